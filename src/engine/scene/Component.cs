@@ -110,6 +110,9 @@ public abstract partial class Component : SceneObject
             Run(Hook.Create);
         }
 
+        if (IsDestroyed || Node is { IsActive: false })
+            StopAllRoutines();
+
         var shouldRun = isCreated && Enabled && Node.IsActive && !IsDestroyed;
         if (shouldRun == IsRunning)
             return;
