@@ -1,0 +1,129 @@
+namespace Lanfan.Engine;
+
+/// <summary>
+/// Looks along its node's z axis and draws the world onto the screen. Screen points are pixels from the bottom left,
+/// viewport points run from 0 to 1 likewise, and the z of both is the distance in front of the camera. The
+/// conversions need no window, and work while the camera is switched off.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>The node tag that makes a camera <see cref="Main"/>.</summary>
+    public const string MainTag = "MainCamera";
+
+    /// <summary>The running camera whose node has <see cref="MainTag"/>, if there is one.</summary>
+    public static Camera? Main =>
+        Stage.Current.Get<WorldRenderer>().Cameras.Find(static camera => camera.Node.Tag == MainTag);
+
+    [Setting]
+    public Projection Projection { get; set; }
+
+    /// <summary>The vertical angle of a perspective view in degrees.</summary>
+    [Setting]
+    public float FieldOfView
+    {
+        get;
+        set => field = Math.Clamp(value, 1, 179);
+    } = 60;
+
+    /// <summary>Half the height of an orthographic view in world units.</summary>
+    [Setting]
+    public float OrthographicSize { get; set; } = 5;
+
+    [Setting]
+    public float Near { get; set; } = 1;
+
+    [Setting]
+    public float Far { get; set; } = 1000;
+
+    /// <summary>Cameras draw from the lowest order to the highest.</summary>
+    [Setting]
+    public int Order { get; set; }
+
+    /// <summary>Whether this draws over the picture of the cameras before it, where a base camera clears it.</summary>
+    [Setting]
+    public bool IsOverlay { get; set; }
+
+    [Setting]
+    public Color ClearColor { get; set; } = Color.Black;
+
+    [Setting]
+    public Layers Sees { get; set; } = Layers.World;
+
+    /// <summary>The size in pixels of what the camera draws into.</summary>
+    public Vector2 PixelSize => Vector2.Max(Stage.Current.Host.ScreenSize, Vector2.One);
+
+    public float Aspect => PixelSize.X / PixelSize.Y;
+
+    public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
+
+    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
+
+    public Vector3 ScreenToViewport(Vector3 point) => point / new Vector3(PixelSize, 1);
+
+    public Vector3 ViewportToScreen(Vector3 point) => point * new Vector3(PixelSize, 1);
+
+    /// <summary>A point behind the camera has a negative z.</summary>
+    public Vector3 WorldToViewport(Vector3 point)
+    {
+        if (Projection == Projection.Interface)
+            return ScreenToViewport(point);
+
+        var seen = Vector3.Transform(point - Node.Position, Quaternion.Conjugate(Node.Rotation));
+        var extent = HalfExtentAt(seen.Z, Aspect);
+        var offset = extent.Y == 0 ? Vector2.Zero : seen.XY() / extent;
+        return new Vector3((offset + Vector2.One) / 2, seen.Z);
+    }
+
+    public Vector3 ViewportToWorld(Vector3 point)
+    {
+        if (Projection == Projection.Interface)
+            return ViewportToScreen(point);
+
+        var seen = new Vector3((point.XY() * 2 - Vector2.One) * HalfExtentAt(point.Z, Aspect), point.Z);
+        return Node.Position + Vector3.Transform(seen, Node.Rotation);
+    }
+
+    /// <summary>The ray from the near plane through everything that is shown at a screen point.</summary>
+    public Ray ScreenToRay(Vector2 point) => ViewportToRay(point / PixelSize);
+
+    /// <inheritdoc cref="ScreenToRay"/>
+    public Ray ViewportToRay(Vector2 point)
+    {
+        var origin = ViewportToWorld(new Vector3(point, Near));
+        if (Projection != Projection.Perspective)
+            return new Ray(origin, Projection == Projection.Interface ? Vector3.UnitZ : Node.Forward);
+
+        // Worked out in the camera's axes: the difference of two world points loses precision far from the origin.
+        var seen = new Vector3((point * 2 - Vector2.One) * HalfExtentAt(1, Aspect), 1);
+        return new Ray(origin, Vector3.Transform(Vector3.Normalize(seen), Node.Rotation));
+    }
+
+    /// <summary>From the world to clip space, in which depth runs from -1 at the near plane to 1 at the far one.</summary>
+    internal Matrix4x4 WorldToClip(float aspect)
+    {
+        var view = Matrix4x4.CreateTranslation(-Node.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
+        var extent = HalfExtentAt(1, aspect);
+        var depth = Far - Near;
+        var lens = Matrix4x4.CreateScale(1 / extent.X, 1 / extent.Y, 2 / depth);
+        if (Projection == Projection.Perspective)
+            (lens.M33, lens.M34, lens.M43, lens.M44) = ((Far + Near) / depth, 1, -2 * Far * Near / depth, 0);
+        else
+            lens.M43 = -(Far + Near) / depth;
+
+        return view * lens;
+    }
+
+    protected override void OnEnable() => Stage.Current.Get<WorldRenderer>().Cameras.Add(this);
+
+    protected override void OnDisable() => Stage.Current.Get<WorldRenderer>().Cameras.Remove(this);
+
+    /// <summary>Half the width and height of what is seen at a distance.</summary>
+    private Vector2 HalfExtentAt(float distance, float aspect)
+    {
+        var height = Projection == Projection.Perspective
+            ? distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2)
+            : OrthographicSize;
+        return new Vector2(height * aspect, height);
+    }
+}
