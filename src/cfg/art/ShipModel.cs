@@ -36,7 +36,7 @@ public sealed partial class ShipModel : BeanBase
     public readonly int Uiscale;
 
     /// <summary>The x and y of the model in a panel's ship view.</summary>
-    [Count(2, 2)]
+    [Count(2, 2, ZerosByDefault = true)]
     public readonly IReadOnlyList<int> Uioffset;
 
     /// <summary>The wake while sailing.</summary>

@@ -15,7 +15,7 @@ public sealed partial class Special : BeanBase
     public readonly int Point;
 
     /// <summary>The x, y and z from the anchor.</summary>
-    [Count(3, 3, OrEmpty = true)]
+    [Count(3, 3, ZerosByDefault = true)]
     public readonly IReadOnlyList<int> Deviation;
 
     /// <summary>How long it stays. 0 keeps it; a negative value keeps it and allows only one at the anchor.</summary>

@@ -16,8 +16,12 @@ public sealed partial class FunctionUnlock : BeanBase
     public readonly int Condition;
 
     /// <summary>The level (1, 42), the chapter (2, 4) or the ship type (3).</summary>
+    [RefWhen(nameof(Condition), 2, typeof(Chapter))]
+    [RefWhen(nameof(Condition), 4, typeof(Chapter))]
     public readonly int Param1;
 
     /// <summary>The script (2, 4) or the ship stage (3).</summary>
+    [RefWhen(nameof(Condition), 2, typeof(Script))]
+    [RefWhen(nameof(Condition), 4, typeof(Script))]
     public readonly int Param2;
 }

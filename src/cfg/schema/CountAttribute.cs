@@ -10,4 +10,7 @@ public sealed class CountAttribute(int min, int max = int.MaxValue) : Attribute
 
     /// <summary>An empty list is allowed too.</summary>
     public bool OrEmpty { get; set; }
+
+    /// <summary>A row that leaves the list out gets the least number of elements, all zero.</summary>
+    public bool ZerosByDefault { get; set; }
 }

@@ -9,7 +9,7 @@ public sealed partial class Team : BeanBase
     public readonly int Treasuresbag;
     public readonly int Quality;
 
-    /// <summary>A ShipNPCType value: 3 is a boss, 4 to 7 are placed by the client itself.</summary>
+    /// <summary>A ShipNPCType value: 3 is a boss, 4 to 7 are local NPCs.</summary>
     public readonly int Type;
 
     public readonly int Troop;

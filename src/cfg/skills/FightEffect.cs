@@ -36,8 +36,8 @@ public sealed partial class FightEffect : BeanBase
     /// <summary>The ship's animation; "temp" and "0" stand for none.</summary>
     public readonly string Action;
 
-    /// <summary>Played on the acting ship first. Of several entries the ship picks one.</summary>
-    [Ref(typeof(Special))]
+    /// <summary>Played on the acting ship first; 0 for none. Of several entries the ship picks one.</summary>
+    [Count(1, ZerosByDefault = true), Ref(typeof(Special))]
     public readonly IReadOnlyList<int> Initshow;
 
     /// <summary>"temp" and "0" fire no shot: the hit shows after Fireinterval.</summary>

@@ -17,9 +17,13 @@ public sealed partial class ScriptTask : BeanBase
     public readonly int Type;
 
     /// <summary>The talk list (type 1), the kind of thing to hand in (2) or the place (12, 13).</summary>
+    [RefWhen(nameof(Type), 1, typeof(TalkList))]
+    [RefWhen(nameof(Type), 12, typeof(Pos))]
+    [RefWhen(nameof(Type), 13, typeof(Pos))]
     public readonly long Param1;
 
     /// <summary>The item (types 2 and 13).</summary>
+    [RefWhen(nameof(Type), 13, typeof(Item))]
     public readonly int Param2;
 
     /// <summary>The count.</summary>

@@ -11,6 +11,8 @@ public sealed partial class Pos : BeanBase
     public readonly int Type;
 
     /// <summary>The map (type 1) or the city (type 2).</summary>
+    [RefWhen(nameof(Type), 1, typeof(Map))]
+    [RefWhen(nameof(Type), 2, typeof(City))]
     public readonly int SceneId;
 
     public readonly int X;
