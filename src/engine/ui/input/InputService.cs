@@ -1,0 +1,114 @@
+namespace Lanfan.Engine;
+
+/// <summary>The queue of input events of a stage, and the polled state of its pointer.</summary>
+internal sealed class InputService : StageService
+{
+    private readonly Queue<InputEvent> queue = new();
+    private readonly PointerRouter pointer;
+
+    public InputService() => pointer = new PointerRouter(Keyboard);
+
+    public KeyboardRouter Keyboard { get; } = new();
+
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                return;
+
+            pointer.Cancel();
+            Keyboard.Focus = null;
+        }
+    } = true;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool IsPointerDown { get; private set; }
+
+    public bool PointerWentDown { get; private set; }
+
+    public bool PointerWentUp { get; private set; }
+
+    public Vector2 Wheel { get; private set; }
+
+    private bool IsPointerInWindow { get; set; }
+
+    public void Enqueue(InputEvent input) => queue.Enqueue(input);
+
+    protected internal override void BeginFrame()
+    {
+        PointerDelta = Wheel = Vector2.Zero;
+        PointerWentDown = PointerWentUp = false;
+        Keyboard.BeginFrame();
+
+        // What one click closes must be gone before the next is aimed, also when a slow frame has gathered both.
+        while (queue.TryPeek(out var input) && !(PointerWentDown && input is InputEvent.PointerDown))
+            Deliver(queue.Dequeue());
+
+        // The interface moves under a resting pointer too.
+        pointer.Hover(Enabled && IsPointerInWindow ? PointerPosition : null);
+    }
+
+    private void Deliver(InputEvent input)
+    {
+        switch (input)
+        {
+            case InputEvent.PointerMove move:
+                MoveTo(move.Position);
+                break;
+            case InputEvent.PointerDown down:
+                Press(down);
+                break;
+            case InputEvent.PointerUp up:
+                Release(up);
+                break;
+            case InputEvent.PointerLeave:
+                IsPointerInWindow = false;
+                break;
+            case InputEvent.Wheel wheel:
+                if (!Enabled || !PointerRouter.Turn(PointerPosition, wheel.Notches))
+                    Wheel += wheel.Notches;
+                break;
+            default:
+                Keyboard.Deliver(input);
+                break;
+        }
+    }
+
+    private void MoveTo(Vector2 position)
+    {
+        var delta = position - PointerPosition;
+        if (IsPointerInWindow)
+            PointerDelta += delta;
+
+        PointerPosition = position;
+        IsPointerInWindow = true;
+        if (delta != Vector2.Zero)
+            pointer.Move(position, delta);
+    }
+
+    private void Press(InputEvent.PointerDown down)
+    {
+        // A release can get lost, as when another window takes the mouse.
+        if (IsPointerDown)
+            pointer.Cancel();
+
+        MoveTo(down.Position);
+        IsPointerDown = PointerWentDown = true;
+        if (Enabled)
+            pointer.Press(down.Position, down.ClickCount);
+    }
+
+    private void Release(InputEvent.PointerUp up)
+    {
+        MoveTo(up.Position);
+        PointerWentUp |= IsPointerDown;
+        IsPointerDown = false;
+        pointer.Release(up.Position);
+    }
+}
