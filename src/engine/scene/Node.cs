@@ -3,7 +3,7 @@ namespace Lanfan.Engine;
 /// <summary>An object of the scene tree: a name, a transform, ordered children and the components on it.</summary>
 public sealed partial class Node : SceneObject
 {
-    private const string CopySuffix = "(Clone)";
+    internal const string CopySuffix = "(Clone)";
 
     private readonly List<Node> children = [];
     private bool isDormantRoot;

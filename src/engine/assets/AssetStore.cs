@@ -1,0 +1,42 @@
+using System.Runtime.Loader;
+
+namespace Lanfan.Engine;
+
+/// <summary>The catalogue of a stage and the assets that it has loaded.</summary>
+internal sealed class AssetStore : StageService
+{
+    private readonly Dictionary<AssetEntry, object> loaded = new(ReferenceEqualityComparer.Instance);
+
+    public Catalogue Catalogue => field ??= Catalogue.Read(Stage.Host.ContentFolder);
+
+    public AssemblyLoadContext Code { get; set; } =
+        AssemblyLoadContext.CurrentContextualReflectionContext ?? AssemblyLoadContext.Default;
+
+    public string SceneName { get; set; } = "";
+
+    public static bool Delivers(AssetEntry entry, Type type) =>
+        AssetLoader.ForKind(entry.Kind)?.Type.IsAssignableTo(type) ?? false;
+
+    public IEnumerable<AssetEntry> Find(string key, Type type) =>
+        Catalogue.Find(key).Where(entry => Delivers(entry, type));
+
+    public object Get(string key, Type type) =>
+        Get(Find(key, type).FirstOrDefault() ?? throw new UnknownAssetException(key, type));
+
+    public object Get(AssetEntry entry)
+    {
+        if (!loaded.TryGetValue(entry, out var asset))
+        {
+            var data = File.ReadAllBytes(Path.Combine(Stage.Host.ContentFolder, entry.File));
+            loaded[entry] = asset = AssetLoader.ForKind(entry.Kind)!.LoadAny(entry.Address, data);
+        }
+
+        return asset;
+    }
+
+    protected internal override void Shutdown()
+    {
+        foreach (var asset in loaded.Values.OfType<IDisposable>())
+            asset.Dispose();
+    }
+}
