@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Lanfan.Desktop;
+
+/// <summary>Runs a stage in a window, at the stage's frame rate, until it quits or the process is told to end.</summary>
+public sealed class MainLoop(GameWindow window, Stage stage)
+{
+    /// <summary>A minimised game draws nothing, but keeps its timers and its connection going.</summary>
+    private const int SuspendedFrameRate = 10;
+
+    private volatile bool isSignalled;
+
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        var pacer = new FramePacer();
+        window.SyncToDisplay();
+
+        while (!stage.HasQuit)
+        {
+            if (isSignalled)
+            {
+                // Unlike the close button, a signal may have nobody behind it to answer a question.
+                stage.QuitCheck = null;
+                stage.Quit();
+            }
+
+            window.PumpEvents();
+            stage.Step();
+            if (!window.IsSuspended)
+            {
+                window.Draw();
+                window.Swap();
+            }
+
+            pacer.Wait(window.IsSuspended ? SuspendedFrameRate : stage.TargetFrameRate);
+        }
+    }
+
+    /// <summary>The first signal ends the game in good order; a second one ends the process at once.</summary>
+    private void OnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !isSignalled;
+        isSignalled = true;
+    }
+}

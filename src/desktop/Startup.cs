@@ -1,0 +1,29 @@
+namespace Lanfan.Desktop;
+
+/// <summary>The start that the game and the tools share: what must be there, and how its absence is reported.</summary>
+public static class Startup
+{
+    private const int FailureExitCode = 1;
+
+    /// <summary>Runs a command. What the machine or the settings lack ends it with one line on standard error.</summary>
+    public static int Run(Func<int> command)
+    {
+        try
+        {
+            return command();
+        }
+        catch (Exception error) when (error is StartupException or SettingsException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return FailureExitCode;
+        }
+    }
+
+    /// <summary>Opens the window on the content that came with the executable.</summary>
+    /// <exception cref="StartupException">There is no Chinese font, no display or no OpenGL 3.3.</exception>
+    public static GameWindow OpenWindow(string dataFolder)
+    {
+        //FONT
+        return new GameWindow(dataFolder, Folders.Content);
+    }
+}

@@ -1,0 +1,99 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Lanfan.Desktop;
+
+/// <summary>Draws a stage into the current GL context: the world with plain GL, the interface over it with Skia.</summary>
+internal sealed class FramePainter : IDisposable
+{
+    /// <summary>Skia clips and fills paths through the stencil buffer.</summary>
+    public const int StencilBits = 8;
+
+    private readonly GL gl = GL.GetApi(FindFunction);
+    private readonly GRGlInterface functions;
+    private readonly GRContext skia;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private SKSizeI size;
+
+    public FramePainter()
+    {
+        Renderer = gl.GetStringS(StringName.Renderer);
+        functions = GRGlInterface.CreateOpenGl(FindFunction) ?? throw Unusable();
+        skia = GRContext.CreateGl(functions) ?? throw Unusable();
+    }
+
+    public string Renderer { get; }
+
+    public void Paint(Stage stage, int width, int height)
+    {
+        var canvas = SurfaceOfSize(new SKSizeI(width, height)).Canvas;
+        Clear();
+        //WORLD
+
+        // Skia remembers the GL state that it left, and the world has changed it.
+        skia.ResetContext();
+        //UI
+        canvas.RestoreToCount(1);
+        skia.Flush();
+    }
+
+    public void Finish() => gl.Finish();
+
+    /// <summary>The frame that was painted last, as long as it has not been swapped away.</summary>
+    public SKBitmap ReadPixels()
+    {
+        var picture = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (surface?.ReadPixels(picture.Info, picture.GetPixels(), picture.RowBytes, 0, 0) != true)
+            throw new InvalidOperationException("The frame could not be read back from the graphics driver.");
+
+        // The display ignores whatever alpha blending has left in the buffer; a picture must do the same.
+        var bytes = picture.GetPixelSpan();
+        for (var alpha = 3; alpha < bytes.Length; alpha += 4)
+            bytes[alpha] = byte.MaxValue;
+
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        skia.Dispose();
+        functions.Dispose();
+        gl.Dispose();
+    }
+
+    /// <summary>GLX answers every name with a pointer, and Skia would call the EGL ones that it asks for.</summary>
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private StartupException Unusable() =>
+        new($"The OpenGL driver \"{Renderer}\" cannot draw the interface. Install or update the graphics driver.");
+
+    private SKSurface SurfaceOfSize(SKSizeI wanted)
+    {
+        if (surface is not null && size == wanted)
+            return surface;
+
+        surface?.Dispose();
+        target?.Dispose();
+        size = wanted;
+        var backBuffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
+        target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, backBuffer);
+        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        return surface ?? throw Unusable();
+    }
+
+    private void Clear()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.ColorMask(true, true, true, true);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+}
