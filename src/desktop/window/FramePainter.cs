@@ -13,6 +13,7 @@ internal sealed class FramePainter : IDisposable
     private readonly GL gl = GL.GetApi(FindFunction);
     private readonly GRGlInterface functions;
     private readonly GRContext skia;
+    private WorldRenderer? connectedWorld;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKSizeI size;
@@ -29,8 +30,14 @@ internal sealed class FramePainter : IDisposable
     public void Paint(Stage stage, int width, int height)
     {
         var canvas = SurfaceOfSize(new SKSizeI(width, height)).Canvas;
-        Clear();
-        //WORLD
+        var world = stage.Get<WorldRenderer>();
+        if (world != connectedWorld)
+        {
+            world.Connect(FindFunction);
+            connectedWorld = world;
+        }
+
+        world.Draw();
 
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
@@ -84,16 +91,5 @@ internal sealed class FramePainter : IDisposable
         target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, backBuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         return surface ?? throw Unusable();
-    }
-
-    private void Clear()
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.StencilTest);
-        gl.ColorMask(true, true, true, true);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 }

@@ -155,6 +155,8 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     /// <summary>Turns the window system's coordinates (y down) into screen pixels (y up).</summary>
     internal Vector2 ToScreen(float x, float y) => new(x * PixelDensity, ScreenSize.Y - y * PixelDensity);
 
+    internal void Restore() => SDL_RestoreWindow(window);
+
     private static void StartVideo()
     {
         SDL_SetAppMetadata(Title, (string?)null, "lanfan");
