@@ -15,7 +15,6 @@ internal static class PlayCommand
 
         try
         {
-            //START
             new MainLoop(window, stage).Run();
         }
         catch (Exception error) when (error is not (StartupException or SettingsException))

@@ -23,7 +23,6 @@ public static class Startup
     /// <exception cref="StartupException">There is no Chinese font, no display or no OpenGL 3.3.</exception>
     public static GameWindow OpenWindow(string dataFolder)
     {
-        //FONT
         return new GameWindow(dataFolder, Folders.Content);
     }
 }

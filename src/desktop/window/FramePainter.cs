@@ -41,7 +41,6 @@ internal sealed class FramePainter : IDisposable
 
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
-        //UI
         canvas.RestoreToCount(1);
         skia.Flush();
     }
