@@ -1,0 +1,9 @@
+namespace Lanfan.Engine;
+
+/// <summary>One of the three axes; its value indexes a vector.</summary>
+public enum Axis
+{
+    X,
+    Y,
+    Z,
+}
