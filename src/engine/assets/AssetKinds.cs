@@ -7,5 +7,6 @@ public static class AssetKinds
     public const string Sheet = "sheet";
     public const string Template = "template";
     public const string Scene = "scene";
+    public const string Sound = "sound";
     public const string Text = "text";
 }

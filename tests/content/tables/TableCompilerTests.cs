@@ -1,0 +1,129 @@
+using System.Security.Cryptography;
+using System.Text;
+using cfg;
+
+namespace Lanfan.Content.Tests;
+
+/// <summary>From YAML rows to the bundle that the game reads.</summary>
+public sealed class TableCompilerTests
+{
+    private const string Silver = "Money: [{Id: 2, Name: 银币}]";
+
+    [Fact]
+    public void Rows_can_be_written_in_full_in_short_or_in_columns()
+    {
+        var tables = TableSources.Load(Silver, """
+            Vip:
+              - Level: 1
+                Rewards:
+                  - {Type: COIN, Id: 2, Num: 50}
+                  - [COIN, 2]
+                Privilege:
+                  columns: [Param2, PrivilegeType]
+                  rows: [[7, 3]]
+            Var:
+              columns: [Name, Value]
+              rows:
+                - [chat_cd, [2.5, 10]]
+            Special: [{Id: 1}]
+            """);
+
+        Assert.Equal(
+            "{ level:1,name:,socre:0,privilege:[{ privilegeType:3,param1:0,param2:7,}],"
+            + "rewards:[{ type:COIN,id:2,num:50,},{ type:COIN,id:2,num:0,}],text:[],}",
+            tables.VxVip[1].ToString());
+        Assert.Equal([2.5, 10], tables.VxVar["chat_cd"].Value);
+        Assert.Equal([0, 0, 0], tables.VxSpecial[1].Deviation);
+    }
+
+    [Fact]
+    public void The_bundle_does_not_depend_on_how_rows_are_spread_over_files()
+    {
+        var spread = TableSources.Compile("Tips: [{Id: 10}, {Id: 2}]", "Tips: [{Id: 9}]").Bundle();
+        var together = TableSources.Compile("Tips: [{Id: 2}, {Id: 9}, {Id: 10}]").Bundle();
+
+        Assert.Equal(together, spread);
+        Assert.Equal([2, 9, 10], DataBundle.Load(spread).VxTips.DataList.Select(tip => tip.Id));
+    }
+
+    [Fact]
+    public void The_hash_list_names_the_bundle_by_digest_and_size()
+    {
+        var build = TableSources.Compile(Silver);
+        var name = $"data_{Convert.ToHexStringLower(MD5.HashData(build.Bundle()))}";
+
+        Assert.Equal(
+            $"{name}-{build.Outputs[$"data/{name}"].Length}\r\n",
+            Encoding.UTF8.GetString(build.Outputs["data/1030.hash"]));
+    }
+
+    [Fact]
+    public void A_key_used_in_two_features_names_both_places()
+    {
+        var problem = Assert.Single(TableSources.Compile(Silver, $"\n\n{Silver}").Problems);
+
+        Assert.Contains("feature1", problem.Place.File);
+        Assert.Equal(3, problem.Place.Line);
+        Assert.Contains("feature0", problem.Message);
+    }
+
+    /// <summary>In each case the mistake is on the second line.</summary>
+    [Theory]
+    [InlineData("Tips: []\nTipz: []", "Unknown table \"Tipz\"")]
+    [InlineData("Tips: [{Id: 1,\n Dez: x}]", "Unknown Tips field \"Dez\"")]
+    [InlineData("Tips: [{Id: 1},\n {Des: x}]", "lacks its key")]
+    [InlineData("Tips: [\n {Id: 3000000000}]", "not a number that fits")]
+    [InlineData("Tips: [{Id: 1,\n Des: [x]}]", "Expected a single value")]
+    [InlineData("Tips: {columns: [Id, Des], rows: [\n [1]]}", "one for each column")]
+    [InlineData("Tips: {columns: [Id,\n Id], rows: []}", "named twice")]
+    [InlineData("Mail: [{Id: 1, Enclosure: [\n [GOLD, 1, 1]]}]", "\"GOLD\" is none of")]
+    [InlineData("Mail: [{Id: 1, Enclosure: [\n [COIN, 2, 1, 1]]}]", "only 3 fields")]
+    [InlineData("Mail: [{Id: 1, Enclosure: [\n {Id: 2, Num: 1}]}]", "needs a Type")]
+    [InlineData("Mail: [{Id: 1, Enclosure: [[COIN, 2, 1],\n [ITEM, 2, 1]]}]", "no Item 2")]
+    [InlineData("Fuben: [{Id: 1}, {Id: 2, Pre: 1},\n {Id: 3, Pre: 4}]", "no Fuben 4")]
+    [InlineData("Barrier: [\n {Id: 1}]", "no Fuben 0")]
+    [InlineData("Entry: [{Realid: 51, Id: 5}]\nSuit: [{Id: 1, Strip1: [5, 51]}]", "no Entry 51")]
+    [InlineData("Exp: [{Id: 1,\n Icon: star}]", "no sprite \"star\"")]
+    [InlineData("Special: [{Id: 1,\n SFX: boom}]", "no sound \"boom\"")]
+    [InlineData("OrientCost: [{Id: 1,\n Time: [1]}]", "needs 2")]
+    [InlineData("Talk: [{Id: 1, Chose: [a, b],\n Jump: [1]}]", "one entry for each of Chose")]
+    [InlineData("Core: [{Id: 9, CoreLevelList: [[2],\n [1]]}]", "must rise in Level")]
+    [InlineData("Core: [{Id: 9,\n CoreLevelList: [{Level: 1, Unlockpart: [1, 3]}]}]", "no level opens slot 2")]
+    [InlineData("Core: [{Id: 9, CoreLevelList: [[1]]}]\nCoreFit: [{Fitid: 1, Id: 9, Part: 1}]", "has 0 slots")]
+    [InlineData("Item: [{Id: 1, Type: 1,\n Use: 1}]", "needs an ItemUse row")]
+    [InlineData("Item: [{Id: 1, Type: 1,\n Sell: 1}]", "needs a Price")]
+    [InlineData("Item: [\n {Id: 1, Type: 1, Kind: 201}]", "needs a Param1")]
+    [InlineData("ItemUse: [\n {Id: 9, Usetype: 4}]", "needs its picks")]
+    [InlineData("Money: [{Id: 1,\n Exchange: 2}]", "needs an Exchangeratio")]
+    [InlineData("Equip: [\n {Id: 9, Maxstrengthen: 2, StrengthenList: [[0], [1]]}]", "level 2 is missing")]
+    [InlineData("Entry: [{Realid: 1, Skilltype: 1,\n Skill: 4}]\nTradeSkill: [[4]]", "no FightSkill 4")]
+    [InlineData("Captain: [\n {Id: 1}]\nCaptainLevelUp: [[1, [[0]]]]", "needs a CaptainStage row")]
+    [InlineData("TradeLevel: [[1, 2],\n [2, 1]]", "must rise")]
+    [InlineData("Text: [{Id: 1,\n Des: '最多#mail_limit#封'}]", "no Var \"mail_limit\"")]
+    [InlineData("Talk: [{Id: 1, Npc1: 1,\n Npc2: 2}]", "no ScriptNPC 2")]
+    [InlineData("EndlessType: [{Id: 1,\n Barriernum: 1}]", "numbered from 1 to 1")]
+    [InlineData(
+        "CollectionType: [[1]]\nCollectionAttr: [{Id: 1, Type: 1, CollectionLevelList: [[1]]}]", "be a COLLECTION")]
+    [InlineData(
+        "MazeTemplate: [[1, [[1, 5, [3]], [2, 5, [4]]]]]\nMazeLayers: [{Id: 1, Templateweight: [[1, 1]]}]\n"
+        + "MazeMonster: [{Id: 1, Layer: 1, Strength: 3}]",
+        "MazeMonster of Strength 4")]
+    public void A_mistake_is_reported_once_at_its_line(string source, string message)
+    {
+        const string SoundRows = $"{Silver}\nItemType: [[1]]\nItemKind: [[201]]\nItem: [{{Id: 9, Type: 1}}]";
+
+        var problem = Assert.Single(TableSources.Compile(SoundRows, source).Problems);
+
+        Assert.Contains(message, problem.Message);
+        Assert.Contains("feature1", problem.Place.File);
+        Assert.Equal(2, problem.Place.Line);
+    }
+
+    [Fact]
+    public void All_tables_load_from_the_bundle_that_the_build_made()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "data");
+
+        Assert.NotEmpty(DataBundle.LoadFile(Directory.GetFiles(folder, "data_*").Single()).VxLoading.DataList);
+    }
+}

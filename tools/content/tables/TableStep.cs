@@ -1,0 +1,73 @@
+using System.Security.Cryptography;
+using System.Text;
+using cfg;
+
+namespace Lanfan.Content;
+
+/// <summary>Compiles <c>content/tables</c> into the data bundle and the hash list that names it.</summary>
+public sealed class TableStep : ContentStep
+{
+    /// <summary>The folder of the packaged content in which the launcher looks for both files.</summary>
+    private const string OutputFolder = "data";
+
+    /// <summary>The client asks for the hash list of its own version code.</summary>
+    private const string HashListName = "1030.hash";
+
+    private static readonly Action<RowChecker>[] Rules =
+    [
+        BaseRules.Check,
+        CaptainRules.Check,
+        EquipmentRules.Check,
+        ItemRules.Check,
+        MazeRules.Check,
+        PlayRules.Check,
+    ];
+
+    public override void Run(ContentBuild build)
+    {
+        // Each stage counts on the one before: a row that could not be read would fail every reference to it.
+        var problemsBefore = build.Problems.Count;
+        var sources = ReadSources(build);
+        if (build.Problems.Count > problemsBefore)
+            return;
+
+        var fields = new FieldChecker(build, sources);
+        foreach (var row in sources.Values.SelectMany(table => table.Rows))
+            fields.Check(row);
+
+        if (build.Problems.Count > problemsBefore)
+            return;
+
+        var bundle = DataBundle.Pack(sources.Values.ToDictionary(table => table.Info.FileName, table => table.ToFile()));
+        var rows = new RowChecker(DataBundle.Load(bundle), sources, build);
+        foreach (var rule in Rules)
+            rule(rows);
+
+        Publish(build, bundle);
+    }
+
+    private static Dictionary<Type, SourceTable> ReadSources(ContentBuild build)
+    {
+        var tables = Tables.Catalog.ToDictionary(info => info.RowType.Name, info => new SourceTable(info));
+        var reader = new RowReader(build);
+
+        build.ForEachFile("tables", "*.yaml", file =>
+        {
+            foreach (var section in file.ReadYaml().Fields)
+            {
+                var table = tables.GetValueOrDefault(section.Name) ?? throw section.Unknown(tables.Keys, "table");
+                foreach (var row in reader.ReadRecords(table.Info.RowType, section.Value))
+                    table.Add(row, build);
+            }
+        });
+
+        return tables.Values.ToDictionary(table => table.Info.RowType);
+    }
+
+    private static void Publish(ContentBuild build, byte[] bundle)
+    {
+        var storedName = $"{DataBundle.Name}_{Convert.ToHexStringLower(MD5.HashData(bundle))}";
+        build.WriteFile($"{OutputFolder}/{storedName}", bundle);
+        build.WriteFile($"{OutputFolder}/{HashListName}", Encoding.UTF8.GetBytes($"{storedName}-{bundle.Length}\r\n"));
+    }
+}

@@ -1,0 +1,52 @@
+using cfg;
+
+namespace Lanfan.Content;
+
+/// <summary>What dialogues, battles and the challenge screens take for granted.</summary>
+internal static class PlayRules
+{
+    /// <summary>Speakers below this stand for nobody and for the player.</summary>
+    private const int FirstNpcSpeaker = 2;
+
+    public static void Check(RowChecker check)
+    {
+        foreach (var line in check.Tables.VxTalk.DataList)
+        {
+            CheckSpeaker(check, line, line.Npc1, nameof(line.Npc1));
+            CheckSpeaker(check, line, line.Npc2, nameof(line.Npc2));
+        }
+
+        foreach (var effect in check.Tables.VxFightEffect.DataList.Where(effect => effect.Initshow.Count > 1))
+        {
+            check.Require(
+                effect.EffectParam.Count > 1,
+                effect,
+                nameof(effect.Initshow),
+                "a second EffectParam must say when the second Initshow plays.");
+        }
+
+        foreach (var route in check.Tables.VxEndlessType.DataList)
+        {
+            var numbers = check.Tables.VxEndlessBarrier.DataList
+                .Where(barrier => barrier.Belong == route.Id)
+                .Select(barrier => barrier.Num);
+            check.Require(
+                numbers.SequenceEqual(Enumerable.Range(1, Math.Max(route.Barriernum, 0))),
+                route,
+                nameof(route.Barriernum),
+                $"its EndlessBarrier rows must be numbered from 1 to {route.Barriernum}.");
+        }
+
+        foreach (var hunter in check.Tables.VxTreasureTask.DataList)
+        {
+            var isPlaced = check.Tables.VxTeam[hunter.Teamid].Bornpos.Count > 0;
+            check.Require(isPlaced, hunter, nameof(hunter.Teamid), $"Team {hunter.Teamid} needs a Bornpos.");
+        }
+    }
+
+    private static void CheckSpeaker(RowChecker check, Talk line, int speaker, string field)
+    {
+        var exists = speaker < FirstNpcSpeaker || check.Tables.VxScriptNPC.DataMap.ContainsKey(speaker);
+        check.Require(exists, line, field, $"there is no ScriptNPC {speaker}.");
+    }
+}
