@@ -19,7 +19,7 @@ internal static class TableSource
             {
                 partial class Tables
                 {
-                    /// <summary>Builds every table, in load order, from the file that the loader gives for it.</summary>
+                    /// <summary>Builds every table, in load order, from the loader's files.</summary>
                     public Tables(global::System.Func<string, ByteBuf> loader)
                     {
                         {{loads.AsLines(depth: 3)}}

@@ -90,6 +90,7 @@ public sealed class TableCompilerTests
     [InlineData("Core: [{Id: 9, CoreLevelList: [[2],\n [1]]}]", "must rise in Level")]
     [InlineData("Core: [{Id: 9,\n CoreLevelList: [{Level: 1, Unlockpart: [1, 3]}]}]", "no level opens slot 2")]
     [InlineData("Core: [{Id: 9, CoreLevelList: [[1]]}]\nCoreFit: [{Fitid: 1, Id: 9, Part: 1}]", "has 0 slots")]
+    [InlineData("CorePart: [{Id: 9, Def: [1, 2],\n Atk: [5, 1]}]", "least value first")]
     [InlineData("Item: [{Id: 1, Type: 1,\n Use: 1}]", "needs an ItemUse row")]
     [InlineData("Item: [{Id: 1, Type: 1,\n Sell: 1}]", "needs a Price")]
     [InlineData("Item: [\n {Id: 1, Type: 1, Kind: 201}]", "needs a Param1")]

@@ -38,12 +38,12 @@ public sealed class TableStep : ContentStep
         if (build.Problems.Count > problemsBefore)
             return;
 
-        var bundle = DataBundle.Pack(sources.Values.ToDictionary(table => table.Info.FileName, table => table.ToFile()));
-        var rows = new RowChecker(DataBundle.Load(bundle), sources, build);
+        var files = sources.Values.ToDictionary(table => table.Info.FileName, table => table.ToFile());
+        var rows = new RowChecker(DataBundle.Load(files), sources, build);
         foreach (var rule in Rules)
             rule(rows);
 
-        Publish(build, bundle);
+        Publish(build, DataBundle.Pack(files));
     }
 
     private static Dictionary<Type, SourceTable> ReadSources(ContentBuild build)

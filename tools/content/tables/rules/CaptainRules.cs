@@ -19,7 +19,8 @@ internal static class CaptainRules
 
         foreach (var talent in check.Tables.VxCaptainGift.DataList)
         {
-            check.Require(talent.LevelList[0].Level == 1, talent, nameof(talent.LevelList), "it must begin at level 1.");
+            var firstLevel = talent.LevelList[0].Level;
+            check.Require(firstLevel == 1, talent, nameof(talent.LevelList), "it must begin at level 1.");
             foreach (var level in talent.LevelList)
                 check.RequireSkill(level.Skilltype, level.Skill, talent, nameof(talent.LevelList));
         }

@@ -20,6 +20,15 @@ internal static class EquipmentRules
         foreach (var core in check.Tables.VxCore.DataList)
             CheckCore(check, core);
 
+        foreach (var part in check.Tables.VxCorePart.DataList)
+        {
+            foreach (var field in RecordLayout.FieldsOf(typeof(CorePart)))
+            {
+                if (field.GetValue(part) is IReadOnlyList<int> and [var least, var greatest])
+                    check.Require(least <= greatest, part, field.Name, "a range has its least value first.");
+            }
+        }
+
         foreach (var fit in check.Tables.VxCoreFit.DataList)
         {
             var slots = SlotCount(check.Tables.VxCore[fit.Id]);
@@ -41,5 +50,6 @@ internal static class EquipmentRules
     private static int SlotCount(Core core) => core.CoreLevelList[^1].Unlockpart.Count;
 
     /// <summary>The least number from 1 on that is not among the given ones.</summary>
-    private static int FirstMissing(IEnumerable<int> numbers) => Enumerable.Range(1, int.MaxValue).Except(numbers).First();
+    private static int FirstMissing(IEnumerable<int> numbers) =>
+        Enumerable.Range(1, int.MaxValue).Except(numbers).First();
 }

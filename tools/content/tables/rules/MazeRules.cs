@@ -15,7 +15,10 @@ internal static class MazeRules
         foreach (var board in check.Tables.VxMazeTemplate.DataList)
         {
             foreach (var cell in board.GridList.Where(cell => cell.Type is MonsterCell or ChestCell or WishCell))
-                check.Require(cell.Param.Count > 0, board, nameof(board.GridList), $"cell {cell.Position} needs a grade.");
+            {
+                var hasGrade = cell.Param.Count > 0;
+                check.Require(hasGrade, board, nameof(board.GridList), $"cell {cell.Position} needs a Param.");
+            }
         }
 
         foreach (var layer in check.Tables.VxMazeLayers.DataList)
