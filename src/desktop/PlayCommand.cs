@@ -10,6 +10,7 @@ internal static class PlayCommand
         using var log = new RollingLog(dataFolder);
         using var window = Startup.OpenWindow(dataFolder);
         using var stage = new Stage(window, TimeProvider.System, log);
+        using var audio = AudioDevice.Open(stage);
         Settings.Use(settings);
         Log.Info($"Started at {window.ScreenSize.X}x{window.ScreenSize.Y} on {window.Renderer}.");
 

@@ -1,0 +1,7 @@
+namespace Lanfan.Engine;
+
+/// <summary>Reads compiled scores as audio clips.</summary>
+internal sealed class AudioClipLoader() : AssetLoader<AudioClip>(AudioClip.Kind)
+{
+    protected override AudioClip Load(string address, byte[] data) => new(address, ScoreFormat.Read(data));
+}
