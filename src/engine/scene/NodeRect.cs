@@ -144,8 +144,11 @@ public sealed class NodeRect
                 child.Rect.Update();
         }
 
-        if (size != before.Size)
-            Node.Notify(Hook.RectResized);
+        if (size == before.Size)
+            return;
+
+        Layout.MarkDirty(Node);
+        Node.Notify(Hook.RectResized);
     }
 
     private void Change(ref Vector2 field, Vector2 value)

@@ -19,6 +19,9 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>The box that drawing stays within. Nothing is drawn while it is off screen or clipped away.</summary>
+    protected internal virtual Rect DrawnBounds => Node.Rect.Bounds;
+
     /// <summary>Draws the graphic. This runs for every frame, so it must not allocate while nothing changes.</summary>
     protected internal abstract void Draw(in DrawContext context);
 

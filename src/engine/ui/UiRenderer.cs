@@ -1,0 +1,138 @@
+using SkiaSharp;
+
+namespace Lanfan.Engine;
+
+/// <summary>Draws the canvases of a stage: parents before children, siblings in their order.</summary>
+public sealed class UiRenderer : StageService
+{
+    private const float Invisible = 0.5f / 255;
+
+    private SKCanvas surface = null!;
+    private Canvas layer = null!;
+    private Matrix4x4 worldToScreen;
+    private SKMatrix surfaceMatrix;
+    private float screenHeight;
+
+    /// <summary>Draws the interface over what is on a surface of the screen's size.</summary>
+    public void Draw(SKCanvas target)
+    {
+        var screen = Stage.Host.ScreenSize;
+        surface = target;
+        surfaceMatrix = target.TotalMatrix;
+        screenHeight = screen.Y;
+
+        var saved = target.Save();
+        var layers = Stage.Get<CanvasStack>().SortLayers();
+        for (var i = 0; i < layers.Count; i++)
+        {
+            layer = layers[i];
+            worldToScreen = layer.WorldToScreen;
+            var depth = DepthRange.DepthOf(layer.Node, layer.Root.Node);
+            DrawTree(layer.Node, depth, OpacityGroup.OpacityOf(layer.Node.Parent), SKRect.Create(screen.X, screen.Y));
+        }
+
+        target.RestoreToCount(saved);
+        Stage.Get<PictureCache>().Trim();
+    }
+
+    private static float PixelsPerUnit(in SKMatrix matrix) =>
+        MathF.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY)) / matrix.Persp2;
+
+    /// <param name="window">The part of the screen that the clips above leave open.</param>
+    private void DrawTree(Node node, float depth, float opacity, SKRect window)
+    {
+        if (!node.IsActive || !DepthRange.Contains(depth))
+            return;
+
+        var parts = new UiParts(node);
+        opacity *= parts.Group?.Alpha ?? 1;
+        if (opacity < Invisible || parts.IsOutside(layer))
+            return;
+
+        if (parts.HasGraphic && parts.Clip is not { ShowsGraphic: false })
+            DrawGraphics(node, opacity, window);
+
+        if (parts.Clip is { } clip)
+            DrawClipped(clip, depth, opacity, window);
+        else
+            DrawChildren(node, depth, opacity, window);
+    }
+
+    private void DrawChildren(Node node, float depth, float opacity, SKRect window)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.Child(i);
+            DrawTree(child, depth + child.LocalPosition.Z, opacity, window);
+        }
+    }
+
+    private void DrawGraphics(Node node, float opacity, SKRect window)
+    {
+        if (!TryPlace(node, out var matrix))
+            return;
+
+        foreach (var component in node.Components)
+        {
+            if (component is not Graphic { IsRunning: true } graphic
+                || graphic.Alpha * opacity < Invisible
+                || !matrix.MapRect(UiSpace.Flip(graphic.DrawnBounds)).IntersectsWithInclusive(window))
+            {
+                continue;
+            }
+
+            var saved = surface.SaveCount;
+            try
+            {
+                graphic.Draw(Enter(node, matrix, opacity));
+            }
+            catch (Exception error)
+            {
+                // It would fail again in every frame.
+                graphic.Enabled = false;
+                surface.RestoreToCount(saved);
+                Log.Error($"Drawing {node.Path} failed: {error.Message}", error);
+            }
+        }
+    }
+
+    private void DrawClipped(Clip clip, float depth, float opacity, SKRect window)
+    {
+        if (!TryPlace(clip.Node, out var matrix))
+            return;
+
+        var area = UiSpace.Flip(clip.Area);
+        window = SKRect.Intersect(window, matrix.MapRect(area));
+        if (window.Width <= 0 || window.Height <= 0)
+            return;
+
+        var saved = surface.Save();
+        var context = Enter(clip.Node, matrix, 1);
+
+        // Without smoothing, an upright rectangle is a scissor test and costs nothing.
+        surface.ClipRect(area, antialias: matrix.SkewX != 0 || matrix.SkewY != 0);
+        var shape = clip.Shape;
+        var needsCut = shape?.BeginMask(context) ?? false;
+        DrawChildren(clip.Node, depth, opacity, window);
+        if (needsCut)
+            shape!.CutMask(Enter(clip.Node, matrix, 1));
+
+        surface.RestoreToCount(saved);
+    }
+
+    /// <summary>Finds a node's matrix on the screen; fails where it has no area or lies behind the camera.</summary>
+    private bool TryPlace(Node node, out SKMatrix matrix)
+    {
+        matrix = UiSpace.ToSurface(node.LocalToWorld * worldToScreen, screenHeight);
+        return matrix.Persp2 > 0 && matrix.ScaleX * matrix.ScaleY != matrix.SkewX * matrix.SkewY;
+    }
+
+    private DrawContext Enter(Node node, SKMatrix matrix, float opacity)
+    {
+        if (!surfaceMatrix.IsIdentity)
+            matrix = surfaceMatrix.PreConcat(matrix);
+
+        surface.SetMatrix(in matrix);
+        return new DrawContext(surface, UiSpace.Flip(node.Rect.Bounds), opacity, PixelsPerUnit(matrix));
+    }
+}

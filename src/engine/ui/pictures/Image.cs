@@ -1,0 +1,243 @@
+using SkiaSharp;
+
+namespace Lanfan.Engine;
+
+/// <summary>Shows a sprite in its node's rectangle, or plain colour where it has none.</summary>
+public class Image : Graphic, ILayoutElement
+{
+    /// <summary>The alpha above which a picture counts as being there.</summary>
+    private const float Faint = 0.1f;
+
+    private static readonly Rect WholeSprite = new(0, 0, 1, 1);
+
+    private RasterScale rasterScale;
+    private FillClip? fillClip;
+    private SKRoundRect? maskCircle;
+
+    [Setting]
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            var isResized = field?.Size != value?.Size;
+            field = value;
+            rasterScale = default;
+            if (isResized)
+                Layout.MarkDirty(Node);
+        }
+    }
+
+    [Setting]
+    public ImageMode Mode { get; set; }
+
+    /// <summary>A factor on the thickness of a sliced sprite's border, and on the size of tiles.</summary>
+    [Setting]
+    public float BorderScale { get; set; } = 1;
+
+    /// <summary>Whether the sprite keeps its shape, as large as fits, in place of being stretched or sliced.</summary>
+    [Setting]
+    public bool KeepsAspect { get; set; }
+
+    /// <summary>The part of the sprite to show, in fractions from its bottom left. Beyond 0..1 it repeats.</summary>
+    [Setting]
+    public Rect Region { get; set; } = WholeSprite;
+
+    [Setting]
+    public FillMode Fill { get; set; }
+
+    /// <summary>How much of the picture is uncovered, 0 to 1.</summary>
+    [Setting]
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>Where a round fill begins, in degrees clockwise from the top.</summary>
+    [Setting]
+    public float FillStart { get; set; }
+
+    /// <summary>Whether the picture is cut to the largest circle in it.</summary>
+    [Setting]
+    public bool IsCircle { get; set; }
+
+    [Setting]
+    public bool IsGrey { get; set; }
+
+    [Setting]
+    public VerticalGradient? Gradient { get; set; }
+
+    [Setting]
+    public Glow? Glow { get; set; }
+
+    /// <summary>Whether the pointer passes through where the picture is clear.</summary>
+    [Setting]
+    public bool HitsByShape { get; set; }
+
+    protected internal override Rect DrawnBounds => new Edges(-Glow?.Width ?? 0).Shrink(Node.Rect.Bounds);
+
+    private bool IsSliced => Mode == ImageMode.Sliced && !KeepsAspect && Sprite is { } sprite && sprite.Border != default;
+
+    /// <summary>Where the picture lies in the node's axes.</summary>
+    private Rect PictureBounds
+    {
+        get
+        {
+            var bounds = Node.Rect.Bounds;
+            if (!KeepsAspect || Sprite is null)
+                return bounds;
+
+            var size = Sprite.Size * MathF.Min(bounds.Width / Sprite.Size.X, bounds.Height / Sprite.Size.Y);
+            return new Rect(-size * Node.Rect.Pivot, size);
+        }
+    }
+
+    /// <summary>Gives the node the sprite's own size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is null)
+            return;
+
+        var rect = Node.Rect;
+        rect.Set(rect.AnchorMin, rect.AnchorMin, rect.AnchoredPosition, Sprite.Size * Vector2.Abs(Region.Size));
+    }
+
+    /// <summary>Asks for the sprite's own size, or for the room that the border of a sliced one takes.</summary>
+    public LayoutSize Measure(Axis axis)
+    {
+        var size = IsSliced ? Sprite!.Border.Total * BorderScale : Sprite?.Size ?? Vector2.Zero;
+        return new LayoutSize(0, size[(int)axis]);
+    }
+
+    /// <summary>Whether the picture shows at a point in the node's axes, whatever its tint and fill.</summary>
+    public bool Covers(Vector2 point)
+    {
+        var bounds = PictureBounds;
+        var radius = MathF.Min(bounds.Width, bounds.Height) / 2;
+        if (!bounds.Contains(point) || (IsCircle && Vector2.Distance(point, bounds.Center) > radius))
+            return false;
+
+        return Sprite is null || Sprite.ColorAt(ToSprite(Sprite, point - bounds.Min, bounds.Size)).A > Faint;
+    }
+
+    /// <summary>Confines what is drawn next to the picture. True if <see cref="CutMask"/> must finish that.</summary>
+    internal bool BeginMask(in DrawContext context)
+    {
+        var box = UiSpace.Flip(PictureBounds);
+        context.Canvas.ClipRect(box);
+        if (FillAmount < 1)
+            ClipToFill(context.Canvas, box);
+
+        if (IsCircle)
+            context.Canvas.ClipRoundRect(ImageLook.FitCircle(maskCircle ??= new SKRoundRect(), box), antialias: true);
+
+        if (Sprite is not null)
+            context.Canvas.SaveLayer(box, null);
+
+        return Sprite is not null;
+    }
+
+    /// <summary>Erases what has been drawn since <see cref="BeginMask"/> where the picture is clear.</summary>
+    internal void CutMask(in DrawContext context)
+    {
+        var cache = Stage.Current.Get<PictureCache>();
+        var paint = cache.PicturePaint(Color.White);
+        paint.BlendMode = SKBlendMode.DstIn;
+        var bounds = PictureBounds;
+        var look = LookAt(bounds.Size);
+        look.DrawPlain(context.Canvas, cache, Sprite!, UiSpace.Flip(bounds), ChooseScale(look, context), paint);
+    }
+
+    protected internal override bool IsHit(Vector2 point) => HitsByShape ? Covers(point) : base.IsHit(point);
+
+    protected internal override void Draw(in DrawContext context)
+    {
+        var bounds = PictureBounds;
+        if (bounds is not { Width: > 0, Height: > 0 } || FillAmount <= 0 || Region.Width * Region.Height == 0)
+            return;
+
+        var look = LookAt(bounds.Size);
+        var box = SKRect.Inflate(UiSpace.Flip(bounds), look.Margin, look.Margin);
+        if (FillAmount >= 1)
+        {
+            DrawPicture(context, look, box);
+            return;
+        }
+
+        context.Canvas.Save();
+        ClipToFill(context.Canvas, box);
+        DrawPicture(context, look, box);
+        context.Canvas.Restore();
+    }
+
+    protected override void OnEnable() => Layout.MarkDirty(Node);
+
+    protected override void OnDisable() => Layout.MarkDirty(Node);
+
+    private void DrawPicture(in DrawContext context, in ImageLook look, SKRect box)
+    {
+        var canvas = context.Canvas;
+        var cache = Stage.Current.Get<PictureCache>();
+        var tint = Color.WithAlpha(Alpha * context.Opacity);
+        if (look.HasEffects && Sprite is not TextureSprite)
+        {
+            var pixels = PictureCache.ToPixels(new Vector2(box.Width, box.Height) * ChooseScale(look, context));
+            var key = new RasterKey(Sprite, pixels, look);
+            var raster = cache.Find(key) ?? cache.Add(key, look.Bake(cache, Sprite, pixels));
+            PixelGrid.Draw(canvas, raster, box, cache.PicturePaint(tint, IsGrey));
+        }
+        else if (Sprite is not null)
+        {
+            look.DrawPlain(canvas, cache, Sprite, box, ChooseScale(look, context), cache.PicturePaint(tint, IsGrey));
+        }
+        else
+        {
+            // Smoothing keeps slanted edges clean, and hairlines from falling between two rows of pixels.
+            var paint = cache.SolidPaint(tint, IsGrey);
+            paint.IsAntialias = !PixelGrid.IsUpright(canvas.TotalMatrix)
+                || MathF.Min(box.Width, box.Height) * context.PixelsPerUnit < 3;
+            canvas.DrawRect(box, paint);
+        }
+    }
+
+    private Vector2 ChooseScale(in ImageLook look, in DrawContext context)
+    {
+        // The raster of a sliced or tiled sprite does not depend on the size of the rectangle.
+        var size = look.HasEffects || Sprite is null ? look.Size
+            : look.Region is { } region ? look.Size / Vector2.Abs(region.Size)
+            : IsSliced ? Sprite.Size
+            : look.Size;
+        return rasterScale.Choose(size, context.PixelsPerUnit);
+    }
+
+    private ImageLook LookAt(Vector2 size)
+    {
+        Rect? region = Region == WholeSprite ? null : Region;
+        if (Mode == ImageMode.Tiled && Sprite is not null)
+            region = new Rect(Region.Min, size / (Sprite.Size * BorderScale));
+
+        return new ImageLook(size, region, IsSliced ? BorderScale : 0, IsCircle, Gradient, Glow);
+    }
+
+    private void ClipToFill(SKCanvas canvas, SKRect box) =>
+        (fillClip ??= new FillClip()).Apply(canvas, box, Fill, FillAmount, FillStart);
+
+    /// <summary>The fraction of the sprite that is shown at an offset from the picture's bottom left.</summary>
+    private Vector2 ToSprite(Sprite sprite, Vector2 offset, Vector2 size)
+    {
+        if (LookAt(size).Region is { } region)
+        {
+            var point = region.PointAt(offset / size);
+            return point - new Vector2(MathF.Floor(point.X), MathF.Floor(point.Y));
+        }
+
+        var border = IsSliced ? sprite.Border : default;
+        return new Vector2(
+            NineSlice.SourceAt(offset.X, size.X, sprite.Size.X, border.Left, border.Right, BorderScale),
+            NineSlice.SourceAt(offset.Y, size.Y, sprite.Size.Y, border.Bottom, border.Top, BorderScale));
+    }
+}

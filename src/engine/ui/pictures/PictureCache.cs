@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace Lanfan.Engine;
+
+/// <summary>The rasters and colour filters of a stage. Beyond a budget, those unused for longest are dropped.</summary>
+internal sealed class PictureCache : StageService
+{
+    private const int LongestSide = 4096;
+    private const int MostFilters = 256;
+
+    /// <summary>How bright the eye finds red, green and blue.</summary>
+    private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
+
+    private readonly Dictionary<RasterKey, Raster> rasters = [];
+    private readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> filters = [];
+    private readonly SKPaint paint = new();
+    private long pass;
+
+    public long Budget { get; set; } = 96 << 20;
+
+    public long Bytes { get; private set; }
+
+    public int Count => rasters.Count;
+
+    public static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, Math.Clamp(color.A, 0, 1));
+
+    public static SKSizeI ToPixels(Vector2 size) => new(
+        Math.Clamp((int)MathF.Round(size.X), 1, LongestSide), Math.Clamp((int)MathF.Round(size.Y), 1, LongestSide));
+
+    public static SKSurface CreateSurface(SKSizeI pixels) =>
+        SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    public Raster? Find(in RasterKey key)
+    {
+        if (rasters.TryGetValue(key, out var raster))
+            raster.LastUse = pass;
+
+        return raster;
+    }
+
+    public Raster Add(in RasterKey key, SKImage image)
+    {
+        var raster = new Raster(image) { LastUse = pass };
+        rasters.Add(key, raster);
+        Bytes += raster.Bytes;
+        return raster;
+    }
+
+    /// <summary>The one shared paint, set up to fill with a colour.</summary>
+    public SKPaint SolidPaint(Color color, bool isGrey = false)
+    {
+        var grey = Vector3.Dot(new Vector3(color.R, color.G, color.B), Luminance);
+        paint.ColorF = ToSkia(isGrey ? new Color(grey, grey, grey, color.A) : color);
+        paint.ColorFilter = null;
+        paint.BlendMode = SKBlendMode.SrcOver;
+        paint.IsAntialias = false;
+        return paint;
+    }
+
+    /// <summary>The one shared paint, set up to draw pictures with a tint.</summary>
+    public SKPaint PicturePaint(Color tint, bool isGrey = false)
+    {
+        SolidPaint(Color.White.WithAlpha(tint.A));
+        var key = (Tint: (SKColor)ToSkia(tint.WithAlpha(1)), isGrey);
+        if (key == (SKColors.White, false))
+            return paint;
+
+        if (!filters.TryGetValue(key, out var filter))
+        {
+            filter = isGrey ? CreateGreyFilter(tint) : SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
+            filters.Add(key, filter);
+        }
+
+        paint.ColorFilter = filter;
+        return paint;
+    }
+
+    /// <summary>Ends a drawing pass. What the pass has used stays, even over the budget.</summary>
+    public void Trim()
+    {
+        if (filters.Count > MostFilters)
+            DropFilters();
+
+        if (Bytes > Budget)
+            DropOldRasters();
+
+        pass++;
+    }
+
+    protected internal override void Shutdown()
+    {
+        foreach (var raster in rasters.Values)
+            raster.Dispose();
+
+        DropFilters();
+        paint.Dispose();
+    }
+
+    private static SKColorFilter CreateGreyFilter(Color tint)
+    {
+        var (r, g, b) = (Luminance.X * tint.R, Luminance.Y * tint.G, Luminance.Z * tint.B);
+        return SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0]);
+    }
+
+    private void DropOldRasters()
+    {
+        // Going well below the budget keeps the next new picture from starting this again.
+        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUse).ToArray())
+        {
+            if (raster.LastUse == pass || Bytes <= Budget * 3 / 4)
+                break;
+
+            rasters.Remove(key);
+            Bytes -= raster.Bytes;
+            raster.Dispose();
+        }
+    }
+
+    private void DropFilters()
+    {
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+
+        filters.Clear();
+    }
+}

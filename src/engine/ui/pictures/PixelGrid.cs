@@ -1,0 +1,30 @@
+using SkiaSharp;
+
+namespace Lanfan.Engine;
+
+/// <summary>Puts upright pictures on whole pixels, where they are sharp and need no filtering.</summary>
+internal static class PixelGrid
+{
+    /// <summary>Whether a matrix only moves and scales, without turning or mirroring.</summary>
+    public static bool IsUpright(in SKMatrix matrix) =>
+        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 };
+
+    /// <summary>Draws a raster into a box: pixel for pixel if it was made for that size, filtered otherwise.</summary>
+    public static void Draw(SKCanvas canvas, Raster raster, SKRect box, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        var isUpright = IsUpright(matrix);
+        var shown = new Vector2(box.Width * matrix.ScaleX, box.Height * matrix.ScaleY);
+        if (isUpright && raster.Size == PictureCache.ToPixels(shown))
+        {
+            var corner = matrix.MapPoint(box.Left, box.Top);
+            canvas.ResetMatrix();
+            canvas.DrawImage(raster.Image, MathF.Round(corner.X), MathF.Round(corner.Y), Raster.Exact, paint);
+            canvas.SetMatrix(in matrix);
+            return;
+        }
+
+        paint.IsAntialias = !isUpright;
+        canvas.DrawImage(raster.Image, box, Raster.Smooth, paint);
+    }
+}

@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Lanfan.Engine;
+
+/// <summary>A sprite that shows a GL texture, such as one that a camera draws into. Without GL it is blank.</summary>
+public sealed class TextureSprite(string name, int width, int height)
+    : Sprite(name, new Vector2(width, height), default)
+{
+    private const uint Texture2D = 0x0DE1;
+    private const uint Rgba8 = 0x8058;
+
+    private Raster? raster;
+
+    /// <summary>An RGBA8 texture of the sprite's size, bottom row first; 0 for none. It stays the caller's.</summary>
+    public uint Texture
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            raster?.Dispose();
+            raster = null;
+        }
+    }
+
+    /// <summary>The pixels are out of reach on the graphics card, so the picture counts as opaque.</summary>
+    public override Color ColorAt(Vector2 fraction) => Color.White;
+
+    internal override Raster? GetRaster(PictureCache cache, SKCanvas canvas, SKSizeI pixels)
+    {
+        if (raster is null && Texture != 0 && canvas.Context is { } context)
+            raster = Wrap(context);
+
+        return raster;
+    }
+
+    private Raster? Wrap(GRRecordingContext context)
+    {
+        using var texture = new GRBackendTexture(width, height, false, new GRGlTextureInfo(Texture2D, Texture, Rgba8));
+        var image = SKImage.FromTexture(context, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        return image is null ? null : new Raster(image);
+    }
+}

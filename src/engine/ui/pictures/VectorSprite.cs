@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Lanfan.Engine;
+
+/// <summary>A sprite from SVG text. Only its size is read until it is first drawn.</summary>
+internal sealed class VectorSprite(string name, string svg, Edges border) : Sprite(name, ReadSize(name, svg), border)
+{
+    // The document owns the picture, so it is the document that must be kept.
+    private readonly Lazy<SKSvg> document = new(() => Parse(svg));
+    private SKImage? ownSize;
+
+    public override Color ColorAt(Vector2 fraction) =>
+        ReadPixel(ownSize ??= Rasterise(PictureCache.ToPixels(Size)), fraction);
+
+    internal override Raster GetRaster(PictureCache cache, SKCanvas canvas, SKSizeI pixels)
+    {
+        var key = new RasterKey(this, pixels);
+        return cache.Find(key) ?? cache.Add(key, Rasterise(pixels));
+    }
+
+    private static SKSvg Parse(string svg)
+    {
+        var document = new SKSvg();
+        document.FromSvg(svg);
+        return document;
+    }
+
+    private static Vector2 ReadSize(string name, string svg)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(svg), new() { DtdProcessing = DtdProcessing.Ignore });
+            reader.MoveToContent();
+            var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            var size = new Vector2(
+                ReadLength(reader.GetAttribute("width") ?? box?.ElementAtOrDefault(2)),
+                ReadLength(reader.GetAttribute("height") ?? box?.ElementAtOrDefault(3)));
+            return size is { X: > 0, Y: > 0 } ? size : throw new FormatException($"The picture {name} states no size.");
+        }
+        catch (XmlException error)
+        {
+            throw new FormatException($"The picture {name} is no SVG: {error.Message}", error);
+        }
+    }
+
+    private static float ReadLength(string? text) =>
+        float.TryParse(text.AsSpan().TrimEnd("px"), CultureInfo.InvariantCulture, out var length) ? length : 0;
+
+    private SKImage Rasterise(SKSizeI pixels)
+    {
+        using var surface = PictureCache.CreateSurface(pixels);
+        if (document.Value.Picture is { } picture)
+        {
+            surface.Canvas.Scale(pixels.Width / Size.X, pixels.Height / Size.Y);
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        return surface.Snapshot();
+    }
+}
