@@ -41,6 +41,7 @@ internal sealed class FramePainter : IDisposable
 
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
+        stage.Get<UiRenderer>().Draw(canvas);
         canvas.RestoreToCount(1);
         skia.Flush();
     }

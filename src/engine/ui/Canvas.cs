@@ -20,7 +20,7 @@ public sealed class Canvas : Component
         }
     } = new(2160, 1080);
 
-    /// <summary>A higher order is drawn later and hit first. Among equals the canvas enabled last is in front.</summary>
+    /// <summary>A higher order is drawn later and hit first. Among equals the nearer, then the newer, is in front.</summary>
     [Setting]
     public int SortOrder { get; set; }
 
@@ -31,6 +31,25 @@ public sealed class Canvas : Component
     /// <summary>Whether the pointer can hit anything on this canvas.</summary>
     [Setting]
     public bool CatchesPointer { get; set; } = true;
+
+    /// <summary>
+    /// Whether the canvas stands in the world, a unit to a world unit, where its node puts it. Such canvases are drawn
+    /// over the world and under all those on the screen.
+    /// </summary>
+    [Setting]
+    public bool InWorld
+    {
+        get;
+        set
+        {
+            field = value;
+            FitScreen();
+        }
+    }
+
+    /// <summary>The camera that a canvas in the world is seen through; the main camera if none is given.</summary>
+    [Setting]
+    public Camera? Camera { get; set; }
 
     /// <summary>The outermost canvas above this one, or this one.</summary>
     public Canvas Root => Node.Parent?.GetInParents<Canvas>()?.Root ?? this;
@@ -52,11 +71,31 @@ public sealed class Canvas : Component
     internal bool IsLayer => HasOwnOrder || Root == this;
 
     /// <summary>Takes world points to screen pixels, before the division by w.</summary>
-    internal Matrix4x4 WorldToScreen => Matrix4x4.Identity;
+    internal Matrix4x4 WorldToScreen
+    {
+        get
+        {
+            if (Viewer is not { } camera)
+                return Matrix4x4.Identity;
+
+            var half = new Vector3(PixelRect.Center, 1);
+            return camera.WorldToClip(half.X / half.Y) * Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(half);
+        }
+    }
+
+    /// <summary>How far in front of its camera the canvas stands: 0 on the screen, negative while none sees it.</summary>
+    internal float Distance =>
+        Viewer is { } camera ? camera.WorldToViewport(Node.Position).Z : Root.InWorld ? -1 : 0;
+
+    private Camera? Viewer => Root is { InWorld: true } root ? (root.Camera.IsAlive() ? root.Camera : Camera.Main) : null;
+
+    internal bool IsBehind(Canvas other) => Root.InWorld != other.Root.InWorld
+        ? Root.InWorld
+        : SortOrder != other.SortOrder ? SortOrder < other.SortOrder : Distance > other.Distance;
 
     internal void FitScreen()
     {
-        if (!IsRunning || Root != this)
+        if (!IsRunning || InWorld || Root != this)
             return;
 
         var scale = ScaleFactor;

@@ -18,11 +18,11 @@ internal sealed class CanvasStack : StageService
         layers.Clear();
         foreach (var canvas in canvases)
         {
-            if (!canvas.IsLayer || !DepthRange.Reaches(canvas))
+            if (!canvas.IsLayer || canvas.Distance < 0 || !DepthRange.Reaches(canvas))
                 continue;
 
             var index = layers.Count;
-            while (index > 0 && layers[index - 1].SortOrder > canvas.SortOrder)
+            while (index > 0 && canvas.IsBehind(layers[index - 1]))
                 index--;
 
             layers.Insert(index, canvas);
