@@ -19,6 +19,9 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>A paint whose colour filter a widget lays over the graphic, to show its state.</summary>
+    internal SKPaint? Shading { get; set; }
+
     /// <summary>The box that drawing stays within. Nothing is drawn while it is off screen or clipped away.</summary>
     protected internal virtual Rect DrawnBounds => Node.Rect.Bounds;
 

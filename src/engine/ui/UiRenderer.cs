@@ -84,15 +84,22 @@ public sealed class UiRenderer : StageService
             var saved = surface.SaveCount;
             try
             {
-                graphic.Draw(Enter(node, matrix, opacity));
+                var context = Enter(node, matrix, opacity);
+
+                // An image works the shading into its own paint, which spares it the layer.
+                if (graphic is { Shading: { } shading } and not Image)
+                    surface.SaveLayer(UiSpace.Flip(graphic.DrawnBounds), shading);
+
+                graphic.Draw(context);
             }
             catch (Exception error)
             {
                 // It would fail again in every frame.
                 graphic.Enabled = false;
-                surface.RestoreToCount(saved);
                 Log.Error($"Drawing {node.Path} failed: {error.Message}", error);
             }
+
+            surface.RestoreToCount(saved);
         }
     }
 

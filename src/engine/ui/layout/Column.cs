@@ -1,4 +1,4 @@
 namespace Lanfan.Engine;
 
 /// <summary>Lines the children up from top to bottom.</summary>
-public sealed class Column() : LineLayout(Axis.Vertical);
+public sealed class Column() : LineLayout(Axis.Y);

@@ -20,14 +20,14 @@ public sealed class Grid : LayoutGroup
     [Setting]
     public int Rows { get; set => Change(ref field, value); }
 
-    /// <summary>Whether the children fill row after row (horizontal) or column after column.</summary>
+    /// <summary>Whether the children fill row after row (x) or column after column (y).</summary>
     [Setting]
     public Axis Direction { get; set => Change(ref field, value); }
 
     public override LayoutSize Measure(Axis axis)
     {
         var (columns, rows) = CountCells();
-        var length = LengthOf(axis == Axis.Horizontal ? columns : rows, axis) + PaddingAlong(axis);
+        var length = LengthOf(axis == Axis.X ? columns : rows, axis) + PaddingAlong(axis);
         var canWrap = Columns <= 0 && Rows <= 0 && axis == Direction;
         return new LayoutSize(canWrap ? MathF.Min(length, LengthOf(1, axis) + PaddingAlong(axis)) : length, length);
     }
@@ -37,8 +37,8 @@ public sealed class Grid : LayoutGroup
     internal override void Arrange(Axis axis)
     {
         var (columns, rows) = CountCells();
-        var perLine = Math.Max(1, Direction == Axis.Horizontal ? columns : rows);
-        var start = StartOf(axis, LengthOf(axis == Axis.Horizontal ? columns : rows, axis));
+        var perLine = Math.Max(1, Direction == Axis.X ? columns : rows);
+        var start = StartOf(axis, LengthOf(axis == Axis.X ? columns : rows, axis));
         var step = (CellSize + Spacing)[(int)axis];
         var index = 0;
         for (var i = 0; i < Node.ChildCount; i++)
@@ -66,7 +66,7 @@ public sealed class Grid : LayoutGroup
 
         var perLine = Math.Clamp(CellsPerLine(count), 1, count);
         var lines = (count + perLine - 1) / perLine;
-        return Direction == Axis.Horizontal ? (perLine, lines) : (lines, perLine);
+        return Direction == Axis.X ? (perLine, lines) : (lines, perLine);
     }
 
     private int CellsPerLine(int count)
@@ -77,7 +77,7 @@ public sealed class Grid : LayoutGroup
             return (int)((RoomAlong(Direction) + Spacing[along] + Tolerance) / (CellSize + Spacing)[along]);
         }
 
-        var (fixedAxis, fixedCount) = Columns > 0 ? (Axis.Horizontal, Columns) : (Axis.Vertical, Rows);
+        var (fixedAxis, fixedCount) = Columns > 0 ? (Axis.X, Columns) : (Axis.Y, Rows);
         return fixedAxis == Direction ? fixedCount : (count + fixedCount - 1) / fixedCount;
     }
 }

@@ -46,8 +46,8 @@ public static class Layout
 
     internal static void Rebuild(Node node, bool wholeTree)
     {
-        Arrange(node, Axis.Horizontal, wholeTree);
-        Arrange(node, Axis.Vertical, wholeTree);
+        Arrange(node, Axis.X, wholeTree);
+        Arrange(node, Axis.Y, wholeTree);
     }
 
     private static void Arrange(Node node, Axis axis, bool wholeTree)

@@ -27,7 +27,7 @@ public sealed class LayoutElement : LayoutComponent, ILayoutElement
 
     public int LayoutPriority => 1;
 
-    public LayoutSize Measure(Axis axis) => axis == Axis.Horizontal
+    public LayoutSize Measure(Axis axis) => axis == Axis.X
         ? new LayoutSize(MinWidth, PreferredWidth, FlexibleWidth)
         : new LayoutSize(MinHeight, PreferredHeight, FlexibleHeight);
 }

@@ -29,7 +29,7 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement
     private protected static void Place(Node child, Axis axis, float start, float length)
     {
         var rect = child.Rect;
-        var position = axis == Axis.Horizontal
+        var position = axis == Axis.X
             ? rect.AnchoredPosition with { X = start + length * rect.Pivot.X }
             : rect.AnchoredPosition with { Y = -start - length * (1 - rect.Pivot.Y) };
         rect.Set(TopLeft, TopLeft, position, rect.Size.WithElement((int)axis, length));
@@ -42,9 +42,9 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement
 
     /// <summary>How much of any spare room goes before the content: none, half or all.</summary>
     private protected float AlignmentAlong(Axis axis) =>
-        (axis == Axis.Horizontal ? (int)Alignment % AlignmentsPerRow : (int)Alignment / AlignmentsPerRow) / 2f;
+        (axis == Axis.X ? (int)Alignment % AlignmentsPerRow : (int)Alignment / AlignmentsPerRow) / 2f;
 
     /// <summary>Where content of some length starts.</summary>
     private protected float StartOf(Axis axis, float length) =>
-        (axis == Axis.Horizontal ? Padding.Left : Padding.Top) + (RoomAlong(axis) - length) * AlignmentAlong(axis);
+        (axis == Axis.X ? Padding.Left : Padding.Top) + (RoomAlong(axis) - length) * AlignmentAlong(axis);
 }

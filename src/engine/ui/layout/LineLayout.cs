@@ -36,7 +36,7 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
         return new LayoutSize(content.Min + padding, content.Preferred + padding, content.Flexible);
     }
 
-    internal override bool Controls(Axis axis) => axis == Axis.Horizontal ? ControlsWidth : ControlsHeight;
+    internal override bool Controls(Axis axis) => axis == Axis.X ? ControlsWidth : ControlsHeight;
 
     internal override void Arrange(Axis axis)
     {
@@ -109,7 +109,7 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
 
     private LayoutSize MeasureChild(Node child, Axis axis)
     {
-        var leastFlexible = (axis == Axis.Horizontal ? ExpandsWidth : ExpandsHeight) ? 1 : 0;
+        var leastFlexible = (axis == Axis.X ? ExpandsWidth : ExpandsHeight) ? 1 : 0;
         if (!Controls(axis))
         {
             var size = Layout.OwnSize(child, axis);

@@ -1,4 +1,4 @@
 namespace Lanfan.Engine;
 
 /// <summary>Lines the children up from left to right.</summary>
-public sealed class Row() : LineLayout(Axis.Horizontal);
+public sealed class Row() : LineLayout(Axis.X);

@@ -9,7 +9,7 @@ public sealed class SizeFitter : LayoutComponent
     [Setting]
     public FitMode Vertical { get; set => Change(ref field, value); }
 
-    internal float? FittedSize(Axis axis) => (axis == Axis.Horizontal ? Horizontal : Vertical) switch
+    internal float? FittedSize(Axis axis) => (axis == Axis.X ? Horizontal : Vertical) switch
     {
         FitMode.Min => Layout.Measure(Node, axis).Min,
         FitMode.Preferred => Layout.Measure(Node, axis).Preferred,

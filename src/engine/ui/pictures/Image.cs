@@ -8,6 +8,8 @@ public class Image : Graphic, ILayoutElement
     /// <summary>The alpha above which a picture counts as being there.</summary>
     private const float Faint = 0.1f;
 
+    private const float HairlinePixels = 3;
+
     private static readonly Rect WholeSprite = new(0, 0, 1, 1);
 
     private RasterScale rasterScale;
@@ -78,9 +80,13 @@ public class Image : Graphic, ILayoutElement
     [Setting]
     public bool HitsByShape { get; set; }
 
+    /// <summary>The sprite that a widget shows for its state, in place of the image's own.</summary>
+    internal Sprite? StateSprite { get; set; }
+
     protected internal override Rect DrawnBounds => new Edges(-Glow?.Width ?? 0).Shrink(Node.Rect.Bounds);
 
-    private bool IsSliced => Mode == ImageMode.Sliced && !KeepsAspect && Sprite is { } sprite && sprite.Border != default;
+    private bool IsSliced =>
+        Mode == ImageMode.Sliced && !KeepsAspect && Sprite is { } sprite && sprite.Border != default;
 
     /// <summary>Where the picture lies in the node's axes.</summary>
     private Rect PictureBounds
@@ -182,24 +188,23 @@ public class Image : Graphic, ILayoutElement
     {
         var canvas = context.Canvas;
         var cache = Stage.Current.Get<PictureCache>();
-        var tint = Color.WithAlpha(Alpha * context.Opacity);
-        if (look.HasEffects && Sprite is not TextureSprite)
+        var paint = cache.PicturePaint(Color.WithAlpha(Alpha * context.Opacity), IsGrey, Shading);
+        var sprite = StateSprite ?? Sprite;
+        if (look.HasEffects && sprite is not TextureSprite)
         {
             var pixels = PictureCache.ToPixels(new Vector2(box.Width, box.Height) * ChooseScale(look, context));
-            var key = new RasterKey(Sprite, pixels, look);
-            var raster = cache.Find(key) ?? cache.Add(key, look.Bake(cache, Sprite, pixels));
-            PixelGrid.Draw(canvas, raster, box, cache.PicturePaint(tint, IsGrey));
+            var key = new RasterKey(sprite, pixels, look);
+            PixelGrid.Draw(canvas, cache.Find(key) ?? cache.Add(key, look.Bake(cache, sprite, pixels)), box, paint);
         }
-        else if (Sprite is not null)
+        else if (sprite is not null)
         {
-            look.DrawPlain(canvas, cache, Sprite, box, ChooseScale(look, context), cache.PicturePaint(tint, IsGrey));
+            look.DrawPlain(canvas, cache, sprite, box, ChooseScale(look, context), paint);
         }
         else
         {
             // Smoothing keeps slanted edges clean, and hairlines from falling between two rows of pixels.
-            var paint = cache.SolidPaint(tint, IsGrey);
             paint.IsAntialias = !PixelGrid.IsUpright(canvas.TotalMatrix)
-                || MathF.Min(box.Width, box.Height) * context.PixelsPerUnit < 3;
+                || MathF.Min(box.Width, box.Height) * context.PixelsPerUnit < HairlinePixels;
             canvas.DrawRect(box, paint);
         }
     }

@@ -12,7 +12,7 @@ internal sealed class PictureCache : StageService
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
 
     private readonly Dictionary<RasterKey, Raster> rasters = [];
-    private readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> filters = [];
+    private readonly Dictionary<(SKColor Tint, bool IsGrey, SKPaint? Shading), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private long pass;
 
@@ -46,28 +46,26 @@ internal sealed class PictureCache : StageService
         return raster;
     }
 
-    /// <summary>The one shared paint, set up to fill with a colour.</summary>
-    public SKPaint SolidPaint(Color color, bool isGrey = false)
+    /// <summary>The one shared paint, set up to draw pictures with a tint.</summary>
+    public SKPaint PicturePaint(Color tint, bool isGrey = false, SKPaint? shading = null)
     {
-        var grey = Vector3.Dot(new Vector3(color.R, color.G, color.B), Luminance);
-        paint.ColorF = ToSkia(isGrey ? new Color(grey, grey, grey, color.A) : color);
+        paint.ColorF = ToSkia(Color.White.WithAlpha(tint.A));
         paint.ColorFilter = null;
         paint.BlendMode = SKBlendMode.SrcOver;
         paint.IsAntialias = false;
-        return paint;
-    }
-
-    /// <summary>The one shared paint, set up to draw pictures with a tint.</summary>
-    public SKPaint PicturePaint(Color tint, bool isGrey = false)
-    {
-        SolidPaint(Color.White.WithAlpha(tint.A));
-        var key = (Tint: (SKColor)ToSkia(tint.WithAlpha(1)), isGrey);
-        if (key == (SKColors.White, false))
+        var key = (Tint: (SKColor)ToSkia(tint.WithAlpha(1)), isGrey, shading);
+        if (key == (SKColors.White, false, null))
             return paint;
 
         if (!filters.TryGetValue(key, out var filter))
         {
             filter = isGrey ? CreateGreyFilter(tint) : SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
+            if (shading?.ColorFilter is { } outer)
+            {
+                using var inner = filter;
+                filter = SKColorFilter.CreateCompose(outer, inner);
+            }
+
             filters.Add(key, filter);
         }
 
