@@ -81,6 +81,12 @@ public static class NodeTweens
     public static ValueTween<float> TweenAlpha(this Graphic graphic, float end, float seconds) =>
         Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, end, seconds).On(graphic);
 
+    public static ValueTween<float> TweenAlpha(this OpacityGroup group, float end, float seconds) =>
+        Tween.To(() => group.Alpha, value => group.Alpha = value, end, seconds).On(group);
+
+    public static ValueTween<float> TweenFill(this Image image, float end, float seconds) =>
+        Tween.To(() => image.FillAmount, value => image.FillAmount = value, end, seconds).On(image);
+
     private static ValueTween<float> TweenAxis(
         Func<Vector3> get, Action<Vector3> set, Axis axis, float end, float seconds) =>
         Tween.To(() => get()[(int)axis], value => set(get().WithElement((int)axis, value)), end, seconds);
