@@ -1,0 +1,14 @@
+namespace Lanfan.Benchmarks;
+
+/// <summary>
+/// Something worth measuring. Every subclass is found by reflection and runs in a process of its own, so it starts cold
+/// and with fresh static state.
+/// </summary>
+public abstract class Measurement
+{
+    /// <summary>Measurements run and are reported by this number, then by name.</summary>
+    public virtual int Order => 0;
+
+    /// <param name="dataFolder">An empty folder, which is deleted afterwards.</param>
+    public abstract IEnumerable<Figure> Take(string dataFolder);
+}

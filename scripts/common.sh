@@ -1,0 +1,89 @@
+# shellcheck shell=bash
+# What run.sh, test.sh and bench.sh share: checking the machine, building quietly, and a display without a screen.
+
+ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
+
+# Debian's names for OpenGL, the X libraries that SDL loads, and Chinese fonts.
+GAME_PACKAGES=(
+  libgl1 libglx-mesa0 libgl1-mesa-dri
+  libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
+  libfontconfig1 fonts-noto-cjk
+)
+VIRTUAL_DISPLAY_PACKAGES=(xvfb xauth)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+require_sdk() {
+  command -v dotnet >/dev/null || fail "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
+  dotnet --list-sdks | grep -E '^[1-9][0-9]+\.' >/dev/null ||
+    fail "The installed .NET SDK is too old; version 10 is needed: https://dotnet.microsoft.com/download"
+}
+
+# Installs those of the named Debian packages that are missing. Windows and macOS bring what is needed.
+require_packages() {
+  [[ $(uname) == Linux ]] || return 0
+  if ! command -v apt-get >/dev/null; then
+    echo "This system has no apt. If the start fails, install its equivalents of: $*" >&2
+    return 0
+  fi
+
+  local package missing=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+  done
+  ((${#missing[@]} > 0)) || return 0
+
+  local advice="Run this as root, then try again: apt-get install ${missing[*]}"
+  local apt=(env DEBIAN_FRONTEND=noninteractive apt-get -qq)
+  if (($(id -u) != 0)); then
+    command -v sudo >/dev/null || fail "System packages are missing. $advice"
+    apt=(sudo "${apt[@]}")
+  fi
+
+  echo "Installing system packages: ${missing[*]}" >&2
+  # One unreachable source fails the update, though the others may well have the packages.
+  "${apt[@]}" update || true
+  "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >/dev/null ||
+    fail "The packages could not be installed. $advice"
+}
+
+# Builds a project or solution with the given arguments, and shows the output only if that fails.
+build_quietly() {
+  local output
+  if ! output=$(dotnet build "$@" --verbosity quiet 2>&1); then
+    echo "$output" >&2
+    return 1
+  fi
+}
+
+# Builds the program in a folder for release, unless nothing has changed since it was last built.
+build_release() {
+  local project=$ROOT/$1
+  local stamp=$project/bin/Release/.built
+  if [[ -e $stamp ]]; then
+    local changed
+    changed=$(find "$ROOT"/{src,content,tools,Directory.*} "$project" \
+      \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)
+    [[ -n $changed || ! -e $project/bin/Release/net10.0/content/catalogue.tsv ]] || return 0
+  fi
+
+  echo "Building..." >&2
+  # The stamp bears the time of the start, so that an edit made during the build is not missed.
+  mkdir -p "$project"/{bin/Release,obj}
+  touch "$stamp.next"
+  build_quietly "$project" --configuration Release || fail "The build failed."
+  mv "$stamp.next" "$stamp"
+}
+
+# Runs a command on a display of its own with software GL. Where there is no Xvfb, it uses the desktop.
+on_virtual_display() {
+  if command -v xvfb-run >/dev/null; then
+    env -u WAYLAND_DISPLAY SDL_VIDEO_DRIVER=x11 xvfb-run --auto-servernum --server-args '-screen 0 1440x720x24' "$@"
+  else
+    "$@"
+  fi
+}
