@@ -3,6 +3,8 @@ namespace Lanfan.Desktop;
 /// <summary>Plays the game: opens the log, the settings and the window, and runs the first scene.</summary>
 internal static class PlayCommand
 {
+    private const string FirstScene = "start";
+
     public static int Run(string dataFolder)
     {
         dataFolder = Folders.PrepareData(dataFolder);
@@ -16,6 +18,7 @@ internal static class PlayCommand
 
         try
         {
+            EnterFirstScene();
             new MainLoop(window, stage).Run();
         }
         catch (Exception error) when (error is not (StartupException or SettingsException))
@@ -26,5 +29,20 @@ internal static class PlayCommand
 
         Log.Info("Quit.");
         return 0;
+    }
+
+    private static void EnterFirstScene()
+    {
+        if (Assets.Exists<Scene>(FirstScene))
+        {
+            Assets.Get<Scene>(FirstScene).Enter();
+        }
+        else
+        {
+            Assets.Get<Scene>("SampleSea").Enter();
+            Assets.Get<Template>("SampleMarket").Instantiate(new Node("Canvas").Add<Canvas>().Node);
+        }
+
+        Log.Info($"Entered the scene \"{Assets.SceneName}\".");
     }
 }

@@ -20,9 +20,15 @@ public static class Startup
     }
 
     /// <summary>Opens the window on the content that came with the executable.</summary>
-    /// <exception cref="StartupException">There is no Chinese font, no display or no OpenGL 3.3.</exception>
+    /// <exception cref="StartupException">The content, a Chinese font, a display or OpenGL 3.3 is missing.</exception>
     public static GameWindow OpenWindow(string dataFolder)
     {
+        if (!File.Exists(Path.Combine(Folders.Content, Catalogue.FileName)))
+            throw new StartupException($"The game's content is missing from {Folders.Content}. Build the game again.");
+
+        if (Fonts.FindProblem() is { } problem)
+            throw new StartupException(problem);
+
         return new GameWindow(dataFolder, Folders.Content);
     }
 }

@@ -14,9 +14,11 @@ public sealed class Scene
     public string Name { get; }
 
     /// <summary>Replaces the present scene inside the call. Games go through <see cref="Assets.LoadScene"/>.</summary>
-    public void Enter()
+    /// <param name="prepare">Gets the dormant parent of the new roots, before any of their hooks has run.</param>
+    public void Enter(Action<Node>? prepare = null)
     {
         var copy = NodeCopier.CopyOf(prototype);
+        prepare?.Invoke(copy);
         Stage.Current.ClearScene();
         Stage.Current.Get<AssetStore>().SceneName = Name;
         copy.WakeChildrenAsRoots();
