@@ -1,0 +1,138 @@
+using SkiaSharp;
+
+namespace Lanfan.Engine.Tests;
+
+public sealed class UiRendererTests : CanvasTest
+{
+    private const string Black = "#ff000000";
+    private const string White = "#ffffffff";
+    private const string Red = "#ffff0000";
+    private const string Blue = "#ff0000ff";
+
+    private static readonly Rect Square = new(0, 0, 100, 100);
+
+    /// <summary>Blue inside a red frame 4 units thick.</summary>
+    private static readonly Sprite Framed = Drawing(
+        """<rect width="20" height="20" fill="red"/><rect x="4" y="4" width="12" height="12" fill="blue"/>""",
+        new Edges(4));
+
+    [Fact]
+    public void Groups_fade_and_clips_cut_and_depth_hides()
+    {
+        var view = AddImage("view", Square).Node;
+        var clip = view.Add<Clip>();
+        clip.ShowsGraphic = false;
+        AddImage("wide", new Rect(0, 0, 200, 50), view).Color = new Color(1, 0, 0);
+        Assert.Equal([Red, Black, Black], ColorsAt((5, 5), (50, 75), (150, 25)));
+
+        clip.ByPicture = true;
+        view.Require<Image>().Sprite = Drawing("""<circle cx="10" cy="10" r="10"/>""");
+        view.Add<OpacityGroup>().Alpha = 0.2f;
+        Assert.Equal([Black, "#ff330000"], ColorsAt((5, 5), (50, 25)));
+
+        view.LocalPosition = view.LocalPosition with { Z = -1000 };
+        Assert.Equal([Black], ColorsAt((50, 25)));
+    }
+
+    [Theory]
+    [InlineData(ImageMode.Sliced, Blue, Blue)]
+    [InlineData(ImageMode.Stretched, Red, Blue)]
+    [InlineData(ImageMode.Tiled, Blue, Red)]
+    public void A_sprite_covers_its_rectangle_by_the_mode(ImageMode mode, string nearEdge, string inside)
+    {
+        var image = AddImage("image", Square);
+        (image.Sprite, image.Mode) = (Framed, mode);
+        Assert.Equal([Red, nearEdge, inside], ColorsAt((3, 50), (4, 50), (41, 50)));
+    }
+
+    [Theory]
+    [InlineData(FillMode.LeftToRight, 10, 50, 30, 50)]
+    [InlineData(FillMode.RightToLeft, 90, 50, 70, 50)]
+    [InlineData(FillMode.BottomToTop, 50, 10, 50, 30)]
+    [InlineData(FillMode.TopToBottom, 50, 90, 50, 70)]
+    [InlineData(FillMode.Clockwise, 98, 98, 90, 40)]
+    [InlineData(FillMode.CounterClockwise, 1, 98, 10, 40)]
+    public void A_quarter_fill_uncovers_its_part(FillMode mode, int x, int y, int hiddenX, int hiddenY)
+    {
+        var image = AddImage("image", Square);
+        (image.Fill, image.FillAmount) = (mode, 0.25f);
+        Assert.Equal([White, Black], ColorsAt((x, y), (hiddenX, hiddenY)));
+    }
+
+    [Fact]
+    public void Effects_change_the_picture()
+    {
+        var image = AddImage("image", new Rect(20, 20, 60, 60));
+        (image.Sprite, image.IsCircle, image.IsGrey) = (Framed, true, true);
+        Assert.Equal([Black, "#ff1d1d1d"], ColorsAt((21, 21), (50, 50)));
+
+        (image.Sprite, image.IsCircle, image.IsGrey) = (null, false, false);
+        image.Gradient = new VerticalGradient(new Color(1, 0, 0), new Color(0, 0, 1));
+        image.Glow = new Glow(new Color(0, 1, 0), Width: 10);
+        var colors = ColorsAt((50, 78), (50, 21), (18, 50), (5, 50)).Select(SKColor.Parse).ToArray();
+        Assert.True(colors is [{ Red: > 240 }, { Blue: > 240 }, { Green: > 100, Red: 0 }, { Green: 0 }]);
+    }
+
+    [Fact]
+    public void Pixels_are_shown_the_right_way_up_and_keep_their_aspect()
+    {
+        var image = AddImage("image", Square);
+        image.Sprite = Sprite.FromPixels("pixels", 1, 2, [new Color(1, 0, 0), new Color(0, 0, 1)]);
+        image.KeepsAspect = true;
+        Assert.Equal([Red, Blue, Black], ColorsAt((50, 95), (50, 5), (20, 50)));
+        Assert.Equal(new Color(0, 0, 1), image.Sprite.ColorAt(Vector2.Zero));
+        Assert.Null(Sprite.Decode("broken", [1, 2, 3]));
+    }
+
+    [Fact]
+    public void Scaling_rasterises_a_few_sizes_and_the_cache_keeps_to_its_budget()
+    {
+        var cache = Stage.Get<PictureCache>();
+        var image = AddImage("image", Square);
+        (image.Sprite, image.Mode) = (Framed, ImageMode.Stretched);
+        for (var percent = 50; percent <= 100; percent++)
+        {
+            image.Node.LocalScale = new Vector3(percent / 100f);
+            ColorsAt();
+        }
+
+        Assert.InRange(cache.Count, 2, 5);
+
+        cache.Budget = 1;
+        for (var frame = 0; frame < 5; frame++)
+            ColorsAt();
+
+        Assert.Equal(100 * 100 * 4, cache.Bytes);
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changes_makes_no_garbage()
+    {
+        var view = AddImage("view", Square);
+        (view.Sprite, view.Color) = (Framed, new Color(1, 1, 0));
+        view.Node.Add<Clip>().ByPicture = true;
+        var dial = AddImage("dial", Square, view.Node);
+        (dial.Glow, dial.Fill, dial.FillAmount) = (new Glow(Color.White), FillMode.Clockwise, 0.3f);
+        var tiles = AddImage("tiles", Square);
+        (tiles.Sprite, tiles.Mode, tiles.IsGrey) = (Framed, ImageMode.Tiled, true);
+
+        using var surface = PictureCache.CreateSurface(new SKSizeI(200, 100));
+        var canvas = surface.Canvas;
+        var renderer = Stage.Get<UiRenderer>();
+        renderer.Draw(canvas);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Draw(canvas);
+        UiHits.Front(new Vector2(50));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Draws a frame over black and reads screen points, which count from the bottom left.</summary>
+    private string[] ColorsAt(params (int X, int Y)[] points)
+    {
+        using var bitmap = new SKBitmap(200, 100);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Stage.Get<UiRenderer>().Draw(canvas);
+        return [.. points.Select(point => bitmap.GetPixel(point.X, bitmap.Height - 1 - point.Y).ToString())];
+    }
+}
