@@ -6,6 +6,7 @@ public abstract class CanvasTest : StageTest
     protected CanvasTest()
     {
         Host.ScreenSize = new Vector2(200, 100);
+        Step();
         Canvas = AddCanvas("canvas");
     }
 

@@ -120,6 +120,7 @@ public sealed class UiRendererTests : CanvasTest
         var canvas = surface.Canvas;
         var renderer = Stage.Get<UiRenderer>();
         renderer.Draw(canvas);
+        renderer.Draw(canvas);
         var before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Draw(canvas);
         UiHits.Front(new Vector2(50));
