@@ -6,6 +6,17 @@ public partial class Label
     private TextPicture? picture;
     private bool isPainted;
 
+    /// <summary>Text may run past its rectangle, and outline, shadow and slant reach a little further.</summary>
+    protected internal override Rect DrawnBounds
+    {
+        get
+        {
+            var bounds = Node.Rect.Bounds;
+            var margin = Vector2.Max(LaidOut.Size - bounds.Size, Vector2.Zero) + new Vector2(FontSize / 2);
+            return Rect.FromCorners(bounds.Min - margin, bounds.Max + margin);
+        }
+    }
+
     /// <summary>Colours one character until the text is next laid out (see <see cref="Rebuilt"/>).</summary>
     public void SetCharacterColor(int index, Color color)
     {

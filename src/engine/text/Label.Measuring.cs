@@ -17,7 +17,7 @@ public partial class Label
     public event Action? Rebuilt;
 
     /// <summary>The width of the longest line when nothing wraps.</summary>
-    public float PreferredWidth => naturalWidth ??= Measure(float.PositiveInfinity).X;
+    public float PreferredWidth => naturalWidth ??= SizeWrappedAt(float.PositiveInfinity).X;
 
     /// <summary>The height of the whole text at the rectangle's present width.</summary>
     public float PreferredHeight => PreferredHeightAt(Node.Rect.Width);
@@ -82,11 +82,13 @@ public partial class Label
         }
     }
 
+    public LayoutSize Measure(Axis axis) => new(0, axis == Axis.X ? PreferredWidth : PreferredHeight);
+
     public float PreferredHeightAt(float width)
     {
         width = WrapWidth(width);
         if (heightAtWidth?.Width != width)
-            heightAtWidth = (width, Measure(width).Y);
+            heightAtWidth = (width, SizeWrappedAt(width).Y);
 
         return heightAtWidth.Value.Height;
     }
@@ -135,10 +137,10 @@ public partial class Label
 
     private float WrapWidth(float width) => Wrap ? width : float.PositiveInfinity;
 
-    private TextFormat FormatAt(float size) =>
-        new(Family, FontSize, FontSize > 0 ? size / FontSize : 1, LetterSpacing, LineSpacing, Editor is not null);
+    private TextFormat FormatAt(float size) => new(
+        Family, FontSize, FontSize > 0 ? size / FontSize : 1, LetterSpacing, LineSpacing, Sprites, Editor is not null);
 
-    private Vector2 Measure(float wrapWidth)
+    private Vector2 SizeWrappedAt(float wrapWidth)
     {
         trial ??= new TextLayout();
         trial.Flow(Parsed, FormatAt(LargestSize), wrapWidth);

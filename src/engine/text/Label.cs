@@ -1,14 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Lanfan.Engine;
 
 /// <summary>
 /// Shows rich text in its node's rectangle. Nothing is worked out until it is drawn or asked for, and then only what
 /// has changed.
 /// </summary>
-public partial class Label : Graphic
+public partial class Label : Graphic, ILayoutElement
 {
-    /// <summary>Markup; what a player wrote goes through <see cref="RichText.Literal"/>. Null is taken as empty.</summary>
+    /// <summary>Markup; what a player wrote goes through <see cref="RichText.Literal"/>. Null means empty.</summary>
     [Setting]
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public virtual string Text { get; set => Change(ref field, value ?? ""); } = "";
 
     [Setting]
@@ -55,12 +57,17 @@ public partial class Label : Graphic
     [Setting]
     public float LineSpacing { get; set => Change(ref field, value); }
 
+    /// <summary>The pictures that sprite tags name by index. Each is shown as high as the text's size.</summary>
+    [Setting]
+    public Sprite?[] Sprites { get; set => Change(ref field, value); } = [];
+
     /// <summary>Outline and shadow; null for neither.</summary>
     [Setting]
     public TextEffect? Effect { get; set; }
 
+    /// <summary>Runs over each line's letters, except those that have a colour of their own.</summary>
     [Setting]
-    public TextGradient? Gradient { get; set; }
+    public VerticalGradient? Gradient { get; set; }
 
     /// <summary>Switches <see cref="Gradient"/> off without forgetting it.</summary>
     [Setting]
@@ -84,9 +91,16 @@ public partial class Label : Graphic
     /// <summary>The field that this label shows the text of. Such a label reads no tags.</summary>
     internal ITextEditor? Editor { get; set => Change(ref field, value); }
 
-    protected override void OnEnable() => MarkLayoutDirty();
+    protected override void OnEnable() => Layout.MarkDirty(Node);
 
-    protected override void OnDisable() => MarkLayoutDirty();
+    protected override void OnDisable() => Layout.MarkDirty(Node);
+
+    protected override void OnRectResized()
+    {
+        // At another width the text may need another height.
+        if (Wrap && heightAtWidth is { } known && known.Width != Node.Rect.Width)
+            Layout.MarkDirty(Node);
+    }
 
     protected override void OnDestroy() => picture?.Clear();
 
@@ -98,10 +112,6 @@ public partial class Label : Graphic
         setting = value;
         ForgetLayout();
         if (IsRunning)
-            MarkLayoutDirty();
-    }
-
-    private void MarkLayoutDirty()
-    {
+            Layout.MarkDirty(Node);
     }
 }

@@ -6,4 +6,5 @@ namespace Lanfan.Engine;
 /// <param name="Bounds">Its width by its line's height, in the node's own axes.</param>
 /// <param name="Color">The colour it is drawn in.</param>
 /// <param name="Link">The number of the link it belongs to, or -1.</param>
-public readonly record struct TextCharacter(int CodePoint, int Line, bool IsVisible, Rect Bounds, Color Color, int Link);
+public readonly record struct TextCharacter(
+    int CodePoint, int Line, bool IsVisible, Rect Bounds, Color Color, int Link);

@@ -70,7 +70,9 @@ internal sealed class GlyphRun : IDisposable
             blend?.Dispose();
             blendColors = (topColor, bottomColor);
             blend = SKShader.CreateLinearGradient(
-                new SKPoint(0, top), new SKPoint(0, bottom), [topColor.Ink(), bottomColor.Ink()],
+                new SKPoint(0, top),
+                new SKPoint(0, bottom),
+                [(SKColor)PictureCache.ToSkia(topColor), (SKColor)PictureCache.ToSkia(bottomColor)],
                 SKShaderTileMode.Clamp);
         }
 
@@ -102,9 +104,4 @@ internal sealed class GlyphRun : IDisposable
 
         return brush.Builder.Build();
     }
-}
-
-internal static class TextInk
-{
-    public static SKColor Ink(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 }

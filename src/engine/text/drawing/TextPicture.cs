@@ -8,7 +8,11 @@ namespace Lanfan.Engine;
 /// </summary>
 internal sealed class TextPicture
 {
+    /// <summary>Sprites are rasterised at a few sizes only, since a text that pops up passes through all.</summary>
+    private const float SpriteSizesPerDoubling = 4;
+
     private readonly List<GlyphRun> runs = [];
+    private readonly List<(Sprite Sprite, SKRect Place, float Alpha)> sprites = [];
     private SKRect extent;
 
     public void Clear()
@@ -17,6 +21,7 @@ internal sealed class TextPicture
             run.Dispose();
 
         runs.Clear();
+        sprites.Clear();
         extent = SKRect.Empty;
     }
 
@@ -44,7 +49,8 @@ internal sealed class TextPicture
         }
     }
 
-    public void Draw(in DrawContext context, TextBrush brush, Color color, TextEffect? effect, TextGradient? gradient)
+    public void Draw(
+        in DrawContext context, TextBrush brush, Color color, TextEffect? effect, VerticalGradient? gradient)
     {
         var canvas = context.Canvas;
         var opacity = color.A * context.Opacity;
@@ -56,7 +62,7 @@ internal sealed class TextPicture
         if (needsLayer)
         {
             var margin = effect!.OutlineWidth + effect.ShadowOffset.Length();
-            brush.Fill.Color = Color.White.WithAlpha(opacity).Ink();
+            brush.Fill.ColorF = PictureCache.ToSkia(Color.White.WithAlpha(opacity));
             canvas.SaveLayer(SKRect.Inflate(extent, margin, margin), brush.Fill);
             opacity = 1;
         }
@@ -65,7 +71,7 @@ internal sealed class TextPicture
             DrawEffect(canvas, brush, effect, opacity);
 
         DrawLetters(canvas, brush.Fill, color.WithAlpha(1), gradient, opacity);
-
+        DrawSprites(context, brush.Fill, opacity);
         if (needsLayer)
             canvas.Restore();
     }
@@ -73,10 +79,32 @@ internal sealed class TextPicture
     private void Add(ReadOnlySpan<PlacedCharacter> characters, in TextLine line, TextBrush brush)
     {
         runs.Add(new GlyphRun(characters, line.Baseline, brush));
+        foreach (ref readonly var character in characters)
+        {
+            if (character.Sprite is not { } sprite)
+                continue;
+
+            var top = line.Baseline - character.Rise - character.Size * Fonts.Ascent;
+            sprites.Add((sprite, SKRect.Create(character.X, top, character.Width, character.Size), character.Alpha));
+        }
 
         // Slanted letters reach beyond their places.
         var overhang = characters[0].Size / 2;
         extent.Union(new SKRect(characters[0].X - overhang, line.Top, characters[^1].Right + overhang, line.Bottom));
+    }
+
+    private void DrawSprites(in DrawContext context, SKPaint paint, float opacity)
+    {
+        foreach (var (sprite, place, alpha) in sprites)
+        {
+            var step = MathF.Ceiling(MathF.Log2(place.Height * context.PixelsPerUnit) * SpriteSizesPerDoubling);
+            var pixels = sprite.Size / sprite.Size.Y * float.Exp2(step / SpriteSizesPerDoubling);
+            if (sprite.GetImage(context.Canvas, PictureCache.ToPixels(pixels)) is not { } image)
+                continue;
+
+            paint.ColorF = PictureCache.ToSkia(Color.White.WithAlpha(opacity * alpha));
+            context.Canvas.DrawImage(image, place, Raster.Smooth, paint);
+        }
     }
 
     private void DrawEffect(SKCanvas canvas, TextBrush brush, TextEffect effect, float opacity)
@@ -99,23 +127,23 @@ internal sealed class TextPicture
     {
         foreach (var run in runs)
         {
-            paint.Color = color.WithAlpha(color.A * opacity * run.Alpha).Ink();
+            paint.ColorF = PictureCache.ToSkia(color.WithAlpha(color.A * opacity * run.Alpha));
             run.Draw(canvas, paint);
         }
     }
 
-    private void DrawLetters(SKCanvas canvas, SKPaint paint, Color color, TextGradient? gradient, float opacity)
+    private void DrawLetters(SKCanvas canvas, SKPaint paint, Color color, VerticalGradient? gradient, float opacity)
     {
         foreach (var run in runs)
         {
-            paint.Color = (run.Color ?? color).WithAlpha(opacity * run.Alpha).Ink();
-            if (gradient is null || run.Color is not null)
+            paint.ColorF = PictureCache.ToSkia((run.Color ?? color).WithAlpha(opacity * run.Alpha));
+            if (gradient is not { } blend || run.Color is not null)
             {
                 run.Draw(canvas, paint);
                 continue;
             }
 
-            paint.Shader = run.Blend(gradient.Top * color, gradient.Bottom * color);
+            paint.Shader = run.Blend(blend.Top * color, blend.Bottom * color);
             run.Draw(canvas, paint);
             paint.Shader = null;
         }

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Lanfan.Engine;
 
-/// <summary>The system's fonts. What is looked up here never changes, so every stage of the process shares it.</summary>
+/// <summary>The system's fonts. What is looked up here never changes, so all stages share it.</summary>
 public static class Fonts
 {
     /// <summary>The baseline lies this far below the top of a Chinese character's square, in font sizes.</summary>

@@ -27,7 +27,8 @@ internal static class LineBreaks
         return !isOneWord;
     }
 
-    private static bool IsAmong(int codePoint, string set) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
+    private static bool IsAmong(int codePoint, string set) =>
+        codePoint <= char.MaxValue && set.Contains((char)codePoint);
 
     private static bool IsAccent(int codePoint) =>
         CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.NonSpacingMark;

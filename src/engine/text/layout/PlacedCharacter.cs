@@ -8,6 +8,8 @@ internal struct PlacedCharacter
     /// <summary>Null for a sprite and for what shows nothing.</summary>
     public Glyph? Glyph;
 
+    public Sprite? Sprite;
+
     public float Size;
 
     public float Rise;

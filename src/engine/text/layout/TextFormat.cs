@@ -9,4 +9,5 @@ internal readonly record struct TextFormat(
     float Scale,
     float LetterSpacing,
     float LineSpacing,
+    IReadOnlyList<Sprite?> Sprites,
     bool IsEditable);

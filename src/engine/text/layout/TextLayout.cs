@@ -99,6 +99,8 @@ internal sealed class TextLayout
         var placed = new PlacedCharacter { Source = source, Size = size, Rise = style.Rise * format.Scale };
         if (source.Sprite >= 0)
         {
+            placed.Sprite = source.Sprite < format.Sprites.Count ? format.Sprites[source.Sprite] : null;
+            placed.Width = placed.Sprite is { Size: { Y: > 0 } natural } ? size * natural.X / natural.Y : 0;
         }
         else if (source.CodePoint == '\t')
         {
