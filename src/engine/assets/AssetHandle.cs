@@ -65,6 +65,9 @@ public abstract class AssetHandle : IAwaited
     {
         Error = error;
         Status = error is null ? AssetStatus.Succeeded : AssetStatus.Failed;
+        if (error is not null)
+            Log.Guard(stage.Get<AssetStore>().LoadFailed, error);
+
         foreach (var handler in handlers)
             Call(handler);
 

@@ -12,6 +12,8 @@ internal sealed class AssetStore : StageService
     public AssemblyLoadContext Code { get; set; } =
         AssemblyLoadContext.CurrentContextualReflectionContext ?? AssemblyLoadContext.Default;
 
+    public Action<Exception>? LoadFailed { get; set; }
+
     public string SceneName { get; set; } = "";
 
     public static bool Delivers(AssetEntry entry, Type type) =>

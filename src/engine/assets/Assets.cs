@@ -20,6 +20,13 @@ public static class Assets
     /// <summary>The address of the scene that was entered last; empty before the first.</summary>
     public static string SceneName => Store.SceneName;
 
+    /// <summary>Raised for every load that fails, whether or not its caller minds.</summary>
+    public static event Action<Exception> LoadFailed
+    {
+        add => Store.LoadFailed += value;
+        remove => Store.LoadFailed -= value;
+    }
+
     private static AssetStore Store => Stage.Current.Get<AssetStore>();
 
     public static bool Exists<T>(string key) => Store.Find(key, typeof(T)).Any();

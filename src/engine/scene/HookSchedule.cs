@@ -6,8 +6,7 @@ namespace Lanfan.Engine;
 /// <summary>The components that wait for their start, and those that have per-frame hooks.</summary>
 internal sealed class HookSchedule
 {
-    private static readonly ConcurrentDictionary<Type, bool> TicksByType = new();
-
+    private readonly ConcurrentDictionary<Type, bool> ticksByType = new();
     private readonly List<Component> starting = [];
     private readonly List<Component> ticking = [];
 
@@ -16,7 +15,7 @@ internal sealed class HookSchedule
         if (!component.HasStarted)
             starting.Add(component);
 
-        if (!component.IsScheduled && TicksByType.GetOrAdd(component.GetType(), HasFrameHooks))
+        if (!component.IsScheduled && ticksByType.GetOrAdd(component.GetType(), HasFrameHooks))
         {
             component.IsScheduled = true;
             ticking.Add(component);

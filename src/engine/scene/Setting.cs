@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Lanfan.Engine;
 
@@ -9,7 +9,8 @@ public abstract class Setting(MemberInfo member, Type type)
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, Setting[]> ByOwner = new();
+    // Weak, so that code which has been unloaded is let go.
+    private static readonly ConditionalWeakTable<Type, Setting[]> ByOwner = [];
 
     public MemberInfo Member => member;
 

@@ -22,16 +22,27 @@ public static class UiHits
         Search(screenPoint, hits, only);
     }
 
-    private static Graphic? Search(Vector2 screenPoint, List<Graphic>? hits, Canvas? only)
+    /// <summary>All graphics that lie at a screen point, front first, whether or not they catch the pointer.</summary>
+    public static List<Graphic> ShownAt(Vector2 screenPoint)
+    {
+        var shown = new List<Graphic>();
+        Search(screenPoint, shown, null, takesAll: true);
+        return shown;
+    }
+
+    private static Graphic? Search(Vector2 screenPoint, List<Graphic>? hits, Canvas? only, bool takesAll = false)
     {
         var layers = Stage.Current.Get<CanvasStack>().SortLayers();
         for (var i = layers.Count - 1; i >= 0; i--)
         {
             var layer = layers[i];
-            if ((only is not null && layer != only && layer.Root != only) || !OpacityGroup.AllowsHits(layer.Node))
+            if ((only is not null && layer != only && layer.Root != only)
+                || !(takesAll || OpacityGroup.AllowsHits(layer.Node)))
+            {
                 continue;
+            }
 
-            var probe = new Probe(layer, layer.WorldToScreen, screenPoint, hits);
+            var probe = new Probe(layer, layer.WorldToScreen, screenPoint, hits, takesAll);
             if (probe.Visit(layer.Node, DepthRange.DepthOf(layer.Node, layer.Root.Node)) is { } front)
                 return front;
         }
@@ -40,7 +51,8 @@ public static class UiHits
     }
 
     /// <summary>One search of one canvas. With a list it gathers every hit; without, it returns the first.</summary>
-    private readonly struct Probe(Canvas layer, Matrix4x4 worldToScreen, Vector2 screenPoint, List<Graphic>? hits)
+    private readonly struct Probe(
+        Canvas layer, Matrix4x4 worldToScreen, Vector2 screenPoint, List<Graphic>? hits, bool takesAll)
     {
         public Graphic? Visit(Node node, float depth)
         {
@@ -48,11 +60,9 @@ public static class UiHits
                 return null;
 
             var parts = new UiParts(node);
-            if (parts.IsOutside(layer) || parts.Canvas is { CatchesPointer: false }
-                || parts.Group is { BlocksPointer: false })
-            {
+            var letsThrough = parts.Canvas is { CatchesPointer: false } || parts.Group is { BlocksPointer: false };
+            if (parts.IsOutside(layer) || (letsThrough && !takesAll))
                 return null;
-            }
 
             var isOnPlane = UiSpace.TryUnproject(node.LocalToWorld * worldToScreen, screenPoint, out var point);
             if (parts.Clip is null || (isOnPlane && parts.Clip.Contains(point)))
@@ -72,7 +82,8 @@ public static class UiHits
         {
             for (var i = components.Length - 1; i >= 0; i--)
             {
-                if (components[i] is not Graphic { IsRunning: true, CatchesPointer: true } graphic
+                if (components[i] is not Graphic { IsRunning: true } graphic
+                    || !(graphic.CatchesPointer || takesAll)
                     || !graphic.IsHit(point))
                 {
                     continue;

@@ -18,6 +18,9 @@ internal readonly struct UiParts
                 case OpacityGroup { IsRunning: true } group:
                     Group = group;
                     break;
+                case Widget widget:
+                    Widget = widget;
+                    break;
                 case Canvas canvas:
                     Canvas = canvas;
                     break;
@@ -30,6 +33,8 @@ internal readonly struct UiParts
     public Clip? Clip { get; }
 
     public OpacityGroup? Group { get; }
+
+    public Widget? Widget { get; }
 
     public Canvas? Canvas { get; }
 

@@ -49,6 +49,10 @@ public sealed class UiRenderer : StageService
         if (opacity < Invisible || parts.IsOutside(layer))
             return;
 
+        var outerToScreen = worldToScreen;
+        if (parts.Widget?.DrawScale is { } scale and not 1)
+            worldToScreen = Matrix4x4.CreateScale(scale, node.ToWorld(new(node.Rect.Bounds.Center, 0))) * worldToScreen;
+
         if (parts.HasGraphic && parts.Clip is not { ShowsGraphic: false })
             DrawGraphics(node, opacity, window);
 
@@ -56,6 +60,8 @@ public sealed class UiRenderer : StageService
             DrawClipped(clip, depth, opacity, window);
         else
             DrawChildren(node, depth, opacity, window);
+
+        worldToScreen = outerToScreen;
     }
 
     private void DrawChildren(Node node, float depth, float opacity, SKRect window)

@@ -58,7 +58,7 @@ internal sealed class KeyboardRouter
     }
 
     private static bool IsUncovered(Node node) =>
-        node.IsActive;
+        UiHits.Front(UiSpace.ScreenBounds(node).Center)?.Node.IsWithin(node) ?? false;
 
     private void DropStaleFocus()
     {

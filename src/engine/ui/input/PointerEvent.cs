@@ -21,5 +21,5 @@ public readonly record struct PointerEvent(Vector2 Position)
     public Node? Hit { get; init; }
 
     /// <summary>The position in a node's own axes.</summary>
-    public Vector2 PositionIn(Node node) => node.ToLocal(new Vector3(Position, node.Position.Z)).XY();
+    public Vector2 PositionIn(Node node) => UiSpace.ToLocal(node, Position);
 }

@@ -85,7 +85,7 @@ internal sealed class PointerRouter(KeyboardRouter keyboard)
         TellDragged(wasDragged, static (handler, e) => handler.OnDragEnd(e));
     }
 
-    private static Node? NodeAt(Vector2 position) => null;
+    private static Node? NodeAt(Vector2 position) => UiHits.Front(position)?.Node;
 
     private void TryBeginDrag()
     {

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Runtime.Loader;
+using Lanfan.Desktop;
+
+namespace Lanfan.Driver;
+
+/// <summary>One running copy of the game in a journey, with its own thread, stage and static state.</summary>
+public sealed class Client
+{
+    /// <summary>Generous, since it only ends a journey that would otherwise hang.</summary>
+    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(60);
+
+    private readonly ClientThread thread = new();
+    private readonly ClientCode code;
+    private readonly Player player;
+    private ClientProgram? program;
+    private GameWindow? window;
+    private Stage? stage;
+
+    internal Client(JourneyWorld world, string dataFolder, bool hasWindow)
+    {
+        World = world;
+        DataFolder = dataFolder;
+        HasWindow = hasWindow;
+        code = new ClientCode(world.Program.Assembly);
+        player = new Player(this);
+    }
+
+    internal JourneyWorld World { get; }
+
+    internal string DataFolder { get; }
+
+    internal bool HasWindow { get; }
+
+    internal bool IsRunning => stage is { HasQuit: false };
+
+    private bool IsStopped { get; set; }
+
+    /// <summary>
+    /// Plays a script on this client, starting it first if need be. The other clients go on running meanwhile. The
+    /// script may read and set the variables that it captures.
+    /// </summary>
+    public Client Play(Action<Player> script)
+    {
+        if (IsStopped)
+            throw new JourneyException("This client has been closed.");
+
+        var origin = AssemblyLoadContext.GetLoadContext(script.Method.Module.Assembly)!;
+        var transplant = new Transplant(code);
+        var ownScript = transplant.Carry(script);
+        thread.Run(() =>
+        {
+            using var reflection = code.EnterContextualReflection();
+            try
+            {
+                if (stage is null)
+                    Start((ClientProgram)Activator.CreateInstance(transplant.Counterpart(World.Program))!);
+
+                ownScript(player);
+            }
+            catch when (!IsStopped && window is not null)
+            {
+                SaveScreenshot("failure");
+                throw;
+            }
+        });
+        transplant.CarryBack(origin);
+        return this;
+    }
+
+    /// <summary>Ends the client at once, as a killed process ends: no hook runs.</summary>
+    public void Stop()
+    {
+        if (IsStopped)
+            return;
+
+        IsStopped = true;
+        thread.Run(() =>
+        {
+            stage?.Dispose();
+            window?.Dispose();
+        });
+        stage = null;
+        thread.Dispose();
+        code.Unload();
+    }
+
+    internal void Step() => thread.Run(() =>
+    {
+        window?.PumpEvents();
+        stage!.Step();
+    });
+
+    /// <summary>Waits in real time, with the clock standing still, until nothing is on its way to this client.</summary>
+    internal void CatchUp() => thread.Run(() =>
+    {
+        var work = stage!.Get<BackgroundWork>();
+        var start = Stopwatch.GetTimestamp();
+        while (player.WaitsForReplies && IsRunning && (!work.IsIdle || program!.IsAwaitingReply))
+        {
+            if (Stopwatch.GetElapsedTime(start) > LongestRealWait)
+                throw player.Failure(work.IsIdle ? "A request was never answered." : "Background work never ended.");
+
+            Thread.Sleep(1);
+
+            // A reply is only taken in by a frame.
+            if (work.IsIdle && program!.IsAwaitingReply)
+                World.StepClients();
+        }
+    });
+
+    internal void SaveScreenshot(string name)
+    {
+        if (window is null)
+            return;
+
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root.Parent is not null && !File.Exists(Path.Combine(root.FullName, "Lanfan.slnx")))
+            root = root.Parent;
+
+        window.SaveScreenshot(Path.Combine(root.FullName, "artifacts", "journeys", World.Name, $"{name}.png"));
+    }
+
+    /// <summary>Draws the frame if there is a window. Drawing every frame would make long waits very slow.</summary>
+    internal void Show()
+    {
+        window?.Draw();
+        window?.Swap();
+    }
+
+    internal void Resize(int width, int height)
+    {
+        window?.Resize(width, height);
+        (stage!.Host as WindowlessHost)?.ScreenSize = new Vector2(width, height);
+    }
+
+    private void Start(ClientProgram ownProgram)
+    {
+        program = ownProgram;
+        window = HasWindow ? Startup.OpenWindow(DataFolder) : null;
+        stage = new Stage(window ?? (IHost)new WindowlessHost(DataFolder, Folders.Content), World.Clock, World.Log);
+        Assets.Code = code;
+        Assets.LoadFailed += error => Log.Error(error);
+        program.Start(player);
+    }
+}

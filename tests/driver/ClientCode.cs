@@ -1,0 +1,17 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Lanfan.Driver;
+
+/// <summary>
+/// One client's own copy of the assemblies that keep static state, and of the journeys that use them. All others are
+/// shared, so that their code is compiled once.
+/// </summary>
+internal sealed class ClientCode(Assembly journeys) : AssemblyLoadContext("client", isCollectible: true)
+{
+    private readonly string[] ownNames = ["Lanfan.Shell", "Lanfan.Game", "Lanfan.Desktop", journeys.GetName().Name!];
+
+    protected override Assembly? Load(AssemblyName assemblyName) => ownNames.Contains(assemblyName.Name)
+        ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{assemblyName.Name}.dll"))
+        : null;
+}
