@@ -81,6 +81,17 @@ public class TextFieldTests : StageTest
     }
 
     [Fact]
+    public void The_pointer_selects_in_text_that_has_scrolled_to_the_caret()
+    {
+        Send(new InputEvent.Text("一二三四五六七八"));
+        Send(new InputEvent.PointerDown(new Vector2(692, 360)));
+        Send(new InputEvent.PointerMove(new Vector2(748, 360)));
+        Send(new InputEvent.PointerUp(new Vector2(748, 360)));
+
+        Assert.Equal("六七", entry.SelectedText);
+    }
+
+    [Fact]
     public void Several_lines_wrap_and_scroll_and_the_caret_moves_between_them()
     {
         entry.IsMultiLine = true;
