@@ -60,7 +60,7 @@ public sealed partial class Team : BeanBase
     public readonly IReadOnlyList<int> Powersection;
     public readonly int Robprob;
 
-    /// <summary>The battle scene of its fights.</summary>
+    /// <summary>The battle scene of its fights. Any but "Normal" gives its first ship the boss bar.</summary>
     [Asset(AssetType.Scene)]
     public readonly string Scene;
 
