@@ -8,14 +8,13 @@ internal sealed class RecordField
     public RecordField(IFieldSymbol symbol)
     {
         var element = ElementOf(symbol.Type);
-        var valueReader = ReaderOf(element ?? symbol.Type);
 
         Name = symbol.Name;
         Location = symbol.Locations[0];
         TypeName = FullName(symbol.Type);
         IsList = element is not null;
         HoldsRecords = IsRecord(element ?? symbol.Type);
-        Reader = IsList && valueReader is not null ? $"buffer.ReadList(static buffer => {valueReader})" : valueReader;
+        Reader = element is null ? ReaderOf(symbol.Type) : ListReaderOf(element);
         Label = symbol.FindAttribute("CapitalLabelAttribute") is null
             ? char.ToLowerInvariant(Name[0]) + Name.Substring(1)
             : Name;
@@ -43,6 +42,18 @@ internal sealed class RecordField
         type is INamedTypeSymbol { Name: "IReadOnlyList" } list ? list.TypeArguments[0] : null;
 
     private static string FullName(ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+
+    /// <summary>The usual lists do without a lambda: compiling small methods is most of a cold load's time.</summary>
+    private static string? ListReaderOf(ITypeSymbol element)
+    {
+        if (element.SpecialType == SpecialType.System_Int32)
+            return "buffer.ReadIntList()";
+
+        if (IsRecord(element))
+            return $"buffer.ReadList({FullName(element)}.Deserialize{element.Name})";
+
+        return ReaderOf(element) is { } reader ? $"buffer.ReadList(static buffer => {reader})" : null;
+    }
 
     private static string? ReaderOf(ITypeSymbol type) => type.SpecialType switch
     {

@@ -55,7 +55,7 @@ internal static class TableSource
                     : ConfigTable<{{table.Key.TypeName}}, {{row.Name}}>(
                         "{{table.FileName}}",
                         buffer,
-                        static buffer => {{row.Name}}.Deserialize{{row.Name}}(buffer),
+                        {{row.Name}}.Deserialize{{row.Name}},
                         static row => row.{{table.Key.Name}});
             }
 

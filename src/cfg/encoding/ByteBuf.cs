@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace cfg;
@@ -23,6 +24,8 @@ public sealed class ByteBuf(byte[] bytes)
     /// <summary>Reads a row count, a list count or the byte length of a text.</summary>
     public int ReadSize() => ReadInt();
 
+    // Tables are read once, at the start, which is over before the runtime would optimise this by itself.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public uint ReadUint()
     {
         var first = Take(1)[0];
@@ -66,6 +69,8 @@ public sealed class ByteBuf(byte[] bytes)
 
         return elements;
     }
+
+    public IReadOnlyList<int> ReadIntList() => ReadList(static buffer => buffer.ReadInt());
 
     private static int TailLength(byte first) => BitOperations.LeadingZeroCount(~((uint)first << 24));
 
