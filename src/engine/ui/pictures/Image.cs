@@ -12,7 +12,8 @@ public class Image : Graphic, ILayoutElement
 
     private static readonly Rect WholeSprite = new(0, 0, 1, 1);
 
-    private RasterScale rasterScale;
+    private RasterScale spriteScale;
+    private RasterScale pictureScale;
     private FillClip? fillClip;
     private SKRoundRect? maskCircle;
 
@@ -27,7 +28,7 @@ public class Image : Graphic, ILayoutElement
 
             var isResized = field?.Size != value?.Size;
             field = value;
-            rasterScale = default;
+            (spriteScale, pictureScale) = (default, default);
             if (isResized)
                 Layout.MarkDirty(Node);
         }
@@ -133,7 +134,7 @@ public class Image : Graphic, ILayoutElement
     /// <summary>Confines what is drawn next to the picture. True if <see cref="CutMask"/> must finish that.</summary>
     internal bool BeginMask(in DrawContext context)
     {
-        var box = UiSpace.Flip(PictureBounds);
+        var box = MaskBox(context);
         context.Canvas.ClipRect(box);
         if (FillAmount < 1)
             ClipToFill(context.Canvas, box);
@@ -153,9 +154,9 @@ public class Image : Graphic, ILayoutElement
         var cache = Stage.Current.Get<PictureCache>();
         var paint = cache.PicturePaint(Color.White);
         paint.BlendMode = SKBlendMode.DstIn;
-        var bounds = PictureBounds;
-        var look = LookAt(bounds.Size);
-        look.DrawPlain(context.Canvas, cache, Sprite!, UiSpace.Flip(bounds), ChooseScale(look, context), paint);
+        var look = LookAt(PictureBounds.Size);
+        var scale = ChooseSpriteScale(Sprite!, look, context);
+        look.DrawPlain(context.Canvas, cache, Sprite!, MaskBox(context), scale, paint);
     }
 
     protected internal override bool IsHit(Vector2 point) => HitsByShape ? Covers(point) : base.IsHit(point);
@@ -190,15 +191,18 @@ public class Image : Graphic, ILayoutElement
         var cache = Stage.Current.Get<PictureCache>();
         var paint = cache.PicturePaint(Color.WithAlpha(Alpha * context.Opacity), IsGrey, Shading);
         var sprite = StateSprite ?? Sprite;
-        if (look.HasEffects && sprite is not TextureSprite)
+        var scale = pictureScale.Choose(look.Size, context.PixelsPerUnit);
+
+        // Nine pieces are put together once their size has come to rest: one plain copy is far cheaper to draw.
+        if (sprite is not TextureSprite && (look.HasEffects || (look.BorderScale > 0 && pictureScale.IsSettled)))
         {
-            var pixels = PictureCache.ToPixels(new Vector2(box.Width, box.Height) * ChooseScale(look, context));
+            var pixels = PictureCache.ToPixels(new Vector2(box.Width, box.Height) * scale);
             var key = new RasterKey(sprite, pixels, look);
             PixelGrid.Draw(canvas, cache.Find(key) ?? cache.Add(key, look.Bake(cache, sprite, pixels)), box, paint);
         }
         else if (sprite is not null)
         {
-            look.DrawPlain(canvas, cache, sprite, box, ChooseScale(look, context), paint);
+            look.DrawPlain(canvas, cache, sprite, box, ChooseSpriteScale(sprite, look, context), paint);
         }
         else
         {
@@ -209,14 +213,14 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
-    private Vector2 ChooseScale(in ImageLook look, in DrawContext context)
+    /// <summary>The pixels to a unit to rasterise the sprite at when it is drawn without effects.</summary>
+    private Vector2 ChooseSpriteScale(Sprite sprite, in ImageLook look, in DrawContext context)
     {
         // The raster of a sliced or tiled sprite does not depend on the size of the rectangle.
-        var size = look.HasEffects || Sprite is null ? look.Size
-            : look.Region is { } region ? look.Size / Vector2.Abs(region.Size)
-            : IsSliced ? Sprite.Size
+        var size = look.Region is { } region ? look.Size / Vector2.Abs(region.Size)
+            : look.BorderScale > 0 ? sprite.Size
             : look.Size;
-        return rasterScale.Choose(size, context.PixelsPerUnit);
+        return spriteScale.Choose(size, context.PixelsPerUnit);
     }
 
     private ImageLook LookAt(Vector2 size)
@@ -227,6 +231,10 @@ public class Image : Graphic, ILayoutElement
 
         return new ImageLook(size, region, IsSliced ? BorderScale : 0, IsCircle, Gradient, Glow);
     }
+
+    /// <summary>On whole pixels, so that the cut reaches every pixel that the clip lets through.</summary>
+    private SKRect MaskBox(in DrawContext context) =>
+        PixelGrid.Snap(context.Canvas.TotalMatrix, UiSpace.Flip(PictureBounds));
 
     private void ClipToFill(SKCanvas canvas, SKRect box) =>
         (fillClip ??= new FillClip()).Apply(canvas, box, Fill, FillAmount, FillStart);

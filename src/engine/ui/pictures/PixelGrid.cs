@@ -9,6 +9,18 @@ internal static class PixelGrid
     public static bool IsUpright(in SKMatrix matrix) =>
         matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 };
 
+    /// <summary>The box nearest to another whose sides lie between pixels.</summary>
+    public static SKRect Snap(in SKMatrix matrix, SKRect box)
+    {
+        if (!IsUpright(matrix))
+            return box;
+
+        var shown = matrix.MapRect(box);
+        var snapped = SKRect.Create(
+            MathF.Round(shown.Left), MathF.Round(shown.Top), MathF.Round(shown.Width), MathF.Round(shown.Height));
+        return matrix.Invert().MapRect(snapped);
+    }
+
     /// <summary>Draws a raster into a box: pixel for pixel if it was made for that size, filtered otherwise.</summary>
     public static void Draw(SKCanvas canvas, Raster raster, SKRect box, SKPaint paint)
     {

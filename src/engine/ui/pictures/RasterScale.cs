@@ -11,6 +11,9 @@ internal struct RasterScale
     private Vector2 lastPixels;
     private int framesLeft;
 
+    /// <summary>Whether the size has stayed the same for the last few frames.</summary>
+    public readonly bool IsSettled => framesLeft == 0;
+
     /// <summary>The pixels to a unit for something of a size that is shown at a scale.</summary>
     public Vector2 Choose(Vector2 size, float pixelsPerUnit)
     {
@@ -21,7 +24,7 @@ internal struct RasterScale
             framesLeft--;
 
         lastPixels = pixels;
-        return framesLeft == 0 ? new Vector2(pixelsPerUnit) : new Vector2(StepUp(pixels.X), StepUp(pixels.Y)) / size;
+        return IsSettled ? new Vector2(pixelsPerUnit) : new Vector2(StepUp(pixels.X), StepUp(pixels.Y)) / size;
     }
 
     /// <summary>Rounds up to the next of two steps an octave.</summary>
