@@ -3,6 +3,8 @@ namespace Lanfan.Engine;
 /// <summary>A tree of nodes to make copies of: a view, an effect, a model.</summary>
 public sealed class Template
 {
+    private const string SampleSuffix = "[sample]";
+
     private readonly Lazy<Node> prototype;
 
     /// <summary>The prototype is built on first use, so that templates may refer to each other.</summary>
@@ -16,6 +18,11 @@ public sealed class Template
 
     /// <summary>The dormant tree that is copied. It is shared: read it, but leave it as it is.</summary>
     public Node Prototype => prototype.Value;
+
+    /// <summary>The address of a view's twin that is filled with sample texts and pictures, if it has one.</summary>
+    public static string SampleOf(string address) => address + SampleSuffix;
+
+    public static bool IsSample(string address) => address.EndsWith(SampleSuffix, StringComparison.Ordinal);
 
     /// <summary>Makes a copy, named after the template plus "(Clone)". Its hooks run inside the call.</summary>
     /// <param name="parent">Where it goes; none makes it a root.</param>

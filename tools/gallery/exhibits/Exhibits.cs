@@ -24,7 +24,7 @@ internal static class Exhibits
 
     private static IEnumerable<Exhibit> All() =>
     [
-        .. Assets.AddressesOf<Template>().Select(OfTemplate),
+        .. Assets.AddressesOf<Template>().Where(address => !Template.IsSample(address)).Select(OfTemplate),
         .. Assets.AddressesOf<Scene>().Select(address => new SceneExhibit(address)),
         .. typeof(Exhibits).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(DeveloperScene)) && !type.IsAbstract)

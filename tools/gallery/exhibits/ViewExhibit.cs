@@ -10,6 +10,7 @@ internal sealed class ViewExhibit(string address) : Exhibit
     public override void Show()
     {
         Staging.AddBackdrop();
-        Staging.AddView(address);
+        var sample = Template.SampleOf(address);
+        Staging.AddView(Assets.Exists<Template>(sample) ? sample : address);
     }
 }
