@@ -1,0 +1,62 @@
+namespace aot.framework.gui;
+
+/// <summary>The dimming right under the top panel. It takes the clicks that miss that panel.</summary>
+public sealed class PanelBlock : Component, IPointerClickHandler
+{
+    private const float Dimming = 0.8f;
+    private const float FadeSeconds = 0.3f;
+
+    /// <summary>The active panels, in the order they became so.</summary>
+    public readonly List<Panel> list = [];
+
+    public void Add(Panel panel)
+    {
+        list.Add(panel);
+        Node.SetActive(true);
+        MoveToPanle(panel);
+    }
+
+    public void Remove(Panel panel)
+    {
+        list.Remove(panel);
+        if (list.Count == 0)
+            Node.SetActive(false);
+
+        foreach (var living in list.FindAll(other => other.isLiving))
+            MoveToPanle(living);
+    }
+
+    /// <summary>Brings a panel to the top, with the dimming right under it.</summary>
+    public void MoveToPanle(Panel panel)
+    {
+        if (!Node.IsActiveSelf)
+            return;
+
+        Node.MoveToLast();
+        panel.Node.MoveToLast();
+        panel.CallSiblingChangeEvent();
+
+        var image = Node.Require<Image>();
+        image.KillTweens();
+        if (panel is not ScenePanel)
+        {
+            image.Color = Color.Black.WithAlpha(Dimming);
+        }
+        else if (!ScenePanel.ExistLayerDownScenePanel(panel.panelLv))
+        {
+            image.Color = Color.Clear;
+            image.TweenAlpha(Dimming, FadeSeconds);
+        }
+    }
+
+    public void OnPointerClick(PointerEvent pointer) => list.FindLast(panel => panel.Node.IsActiveSelf)?.ClickBlock();
+
+    protected override void OnCreate()
+    {
+        // On top of its stretched anchors, so that it covers a window of any shape.
+        Node.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, ScreenSize.Resolution);
+        Node.LocalPosition = Vector3.Zero;
+        Node.LocalScale = Vector3.One;
+        Node.MoveToFirst();
+    }
+}

@@ -1,0 +1,100 @@
+using static aot.framework.gui.NodeWapper;
+
+namespace aot.framework.gui;
+
+/// <summary>The open and reusable panels of one kind, oldest first, and the rules for opening and closing them.</summary>
+/// <param name="capacity">How many are held before the oldest is destroyed.</param>
+/// <param name="showThrough">What happens to the top panel when another opens over it and lets it show.</param>
+internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
+{
+    public List<Panel> Panels { get; } = new(capacity);
+
+    public void Open<T>(PanelData data, bool otherVisible, Action<T>? action)
+        where T : Panel, new()
+    {
+        var level = data.LayerDistance;
+        if (Find(data.resName) is { } held)
+        {
+            held.needLive = true;
+            held.Node.SetActive(true);
+            Panels.Remove(held);
+            Present((T)held);
+            return;
+        }
+
+        var loader = UIWapper.InitUI<T>(data.resName, UIWapper.uiCanvas, level, loaded =>
+        {
+            loaded.needLive = true;
+            Present(loaded);
+        });
+        loader.Completed += done => Panel.loaderList.Remove(done);
+        Panel.loaderList.Add(loader);
+
+        void Present(T panel)
+        {
+            Push(panel, level, otherVisible);
+            action?.Invoke(panel);
+            panel.TakeData(data);
+        }
+    }
+
+    public Panel? Find(string uiName) => Panels.Find(panel => panel.uiName == uiName);
+
+    public void CloseLevel(LayerDistance level)
+    {
+        Panel.StopLoads(loader => loader.distance == level);
+
+        // A dying panel may open or close others, so the walk is over the panels as they are now.
+        Panel? behind = null;
+        foreach (var panel in Enumerable.Reverse(Panels).ToArray())
+        {
+            if (panel.isLiving && panel.panelLv > level)
+                behind ??= panel;
+            else if (panel.isLiving)
+                panel.Die();
+        }
+
+        if (behind is not { isLiving: true })
+            return;
+
+        if (behind.Node.IsActiveSelf)
+            behind.OnActive1();
+        else
+            behind.Node.SetActive(true);
+
+        if (Panels.Remove(behind))
+            Panels.Add(behind);
+    }
+
+    public void Delete(Panel panel)
+    {
+        panel.Discard();
+        Panels.Remove(panel);
+    }
+
+    public void Clear()
+    {
+        while (Panels is [var oldest, ..])
+            Delete(oldest);
+    }
+
+    private void Push(Panel panel, LayerDistance level, bool otherVisible)
+    {
+        if (Panels is [.., var top])
+        {
+            if (otherVisible)
+                showThrough?.Invoke(top);
+            else
+                top.Node.SetActive(false);
+        }
+
+        Panels.Add(panel);
+        while (Panels.Count > capacity)
+            Delete(Panels[0]);
+
+        if (otherVisible)
+            level = Panels is [.., var below, _] ? below.NextLayer() : LayerDistance.Lv0;
+
+        panel.panelLv = level;
+    }
+}
