@@ -46,11 +46,12 @@ public sealed class Camera : Component
     [Setting]
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>The picture that the camera draws into in place of the screen.</summary>
     [Setting]
-    public Layers Sees { get; set; } = Layers.World;
+    public CameraPicture? Target { get; set; }
 
     /// <summary>The size in pixels of what the camera draws into.</summary>
-    public Vector2 PixelSize => Vector2.Max(Stage.Current.Host.ScreenSize, Vector2.One);
+    public Vector2 PixelSize => Vector2.Max(Target?.PixelSize ?? Stage.Current.Host.ScreenSize, Vector2.One);
 
     public float Aspect => PixelSize.X / PixelSize.Y;
 
@@ -97,6 +98,9 @@ public sealed class Camera : Component
         var seen = new Vector3((point * 2 - Vector2.One) * HalfExtentAt(1, Aspect), 1);
         return new Ray(origin, Vector3.Transform(Vector3.Normalize(seen), Node.Rotation));
     }
+
+    /// <summary>A still picture of what the camera sees now. Without a window it is of the clear colour.</summary>
+    public Sprite Capture(int width, int height) => Stage.Current.Get<WorldRenderer>().Capture(this, width, height);
 
     /// <summary>From the world to clip space, in which depth runs from -1 at the near plane to 1 at the far one.</summary>
     internal Matrix4x4 WorldToClip(float aspect)

@@ -5,25 +5,144 @@ namespace Lanfan.Engine;
 /// <summary>Draws what the cameras of a stage see. A host with a window connects it once and calls it each frame.</summary>
 public sealed class WorldRenderer : StageService
 {
+    /// <summary>Meshes and pictures that go unused for so many frames leave the graphics card.</summary>
+    private const int FramesBetweenSweeps = 600;
+
+    private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
+    private readonly List<Camera> ordered = [];
     private GL? gl;
+    private WorldPainter painter = null!;
+    private CameraView view = null!;
+    private SmoothTarget? smoothScreen;
+    private int frames;
+
+    /// <summary>
+    /// Whether the screen is drawn with four samples a pixel, as pictures always are. Connecting turns it on unless
+    /// the driver works in software, where it would cost most of a frame.
+    /// </summary>
+    public bool SmoothsEdges { get; set; }
 
     internal List<Camera> Cameras { get; } = [];
 
+    internal List<Renderer> Renderers { get; } = [];
+
+    internal List<Sun> Suns { get; } = [];
+
     /// <summary>Starts using the calling thread's GL 3.3 context, which must outlive the stage.</summary>
-    public void Connect(Func<string, nint> findGlFunction) => gl = GL.GetApi(findGlFunction);
+    public void Connect(Func<string, nint> findGlFunction)
+    {
+        gl = GL.GetApi(findGlFunction);
+        painter = new WorldPainter(gl);
+        view = new CameraView(gl, painter, this);
+        SmoothsEdges = !SoftwareDrivers.Any(gl.GetStringS(StringName.Renderer).Contains);
+    }
 
     /// <summary>
-    /// Clears the window's framebuffer and draws the world into it. It needs a depth buffer, and leaves the GL state
-    /// changed: whoever draws next must not trust what it remembers of it.
+    /// Clears the window's framebuffer and draws the world into it. It needs a depth and a stencil buffer, and leaves
+    /// the GL state changed: whoever draws next must not trust what it remembers of it.
     /// </summary>
     public void Draw()
     {
         if (gl is null)
             return;
 
+        OrderCameras();
+        DrawPictures();
+        DrawScreen(gl);
+        if (++frames % FramesBetweenSweeps == 0)
+            painter.FreeUnused();
+    }
+
+    internal SmoothTarget CreateTarget(int width, int height) => new(gl!, width, height);
+
+    internal Sprite Capture(Camera camera, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Math.Min(width, height));
+        if (gl is null)
+            return Sprite.FromPixels(camera.Node.Name, width, height, [.. Enumerable.Repeat(camera.ClearColor, width * height)]);
+
+        using var target = CreateTarget(width, height);
+        DrawInto(target, camera);
+        return new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
+    }
+
+    protected internal override void Shutdown()
+    {
+        if (gl is null)
+            return;
+
+        smoothScreen?.Dispose();
+        painter.FreeAll();
+        gl.Dispose();
+        gl = null;
+    }
+
+    /// <summary>Lists the cameras that draw, by order and then by age.</summary>
+    private void OrderCameras()
+    {
+        ordered.Clear();
+        foreach (var camera in Cameras)
+        {
+            if (camera.Projection == Projection.Interface)
+                continue;
+
+            var place = ordered.Count;
+            while (place > 0 && ordered[place - 1].Order > camera.Order)
+                place--;
+
+            ordered.Insert(place, camera);
+        }
+    }
+
+    private void DrawPictures()
+    {
+        foreach (var camera in ordered)
+        {
+            if (camera.Target is { IsRunning: true } picture && UiSpace.IsInSight(picture.Node))
+                DrawInto(picture.TargetFor(this), camera);
+        }
+
+        ordered.RemoveAll(static camera => camera.Target is not null);
+    }
+
+    private void DrawInto(SmoothTarget target, Camera camera)
+    {
+        target.Bind();
+        view.Draw(camera, target.Width, target.Height, clearsColor: true);
+        target.Resolve();
+    }
+
+    private void DrawScreen(GL gl)
+    {
+        // A base camera wipes out all that was drawn before it.
+        var lastBase = ordered.FindLastIndex(static camera => !camera.IsOverlay);
+        var size = Vector2.Max(Stage.Host.ScreenSize, Vector2.One);
+        var (width, height) = ((int)size.X, (int)size.Y);
+        var smooth = SmoothsEdges && ordered.Count > 0 ? SmoothScreen(width, height) : null;
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        smooth?.Bind();
+        if (lastBase < 0)
+            view.Clear(Color.Black);
+
+        for (var i = Math.Max(0, lastBase); i < ordered.Count; i++)
+            view.Draw(ordered[i], width, height, clearsColor: i == lastBase);
+
+        if (smooth is null)
+            return;
+
+        smooth.ShowInWindow();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        view.Clear(null);
+    }
+
+    private SmoothTarget SmoothScreen(int width, int height)
+    {
+        if (smoothScreen?.Width == width && smoothScreen.Height == height)
+            return smoothScreen;
+
+        smoothScreen?.Dispose();
+        return smoothScreen = CreateTarget(width, height);
     }
 }

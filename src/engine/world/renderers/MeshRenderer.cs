@@ -1,0 +1,72 @@
+namespace Lanfan.Engine;
+
+/// <summary>Draws a mesh at its node.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private static readonly Shader Surface = Shader.Embedded<MeshRenderer>("mesh");
+    private static readonly Shader Flattened = Shader.Embedded<MeshRenderer>("shadow");
+
+    [Setting]
+    public Mesh? Mesh { get; set; }
+
+    [Setting]
+    public Material Material { get; set; } = new();
+
+    [Setting]
+    public Shadow Shadow { get; set; }
+
+    /// <summary>A mesh of fewer triangles that throws the shadow in its place.</summary>
+    [Setting]
+    public Mesh? ShadowMesh { get; set; }
+
+    public override Box Bounds => (Mesh?.Bounds ?? default).Transformed(Node.LocalToWorld);
+
+    protected internal override DrawPass Pass =>
+        Material is { Blend: Blend.Opaque, Tint.A: >= 1 } ? DrawPass.Solid : DrawPass.Transparent;
+
+    private float ShadowLevel => Shadow == Shadow.OnSea ? 0 : Node.Position.Y;
+
+    /// <summary>The box around the mesh and its shadow, which may be in view while the mesh is not.</summary>
+    internal Box BoundsWithShadow(Vector3 shadowSlant)
+    {
+        var bounds = Bounds;
+        var reach = shadowSlant * MathF.Max(0, bounds.Max.Y - ShadowLevel);
+        var tip = new Box(bounds.Min + reach, bounds.Max + reach);
+        return bounds.Including(new Box(tip.Min with { Y = ShadowLevel }, tip.Max with { Y = ShadowLevel }));
+    }
+
+    internal void DrawShadow(WorldPainter painter)
+    {
+        if (Mesh is null)
+            return;
+
+        painter.Use(Flattened, Blend.Transparent);
+        painter.Set("level", ShadowLevel);
+        painter.Set("opacity", Material.Tint.A);
+        painter.Draw(ShadowMesh ?? Mesh, Node.LocalToWorld);
+    }
+
+    protected internal override void Draw(WorldPainter painter)
+    {
+        if (Mesh is null)
+            return;
+
+        var isFading = Material is { Blend: Blend.Opaque, Tint.A: < 1 };
+        if (isFading)
+        {
+            // Its depth goes first, so that it fades as one body and does not show its own insides.
+            DrawWith(painter, Mesh, Blend.Opaque, depthOnly: true);
+        }
+
+        DrawWith(painter, Mesh, isFading ? Blend.Transparent : Material.Blend, depthOnly: false);
+    }
+
+    private void DrawWith(WorldPainter painter, Mesh mesh, Blend blend, bool depthOnly)
+    {
+        painter.Use(Surface, blend, depthOnly: depthOnly);
+        painter.Set("tint", Material.Tint);
+        painter.Set("cover", Material.Cover);
+        painter.Set("lit", Material.IsLit ? 1 : 0);
+        painter.Draw(mesh, Node.LocalToWorld);
+    }
+}

@@ -1,0 +1,101 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Lanfan.Engine;
+
+/// <summary>An off-screen framebuffer with several samples a pixel, and the texture that they are averaged into.</summary>
+internal sealed class SmoothTarget : IDisposable
+{
+    /// <summary>Every GL 3.3 driver offers this many.</summary>
+    private const uint Samples = 4;
+
+    private readonly GL gl;
+    private readonly uint sampled;
+    private readonly uint averaged;
+    private readonly uint colors;
+    private readonly uint depths;
+
+    public SmoothTarget(GL gl, int width, int height)
+    {
+        this.gl = gl;
+        (Width, Height) = (width, height);
+        Texture = new GpuTexture(gl, width, height, []);
+        averaged = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, averaged);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
+            Texture.Handle, 0);
+
+        sampled = gl.GenFramebuffer();
+        Bind();
+        colors = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        depths = Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The picture as of the last <see cref="Resolve"/>, bottom row first.</summary>
+    public GpuTexture Texture { get; }
+
+    public void Bind() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
+
+    /// <summary>Averages the samples into <see cref="Texture"/>, and makes that the framebuffer that is read.</summary>
+    public void Resolve()
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampled);
+        CopyTo(averaged);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, averaged);
+    }
+
+    /// <summary>Goes by way of the texture, since samples can only be averaged into their own pixel format.</summary>
+    public void ShowInWindow()
+    {
+        Resolve();
+        CopyTo(0);
+    }
+
+    /// <summary>The picture that has just been resolved.</summary>
+    public SKImage ReadPixels()
+    {
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+
+        // Row by row, since GL counts them from the bottom.
+        for (var row = 0; row < Height; row++)
+        {
+            var pixels = bitmap.GetPixelSpan().Slice((Height - 1 - row) * bitmap.RowBytes, bitmap.RowBytes);
+            gl.ReadPixels(0, row, (uint)Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(sampled);
+        gl.DeleteFramebuffer(averaged);
+        gl.DeleteRenderbuffer(colors);
+        gl.DeleteRenderbuffer(depths);
+        Texture.Dispose();
+    }
+
+    private void CopyTo(uint framebuffer)
+    {
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(
+            0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    private uint Attach(InternalFormat format, FramebufferAttachment place)
+    {
+        const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
+        var buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(Buffer, buffer);
+        gl.RenderbufferStorageMultisample(Buffer, Samples, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, Buffer, buffer);
+        return buffer;
+    }
+}

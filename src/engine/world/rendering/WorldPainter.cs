@@ -1,0 +1,142 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Lanfan.Engine;
+
+/// <summary>What a <see cref="Renderer"/> draws with: choose a shader, set its uniforms, draw triangles.</summary>
+public sealed unsafe class WorldPainter
+{
+    /// <summary>The clock of shaders starts over after this long, before a float gets too coarse for it.</summary>
+    private const double ClockPeriod = Math.Tau * 1000;
+
+    /// <summary>The width and height in pixels at which a sprite is kept for use in the world.</summary>
+    private const int PictureSize = 256;
+
+    private readonly GL gl;
+    private readonly Dictionary<Shader, GpuProgram> programs = [];
+    private readonly GpuCache<Mesh, GpuMesh> meshes;
+    private readonly GpuCache<Sprite, GpuTexture> pictures;
+    private readonly GpuMesh passing;
+    private GpuProgram program = null!;
+    private Matrix4x4 worldToClip;
+    private Lighting lighting;
+    private Vector2 pixelSize;
+    private int view;
+
+    internal WorldPainter(GL gl)
+    {
+        this.gl = gl;
+        meshes = new(mesh => new GpuMesh(gl).Fill(mesh.Vertices, mesh.Indices, BufferUsageARB.StaticDraw));
+        pictures = new(Upload);
+        passing = new GpuMesh(gl);
+    }
+
+    /// <summary>The camera that is being drawn for.</summary>
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>Starts drawing with a shader. Only what is opaque hides what is drawn behind it later.</summary>
+    public void Use(Shader shader, Blend blend, bool twoSided = false, bool depthOnly = false)
+    {
+        if (!programs.TryGetValue(shader, out var compiled))
+            programs[shader] = compiled = new GpuProgram(gl, shader);
+
+        program = compiled;
+        gl.UseProgram(program.Handle);
+        if (program.KnownView != view)
+            DescribeView();
+
+        var isOpaque = blend == Blend.Opaque;
+        Switch(EnableCap.CullFace, !twoSided);
+        Switch(EnableCap.Blend, !isOpaque);
+
+        // Pulls what lies flat on the water or the ground clear of it.
+        Switch(EnableCap.PolygonOffsetFill, !isOpaque);
+        gl.DepthMask(isOpaque);
+        gl.ColorMask(!depthOnly, !depthOnly, !depthOnly, !depthOnly);
+        gl.BlendFunc(BlendingFactor.One, blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public void Set(string uniform, float value) => gl.Uniform1(program.Find(uniform), value);
+
+    public void Set(string uniform, Vector2 value) => gl.Uniform2(program.Find(uniform), value.X, value.Y);
+
+    public void Set(string uniform, Vector3 value) => gl.Uniform3(program.Find(uniform), value.X, value.Y, value.Z);
+
+    public void Set(string uniform, Color value) =>
+        gl.Uniform4(program.Find(uniform), value.R, value.G, value.B, value.A);
+
+    public void Set(string uniform, Matrix4x4 value) => gl.UniformMatrix4(program.Find(uniform), 1, false, &value.M11);
+
+    /// <summary>Gives the shader's one sampler a picture, with premultiplied alpha.</summary>
+    public void SetPicture(Sprite sprite) => pictures.Get(sprite).Bind();
+
+    public void Draw(Mesh mesh, in Matrix4x4 localToWorld) => Draw(meshes.Get(mesh), localToWorld);
+
+    /// <summary>Draws triangles that change from frame to frame.</summary>
+    public void Draw(MeshBuilder triangles, in Matrix4x4 localToWorld)
+    {
+        if (!triangles.Indices.IsEmpty)
+            Draw(passing.Fill(triangles.Vertices, triangles.Indices, BufferUsageARB.StreamDraw), localToWorld);
+    }
+
+    internal void BeginView(Camera camera, Vector2 size, in Matrix4x4 toClip, in Lighting light)
+    {
+        (Camera, pixelSize, worldToClip, lighting) = (camera, size, toClip, light);
+        view++;
+    }
+
+    internal void FreeUnused()
+    {
+        meshes.Sweep();
+        pictures.Sweep();
+    }
+
+    internal void FreeAll()
+    {
+        meshes.Dispose();
+        pictures.Dispose();
+        passing.Dispose();
+        foreach (var compiled in programs.Values)
+            compiled.Dispose();
+    }
+
+    private void Draw(GpuMesh mesh, in Matrix4x4 localToWorld)
+    {
+        gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        Set("localToWorld", localToWorld);
+        mesh.Draw();
+    }
+
+    private void DescribeView()
+    {
+        program.KnownView = view;
+        Set("worldToClip", worldToClip);
+        Set("cameraPosition", Camera.Node.Position);
+        Set("pixelSize", pixelSize);
+        Set("sunDirection", lighting.Direction);
+        Set("sunlight", lighting.Sunlight);
+        Set("ambient", lighting.Ambient);
+        Set("shadowColor", lighting.Shadow);
+        Set("shadowSlant", lighting.ShadowSlant);
+        Set("time", (float)(Time.Now % ClockPeriod));
+    }
+
+    private GpuTexture Upload(Sprite sprite)
+    {
+        using var bitmap = new SKBitmap(PictureSize, PictureSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        if (sprite.GetImage(canvas, bitmap.Info.Size) is { } image)
+            canvas.DrawImage(image, bitmap.Info.Rect, new SKSamplingOptions(SKFilterMode.Linear));
+
+        return new GpuTexture(gl, PictureSize, PictureSize, bitmap.GetPixelSpan());
+    }
+
+    private void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+}

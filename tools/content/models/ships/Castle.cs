@@ -1,0 +1,12 @@
+namespace Lanfan.Content;
+
+/// <summary>A raised deck between two stations. It stands on the castles that are listed before it.</summary>
+internal sealed record Castle(float From, float To, float Height)
+{
+    public static Castle Read(Yaml source)
+    {
+        source.Allow("from", "to", "height");
+        var castle = new Castle(source.Need("from").Fraction(), source.Need("to").Fraction(), source.Need("height").Length());
+        return castle.From < castle.To ? castle : throw source.Error("\"from\" must lie astern of \"to\".");
+    }
+}

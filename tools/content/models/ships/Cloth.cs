@@ -1,0 +1,49 @@
+namespace Lanfan.Content;
+
+/// <summary>A sail or a flag: a curved sheet that is seen from both sides and moves in the wind.</summary>
+/// <param name="Point">The sheet by its place: x runs across it and y up, both from 0 to 1.</param>
+/// <param name="Sway">How far the wind moves it at a place.</param>
+/// <param name="ColorOf">The colour of a panel, by column and row.</param>
+internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3> Sway, Func<int, int, Color> ColorOf)
+{
+    /// <summary>Light shines through cloth, so it is shaded as if it leaned this much towards the sky.</summary>
+    private const float Translucence = 0.55f;
+
+    public void AddTo(MeshBuilder mesh, int columns, int rows)
+    {
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var (low, high) = (new Vector2(column, row), new Vector2(column + 1, row + 1));
+                Vector2[] corners = [low, new(low.X, high.Y), high, new(high.X, low.Y)];
+                Vector2[] places = [.. corners.Select(corner => corner / new Vector2(columns, rows))];
+                AddPanel(mesh, places, ColorOf(column, row), side: 1);
+                AddPanel(mesh, [places[0], places[3], places[2], places[1]], ColorOf(column, row), side: -1);
+            }
+        }
+    }
+
+    private void AddPanel(MeshBuilder mesh, Vector2[] places, Color color, int side)
+    {
+        var first = mesh.Vertices.Length;
+        foreach (var place in places)
+        {
+            var normal = (NormalAt(place) * side + Vector3.UnitY * Translucence).Normalized();
+            mesh.Add(new Vertex(Point(place), normal, color, Sway: Sway(place)));
+        }
+
+        mesh.Connect(first, first + 1, first + 2);
+        mesh.Connect(first, first + 2, first + 3);
+    }
+
+    private Vector3 NormalAt(Vector2 place)
+    {
+        // Taken a little way in from the edges, where a three-cornered sail has no width.
+        const float Step = 0.02f;
+        place = Vector2.Clamp(place, new Vector2(Step), new Vector2(1 - 2 * Step));
+        var here = Point(place);
+        var (across, up) = (Point(place + Vector2.UnitX * Step) - here, Point(place + Vector2.UnitY * Step) - here);
+        return Vector3.Cross(up.Normalized(), across.Normalized()).Normalized();
+    }
+}
