@@ -82,6 +82,12 @@ public sealed class Client
         });
         stage = null;
         thread.Dispose();
+    }
+
+    /// <summary>Lets the client's code go. Its script may outlast <see cref="Stop"/>, but not this.</summary>
+    internal void Unload()
+    {
+        Stop();
         code.Unload();
     }
 

@@ -13,6 +13,7 @@ internal sealed class ClientThread : IDisposable
     private static ClientThread? current;
 
     private readonly BlockingCollection<Action> inbox = [];
+    private bool hasEnded;
 
     public ClientThread() => new Thread(Serve) { IsBackground = true, Name = "Journey client" }.Start();
 
@@ -49,12 +50,12 @@ internal sealed class ClientThread : IDisposable
     }
 
     /// <summary>Lets the thread end once it has finished what it is doing.</summary>
-    public void Dispose() => inbox.CompleteAdding();
+    public void Dispose() => inbox.Add(() => hasEnded = true);
 
     private void Serve()
     {
         current = this;
-        foreach (var work in inbox.GetConsumingEnumerable())
-            work();
+        while (!hasEnded)
+            inbox.Take()();
     }
 }

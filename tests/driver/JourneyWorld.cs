@@ -55,7 +55,7 @@ public sealed class JourneyWorld : IDisposable
 
     public void Dispose()
     {
-        clients.ForEach(client => client.Stop());
+        clients.ForEach(client => client.Unload());
         folder.Delete(recursive: true);
     }
 
