@@ -84,6 +84,22 @@ public sealed class UiRendererTests : CanvasTest
         Assert.Null(Sprite.Decode("broken", [1, 2, 3]));
     }
 
+    [Theory]
+    [InlineData(Space.Local)]
+    [InlineData(Space.World)]
+    public void Particles_are_drawn_to_scale_in_their_place_among_the_siblings(Space space)
+    {
+        var effect = new Node("effect", Canvas.Node) { LocalScale = new Vector3(2) };
+        effect.Add<UiParticles>().Scale = 5;
+        var emitter = new Node("puff", effect) { LocalPosition = new Vector3(0, 2, 0) }.Add<ParticleEmitter>();
+        (emitter.Burst, emitter.Shape, emitter.Space, emitter.Size) = (1, ParticleShape.Puff, space, new Vector2(4));
+        (emitter.Color, emitter.EndColor) = (new Color(1, 0, 0), new Color(1, 0, 0));
+        AddImage("cover", Square);
+
+        Wait(0.2);
+        Assert.Equal([Red, Black, White], ColorsAt((107, 70), (107, 45), (95, 70)));
+    }
+
     [Fact]
     public void Scaling_rasterises_a_few_sizes_and_the_cache_keeps_to_its_budget()
     {
