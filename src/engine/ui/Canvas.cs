@@ -20,7 +20,7 @@ public sealed class Canvas : Component
         }
     } = new(2160, 1080);
 
-    /// <summary>A higher order is drawn later and hit first. Among equals the nearer, then the newer, is in front.</summary>
+    /// <summary>A higher order is in front. Among equals it is the nearer, then the one enabled last.</summary>
     [Setting]
     public int SortOrder { get; set; }
 
@@ -79,15 +79,17 @@ public sealed class Canvas : Component
                 return Matrix4x4.Identity;
 
             var half = new Vector3(PixelRect.Center, 1);
-            return camera.WorldToClip(half.X / half.Y) * Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(half);
+            var clipToScreen = Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(half);
+            return camera.WorldToClip(half.X / half.Y) * clipToScreen;
         }
     }
 
-    /// <summary>How far in front of its camera the canvas stands: 0 on the screen, negative while none sees it.</summary>
+    /// <summary>How far the canvas is in front of its camera: 0 on the screen, negative while unseen.</summary>
     internal float Distance =>
         Viewer is { } camera ? camera.WorldToViewport(Node.Position).Z : Root.InWorld ? -1 : 0;
 
-    private Camera? Viewer => Root is { InWorld: true } root ? (root.Camera.IsAlive() ? root.Camera : Camera.Main) : null;
+    private Camera? Viewer =>
+        Root is { InWorld: true } root ? (root.Camera.IsAlive() ? root.Camera : Camera.Main) : null;
 
     internal bool IsBehind(Canvas other) => Root.InWorld != other.Root.InWorld
         ? Root.InWorld

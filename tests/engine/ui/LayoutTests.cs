@@ -25,7 +25,7 @@ public sealed class LayoutTests : CanvasTest
     [InlineData(LayoutAlignment.TopLeft, "0,0 0,20")]
     [InlineData(LayoutAlignment.Center, "40,30 30,50")]
     [InlineData(LayoutAlignment.BottomRight, "80,60 60,80")]
-    public void A_column_aligns_its_children_and_skips_the_hidden_and_ignored(LayoutAlignment alignment, string expected)
+    public void A_column_aligns_and_skips_hidden_and_ignored_children(LayoutAlignment alignment, string expected)
     {
         var column = AddBox(100, 100).Add<Column>();
         column.Alignment = alignment;

@@ -3,7 +3,7 @@ namespace Lanfan.Engine;
 /// <summary>The roots of the layouts that wait to be rebuilt.</summary>
 internal sealed class LayoutQueue : StageService
 {
-    /// <summary>A rebuild can resize nodes and so ask for another; layouts that fight must not hold the frame.</summary>
+    /// <summary>A rebuild can ask for another, and layouts that fight must not hold the frame.</summary>
     private const int MostRounds = 8;
 
     private readonly HashSet<Node> waiting = [];

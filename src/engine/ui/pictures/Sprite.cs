@@ -25,7 +25,8 @@ public abstract class Sprite
 
     /// <summary>A drawing, which is rasterised anew for each size that it is shown at.</summary>
     /// <exception cref="FormatException">The text is no SVG, or states no size.</exception>
-    public static Sprite FromSvg(string name, string svg, Edges border = default) => new VectorSprite(name, svg, border);
+    public static Sprite FromSvg(string name, string svg, Edges border = default) =>
+        new VectorSprite(name, svg, border);
 
     /// <summary>The picture in a PNG, JPEG or WebP file, a unit to a pixel; null if the bytes are none.</summary>
     public static Sprite? Decode(string name, ReadOnlySpan<byte> file, Edges border = default)

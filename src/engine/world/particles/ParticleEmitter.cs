@@ -46,27 +46,33 @@ public sealed partial class ParticleEmitter : Renderer
             emitter.End(clear);
     }
 
+    /// <summary>How a particle looks now, in the world's axes and units; the angle is in radians.</summary>
+    internal (Vector3 Position, float Size, float Angle, Color Color) LookOf(int index)
+    {
+        var particle = particles[index];
+        var life = particle.Age / particle.Lifetime;
+        var color = Color.Lerp(Color, EndColor ?? Color.WithAlpha(0), life);
+        var isLoose = Space == Space.World;
+        return (
+            isLoose ? particle.Position : Node.ToWorld(particle.Position),
+            SizeOf(particle) * (isLoose ? 1 : Node.WorldScale.X),
+            particle.Angle + particle.Spin * particle.Age,
+            color.WithAlpha(color.A * MathF.Min(1, life / FadeIn)));
+    }
+
     protected internal override void Draw(WorldPainter painter)
     {
-        if (particles.Count == 0)
+        if (particles.Count == 0 || Node.GetInParents<UiParticles>() is not null)
             return;
 
         cards ??= new MeshBuilder();
         cards.Clear();
         var (right, up) = Cards.AxesOf(Facing, Node, painter.Camera);
-        var toWorld = Space == Space.World ? Matrix4x4.Identity : Node.LocalToWorld;
-        var scale = Space == Space.World ? 1 : Node.WorldScale.X;
-        foreach (var particle in particles)
+        for (var i = 0; i < particles.Count; i++)
         {
-            var life = particle.Age / particle.Lifetime;
-            var color = Color.Lerp(Color, EndColor ?? Color.WithAlpha(0), life);
-            var (sin, cos) = MathF.SinCos(particle.Angle + particle.Spin * particle.Age);
-            var half = SizeOf(particle) * scale / 2;
-            cards.AddCard(
-                Vector3.Transform(particle.Position, toWorld),
-                (right * cos + up * sin) * half,
-                (up * cos - right * sin) * half,
-                color.WithAlpha(color.A * MathF.Min(1, life / FadeIn)));
+            var (position, size, angle, color) = LookOf(i);
+            var (sin, cos) = MathF.SinCos(angle);
+            cards.AddCard(position, (right * cos + up * sin) * size / 2, (up * cos - right * sin) * size / 2, color);
         }
 
         if (Sprite is null)
