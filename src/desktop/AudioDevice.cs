@@ -8,7 +8,7 @@ public sealed unsafe class AudioDevice : IDisposable
 {
     private const int ChunkFrames = 2 * Mixer.BlockFrames;
 
-    /// <summary>About 45 milliseconds: enough to ride out a garbage collection, and a click still feels prompt.</summary>
+    /// <summary>About 45 ms: enough to ride out a garbage collection, and a click still feels prompt.</summary>
     private const int QueuedFrames = 8 * ChunkFrames;
 
     private static readonly TimeSpan Rest = TimeSpan.FromMilliseconds(4);
@@ -32,7 +32,12 @@ public sealed unsafe class AudioDevice : IDisposable
     /// <summary>Makes a stage heard on the default device. Where there is none, the answer is null.</summary>
     public static AudioDevice? Open(Stage stage)
     {
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = 2,
+            freq = Mixer.SampleRate,
+        };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
             : null;

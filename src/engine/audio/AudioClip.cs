@@ -6,9 +6,6 @@ namespace Lanfan.Engine;
 /// </summary>
 public sealed class AudioClip(string name, Score score)
 {
-    /// <summary>The catalogue's name for this kind of asset.</summary>
-    public const string Kind = "sound";
-
     /// <summary>The address that it was loaded by.</summary>
     public string Name => name;
 

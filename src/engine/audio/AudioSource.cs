@@ -84,7 +84,7 @@ public sealed class AudioSource : Component
 
     private double Elapsed => mark + Time.RealNow - markedAt;
 
-    /// <summary>Plays the clip from its start, also when it is playing or paused. Without a clip, does nothing.</summary>
+    /// <summary>Plays the clip from its start, whatever the state was. Without a clip, does nothing.</summary>
     public void Play()
     {
         if (Clip is null || !IsRunning)
@@ -94,7 +94,7 @@ public sealed class AudioSource : Component
         PlayFrom(0);
     }
 
-    /// <summary>Plays a clip to its end beside whatever else plays, at a share of this source's present volume.</summary>
+    /// <summary>Plays a clip to its end beside the others, at a share of this source's present volume.</summary>
     public void PlayOnce(AudioClip clip, float share = 1)
     {
         if (!IsRunning)

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Lanfan.Engine;
 
-/// <summary>Sums the clips that are playing. The game's thread starts them; the device's thread takes the frames.</summary>
+/// <summary>Sums the playing clips. The game's thread starts them; the device's thread takes the frames.</summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44100;

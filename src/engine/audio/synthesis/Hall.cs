@@ -21,7 +21,8 @@ internal sealed class Hall
     public Hall(float amount, float seconds)
     {
         this.amount = amount;
-        lines = [.. Delays.Select(delay => new Line(delay, MathF.Pow(Remainder, delay / (seconds * Mixer.SampleRate))))];
+        var frames = seconds * Mixer.SampleRate;
+        lines = [.. Delays.Select(delay => new Line(delay, MathF.Pow(Remainder, delay / frames)))];
     }
 
     public void Apply(Span<Vector2> block)
