@@ -23,7 +23,7 @@ public sealed class ScoreReaderTests
     [InlineData("harp", "H4:4", 9, "is not a note")]
     [InlineData("harp", "C4:3 | C4", 9, "3 steps into a bar of 4")]
     [InlineData("harp", "C4:3", 9, "do not go evenly")]
-    [InlineData("harp", "C4:4@9", 9, "Expected 0.01 to 2")]
+    [InlineData("harp", "C4:4@9", 9, "from 0.01 to 2")]
     [InlineData("harp", "2:4", 9, "no tone of a chord")]
     [InlineData("harp", "$down", 9, "no pattern \"down\"")]
     [InlineData("harp", "$round", 5, "contains itself")]
