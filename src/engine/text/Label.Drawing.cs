@@ -45,7 +45,10 @@ public partial class Label
         Editor?.Clip(context);
         canvas.Translate(origin.X, -origin.Y);
         Editor?.DrawMarks(context, brush.Fill);
-        picture.Draw(context, brush, Color, Effect, UsesGradient ? Gradient : null);
+        var gradient = UsesGradient ? Gradient : null;
+        if (!picture.Stamp.TryDraw(picture, context, Color, Effect, gradient))
+            picture.Draw(context, brush, Color, Effect, gradient);
+
         canvas.Restore();
     }
 }

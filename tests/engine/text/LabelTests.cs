@@ -130,6 +130,9 @@ public class LabelTests : StageTest
         label.Alpha = 0.9f;
         Draw(label, canvas);
 
+        // The first redraw in a process sets up the runtime's comparers.
+        Draw(label, canvas);
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         label.Alpha = 0.5f;
         label.Text = label.Text;

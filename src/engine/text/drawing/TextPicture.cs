@@ -15,8 +15,14 @@ internal sealed class TextPicture
     private readonly List<(Sprite Sprite, SKRect Place, float Alpha)> sprites = [];
     private SKRect extent;
 
+    /// <summary>The box around all letters, without their effects.</summary>
+    public SKRect Extent => extent;
+
+    public TextStamp Stamp { get; } = new();
+
     public void Clear()
     {
+        Stamp.Clear();
         foreach (var run in runs)
             run.Dispose();
 
