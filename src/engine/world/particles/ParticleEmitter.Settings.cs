@@ -19,6 +19,10 @@ public sealed partial class ParticleEmitter
     [Setting]
     public float Delay { get; set; }
 
+    /// <summary>Seconds that it runs through in its first frame, so that a wake or a plume is there at once.</summary>
+    [Setting]
+    public float HeadStart { get; set; }
+
     /// <summary>Particles at the start of each round.</summary>
     [Setting]
     public int Burst { get; set; }

@@ -9,6 +9,8 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>The part of its life in which a particle fades in.</summary>
     private const float FadeIn = 0.08f;
 
+    private const float HeadStartStep = 1f / 30;
+
     private readonly List<Particle> particles = [];
     private MeshBuilder? cards;
     private Box reach;
@@ -16,6 +18,7 @@ public sealed partial class ParticleEmitter : Renderer
     private bool isEmitting;
     private bool hasBurst;
     private float clock;
+    private float headStartLeft;
 
     /// <summary>The fraction of a particle that is owed from earlier frames.</summary>
     private float due;
@@ -96,17 +99,17 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected override void OnLateUpdate()
     {
-        if (isEmitting)
-            Emit(Time.Delta);
+        for (; headStartLeft > 0; headStartLeft -= HeadStartStep)
+            Advance(HeadStartStep);
 
-        Move(Time.Delta);
+        Advance(Time.Delta);
     }
 
     private static bool AnyPlays(Node node)
     {
         foreach (var component in node.Components)
         {
-            if (component is ParticleEmitter { IsRunning: true } emitter && (emitter.isEmitting || emitter.ParticleCount > 0))
+            if (component is ParticleEmitter { IsRunning: true } and ({ isEmitting: true } or { ParticleCount: > 0 }))
                 return true;
         }
 
@@ -123,7 +126,22 @@ public sealed partial class ParticleEmitter : Renderer
 
     private static float Either(float most) => Between(new Vector2(-most, most));
 
-    private void Begin() => (isEmitting, hasBurst, clock, due) = (true, false, -Delay, 0);
+    private void Begin()
+    {
+        isEmitting = true;
+        hasBurst = false;
+        clock = -Delay;
+        due = 0;
+        headStartLeft = HeadStart;
+    }
+
+    private void Advance(float seconds)
+    {
+        if (isEmitting)
+            Emit(seconds);
+
+        Move(seconds);
+    }
 
     private void End(bool clear)
     {

@@ -46,6 +46,7 @@ public sealed class Sea : Renderer
         var level = Node.Position.Y;
         var middle = camera.ViewportToRay(new Vector2(0.5f, 0.4f));
         var focus = (middle.HitLevel(level) ?? middle.Origin) with { Y = level };
+        var belowCamera = middle.Origin with { Y = level };
         var extent = camera.Far * 2 + camera.OrthographicSize * camera.Aspect;
 
         painter.Use(Water, Blend.Opaque, twoSided: true);
@@ -55,7 +56,7 @@ public sealed class Sea : Renderer
         painter.Set("waveSize", WaveSize);
         painter.Set("haze", camera.ClearColor);
         painter.Set("hazeDistance", camera.Projection == Projection.Perspective ? camera.Far : float.MaxValue);
-        painter.Draw(Sheet, Matrix4x4.CreateScale(extent) * Matrix4x4.CreateTranslation(middle.Origin with { Y = level }));
+        painter.Draw(Sheet, Matrix4x4.CreateScale(extent) * Matrix4x4.CreateTranslation(belowCamera));
 
         painter.Use(Crests, Blend.Transparent, twoSided: true);
         painter.Set("foam", Foam);

@@ -9,8 +9,8 @@ internal readonly record struct Lighting(Vector3 Direction, Color Sunlight, Colo
 
     public static Lighting Morning { get; } = new(
         Vector3.Normalize(new Vector3(0.5f, -0.78f, 0.38f)),
-        new Color(0.46f, 0.42f, 0.33f),
-        new Color(0.66f, 0.68f, 0.74f),
+        new Color(0.4f, 0.37f, 0.3f),
+        new Color(0.67f, 0.68f, 0.72f),
         new Color(0.02f, 0.1f, 0.2f, 0.26f));
 
     /// <summary>How far a shadow falls sideways for each unit of height.</summary>

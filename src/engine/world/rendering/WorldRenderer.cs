@@ -8,7 +8,8 @@ public sealed class WorldRenderer : StageService
     /// <summary>Meshes and pictures that go unused for so many frames leave the graphics card.</summary>
     private const int FramesBetweenSweeps = 600;
 
-    private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+    private static readonly string[] SoftwareDrivers =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly List<Camera> ordered = [];
     private GL? gl;
@@ -60,7 +61,10 @@ public sealed class WorldRenderer : StageService
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Math.Min(width, height));
         if (gl is null)
-            return Sprite.FromPixels(camera.Node.Name, width, height, [.. Enumerable.Repeat(camera.ClearColor, width * height)]);
+        {
+            Color[] blank = [.. Enumerable.Repeat(camera.ClearColor, width * height)];
+            return Sprite.FromPixels(camera.Node.Name, width, height, blank);
+        }
 
         using var target = CreateTarget(width, height);
         DrawInto(target, camera);

@@ -26,7 +26,7 @@ void main()
     float remoteness = min(1.0 / (gl_FragCoord.w * hazeDistance), 1.0);
     float clearness = (1.0 - remoteness) * (1.0 - remoteness);
     float tone = gl_FragCoord.y / pixelSize.y + (swell.x + swell.y) * 0.05 + height * 0.03 * clearness;
-    float sheen = clamp(height * 3.0 - 4.2, 0.0, 1.0) * 0.03 * clearness;
+    float sheen = clamp(height - 1.0, 0.0, 1.0) * 0.022 * clearness;
     vec3 water = mix(deep.rgb, bright.rgb, tone) + foam.rgb * sheen;
     result = vec4(mix(water, haze.rgb, remoteness * remoteness * remoteness), 1.0);
 }

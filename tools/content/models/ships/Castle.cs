@@ -6,7 +6,9 @@ internal sealed record Castle(float From, float To, float Height)
     public static Castle Read(Yaml source)
     {
         source.Allow("from", "to", "height");
-        var castle = new Castle(source.Need("from").Fraction(), source.Need("to").Fraction(), source.Need("height").Length());
-        return castle.From < castle.To ? castle : throw source.Error("\"from\" must lie astern of \"to\".");
+        var (from, to) = (source.Need("from").Fraction(), source.Need("to").Fraction());
+        return from < to
+            ? new Castle(from, to, source.Need("height").Length())
+            : throw source.Error("\"from\" must lie astern of \"to\".");
     }
 }

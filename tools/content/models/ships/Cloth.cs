@@ -9,6 +9,8 @@ internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3
     /// <summary>Light shines through cloth, so it is shaded as if it leaned this much towards the sky.</summary>
     private const float Translucence = 0.55f;
 
+    private static readonly Color Weathered = new(0.84f, 0.79f, 0.69f);
+
     public void AddTo(MeshBuilder mesh, int columns, int rows)
     {
         for (var row = 0; row < rows; row++)
@@ -24,13 +26,20 @@ internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3
         }
     }
 
+    /// <summary>Darker and warmer towards the foot and the sides, which sets each sail off from the one behind.</summary>
+    private static Color WeatheringAt(Vector2 place)
+    {
+        var (aside, low) = (place.X * 2 - 1, 1 - place.Y);
+        return Color.Lerp(Color.White, Weathered, 0.6f * aside * aside + 0.4f * low * low);
+    }
+
     private void AddPanel(MeshBuilder mesh, Vector2[] places, Color color, int side)
     {
         var first = mesh.Vertices.Length;
         foreach (var place in places)
         {
             var normal = (NormalAt(place) * side + Vector3.UnitY * Translucence).Normalized();
-            mesh.Add(new Vertex(Point(place), normal, color, Sway: Sway(place)));
+            mesh.Add(new Vertex(Point(place), normal, color * WeatheringAt(place), Sway: Sway(place)));
         }
 
         mesh.Connect(first, first + 1, first + 2);

@@ -125,14 +125,18 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
                 continue;
 
             var centre = new Vector3(rail.X / 2, rail.Y, rail.Z + (end == stations[0] ? RailWidth : -RailWidth) * 0.6f);
-            mesh.AddBox(centre - Vector3.UnitY * BulwarkHeight / 2, new Vector3(rail.X, BulwarkHeight, 0.1f), livery.Hull);
+            var board = new Vector3(rail.X - RailWidth, BulwarkHeight, 0.1f);
+            mesh.AddBox(new Vector3(board.X / 2, rail.Y - board.Y / 2, centre.Z), board, livery.Hull);
             mesh.AddBox(centre, new Vector3(rail.X, 0.2f, RailWidth * 1.5f), livery.Trim);
         }
 
         Vector3 Inner(float station) => edge(station) with { X = MathF.Max(0, edge(station).X - RailWidth) };
 
-        Vector3 Plank(float station, int seam) =>
-            Vector3.Lerp(Inner(station), Middle(Inner(station)), (float)seam / DeckPlanks) - Vector3.UnitY * BulwarkHeight;
+        Vector3 Plank(float station, int seam)
+        {
+            var side = Inner(station) - Vector3.UnitY * BulwarkHeight;
+            return Vector3.Lerp(side, Middle(side), (float)seam / DeckPlanks);
+        }
     }
 
     private void AddCastle(Castle castle, float floor)
@@ -146,7 +150,7 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
         }
 
         // Its ends reach down to the deck that it stands on, inside the bulwark.
-        foreach (var end in stations.Where(station => station is > 0 and < 1 && (station == castle.From || station == castle.To)))
+        foreach (var end in new[] { castle.From, castle.To }.Where(station => station is > 0 and < 1))
         {
             var corner = At(0)(end);
             var centre = new Vector3((corner.X - RailWidth) / 2, corner.Y - BulwarkHeight / 2, corner.Z);
@@ -169,7 +173,7 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
 
         var count = (int)((castle.To - castle.From) * hull.Length / Spacing);
         for (var i = 0; i < count; i++)
-            AddPanel(sill, lintel, float.Lerp(castle.From, castle.To, (i + 0.5f) / count), Width, Proud, Lamplight);
+            AddPanel(sill, lintel, float.Lerp(castle.From, castle.To, (i + 0.5f) / count), Width, Lamplight);
 
         // The gallery across the stern.
         var (low, high) = (sill(castle.From) - Vector3.UnitZ * Proud, lintel(castle.From) - Vector3.UnitZ * Proud);
@@ -180,10 +184,10 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
     }
 
     /// <summary>A patch on the side, between two lines and around a station.</summary>
-    private void AddPanel(Line lower, Line upper, float station, float width, float offset, Color color)
+    private void AddPanel(Line lower, Line upper, float station, float width, Color color)
     {
         var half = width / 2 / hull.Length;
-        var lift = Vector3.UnitX * offset;
+        var lift = Vector3.UnitX * Proud;
         AddStrip([station - half, station + half], at => lower(at) + lift, at => upper(at) + lift, color);
     }
 
@@ -192,7 +196,7 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
         const float PortSize = 1.05f;
 
         var half = PortSize / 2 / hull.Side(station, 1).Y;
-        AddPanel(at => hull.Side(at, level - half), at => hull.Side(at, level + half), station, PortSize * 1.15f, Proud, Opening);
+        AddPanel(at => hull.Side(at, level - half), at => hull.Side(at, level + half), station, PortSize, Opening);
         var port = hull.Side(station, level);
         mesh.AddRod(port, port + Vector3.UnitX * ShipPlan.BarrelLength, 0.34f, 0.28f, Iron, sides: 4);
     }

@@ -4,7 +4,7 @@ namespace Lanfan.Content;
 internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline)
 {
     /// <summary>Sails are swung this many degrees round their masts, so that they show from abeam and from ahead.</summary>
-    private const float SquareTrim = 28;
+    private const float SquareTrim = 22;
     private const float ForeAndAftTrim = -20;
 
     private const int SailColumns = 5;
@@ -85,15 +85,14 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
         for (var tier = 0; tier < mast.Sails; tier++)
         {
             var yard = new Vector3(width * 0.44f, bottom + height, 0.6f);
-            AddSquareSail(new Vector3(width / 2, bottom + Gap, 1.2f), yard, tier == 0 ? mast.Pattern : UpperPattern(mast));
+            var isPlain = mast.Pattern == SailPattern.Cross && tier != (mast.Sails - 1) / 2;
+            AddSquareSail(new Vector3(width / 2, bottom + Gap, 1.2f), yard, isPlain ? SailPattern.Plain : mast.Pattern);
             AddSpar(yard with { X = -yard.X - 0.8f }, yard with { X = yard.X + 0.8f }, SparRadius, SparRadius);
             if (tier == 0 && !isOutline)
                 mesh.AddRod(new(0, yard.Y + 0.2f, -0.3f), new(0, yard.Y + 1.2f, -0.3f), 0.8f, 1.25f, livery.Hull);
 
             (bottom, height, width) = (bottom + height, height * Taper, width * Taper);
         }
-
-        static SailPattern UpperPattern(Mast mast) => mast.Pattern == SailPattern.Cross ? SailPattern.Plain : mast.Pattern;
     }
 
     /// <summary>A sail between two corners on the starboard side and their mirror images.</summary>
@@ -116,8 +115,8 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
 
     private void AddLateenSail(Mast mast, float foot)
     {
-        var tack = new Vector3(0.6f, foot + 0.5f, mast.Width * 0.5f);
-        var peak = new Vector3(0.6f, mast.Height * 1.12f, -mast.Width * 0.42f);
+        var tack = new Vector3(0.6f, foot + 2, mast.Width * 0.55f);
+        var peak = new Vector3(0.6f, mast.Height * 1.25f, -mast.Width * 0.42f);
         var clew = new Vector3(0.6f, foot + 0.8f, -mast.Width * 0.48f);
         AddForeAndAftSail(tack, clew, peak, peak, mast.Pattern);
         AddSpar(Vector3.Lerp(tack, peak, -0.04f), Vector3.Lerp(tack, peak, 1.05f), SparRadius * 1.3f, SparRadius * 0.7f);
@@ -143,16 +142,18 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
     private void AddJunkSail(Mast mast, float foot)
     {
         const int Panels = 5;
+        const int Columns = 3;
 
         var height = mast.Height * 0.98f - foot;
         var cloth = new Cloth(Point, place => Vector3.UnitX * place.X * place.Y * 0.25f, ColorOf);
-        cloth.AddTo(mesh, isOutline ? 1 : 3, isOutline ? Panels : Panels * 2);
+        cloth.AddTo(mesh, isOutline ? 1 : Columns, isOutline ? Panels : Panels * 2);
         for (var batten = 0; batten <= Panels && !isOutline; batten++)
         {
-            for (var piece = 0; piece < 3; piece++)
+            for (var piece = 0; piece < Columns; piece++)
             {
-                var (from, to) = (new Vector2(piece / 3f, (float)batten / Panels), new Vector2((piece + 1) / 3f, (float)batten / Panels));
-                mesh.AddRod(Point(from), Point(to), SparRadius * 0.8f, SparRadius * 0.8f, livery.Spars, sides: 3);
+                var from = new Vector2((float)piece / Columns, (float)batten / Panels);
+                var to = from + Vector2.UnitX / Columns;
+                mesh.AddRod(Point(from), Point(to), SparRadius, SparRadius, livery.Spars, sides: 4);
             }
         }
 
@@ -165,8 +166,9 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
             return Vector3.Lerp(luff, leech, place.X) + Vector3.UnitX * belly;
         }
 
+        // Stripes run along the battens.
         Color ColorOf(int column, int row) =>
-            PanelColor(mast.Pattern, mast.Pattern == SailPattern.Stripes ? row / 2 : 0, row / 2).Shaded(1 - row % 2 * 0.06f);
+            PanelColor(mast.Pattern, mast.Pattern == SailPattern.Stripes ? row / 2 : 0, row / 2);
     }
 
     private void AddJib(int jib)
@@ -174,7 +176,8 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
         var foremast = plan.Masts[^1];
         var inwards = (float)jib / plan.Jibs;
         var tack = Vector3.Lerp(BowspritTip, plan.TopAt(1), 0.06f + inwards * 0.85f) + Vector3.UnitY * 0.4f;
-        var head = Vector3.Lerp(HeadOf(foremast, 0.9f - inwards * 0.3f), tack, foremast.Rig == Rig.Square ? 0.2f : 0.06f);
+        var clearance = foremast.Rig == Rig.Square ? 0.28f : 0.06f;
+        var head = Vector3.Lerp(HeadOf(foremast, 0.9f - inwards * 0.3f), tack, clearance);
         var clew = new Vector3(1.4f, tack.Y + 1.2f, float.Lerp(tack.Z, head.Z, 0.72f));
         AddForeAndAftSail(tack, clew, head, head, SailPattern.Plain);
     }

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Lanfan.Desktop.Tests;
+
+/// <summary>What cameras put on the screen and into pictures.</summary>
+[Trait("Window", "true")]
+public sealed class WorldDrawingTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly GameWindow window = Startup.OpenWindow(Path.GetTempPath());
+    private readonly Stage stage;
+
+    public WorldDrawingTests() => stage = new Stage(window, TimeProvider.System, new TerminalLog());
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        window.Dispose();
+    }
+
+    [WindowFact]
+    public void A_layer_shows_only_in_its_own_pictures_and_all_are_the_right_way_up()
+    {
+        AddCamera(null).ClearColor = Blue;
+        var sprite = new Node("Sprite") { Position = new Vector3(5, 0, 10) }.Add<WorldSprite>();
+        (sprite.Sprite, sprite.Size) = (Sprite.FromPixels("Flag", 1, 2, [Color.White, Color.Black]), new Vector2(4));
+
+        var studio = new Node("Studio").Add<WorldLayer>().Node;
+        var upperHalf = new MeshBuilder();
+        upperHalf.AddBox(new Vector3(0, 5, 20), new Vector3(40, 10, 1), Red);
+        var box = new Node("Box", studio).Add<MeshRenderer>();
+        (box.Mesh, box.Material.IsLit) = (upperHalf.Build(), false);
+
+        var leftQuarter = new Node("Picture", new Node("Canvas").Add<Canvas>().Node);
+        leftQuarter.Rect.Set(Vector2.Zero, new Vector2(0.25f, 1), Vector2.Zero, Vector2.Zero);
+        var preview = AddCamera(studio);
+        (preview.ClearColor, preview.Target) = (Color.Clear, leftQuarter.Add<CameraPicture>());
+
+        foreach (var smooth in (bool[])[false, true])
+        {
+            stage.Step();
+            window.Draw();
+            stage.Get<WorldRenderer>().SmoothsEdges = smooth;
+            using var screen = window.Capture();
+            Assert.Equal(
+                [SKColors.Red, SKColors.Blue, SKColors.Blue, SKColors.White, SKColors.Black],
+                [At(0.1, 0.25), At(0.1, 0.75), At(0.5, 0.25), At(0.75, 0.33), At(0.75, 0.67)]);
+
+            SKColor At(double x, double y) => screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height));
+        }
+
+        var still = preview.Capture(80, 40);
+        Assert.Equal((Red, Color.Clear), (still.ColorAt(new(0.75f, 0.6f)), still.ColorAt(new(0.75f, 0.4f))));
+    }
+
+    private static Camera AddCamera(Node? parent)
+    {
+        var camera = new Node("Camera", parent).Add<Camera>();
+        camera.Projection = Projection.Orthographic;
+        return camera;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Lanfan.Engine.Tests;
+
+public sealed class CameraTests : StageTest
+{
+    [Theory]
+    [InlineData(Projection.Orthographic, 100, 50, 30, 1080, 540)]
+    [InlineData(Projection.Perspective, 30, -15, 30, 1080, 180)]
+    [InlineData(Projection.Interface, 30, 15, 7, 30, 15)]
+    public void World_points_map_to_pixels_and_back(
+        Projection projection, float x, float y, float z, float screenX, float screenY)
+    {
+        var camera = AddCamera(projection);
+
+        var shown = camera.WorldToScreen(new Vector3(x, y, z));
+
+        AssertNear(new Vector3(screenX, screenY, z), shown);
+        AssertNear(new Vector3(x, y, z), camera.ScreenToWorld(shown));
+    }
+
+    [Theory]
+    [InlineData(Projection.Orthographic)]
+    [InlineData(Projection.Perspective)]
+    public void A_tap_hits_the_spot_of_sea_that_is_drawn_under_it(Projection projection)
+    {
+        var camera = AddCamera(projection);
+        camera.Node.Position = new Vector3(40, 850, -713);
+        camera.Node.EulerAngles = new Vector3(50, 10, 0);
+        var spot = new Vector3(120, 0, -35);
+
+        var tap = camera.WorldToScreen(spot).XY();
+        var clip = Vector4.Transform(spot, camera.WorldToClip(camera.Aspect));
+
+        AssertNear(spot, camera.ScreenToRay(tap).HitLevel()!.Value);
+        AssertNear(new Vector3(tap, 0), new Vector3((clip.AsVector2() / clip.W + Vector2.One) / 2 * Host.ScreenSize, 0));
+        Assert.Null(camera.ScreenToRay(tap).HitLevel(height: 2000));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 50, true)]
+    [InlineData(104, 0, 50, true)]
+    [InlineData(120, 0, 50, false)]
+    [InlineData(0, -65, 50, false)]
+    [InlineData(0, 0, -10, false)]
+    [InlineData(0, 0, 1010, false)]
+    public void A_renderer_is_visible_while_any_of_its_box_is_in_view(float x, float y, float z, bool isVisible)
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, Vector3.One, Color.White);
+        var node = new Node("Box") { Position = new Vector3(x, y, z), LocalScale = new Vector3(6) };
+        node.Add<MeshRenderer>().Mesh = builder.Build();
+
+        Assert.Equal(isVisible, node.Require<Renderer>().IsVisibleFrom(AddCamera(Projection.Perspective)));
+    }
+
+    private static Camera AddCamera(Projection projection)
+    {
+        var camera = new Node("Camera").Add<Camera>();
+        (camera.Projection, camera.OrthographicSize, camera.FieldOfView) = (projection, 100, 90);
+        return camera;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"Expected {expected}, got {actual}.");
+}
