@@ -12,6 +12,7 @@ rm -rf "$logs"
 mkdir -p "$logs"
 passed=0
 failed=0
+chatter='^(Test run for|A total of|No test matches|  Skipped |$)|\[SKIP]$|All tests finished running'
 
 # Adds up one figure of the summary lines that "dotnet test" prints for each project.
 total() {
@@ -24,7 +25,7 @@ collect() {
   local log=$logs/$1.log status=0 failures
   wait "$2" || status=$?
   echo "== $1"
-  grep -vE '^(Test run for|A total of|No test matches|VSTest version|Starting test|$)' "$log" || true
+  grep -vE "$chatter" "$log" || true
 
   failures=$(total Failed "$log")
   if ((status != 0 && failures == 0)); then

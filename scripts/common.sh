@@ -3,6 +3,8 @@
 
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
+# The game does without the ICU library, and this lets the SDK do so too.
+export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
 
 # Debian's names for OpenGL, the X libraries that SDL loads, and Chinese fonts.
 GAME_PACKAGES=(

@@ -2,7 +2,7 @@ using Lanfan.Desktop;
 
 namespace Lanfan.Gallery;
 
-/// <summary>Shows one exhibit at a time. The arrow and page keys go to the next and the previous; Escape quits.</summary>
+/// <summary>Shows one exhibit at a time. The arrow and page keys go on and back, Space replays, Escape quits.</summary>
 internal sealed class Browser : Component
 {
     private IReadOnlyList<Exhibit> exhibits = [];
@@ -23,6 +23,8 @@ internal sealed class Browser : Component
             Move(1);
         else if (Input.KeyWentDown(Key.Left) || Input.KeyWentDown(Key.PageUp))
             Move(-1);
+        else if (Input.KeyWentDown(Key.Space))
+            Move(0);
         else if (Input.KeyWentDown(Key.Escape))
             Stage.Current.Quit();
     }

@@ -6,9 +6,6 @@ namespace Lanfan.Gallery;
 /// <summary>Finds what can be shown: the content of the catalogue and the developer scenes.</summary>
 internal static class Exhibits
 {
-    /// <summary>The addresses of the ships and props.</summary>
-    public static IEnumerable<string> Models => Assets.Catalogue.Find("models").Select(entry => entry.Address);
-
     /// <summary>The exhibits that the names ask for, in their order, or all of them. A name may hold * and ?.</summary>
     /// <exception cref="StartupException">A name matches nothing.</exception>
     public static List<Exhibit> Select(IReadOnlyList<string> names)
@@ -34,6 +31,11 @@ internal static class Exhibits
             .Select(type => (Exhibit)Activator.CreateInstance(type)!),
     ];
 
-    private static Exhibit OfTemplate(string address) =>
-        Models.Contains(address) ? new ModelExhibit(address) : new ViewExhibit(address);
+    private static Exhibit OfTemplate(string address)
+    {
+        var root = Assets.Get<Template>(address).Prototype;
+        return root.HasRect || root.GetInChildren<Graphic>(includeInactive: true) is not null
+            ? new ViewExhibit(address)
+            : new ModelExhibit(address);
+    }
 }
