@@ -13,8 +13,12 @@ public static class Staging
         return camera;
     }
 
-    /// <summary>Shows a view on a canvas of its own and returns its root.</summary>
-    public static Node AddView(string address) => AddTemplate(address, new Node("Canvas").Add<Canvas>().Node);
+    /// <summary>Shows a view on a canvas of its own, with its samples if it has any, and returns its root.</summary>
+    public static Node AddView(string address)
+    {
+        var sample = Template.SampleOf(address);
+        return AddTemplate(Assets.Exists<Template>(sample) ? sample : address, new Node("Canvas").Add<Canvas>().Node);
+    }
 
     /// <summary>Shows a copy of a template, even one whose root starts switched off.</summary>
     public static Node AddTemplate(string address, Node? parent)

@@ -10,7 +10,6 @@ internal sealed class ViewExhibit(string address) : Exhibit
     public override void Show()
     {
         Staging.AddBackdrop();
-        var sample = Template.SampleOf(address);
-        Staging.AddView(Assets.Exists<Template>(sample) ? sample : address);
+        Staging.AddView(address);
     }
 }
