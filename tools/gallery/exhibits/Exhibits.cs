@@ -6,6 +6,9 @@ namespace Lanfan.Gallery;
 /// <summary>Finds what can be shown: the content of the catalogue and the developer scenes.</summary>
 internal static class Exhibits
 {
+    /// <summary>The addresses of the ships and props.</summary>
+    public static IEnumerable<string> Models => Assets.Catalogue.Find("models").Select(entry => entry.Address);
+
     /// <summary>The exhibits that the names ask for, in their order, or all of them. A name may hold * and ?.</summary>
     /// <exception cref="StartupException">A name matches nothing.</exception>
     public static List<Exhibit> Select(IReadOnlyList<string> names)
