@@ -84,7 +84,9 @@ build_release() {
 # Runs a command on a display of its own with software GL. Where there is no Xvfb, it uses the desktop.
 on_virtual_display() {
   if command -v xvfb-run >/dev/null; then
-    env -u WAYLAND_DISPLAY SDL_VIDEO_DRIVER=x11 xvfb-run --auto-servernum --server-args '-screen 0 1440x720x24' "$@"
+    # Unless told not to, the server restarts whenever its last window closes, and turns the next one away meanwhile.
+    env -u WAYLAND_DISPLAY SDL_VIDEO_DRIVER=x11 \
+      xvfb-run --auto-servernum --server-args '-screen 0 1440x720x24 -noreset' "$@"
   else
     "$@"
   fi
