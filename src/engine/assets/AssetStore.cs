@@ -16,6 +16,10 @@ internal sealed class AssetStore : StageService
 
     public string SceneName { get; set; } = "";
 
+    public string BundleVersion { get; set; } = "";
+
+    public Func<AssetLocation, string>? LocationTransform { get; set; }
+
     public static bool Delivers(AssetEntry entry, Type type) =>
         AssetLoader.ForKind(entry.Kind)?.Type.IsAssignableTo(type) ?? false;
 
@@ -29,7 +33,8 @@ internal sealed class AssetStore : StageService
     {
         if (!loaded.TryGetValue(entry, out var asset))
         {
-            var data = File.ReadAllBytes(Path.Combine(Stage.Host.ContentFolder, entry.File));
+            var path = Path.Combine(Stage.Host.ContentFolder, entry.File);
+            var data = File.ReadAllBytes(LocationTransform?.Invoke(new(path, LocationKind.Content)) ?? path);
             loaded[entry] = asset = AssetLoader.ForKind(entry.Kind)!.LoadAny(entry.Address, data);
         }
 

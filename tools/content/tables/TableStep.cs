@@ -11,7 +11,7 @@ public sealed class TableStep : ContentStep
     private const string OutputFolder = "data";
 
     /// <summary>The client asks for the hash list of its own version code.</summary>
-    private const string HashListName = "1030.hash";
+    private static readonly string HashListName = $"{aot.launcher.Config.versionCode}.hash";
 
     private static readonly Action<RowChecker>[] Rules =
     [

@@ -17,6 +17,13 @@ public static class C
     [return: NotNullIfNotNull(nameof(v))]
     public static string? c(string? v) => string.IsNullOrEmpty(v) ? v : langDict?.GetValueOrDefault(v) ?? v;
 
+    /// <summary>Loads the language table, on the platforms that have one.</summary>
+    public static void Init()
+    {
+        if (Plat.IsLocalPlat(Config.plat))
+            AABUtils.LoadAssetCallback<TextAsset>("lang").Completed += InitLang;
+    }
+
     public static void InitLang(AssetHandle<TextAsset> result)
     {
         if (result.Result is not { } table)
