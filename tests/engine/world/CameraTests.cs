@@ -29,9 +29,10 @@ public sealed class CameraTests : StageTest
 
         var tap = camera.WorldToScreen(spot).XY();
         var clip = Vector4.Transform(spot, camera.WorldToClip(camera.Aspect));
+        var drawnAt = (clip.AsVector2() / clip.W + Vector2.One) / 2 * Host.ScreenSize;
 
         AssertNear(spot, camera.ScreenToRay(tap).HitLevel()!.Value);
-        AssertNear(new Vector3(tap, 0), new Vector3((clip.AsVector2() / clip.W + Vector2.One) / 2 * Host.ScreenSize, 0));
+        AssertNear(new Vector3(tap, 0), new Vector3(drawnAt, 0));
         Assert.Null(camera.ScreenToRay(tap).HitLevel(height: 2000));
     }
 

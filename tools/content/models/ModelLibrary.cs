@@ -1,6 +1,8 @@
 namespace Lanfan.Content;
 
-/// <summary>The descriptions of all models by address. One that is <c>like</c> another gets that one's fields.</summary>
+/// <summary>
+/// The descriptions of all models by address. One that is <c>like</c> another gets that one's fields.
+/// </summary>
 internal sealed class ModelLibrary
 {
     private const string Like = "like";

@@ -102,7 +102,9 @@ public sealed class Camera : Component
     /// <summary>A still picture of what the camera sees now. Without a window it is of the clear colour.</summary>
     public Sprite Capture(int width, int height) => Stage.Current.Get<WorldRenderer>().Capture(this, width, height);
 
-    /// <summary>From the world to clip space, in which depth runs from -1 at the near plane to 1 at the far one.</summary>
+    /// <summary>
+    /// From the world to clip space, in which depth runs from -1 at the near plane to 1 at the far one.
+    /// </summary>
     internal Matrix4x4 WorldToClip(float aspect)
     {
         var view = Matrix4x4.CreateTranslation(-Node.Position)

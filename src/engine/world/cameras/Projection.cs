@@ -6,6 +6,8 @@ public enum Projection
     Perspective,
     Orthographic,
 
-    /// <summary>World x and y are screen pixels, as they are for interface nodes. Such a camera draws nothing.</summary>
+    /// <summary>
+    /// World x and y are screen pixels, as they are for interface nodes. Such a camera draws nothing.
+    /// </summary>
     Interface,
 }

@@ -6,7 +6,9 @@ public sealed class ModelHolder : Component
     [Setting]
     public Template? Model { get; set; }
 
-    /// <summary>The copy, once the node has been active. A setting, so that a clone does not make a second one.</summary>
+    /// <summary>
+    /// The copy, once the node has been active. A setting, so that a clone does not make a second one.
+    /// </summary>
     [Setting]
     public Node? Copy { get; set; }
 

@@ -6,7 +6,9 @@ namespace Lanfan.Engine;
 /// </summary>
 public sealed class Sea : Renderer
 {
-    /// <summary>The wavelets stand in a square of this many cells a side, which wraps around the spot in view.</summary>
+    /// <summary>
+    /// The wavelets stand in a square of this many cells a side, which wraps around the spot in view.
+    /// </summary>
     private const int WaveletCells = 30;
 
     private static readonly Shader Water = Shader.Embedded<Sea>("sea");

@@ -25,7 +25,9 @@ public sealed class Shader
 
     internal string FragmentText { get; }
 
-    /// <summary>Reads NAME.vert and NAME.frag, embedded in a type's assembly. Keep the result in a static field.</summary>
+    /// <summary>
+    /// Reads NAME.vert and NAME.frag, embedded in a type's assembly. Keep the result in a static field.
+    /// </summary>
     public static Shader Embedded<TOwner>(string name, string? fragmentName = null)
     {
         var assembly = typeof(TOwner).Assembly;

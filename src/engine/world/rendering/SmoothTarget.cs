@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Lanfan.Engine;
 
-/// <summary>An off-screen framebuffer with several samples a pixel, and the texture that they are averaged into.</summary>
+/// <summary>
+/// An off-screen framebuffer with several samples a pixel, and the texture that they are averaged into.
+/// </summary>
 internal sealed class SmoothTarget : IDisposable
 {
     /// <summary>Every GL 3.3 driver offers this many.</summary>

@@ -53,7 +53,8 @@ public sealed unsafe class WorldPainter
         Switch(EnableCap.PolygonOffsetFill, !isOpaque);
         gl.DepthMask(isOpaque);
         gl.ColorMask(!depthOnly, !depthOnly, !depthOnly, !depthOnly);
-        gl.BlendFunc(BlendingFactor.One, blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        var behind = blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;
+        gl.BlendFunc(BlendingFactor.One, behind);
     }
 
     public void Set(string uniform, float value) => gl.Uniform1(program.Find(uniform), value);

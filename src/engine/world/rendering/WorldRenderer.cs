@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Lanfan.Engine;
 
-/// <summary>Draws what the cameras of a stage see. A host with a window connects it once and calls it each frame.</summary>
+/// <summary>
+/// Draws what the cameras of a stage see. A host with a window connects it once and calls it each frame.
+/// </summary>
 public sealed class WorldRenderer : StageService
 {
     /// <summary>Meshes and pictures that go unused for so many frames leave the graphics card.</summary>

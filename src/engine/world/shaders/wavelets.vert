@@ -33,6 +33,6 @@ void main()
     vec2 across = normalize(vec2(worldToClip[0].x, worldToClip[2].x));
     vec2 along = vec2(-across.y, across.x);
     vec2 world = (cell + chance.xy) * cellSize + across * life * waveSize * 0.3;
-    world += (across * place.x * 0.55 + along * place.y * 0.16) * waveSize * (0.75 + 0.4 * chance.z);
+    world += (across * place.x * 0.55 + along * place.y * 0.11) * waveSize * (0.75 + 0.4 * chance.z);
     gl_Position = worldToClip * vec4(world.x, focus.y + 0.02, world.y, 1.0);
 }

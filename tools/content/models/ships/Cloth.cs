@@ -26,7 +26,9 @@ internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3
         }
     }
 
-    /// <summary>Darker and warmer towards the foot and the sides, which sets each sail off from the one behind.</summary>
+    /// <summary>
+    /// Darker and warmer towards the foot and the sides, which sets each sail off from the one behind.
+    /// </summary>
     private static Color WeatheringAt(Vector2 place)
     {
         var (aside, low) = (place.X * 2 - 1, 1 - place.Y);

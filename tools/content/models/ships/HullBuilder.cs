@@ -94,7 +94,9 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
         mesh.AddFace(color, lower(fore), upper(fore), Middle(upper(fore)), Middle(lower(fore)));
     }
 
-    /// <summary>Faces between two lines: outwards if the second lies above the first, upwards if it lies inboard.</summary>
+    /// <summary>
+    /// Faces between two lines: outwards if the second lies above the first, upwards if it lies inboard.
+    /// </summary>
     private void AddStrip(float[] stations, Line first, Line second, Color color)
     {
         foreach (var (aft, fore) in stations.Zip(stations.Skip(1)))

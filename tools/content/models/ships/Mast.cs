@@ -24,7 +24,8 @@ internal enum SailPattern
 /// <param name="Sails">Square sails one above the other; 2 adds a topsail to a gaff.</param>
 /// <param name="Width">The width of the largest sail.</param>
 /// <param name="HasSpanker">Whether a small gaff sail stands behind the others.</param>
-internal sealed record Mast(float At, float Height, Rig Rig, int Sails, float Width, SailPattern Pattern, bool HasSpanker)
+internal sealed record Mast(
+    float At, float Height, Rig Rig, int Sails, float Width, SailPattern Pattern, bool HasSpanker)
 {
     public static Mast Read(Yaml source)
     {

@@ -3,7 +3,9 @@ namespace Lanfan.Content;
 /// <summary>Builds all that stands above the deck: masts, spars, sails, rigging and flags.</summary>
 internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline)
 {
-    /// <summary>Sails are swung this many degrees round their masts, so that they show from abeam and from ahead.</summary>
+    /// <summary>
+    /// Sails are swung this many degrees round their masts, so that they show from abeam and from ahead.
+    /// </summary>
     private const float SquareTrim = 22;
     private const float ForeAndAftTrim = -20;
 
@@ -119,7 +121,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
         var peak = new Vector3(0.6f, mast.Height * 1.25f, -mast.Width * 0.42f);
         var clew = new Vector3(0.6f, foot + 0.8f, -mast.Width * 0.48f);
         AddForeAndAftSail(tack, clew, peak, peak, mast.Pattern);
-        AddSpar(Vector3.Lerp(tack, peak, -0.04f), Vector3.Lerp(tack, peak, 1.05f), SparRadius * 1.3f, SparRadius * 0.7f);
+        AddSpar(Vector3.Lerp(tack, peak, -0.04f), Vector3.Lerp(tack, peak, 1.05f), SparRadius, SparRadius * 0.7f);
     }
 
     private void AddGaffSail(Mast mast, float foot)
@@ -182,14 +184,17 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
         AddForeAndAftSail(tack, clew, head, head, SailPattern.Plain);
     }
 
-    /// <summary>A sail along the ship that bellies to starboard. Throat and peak meet in a three-cornered one.</summary>
+    /// <summary>
+    /// A sail along the ship that bellies to starboard. Throat and peak meet in a three-cornered one.
+    /// </summary>
     private void AddForeAndAftSail(Vector3 tack, Vector3 clew, Vector3 throat, Vector3 peak, SailPattern pattern)
     {
         var depth = Vector3.Distance(tack, clew) * 0.17f;
         AddSail(Point, place => Belly(place) * 0.14f, pattern);
 
         Vector3 Point(Vector2 place) =>
-            Vector3.Lerp(Vector3.Lerp(tack, clew, place.X), Vector3.Lerp(throat, peak, place.X), place.Y) + Belly(place);
+            Vector3.Lerp(Vector3.Lerp(tack, clew, place.X), Vector3.Lerp(throat, peak, place.X), place.Y)
+            + Belly(place);
 
         Vector3 Belly(Vector2 place)
         {

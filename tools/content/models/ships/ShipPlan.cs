@@ -49,8 +49,10 @@ internal sealed record ShipPlan(
     public float GunLevel(int deck) => 0.86f - (deck + 0.5f) * (GunDecks == 1 ? 0.42f : 0.72f / GunDecks);
 
     /// <summary>How far the top of the first so many castles stands above the rail at a station.</summary>
-    public float CastleHeight(float station, int count = int.MaxValue) =>
-        Castles.Take(count).Where(castle => castle.From <= station && station <= castle.To).Sum(castle => castle.Height);
+    public float CastleHeight(float station, int count = int.MaxValue) => Castles
+        .Take(count)
+        .Where(castle => castle.From <= station && station <= castle.To)
+        .Sum(castle => castle.Height);
 
     /// <summary>The middle of the uppermost rail at a station.</summary>
     public Vector3 TopAt(float station) => Hull.Side(station, 1, CastleHeight(station)) with { X = 0 };
