@@ -74,6 +74,7 @@ public class Panel : UIWapper
 
     public virtual void ClickClose()
     {
+        ProxiesAot.sound.ShowSysSound("SFX_关闭界面");
         Close();
     }
 
@@ -259,7 +260,7 @@ public class Panel : UIWapper
     }
 
     /// <summary>A panel closed within the tick of its opening must not add listeners that nobody would remove.</summary>
-    private void OpenIfLiving()
+    private protected void OpenIfLiving()
     {
         if (isLiving)
             Open();

@@ -68,8 +68,9 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
 
     public void Delete(Panel panel)
     {
-        panel.Discard();
+        // Out of the list first, or an opening from its dying hook would reuse it.
         Panels.Remove(panel);
+        panel.Discard();
     }
 
     public void Clear()

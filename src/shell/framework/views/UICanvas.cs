@@ -21,8 +21,9 @@ public sealed class UICanvas
     /// <summary>The node that views on this canvas hang under.</summary>
     public Node transform => node;
 
-    /// <summary>The root of the battle's layers on this canvas, once a battle has made it.</summary>
-    public Node? BattleUI { get; set; }
+    /// <summary>The root of the battle's layers on this canvas, switched on by the scene that uses it.</summary>
+    public Node BattleUI =>
+        field ??= node.Find("BattleUI") ?? throw new InvalidOperationException($"{node.Name} has no \"BattleUI\".");
 
     /// <summary>A rectangle in design units around a position of the interface, in screen pixels.</summary>
     public static Rect Get1080PSacleSize(Vector3 position, Rect rect)

@@ -1,0 +1,31 @@
+namespace aot.framework.gui;
+
+/// <summary>Shows toasts: red warnings and yellow hints.</summary>
+public static class AlertUtil
+{
+    public static void ShowWarm(string? msg)
+    {
+        InitNotice(msg, WarmData.Warning);
+        Log.Error(msg ?? "");
+    }
+
+    /// <summary>Warns with a tip of the config tables, its placeholders filled in.</summary>
+    public static void ShowWarm(int id, params string[]? paramsList) => ShowWarm(GetPlotStr(id, paramsList ?? []));
+
+    public static void ShowHint(string? msg)
+    {
+        InitNotice(msg, WarmData.Hint);
+        Log.Info(msg ?? "");
+    }
+
+    /// <summary>The text of a tip of the config tables; empty when there is no such tip.</summary>
+    public static string GetPlotStr(int id, string[] paramList) =>
+        ProxiesAot.assembly.InvokeGameFunction("processData.TextData", "GetWarmTip", [id, paramList]) as string ?? "";
+
+    /// <summary>Shows a toast without logging it. An empty text shows none.</summary>
+    public static void InitNotice(string? msg, ushort isWarm)
+    {
+        if (!string.IsNullOrEmpty(msg))
+            WarmUI.Init(new WarmData(msg, isWarm));
+    }
+}

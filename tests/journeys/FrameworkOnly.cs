@@ -1,0 +1,11 @@
+namespace Lanfan.Journeys;
+
+/// <summary>A client on the start scene without the launcher: panels, widgets and toasts work, and no game runs.</summary>
+public sealed class FrameworkOnly : ClientProgram
+{
+    public override void Start(Player player)
+    {
+        Assets.Get<Scene>("Start").Enter(roots => roots.Find("launcher")!.DestroyNow());
+        UIWapper.Init();
+    }
+}
