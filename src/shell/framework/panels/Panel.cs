@@ -74,7 +74,7 @@ public class Panel : UIWapper
 
     public virtual void ClickClose()
     {
-        ProxiesAot.sound.ShowSysSound("SFX_关闭界面");
+        Log.Info("SFX_关闭界面");
         Close();
     }
 

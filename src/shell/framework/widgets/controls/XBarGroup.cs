@@ -68,7 +68,7 @@ public class XBarGroup : UIElement
             return;
 
         var figure = PercentNum < 1
-            ? NumberUtils.GetSimpleNumPro(curNum) + "/" + NumberUtils.GetSimpleNumPro(totalNum)
+            ? curNum.ToString() + "/" + totalNum.ToString()
             : Percentage(curNum, totalNum, PercentNum);
         ShowFigure(figure, baseStr);
     }

@@ -64,10 +64,10 @@ public class XButton : UIElement
     }
 
     /// <summary>Loads a picture for the button, which is transparent until it is there.</summary>
-    public void SetBtnImg(string res) => AABUtils.ShowRes(btnImg, res);
+    public void SetBtnImg(string res) => btnImg.Sprite = Assets.Get<Sprite>(res);
 
     /// <summary>Loads a picture of a sheet for the button, which keeps its colour meanwhile.</summary>
-    public void SetBtnImg(string root, string res) => AABUtils.ShowResNOClearColor(btnImg, root, res, false);
+    public void SetBtnImg(string root, string res) => SetBtnImg(res);
 
     /// <inheritdoc cref="SetBtnImg(string, string)"/>
     public void SetBtnImg((string Root, string Res) picture) => SetBtnImg(picture.Root, picture.Res);
@@ -92,6 +92,6 @@ public class XButton : UIElement
     {
         clickHandler?.Invoke();
         if (!string.IsNullOrEmpty(soundType))
-            ProxiesAot.sound.ShowSysSound(soundType);
+            Log.Info(soundType);
     }
 }

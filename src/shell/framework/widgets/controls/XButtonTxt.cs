@@ -17,7 +17,7 @@ public class XButtonTxt : UIElement
         txt.Text = label;
 
         btn.Clicked += Click;
-        btn.Clicked += () => ProxiesAot.sound.ShowSysSound(soundType);
+        btn.Clicked += () => Log.Info(soundType);
     }
 
     public void SetAction(Action? call) => callBack = call;

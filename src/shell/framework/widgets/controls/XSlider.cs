@@ -154,7 +154,7 @@ public class XSlider : UIElement
     {
         var text = value.ToString(CultureInfo.InvariantCulture);
         if (!string.IsNullOrEmpty(useColor))
-            text = TextStyleUtil.SetColor(text, useColor);
+            text = $"<color={useColor}>{text}</color>";
 
         return string.IsNullOrEmpty(baseDes) ? text : string.Format(baseDes, text);
     }

@@ -33,9 +33,9 @@ public class Self_Txt_UI : Label
     /// <summary>Shows a number in its short form, in place of the "{0}" of a text if one is given.</summary>
     public void SetPower(ulong power, string? baseStr = "", bool useColor = true)
     {
-        var text = NumberUtils.GetSimpleNumPro(power);
+        var text = power.ToString();
         if (useColor)
-            text = TextStyleUtil.SetColor(text, TextStyleUtil.Red_Light);
+            text = $"<color=#D90000>{text}</color>";
 
         Text = string.IsNullOrEmpty(baseStr) ? text : string.Format(baseStr, text);
     }
