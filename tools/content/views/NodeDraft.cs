@@ -6,7 +6,7 @@ internal sealed class NodeDraft(string key, NodeDraft? parent)
     /// <summary>The name as written, where "#2" and the like tell nodes of the same name apart.</summary>
     public string Key => key;
 
-    public string Name => WithoutMark(key);
+    public string Name { get; set; } = WithoutMark(key);
 
     public NodeDraft? Parent => parent;
 
@@ -26,11 +26,15 @@ internal sealed class NodeDraft(string key, NodeDraft? parent)
     /// <summary>The child indices that lead here from the root.</summary>
     public IEnumerable<int> Indices => parent is null ? [] : parent.Indices.Append(parent.Children.IndexOf(this));
 
+    private bool IsRenamed => Name != WithoutMark(key);
+
     private NodeDraft Root => parent?.Root ?? this;
 
     public static string WithoutMark(string key) => key.Split('#')[0];
 
-    public NodeDraft? Child(string childKey) => Children.Find(child => child.Key == childKey);
+    /// <summary>A renamed child answers to its old name too, so that the references of its piece still hold.</summary>
+    public NodeDraft? Child(string name) =>
+        Children.Find(child => child.Key == name) ?? Children.Find(child => child.Name == name && child.IsRenamed);
 
     /// <summary>The node at a path from here: names, "." and ".."; a leading "/" starts at the root.</summary>
     public NodeDraft Follow(string path, Place place)

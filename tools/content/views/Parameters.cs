@@ -15,7 +15,7 @@ internal sealed partial class Parameters(IReadOnlyDictionary<string, Yaml> value
         {
             return new Yaml(value.Place, value.Fields
                 .Where(field => field.Name == "if" || Whole(field.Value) is not { IsEmpty: true })
-                .Select(field => new YamlField(Fill(field.Name), Fill(field.Value), field.Place)));
+                .Select(Fill));
         }
 
         return Whole(value) ?? (value.IsEmpty ? value : new Yaml(value.Place, Fill(value.Text)));
@@ -26,6 +26,16 @@ internal sealed partial class Parameters(IReadOnlyDictionary<string, Yaml> value
 
     [GeneratedRegex(@"\$(?:(?<name>[A-Za-z][A-Za-z0-9]*)|\{(?<name>\w+)\})")]
     private static partial Regex Mention();
+
+    private YamlField Fill(YamlField field)
+    {
+        // A repetition inside another counts for itself.
+        var repeats = field.Value.IsMap && (field.Value["repeat"] ?? field.Value["each"]) is not null;
+        var scope = repeats
+            ? new Parameters(values.Where(pair => pair.Key is not ("i" or "n" or "it")).ToDictionary())
+            : this;
+        return new YamlField(scope.Fill(field.Name), scope.Fill(field.Value), field.Place);
+    }
 
     private Yaml? Whole(Yaml value) =>
         value.IsText && Mention().Match(value.Text) is { Success: true } match && match.Length == value.Text.Length

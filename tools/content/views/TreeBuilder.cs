@@ -6,7 +6,7 @@ internal sealed class TreeBuilder(ContentBuild build, Theme theme, bool withSamp
 {
     private const int DeepestNesting = 40;
 
-    private static readonly string[] ChildFields = ["repeat", "each", "if", "index"];
+    private static readonly string[] ChildFields = ["repeat", "each", "if", "index", "rename"];
 
     private static readonly string[] NodeFields =
         ["use", "params", "slot", "style", "active", "tag", "sample", .. Placement.FieldNames];
@@ -24,6 +24,8 @@ internal sealed class TreeBuilder(ContentBuild build, Theme theme, bool withSamp
     }
 
     private static bool IsChild(YamlField field) => field.Name.StartsWith('/') || field.Name.StartsWith("./");
+
+    private static bool IsNone(Yaml value) => value is { IsText: true, Text: "none" };
 
     private static Yaml Without(Yaml map, IEnumerable<string> names) =>
         new(map.Place, map.Fields.Where(field => !names.Contains(field.Name)));
@@ -44,8 +46,9 @@ internal sealed class TreeBuilder(ContentBuild build, Theme theme, bool withSamp
     /// <summary>The values for each copy of a repeated node; null for a node that is not repeated.</summary>
     private static IEnumerable<Parameters>? Repetitions(Yaml node)
     {
-        var rows = node["each"]?.Items
-            ?? (node["repeat"] is { } count ? Enumerable.Repeat(new Yaml(count.Place), Math.Max(0, count.Int())) : null);
+        IEnumerable<Yaml>? rows = node["repeat"] is { } count
+            ? Enumerable.Repeat(new Yaml(count.Place), Math.Max(0, count.Int()))
+            : node["each"]?.Items;
         return rows?.Select((row, index) =>
         {
             var values = row.IsMap
@@ -130,7 +133,7 @@ internal sealed class TreeBuilder(ContentBuild build, Theme theme, bool withSamp
         var mark = field.Name[name.Length..];
         var component = node.Components.Find(other =>
             other.Mark == mark && (other.Type.IsAssignableTo(type) || type.IsAssignableTo(other.Type)));
-        if (field.Value is { IsText: true, Text: "none" })
+        if (IsNone(field.Value))
             return () => node.Components.RemoveAll(other => other == component);
 
         if (component is null)
@@ -167,6 +170,13 @@ internal sealed class TreeBuilder(ContentBuild build, Theme theme, bool withSamp
 
     private void ApplyChildren(NodeDraft node, YamlField field)
     {
+        if (IsNone(field.Value))
+        {
+            var doomed = node.Follow(field.Name.TrimStart('/'), field.Place);
+            doomed.Parent?.Children.Remove(doomed);
+            return;
+        }
+
         if (Repetitions(field.Value) is not { } repetitions)
         {
             ApplyChild(node, field);
@@ -178,7 +188,8 @@ internal sealed class TreeBuilder(ContentBuild build, Theme theme, bool withSamp
         foreach (var (index, values) in repetitions.Index())
         {
             var name = values.Fill(field.Name);
-            ApplyChild(node, new YamlField(names.Add(name) ? name : $"{name}#{index + 1}", values.Fill(body), field.Place));
+            var key = names.Add(name) ? name : $"{name}#{index + 1}";
+            ApplyChild(node, new YamlField(key, values.Fill(body), field.Place));
         }
     }
 
@@ -210,6 +221,7 @@ internal sealed class TreeBuilder(ContentBuild build, Theme theme, bool withSamp
             parent.Children.Insert(index.Int(), child);
         }
 
+        child.Name = layer["rename"]?.Text ?? child.Name;
         Apply(child, Without(layer, ChildFields));
     }
 }
