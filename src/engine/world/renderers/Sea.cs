@@ -11,8 +11,12 @@ public sealed class Sea : Renderer
     /// </summary>
     private const int WaveletCells = 30;
 
+    /// <summary>The part of the way to the far plane that is free of haze.</summary>
+    private const float ClearPart = 0.35f;
+
     private static readonly Shader Water = Shader.Embedded<Sea>("sea");
     private static readonly Shader Crests = Shader.Embedded<Sea>("wavelets");
+    private static readonly Shader Haze = Shader.Embedded<Sea>("haze");
     private static readonly Mesh Sheet = BuildCards(1);
     private static readonly Mesh Wavelets = BuildCards(WaveletCells);
 
@@ -47,24 +51,42 @@ public sealed class Sea : Renderer
         var camera = painter.Camera;
         var level = Node.Position.Y;
         var middle = camera.ViewportToRay(new Vector2(0.5f, 0.4f));
-        var focus = (middle.HitLevel(level) ?? middle.Origin) with { Y = level };
         var belowCamera = middle.Origin with { Y = level };
         var extent = camera.Far * 2 + camera.OrthographicSize * camera.Aspect;
 
         painter.Use(Water, Blend.Opaque, twoSided: true);
-        painter.Set("deep", Deep);
-        painter.Set("bright", Bright);
-        painter.Set("foam", Foam);
+        painter.Set("deep", Channels(Deep));
+        painter.Set("brightening", Channels(Bright) - Channels(Deep));
+        painter.Set("risePerPixel", 1 / painter.PixelSize.Y);
         painter.Set("waveSize", WaveSize);
-        painter.Set("haze", camera.ClearColor);
-        painter.Set("hazeDistance", camera.Projection == Projection.Perspective ? camera.Far : float.MaxValue);
         painter.Draw(Sheet, Matrix4x4.CreateScale(extent) * Matrix4x4.CreateTranslation(belowCamera));
 
         painter.Use(Crests, Blend.Transparent, twoSided: true);
         painter.Set("foam", Foam);
         painter.Set("waveSize", WaveSize);
         painter.Set("cells", WaveletCells);
-        painter.Draw(Wavelets, Matrix4x4.CreateTranslation(focus));
+        painter.Draw(Wavelets, Matrix4x4.CreateTranslation(middle.HitLevel(level) ?? belowCamera));
+
+        if (camera.Projection == Projection.Perspective)
+            DrawHaze(painter, belowCamera, extent);
+    }
+
+    private static Vector3 Channels(Color color) => new(color.R, color.G, color.B);
+
+    /// <summary>A second sheet over the distant water alone, which takes few pixels.</summary>
+    private static void DrawHaze(WorldPainter painter, Vector3 belowCamera, float extent)
+    {
+        var camera = painter.Camera;
+        var clearDistance = camera.Far * ClearPart;
+        painter.Use(Haze, Blend.Transparent, twoSided: true);
+        painter.Set("haze", camera.ClearColor);
+        painter.Set("hazeRange", new Vector2(clearDistance, camera.Far));
+        painter.Draw(
+            Sheet,
+            Matrix4x4.CreateScale(extent)
+            * Matrix4x4.CreateTranslation(0, 0, extent + clearDistance / 2)
+            * Matrix4x4.CreateFromQuaternion(Rotations.Look(camera.Node.Forward with { Y = 0 }))
+            * Matrix4x4.CreateTranslation(belowCamera));
     }
 
     /// <summary>Level cards of size 2, at whole x and z.</summary>

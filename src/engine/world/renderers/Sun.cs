@@ -1,6 +1,6 @@
 namespace Lanfan.Engine;
 
-/// <summary>Lights its world along its node's z axis. A world without one has a clear morning's light.</summary>
+/// <summary>Lights its world along its node's z axis. Without one, light falls over the camera's shoulder.</summary>
 public sealed class Sun : Component
 {
     [Setting]

@@ -10,7 +10,7 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
     public void Draw(Camera camera, int width, int height, bool clearsColor)
     {
         var layer = camera.Node.GetInParents<WorldLayer>();
-        var lighting = LightingOf(layer);
+        var lighting = LightingOf(camera, layer);
         var worldToClip = camera.WorldToClip((float)width / height);
         Collect(camera, layer, new Frustum(worldToClip), lighting.ShadowSlant);
 
@@ -46,7 +46,7 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
         gl.Clear(buffers);
     }
 
-    private Lighting LightingOf(WorldLayer? layer)
+    private Lighting LightingOf(Camera camera, WorldLayer? layer)
     {
         foreach (var sun in world.Suns)
         {
@@ -54,7 +54,8 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
                 return sun.Lighting;
         }
 
-        return Lighting.Morning;
+        var heading = Rotations.Look(camera.Node.Forward with { Y = 0 });
+        return Lighting.Morning with { Direction = Vector3.Transform(Lighting.Morning.Direction, heading) };
     }
 
     private void Collect(Camera camera, WorldLayer? layer, in Frustum frustum, Vector3 shadowSlant)

@@ -20,7 +20,6 @@ public sealed unsafe class WorldPainter
     private GpuProgram program = null!;
     private Matrix4x4 worldToClip;
     private Lighting lighting;
-    private Vector2 pixelSize;
     private int view;
 
     internal WorldPainter(GL gl)
@@ -33,6 +32,9 @@ public sealed unsafe class WorldPainter
 
     /// <summary>The camera that is being drawn for.</summary>
     public Camera Camera { get; private set; } = null!;
+
+    /// <summary>The size of what is being drawn into.</summary>
+    public Vector2 PixelSize { get; private set; }
 
     /// <summary>Starts drawing with a shader. Only what is opaque hides what is drawn behind it later.</summary>
     public void Use(Shader shader, Blend blend, bool twoSided = false, bool depthOnly = false)
@@ -82,7 +84,7 @@ public sealed unsafe class WorldPainter
 
     internal void BeginView(Camera camera, Vector2 size, in Matrix4x4 toClip, in Lighting light)
     {
-        (Camera, pixelSize, worldToClip, lighting) = (camera, size, toClip, light);
+        (Camera, PixelSize, worldToClip, lighting) = (camera, size, toClip, light);
         view++;
     }
 
@@ -113,7 +115,7 @@ public sealed unsafe class WorldPainter
         program.KnownView = view;
         Set("worldToClip", worldToClip);
         Set("cameraPosition", Camera.Node.Position);
-        Set("pixelSize", pixelSize);
+        Set("pixelSize", PixelSize);
         Set("sunDirection", lighting.Direction);
         Set("sunlight", lighting.Sunlight);
         Set("ambient", lighting.Ambient);
