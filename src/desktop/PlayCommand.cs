@@ -1,19 +1,33 @@
+using aot.launcher;
+
 namespace Lanfan.Desktop;
 
-/// <summary>Plays the game: opens the log, the settings and the window, and runs the first scene.</summary>
+/// <summary>Plays the game: opens the log, the settings, the local server and the window, and runs the first scene.</summary>
 internal static class PlayCommand
 {
     private const string FirstScene = "start";
 
-    public static int Run(string dataFolder)
+    /// <param name="serverUrl">A server that runs elsewhere, in place of the one in the settings.</param>
+    public static int Run(string dataFolder, string? serverUrl)
     {
         dataFolder = Folders.PrepareData(dataFolder);
         var settings = new SettingsStore(dataFolder);
         using var log = new RollingLog(dataFolder);
+        var hosts = settings.Section<HostSettings>(HostSettings.Name);
+        hosts.Server = serverUrl ?? hosts.Server;
+        if (hosts.Server != "" && !IsWebAddress(hosts.Server))
+            throw new StartupException($"The server \"{hosts.Server}\" is not an address like http://127.0.0.1:8080.");
+
+        using var server = hosts.Server == "" ? ServeCommand.StartServer(dataFolder, settings, log) : null;
         using var window = Startup.OpenWindow(dataFolder);
         using var stage = new Stage(window, TimeProvider.System, log);
         using var audio = AudioDevice.Open(stage);
         Settings.Use(settings);
+        if (server is not null)
+            HostSettings.UseOwnServer(server.Url, server.Options.SigningKey);
+        else
+            hosts.PointAt(hosts.Server);
+
         Log.Info($"Started at {window.ScreenSize.X}x{window.ScreenSize.Y} on {window.Renderer}.");
 
         try
@@ -30,6 +44,9 @@ internal static class PlayCommand
         Log.Info("Quit.");
         return 0;
     }
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
     private static void EnterFirstScene()
     {

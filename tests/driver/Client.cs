@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Loader;
+using aot.launcher;
 using Lanfan.Desktop;
 
 namespace Lanfan.Driver;
@@ -8,7 +9,7 @@ namespace Lanfan.Driver;
 public sealed class Client
 {
     /// <summary>Generous, since it only ends a journey that would otherwise hang.</summary>
-    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(60);
+    internal static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(60);
 
     private readonly ClientThread thread = new();
     private readonly ClientCode code;
@@ -33,6 +34,9 @@ public sealed class Client
     internal bool HasWindow { get; }
 
     internal bool IsRunning => stage is { HasQuit: false };
+
+    /// <summary>The counts of its connections, until it is stopped. Any thread may read them.</summary>
+    internal WebSocketTraffic? Traffic { get; private set; }
 
     private bool IsStopped { get; set; }
 
@@ -81,6 +85,7 @@ public sealed class Client
             window?.Dispose();
         });
         stage = null;
+        Traffic = null;
         thread.Dispose();
     }
 
@@ -147,6 +152,15 @@ public sealed class Client
         stage = new Stage(window ?? (IHost)new WindowlessHost(DataFolder, Folders.Content), World.Clock, World.Log);
         Assets.Code = code;
         Assets.LoadFailed += error => Log.Error(error);
+        Traffic = stage.Get<WebSocketTraffic>();
+        PointAtServer();
         program.Start(player);
     }
+
+    /// <summary>By name, because it is the client's own copy of the settings class that counts.</summary>
+    private void PointAtServer() => code
+        .LoadFromAssemblyName(typeof(HostSettings).Assembly.GetName())
+        .GetType(typeof(HostSettings).FullName!)!
+        .GetMethod(nameof(HostSettings.UseOwnServer))!
+        .Invoke(null, [World.Server.Url, World.Server.Options.SigningKey]);
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Lanfan.Desktop;
+using Lanfan.LocalServer;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Lanfan.Driver;
@@ -23,6 +26,7 @@ public sealed class JourneyWorld : IDisposable
     {
         Name = name;
         Program = program;
+        Server = StartServer();
     }
 
     public static bool UsesWindow => Environment.GetEnvironmentVariable(WindowSwitch) == "1";
@@ -31,6 +35,9 @@ public sealed class JourneyWorld : IDisposable
     public FakeTimeProvider Clock { get; } = new(Dawn);
 
     public JourneyLog Log { get; } = new();
+
+    /// <summary>The local server: its switches bring faults about, and its <c>Run</c> arranges the world.</summary>
+    public ServerHost Server { get; private set; }
 
     internal string Name { get; }
 
@@ -46,16 +53,24 @@ public sealed class JourneyWorld : IDisposable
         lock (UsesWindow ? WindowTurn : new Lock())
         {
             using var world = new JourneyWorld(name, typeof(TProgram));
-            world.StartServer();
             world.AddClient(world.NewFolder("client"), UsesWindow).Play(script);
             world.Log.RequireNoErrors();
             world.Log.RequireExpectedErrors();
         }
     }
 
+    /// <summary>Stops the server and starts it again on the same port and saves, with its switches off.</summary>
+    public void RestartServer(Func<ServerOptions, ServerOptions>? change = null)
+    {
+        var options = Server.Options with { Port = Server.Port };
+        Server.Dispose();
+        Server = ServerHost.Start(change?.Invoke(options) ?? options);
+    }
+
     public void Dispose()
     {
         clients.ForEach(client => client.Unload());
+        Server.Dispose();
         folder.Delete(recursive: true);
     }
 
@@ -74,7 +89,11 @@ public sealed class JourneyWorld : IDisposable
         foreach (var client in RunningClients)
             client.CatchUp();
 
+        AwaitFrames();
         Clock.Advance(FrameTime);
+
+        // The server's tick runs inside the clock's advance, and may have pushed something.
+        AwaitFrames();
         StepClients();
     }
 
@@ -86,9 +105,38 @@ public sealed class JourneyWorld : IDisposable
         Log.RequireNoErrors();
     }
 
-    /// <summary>
-    /// The one place for what serves the clients of a journey: it runs once, before the first client, on
-    /// <see cref="Clock"/>, <see cref="Log"/> and a <see cref="NewFolder"/>, and <see cref="Dispose"/> ends it.
-    /// </summary>
-    private void StartServer() => NewFolder("server");
+    private ServerHost StartServer() => ServerHost.Start(new ServerOptions
+    {
+        DataFolder = NewFolder("server"),
+        ContentFolder = Folders.Content,
+        SigningKey = Guid.NewGuid().ToString("N"),
+        Log = new ServerLog(Log),
+        Clock = Clock,
+        Seed = 1,
+    });
+
+    /// <summary>Waits in real time until each side has taken in all that the other has sent or closed.</summary>
+    private void AwaitFrames()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var spinner = new SpinWait();
+        while (Server.Traffic != TrafficOfClients())
+        {
+            if (Stopwatch.GetElapsedTime(start) > Client.LongestRealWait)
+                throw new JourneyException($"The server counts {Server.Traffic}, its clients {TrafficOfClients()}.");
+
+            spinner.SpinOnce();
+        }
+    }
+
+    /// <summary>What the server counts when nothing is on its way.</summary>
+    private Traffic TrafficOfClients()
+    {
+        var all = clients.Select(client => client.Traffic).OfType<WebSocketTraffic>().ToList();
+        return new Traffic(
+            all.Sum(traffic => traffic.Connections),
+            Received: all.Sum(traffic => traffic.Sent),
+            Sent: all.Sum(traffic => traffic.Received),
+            IsClosing: false);
+    }
 }

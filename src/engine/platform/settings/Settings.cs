@@ -10,6 +10,9 @@ public static class Settings
     /// <inheritdoc cref="SettingsStore.Secret"/>
     public static string Secret(string name) => Store.Secret(name);
 
+    /// <inheritdoc cref="SettingsStore.UseSecret"/>
+    public static void UseSecret(string name, string value) => Store.UseSecret(name, value);
+
     /// <summary>Gives the stage a store that the host has opened already; otherwise it opens its own.</summary>
     public static void Use(SettingsStore store) => Stage.Current.Get<Holder>().Store = store;
 

@@ -58,6 +58,9 @@ public sealed class SettingsStore
             ? given
             : secrets.ReadOrMake(name);
 
+    /// <summary>Sets a secret for this run only.</summary>
+    public void UseSecret(string name, string value) => Section<Dictionary<string, string>>(SecretsSection)[name] = value;
+
     private Dictionary<string, JsonElement> ReadFile()
     {
         if (!File.Exists(path))

@@ -17,6 +17,12 @@ internal sealed class WebSocketLink(WebSocketClient client)
     private readonly WebSocketTraffic traffic = Stage.Current.Get<WebSocketTraffic>();
     private readonly CancellationTokenSource cancellation = new(ConnectTimeout, Time.Provider);
     private readonly Channel<Outgoing> outbox = Channel.CreateUnbounded<Outgoing>();
+    private long sent;
+    private long received;
+
+    public long Sent => Interlocked.Read(ref sent);
+
+    public long Received => Interlocked.Read(ref received);
 
     public void Start()
     {
@@ -33,6 +39,7 @@ internal sealed class WebSocketLink(WebSocketClient client)
 
     public void Close(bool flush)
     {
+        traffic.Remove(this);
         outbox.Writer.TryComplete();
         if (flush)
             cancellation.CancelAfter(CloseTimeout);
@@ -49,6 +56,7 @@ internal sealed class WebSocketLink(WebSocketClient client)
             socket.Options.Proxy = new LoopbackDirectProxy();
             await socket.ConnectAsync(new Uri(client.Url), cancellation.Token);
             cancellation.CancelAfter(Timeout.InfiniteTimeSpan);
+            traffic.Add(this);
             stage.Post(() => client.OnOpened(this));
             connecting.Dispose();
 
@@ -64,6 +72,7 @@ internal sealed class WebSocketLink(WebSocketClient client)
         }
         finally
         {
+            traffic.Remove(this);
             outbox.Writer.TryComplete();
             connecting.Dispose();
         }
@@ -85,7 +94,7 @@ internal sealed class WebSocketLink(WebSocketClient client)
             var whole = message.ToArray();
             message.SetLength(0);
             stage.Post(() => client.OnReceived(this, whole));
-            traffic.CountReceived();
+            Interlocked.Increment(ref received);
         }
     }
 
@@ -95,7 +104,7 @@ internal sealed class WebSocketLink(WebSocketClient client)
         {
             var type = isText ? WebSocketMessageType.Text : WebSocketMessageType.Binary;
             if (await Attempt(socket, () => socket.SendAsync(message, type, true, cancellation.Token)))
-                traffic.CountSent();
+                Interlocked.Increment(ref sent);
 
             ticket.Dispose();
         }

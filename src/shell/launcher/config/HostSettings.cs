@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace aot.launcher;
 
 /// <summary>
@@ -7,6 +9,12 @@ namespace aot.launcher;
 public sealed class HostSettings
 {
     public const string Name = "hosts";
+
+    /// <summary>The name of the secret that login URLs are signed with.</summary>
+    public const string SigningSecret = "signing";
+
+    /// <summary>The server of every service that has no host here. Left empty, the game starts one of its own.</summary>
+    public string Server { get; set; } = "";
 
     /// <summary>The update page, the policy pages, and login and registration of own accounts.</summary>
     public string Web { get; set; } = "";
@@ -33,6 +41,21 @@ public sealed class HostSettings
     public string Lan { get; set; } = "";
 
     public static HostSettings Current => Settings.Section<HostSettings>(Name);
+
+    /// <summary>The server that was started for this run, if any. Its port changes from one start to the next.</summary>
+    [JsonIgnore]
+    public Uri? OwnServer { get; private set; }
+
+    /// <summary>Points the client at a server that was started for it, for this run.</summary>
+    public static void UseOwnServer(string url, string signingKey)
+    {
+        Current.PointAt(url);
+        Current.OwnServer = new Uri(url);
+        Settings.UseSecret(SigningSecret, signingKey);
+    }
+
+    /// <summary>The port to use for a host and port that may have been stored during an earlier run.</summary>
+    public int PortOf(string host, int port) => OwnServer is { } own && own.Host == host ? own.Port : port;
 
     /// <summary>Sends to one server whatever the settings do not send elsewhere.</summary>
     public void PointAt(string server)

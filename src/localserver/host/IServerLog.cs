@@ -1,0 +1,10 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>Where the server's log lines go. It is called from any thread.</summary>
+public interface IServerLog
+{
+    void Info(string message);
+
+    /// <summary>Something that no sound client and server bring about.</summary>
+    void Error(string message, Exception? error = null);
+}

@@ -1,0 +1,80 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>The lasting parts of one server, and the one way into its world: a transaction at a time.</summary>
+internal sealed class Realm
+{
+    private readonly Store store;
+    private readonly Lazy<Tables> tables;
+
+    public Realm(ServerOptions options, Store store)
+    {
+        this.store = store;
+        tables = new Lazy<Tables>(() => SharedTables.Of(options.ContentFolder));
+        Options = options;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Features = FeatureCatalogue.With(options.ExtraFeatures);
+        Switches = new Switches(this);
+        Gateway = new Gateway(this);
+    }
+
+    /// <summary>Held by whoever touches the world, the store or the sessions.</summary>
+    public Lock Turn { get; } = new();
+
+    public ServerOptions Options { get; }
+
+    public Random Random { get; }
+
+    public FeatureCatalogue Features { get; }
+
+    public Switches Switches { get; }
+
+    public Gateway Gateway { get; }
+
+    public Tables Tables => tables.Value;
+
+    public IServerLog Log => Options.Log;
+
+    /// <summary>Runs work and commits it; only then do its messages leave. If it throws, nothing has happened.</summary>
+    public T Run<T>(Func<World, T> work)
+    {
+        lock (Turn)
+        {
+            World world;
+            T result;
+            using (var records = store.Begin())
+            {
+                world = new World(this, records);
+                result = work(world);
+                records.Commit();
+            }
+
+            world.AfterCommit.ForEach(action => action());
+            return result;
+        }
+    }
+
+    /// <inheritdoc cref="Run{T}"/>
+    public void Run(Action<World> work) => Run(world =>
+    {
+        work(world);
+        return true;
+    });
+
+    /// <summary>Raises one of the server's own events in a transaction of its own. A failure is logged.</summary>
+    public void Announce(object happening, string? roleId = null)
+    {
+        if (!Features.Listeners.Contains(happening.GetType()))
+            return;
+
+        try
+        {
+            Run(world => world.Raise(happening, roleId is null ? null : world.FindRole(roleId)));
+        }
+        catch (Exception error)
+        {
+            Log.Error($"A listener of {happening.GetType().Name} failed.", error);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>The server's SQLite database, and the claim on its folder.</summary>
+internal sealed class Store : IDisposable
+{
+    public const string FileName = "world.db";
+
+    // With a write-ahead log, a commit outlives a killed process without waiting for the disk each time.
+    private const string Schema = """
+        PRAGMA synchronous = NORMAL;
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS roles (number INTEGER PRIMARY KEY, id TEXT NOT NULL UNIQUE);
+        CREATE TABLE IF NOT EXISTS records (
+            owner INTEGER NOT NULL,
+            kind TEXT NOT NULL,
+            key TEXT NOT NULL,
+            json TEXT NOT NULL,
+            PRIMARY KEY (owner, kind, key));
+        """;
+
+    private readonly FileStream claim;
+    private readonly SqliteConnection database;
+
+    private Store(FileStream claim, string path)
+    {
+        this.claim = claim;
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        database = new SqliteConnection(source.ToString());
+    }
+
+    /// <exception cref="ServerStartException">Another server uses the folder, or the database is unreadable.</exception>
+    public static Store Open(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        var store = new Store(Claim(folder), path);
+        try
+        {
+            store.database.Open();
+            using var command = new SqliteCommand(Schema, store.database);
+            command.ExecuteNonQuery();
+            return store;
+        }
+        catch (SqliteException error)
+        {
+            store.Dispose();
+            throw new ServerStartException($"The saved games in \"{path}\" cannot be read: {error.Message}", error);
+        }
+    }
+
+    public Records Begin() => new(database.BeginTransaction(deferred: true));
+
+    public void Dispose()
+    {
+        database.Dispose();
+        claim.Dispose();
+    }
+
+    /// <summary>The system lets go of the file when the process ends, so a crash leaves no stale claim.</summary>
+    private static FileStream Claim(string folder)
+    {
+        var path = Path.Combine(folder, "lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new ServerStartException(
+                $"Another game or server is already running on \"{folder}\". Close it, or use another --data-dir.",
+                error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The folder \"{folder}\" cannot be written to: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// The game as one transaction sees it. Nothing else runs meanwhile; changes to its records are saved when the
+/// transaction succeeds and forgotten when it does not. Neither it nor its roles and records may be kept for later.
+/// </summary>
+public sealed class World
+{
+    /// <summary>The owner of the records that belong to no role.</summary>
+    private const long Nobody = 0;
+
+    private readonly Dictionary<long, Role> roles = [];
+
+    internal World(Realm realm, Records records)
+    {
+        Realm = realm;
+        Records = records;
+        Now = realm.Options.Clock.GetUtcNow() + realm.Switches.ClockOffset;
+    }
+
+    /// <summary>The server's time, which stands still during a transaction.</summary>
+    public DateTimeOffset Now { get; }
+
+    public Tables Tables => Realm.Tables;
+
+    public Random Random => Realm.Random;
+
+    public ServerOptions Options => Realm.Options;
+
+    public IServerLog Log => Realm.Log;
+
+    public Switches Switches => Realm.Switches;
+
+    /// <summary>Every role, oldest first.</summary>
+    public IReadOnlyList<Role> Roles => [.. Records.AllRoles().Select(RoleOf)];
+
+    /// <summary>The roles that have a connection, oldest first.</summary>
+    public IReadOnlyList<Role> OnlineRoles =>
+        [.. Realm.Gateway.OnlineRoleIds.Select(id => FindRole(id)!).OrderBy(role => role.Number)];
+
+    internal Realm Realm { get; }
+
+    internal Records Records { get; }
+
+    /// <summary>The messages and disconnections that wait for the commit, in order.</summary>
+    internal List<Action> AfterCommit { get; } = [];
+
+    /// <summary>The world's record of a class, made with its defaults on first use. Just change it.</summary>
+    /// <param name="key">Tells several records of one class apart, such as accounts by their names.</param>
+    public T State<T>(string key = "")
+        where T : class, new() => Records.Get<T>(Nobody, key);
+
+    /// <summary>The record under a key, or null if none has been made.</summary>
+    public T? Find<T>(string key)
+        where T : class => Records.Find<T>(Nobody, key);
+
+    /// <summary>Forgets a record.</summary>
+    public void Remove<T>(string key = "")
+        where T : class => Records.Remove<T>(Nobody, key);
+
+    /// <summary>Makes a role and raises <see cref="RoleCreated"/> for it.</summary>
+    public Role CreateRole()
+    {
+        var role = RoleOf(Records.AddRole(RoleId.New()));
+        role.Raise(new RoleCreated());
+        return role;
+    }
+
+    /// <summary>The role with a secret id, or null.</summary>
+    public Role? FindRole(string id) => Records.FindRole(id) is { } row ? RoleOf(row) : null;
+
+    /// <summary>The role with a public number, or null.</summary>
+    public Role? FindRole(long number) => Records.FindRole(number) is { } row ? RoleOf(row) : null;
+
+    /// <summary>Calls the listeners of an event that concerns no single role, and returns the event.</summary>
+    public T Raise<T>(T happening)
+        where T : class => Raise(happening, role: null);
+
+    internal T Raise<T>(T happening, Role? role)
+        where T : class
+    {
+        foreach (var listener in Realm.Features.Listeners[happening.GetType()])
+            listener.Invoke(happening, this, role);
+
+        return happening;
+    }
+
+    private Role RoleOf(RoleRow row)
+    {
+        if (!roles.TryGetValue(row.Number, out var role))
+            roles[row.Number] = role = new Role(this, row);
+
+        return role;
+    }
+}
