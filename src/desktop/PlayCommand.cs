@@ -50,16 +50,7 @@ internal static class PlayCommand
 
     private static void EnterFirstScene()
     {
-        if (Assets.Exists<Scene>(FirstScene))
-        {
-            Assets.Get<Scene>(FirstScene).Enter();
-        }
-        else
-        {
-            Assets.Get<Scene>("SampleSea").Enter();
-            Assets.Get<Template>("SampleMarket").Instantiate(new Node("Canvas").Add<Canvas>().Node);
-        }
-
+        Assets.Get<Scene>(FirstScene).Enter();
         Log.Info($"Entered the scene \"{Assets.SceneName}\".");
     }
 }

@@ -5,7 +5,7 @@ public sealed class FrameworkOnly : ClientProgram
 {
     public override void Start(Player player)
     {
-        Assets.Get<Scene>("Start").Enter(roots => roots.Find("launcher")!.DestroyNow());
+        Assets.Get<Scene>("start").Enter(roots => roots.Find("launcher")!.DestroyNow());
         UIWapper.Init();
     }
 }
