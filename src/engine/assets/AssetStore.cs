@@ -33,17 +33,26 @@ internal sealed class AssetStore : StageService
     {
         if (!loaded.TryGetValue(entry, out var asset))
         {
-            var path = Path.Combine(Stage.Host.ContentFolder, entry.File);
-            var data = File.ReadAllBytes(LocationTransform?.Invoke(new(path, LocationKind.Content)) ?? path);
+            var data = File.ReadAllBytes(PathOf(entry));
             loaded[entry] = asset = AssetLoader.ForKind(entry.Kind)!.LoadAny(entry.Address, data);
         }
 
         return asset;
     }
 
+    public long UnloadedBytes(string key) => Catalogue.Find(key).Any()
+        ? Catalogue.Find(key).Where(entry => !loaded.ContainsKey(entry)).Sum(entry => new FileInfo(PathOf(entry)).Length)
+        : throw new UnknownAssetException(key, typeof(object));
+
     protected internal override void Shutdown()
     {
         foreach (var asset in loaded.Values.OfType<IDisposable>())
             asset.Dispose();
+    }
+
+    private string PathOf(AssetEntry entry)
+    {
+        var path = Path.Combine(Stage.Host.ContentFolder, entry.File);
+        return LocationTransform?.Invoke(new(path, LocationKind.Content)) ?? path;
     }
 }

@@ -54,6 +54,10 @@ public static class Assets
         });
     }
 
+    /// <summary>Counts the bytes still to be read of what the keys reach. It fails if one reaches nothing.</summary>
+    public static AssetHandle<long> MeasureUnloaded(IReadOnlyList<string> keys) =>
+        new(() => keys.Sum(Store.UnloadedBytes));
+
     /// <summary>A handle for other work that callers wait for as for a load.</summary>
     public static AssetHandle<T> Defer<T>(Func<T> work) => new(work);
 

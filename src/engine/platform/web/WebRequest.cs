@@ -40,6 +40,12 @@ public sealed class WebRequest : IAwaited, IDisposable
         BackgroundWork.Run(() => Send(form));
     }
 
+    private WebRequest(string path)
+    {
+        Url = path;
+        BackgroundWork.Run(ReadFile);
+    }
+
     /// <summary>Raised once the request is done, unless it was disposed before.</summary>
     public event Action<WebRequest>? Completed;
 
@@ -70,6 +76,9 @@ public sealed class WebRequest : IAwaited, IDisposable
     /// <inheritdoc cref="Get"/>
     public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form, TimeSpan? timeout = null) =>
         new(url, new FormUrlEncodedContent(form), timeout);
+
+    /// <summary>Reads a file that ships with the game as if it were fetched. Any outside the content folder fails.</summary>
+    public static WebRequest ReadPackaged(string path) => new(path);
 
     /// <summary>Abandons the request if it is still under way.</summary>
     public void Dispose()
@@ -105,6 +114,26 @@ public sealed class WebRequest : IAwaited, IDisposable
 
         cancellation.CancelAfter(Timeout.InfiniteTimeSpan);
         stage.Post(() => Finish(status, body, failure));
+    }
+
+    private async Task ReadFile()
+    {
+        try
+        {
+            var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(stage.Host.ContentFolder));
+            var path = Path.GetFullPath(Url, folder);
+            if (!path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                throw new IOException("The file lies outside the content folder.");
+
+            var body = await File.ReadAllBytesAsync(path, cancellation.Token);
+            Interlocked.Exchange(ref downloadedBytes, body.Length);
+            progress = 1;
+            stage.Post(() => Finish((int)HttpStatusCode.OK, body, failure: null));
+        }
+        catch (Exception error)
+        {
+            stage.Post(() => Finish(status: 0, body: [], error.Message));
+        }
     }
 
     private async Task<byte[]> ReadBody(HttpContent content)

@@ -74,7 +74,7 @@ public class Panel : UIWapper
 
     public virtual void ClickClose()
     {
-        Log.Info("SFX_关闭界面");
+        ProxiesAot.sound.ShowSysSound(SoundType.SFX_关闭界面);
         Close();
     }
 
