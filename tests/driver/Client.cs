@@ -96,13 +96,12 @@ public sealed class Client
         code.Unload();
     }
 
-    internal void Step() => thread.Run(() =>
-    {
-        window?.PumpEvents();
-        stage!.Step();
-    });
+    /// <summary>The window's own events are left unread: the machine's real mouse must not join in.</summary>
+    internal void Step() => thread.Run(stage!.Step);
 
-    /// <summary>Waits in real time, with the clock standing still, until nothing is on its way to this client.</summary>
+    /// <summary>
+    /// Waits in real time, with the clock standing still, until nothing is on its way to this client.
+    /// </summary>
     internal void CatchUp() => thread.Run(() =>
     {
         var work = stage!.Get<BackgroundWork>();

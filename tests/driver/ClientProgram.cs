@@ -7,7 +7,7 @@ namespace Lanfan.Driver;
 public abstract class ClientProgram
 {
     /// <summary>
-    /// Whether the client expects something from the server that is really on its way. The clock stands still meanwhile.
+    /// Whether something that the client expects from the server is on its way. The clock stands still meanwhile.
     /// </summary>
     public virtual bool IsAwaitingReply => false;
 

@@ -5,7 +5,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Lanfan.Driver;
 
-/// <summary>What the clients of one journey share: the clock, the log, a temporary folder and the local server.</summary>
+/// <summary>
+/// What the clients of one journey share: the clock, the log, a temporary folder and the local server.
+/// </summary>
 public sealed class JourneyWorld : IDisposable
 {
     /// <summary>Set to 1, this environment variable makes journeys draw in the real window.</summary>
@@ -83,7 +85,9 @@ public sealed class JourneyWorld : IDisposable
         return client;
     }
 
-    /// <summary>Lets the work on other threads catch up, moves the clock on by a frame and steps every client.</summary>
+    /// <summary>
+    /// Lets the work on other threads catch up, moves the clock on by a frame and steps every client.
+    /// </summary>
     internal void Tick()
     {
         foreach (var client in RunningClients)

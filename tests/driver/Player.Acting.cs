@@ -23,7 +23,9 @@ public sealed partial class Player
 
     public Player Hover(string target, string? beside = null) => Send(new InputEvent.PointerMove(Aim(target, beside)));
 
-    /// <summary>Drags a target by some pixels, y up, and lets go at rest; with <paramref name="fling"/>, in motion.</summary>
+    /// <summary>
+    /// Drags a target by some pixels, y up, and lets go at rest; with <paramref name="fling"/>, in motion.
+    /// </summary>
     public Player Drag(string target, float x = 0, float y = 0, string? beside = null, bool fling = false)
     {
         var start = Aim(target, beside);
@@ -72,7 +74,9 @@ public sealed partial class Player
         return WaitFor(target, seconds: 0);
     }
 
-    /// <summary>Types into the focused field; with <paramref name="into"/>, taps that one and replaces its text.</summary>
+    /// <summary>
+    /// Types into the focused field; with <paramref name="into"/>, taps that one and replaces its text.
+    /// </summary>
     public Player Type(string text, string? into = null)
     {
         if (into is not null)
@@ -85,7 +89,9 @@ public sealed partial class Player
         return WaitFrames();
     }
 
-    /// <summary>Types through an input method: composes a spelling letter by letter, then commits a candidate.</summary>
+    /// <summary>
+    /// Types through an input method: composes a spelling letter by letter, then commits a candidate.
+    /// </summary>
     /// <param name="choose">The candidate; without one the composition stays open.</param>
     public Player Compose(string spelling, string? choose = null)
     {

@@ -9,7 +9,9 @@ public sealed partial class Player
     /// <summary>Whether a target is shown now, in view and uncovered.</summary>
     public bool Sees(string target) => Sight.Find(target, toTouch: false).Any(sighting => sighting.Obstacle is null);
 
-    /// <summary>The text of a target; for a node with several texts below it, all of them with spaces between.</summary>
+    /// <summary>
+    /// The text of a target; for a node with several texts below it, all of them with spaces between.
+    /// </summary>
     public string Reads(string target, string? beside = null) => string.Join(' ', Sight.Texts(Find(target, beside)));
 
     /// <summary>The node of a target, for checking what is not text.</summary>
@@ -65,5 +67,6 @@ public sealed partial class Player
         return all.FindAll(sighting => sighting.Obstacle is null);
     }
 
-    private static bool IsTappable(Sighting sighting) => Sight.ReceiverOf(UiHits.Front(sighting.Point)?.Node) is not null;
+    private static bool IsTappable(Sighting sighting) =>
+        Sight.ReceiverOf(UiHits.Front(sighting.Point)?.Node) is not null;
 }

@@ -28,7 +28,9 @@ public sealed partial class Player
         return this;
     }
 
-    /// <summary>Saves the window's picture as artifacts/journeys/(journey)/(name).png. Without a window, nothing.</summary>
+    /// <summary>
+    /// Saves the window's picture as artifacts/journeys/(journey)/(name).png. Without a window, nothing.
+    /// </summary>
     public Player Screenshot(string name)
     {
         client.SaveScreenshot(name);
@@ -54,7 +56,9 @@ public sealed partial class Player
         World.AddClient(DataFolder, client.HasWindow).Play(script);
     }
 
-    /// <summary>Starts another, windowless client on the same server and plays a script on it. It stays running.</summary>
+    /// <summary>
+    /// Starts another, windowless client on the same server and plays a script on it. It stays running.
+    /// </summary>
     public Client Invite(Action<Player> script) =>
         World.AddClient(World.NewFolder("client"), hasWindow: false).Play(script);
 

@@ -49,7 +49,9 @@ internal sealed class Transplant(AssemblyLoadContext destination)
         var twin = Counterpart(method.DeclaringType!)
             .GetMethods(Declared | BindingFlags.Static)
             .Single(candidate => candidate.MetadataToken == method.MetadataToken);
-        return method.IsGenericMethod ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Counterpart)]) : twin;
+        return method.IsGenericMethod
+            ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Counterpart)])
+            : twin;
     }
 
     private object? CopyOf(object? value)
@@ -89,6 +91,7 @@ internal sealed class Transplant(AssemblyLoadContext destination)
             to.SetValue(target, CopyOf(from.GetValue(source)));
     }
 
-    private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
-        type is null ? [] : type.GetFields(Declared).OrderBy(field => field.MetadataToken).Concat(FieldsOf(type.BaseType));
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null
+        ? []
+        : type.GetFields(Declared).OrderBy(field => field.MetadataToken).Concat(FieldsOf(type.BaseType));
 }

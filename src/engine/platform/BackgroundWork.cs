@@ -10,7 +10,9 @@ public sealed class BackgroundWork : StageService
 
     public bool IsIdle => Volatile.Read(ref outstanding) == 0;
 
-    /// <summary>Starts a job on the thread pool and counts it until it ends. It should post its result itself.</summary>
+    /// <summary>
+    /// Starts a job on the thread pool and counts it until it ends. It should post its result itself.
+    /// </summary>
     public static void Run(Func<Task> job)
     {
         var stage = Stage.Current;
@@ -32,7 +34,9 @@ public sealed class BackgroundWork : StageService
         });
     }
 
-    /// <summary>Counts one job until the ticket is disposed, after its result is posted. Safe from any thread.</summary>
+    /// <summary>
+    /// Counts one job until the ticket is disposed, after its result is posted. Safe from any thread.
+    /// </summary>
     public IDisposable Begin()
     {
         Interlocked.Increment(ref outstanding);

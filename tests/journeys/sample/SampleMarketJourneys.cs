@@ -7,6 +7,7 @@ public sealed class SampleMarketJourneys
     [Fact]
     public void The_sample_market_is_clicked_scrolled_and_typed_into() => Journey.Run<EmptyCanvas>(player =>
     {
+        Assets.Get<Scene>("SampleSea").Enter();
         Assets.Instantiate("SampleMarket", Node.FindActive("canvas"));
         player.WaitFor("琥珀港").Screenshot("opened");
 
@@ -19,8 +20,13 @@ public sealed class SampleMarketJourneys
         player.Tap("立即出售");
         Assert.Equal(1, sales);
 
+        player.Drag("麦酒", x: -150).WaitUntilGone("葡萄酒");
         Assert.False(player.Sees("瓷器"));
-        player.Drag("麦酒", x: -400).WaitUntilGone("葡萄酒").ScrollTo("瓷器", list: "bg/goods");
+        player.ScrollTo("瓷器", list: "bg/goods");
+
+        player.Tap("自动补货").Drag("amount", x: 400);
+        Assert.False(player.Find("auto").Require<Toggle>().IsOn);
+        Assert.Equal(1, player.Find("amount").GetInChildren<Slider>()!.NormalizedValue);
 
         player.Tap("搜索货物").Compose("ciqi");
         Assert.Equal("ciqi", player.Reads("search"));

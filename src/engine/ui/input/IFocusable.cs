@@ -16,7 +16,7 @@ public interface IFocusable
 
     void OnFocusLost();
 
-    /// <returns>Whether the key was used. An unused Tab moves the focus; other unused keys are left to polling.</returns>
+    /// <returns>Whether the key was used. Unused keys are left to polling, and an unused Tab moves on.</returns>
     bool OnKey(InputEvent.KeyDown key);
 
     /// <inheritdoc cref="InputEvent.Text"/>

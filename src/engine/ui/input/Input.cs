@@ -46,7 +46,9 @@ public static class Input
 
     private static InputService Service => Stage.Current.Get<InputService>();
 
-    /// <summary>Queues an event for the next frame. A frame takes one press; a second waits for the frame after.</summary>
+    /// <summary>
+    /// Queues an event for the next frame. A frame takes one press; a second waits for the frame after.
+    /// </summary>
     public static void Send(InputEvent input) => Service.Enqueue(input);
 
     public static bool IsKeyDown(Key key) => Service.Keyboard.IsDown(key);

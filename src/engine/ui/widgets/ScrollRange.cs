@@ -9,7 +9,9 @@ internal readonly record struct ScrollRange(Rect View, Rect Content)
     /// <summary>0 with the content's left or bottom edge at the view's, 1 with its right or top edge there.</summary>
     public Vector2 Normalized => new(NormalizedOn(0), NormalizedOn(1));
 
-    /// <summary>Measures the two. A content smaller than the view counts as filling it, and rests by its pivot.</summary>
+    /// <summary>
+    /// Measures the two. A content smaller than the view counts as filling it, and rests by its pivot.
+    /// </summary>
     public static ScrollRange Of(Node viewport, Node content)
     {
         var view = viewport.Rect.Bounds;

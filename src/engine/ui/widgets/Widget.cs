@@ -59,7 +59,7 @@ public abstract class Widget : Component, IPointerDownHandler, IPointerUpHandler
 
     private bool IsLocked => !Interactable || !OpacityGroup.AllowsInteraction(Node);
 
-    public virtual void OnPointerDown(PointerEvent pointer) => isHeld = true;
+    public virtual void OnPointerDown(PointerEvent pointer) => isHeld = isHovered = true;
 
     public virtual void OnPointerUp(PointerEvent pointer) => isHeld = false;
 
