@@ -1,0 +1,118 @@
+using static Lanfan.Journeys.Framework.Probes;
+
+namespace Lanfan.Journeys.Framework;
+
+/// <summary>Panels and screens opening over each other, closing and being thrown out.</summary>
+public sealed class PanelJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_popup_dims_a_screen_and_a_click_beside_it_closes_only_the_popup() => Journey.Run<FrameworkOnly>(player =>
+    {
+        player.OpenScreen("market").WaitFor("琥珀港").OpenPanel("popup", otherVisible: true).WaitFor("出航补给").Wait(0.5);
+        player.Screenshot("dimmed");
+        Assert.False(player.Sees("立即出售"));
+        Assert.Equal(Color.Black.WithAlpha(0.8f), Panel.Blocker.Node.Require<Image>().Color);
+        Assert.Equal("market live, market update, face, popup data, popup live, popup update", Heard());
+
+        player.TapAt(new Vector2(100, 300)).WaitUntilGone("出航补给").WaitFor("立即出售");
+        Assert.Equal("popup dead", Heard());
+
+        player.Tap("closeBtn").WaitUntilGone("琥珀港");
+        Assert.Equal("market dead", Heard());
+        Assert.False(Panel.Blocker.Node.IsActive);
+    });
+
+    [Fact]
+    public void An_eighth_panel_evicts_the_oldest_and_every_panel_dies_once() => Journey.Run<FrameworkOnly>(player =>
+    {
+        for (var i = 1; i <= Panel.PoolNum; i++)
+            player.OpenPanel($"p{i}", otherVisible: true);
+
+        var oldest = Panel.panelList[0];
+        Heard();
+        player.OpenPanel("p8", otherVisible: true);
+        Assert.Equal("face, p1 dead, p8 data, p8 live, p8 update", Heard());
+        Assert.True(oldest.IsDestroyed);
+
+        Panel.GetPanel("p7")!.Close();
+        Assert.Equal("p8 dead, p7 dead", Heard());
+
+        Panel.Clear();
+        player.WaitFrames(2);
+        Assert.Equal("p2 dead, p3 dead, p4 dead, p5 dead, p6 dead", Heard());
+        Assert.Empty(Panel.panelList);
+        Assert.False(Panel.Blocker.Node.IsActive);
+    });
+
+    [Fact]
+    public void A_covered_panel_comes_back_and_a_closed_one_is_reused() => Journey.Run<FrameworkOnly>(player =>
+    {
+        player.OpenPanel("a", otherVisible: false).OpenPanel("b", otherVisible: false);
+        var (a, b) = (Panel.GetPanel("a")!, Panel.GetPanel("b")!);
+        Assert.Equal([b], Panel.GetLivePanels());
+        Heard();
+
+        b.SetLv();
+        b.Close();
+        Assert.Equal("b dead, a update", Heard());
+        Assert.Equal([b, a], Panel.panelList);
+
+        player.OpenPanel("b", otherVisible: false);
+        Assert.Equal("b data, b live, b update", Heard());
+
+        // At the deepest level a close takes the covered panel along, and stops that level's loads.
+        Panel.InitPanel<Panel>(new PanelData { resName = "SampleMarket" });
+        b.Close();
+        player.WaitFrames(3);
+        Assert.Equal("b dead, a dead", Heard());
+        Assert.Null(Panel.GetPanel("SampleMarket"));
+    });
+
+    [Fact]
+    public void A_screen_shown_through_rests_until_it_is_on_top_again() => Journey.Run<FrameworkOnly>(player =>
+    {
+        player.OpenScreen("a").OpenScreen("b", otherVisible: true);
+        var screens = ScenePanel.GetLiveScenePanels();
+        Assert.Equal([false, true], screens.Select(screen => screen.isActive));
+        Assert.Equal([screens[1]], Panel.Blocker.list);
+        Heard();
+
+        screens[1].Close();
+        Assert.Equal("b dead, a update", Heard());
+        Assert.True(ScenePanel.IsTop(screens[0]));
+
+        // The third and fourth push out the dead one, which must not die again.
+        player.OpenScreen("c").OpenScreen("d");
+        Assert.Equal("c live, c update, d live, d update", Heard());
+        Assert.Equal(["a", "c", "d"], ScenePanel.panelList.Select(screen => screen.uiName));
+    });
+
+    [Fact]
+    public void A_sub_view_goes_live_only_while_its_host_is_on() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var page = new Page(new Node("host", UIWapper.uiCanvas.node));
+        page.ShowData("first");
+        page.Close();
+        player.WaitFrames(2);
+        Assert.Equal(["face"], page.Calls);
+
+        page.ShowData("second");
+        player.WaitFor("琥珀港");
+        page.Close();
+        page.Close();
+        Assert.Equal(["face", "live second", "dead"], page.Calls);
+        Assert.Null(page.Data);
+    });
+
+    private sealed class Page(Node host) : ViewPanel("SampleMarket", host)
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void InitFace() => Calls.Add("face");
+
+        protected override void OnLive() => Calls.Add($"live {Data}");
+
+        protected override void OnDead() => Calls.Add("dead");
+    }
+}

@@ -1,0 +1,143 @@
+namespace Lanfan.Journeys.Framework;
+
+/// <summary>The widgets, each over the shared piece that is made for it.</summary>
+public sealed class WidgetJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void Bars_show_counts_and_cut_percentages() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var bar = new XBarGroup(Open(player, "bar"));
+        (Action Set, float Fill, string Text)[] cases =
+        [
+            (() => bar.SetData(0, 100), 0, "0/100"),
+            (() => bar.SetData(150, 100, baseStr: "经验{0}"), 1, "经验150/100"),
+            (() => bar.SetData(2, 3, 2), 2 / 3f, "66.66%"),
+            (() => bar.SetData(3, 0, 1), 1, "∞%"),
+            (() => bar.SetDataPercent(-5, 2), 0, "0%"),
+            (() => bar.SetDataPercent(2900), 0.29f, "29%"),
+            (() => bar.SetDataPercent(4567, 2), 0.4567f, "45.67%"),
+        ];
+        foreach (var (set, fill, text) in cases)
+        {
+            set();
+            Assert.Equal(fill, bar.barRect.Width / bar.maxBarW, 0.001f);
+            Assert.Equal(text, bar.txt!.Text);
+        }
+
+        bar.SetBarBottom(7, 10);
+        player.Screenshot("widgets");
+
+        var isDone = false;
+        bar.SetBarWToTargetWAni(0.2f, 1.5f, 1, 0.5f, null, () => isDone = true);
+        player.Wait(1);
+        Assert.Equal(0.6f, bar.barRect.Width / bar.maxBarW, 0.03f);
+        player.WaitUntil(() => isDone);
+        Assert.Equal(bar.maxBarW, bar.barRect.Width);
+    });
+
+    [Fact]
+    public void A_whole_number_slider_steps_and_stops_at_one() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var slider = new XSlider(Open(player, "amount"));
+        slider.SetData(9, 10, 0, useWhole: true, baseDes: "{0}箱");
+        player.Tap("add").Tap("add").WaitFor("10箱").Drag("handle", x: -900).WaitFor("1箱");
+        Assert.Equal((1, false, true), (slider.SelectNum, slider.subBtn!.btn.Interactable, slider.addBtn!.btn.Interactable));
+    });
+
+    [Fact]
+    public void A_held_button_repeats_and_none_answers_while_input_is_off() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var (clicks, repeats) = (0, 0);
+        var button = new XButton(Open(player, "okBtn"), "买入", () => clicks++, useSpacing: true);
+        Assert.Equal(40, button.btnTxt!.LetterSpacing);
+        button.node.Require<Self_Button>().UseHoldPressCall(0.5f, 4, () => repeats++);
+        player.Hold("买入", 1.4).Hold("买入", 0.6);
+        Assert.Equal((2, 3), (clicks, repeats));
+
+        TouchUtils.DisableInteractiveInTime(1);
+        player.TapAt(UiSpace.ToScreen(button.node)).Wait(1).Tap("买入");
+        Assert.Equal(3, clicks);
+        Assert.True(TouchUtils.IsPointerOverUIObject());
+        player.TapAt(Vector2.One);
+        Assert.False(TouchUtils.IsPointerOverUIObject());
+
+        // Someone who is typing keeps the keyboard.
+        var field = new XInputField_UI(player.Find("name"), placeDes: "船名");
+        player.Tap("船名");
+        TouchUtils.SetInteractive(false);
+        player.Type("海燕");
+        Assert.Equal(("海燕", ""), (field.GetInputDes(isClear: true), field.GetInputDes()));
+    });
+
+    [Fact]
+    public void A_toggle_reports_what_its_owner_asks_for() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var toggle = Open(player, "auto").Require<Self_Toggle>();
+        var reports = new List<bool>();
+        toggle.AddValueChangeAction(reports.Add);
+        toggle.Select(true, useCallBack: false);
+        toggle.Select(true);
+        player.Tap("自动补货");
+        Assert.Equal([true, false], reports);
+    });
+
+    [Fact]
+    public void A_label_reveals_its_text_over_and_over() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var label = Open(player, "okBtn/txt").Require<Self_Txt_UI>();
+        label.SetTxtAni("起航");
+        player.Wait(0.1);
+        foreach (var step in new[] { "<alpha=#22>起航", "起<alpha=#22>航", "起航", "<alpha=#22>起航" })
+        {
+            Assert.Equal(step, label.Text);
+            player.Wait(0.2);
+        }
+
+        label.StopAni();
+        label.SetNormalPower(99999);
+        player.Wait(1);
+        Assert.Equal("战力：<color=#D90000>99999</color>", label.Text);
+    });
+
+    [Fact]
+    public void A_round_picture_is_hit_on_its_disc_only() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var disc = Open(player, "disc").Require<Self_CircleImage>();
+        Assert.Equal(51, disc.Vertices.Skip(1).Count(vertex => vertex.Color == disc.Color));
+        Assert.Same(disc, UiHits.Front(UiSpace.ToScreen(disc.Node)));
+        Assert.NotSame(disc, UiHits.Front(UiSpace.ToScreen(disc.Node, disc.Node.Rect.Size * 0.45f)));
+    });
+
+    [Fact]
+    public void A_virtual_list_fills_only_what_comes_into_view() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var list = Open(player, "days").Require<VirtualScroll>();
+        Assert.Throws<InvalidOperationException>(() => list.numItems = 50);
+        var filled = new List<int>();
+        list.itemRenderer = (index, item) =>
+        {
+            filled.Add(index);
+            item.Node.Child(0).Require<Label>().Text = $"第{index + 1}天";
+        };
+
+        list.numItems = 50;
+        Assert.Equal(5490, list.Content!.Rect.Height);
+        list.ScrollToView(1);
+        Assert.Equal(Enumerable.Range(0, 8), filled);
+
+        list.ScrollToView(ScrollTo.Last, anim: true);
+        player.WaitFor("第50天").Wait(0.5).Wheel("days", 3).WaitUntilGone("第50天").WaitFor("第43天");
+
+        list.numItems = 3;
+        player.WaitFor("第1天");
+        Assert.Null(list.GetListAt(3));
+    });
+
+    private static Node Open(Player player, string name)
+    {
+        var view = Assets.Get<Template>("SampleWidgets").Instantiate(UIWapper.uiCanvas.node);
+        player.WaitFrames();
+        return view.Find($"bg/{name}")!;
+    }
+}
