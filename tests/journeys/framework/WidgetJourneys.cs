@@ -56,7 +56,7 @@ public sealed class WidgetJourneys
         Assert.Equal((2, 3), (clicks, repeats));
 
         TouchUtils.DisableInteractiveInTime(1);
-        player.TapAt(UiSpace.ToScreen(button.node)).Wait(1).Tap("买入");
+        player.TapAt(UiSpace.ScreenBounds(button.node).Center).Wait(1).Tap("买入");
         Assert.Equal(3, clicks);
         Assert.True(TouchUtils.IsPointerOverUIObject());
         player.TapAt(Vector2.One);
@@ -105,8 +105,8 @@ public sealed class WidgetJourneys
     {
         var disc = Open(player, "disc").Require<Self_CircleImage>();
         Assert.Equal(51, disc.Vertices.Skip(1).Count(vertex => vertex.Color == disc.Color));
-        Assert.Same(disc, UiHits.Front(UiSpace.ToScreen(disc.Node)));
-        Assert.NotSame(disc, UiHits.Front(UiSpace.ToScreen(disc.Node, disc.Node.Rect.Size * 0.45f)));
+        Assert.Same(disc, UiHits.Front(UiSpace.ScreenBounds(disc.Node).Center));
+        Assert.NotSame(disc, UiHits.Front(UiSpace.ScreenBounds(disc.Node).PointAt(new Vector2(0.95f))));
     });
 
     [Fact]
