@@ -7,5 +7,6 @@ public sealed class FrameworkOnly : ClientProgram
     {
         Assets.Get<Scene>("start").Enter(roots => roots.Find("launcher")!.DestroyNow());
         UIWapper.Init();
+        ProxiesAot.sound.Init();
     }
 }

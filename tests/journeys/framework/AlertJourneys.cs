@@ -51,6 +51,7 @@ public sealed class AlertJourneys
         player.Tap("继续").WaitUntilGone("改变航线");
         Panel.Clear();
         Assert.Equal(["closed", "ok"], calls);
+        Assert.Equal(["SFX_关闭界面", "SFX_点击按钮1"], Stage.Current.Get<Audio>().History.Select(sound => sound.Name));
     });
 
     [Fact]

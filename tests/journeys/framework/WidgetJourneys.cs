@@ -101,6 +101,47 @@ public sealed class WidgetJourneys
     });
 
     [Fact]
+    public void Links_and_presses_outside_are_reported() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var label = Open(player, "amount/num").Require<Self_Txt_UI>();
+        var heard = "";
+        label.Text = "<link=a>甲</link><link=b>用户协议</link>丙";
+        label.UseLink(link => heard += $"link{link} ");
+        label.Node.Add<ButtonPlus>().onClickOut += () => heard += "outside ";
+        var bounds = UiSpace.ScreenBounds(label.Node);
+        player.TapAt(bounds.Center).TapAt(bounds.PointAt(new Vector2(0.05f, 0.5f))).TapAt(Vector2.One);
+        Assert.Equal("link1 outside ", heard);
+    });
+
+    [Fact]
+    public void A_text_that_a_new_font_overflows_may_shrink() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var label = Open(player, "auto/Label").Require<Self_Txt_UI>();
+        Assert.False(label.IsOverflowingHorizontal());
+        (label.Text, label.Wrap, label.Overflow) = ("一段在这一行里放不下的文字", true, TextOverflow.Truncate);
+        Assert.True(label.IsOverflowingHorizontal());
+
+        label.Node.Add<TextPlugin>();
+        FontLoader.SetFont(FontFamily.Serif);
+        Assert.Equal((FontFamily.Serif, true, 21, 30), (label.Family, label.BestFit, label.MinFontSize, label.MaxFontSize));
+    });
+
+    [Fact]
+    public void A_flip_book_runs_row_by_row_from_the_top() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var image = Open(player, "okBtn").Require<Image>();
+        image.Node.SetActive(false);
+        var book = image.Node.Add<RawImageAni>();
+        (book.XNum, book.YNum) = (2, 2);
+        image.Node.SetActive(true);
+        foreach (var corner in new Vector2[] { new(0, 0.5f), new(0.5f, 0.5f), new(0, 0), new(0.5f, 0), new(0, 0.5f) })
+        {
+            player.WaitFrames();
+            Assert.Equal(corner, image.Region.Min);
+        }
+    });
+
+    [Fact]
     public void A_round_picture_is_hit_on_its_disc_only() => Journey.Run<FrameworkOnly>(player =>
     {
         var disc = Open(player, "disc").Require<Self_CircleImage>();

@@ -26,7 +26,7 @@ public sealed class WarmItem
 
     public void SetData(WarmData data)
     {
-        txt.Text = $"<color={(data.isWarm == WarmData.Warning ? WarningColor : HintColor)}>{data.des}</color>";
+        txt.Text = TextStyleUtil.SetColor(data.des, data.isWarm == WarmData.Warning ? WarningColor : HintColor);
         _transform.LocalScale = Vector3.One;
         _canvasGroup.Alpha = 0;
         _canvasGroup.KillTweens();

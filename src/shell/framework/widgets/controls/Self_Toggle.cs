@@ -35,7 +35,8 @@ public class Self_Toggle : Toggle
             clickHotArea = onClickHotArea;
         }
 
-        (Target ?? Node.Get<Graphic>())?.CatchesPointer = !isUse;
+        Node.Get<Graphic>()?.CatchesPointer = !isUse;
+        Target?.CatchesPointer = !isUse;
         Checkmark?.Get<Image>()?.CatchesPointer = !isUse;
     }
 

@@ -68,7 +68,7 @@ public class XBarGroup : UIElement
             return;
 
         var figure = PercentNum < 1
-            ? curNum.ToString() + "/" + totalNum.ToString()
+            ? NumberUtils.GetSimpleNumPro(curNum) + "/" + NumberUtils.GetSimpleNumPro(totalNum)
             : Percentage(curNum, totalNum, PercentNum);
         ShowFigure(figure, baseStr);
     }

@@ -3,9 +3,6 @@ namespace aot.framework.gui;
 /// <summary>A button with its label, its click sound and an optional red dot.</summary>
 public class XButton : UIElement
 {
-    internal const string Click1 = "SFX_点击按钮1";
-    internal const string Click2 = "SFX_点击按钮2";
-
     /// <summary>Sets two lone Chinese characters apart, in hundredths of the font size.</summary>
     private const float PairSpacing = 40;
 
@@ -19,7 +16,7 @@ public class XButton : UIElement
     public Action? clickHandler;
 
     /// <summary>The sound of a click; empty for none.</summary>
-    public string? soundType = Click1;
+    public string? soundType = SoundType.SFX_点击按钮1;
 
     /// <param name="t">The node with the button.</param>
     /// <param name="label">The text; null keeps that of the view.</param>
@@ -64,10 +61,10 @@ public class XButton : UIElement
     }
 
     /// <summary>Loads a picture for the button, which is transparent until it is there.</summary>
-    public void SetBtnImg(string res) => btnImg.Sprite = Assets.Get<Sprite>(res);
+    public void SetBtnImg(string res) => AABUtils.ShowRes(btnImg, res);
 
     /// <summary>Loads a picture of a sheet for the button, which keeps its colour meanwhile.</summary>
-    public void SetBtnImg(string root, string res) => SetBtnImg(res);
+    public void SetBtnImg(string root, string res) => AABUtils.ShowResNOClearColor(btnImg, root, res, false);
 
     /// <inheritdoc cref="SetBtnImg(string, string)"/>
     public void SetBtnImg((string Root, string Res) picture) => SetBtnImg(picture.Root, picture.Res);
@@ -86,12 +83,12 @@ public class XButton : UIElement
 
     public void SetSoundType(string? type) => soundType = type;
 
-    public void SetSoundClick2() => soundType = Click2;
+    public void SetSoundClick2() => soundType = SoundType.SFX_点击按钮2;
 
     public virtual void OnClick()
     {
         clickHandler?.Invoke();
         if (!string.IsNullOrEmpty(soundType))
-            Log.Info(soundType);
+            ProxiesAot.sound.ShowSysSound(soundType);
     }
 }

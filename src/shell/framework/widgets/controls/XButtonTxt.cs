@@ -7,7 +7,7 @@ public class XButtonTxt : UIElement
     public Self_Txt_UI txt;
     public Action? callBack;
 
-    public XButtonTxt(Node t, string label, Action? callBack, string soundType = XButton.Click2)
+    public XButtonTxt(Node t, string label, Action? callBack, string soundType = SoundType.SFX_点击按钮2)
         : base(t)
     {
         this.callBack = callBack;
@@ -17,7 +17,7 @@ public class XButtonTxt : UIElement
         txt.Text = label;
 
         btn.Clicked += Click;
-        btn.Clicked += () => Log.Info(soundType);
+        btn.Clicked += () => ProxiesAot.sound.ShowSysSound(soundType);
     }
 
     public void SetAction(Action? call) => callBack = call;

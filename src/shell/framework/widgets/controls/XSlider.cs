@@ -154,7 +154,7 @@ public class XSlider : UIElement
     {
         var text = value.ToString(CultureInfo.InvariantCulture);
         if (!string.IsNullOrEmpty(useColor))
-            text = $"<color={useColor}>{text}</color>";
+            text = TextStyleUtil.SetColor(text, useColor);
 
         return string.IsNullOrEmpty(baseDes) ? text : string.Format(baseDes, text);
     }

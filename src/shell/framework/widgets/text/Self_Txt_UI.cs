@@ -33,9 +33,9 @@ public class Self_Txt_UI : Label
     /// <summary>Shows a number in its short form, in place of the "{0}" of a text if one is given.</summary>
     public void SetPower(ulong power, string? baseStr = "", bool useColor = true)
     {
-        var text = power.ToString();
+        var text = NumberUtils.GetSimpleNumPro(long.CreateSaturating(power));
         if (useColor)
-            text = $"<color=#D90000>{text}</color>";
+            text = TextStyleUtil.SetColor(text, TextStyleUtil.Red_Light);
 
         Text = string.IsNullOrEmpty(baseStr) ? text : string.Format(baseStr, text);
     }
