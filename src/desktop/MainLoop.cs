@@ -15,7 +15,7 @@ public sealed class MainLoop(GameWindow window, Stage stage)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         var pacer = new FramePacer();
-        window.SyncToDisplay();
+        window.SyncsToDisplay = true;
 
         while (!stage.HasQuit)
         {

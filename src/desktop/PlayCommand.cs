@@ -28,6 +28,7 @@ internal static class PlayCommand
         else
             hosts.PointAt(hosts.Server);
 
+        RequireKnownPlatform();
         Log.Info($"Started at {window.ScreenSize.X}x{window.ScreenSize.Y} on {window.Renderer}.");
 
         try
@@ -47,6 +48,14 @@ internal static class PlayCommand
 
     private static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+
+    /// <summary>Reads the launcher's settings here, where a mistake in them can still be told on the terminal.</summary>
+    private static void RequireKnownPlatform()
+    {
+        var name = LauncherSettings.Current.platform;
+        if (Plat.GetPlatByName(name) is null)
+            throw new StartupException($"The setting launcher.platform names no platform: \"{name}\".");
+    }
 
     private static void EnterFirstScene()
     {

@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     public const int DefaultWidth = 1440;
     public const int DefaultHeight = 720;
 
+    private const int UsualRefreshRate = 60;
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 320;
 
@@ -58,6 +59,26 @@ public sealed unsafe class GameWindow : IHost, IDisposable
 
     public string ContentFolder { get; }
 
+    /// <summary>The usual rate stands in where the display does not tell its own.</summary>
+    public int RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode is not null && mode->refresh_rate >= 1 ? (int)MathF.Round(mode->refresh_rate) : UsualRefreshRate;
+        }
+    }
+
+    public bool SyncsToDisplay
+    {
+        get;
+        set
+        {
+            field = value;
+            SDL_GL_SetSwapInterval(value ? 1 : 0);
+        }
+    }
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -86,8 +107,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     /// <summary>Shows what was drawn.</summary>
     public void Swap() => SDL_GL_SwapWindow(window);
 
-    /// <summary>Makes <see cref="Swap"/> wait for the display's refresh, where the driver can. Off at first.</summary>
-    public void SyncToDisplay() => SDL_GL_SetSwapInterval(1);
+    public void KeepScreenAwake() => SDL_DisableScreenSaver();
 
     /// <summary>Waits until the driver has carried out all drawing, so that a measurement includes it.</summary>
     public void FinishDrawing() => painter.Finish();

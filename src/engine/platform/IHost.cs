@@ -14,6 +14,15 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    /// <summary>The frames that the display shows in a second.</summary>
+    int RefreshRate { get; }
+
+    /// <summary>Whether each frame waits for the display.</summary>
+    bool SyncsToDisplay { get; set; }
+
+    /// <summary>Keeps the screen from going to sleep for as long as the game runs.</summary>
+    void KeepScreenAwake();
+
     /// <summary>Starts or goes on taking text, with the input method's candidates beside a screen rectangle.</summary>
     void BeginTextInput(Rect caret);
 

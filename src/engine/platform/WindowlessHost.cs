@@ -11,10 +11,18 @@ public sealed class WindowlessHost(string dataFolder, string contentFolder) : IH
 
     public string Clipboard { get; set; } = "";
 
+    public int RefreshRate => 60;
+
+    public bool SyncsToDisplay { get; set; }
+
+    public bool IsKeptAwake { get; private set; }
+
     /// <summary>Where the caret is while text is being taken; null otherwise.</summary>
     public Rect? TextCaret { get; private set; }
 
     public List<Uri> OpenedAddresses { get; } = [];
+
+    public void KeepScreenAwake() => IsKeptAwake = true;
 
     public void BeginTextInput(Rect caret) => TextCaret = caret;
 
