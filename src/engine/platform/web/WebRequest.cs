@@ -77,7 +77,7 @@ public sealed class WebRequest : IAwaited, IDisposable
     public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form, TimeSpan? timeout = null) =>
         new(url, new FormUrlEncodedContent(form), timeout);
 
-    /// <summary>Reads a file that ships with the game as if it were fetched. Any outside the content folder fails.</summary>
+    /// <summary>Reads a file of the content folder as if it were fetched. Any other file fails.</summary>
     public static WebRequest ReadPackaged(string path) => new(path);
 
     /// <summary>Abandons the request if it is still under way.</summary>

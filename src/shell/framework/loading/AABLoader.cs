@@ -6,7 +6,7 @@ namespace aot.framework;
 /// </summary>
 public class AABLoader : Component
 {
-    /// <summary>The colour of an image that waits for its picture: invisible, and unlike any that a screen sets.</summary>
+    /// <summary>The colour of an image that waits for its picture: invisible, and unlike any other.</summary>
     public readonly Color clear = Color.FromBytes(254, 254, 254, 0);
 
     /// <summary>The latest load.</summary>

@@ -73,7 +73,7 @@ public static class EngineUtils
 
     public static bool IsVisibleFrom(Renderer renderer, Camera camera) => renderer.IsVisibleFrom(camera);
 
-    /// <summary>The opaque colour of "#RRGGBB". The first character and any after the seventh are not looked at.</summary>
+    /// <summary>The opaque colour of "#RRGGBB". Only the six digits are looked at.</summary>
     public static Color GetColor(string color) => Color.Parse("#" + color[1..7]);
 
     public static string SetColor(string? str, string? color) => TextStyleUtil.SetColor(str, color);

@@ -3,7 +3,7 @@ namespace aot.framework;
 /// <summary>Random numbers for the presentation. Outcomes are the server's to draw.</summary>
 public static class XMath
 {
-    /// <summary>From <paramref name="s"/> up to but without <paramref name="b"/>; that number if they are equal.</summary>
+    /// <summary>From <paramref name="s"/> up to but without <paramref name="b"/>, unless they are equal.</summary>
     public static int GetRandom(int s, int b) => Random.Shared.Next(s, b);
 
     /// <summary>Anywhere between the two.</summary>
