@@ -2,7 +2,9 @@ using aot.launcher;
 
 namespace Lanfan.Desktop;
 
-/// <summary>Plays the game: opens the log, the settings, the local server and the window, and runs the first scene.</summary>
+/// <summary>
+/// Plays the game: opens the log, the settings, the local server and the window, and runs the first scene.
+/// </summary>
 internal static class PlayCommand
 {
     private const string FirstScene = "start";
@@ -49,7 +51,9 @@ internal static class PlayCommand
     private static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
-    /// <summary>Reads the launcher's settings here, where a mistake in them can still be told on the terminal.</summary>
+    /// <summary>
+    /// Reads the launcher's settings here, where a mistake in them can still be told on the terminal.
+    /// </summary>
     private static void RequireKnownPlatform()
     {
         var name = LauncherSettings.Current.platform;

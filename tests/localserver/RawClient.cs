@@ -91,7 +91,8 @@ public sealed class RawClient : IDisposable
         var rest = new MemoryStream(frame[5..]);
         using Stream payload = isPacked ? new ZLibStream(rest, CompressionMode.Decompress) : rest;
         var (command, status, callId) = (ReadNumber(), ReadNumber(), ReadNumber());
-        return new RawFrame(MessageRegistry.FindDown(CMD.ALL[command])!.Parser.ParseFrom(payload), status, callId, isPacked);
+        var message = MessageRegistry.FindDown(CMD.ALL[command])!.Parser.ParseFrom(payload);
+        return new RawFrame(message, status, callId, isPacked);
 
         ushort ReadNumber() => (ushort)((payload.ReadByte() << 8) | payload.ReadByte());
     }

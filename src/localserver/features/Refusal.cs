@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Lanfan.LocalServer;
 
-/// <summary>Ends a command with a status that the client explains with a tip. All that the command did is undone.</summary>
+/// <summary>
+/// Ends a command with a status that the client explains with a tip. All that the command did is undone.
+/// </summary>
 /// <param name="status">The id of a row of the tips table.</param>
 public sealed class Refusal(ushort status) : Exception($"Refused with status {status}.")
 {

@@ -120,7 +120,9 @@ internal sealed class Gateway(Realm realm)
         }
     }
 
-    /// <summary>Binds a connection to the role of its first frame. A role's newest connection is the one that counts.</summary>
+    /// <summary>
+    /// Binds a connection to the role of its first frame. A role's newest connection is the one that counts.
+    /// </summary>
     private bool Admit(Session session, string roleId)
     {
         if (session.RoleId is not null)

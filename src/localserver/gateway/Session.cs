@@ -3,7 +3,9 @@ using System.Threading.Channels;
 
 namespace Lanfan.LocalServer;
 
-/// <summary>One client's WebSocket: reads whole messages, and writes frames in order without making anyone wait.</summary>
+/// <summary>
+/// One client's WebSocket: reads whole messages, and writes frames in order without making anyone wait.
+/// </summary>
 internal sealed class Session
 {
     private const int LargestRequest = 1 << 20;
@@ -57,7 +59,9 @@ internal sealed class Session
         _ = abortion.CancelAsync();
     }
 
-    /// <summary>Hands over each message until the connection ends. One that is too large is handed over as empty.</summary>
+    /// <summary>
+    /// Hands over each message until the connection ends. One that is too large is handed over as empty.
+    /// </summary>
     public async Task ReadAll(WebSocket socket, Action<byte[]> receive)
     {
         var chunk = new byte[ChunkSize];

@@ -36,7 +36,9 @@ internal sealed class Realm
 
     public IServerLog Log => Options.Log;
 
-    /// <summary>Runs work and commits it; only then do its messages leave. If it throws, nothing has happened.</summary>
+    /// <summary>
+    /// Runs work and commits it; only then do its messages leave. If it throws, nothing has happened.
+    /// </summary>
     public T Run<T>(Func<World, T> work)
     {
         lock (Turn)

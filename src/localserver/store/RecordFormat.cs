@@ -8,7 +8,9 @@ using Google.Protobuf;
 
 namespace Lanfan.LocalServer;
 
-/// <summary>How a record is stored: under its class's name, as the JSON of its public fields and auto-properties.</summary>
+/// <summary>
+/// How a record is stored: under its class's name, as the JSON of its public fields and auto-properties.
+/// </summary>
 internal static class RecordFormat
 {
     private static readonly ConcurrentDictionary<string, Type> Kinds = new();
@@ -29,7 +31,9 @@ internal static class RecordFormat
 
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Json);
 
-    /// <summary>Left to itself, the serializer writes a property without a public setter but never reads it back.</summary>
+    /// <summary>
+    /// Left to itself, the serializer writes a property without a public setter but never reads it back.
+    /// </summary>
     private static void KeepWhatIsStored(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object || type.Type.Assembly == typeof(object).Assembly)
@@ -39,7 +43,8 @@ internal static class RecordFormat
         {
             const BindingFlags anyField = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
             var member = (MemberInfo)property.AttributeProvider!;
-            var field = member as FieldInfo ?? member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", anyField);
+            var field = member as FieldInfo
+                ?? member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", anyField);
             if (field is null)
                 type.Properties.Remove(property);
             else

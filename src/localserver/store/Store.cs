@@ -7,6 +7,8 @@ internal sealed class Store : IDisposable
 {
     public const string FileName = "world.db";
 
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     // With a write-ahead log, a commit outlives a killed process without waiting for the disk each time.
     private const string Schema = """
         PRAGMA synchronous = NORMAL;
@@ -30,7 +32,9 @@ internal sealed class Store : IDisposable
         database = new SqliteConnection(source.ToString());
     }
 
-    /// <exception cref="ServerStartException">Another server uses the folder, or the database is unreadable.</exception>
+    /// <exception cref="ServerStartException">
+    /// Another server uses the folder, or the database is unreadable.
+    /// </exception>
     public static Store Open(string folder)
     {
         var path = Path.Combine(folder, FileName);
@@ -63,7 +67,12 @@ internal sealed class Store : IDisposable
         var path = Path.Combine(folder, "lock");
         try
         {
-            Directory.CreateDirectory(folder);
+            // The database holds role ids, which are as good as passwords. On Windows the folder is private already.
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(folder);
+            else
+                Directory.CreateDirectory(folder, OwnerOnly);
+
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (File.Exists(path))

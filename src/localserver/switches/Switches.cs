@@ -53,13 +53,14 @@ public sealed class Switches
         Add(webFaults, new WebFault(path, (context, _) => Results.StatusCode(status).ExecuteAsync(context)));
 
     /// <summary>Holds web requests back until the stall is released.</summary>
-    public Stall StallWeb(string path) => new(realm.Turn, hold => Add(webFaults, new WebFault(path, async (context, serve) =>
-    {
-        var released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        hold(released.SetResult);
-        await released.Task.WaitAsync(context.RequestAborted);
-        await serve();
-    })));
+    public Stall StallWeb(string path) =>
+        new(realm.Turn, hold => Add(webFaults, new WebFault(path, async (context, serve) =>
+        {
+            var released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            hold(released.SetResult);
+            await released.Task.WaitAsync(context.RequestAborted);
+            await serve();
+        })));
 
     /// <summary>Ends web replies after half of the body that they announce.</summary>
     public IDisposable CutWeb(string path) => Add(webFaults, new WebFault(path, async (context, serve) =>

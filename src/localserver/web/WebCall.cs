@@ -18,7 +18,9 @@ public sealed class WebCall
 
     public HttpRequest Request { get; }
 
-    /// <summary>What the "*" of the service's path stands for. It is outside input: never trust it as a file's path.</summary>
+    /// <summary>
+    /// What the "*" of the service's path stands for. It is outside input: never trust it as a file's path.
+    /// </summary>
     public string Rest { get; }
 
     /// <summary>The address at which clients reach this server.</summary>

@@ -12,7 +12,8 @@ internal sealed class WebFront(Realm realm)
         {
             await realm.Switches.Intercept(path, context, () => Route(path, context));
         }
-        catch (Exception error) when (error is OperationCanceledException || context.RequestAborted.IsCancellationRequested)
+        catch (Exception error)
+            when (error is OperationCanceledException || context.RequestAborted.IsCancellationRequested)
         {
             // The client has gone, or the server is stopping: nobody is left to answer.
         }

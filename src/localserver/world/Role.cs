@@ -16,7 +16,9 @@ public sealed class Role
     /// <summary>What other players, records and the log know the role by.</summary>
     public long Number { get; }
 
-    /// <summary>What its client writes into every frame. Whoever knows it can play the role: never show or log it.</summary>
+    /// <summary>
+    /// What its client writes into every frame. Whoever knows it can play the role: never show or log it.
+    /// </summary>
     public string Id { get; }
 
     public bool IsOnline => Session is not null;
@@ -31,7 +33,9 @@ public sealed class Role
     public void Reset<T>()
         where T : class => World.Records.Remove<T>(Number, key: "");
 
-    /// <summary>Sends a message as it is now, after the commit and the reply. A role that is offline misses it.</summary>
+    /// <summary>
+    /// Sends a message as it is now, after the commit and the reply. A role that is offline misses it.
+    /// </summary>
     public void Push(IMessage message, ushort status = Status.Ok)
     {
         if (Session is not { } session)

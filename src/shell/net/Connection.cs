@@ -53,7 +53,9 @@ public sealed class Connection<T>(Action fetchBegin, Action fetchDone) : EventDi
     public ISocketService? GetSocket() =>
         socketList.Values.FirstOrDefault(socket => socket.isPlay) ?? GetSocketByType(ConnectionType.main);
 
-    /// <summary>Sends a request, whose reply comes on a later frame or never. Without a socket, nothing happens.</summary>
+    /// <summary>
+    /// Sends a request, whose reply comes on a later frame or never. Without a socket, nothing happens.
+    /// </summary>
     /// <param name="needWait">Shows the wait indicator until no request is waiting any more.</param>
     public void Fetch(string cmd, Action<RecvEvent>? action, IMessage msg, bool needWait)
     {

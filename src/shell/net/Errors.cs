@@ -1,6 +1,8 @@
 namespace aot.service;
 
-/// <summary>The error texts of the account service, and the status check for code that runs before the game's.</summary>
+/// <summary>
+/// The error texts of the account service, and the status check for code that runs before the game's.
+/// </summary>
 public static class Errors
 {
     /// <summary>The texts of the account service's statuses, by their number in decimal.</summary>

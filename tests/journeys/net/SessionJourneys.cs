@@ -158,7 +158,9 @@ public sealed class SessionJourneys
         var time = player.World.Clock.GetUtcNow().ToUnixTimeSeconds();
         var auth = MD5.HashData(Encoding.UTF8.GetBytes($"{time}+{player.World.Server.Options.SigningKey}+船长"));
 
-        Assert.Equal($"/login?a=1&time={time}&auth={Convert.ToHexString(auth)}", BinaryCodec.ProcessUrl("/login?a=1", "船长 "));
+        Assert.Equal(
+            $"/login?a=1&time={time}&auth={Convert.ToHexString(auth)}",
+            BinaryCodec.ProcessUrl("/login?a=1", "船长 "));
         Assert.Equal(time + 0.5, BinaryCodec.ConvertDateTimeInt(BinaryCodec.ConvertIntDateTime(time + 0.5)));
     });
 

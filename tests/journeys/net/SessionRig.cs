@@ -5,7 +5,9 @@ using Messages;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The shared connection, connected to the journey's server as a new role, with a record of all it tells.</summary>
+/// <summary>
+/// The shared connection, connected to the journey's server as a new role, with a record of all it tells.
+/// </summary>
 internal sealed class SessionRig
 {
     private readonly Player player;
@@ -15,7 +17,8 @@ internal sealed class SessionRig
         this.player = player;
         player.World.RestartServer(options => options with { ExtraFeatures = [typeof(SessionRig)] });
         Model.InitConn(() => Heard.Add("begin"), () => Heard.Add("done"));
-        string[] states = [SocketEvent.CONNECTED, SocketEvent.CONNECT_ERROR, SocketEvent.KICKED, SocketEvent.TO_RE_CONNECT];
+        string[] states =
+            [SocketEvent.CONNECTED, SocketEvent.CONNECT_ERROR, SocketEvent.KICKED, SocketEvent.TO_RE_CONNECT];
         foreach (var state in states)
             Model.conn.AddEventListener(state, e => Heard.Add(e.type));
 

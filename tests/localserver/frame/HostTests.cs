@@ -61,7 +61,8 @@ public sealed class HostTests() : ServerTest(typeof(Probe))
             from type in typeof(Status).Assembly.GetTypes()
             where type.Name.EndsWith(nameof(Status))
             from field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
-            where field.IsLiteral && field.GetRawConstantValue() is ushort status and not Status.Ok && !tips.Contains(status)
+            where field.IsLiteral
+            where field.GetRawConstantValue() is ushort status and not Status.Ok && !tips.Contains(status)
             select $"{type.Name}.{field.Name}";
 
         Assert.Empty(untold);

@@ -29,7 +29,9 @@ public sealed class BinaryCodecTests
 
         var reply = codec.UnpackMsg([9, 9, 9, 9, flag, .. flag == 1 ? ZlibUtils.compressBytes(payload) : payload]);
 
-        Assert.Equal((CMD.HeartBeat, CMD.HeartBeat, 0x0102, 5), (reply.type, reply.cmd, (int)reply.status, (int)reply.cid));
+        Assert.Equal(
+            (CMD.HeartBeat, CMD.HeartBeat, 0x0102, 5),
+            (reply.type, reply.cmd, (int)reply.status, (int)reply.cid));
         Assert.Equal(new Messages.Down.HeartBeat { CurTime = 42 }, reply.param);
     }
 

@@ -26,7 +26,9 @@ public interface ISocketService
     /// <summary>Ends the session for good.</summary>
     void Close();
 
-    /// <summary>Sends a request. Its callback is dropped unheard if the socket closes or the reply takes too long.</summary>
+    /// <summary>
+    /// Sends a request. Its callback is dropped unheard if the socket closes or the reply takes too long.
+    /// </summary>
     void Fetch(string cmd, Action<RecvEvent>? action, IMessage msg);
 
     /// <summary>Sends a one-way message.</summary>

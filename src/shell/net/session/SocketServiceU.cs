@@ -163,7 +163,9 @@ public class SocketServiceU : ISocketService
         sendBuffer.Clear();
     }
 
-    /// <summary>What was kept while the socket was closed leaves with the next packet, without its duplicates.</summary>
+    /// <summary>
+    /// What was kept while the socket was closed leaves with the next packet, without its duplicates.
+    /// </summary>
     private void OnOpen()
     {
         Log.Info(subName + ":连接成功");
@@ -222,7 +224,9 @@ public class SocketServiceU : ISocketService
         DispathEvent(new SocketEvent(SocketEvent.TO_RE_CONNECT));
     }
 
-    /// <summary>A callback or listener that fails ends this frame's work; the rest of the queue follows in the next.</summary>
+    /// <summary>
+    /// A callback or listener that fails ends this frame's work; the rest of the queue follows in the next.
+    /// </summary>
     private void OnFrame(Event e)
     {
         lock (eventQueueLock)

@@ -6,7 +6,9 @@ using Messages;
 
 namespace aot.service;
 
-/// <summary>The client's byte layout of the protocol, a frame to a WebSocket message, and its signing of URLs.</summary>
+/// <summary>
+/// The client's byte layout of the protocol, a frame to a WebSocket message, and its signing of URLs.
+/// </summary>
 /// <remarks>
 /// Numbers are big-endian. Up: length (4 bytes), flag (1), role id, command, call id, packet id and special code
 /// (2 each), body. Down: four bytes that are not read, flag (1), and the payload, which flag 1 marks as a zlib stream:
@@ -33,7 +35,9 @@ public sealed class BinaryCodec
 
     public static uint ReverseBytes(uint value) => BinaryPrimitives.ReverseEndianness(value);
 
-    /// <summary>Continues the query of a login URL with the time and a signature over it and the account name.</summary>
+    /// <summary>
+    /// Continues the query of a login URL with the time and a signature over it and the account name.
+    /// </summary>
     public static string ProcessUrl(string url, string ma)
     {
         var time = (long)ConvertDateTimeInt(Time.UtcNow.UtcDateTime);
@@ -72,7 +76,9 @@ public sealed class BinaryCodec
         }
     }
 
-    /// <exception cref="InvalidDataException">The frame is cut short, badly compressed, or of no known message.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The frame is cut short, badly compressed, or of no known message.
+    /// </exception>
     /// <exception cref="IOException">The body is not the message that the frame names.</exception>
     public RecvEvent UnpackMsg(byte[] buffer)
     {
