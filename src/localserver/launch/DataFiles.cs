@@ -2,7 +2,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Lanfan.LocalServer;
 
-/// <summary>The resource server: the hash list and the config-data files that it names, for each union of platforms.</summary>
+/// <summary>The resource server: the hash list and the config-data files, for each union of platforms.</summary>
 public static class DataFiles
 {
     /// <summary>Where the platforms of the general release find them.</summary>

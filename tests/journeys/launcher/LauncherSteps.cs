@@ -7,7 +7,7 @@ public static class LauncherSteps
 
     extension(Player player)
     {
-        /// <summary>Sits through the health notice, consents if asked, and returns once the game core has been called.</summary>
+        /// <summary>Sits through the health notice, consents if asked, and returns after the hand-over.</summary>
         public Player Launch()
         {
             player.WaitUntil(() => ProxiesAot.isLoadedGameDll || player.Sees(Agree));

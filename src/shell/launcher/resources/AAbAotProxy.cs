@@ -1,6 +1,6 @@
 namespace aot.launcher;
 
-/// <summary>Knows the bundles that were shipped in the package, and has them loaded from there, not from a server.</summary>
+/// <summary>Knows the bundles that were shipped in the package, and has them loaded from there.</summary>
 public sealed class AAbAotProxy
 {
     public const string dir = "aab";
