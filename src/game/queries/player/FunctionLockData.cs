@@ -1,0 +1,41 @@
+using cfg;
+
+namespace processData;
+
+/// <summary>Decides from the player's live state whether a game function is open, and says why not.</summary>
+public sealed class FunctionLockData : ProcessData
+{
+    /// <summary>The functions whose opening the game watches for and announces, in that order.</summary>
+    public static readonly FuncType[] TryOpenFuncType =
+    [
+        FuncType.小地图, FuncType.公告, FuncType.月卡, FuncType.VIP, FuncType.金币商店, FuncType.礼包, FuncType.签到,
+        FuncType.设置, FuncType.邮件, FuncType.剧情, FuncType.排行榜, FuncType.日常任务, FuncType.成就, FuncType.造船,
+        FuncType.声望, FuncType.背包, FuncType.阵型, FuncType.订单, FuncType.货物卡合成, FuncType.船长, FuncType.熔炉,
+        FuncType.副本, FuncType.挑战, FuncType.酒馆, FuncType.陈列室, FuncType.订单, FuncType.船长, FuncType.钓宝,
+        FuncType.船长定向, FuncType.船长天赋, FuncType.市场,
+    ];
+
+    public static FunctionUnlock? GetFuncData(int id) => tables.VxFunctionUnlock.GetOrDefault(id);
+
+    public static string GetFuncBtnName(FuncType type) => GetFuncData((int)type)?.Name ?? "";
+
+    /// <summary>The name of a function's icon. Most icons are named after their function.</summary>
+    public static string GetFuncIconRes(FuncType funcType) => funcType switch
+    {
+        FuncType.背包 => "仓库",
+        FuncType.声望 => "爵位",
+        FuncType.市场 => "订单",
+        FuncType.货物卡合成 => "货物卡",
+        FuncType.陈列室 => "收藏品",
+        FuncType.日常任务 => "任务",
+        FuncType.金币商店 => "商店",
+        FuncType.礼包 => "精选礼包",
+        FuncType.首充礼包 => "首充",
+        FuncType.触发礼包 => "限时礼包",
+        FuncType.充值活动 or FuncType.新服福利 => "充值奖励2",
+        FuncType.宝图任务 => "宝图",
+        FuncType.挑战千层关 or FuncType.挑战排名赛 or FuncType.挑战首领挑战 or FuncType.周常任务 => "通用",
+        < FuncType.背包 or > FuncType.新服福利 => "通用",
+        _ => funcType.ToString(),
+    };
+}
