@@ -1,10 +1,22 @@
 using cfg;
+using managers;
 
 namespace processData;
 
 /// <summary>Decides from the player's live state whether a game function is open, and says why not.</summary>
 public sealed class FunctionLockData : ProcessData
 {
+    private const int ByLevel = 1;
+    private const int ByScriptDone = 2;
+    private const int ByShipStage = 3;
+    private const int ByScriptBegun = 4;
+    private const int ByLevelSilently = 42;
+
+    private const int LevelTip = 29001;
+    private const int ScriptDoneTip = 29002;
+    private const int ShipStageTip = 29003;
+    private const int ScriptBegunTip = 29004;
+
     /// <summary>The functions whose opening the game watches for and announces, in that order.</summary>
     public static readonly FuncType[] TryOpenFuncType =
     [
@@ -16,6 +28,38 @@ public sealed class FunctionLockData : ProcessData
     ];
 
     public static FunctionUnlock? GetFuncData(int id) => tables.VxFunctionUnlock.GetOrDefault(id);
+
+    /// <summary>Whether a function may be opened now, which none may during a battle.</summary>
+    public static bool CheckFuncOpen(FuncType funcType, bool needShowWarm = true)
+    {
+        if (Luancher.useOpenAllFunc)
+            return true;
+
+        if (Proxies.scene.curType == SceneType.战斗界面)
+            return false;
+
+        var (isOpen, hint) = GetFuncLockStatus(funcType);
+        if (!isOpen && needShowWarm)
+            AlertUtil.ShowWarm(hint);
+
+        return isOpen;
+    }
+
+    /// <summary>Whether the player has met a function's condition, and the hint if not. No row means open.</summary>
+    public static (bool isOpen, string hint) GetFuncLockStatus(FuncType funcType)
+    {
+        var row = GetFuncData((int)funcType);
+        return row?.Condition switch
+        {
+            ByLevel when Proxies.player.vo.Level < row.Param1 => Closed(LevelTip, $"{row.Param1}"),
+            ByLevelSilently when Proxies.player.vo.Level < row.Param1 => (false, ""),
+            ByScriptDone when !HasReachedScript(row, state => state == ChapterScriptStateType.已领取奖励) =>
+                Closed(ScriptDoneTip, ScriptName(row)),
+            ByScriptBegun when !HasReachedScript(row, state => state >= ChapterScriptStateType.进行中) =>
+                Closed(ScriptBegunTip, ScriptName(row)),
+            _ => (true, ""),
+        };
+    }
 
     public static string GetFuncBtnName(FuncType type) => GetFuncData((int)type)?.Name ?? "";
 
@@ -38,4 +82,23 @@ public sealed class FunctionLockData : ProcessData
         < FuncType.背包 or > FuncType.新服福利 => "通用",
         _ => funcType.ToString(),
     };
+
+    /// <summary>Whether the main story is past the row's script, or at it in a state that counts.</summary>
+    private static bool HasReachedScript(FunctionUnlock row, Func<ChapterScriptStateType, bool> counts)
+    {
+        var (chapterId, scriptId) = (row.Param1, row.Param2);
+        if (Proxies.chapter.GetCompletedChapterDatas(ChapterType.主线).Any(chapter => chapter.ChapterId == chapterId))
+            return true;
+
+        return Proxies.chapter.GetRunningChapterDatas(ChapterType.主线).Any(chapter =>
+            chapter.ChapterId == chapterId
+            && chapter.RunScriptData is { } script
+            && (script.ScriptId > scriptId
+                || (script.ScriptId == scriptId && counts((ChapterScriptStateType)script.ScriptState))));
+    }
+
+    private static string ScriptName(FunctionUnlock row) => ChapterData.GetScriptData(row.Param2)?.Name ?? "";
+
+    private static (bool, string) Closed(int tipId, params string[] details) =>
+        (false, TextData.GetWarmTip(tipId, details));
 }

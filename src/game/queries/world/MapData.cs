@@ -1,5 +1,6 @@
 using System.Numerics;
 using cfg;
+using managers;
 
 namespace processData;
 
@@ -11,6 +12,8 @@ public sealed class MapData : ProcessData
     public static readonly int publicSeaId = 99;
 
     public static Map? GetMapById(int id) => tables.VxMap.GetOrDefault(id);
+
+    public static Map? GetCurrentMapData() => GetMapById(Proxies.map.curSceneId);
 
     public static List<Map> GetMapsByType(int mapType) => [.. tables.VxMap.DataList.Where(map => map.Maptype == mapType)];
 

@@ -22,8 +22,11 @@ public sealed class UICanvas
     public Node transform => node;
 
     /// <summary>The root of the battle's layers on this canvas, switched on by the scene that uses it.</summary>
-    public Node BattleUI =>
-        field ??= node.Find("BattleUI") ?? throw new InvalidOperationException($"{node.Name} has no \"BattleUI\".");
+    public Node BattleUI
+    {
+        get => field ??= node.Find("BattleUI") ?? throw new InvalidOperationException($"{node.Name} has no battle layer.");
+        set;
+    }
 
     /// <summary>A rectangle in design units around a position of the interface, in screen pixels.</summary>
     public static Rect Get1080PSacleSize(Vector3 position, Rect rect)

@@ -1,0 +1,28 @@
+namespace managers;
+
+/// <summary>Takes the player to a place or a screen, sailing there first if need be.</summary>
+public static partial class JumpUtil
+{
+    /// <summary>Sails to a market on the given map.</summary>
+    public static void StartJumpForTrade(JumpToData data, int toMapId) =>
+        NotBuilt.Feature("navigation", askedByPlayer: true);
+
+    /// <summary>Goes on with the navigation that waited for the end of a change of map.</summary>
+    public static void TriggleMapChangeEndJumpTo() => NotBuilt.Feature("navigation");
+
+    /// <summary>Goes on with the navigation that waited for the end of a fight.</summary>
+    public static void TriggleFightEndJumpTo() => NotBuilt.Feature("navigation");
+
+    /// <summary>Ends any navigation and empties its queues.</summary>
+    public static void SignOutClear() => NotBuilt.Feature("navigation");
+
+    /// <summary>The map behind the exit that is nearest to the fleet; 0 in a city or on a map without exits.</summary>
+    public static int GetNearlyTransferMapId()
+    {
+        if (Proxies.map.curCityId > 0)
+            return 0;
+
+        var exits = MapData.GetMapById(Proxies.map.curSceneId)?.TransferList ?? [];
+        return exits.MinBy(exit => Vector3.Distance(exit.Transfer.ToWorldVec3(), Proxies.map.playerPoint))?.Targetmap ?? 0;
+    }
+}

@@ -1,0 +1,19 @@
+namespace framework.service;
+
+/// <summary>The check that every reply passes before it is used.</summary>
+public static class Errors
+{
+    /// <summary>Whether the server accepted the request. If not, the player is told why.</summary>
+    /// <param name="data">The reply or push.</param>
+    /// <param name="alert">Not consulted: a refusal is always shown.</param>
+    public static bool CheckOk(RecvEvent data, bool alert = true)
+    {
+        if (data.status == 0)
+            return true;
+
+        var tip = TextData.GetWarmTipForId(data.status);
+        AlertUtil.ShowWarm(string.IsNullOrEmpty(tip) ? "错误码：" + data.status : tip);
+        Log.Error($"错误码：{data.status}，内容：{tip}");
+        return false;
+    }
+}

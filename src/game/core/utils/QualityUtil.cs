@@ -1,0 +1,55 @@
+namespace managers;
+
+/// <summary>How each quality looks: its colour, its name and its pictures.</summary>
+public static class QualityUtil
+{
+    /// <summary>The "quality" of the empty frame in a slot that waits to be filled.</summary>
+    private const int AddSlot = 99;
+
+    private static readonly Look Unknown = new("#FFFFFF", "", "道具框-白", "卡牌-白", "卡牌品质宝石-白", "收藏品灰底");
+
+    private static readonly Dictionary<int, Look> Looks = new()
+    {
+        [QualityType.Q1_White] = new("#8b8580", "白色", "道具框-白", "卡牌-白", "卡牌品质宝石-白", "收藏品绿底"),
+        [QualityType.Q2_Green] = new("#2b8f36", "绿色", "道具框-绿", "卡牌-绿", "卡牌品质宝石-绿", "收藏品绿底"),
+        [QualityType.Q3_Blue] = new("#1ca6ed", "蓝色", "道具框-蓝", "卡牌-蓝", "卡牌品质宝石-蓝", "收藏品蓝底"),
+        [QualityType.Q4_Purple] = new("#b737ed", "紫色", "道具框-紫", "卡牌-紫", "卡牌品质宝石-紫", "收藏品紫底"),
+        [QualityType.Q5_Orange] = new("#ff7326", "橙色", "道具框-橙", "卡牌-橙", "卡牌品质宝石-橙", "收藏品橙底"),
+        [QualityType.Q6_Gold] = new("#edb00d", "金色", "道具框-黄", "卡牌-金", "卡牌品质宝石-金", "收藏品金底"),
+        [QualityType.Q7_Red] = new("#dd3d3d", "红色", "道具框-红", "卡牌-红", "卡牌品质宝石-红", "收藏品红底"),
+        [AddSlot] = Unknown with { Frame = "空白道具框" },
+    };
+
+    public static string GetQualityColor(int q) => LookOf(q).Color;
+
+    public static Color GetQualityColor32(int q) => ColorTransUtil.HtmlToColor(GetQualityColor(q));
+
+    /// <summary>A text in the colour of a quality.</summary>
+    public static string GetQualityStr(string? des, int q) => TextStyleUtil.SetColor(des, GetQualityColor(q));
+
+    public static string GetQualityName(int q, bool needColor) =>
+        needColor ? GetQualityStr(LookOf(q).Name, q) : LookOf(q).Name;
+
+    /// <summary>The frame of an item.</summary>
+    public static string GetQualityRes(int q) => LookOf(q).Frame;
+
+    /// <summary>The card behind a captain.</summary>
+    public static string GetCaptainBgQualityRes(int q) => LookOf(q).Card;
+
+    /// <summary>The gem on a captain's card.</summary>
+    public static (string atlas, string sprite) GetCaptainBgQualityRes2(int q) =>
+        (UIResData.QualityAltas, LookOf(q).Gem);
+
+    /// <summary>The ground behind a collection piece.</summary>
+    public static (string atlas, string sprite) GetCollectBgQualityRes2(int q) =>
+        (UIResData.QualityAltas, LookOf(q).CollectionGround);
+
+    public static int GetAddImgId() => AddSlot;
+
+    /// <summary>What follows the name of a strengthened piece, such as " +3".</summary>
+    public static string GetLvQualityStr(int lv) => lv >= 1 ? $" +{lv}" : "";
+
+    private static Look LookOf(int q) => Looks.GetValueOrDefault(q, Unknown);
+
+    private sealed record Look(string Color, string Name, string Frame, string Card, string Gem, string CollectionGround);
+}
