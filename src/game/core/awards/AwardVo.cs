@@ -59,6 +59,16 @@ public sealed class AwardVo
         }
     }
 
+    /// <summary>The names of what the surplus collection pieces became, each once.</summary>
+    public string GetCollExcItemDes()
+    {
+        var names = (CollectExchangeItems ?? [])
+            .SelectMany(conversion => IconUtil.GetIconConfigList(conversion.ExchangeList))
+            .DistinctBy(icon => icon.configId)
+            .Select(icon => QualityUtil.GetQualityStr(icon.name, icon.q));
+        return string.Join("，", names);
+    }
+
     private static bool HasGain(IEnumerable<AwardItemVoBase>? entries) => entries?.Any(entry => !entry.isLost) ?? false;
 
     private static string? DescribeItem(AwardItemVOPro entry) =>

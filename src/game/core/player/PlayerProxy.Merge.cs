@@ -85,6 +85,25 @@ public sealed partial class PlayerProxy
         UpdateHoldUpdate(fields.HoldUpdate.Read(reply), award);
         if (fields.Currency.Read(reply) is { } money)
             award.currency = UpdateMoney(money);
+
+        if (fields.UpdateItem.Read(reply) is { } items)
+            award.updateItems = Proxies.item.UpdateItems(items);
+
+        if (fields.UpdateShip.Read(reply) is { } ship && Proxies.ship.UpdateShip(ship, true) is { } change)
+            (award.updateShips ??= []).Add(change);
+
+        if (fields.UpdateShipList.Read(reply) is { } ships)
+            (award.updateShips ??= []).AddRange(Proxies.ship.UpdateShipList(ships));
+
+        // Captains and collection pieces that stand in the reply itself are changes, not gains to announce.
+        if (fields.UpdateCaptainList.Read(reply) is { } captains)
+            Proxies.captain.UpdateCaptain(captains);
+
+        if (fields.Captain.Read(reply) is { } captain)
+            Proxies.captain.UpdateCaptain(captain);
+
+        if (fields.CollectionList.Read(reply) is { } pieces)
+            Proxies.collection.UpdateCollection(pieces);
     }
 
     private void MergeHoldings(Down.HoldUpdate update, AwardVo award)
@@ -92,6 +111,9 @@ public sealed partial class PlayerProxy
         if (update.Currency is { } money)
             award.currency = UpdateMoney(money);
 
+        award.updateItems = Proxies.item.UpdateItems(update.UpdateItem);
+        award.updateCaptain = Proxies.captain.UpdateCaptain(update.CaptainList);
+        award.updateCollection = Proxies.collection.UpdateCollection(update.CollectionList);
         award.updateTitle = UpdateTitle(update.TitleList);
         award.updateFeature = UpdateFeatures(update.FeatureList);
         if (update.CollExcList.Count > 0)

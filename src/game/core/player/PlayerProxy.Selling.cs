@@ -38,6 +38,12 @@ public sealed partial class PlayerProxy
         if (near is null)
             return null;
 
+        // A city does not buy its own goods back.
+        var hasGoodsFromElsewhere = Proxies.ship.GetFleetShipList(TradeFleet).Any(seated =>
+            seated.ship.GoodsId != 0 && TradeData.GetGoodsById(seated.ship.GoodsId) is { } goods && goods.City != near.Id);
+        if (hasGoodsFromElsewhere)
+            return near.Id;
+
         return FirstBigCityBut(near.Id);
     }
 

@@ -43,6 +43,9 @@ public sealed partial class PlayerProxy : Model
         var (oldFight, oldTrade) = (fightPower, tradePower);
         Log.Warning("之前的战力：" + oldFight);
         Log.Warning("之前的贸易能力：" + oldTrade);
+        fightPower = Proxies.ship.GetFleetShipList(WarFleet).Aggregate(0UL, (sum, seated) => sum + seated.ship.Power);
+        tradePower = Proxies.ship.GetFleetShipList(TradeFleet)
+            .Aggregate(0UL, (sum, seated) => sum + seated.ship.TradeAbility);
         Log.Warning("战力：" + fightPower);
         Log.Warning("贸易能力：" + tradePower);
         if (isInit)

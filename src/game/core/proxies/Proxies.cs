@@ -14,14 +14,18 @@ public static class Proxies
     public static readonly PayProxy pay = new();
     public static readonly AniProxy ani = new();
     public static readonly NoticeProxy notice = new();
+    public static readonly ItemProxy item = new();
     public static readonly MailProxy mail = new();
     public static readonly MenuProxy menu = new();
     public static readonly TaskProxy task = new();
     public static readonly ChapterProxy chapter = new();
     public static readonly BattleProxy battle = new();
+    public static readonly ShipProxy ship = new();
+    public static readonly CaptainProxy captain = new();
     public static readonly EquipProxy equip = new();
     public static readonly MapProxy map = new();
     public static readonly TreasureMapProxy treasureMap = new();
+    public static readonly CollectionProxy collection = new();
     public static readonly SignInUIProxy signInUI = new();
     public static readonly GuideProxy guide = new();
     public static readonly RedProxy red = new();
@@ -47,9 +51,13 @@ public static class Proxies
         pay.Init();
         mail.Init();
         notice.Init();
+        item.Init(vo);
         chapter.Init(vo);
+        ship.Init(vo);
         map.Init(vo); // After the ships: it may have to list the fleet at sea.
+        captain.Init(vo);
         equip.Init(vo);
+        collection.Init(vo);
         task.Init();
         treasureMap.Init();
         guide.Init();

@@ -11,4 +11,11 @@ public static class GameProtoBuffUtil
     public static long GetMaxLoad(this Down.Ship ship) => ship.GetAttr((int)AttrType.Load);
 
     public static string GetPowerStr(this Down.Ship ship) => NumberUtils.GetSimpleNumPro((long)ship.Power);
+
+    /// <summary>The captains on board in their order; null where an id names none that the player has.</summary>
+    public static List<CaptainVo?> GetCaptainList(this Down.Ship ship) =>
+        [.. ship.CaptainInfo?.CaptainList.Select(Proxies.captain.GetCaptainVoBySnId) ?? []];
+
+    public static string GetName(this CaptainVo captainVo, bool useColor) =>
+        ProcessUtil.GetName(captainVo.C_Captain, useColor);
 }

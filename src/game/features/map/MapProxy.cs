@@ -35,6 +35,8 @@ public sealed class MapProxy : Model
         Log.Warning("玩家位置：" + place.Pos);
         Log.Warning("玩家状态：" + place.Status);
         SetMapType();
+        if (place.ShipList.Count == 0)
+            place.ShipList.Add(Proxies.ship.GetFleetShipList(vo.ReadyFleet == 1 ? 1 : 2).Select(ship => ship.CShip.Id));
     }
 
     public void SetMapType() => curMapType = MapData.GetMapById(curSceneId)?.Maptype ?? curMapType;

@@ -57,6 +57,8 @@ public sealed class FunctionLockData : ProcessData
                 Closed(ScriptDoneTip, ScriptName(row)),
             ByScriptBegun when !HasReachedScript(row, state => state >= ChapterScriptStateType.进行中) =>
                 Closed(ScriptBegunTip, ScriptName(row)),
+            ByShipStage when Proxies.ship.GetMaxStageOfShips(row.Param1) < row.Param2 =>
+                Closed(ShipStageTip, $"{row.Param2}", C.c(row.Param1 == ShipType.fight ? "战斗船" : "贸易船")),
             _ => (true, ""),
         };
     }

@@ -1,4 +1,5 @@
 using cfg;
+using managers;
 
 namespace processData;
 
@@ -44,4 +45,7 @@ public sealed class SkillPlot
         showName = tradeSkill.Showname;
         belongCaptainId = tradeSkill.Captain;
     }
+
+    /// <summary>The name in the colour of its quality.</summary>
+    public string GetName() => TextStyleUtil.SetColor(name, QualityUtil.GetQualityColor(quality));
 }

@@ -4,4 +4,9 @@ namespace managers;
 public sealed class NoticeProxy : Model
 {
     public void Init() => NotBuilt.Feature("chat");
+
+    /// <summary>Reports in the chat what a request did, with what it gave and took.</summary>
+    public void SendSystemResource(
+        SysNoticeType bType, AwardVo? awards, string[]? desParamList, ChatLinkData[]? linkParam) =>
+        NotBuilt.Feature("chat");
 }

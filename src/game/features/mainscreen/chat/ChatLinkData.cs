@@ -1,0 +1,4 @@
+namespace managers;
+
+/// <summary>One link of a system line.</summary>
+public readonly record struct ChatLinkData(ChatLinkType linkType, string datas);
