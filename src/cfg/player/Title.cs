@@ -9,7 +9,7 @@ public sealed partial class Title : BeanBase
     public readonly int Quality;
 
     /// <summary>The title as it is worn.</summary>
-    [Asset(AssetType.Picture)]
+    [Asset(AssetType.View)]
     public readonly string Pic;
 
     [Asset(AssetType.Picture)]

@@ -7,5 +7,6 @@ public enum AssetType
     Sound,
     Model,
     Effect,
+    View,
     Scene,
 }

@@ -35,7 +35,7 @@ internal sealed class FieldChecker(ContentBuild build, IReadOnlyDictionary<Type,
     {
         AssetType.Picture => AssetKinds.Sprite,
         AssetType.Sound => AssetKinds.Sound,
-        AssetType.Model or AssetType.Effect => AssetKinds.Template,
+        AssetType.Model or AssetType.Effect or AssetType.View => AssetKinds.Template,
         AssetType.Scene => AssetKinds.Scene,
         _ => throw new UnreachableException(),
     };
