@@ -11,7 +11,7 @@ public abstract class TablesTest : StageTest
     static TablesTest() =>
         ProcessData.tables = DataBundle.LoadFile(Directory.GetFiles(Path.Combine(ContentFolder, "data"), "data_*")[0]);
 
-    /// <summary>A record that no table holds, with the fields of an anonymous object and nothing in the others.</summary>
+    /// <summary>A record that no table holds, with only the fields of an anonymous object set.</summary>
     protected static T Row<T>(object fields)
         where T : BeanBase
     {

@@ -27,9 +27,8 @@ public sealed class BaseDataTests : TablesTest
         Assert.All(Constants(typeof(ItemCigType)), id => Assert.NotNull(ItemData.GetItemTypeById(id)));
         Assert.All(Constants(typeof(itemKindType)), id => Assert.NotNull(ItemData.GetItemKindById(id)));
         Assert.All(AttrData.AttrList, name => Assert.NotNull(AttrData.GetAttrData(name.ToLowerInvariant())));
-        Assert.All(
-            typeof(AttrType).GetFields(),
-            field => Assert.Equal(field.Name.ToLowerInvariant(), AttrData.GetAttrData((int)field.GetValue(null)!).Variable));
+        Assert.All(typeof(AttrType).GetFields(), field =>
+            Assert.Equal(field.GetValue(null), AttrData.GetAttrData(field.Name.ToLowerInvariant())?.Id));
     }
 
     [Fact]
@@ -54,7 +53,8 @@ public sealed class BaseDataTests : TablesTest
     public void Every_mail_template_asks_only_for_the_arguments_that_its_id_supplies() =>
         Assert.All(ProcessData.tables.VxMail.DataList, template =>
         {
-            var mail = new MailInfo { ConfigId = template.Id, Text = template.Text, Args = { "甲" }, IntArgs = { 1, 2 } };
+            var mail = new MailInfo { ConfigId = template.Id, Text = template.Text, IntArgs = { 1, 2 } };
+            mail.Args.Add("甲");
             Assert.DoesNotContain("{", MailData.GetDes(mail));
         });
 

@@ -1,3 +1,4 @@
+using aot.framework.gui;
 using cfg;
 using Messages.Down;
 
@@ -30,7 +31,7 @@ public sealed class QueryTests : TablesTest
     [Fact]
     public void Lines_are_dealt_out_to_labels_in_turn()
     {
-        var labels = Enumerable.Range(0, 3).Select(_ => new Node("label").Add<aot.framework.gui.Self_Txt_UI>()).ToList();
+        var labels = Enumerable.Range(0, 3).Select(_ => new Node("label").Add<Self_Txt_UI>()).ToList();
 
         AttrData.SetAttrG(labels, ["a", "b", "c", "d"]);
         Assert.Equal(["a\r\nd", "b", "c"], labels.Select(label => label.Text));
@@ -57,6 +58,31 @@ public sealed class QueryTests : TablesTest
         var mail = new MailInfo { ConfigId = id, Text = "{0}/{1}", Args = { "甲" }, IntArgs = { numbers } };
 
         Assert.Equal(text, MailData.GetDes(mail));
+    }
+
+    [Theory]
+    [InlineData(25, "2元")]
+    [InlineData(35, "4元")]
+    public void A_recharge_mail_turns_gold_into_yuan(int gold, string text) =>
+        Assert.Equal(text, MailData.GetDes(new MailInfo { ConfigId = 10, Text = "{0}元", IntArgs = { gold } }));
+
+    [Fact]
+    public void A_core_part_lists_its_ranges_or_the_rolls_that_have_one()
+    {
+        var part = Row<CorePart>(new { Atk = new[] { 10, 20 }, Profitpercent = new[] { 50, 125 } });
+        var rolls = new PartInfo
+        {
+            AttrList =
+            {
+                new PartAttr { AttrId = AttrType.Def, AttrVal = 9 },
+                new PartAttr { AttrId = AttrType.Atk, AttrVal = 15, RangeQua = 1 },
+            },
+        };
+
+        Assert.Equal("攻击+（10~20）\r\n利润加成+（0.5%~1.2%）", CoresData.GetCorePartAttrStrB(part, null).ToString());
+        Assert.Equal(
+            "<color=#8b8580>攻击：+15</color>（10~20）",
+            CoresData.GetCorePartAttrStrB(part, new() { PartInfo = rolls }).ToString());
     }
 
     [Fact]
@@ -109,6 +135,6 @@ public sealed class QueryTests : TablesTest
         Assert.Null(MailData.GetMail(-7));
         Assert.Null(RadioData.GetRadioById(-8));
 
-        Assert.Equal(["未找到ID：-7", "未找到ID：-8"], TakeErrors());
+        Assert.Equal(["未找到ID：-7", "未找到ID：-8"], TakeErrors().Select(line => line.Trim()));
     }
 }

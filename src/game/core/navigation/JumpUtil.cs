@@ -3,6 +3,9 @@ namespace managers;
 /// <summary>Takes the player to a place or a screen, sailing there first if need be.</summary>
 public static partial class JumpUtil
 {
+    /// <summary>The notes on the trade tracker, one a map.</summary>
+    public static List<TradeGuideInfo>? tradeGuideData;
+
     /// <summary>Sails to a market on the given map.</summary>
     public static void StartJumpForTrade(JumpToData data, int toMapId) =>
         NotBuilt.Feature("navigation", askedByPlayer: true);
@@ -14,7 +17,11 @@ public static partial class JumpUtil
     public static void TriggleFightEndJumpTo() => NotBuilt.Feature("navigation");
 
     /// <summary>Ends any navigation and empties its queues.</summary>
-    public static void SignOutClear() => NotBuilt.Feature("navigation");
+    public static void SignOutClear()
+    {
+        tradeGuideData?.Clear();
+        NotBuilt.Feature("navigation");
+    }
 
     /// <summary>The map behind the exit that is nearest to the fleet; 0 in a city or on a map without exits.</summary>
     public static int GetNearlyTransferMapId()
@@ -24,5 +31,16 @@ public static partial class JumpUtil
 
         var exits = MapData.GetMapById(Proxies.map.curSceneId)?.TransferList ?? [];
         return exits.MinBy(exit => Vector3.Distance(exit.Transfer.ToWorldVec3(), Proxies.map.playerPoint))?.Targetmap ?? 0;
+    }
+
+    /// <summary>The nearest city of this map with one of the goods, else the first goods' city, else 0.</summary>
+    public static int GetGoodsNearestCity(IReadOnlyList<cfg.Goods> goodsList)
+    {
+        var nearest = goodsList
+            .Where(goods => goods.Map == Proxies.map.curSceneId)
+            .Select(goods => MapData.GetCityById(goods.City))
+            .OfType<cfg.City>()
+            .MinBy(city => Vector3.Distance(city.Findpos.ToWorldVec3(), Proxies.map.playerPoint));
+        return nearest?.Id ?? goodsList.FirstOrDefault()?.City ?? 0;
     }
 }

@@ -6,6 +6,9 @@ public sealed class PayProxy : Model
     /// <summary>Triggered gifts that the player has not been shown yet: the gift's id, and its trigger as the number.</summary>
     public List<Down.IdNum> needShowTriGift = [];
 
+    /// <summary>Whole yuan for an amount counted in gold, at ten to one; halves go to the even neighbour.</summary>
+    public static int GetPriceCentForGoldNum(long goldNum) => (int)MathF.Round(goldNum / 10f);
+
     public void Init()
     {
         needShowTriGift = [];

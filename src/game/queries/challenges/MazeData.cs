@@ -10,7 +10,8 @@ public sealed class MazeData : ProcessData
     public static MazeLayers? GetMazeLayerse(int id) => tables.VxMazeLayers.GetOrDefault(id);
 
     /// <summary>The cells of the board template with this id.</summary>
-    public static IReadOnlyList<MazeGridBean>? GetMazeBoxList(int id) => tables.VxMazeTemplate.GetOrDefault(id)?.GridList;
+    public static IReadOnlyList<MazeGridBean>? GetMazeBoxList(int id) =>
+        tables.VxMazeTemplate.GetOrDefault(id)?.GridList;
 
     public static MazeTreasure? GetGiftBox(int layerId, int lvId) =>
         tables.VxMazeTreasure.DataList.FirstOrDefault(chest => chest.Layer == layerId && chest.Rarity == lvId);

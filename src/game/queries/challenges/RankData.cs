@@ -14,6 +14,19 @@ public sealed class RankData : ProcessData
     public static IReadOnlyList<TypeIdNumBean>? GetRankAward(int rank, Rankings plot) =>
         plot.RankRewardList.FirstOrDefault(entry => Covers(entry.Ranking, rank))?.Rewards;
 
+    /// <summary>The medal behind one of the first three ranks; other ranks have an empty sprite name.</summary>
+    public static (string atlas, string sprite) GetRankImg(int rank)
+    {
+        var sprite = rank switch
+        {
+            1 => "金牌底",
+            2 => "银牌底",
+            3 => "铜牌底",
+            _ => "",
+        };
+        return (UIResData.CommonAltas, sprite);
+    }
+
     private static bool Covers(IReadOnlyList<int> ranks, int rank) =>
         ranks.Count >= 2 ? ranks[0] <= rank && rank <= ranks[1] : ranks[0] == rank;
 }

@@ -44,6 +44,39 @@ public sealed class CoresData : ProcessData
         _ => (CoreType.NULL, PowerType.NULL),
     };
 
+    /// <summary>A core's own bonuses and skill at a level.</summary>
+    public static StringBuilder GetCoreAttrStrB(CoreLevelBean levelBean)
+    {
+        var lines = BonusLines(levelBean);
+        if (levelBean.Skillid > 0)
+            lines = lines.Append(SkillData.GetSkillNameForLink(levelBean.Skillid, useQualityName: true));
+
+        return Join(lines);
+    }
+
+    /// <summary>The attributes that an owned part has rolled, or else the ranges that such a part can roll.</summary>
+    public static StringBuilder GetCorePartAttrStrB(CorePart partPlot, Messages.Down.Item? item)
+    {
+        if (item?.PartInfo == null)
+        {
+            var ranges = AttrData.GetAttrsByClassTypeForRange(partPlot);
+            return Join(ranges.Select(pair => $"{pair.attr!.Name}+{RangeText(pair.attr, pair.range)}"));
+        }
+
+        var lines = new List<string>();
+        foreach (var roll in item.PartInfo.AttrList)
+        {
+            if (AttrData.GetAttrByClassTypeForRange(partPlot, roll.AttrId) is not ({ } attr, { } range))
+                continue;
+
+            var line = AttrData.TransformAttrNumForAdd(attr, roll.AttrVal);
+            var color = QualityUtil.GetQualityColor(roll.RangeQua);
+            lines.Add(TextStyleUtil.SetColor(line, color) + RangeText(attr, range));
+        }
+
+        return Join(lines);
+    }
+
     /// <summary>What each slot adds at the core's level; grey while it is locked or holds no fitting part.</summary>
     /// <param name="activePart">The slots in which a fitting part sits, or null when no owned core is shown.</param>
     public static StringBuilder GetCoreFitAttrStrB(

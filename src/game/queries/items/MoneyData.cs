@@ -18,6 +18,11 @@ public sealed class MoneyData : ProcessData
 
     public static Money? GetMoneyData(int id) => tables.VxMoney.GetOrDefault(id);
 
+    /// <summary>The name in the colour of its quality.</summary>
+    public static string GetMoneyName(int id) => GetMoneyData(id) is { } money ? ProcessUtil.GetName(money) : "货币";
+
+    public static string GetMoneyNumStr(int id, long num) => GetMoneyName(id) + NumberUtils.GetSimpleNumPro(num);
+
     public static string GetMoneySpriteNum(int moneyId, long num) =>
         GetCurrencySprite(moneyId) + NumberUtils.GetSimpleNumPro(num);
 

@@ -26,4 +26,14 @@ public sealed class SkillData : ProcessData
     public static string GetSkillName(int skillType, int id) => GetSkillPlot(skillType, id)?.name ?? "";
 
     public static string GetSkillDes(int skillType, int id) => GetSkillPlot(skillType, id)?.des ?? "";
+
+    /// <summary>The skill's name as an underlined link; empty if there is no such skill.</summary>
+    public static string GetSkillNameForLink(int id, bool useQualityName)
+    {
+        if (GetSkillPlot(id) is not { } skill)
+            return "";
+
+        var color = useQualityName ? QualityUtil.GetQualityColor(skill.quality) : "";
+        return TextStyleUtil.SetLink_ULine(skill.name, color);
+    }
 }

@@ -1,5 +1,4 @@
 using cfg;
-using managers;
 
 namespace processData;
 

@@ -1,5 +1,4 @@
 using cfg;
-using managers;
 
 namespace processData;
 
@@ -33,8 +32,10 @@ public sealed class AchievementData : ProcessData
         1 => new(JumpType.造船, p1),
         2 => new(JumpType.造船),
         3 or 6 or 7 or 8 or 9 or 50 or 51 => new(JumpType.订单),
+        4 => new(JumpType.市场, JumpUtil.GetGoodsNearestCity(TradeData.GetGoodListByMapId_Q(p1, p2))),
         5 => new(JumpType.市场, TradeData.GetGoodsByTypeId(p1)?.City ?? 0),
         10 => new(JumpType.货物卡合成, p1),
+        11 => new(JumpType.市场, JumpUtil.GetGoodsNearestCity(TradeData.GetGoodListByGoodType_Q(p1, 0))),
         12 => new(JumpType.酒馆, p2),
         13 or 14 or 15 or 16 => new(JumpType.船长, p1),
         17 => new(JumpType.酒馆),

@@ -27,7 +27,8 @@ public sealed class PrestigeData : ProcessData
             TaskTarget => TaskData.GetTaskNumProcess(plot.Targetid, 0, 0, plot.Param3, info.curNum, useColor: false),
             AchievementTarget => AchievementData.GetAchievementNumProcess(
                 plot.Targetid, plot.Param1, plot.Param2, plot.Param3, info.curNum, useColor: false),
-            AmountTarget when info.curNum < plot.Param1 => $"（{NumberUtils.GetSimpleNumPro(info.curNum)}/{plot.Param1}）",
+            AmountTarget when info.curNum < plot.Param1 =>
+                $"（{NumberUtils.GetSimpleNumPro(info.curNum)}/{plot.Param1}）",
             AmountTarget => $"（{plot.Param1}/{plot.Param1}）",
             _ => "",
         };

@@ -1,5 +1,4 @@
 using cfg;
-using managers;
 
 namespace processData;
 
@@ -23,7 +22,11 @@ public sealed class TaskData : ProcessData
     public static ScoreRewards GetLoopTaskScoreReward(int id) => GetOrPrint(tables.VxScoreRewards, id);
 
     public static int GetLoopTaskRewardMaxScore(int loopType) =>
-        tables.VxScoreRewards.DataList.Where(step => step.Belong == loopType).Select(step => step.Scores).Append(0).Max();
+        tables.VxScoreRewards.DataList
+            .Where(step => step.Belong == loopType)
+            .Select(step => step.Scores)
+            .Append(0)
+            .Max();
 
     /// <summary>The progress text of a target type. Types that are simply done or not count to 1.</summary>
     public static string GetTaskNumProcess(int id, long p1, int p2, long p3, long curNum, bool useColor)
@@ -48,6 +51,7 @@ public sealed class TaskData : ProcessData
         9 => new(JumpType.到达指定PosId, p1),
         12 or 13 => new(JumpType.到达指定PosId, p3),
         18 or 19 => new(JumpType.货物卡合成, p1),
+        20 => new(JumpType.市场, JumpUtil.GetGoodsNearestCity(TradeData.GetGoodListByGoodType_Q((int)p1, p2))),
         21 or 23 => new(JumpType.市场, TradeData.GetGoodsByTypeId((int)p1)?.City ?? 0),
         22 or 24 => new(JumpType.市场),
         25 => new(JumpType.酒馆, p1),

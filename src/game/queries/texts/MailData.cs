@@ -28,6 +28,7 @@ public sealed class MailData : ProcessData
         3 or 18 => [info.IntArgs[0], info.IntArgs[1]],
         4 or 6 or 13 or 14 => [info.Args[0]],
         5 or 7 or 8 or 12 or 19 => [info.Args[0], info.IntArgs[0]],
+        9 or 10 or 11 => [PayProxy.GetPriceCentForGoldNum(info.IntArgs[0])],
         _ => null,
     };
 }

@@ -29,7 +29,8 @@ public sealed class TradeData : ProcessData
     public static Goods? GetGoodsByUpCardId(int cardId) =>
         AllGoods.FirstOrDefault(goods => goods.Levelcost is [var card, ..] && card.Id == cardId);
 
-    public static string GetGoodsTypeName(int goodsTypeEnum) => CategoryWord(goodsTypeEnum) is { } word ? C.c(word) : "";
+    public static string GetGoodsTypeName(int goodsTypeEnum) =>
+        CategoryWord(goodsTypeEnum) is { } word ? C.c(word) : "";
 
     public static string GetGoodsTypeRes(int goodsTypeEnum) =>
         CategoryWord(goodsTypeEnum) is { } word ? $"{word}-暗底图标" : "";
@@ -49,6 +50,19 @@ public sealed class TradeData : ProcessData
 
     public static List<GoodsCard> GetGoodsCardListByMapId(int mapId) =>
         [.. tables.VxGoodsCard.DataList.Where(card => card.Map == mapId)];
+
+    /// <summary>Notes for the trade tracker which goods to fetch for an order. Each map has one such note.</summary>
+    public static void SetTradeJumpData(Goods? goodPlot, Indent indentPlot)
+    {
+        var guides = JumpUtil.tradeGuideData ??= [];
+        var mapId = MapData.GetCityById(indentPlot.City)?.Belongmap ?? 0;
+        if (guides.Find(guide => guide.mapID == mapId) is { } known)
+            known.goodPlot = goodPlot;
+        else if (mapId > 0)
+            guides.Add(new TradeGuideInfo { mapID = mapId, cityID = indentPlot.City, goodPlot = goodPlot });
+
+        Proxies.player.DispatchEvent(PlayerEvent.TRADE_GUIDE_CHANGE);
+    }
 
     private static IEnumerable<Goods> OfQuality(int quality) =>
         AllGoods.Where(goods => quality == 0 || goods.Quality == quality);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using cfg;
-using managers;
 
 namespace processData;
 
@@ -15,7 +14,8 @@ public sealed class MapData : ProcessData
 
     public static Map? GetCurrentMapData() => GetMapById(Proxies.map.curSceneId);
 
-    public static List<Map> GetMapsByType(int mapType) => [.. tables.VxMap.DataList.Where(map => map.Maptype == mapType)];
+    public static List<Map> GetMapsByType(int mapType) =>
+        [.. tables.VxMap.DataList.Where(map => map.Maptype == mapType)];
 
     public static City? GetCityById(int id) => tables.VxCity.GetOrDefault(id);
 
@@ -23,7 +23,8 @@ public sealed class MapData : ProcessData
 
     public static City? GetBigCityByMapId(int mapId) => GetAllBigCity().Find(city => city.Belongmap == mapId);
 
-    public static List<City> GetAllBigCity() => [.. tables.VxCity.DataList.Where(city => city.Type == CityType.BigCity)];
+    public static List<City> GetAllBigCity() =>
+        [.. tables.VxCity.DataList.Where(city => city.Type == CityType.BigCity)];
 
     /// <summary>Where a fleet appears when it leaves a city.</summary>
     public static Vector3 GetCityLeavepos(int id)
