@@ -168,6 +168,7 @@ internal sealed class Gateway(Realm realm)
             realm.Run(world =>
             {
                 var role = world.FindRole(frame.RoleId)!;
+                role.Raise(new Receiving(frame.Request));
                 var reply = (IMessage?)handler.Invoke(frame.Request, world, role) ?? frame.EmptyReply();
                 role.Raise(new Replying(frame.Request, reply));
 

@@ -49,6 +49,7 @@ internal sealed class Realm
             {
                 world = new World(this, records);
                 result = work(world);
+                world.RaiseCommitting();
                 records.Commit();
             }
 

@@ -23,6 +23,9 @@ public sealed class Role
 
     public bool IsOnline => Session is not null;
 
+    /// <summary>What the holdings were before this transaction; null while it has not looked at them.</summary>
+    internal Ledger? Ledger { get; set; }
+
     private Session? Session => World.Realm.Gateway.SessionOf(Id);
 
     /// <summary>The role's record of a class, made with its defaults on first use. Just change it.</summary>

@@ -8,6 +8,9 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public sealed class World
 {
+    /// <summary>The server's time zone, in hours east of UTC.</summary>
+    public const int TimeZoneHours = 8;
+
     /// <summary>The owner of the records that belong to no role.</summary>
     private const long Nobody = 0;
 
@@ -22,6 +25,9 @@ public sealed class World
 
     /// <summary>The server's time, which stands still during a transaction.</summary>
     public DateTimeOffset Now { get; }
+
+    /// <summary>The day in the server's time zone, by which daily limits go.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(Now.ToOffset(TimeSpan.FromHours(TimeZoneHours)).DateTime);
 
     public Tables Tables => Realm.Tables;
 
@@ -85,6 +91,12 @@ public sealed class World
             listener.Invoke(happening, this, role);
 
         return happening;
+    }
+
+    internal void RaiseCommitting()
+    {
+        foreach (var role in roles.Values.ToList())
+            role.Raise(new Committing());
     }
 
     private Role RoleOf(RoleRow row)
