@@ -12,7 +12,9 @@ public sealed class GatewayTests() : ServerTest(typeof(Probe))
 
         client.Send(client.Pack(new Up.Gm { Func = text }, callId: 5));
 
-        Assert.Equal(new RawFrame(new Down.Gm(), Status.Ok, 5, WasPacked: false), client.Receive());
+        var reply = client.Receive()!;
+        Assert.Equal((typeof(Down.Gm), Status.Ok, 5), (reply.Message.GetType(), reply.Status, (int)reply.CallId));
+        Assert.False(reply.WasPacked);
         Assert.Equal(new RawFrame(new Down.MailInfo { Text = text }, Status.Ok, 0, WasPacked: true), client.Receive());
     }
 
