@@ -91,16 +91,7 @@ public sealed class DownloadJourneys
         Assert.Equal(text, ResLoader.GetSize(bytes));
 
     /// <summary>Has the server publish a data file of a size, and returns its path there.</summary>
-    private static string Publish(Player player, int size)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(player.DataFolder, "published")).FullName;
-        var bytes = RandomNumberGenerator.GetBytes(size);
-        var name = $"data_{Convert.ToHexStringLower(MD5.HashData(bytes))}";
-        File.WriteAllBytes(Path.Combine(folder, name), bytes);
-        File.WriteAllText(Path.Combine(folder, "1030.hash"), $"{name}-{size}\r\n");
-        player.World.Server.Switches.Of<LaunchSwitches>().PublishedData = folder;
-        return Path.Combine(folder, name);
-    }
+    private static string Publish(Player player, int size) => player.PublishData(RandomNumberGenerator.GetBytes(size));
 
     private static void AssertInUse(string published)
     {

@@ -1,0 +1,50 @@
+namespace Lanfan.LocalServer.Tests;
+
+/// <summary>Names, titles, role cards and saved slots.</summary>
+public sealed class ProfileTests : ServerTest
+{
+    [Theory]
+    [InlineData("帆", ProfileStatus.BadName)]
+    [InlineData("一二三四五六七八九十一二三", ProfileStatus.BadName)]
+    [InlineData("<b>船长", ProfileStatus.BadName)]
+    [InlineData("MARINA", ProfileStatus.NameTaken)]
+    [InlineData(" 白鲸7 ", Status.Ok)]
+    public void A_name_must_be_plain_and_free(string name, ushort status)
+    {
+        Connect().Ask<Down.ModifyName>(new Up.ModifyName { Name = "Marina" });
+        Assert.Equal(status, Connect().StatusOf(new Up.ModifyName { Name = name }));
+    }
+
+    [Fact]
+    public void A_proposed_name_and_an_owned_title_appear_on_the_card()
+    {
+        var client = Connect();
+        var name = client.Ask<Down.GenNewName>(new Up.GenNewName()).NewName;
+        client.Ask<Down.ModifyName>(new Up.ModifyName { Name = name });
+        Assert.Equal(ProfileStatus.TitleNotOwned, client.StatusOf(new Up.WearTitle { TitleId = 1 }));
+        var number = As(client, role =>
+        {
+            role.Profile.Titles.Add(1);
+            return role.Number;
+        });
+        client.Ask<Down.WearTitle>(new Up.WearTitle { TitleId = 1 });
+
+        var card = Connect().Ask<Down.UserInfo>(new Up.UserInfo { RoleId = $"{number}" });
+        Assert.Equal((name, 1), (card.Name, card.TitleId));
+        Assert.NotEmpty(card.TraShipList);
+
+        client.Ask<Down.UnWearTitle>(new Up.UnWearTitle());
+        Assert.Equal(0, client.Ask<Down.TitleUI>(new Up.TitleUI()).OnWear);
+    }
+
+    [Fact]
+    public void Saving_one_slot_leaves_the_others()
+    {
+        var client = Connect();
+        client.Ask<Down.MySave>(new Up.MySave { Data1 = "first" });
+        client.Ask<Down.MySave>(new Up.MySave { Data3 = "third" });
+
+        var snapshot = client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Assert.Equal(("first", "", "third"), (snapshot.Data1, snapshot.Data2, snapshot.Data3));
+    }
+}
