@@ -3,7 +3,7 @@ namespace Lanfan.Engine;
 /// <summary>Plays and scrubs a set of motions written in a view.</summary>
 public abstract class MotionPlayer : Component
 {
-    private Motion[][]? tracks;
+    private MotionTracks? tracks;
     private int playedSinceFrame;
 
     /// <summary>Raised when playing reaches the end, which a looping player never does.</summary>
@@ -126,15 +126,7 @@ public abstract class MotionPlayer : Component
     private void Show(float position)
     {
         Position = position;
-        tracks ??= [.. Motions.OrderBy(motion => motion.At)
-            .GroupBy(motion => (motion.Target ?? Node, motion.Channel), (_, track) => track.ToArray())];
-        foreach (var track in tracks)
-        {
-            var current = track.Length - 1;
-            while (current > 0 && track[current].At > position)
-                current--;
-
-            track[0].Apply(Node, track[current].ValueAt(position));
-        }
+        tracks ??= new MotionTracks(Node, Motions);
+        tracks.Show(position);
     }
 }

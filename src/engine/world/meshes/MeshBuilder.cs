@@ -96,6 +96,9 @@ public sealed partial class MeshBuilder
         indices.Clear();
     }
 
+    /// <summary>The mesh of all that has been added, as it stands: quicker than <see cref="Build"/>.</summary>
+    public Mesh BuildUnmerged() => new([.. vertices], [.. indices]);
+
     /// <summary>The mesh of all that has been added, with equal corners merged.</summary>
     public Mesh Build()
     {

@@ -10,6 +10,18 @@ public static partial class JumpUtil
     public static void StartJumpForTrade(JumpToData data, int toMapId) =>
         NotBuilt.Feature("navigation", askedByPlayer: true);
 
+    /// <summary>Goes on with the navigation under way, after the fleet has changed its city or map.</summary>
+    public static void JumpChange() => NotBuilt.Feature("navigation");
+
+    /// <summary>Finishes a navigation whose last step was to reach a position.</summary>
+    public static void CheckArrivePosDone() => NotBuilt.Feature("navigation");
+
+    public static void EndJumping() => NotBuilt.Feature("navigation");
+
+    public static void EndMapJumping() => NotBuilt.Feature("navigation");
+
+    public static void AddMapChangeEndJump(JumpMapChangeEndData data) => NotBuilt.Feature("navigation");
+
     /// <summary>Goes on with the navigation that waited for the end of a change of map.</summary>
     public static void TriggleMapChangeEndJumpTo() => NotBuilt.Feature("navigation");
 
@@ -30,7 +42,7 @@ public static partial class JumpUtil
             return 0;
 
         var exits = MapData.GetMapById(Proxies.map.curSceneId)?.TransferList ?? [];
-        return exits.MinBy(exit => Vector3.Distance(exit.Transfer.ToWorldVec3(), Proxies.map.playerPoint))?.Targetmap ?? 0;
+        return exits.MinBy(exit => Vector3.Distance(exit.Transfer.ToWorldVec3(), Proxies.map.PlayerPoint))?.Targetmap ?? 0;
     }
 
     /// <summary>The nearest city of this map with one of the goods, else the first goods' city, else 0.</summary>
@@ -40,7 +52,7 @@ public static partial class JumpUtil
             .Where(goods => goods.Map == Proxies.map.curSceneId)
             .Select(goods => MapData.GetCityById(goods.City))
             .OfType<cfg.City>()
-            .MinBy(city => Vector3.Distance(city.Findpos.ToWorldVec3(), Proxies.map.playerPoint));
+            .MinBy(city => Vector3.Distance(city.Findpos.ToWorldVec3(), Proxies.map.PlayerPoint));
         return nearest?.Id ?? goodsList.FirstOrDefault()?.City ?? 0;
     }
 }

@@ -1,12 +1,15 @@
 namespace managers;
 
 /// <summary>Where the player's fleet is, and the dispatcher of everything that happens on the world map.</summary>
-public sealed class MapProxy : Model
+public sealed partial class MapProxy : Model
 {
+    /// <summary>False while a map is being changed or loaded.</summary>
     public bool isMapLoadDone;
 
-    /// <summary>Where in the world the lead ship is.</summary>
-    public Vector3 playerPoint;
+    private Vector3 playerPoint;
+
+    /// <summary>Raised each time <see cref="PlayerPoint"/> is set.</summary>
+    public event Action? PlayerPointChange;
 
     /// <summary>The kind of the current map.</summary>
     public int curMapType { get; set; }
@@ -27,6 +30,17 @@ public sealed class MapProxy : Model
     /// <summary>0 at sea.</summary>
     public int curCityId => sceneData.CityId;
 
+    /// <summary>Where in the world the lead ship is.</summary>
+    public Vector3 PlayerPoint
+    {
+        get => playerPoint;
+        set
+        {
+            playerPoint = value;
+            PlayerPointChange?.Invoke();
+        }
+    }
+
     public void Init(Down.PlayGame vo)
     {
         var place = vo.SceneInfo;
@@ -35,18 +49,80 @@ public sealed class MapProxy : Model
         Log.Warning("玩家位置：" + place.Pos);
         Log.Warning("玩家状态：" + place.Status);
         SetMapType();
-        if (place.ShipList.Count == 0)
-            place.ShipList.Add(Proxies.ship.GetFleetShipList(vo.ReadyFleet == 1 ? 1 : 2).Select(ship => ship.CShip.Id));
+        FillOwnShipList(vo.ReadyFleet == ShipType.fight);
+        roleList = [];
+        localRoleList = [];
+        localRoleDic = [];
+
+        conn.AddEventListener(CMD.SceneData, ReceiveSceneData);
+        conn.AddEventListener(CMD.SceneUserInfo, ReceivePlayerAoiChange);
+        conn.AddEventListener(CMD.PlayerJoinAoi, ReceivePlayerJoinAOI);
+        conn.AddEventListener(CMD.PlayerLeaveAoi, ReceivePlayerLeaveAOI);
+        NotBuilt.Feature("open-sea fight pushes");
+        AbandonChanges();
     }
 
+    /// <summary>Whether the fleet is at sea on a map that has been loaded.</summary>
+    public bool IsStayMap() => isMapLoadDone && curCityId == 0;
+
     public void SetMapType() => curMapType = MapData.GetMapById(curSceneId)?.Maptype ?? curMapType;
+
+    /// <summary>Lists the ships of the war or the trade fleet in the scene record, if the server has listed none.</summary>
+    public void FillOwnShipList(bool isFightFleet)
+    {
+        if (sceneData.ShipList.Count > 0)
+            return;
+
+        var ships = Proxies.ship.GetFleetShipList(isFightFleet ? ShipType.fight : ShipType.trede);
+        sceneData.ShipList.Add(ships.Select(ship => ship.CShip.Id));
+    }
+
+    /// <summary>Whether the fleet is at a configured position: inside its city, or near enough to it at sea.</summary>
+    public bool ComparePosId(int posId, int effectRange) => MapData.GetPosByID(posId) switch
+    {
+        { Type: PosType.city } pos => pos.SceneId == curCityId,
+        { Type: PosType.map } pos => pos.SceneId == curSceneId
+            && Vector2.Distance(playerPoint.XZ(), new Vector2(pos.X, pos.Z)) <= effectRange,
+        _ => false,
+    };
+
+    /// <summary>Asks the server for the fleet's scene record.</summary>
+    public void SendSyncPlayer(Action? done) => FetchSilently<Down.SceneData>(CMD.SceneData, new Up.SceneData(), reply =>
+    {
+        sceneData = reply;
+        done?.Invoke();
+    });
 
     /// <summary>Catches up after a reconnection: loads the map again if it is another, or else asks who is near.</summary>
     public void ReConnectedSync(int needSyncMap)
     {
         if (needSyncMap == 1)
-            Proxies.scene.GoScene(SceneType.游戏界面, updateTip: true);
+            LoadMapScene();
         else if (Proxies.scene.curType != SceneType.战斗界面 && curCityId == 0)
-            NotBuilt.Feature("players in sight");
+            SendSyncAOI();
+    }
+
+    /// <summary>A request that leaves the player free to go on meanwhile. A refusal shows its tip.</summary>
+    private static void FetchSilently<TReply>(string command, Google.Protobuf.IMessage request, Action<TReply> done)
+    {
+        conn.Fetch(command, Receive, request, needWait: false);
+
+        void Receive(RecvEvent reply)
+        {
+            if (Errors.CheckOk(reply))
+                done((TReply)reply.param);
+        }
+    }
+
+    private void ReceiveSceneData(Event e)
+    {
+        var push = (RecvEvent)e;
+        if (!Errors.CheckOk(push))
+            return;
+
+        var oldSpeed = sceneData.MoveSpeed;
+        sceneData = (Down.SceneData)push.param;
+        if (sceneData.MoveSpeed != oldSpeed)
+            DispatchEvent(MapEvent.PlayerMapSpeedUpdate);
     }
 }

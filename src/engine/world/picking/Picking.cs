@@ -1,0 +1,20 @@
+namespace Lanfan.Engine;
+
+/// <summary>Finds what a ray meets among the running colliders.</summary>
+public sealed class Picking : StageService
+{
+    internal List<Collider> Colliders { get; } = [];
+
+    /// <summary>The first thing on a ray, however far; null if there is nothing.</summary>
+    public static RayHit? Cast(Ray ray)
+    {
+        RayHit? nearest = null;
+        foreach (var collider in Stage.Current.Get<Picking>().Colliders)
+        {
+            if (collider.DistanceAlong(ray) is { } distance && distance < (nearest?.Distance ?? float.MaxValue))
+                nearest = new RayHit(collider.Node, ray.PointAt(distance), distance);
+        }
+
+        return nearest;
+    }
+}
