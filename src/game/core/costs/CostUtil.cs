@@ -86,6 +86,6 @@ public static class CostUtil
             return;
         }
 
-        NotBuilt.Feature("AlertCurrencyExchange", askedByPlayer: true);
+        AlertCurrencyExchange.Show(new() { currency = missing, done = done, baseStr = baseStr });
     }
 }

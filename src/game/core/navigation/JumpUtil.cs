@@ -25,6 +25,9 @@ public static partial class JumpUtil
     /// <summary>Goes on with the navigation that waited for the end of a change of map.</summary>
     public static void TriggleMapChangeEndJumpTo() => NotBuilt.Feature("navigation");
 
+    /// <summary>Takes the player to a place or into a screen.</summary>
+    public static void StartJump(JumpToData data) => NotBuilt.Feature("navigation", askedByPlayer: true);
+
     /// <summary>Goes on with the navigation that waited for the end of a fight.</summary>
     public static void TriggleFightEndJumpTo() => NotBuilt.Feature("navigation");
 
