@@ -119,7 +119,7 @@ public partial class Icon : UIElement
     {
         Take(data);
         SetQuality(iconConfig.q);
-        AABLoaderTest._ins.LoadSprite(faceImg, iconConfig.res);
+        AABLoaderTest._ins.LoadSprite(faceImg, iconConfig.res ?? AABUtils.UNKOWN);
 
         // The node no longer holds the picture that it may be named after.
         faceImg.Node.Name = FaceName;
