@@ -1,4 +1,5 @@
 using aot.launcher;
+using managers.plat;
 
 namespace Lanfan.Desktop;
 
@@ -31,6 +32,7 @@ internal static class PlayCommand
             hosts.PointAt(hosts.Server);
 
         RequireKnownPlatform();
+        Channels.Bridge = new DesktopBridge();
         Log.Info($"Started at {window.ScreenSize.X}x{window.ScreenSize.Y} on {window.Renderer}.");
 
         try

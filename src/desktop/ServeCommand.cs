@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using aot.launcher;
 using Lanfan.LocalServer;
+using managers;
 
 namespace Lanfan.Desktop;
 
@@ -31,6 +32,7 @@ internal static class ServeCommand
     /// <exception cref="StartupException">The port or the folder is taken.</exception>
     public static ServerHost StartServer(string dataFolder, SettingsStore settings, ILogSink log, int port = 0)
     {
+        var accounts = settings.Section<AccountSettings>(AccountSettings.Name);
         try
         {
             return ServerHost.Start(new ServerOptions
@@ -39,6 +41,12 @@ internal static class ServeCommand
                 ContentFolder = Folders.Content,
                 SigningKey = settings.Secret(HostSettings.SigningSecret),
                 GameMaster = settings.Section<LocalServerSettings>(LocalServerSettings.SectionName).GameMaster,
+                Accounts = new AccountOptions
+                {
+                    LoginSalt = accounts.loginSalt,
+                    RealNameSalt = accounts.realNameSalt,
+                    DeletionSalt = accounts.deletionSalt,
+                },
                 Log = new ServerLog(log),
                 Port = port,
             });

@@ -117,6 +117,7 @@ public sealed class JourneyWorld : IDisposable
         Log = new ServerLog(Log),
         Clock = Clock,
         Seed = 1,
+        Accounts = new AccountOptions { PasswordCost = 1 },
     });
 
     /// <summary>Waits in real time until each side has taken in all that the other has sent or closed.</summary>

@@ -6,7 +6,7 @@ namespace Lanfan.Journeys;
 public static class Journey
 {
     public static void Run(Action<Player> script, [CallerMemberName] string name = "") =>
-        Run<EmptyCanvas>(script, name);
+        Run<WholeGame>(script, name);
 
     /// <summary>Plays on a client that runs a program of the test's choice.</summary>
     public static void Run<TProgram>(Action<Player> script, [CallerMemberName] string name = "")

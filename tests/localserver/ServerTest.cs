@@ -19,6 +19,7 @@ public abstract class ServerTest : IDisposable, IServerLog
         Log = this,
         Clock = Clock,
         Seed = 1,
+        Accounts = new AccountOptions { PasswordCost = 1 },
         ExtraFeatures = extraFeatures,
     });
 

@@ -20,6 +20,8 @@ public sealed record ServerOptions
     /// <summary>Whether players may use the game master's commands.</summary>
     public bool GameMaster { get; init; }
 
+    public AccountOptions Accounts { get; init; } = new();
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes the luck of the game repeatable. Ids and salts never depend on it.</summary>

@@ -23,6 +23,9 @@ public static class ServerList
         record["status"] = maintenance is null ? switches.Status : MaintenanceStatus;
         record["content"] = maintenance ?? "";
         record["platname"] = call.Rest;
+        if (call.Switches.Of<AccountSwitches>().RealNameCheck)
+            record["immatsw"]!["realname_prompt"] = 1;
+
         if (switches.LatestVersion is { } version)
             record["version"] = version;
 
@@ -35,4 +38,9 @@ public static class ServerList
 
         return Results.Json(record, Format);
     }
+
+    /// <summary>Whether the record lists a server of this id.</summary>
+    public static bool Has(string serverId) => JsonNode.Parse(LaunchTexts.Read("record.json"))!["datas"]!
+        .AsArray()
+        .Any(server => (string?)server!["serverid"] == serverId);
 }

@@ -19,6 +19,7 @@ public sealed class RedProxy : Model
 
     public void Init()
     {
+        Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ClearData);
         conn.AddEventListener(CMD.RedHint, ReceiveRed);
     }
 
@@ -40,6 +41,7 @@ public sealed class RedProxy : Model
 
     public void ClearData(Event e)
     {
+        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, ClearData);
         conn.RemoveEventListener(CMD.RedHint, ReceiveRed);
         mainUIRedList.Clear();
     }

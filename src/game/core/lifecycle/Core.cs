@@ -1,3 +1,5 @@
+using module.sign;
+
 namespace framework;
 
 /// <summary>
@@ -37,6 +39,9 @@ public static class Core
         isAutoInit = true;
         InitData();
     }
+
+    /// <summary>Registers the account with the chosen server and enters the game.</summary>
+    public static void LoadingGame() => _ = new ServerRegLoader(RegDone);
 
     /// <param name="playGame">The login snapshot.</param>
     /// <param name="offsetTime">The milliseconds from connecting to the snapshot.</param>
@@ -94,6 +99,7 @@ public static class Core
     {
         Log.Info("Core.Init()");
         Log.Info("GameAssVersion VERSION:" + GameAssVersion.version);
+        Proxies.plat.InitSdk();
         coreNode = Node.FindActive("core") ?? throw new InvalidOperationException("The scene has no node \"core\".");
         coreNode.SurvivesSceneLoads = true;
         frameSource = coreNode.Add<NodeEventObject>();
@@ -127,6 +133,7 @@ public static class Core
     {
         Log.Info("进入场景完成");
         Proxies.scene.RemoveEventListener(SceneEvent.SCENE_CHANGED, InitGameDone);
+        Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, SignOut);
         ReConnect.Init();
         Proxies.player.InitOpenFuncData();
         InitUI();
@@ -164,5 +171,6 @@ public static class Core
         Model.conn.GetSocket()?.Close();
         delay.ClearTimeOut();
         Proxies.scene.GoScene(SceneType.登录界面, updateTip: true);
+        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, SignOut);
     }
 }

@@ -82,5 +82,8 @@ public sealed partial class PlayerProxy : Model
         }
     }
 
+    /// <summary>Signs out through the channel that signed in.</summary>
+    public void logout() => Proxies.plat.currPlat.Logout();
+
     private static bool IsOpen(FuncType function) => FunctionLockData.CheckFuncOpen(function, false);
 }

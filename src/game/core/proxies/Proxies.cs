@@ -8,6 +8,7 @@ public static class Proxies
 
     public static readonly ConfigProxy conf = new();
     public static readonly LocalDataProxy localData = new();
+    public static readonly PlatProxy plat = new();
     public static readonly DataProxy data = new();
     public static readonly DateProxy date = new();
     public static readonly MySaveProxy save = new();
@@ -45,6 +46,7 @@ public static class Proxies
     public static void Init(Down.PlayGame vo, long offsetTime)
     {
         player.Init(vo);
+        plat.currPlat.InitGame();
         date.Init(vo.ServerInfo.ServerTimestamp, vo.ServerInfo.ServerTimezone, offsetTime);
         save.Init(vo.Data1, vo.Data2, vo.Data3, vo.Data4, vo.Data5);
         ani.Init();

@@ -164,6 +164,7 @@ public static class ReConnect
 
         var message = tryExitGame ? C.c("您已断开连接，请退出游戏") : C.c("您已断开连接，请重新登录");
         var alert = new AlertUIData(message) { isCenter = true, isLimitHandClose = true };
+        alert.SetAction(tryExitGame ? Proxies.plat.ExitGame : Proxies.plat.ReturnSign);
         AlertUI.Show(alert);
         Log.Error("弹出重新登陆提示");
     }

@@ -15,6 +15,20 @@ public sealed class PayProxy : Model
         NotBuilt.Feature("purchase notices");
     }
 
+    /// <summary>The code by which the server knows a way to pay. Without a pay plug-in it is the platform's own.</summary>
+    public int GetPayChan(string? payPlat) => payPlat switch
+    {
+        PayPlugins.WX_PAY => Proxies.plat.currPlat.GetPayPlat(payPlat).IsAppInstalled(payPlat) ? 1 : 101,
+        PayPlugins.ALIPAY => 2,
+        _ when Config.plat == Plat.huawei => 3,
+        _ when Config.plat == Plat.honor => 4,
+        _ when Config.plat == Plat.xiaomi => 5,
+        _ when Config.plat == Plat.oppo => 6,
+        _ when Config.plat == Plat.vivo => 7,
+        _ when Config.plat == Plat.iosChs => 10,
+        _ => 0,
+    };
+
     /// <summary>Asks for today's payout of the month cards. The caller merges the reply.</summary>
     public void GetMonthCardDayAward(Action<Down.IapCardRewardNotice> done) =>
         conn.Request(CMD.IapCardRewardNotice, new Up.IapCardRewardNotice(), done);

@@ -1,0 +1,4 @@
+namespace module.sign;
+
+/// <summary>The sign-in without a window.</summary>
+public sealed class SigninAutoModel : SigninBaseModel;
