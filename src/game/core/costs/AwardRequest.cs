@@ -10,18 +10,13 @@ public static class AwardRequest
     /// there. Any other reply is merged into the player's state, its gains and costs float up, and it is handed on.
     /// </summary>
     public static void Send<TReply>(IMessage request, Action<TReply, AwardVo> merged)
-        where TReply : IMessage
+        where TReply : class, IMessage
     {
-        Model.conn.Fetch(request.Descriptor.Name, OnReply, request, true);
-
-        void OnReply(RecvEvent reply)
+        Model.conn.Request<TReply>(request.Descriptor.Name, request, reply =>
         {
-            if (!Errors.CheckOk(reply))
-                return;
-
-            var award = Proxies.player.UpdateInfo(reply.param);
+            var award = Proxies.player.UpdateInfo(reply);
             Proxies.ani.ShowAward(award);
-            merged((TReply)reply.param, award);
-        }
+            merged(reply, award);
+        });
     }
 }

@@ -109,8 +109,11 @@ public static partial class IconUtil
         config.stage = row.Basestar;
     }
 
-    public static void Cfg_SingleShipToConfig(ref IconConfigData config, SingleShip row) =>
-        Describe(ref config, ItemTypeEnum.SHIP, row.Id, row.Name, config.des, ProcessUtil.GetShipIcon(row), row.Quality);
+    public static void Cfg_SingleShipToConfig(ref IconConfigData config, SingleShip row)
+    {
+        var picture = ProcessUtil.GetShipIcon(row);
+        Describe(ref config, ItemTypeEnum.SHIP, row.Id, row.Name, config.des, picture, row.Quality);
+    }
 
     public static void Cfg_ShipToConfig(ref IconConfigData config, ShipMake row)
     {

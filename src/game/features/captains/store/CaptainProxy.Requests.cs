@@ -11,16 +11,11 @@ public sealed partial class CaptainProxy
     /// <summary>Asks for <see cref="PrivilegeOrientNum"/>.</summary>
     public void GetPrivilegeOrientNum(Action? done)
     {
-        conn.Fetch(CMD.GetVipOrient, OnReply, new Up.GetVipOrient(), true);
-
-        void OnReply(RecvEvent reply)
+        conn.Request<Down.GetVipOrient>(CMD.GetVipOrient, new Up.GetVipOrient(), reply =>
         {
-            if (!Errors.CheckOk(reply))
-                return;
-
-            PrivilegeOrientNum = ((Down.GetVipOrient)reply.param).VipOrient;
+            PrivilegeOrientNum = reply.VipOrient;
             done?.Invoke();
-        }
+        });
     }
 
     /// <param name="done">Receives 1 if the captain has gained a level, otherwise 0.</param>

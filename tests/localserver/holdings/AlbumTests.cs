@@ -1,0 +1,35 @@
+using cfg;
+
+namespace Lanfan.LocalServer.Tests;
+
+/// <summary>Collectibles and the album, on the brass compass: levels cost 1, 2, 3 and 4, and 10 can be held.</summary>
+public sealed class AlbumTests : ServerTest
+{
+    private const int Compass = 1001;
+
+    [Fact]
+    public void Pieces_buy_levels_that_strengthen_every_ship_and_a_surplus_is_converted()
+    {
+        var client = Connect();
+        var start = client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var unlock = new Up.UnlockCollection { CollectionId = Compass };
+        var upgrade = new Up.UpgradeCollection { CollectionId = Compass };
+        Assert.Equal(HoldingsStatus.LacksCollectibles, client.StatusOf(unlock));
+
+        Server.Run(world => world.FindRole(client.RoleId)!.Gain(new Amount(ItemTypeEnum.COLLECTION, Compass, 12)));
+        Assert.Equal(CollectionStatus.StillLocked, client.StatusOf(upgrade));
+        var gift = Assert.Single(client.TakePushes<Down.HoldUpdate>());
+        Assert.Equal(10, Assert.Single(gift.CollectionList).Count);
+        Assert.Equal(4000, Assert.Single(gift.CollExcList).ExchangeList[0].Num);
+        Assert.Equal(start.Currency.Silver + 4000, gift.Currency.Silver);
+
+        var ships = client.Ask<Down.UnlockCollection>(unlock).UpdateShipList;
+        Assert.Equal(start.ShipList.Count, ships.Zip(start.ShipList).Count(two => two.First.Power > two.Second.Power));
+        Assert.Equal(CollectionStatus.AlreadyUnlocked, client.StatusOf(unlock));
+
+        var all = client.Ask<Down.UpgradeAllCollection>(new Up.UpgradeAllCollection());
+        var piece = Assert.Single(all.HoldUpdate.CollectionList);
+        Assert.Equal((4, 0), (piece.Level, piece.Count));
+        Assert.Equal(CollectionStatus.AtTopLevel, client.StatusOf(upgrade));
+    }
+}
