@@ -1,6 +1,6 @@
 namespace Lanfan.LocalServer;
 
-/// <summary>Raised to ask the story how far a role has come with one script. Its listener fills in the answer.</summary>
+/// <summary>Raised to ask the story how far a role has come with one script. Its listener answers.</summary>
 public sealed record ScriptInquiry(int Chapter, int Script)
 {
     public bool IsStarted { get; set; }

@@ -11,7 +11,6 @@ public sealed class StoreJourneys
     private const int WarShip = 1011;
     private const int TradeShip = 2011;
     private const int Compass = 1001;
-    private const int Planks = 1001;
 
     [Fact]
     public void The_stores_follow_the_server() => Journey.Run<WholeGame>(player =>
@@ -50,16 +49,17 @@ public sealed class StoreJourneys
 
     private static void MergeItems()
     {
+        var kind = Proxies.data.tables.VxItem.DataList[0].Id;
         var changes = 0;
         Proxies.item.AddEventListener(ItemEvent.ITEM_CHANGE, _ => changes++);
         (ulong Id, long Count)[] records = [(71, 5), (72, 2), (71, 8), (71, 8), (73, 0), (71, 6), (72, 0)];
 
         var awards = Proxies.item.UpdateItems(
-            [.. records.Select(record => new Down.Item { Id = record.Id, ConfigId = Planks, Count = record.Count })]);
+            [.. records.Select(record => new Down.Item { Id = record.Id, ConfigId = kind, Count = record.Count })]);
         Proxies.item.UpdateItems([]);
 
         Assert.Equal([5, 2, 3, -2, -2], awards.Select(Signed));
-        Assert.Equal((6, 1), (Proxies.item.GetItemCountByPId(Planks), changes));
+        Assert.Equal((6, 1), (Proxies.item.GetItemCountByPId(kind), changes));
         Assert.Equal(Proxies.player.vo.ItemList, Proxies.item.itemDataList.Select(vo => vo.Item));
     }
 
@@ -76,7 +76,7 @@ public sealed class StoreJourneys
             new() { ShipId = flagship },
         ]);
 
-        Assert.Equal([(WarShip, 1), (TradeShip, 1), (WarShip, -1)], awards.Select(one => (one.ship.Id, Signed(one))));
+        Assert.Equal([(WarShip, 1), (TradeShip, 1), (WarShip, -1)], awards.Select(one => (one.ship!.Id, Signed(one))));
         Assert.Equal((0ul, 1), (Proxies.player.fightPower, Proxies.ship.GetShipFleetNum(1, flagship)));
         Assert.Equal(2, Proxies.ship.GetShipCountByType(2));
     }

@@ -66,6 +66,25 @@ public sealed class HoldingsTests() : ServerTest(typeof(Bargains))
     }
 
     [Fact]
+    public void Items_stack_and_the_entry_goes_with_its_last_piece()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var id = Server.Run(world => world.Tables.VxItem.DataList.First(item => item.Max != 1).Id);
+
+        Server.Run(world => world.FindRole(client.RoleId)!.Gain(Amount.Item(id, 2), Amount.Item(id, 3)));
+        Assert.Throws<Refusal>(() => Pay(3, 3));
+        Pay(1, 4);
+
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        var entries = client.TakePushes<Down.HoldUpdate>().Select(update => Assert.Single(update.UpdateItem));
+        Assert.Equal([(1ul, 5L), (1ul, 0L)], entries.Select(entry => (entry.Id, entry.Count)));
+
+        void Pay(params int[] counts) =>
+            Server.Run(world => world.FindRole(client.RoleId)!.Pay(counts.Select(count => Amount.Item(id, count))));
+    }
+
+    [Fact]
     public void A_reply_lists_the_ships_that_have_changed_and_those_that_are_gone()
     {
         var client = Connect();
