@@ -29,6 +29,7 @@ public static class Easing
         Ease.InQuad => t * t,
         Ease.InCubic => t * t * t,
         Ease.InQuart => t * t * t * t,
+        Ease.InQuint => t * t * t * t * t,
         Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
         Ease.InBack => t * t * ((BackPull + 1) * t - BackPull),
         Ease.InElastic => MathF.Pow(2, 10 * (t - 1)) * MathF.Cos((1 - t) * MathF.Tau / 0.3f),

@@ -1,0 +1,28 @@
+namespace module.ani;
+
+/// <summary>The queue of the strip of gains and costs.</summary>
+public sealed class PropAni() : StripQueue<PropItemData, PropAniItem>(batchSize: 5)
+{
+    public const float normalTime = 1.5f;
+
+    /// <summary>The seconds of a batch while many rows wait.</summary>
+    public const float quickTime = 1;
+
+    private const int ManyRows = 10;
+
+    /// <summary>Gains come before costs.</summary>
+    public static int SortList(PropItemData a, PropItemData b) => a.type - b.type;
+
+    public override void ShowAni(IReadOnlyList<PropItemData> rows) =>
+        base.ShowAni([.. rows.Order(Comparer<PropItemData>.Create(SortList))]);
+
+    protected override AssetHandle? StartLoad()
+    {
+        var loader = new UILoader("propItem", AniLayer.Find("gameView/PropT"), NodeWapper.LayerDistance.LvTop);
+        loader.Completed += loaded => Adopt(new PropAniItem(loaded.node, ItemDone));
+        return loader.loader;
+    }
+
+    protected override void ShowBatch(PropAniItem view, List<PropItemData> batch, int waiting) =>
+        view.ShowProp(batch, waiting > ManyRows ? quickTime : normalTime);
+}

@@ -1,0 +1,8 @@
+namespace framework;
+
+/// <summary>What an <see cref="AlertForHint"/> says and does.</summary>
+public class AlertForHintData(string theDes, string? theTitle = "") : AlertUIData(theDes, theTitle)
+{
+    /// <summary>The small print under the message.</summary>
+    public string hintDes = "";
+}

@@ -1,0 +1,8 @@
+namespace framework;
+
+/// <summary>What an <see cref="AlertForSwitchWithAttrG"/> says and does.</summary>
+public class AlertForSwitchWithAttrGData(string theDes, string? theTitle = "") : AlertForSwitchData(theDes, theTitle)
+{
+    /// <summary>The attributes that are about to be gained, a line each.</summary>
+    public List<string> attrStr = [];
+}

@@ -1,0 +1,4 @@
+namespace framework;
+
+/// <summary>What an <see cref="ExitGamePanel"/> is opened with.</summary>
+public class ExitGamePanelData : PanelData;

@@ -1,0 +1,8 @@
+namespace framework;
+
+/// <summary>One titled group of rewards.</summary>
+public class GetAwardForMoreItemData
+{
+    public string titleDes = "";
+    public List<IconConfigData> iconDataList = [];
+}

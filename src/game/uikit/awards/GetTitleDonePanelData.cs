@@ -1,0 +1,7 @@
+namespace framework;
+
+/// <summary>The title that a <see cref="GetTitleDonePanel"/> announces.</summary>
+public class GetTitleDonePanelData : PanelData
+{
+    public int titleId;
+}

@@ -1,0 +1,7 @@
+namespace framework;
+
+/// <summary>The player whom a <see cref="RoleInfoPanel"/> shows.</summary>
+public class RoleInfoPanelData : PanelData
+{
+    public Down.UserInfo userInfo = null!;
+}

@@ -1,0 +1,8 @@
+namespace framework;
+
+/// <summary>Whether the tip of a title has its button.</summary>
+public enum RoleTitleInfoPanelType
+{
+    ONLY_SEE = 0,
+    OPERATE = 1,
+}
