@@ -1,4 +1,5 @@
 using cfg;
+using module.captain;
 
 namespace managers;
 
@@ -123,10 +124,10 @@ public static partial class IconUtil
                 ShowItemInfo(data, config);
                 break;
             case ItemTypeEnum.CAPTAIN:
-                NotBuilt.Feature("CaptainInfoPanel", askedByPlayer: true);
+                CaptainInfoPanel.Show(new CaptainInfoPanelData { vo = data });
                 break;
             case ItemTypeEnum.TITLE:
-                NotBuilt.Feature("RoleTitleInfoPanel", askedByPlayer: true);
+                RoleTitleInfoPanel.Show(new RoleTitleInfoPanelData { data = data });
                 break;
         }
     }

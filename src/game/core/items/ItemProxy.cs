@@ -54,7 +54,7 @@ public sealed class ItemProxy : Model
         {
             done?.Invoke();
             if (needShowAwardPanel == 1)
-                NotBuilt.Feature("GetAwardPanel");
+                GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
 
             if (SynthesisNotice(id) is { } notice)
                 Proxies.notice.SendSystemResource(notice, award, null, null);

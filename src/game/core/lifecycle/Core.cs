@@ -59,7 +59,7 @@ public static class Core
     {
         NotBuilt.Feature("RadioUI");
         NotBuilt.Feature("CityChangeAniV");
-        NotBuilt.Feature("JumpHintV");
+        JumpHintV.Init();
         GameView.SetActive(true);
         if (UIWapper.aniCanvas.node.Find("BattleAniUI") is null)
             SetBattleLayer(UIWapper.aniCanvas, new Node("BattleAniUI", UIWapper.aniCanvas.node));
@@ -113,7 +113,7 @@ public static class Core
     private static void AnswerBackKey(Event e)
     {
         if (Input.KeyWentDown(Key.Escape))
-            NotBuilt.Feature("ExitGamePanel");
+            ExitGamePanel.Show(new ExitGamePanelData());
     }
 
     private static void ProcessData()

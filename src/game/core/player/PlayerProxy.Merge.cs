@@ -53,7 +53,7 @@ public sealed partial class PlayerProxy
         if (oldLevel < tradeLv)
         {
             DispatchEvent(PlayerEvent.TRADE_LV_UP);
-            NotBuilt.Feature("TradeLvUpAni");
+            TradeLvUpAni.ShowTradeAni();
         }
 
         var gain = tradeExp - oldExp;

@@ -27,7 +27,7 @@ public sealed partial class PlayerProxy
     public void SeeRole(string id) => conn.Request<Down.UserInfo>(
         CMD.UserInfo,
         new Up.UserInfo { RoleId = id },
-        reply => NotBuilt.Feature("RoleInfoPanel", askedByPlayer: true));
+        reply => RoleInfoPanel.Show(new RoleInfoPanelData { userInfo = reply }));
 
     public void SendTitleUI(Action<Down.TitleUI>? done) => conn.Request(CMD.TitleUI, new Up.TitleUI(), done);
 

@@ -54,11 +54,11 @@ public sealed partial class PlayerProxy : Model
         if (fightPower != oldFight)
         {
             DispatchEvent(PlayerEvent.POWER_CHANGE);
-            NotBuilt.Feature("PowerChangeAni");
+            PowerChangeAni.ShowPowerAni(oldFight, fightPower, (int)PowerType.FIGHT_POWER);
         }
         else if (tradePower != oldTrade)
         {
-            NotBuilt.Feature("PowerChangeAni");
+            PowerChangeAni.ShowPowerAni(oldTrade, tradePower, (int)PowerType.TRIDE_POWER);
         }
     }
 

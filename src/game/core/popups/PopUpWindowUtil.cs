@@ -36,11 +36,11 @@ public static class PopUpWindowUtil
                 Proxies.pay.GetTriGiftNum(data.param);
                 break;
             case PopUpType.船长获取:
-                NotBuilt.Feature("CaptainGetPanel");
+                CaptainGetPanel.Show((CaptainGetPanelData)data.classData!);
                 WaitForClose();
                 break;
             case PopUpType.称号获取:
-                NotBuilt.Feature("GetTitleDonePanel");
+                GetTitleDonePanel.Show((GetTitleDonePanelData)data.classData!);
                 WaitForClose();
                 break;
         }

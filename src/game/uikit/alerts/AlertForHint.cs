@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A confirmation with a line of small print, such as the buys that are left today.</summary>
 public class AlertForHint : AlertUI

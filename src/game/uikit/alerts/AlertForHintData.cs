@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>What an <see cref="AlertForHint"/> says and does.</summary>
 public class AlertForHintData(string theDes, string? theTitle = "") : AlertUIData(theDes, theTitle)

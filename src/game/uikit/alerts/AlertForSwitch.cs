@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A confirmation that the player can turn off for the rest of the run.</summary>
 public class AlertForSwitch : AlertUI

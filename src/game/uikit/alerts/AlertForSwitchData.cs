@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>What an <see cref="AlertForSwitch"/> says and does.</summary>
 public class AlertForSwitchData(string theDes, string? theTitle = "") : AlertUIData(theDes, theTitle)

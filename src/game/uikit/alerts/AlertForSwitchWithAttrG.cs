@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A confirmation that can be turned off, with a block of attributes.</summary>
 public class AlertForSwitchWithAttrG : AlertForSwitch

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>What an <see cref="AlertForSwitchWithAttrG"/> says and does.</summary>
 public class AlertForSwitchWithAttrGData(string theDes, string? theTitle = "") : AlertForSwitchData(theDes, theTitle)

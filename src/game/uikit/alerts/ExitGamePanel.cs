@@ -1,6 +1,6 @@
 using managers.plat;
 
-namespace framework;
+namespace module.ui;
 
 /// <summary>The question that the back key asks before the game is left.</summary>
 public sealed class ExitGamePanel : Panel

@@ -1,7 +1,6 @@
 using System.Collections;
-using module.ui;
 
-namespace framework;
+namespace module.ui;
 
 /// <summary>The counter that rolls from the fleet's old power to its new one.</summary>
 public sealed class PowerChangeAni : NodeEventObject
@@ -84,11 +83,11 @@ public sealed class PowerChangeAni : NodeEventObject
 
     private void Bind()
     {
-        content = Node.RequireChild("content");
+        content = Node.Need("content");
         curPowerTxt = content.GetSelf_Txt_UI("curPower");
         addPowerTxt = content.GetSelf_Txt_UI("curPower/upGo/addNum");
-        ani1 = Node.RequireChild("ani1").Require<Timeline>();
-        ani2 = Node.RequireChild("ani2").Require<Timeline>();
+        ani1 = Node.Need("ani1").Require<Timeline>();
+        ani2 = Node.Need("ani2").Require<Timeline>();
     }
 
     private IEnumerator Roll()

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The animation of a synthesis: the materials fly into the product, which then bursts into light.</summary>
 public class SynItemAniGV : UIElement
@@ -32,10 +32,10 @@ public class SynItemAniGV : UIElement
     {
         costitemList = targetList;
         this.aniBlack = aniBlack;
-        vfxShowPosT = EngineUtils.GetChilds(t.RequireChild("posList"));
-        vfx_finishParent = t.RequireChild("vfx_finishG");
-        _delay = new Delay(t.RequireChild("delay"));
-        synTimeline = new TimelineHander(t, t.RequireChild("TimelineSignalReceiver"));
+        vfxShowPosT = EngineUtils.GetChilds(t.Need("posList"));
+        vfx_finishParent = t.Need("vfx_finishG");
+        _delay = new Delay(t.Need("delay"));
+        synTimeline = new TimelineHander(t, t.Need("TimelineSignalReceiver"));
         synTimeline.AddListener(StartNextItem, StartSignal);
         synTimeline.AddListener(ItemArrived, ArrivalSignal);
     }

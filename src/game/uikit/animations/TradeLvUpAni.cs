@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The burst that greets a new trade level.</summary>
 public sealed class TradeLvUpAni : NodeEventObject

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The card of a captain: ground, figure, gem and name, in the layers 0, 1, 3 and 4.</summary>
 public class CaptainBaseItem : UIGroupItem

@@ -1,6 +1,6 @@
 using module.captain;
 
-namespace framework;
+namespace module.ui;
 
 /// <summary>Reveals new captains, one for each tap.</summary>
 public sealed class CaptainGetPanel : Panel

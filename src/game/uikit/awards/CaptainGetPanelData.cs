@@ -1,6 +1,6 @@
 using module.captain;
 
-namespace framework;
+namespace module.ui;
 
 /// <summary>The gains among which a <see cref="CaptainGetPanel"/> finds the captains to reveal.</summary>
 public class CaptainGetPanelData : PanelData

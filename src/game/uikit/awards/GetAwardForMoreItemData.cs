@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>One titled group of rewards.</summary>
 public class GetAwardForMoreItemData

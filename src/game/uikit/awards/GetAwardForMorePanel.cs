@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The pop-up of a reward that comes in titled groups.</summary>
 public sealed class GetAwardForMorePanel : Panel
@@ -50,7 +50,7 @@ public sealed class GetAwardForMorePanel : Panel
         {
             titleTxt = t.GetSelf_Txt_UIByChildIndex(0);
             iconGroup = new UIGroup<IconGroupItem>(
-                t.RequireChild("iconG"), new UIGroupLayout { columnNum = 10, spX = 160, spY = -200 });
+                t.Need("iconG"), new UIGroupLayout { columnNum = 10, spX = 160, spY = -200 });
         }
 
         public override void Show(object p)

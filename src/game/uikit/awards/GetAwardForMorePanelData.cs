@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The groups that a <see cref="GetAwardForMorePanel"/> shows.</summary>
 public class GetAwardForMorePanelData : PanelData

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The pop-up of a reward. New captains and a new title then get pop-ups of their own.</summary>
 public sealed class GetAwardPanel : Panel

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The gains that a <see cref="GetAwardPanel"/> shows.</summary>
 public class GetAwardPanelData : PanelData

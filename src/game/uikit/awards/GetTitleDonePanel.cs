@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Announces a new title, and offers to go and wear it.</summary>
 public sealed class GetTitleDonePanel : Panel

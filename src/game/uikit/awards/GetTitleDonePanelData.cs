@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The title that a <see cref="GetTitleDonePanel"/> announces.</summary>
 public class GetTitleDonePanelData : PanelData

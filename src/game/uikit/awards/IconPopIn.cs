@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Lets the icons of a reward spring up one after another.</summary>
 internal static class IconPopIn

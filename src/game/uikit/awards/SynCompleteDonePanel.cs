@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The pop-up after a synthesis, or after goods have risen a level.</summary>
 public sealed class SynCompleteDonePanel : Panel

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The result that a <see cref="SynCompleteDonePanel"/> shows.</summary>
 public class SynCompleteDonePanelData : PanelData

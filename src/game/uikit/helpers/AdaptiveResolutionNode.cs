@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Keeps a background as wide as the main canvas, by resizing or by scaling it.</summary>
 public sealed class AdaptiveResolutionNode : Component

@@ -1,6 +1,6 @@
 using cfg;
 
-namespace framework;
+namespace module.ui;
 
 // Colours, the look of a claimed reward, and pictures.
 public static partial class ExtensionMethod

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace framework;
+namespace module.ui;
 
 /// <summary>Small helpers for views: finding and wiring widgets, showing and hiding, points, times and texts.</summary>
 public static partial class ExtensionMethod
@@ -47,13 +47,9 @@ public static partial class ExtensionMethod
         node.GetSelf_Button(path, action)
         ?? throw new InvalidOperationException($"{node.Path} has no button \"{path}\".");
 
-    /// <summary>The node at a path, which must be there.</summary>
-    public static Node RequireChild(this Node node, string path) =>
-        node.Find(path) ?? throw new InvalidOperationException($"{node.Path} has no \"{path}\".");
-
     public static Self_Toggle GetSelf_Toggle(this Node node) => node.Require<Self_Toggle>();
 
-    public static Self_Toggle GetSelf_Toggle(this Node node, string path) => node.RequireChild(path).GetSelf_Toggle();
+    public static Self_Toggle GetSelf_Toggle(this Node node, string path) => node.Need(path).GetSelf_Toggle();
 
     /// <summary>The node's toggle, with an action as its only listener.</summary>
     public static Self_Toggle GetSelf_Toggle(this Node node, Action<bool>? action)
@@ -65,7 +61,7 @@ public static partial class ExtensionMethod
     }
 
     public static Self_Toggle GetSelf_Toggle(this Node node, string path, Action<bool>? action) =>
-        node.RequireChild(path).GetSelf_Toggle(action);
+        node.Need(path).GetSelf_Toggle(action);
 
     public static void SetLanguageText(this Node node, string path, string text) =>
         node.GetSelf_Txt_UI(path).SetLanguageText(text);

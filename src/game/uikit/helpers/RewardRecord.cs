@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Reads the records by which rewards and icons name a row of some table.</summary>
 public static class RewardRecord

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Shows the model of a ship in a studio: a node with the children "shipT" and "Camera".</summary>
 public class ShipModelV : UIElement
@@ -13,7 +13,7 @@ public class ShipModelV : UIElement
     public ShipModelV(Node t)
         : base(t)
     {
-        shipModelT = t.RequireChild("shipT");
+        shipModelT = t.Need("shipT");
         shipModelParentPos = shipModelT.LocalPosition;
         SetCameraSize(GetChild<Camera>("Camera"));
     }

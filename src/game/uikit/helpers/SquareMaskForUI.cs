@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Moves the hole of a dimming <see cref="HoleShade"/> to what the player is to look at.</summary>
 public class SquareMaskForUI(Node t, Vector2 size) : UIElement(t)

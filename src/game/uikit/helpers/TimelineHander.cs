@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Plays and scrubs a timeline, and lets code listen to its signals by their index.</summary>
 public class TimelineHander

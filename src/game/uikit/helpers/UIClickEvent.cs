@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Hands the pointer events of its node to callbacks, and can report a long press.</summary>
 public sealed class UIClickEvent

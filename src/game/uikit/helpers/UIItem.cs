@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The barest wrapper of a node.</summary>
 public class UIItem

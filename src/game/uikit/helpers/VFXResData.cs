@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The names of the effects that several screens share.</summary>
 public static class VFXResData

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Converts between world, screen and interface, and places a tip beside its target.</summary>
 public static class ViewOffsetUtil

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The banner that is up while the fleet sails by itself to where a jump leads.</summary>
 public sealed class JumpHintV : NodeEventObject

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The ways to obtain an item, each with a button that leads there.</summary>
 public class JumpListV(Node t) : UIElement(t)
@@ -43,6 +43,10 @@ public class JumpListV(Node t) : UIElement(t)
             btn.SetBtnLabel(road.Bottom);
         }
 
-        public override void Click() => JumpUtil.StartJump((data as cfg.JumpRoadBean)?.Jump);
+        public override void Click()
+        {
+            if (data is cfg.JumpRoadBean road)
+                JumpUtil.StartJump(new JumpToData(road.Jump));
+        }
     }
 }

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Lists what each band of a ranking wins.</summary>
 public sealed class RankCenterAwardPanel : Panel

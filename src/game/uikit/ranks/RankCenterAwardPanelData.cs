@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The ranking whose rewards a <see cref="RankCenterAwardPanel"/> lists.</summary>
 public class RankCenterAwardPanelData : PanelData

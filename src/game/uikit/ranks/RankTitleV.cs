@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The row of column titles over a ranking.</summary>
 public class RankTitleV(Node t) : UIElement(t)

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The round head picture of a chat line, in its frame.</summary>
 public class HeadItem(Node t) : UIElement(t)

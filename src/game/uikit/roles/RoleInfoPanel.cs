@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The card of another player: name, title, powers and both fleets.</summary>
 public sealed class RoleInfoPanel : Panel

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The player whom a <see cref="RoleInfoPanel"/> shows.</summary>
 public class RoleInfoPanelData : PanelData

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The tip of a title: what it gives and how it is won, and perhaps a button to wear it.</summary>
 public sealed class RoleTitleInfoPanel : Panel

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The title that a <see cref="RoleTitleInfoPanel"/> shows, and what can be done with it.</summary>
 public class RoleTitleInfoPanelData : PanelData

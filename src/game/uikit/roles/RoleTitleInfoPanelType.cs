@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Whether the tip of a title has its button.</summary>
 public enum RoleTitleInfoPanelType

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The plate of a title. Each plate that has been shown is kept, in a child named by the title's id.</summary>
 public class RoleTitleItem(Node t) : UIElement(t)

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>
 /// A pager of two buttons. It never turns its own page: it asks its owner, who loads the page and calls

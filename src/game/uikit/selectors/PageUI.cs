@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A pager with a page label and buttons for the first and the last page.</summary>
 public class PageUI : PageSimpleV

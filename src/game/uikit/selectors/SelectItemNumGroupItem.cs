@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A list cell of an item's icon and a count selector. The list's first call hears of every step.</summary>
 public class SelectItemNumGroupItem : UIGroupItem

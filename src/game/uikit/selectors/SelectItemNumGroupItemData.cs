@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>An item of which the player picks a number.</summary>
 public class SelectItemNumGroupItemData

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A count between two bounds, chosen with a plus and a minus button.</summary>
 public class SelectNumV : UIElement

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>The caption of a switch and the state that it starts in.</summary>
 public class SwitchSimpleData

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A row with an on/off switch. The owner reads <see cref="isOpen"/>: the record is not written back.</summary>
 public class SwitchSimpleV : LayoutGroupItem

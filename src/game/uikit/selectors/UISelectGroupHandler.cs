@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>Keeps one of some cells selected, where the cells have been made by someone else.</summary>
 public class UISelectGroupHandler

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A cell of a <see cref="UISelectGroupHandler"/>.</summary>
 public class UISelectGroupHandlerItem : UIGroupItem

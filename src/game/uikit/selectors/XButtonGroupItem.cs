@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A list cell that is one button, labelled with its element.</summary>
 public class XButtonGroupItem : UIGroupItem

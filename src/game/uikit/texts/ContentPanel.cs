@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>A pop-up with a title and a long text that scrolls.</summary>
 public sealed class ContentPanel : Panel

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>What a <see cref="ContentPanel"/> says.</summary>
 public class ContentPanelData : PanelData

@@ -1,6 +1,4 @@
-using module.ui;
-
-namespace framework;
+namespace module.ui;
 
 /// <summary>A fight or trade power, with the small icon that tells which.</summary>
 public class PowerTxt : UIElement

@@ -1,4 +1,4 @@
-namespace framework;
+namespace module.ui;
 
 /// <summary>
 /// Makes a label count down, once a second. It shows 0 for one tick, and ends on the next. Screens stop it when they

@@ -6,8 +6,6 @@ namespace module.captain;
 /// </summary>
 public class CaptainInfoV : UIElement
 {
-    private const int BattleCaptain = 1;
-
     /// <summary>The height of a line of the skill's description, as the view sets it.</summary>
     private const float LineHeight = 38.18f;
 
@@ -54,10 +52,10 @@ public class CaptainInfoV : UIElement
         skillNameTxt = content.GetSelf_Txt_UI("skill/nameTxt");
         skillDesTxt = content.GetSelf_Txt_UI("skill/mask/desTxt");
         skillDesRect = skillDesTxt.Node.Rect;
-        skillIcon = new Icon(content.RequireChild("skill/icon"));
-        skillDesSelectNumV = new SelectNumV(content.RequireChild("skill/pages"), ChangeSkillDes);
+        skillIcon = new Icon(content.Need("skill/icon"));
+        skillDesSelectNumV = new SelectNumV(content.Need("skill/pages"), ChangeSkillDes);
         skillDesSelectNumV.UseHoldPressCall();
-        giftItemList = new LayoutGroup<CaptainOperationInfoGiftItem>(content.RequireChild("stars/giftG"));
+        giftItemList = new LayoutGroup<CaptainOperationInfoGiftItem>(content.Need("stars/giftG"));
         content.SetLanguageText("stars/titleTxt", "升星技能：");
         _defaultContentH = rect.Height;
         skillDefaultH = skillDesRect.Height;
@@ -70,7 +68,7 @@ public class CaptainInfoV : UIElement
         switch (captainData)
         {
             case CaptainVo { captain: var detail, C_Captain: var row }:
-                ShowHeadline(row.Type, row.Type == BattleCaptain ? detail.Power : detail.TradeAbility, detail.Level);
+                ShowHeadline(row.Type, row.Type == CaptainType.fight ? detail.Power : detail.TradeAbility, detail.Level);
                 ShowAbilities(row, CaptainFigures.Of(detail), detail.Star);
                 break;
             case cfg.Captain row:
@@ -99,7 +97,7 @@ public class CaptainInfoV : UIElement
 
     private void ShowHeadline(int captainType, ulong power, int level)
     {
-        if (captainType == BattleCaptain)
+        if (captainType == CaptainType.fight)
             powerTxt?.SetNormalPower(power);
         else
             powerTxt?.SetTradePower(power);
@@ -116,7 +114,7 @@ public class CaptainInfoV : UIElement
 
     private void SetAttr(CaptainFigures figures, int captainType)
     {
-        var attrsOfLabels = captainType == BattleCaptain ? BattleAttrs : TradeAttrs;
+        var attrsOfLabels = captainType == CaptainType.fight ? BattleAttrs : TradeAttrs;
         foreach (var (index, label) in attrList.Index())
         {
             var attrs = attrsOfLabels.ElementAtOrDefault(index) ?? [];

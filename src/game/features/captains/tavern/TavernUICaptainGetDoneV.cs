@@ -26,17 +26,17 @@ public sealed class TavernUICaptainGetDoneV(string bodyResName, Node host, Actio
 
     protected override void InitFace()
     {
-        _ = new XButton(bodyNode.RequireChild("backBtn"), null, ClickBack);
+        _ = new XButton(bodyNode.Need("backBtn"), null, ClickBack);
         bodyNode.SetLanguageText("hintTxt", "点击任意区域关闭");
-        effectT = bodyNode.RequireChild("effectT");
+        effectT = bodyNode.Need("effectT");
 
-        cardT = bodyNode.RequireChild("cardT");
-        card.Init(EngineUtils.GetChilds(cardT.RequireChild("captainBaseItem")), null, 0);
+        cardT = bodyNode.Need("cardT");
+        card.Init(EngineUtils.GetChilds(cardT.Need("captainBaseItem")), null, 0);
         cardItemBg = GetChild<Self_Image>("cardT/bg/bgImg");
-        cardItemIcon = new Icon(cardT.RequireChild("captainDebris/icon"));
+        cardItemIcon = new Icon(cardT.Need("captainDebris/icon"));
         cardItemTxt = cardT.GetSelf_Txt_UI("txt");
 
-        captainT = bodyNode.RequireChild("captainT");
+        captainT = bodyNode.Need("captainT");
         face = GetChild<Self_Image>("captainT/mask/face");
         nameBg = GetChild<Self_Image>("captainT/nameBg");
         nameTxt = captainT.GetSelf_Txt_UI("nameTxt");
