@@ -1,0 +1,26 @@
+using module.captain;
+using module.ui;
+
+namespace Lanfan.Game.Tests;
+
+/// <summary>The arithmetic and the parsing of the shared kit.</summary>
+public sealed class KitTests
+{
+    [Theory]
+    [InlineData(100, 1000, 110)]
+    [InlineData(140, 500, 147)]
+    [InlineData(12345, 1000, 13580)]
+    [InlineData(16777216, 0, 16777216)]
+    public void A_captains_figure_is_raised_in_single_precision(long value, long percent, long shown) =>
+        Assert.Equal(shown, CaptainFigures.Scale(value, percent));
+
+    [Fact]
+    public void Reward_texts_are_read_whole_or_not_at_all()
+    {
+        Assert.Empty("".TypeIdNumToList());
+        Assert.Equal(
+            [(1, 2, 100L), (2, 1001, 3L)],
+            "1,2,100|2,1001,3".TypeIdNumToList().Select(reward => (reward.Type, reward.Id, reward.Num)));
+        Assert.All(["3,7,1|", "3,7", "3,x,1"], text => Assert.Throws<FormatException>(text.TypeIdNumToList));
+    }
+}

@@ -1,0 +1,119 @@
+using managers;
+using module.ui;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The shared controls and alerts, as a player uses them.</summary>
+public sealed class KitJourneys
+{
+    private const string NotAgain = "本次登录不再提示";
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Holding_plus_counts_up_to_the_maximum_and_the_pager_stops_at_its_ends() => Journey.Run(player =>
+    {
+        var kit = OpenKit(player);
+        var count = new SelectNumV(kit.Need("bg/count"), null);
+        count.UseHoldPressCall();
+        count.ShowData(1, 1, 20);
+        new ShipModelV(kit.Need("studio")).SetShipModel(ShipData.GetShipMakeById(1011));
+
+        player.Hold("count/addBtn", 0.2);
+        Assert.Equal("2", player.Reads("count/numTxt"));
+        player.Hold("count/addBtn", 3).Screenshot("kit");
+        Assert.Equal("20", player.Reads("count/numTxt"));
+        Assert.False(count.addBtn.Interactable);
+
+        count.WarmAddOn = (true, "已达等级上限");
+        player.Tap("count/subBtn").ExpectError("已达等级上限").Tap("count/addBtn");
+        Assert.Equal(19, count.num);
+
+        PageUI? pager = null;
+        void Turn(int page) => pager!.UpdatePageAutoCaleCount(page, 10, 25);
+        pager = new PageUI(kit.Need("bg/pager"), Turn, Turn);
+        Turn(0);
+        Assert.False(pager.startBtn.Interactable);
+        player.WaitFor("1/3").Tap("nextBtn").WaitFor("2/3").Tap("endBtn").WaitFor("3/3");
+        Assert.False(pager.nextBtn.Interactable);
+        player.Tap("startBtn").WaitFor("1/3");
+    });
+
+    [Fact]
+    public void A_countdown_shows_zero_for_a_tick_and_ends_once() => Journey.Run(player =>
+    {
+        List<long> ticks = [];
+        var ends = 0;
+        var countdown = new TimerTxt(OpenKit(player).Need("bg/countdown"), () => ends++, ticks.Add);
+
+        countdown.ShowLefttime(3, "剩余{0}");
+        player.WaitFor("剩余3秒").WaitFor("剩余0秒");
+        Assert.Equal(0, ends);
+        player.Wait(4);
+        Assert.Equal([3, 2, 1, 0, 0], ticks);
+        Assert.Equal(1, ends);
+
+        countdown.ShowServerStampTimeMS(Proxies.date.GetServerNowMS() - 5000);
+        Assert.Equal(("0秒", 2, false), (countdown.GetTxt(), ends, countdown.IsRunning()));
+    });
+
+    [Fact]
+    public void A_synthesis_takes_only_its_materials_and_then_reports() => Journey.Run(player =>
+    {
+        var kit = OpenKit(player);
+        var layers = kit.Need("bg/items").Children.Skip(1).ToArray();
+        var cells = new UIGroup<IconGroupItem>(kit.Need("bg/items"), layers, new UIGroupLayout { spX = 160 });
+        cells.SetData([.. Enumerable.Range(1, 4).Select(MoneyData.GetMoneyData)]);
+        var backdrop = kit.Need("bg/mask");
+        var isDone = false;
+
+        new SynItemAniGV(kit.Need("bg/synthesis"), cells.itemList, backdrop).ShowSynAni(7, 2, () => isDone = true, 1);
+        player.WaitUntil(() => backdrop.IsActive).WaitUntil(() => isDone);
+
+        Assert.False(backdrop.IsActive);
+        Assert.NotNull(kit.Find("bg/synthesis/vfx_finishG/VFX_合成_橙色完成(Clone)"));
+        Assert.Equal([true, false, false, true], cells.itemList.Select(cell => cell.transformList[2].IsActive));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_question_that_has_been_ticked_stays_away() => Journey.Run(player =>
+    {
+        var confirmed = 0;
+        void Ask(int type) =>
+            AlertForSwitch.Show(new AlertForSwitchData("是否确认结束本次抢劫？") { type = type, okAction = () => confirmed++ });
+        player.EnterGame();
+
+        Ask(GameTempData.jumpRobCloseHintType);
+        player.Tap("确定").WaitUntilGone(NotAgain);
+        Ask(GameTempData.jumpRobCloseHintType);
+        player.Tap(NotAgain).Screenshot("ticked").Tap("closeBtn").WaitUntilGone(NotAgain);
+        Assert.Equal(1, confirmed);
+
+        Ask(GameTempData.jumpRobCloseHintType);
+        Assert.Equal(2, confirmed);
+        Assert.False(player.Wait(0.5).Sees(NotAgain));
+
+        // Another kind of question is still asked, and its box is empty.
+        Ask(GameTempData.jumpIndentSellHint);
+        Assert.False(player.Find("xtoggle").Require<Toggle>().IsOn);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Escape_asks_before_quitting() => Journey.Run(player =>
+    {
+        player.EnterGame().Press(Key.Escape).WaitFor("是否确定退出游戏？").Wait(0.3).Screenshot("exit");
+        player.Tap("再玩一会").WaitUntilGone("是否确定退出游戏？");
+        Assert.False(QuitHelp.IsWantsToQuit);
+
+        player.Press(Key.Escape).Tap("退出游戏");
+        Assert.True(QuitHelp.IsWantsToQuit);
+    });
+
+    private static Node OpenKit(Player player)
+    {
+        player.EnterGame();
+        return Assets.Get<Template>("SampleKit").Instantiate(UIWapper.uiCanvas.node);
+    }
+}

@@ -1,0 +1,136 @@
+using cfg;
+using managers;
+using module.ani;
+using module.captain;
+using module.ui;
+using Down = Messages.Down;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The pop-ups and the floating rows that tell a player what they have gained.</summary>
+public sealed class RewardJourneys
+{
+    private const int Captain = 1001;
+    private const int GoldenTitle = 1;
+
+    private static readonly Vector2 Corner = new(20, 20);
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_reward_with_a_captain_and_a_title_shows_three_popups_in_order() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        ShowReward(Gain(ItemTypeEnum.COIN, 1, 1200), Gain(ItemTypeEnum.CAPTAIN, Captain), Gain(ItemTypeEnum.TITLE, GoldenTitle));
+
+        player.WaitFor("获得船长").TapAt(Corner).Wait(1.2).Screenshot("captain");
+        Assert.True(player.Sees("点击任意区域关闭"), "A tap in the first second must not skip the captain.");
+        Assert.Null(Panel.GetPanel(nameof(GetTitleDonePanel)));
+
+        player.TapAt(Corner).WaitFor("获得称号").WaitFor("大航海家").Wait(0.6).Screenshot("title");
+        player.TapAt(Corner).WaitFor("获得物品").WaitFor("1200").Wait(0.6).Screenshot("reward");
+
+        player.Tap("frames/item(Clone)", beside: "1200").WaitFor("升星技能：").Wait(0.3).Screenshot("captain-info");
+        Assert.False(player.Sees("卸下"));
+        player.Tap("closeBtn").WaitFor("获得物品").TapAt(Corner).WaitUntil(() => !Panel.IsPanelShow());
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_reward_popup_grows_with_its_icons_and_stays_shut_for_nothing() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        ShowReward(Gain(ItemTypeEnum.COIN, 1, 0));
+        Assert.False(player.Wait(0.5).Sees("获得物品"));
+
+        foreach (var (icons, height, scrolls) in new[] { (6, 380, false), (7, 590, false), (19, 840, true), (1, 380, false) })
+        {
+            ShowReward([.. Enumerable.Range(0, icons).Select(i => Gain(ItemTypeEnum.COIN, i % 10 + 1, 50))]);
+            player.WaitFor("获得物品").Wait(1).Screenshot($"icons-{icons}");
+            Assert.Equal(height, player.Find("bg/sheet").Rect.Height);
+            Assert.Equal(scrolls, player.Find("itemList").Require<ScrollView>().Vertical);
+            player.TapAt(Corner).WaitUntilGone("获得物品");
+        }
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Floating_rows_come_in_batches_with_gains_first_and_the_power_rolls() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        Proxies.ani.ShowPropAni(
+        [
+            new PropItemData { type = PropAniType.LOST, intro = "消耗金币" },
+            .. Enumerable.Range(1, 11).Select(n => new PropItemData { intro = $"获得{n}" }),
+        ]);
+        Proxies.ani.ShowPrivilege(["顺风", "免税", "加急"]);
+        PowerChangeAni.ShowPowerAni(1, 2, 2);
+        PowerChangeAni.ShowPowerAni(1000, 1095, 1);
+        TradeLvUpAni.ShowTradeAni();
+        JumpHintV.ShowJumpHint();
+
+        string[] Rows() => [.. player.Texts.Where(text => text.StartsWith("获得") || text.StartsWith("消耗"))];
+        player.WaitFor("战力：1000").Wait(0.62).Screenshot("floating");
+        Assert.Equal(["获得1", "获得2", "获得3", "获得4", "获得5"], Rows());
+        Assert.Superset(new HashSet<string> { "战力：1095", "+95", "顺风已发动", "免税已发动" }, player.Texts.ToHashSet());
+
+        // Twelve rows were waiting, so the first batch took one second in place of one and a half.
+        player.Wait(1.1);
+        Assert.Equal(["获得6", "获得7", "获得8", "获得9", "获得10"], Rows());
+        Assert.Contains("加急已发动", player.Texts);
+        player.Wait(1.5);
+        Assert.Equal(["获得11", "消耗金币"], Rows());
+        Assert.DoesNotContain("战力：1095", player.Texts);
+        player.Wait(1);
+        Assert.Empty(Rows());
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Results_titles_ranks_and_players_have_their_popups() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        var silver = Gain(ItemTypeEnum.COIN, 1, 500);
+        List<IconConfigData> icons = IconUtil.GetIconConfigList([silver, Gain(ItemTypeEnum.COIN, 2, 20)]);
+        void LookAt(string text, string shot) =>
+            player.WaitFor(text).Wait(0.5).Screenshot(shot).TapAt(Corner).WaitUntil(() => !Panel.IsPanelShow());
+
+        GetAwardForMorePanel.Show(new GetAwardForMorePanelData(["首通奖励", "击败奖励"], icons, icons));
+        LookAt("击败奖励", "groups");
+        SynCompleteDonePanel.Show(new SynCompleteDonePanelData { type = 1, synDoneItem = Gain(ItemTypeEnum.COIN, 3) });
+        LookAt("【*】合成成功", "synthesis");
+
+        var bands = new Down.IapRankActInfo();
+        bands.RwdList.Add(new Down.IapRankRwdInfo { RankList = { 1 }, Reward = { silver, silver } });
+        bands.RwdList.Add(new Down.IapRankRwdInfo { RankList = { 4, 10 }, Reward = { silver } });
+        RankCenterAwardPanel.Show(new RankCenterAwardPanelData { info = bands });
+        player.WaitFor("第1名");
+        LookAt("第4~10名", "ranks");
+
+        var user = new Down.UserInfo { Name = "远帆客", TitleId = 4, Power = 123456, BatShipList = { 1011, 0, 1011 } };
+        RoleInfoPanel.Show(new RoleInfoPanelData { userInfo = user });
+        LookAt("战力：12.3万", "player");
+
+        var presses = 0;
+        RoleTitleInfoPanel.Show(new RoleTitleInfoPanelData
+        {
+            type = RoleTitleInfoPanelType.OPERATE,
+            data = Gain(ItemTypeEnum.TITLE, GoldenTitle),
+            isGet = true,
+            isWear = true,
+            done = _ => presses++,
+        });
+        player.WaitFor("队伍所有船只*").Wait(0.3).Screenshot("title-tip").Tap("卸下").WaitUntilGone("获得途径：");
+
+        var owned = Proxies.captain.GetCaptainVoByConfigId(Captain);
+        CaptainInfoPanel.Show(
+            new CaptainInfoPanelData { vo = owned, showType = CaptainInfoShowType.UNLOAD, callBack = _ => presses++ });
+        player.WaitFor("等级：1").Wait(0.3).Screenshot("captain-owned").Tap("卸下").WaitUntilGone("等级：1");
+        Assert.Equal(2, presses);
+    });
+
+    private static Down.IdNumType Gain(ItemTypeEnum type, int id, long num = 1) =>
+        new() { Type = (int)type, Id = id, Num = num };
+
+    private static void ShowReward(params List<Down.IdNumType> gains) =>
+        GetAwardPanel.Show(new GetAwardPanelData { _awardVo = gains });
+}
