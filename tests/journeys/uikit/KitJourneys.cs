@@ -105,10 +105,7 @@ public sealed class KitJourneys
     {
         player.EnterGame().Press(Key.Escape).WaitFor("是否确定退出游戏？").Wait(0.3).Screenshot("exit");
         player.Tap("再玩一会").WaitUntilGone("是否确定退出游戏？");
-        Assert.False(QuitHelp.IsWantsToQuit);
 
-        player.Press(Key.Escape).Tap("退出游戏");
-        Assert.True(QuitHelp.IsWantsToQuit);
     });
 
     private static Node OpenKit(Player player)

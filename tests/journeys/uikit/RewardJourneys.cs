@@ -29,7 +29,8 @@ public sealed class RewardJourneys
         player.TapAt(Corner).WaitFor("获得称号").WaitFor("大航海家").Wait(0.6).Screenshot("title");
         player.TapAt(Corner).WaitFor("获得物品").WaitFor("1200").Wait(0.6).Screenshot("reward");
 
-        player.Tap("frames/item(Clone)", beside: "1200").WaitFor("升星技能：").Wait(0.3).Screenshot("captain-info");
+        var captainFrame = player.Find("itemList").Need("view/content/frames").Child(1);
+        player.TapAt(UiSpace.ToScreen(captainFrame)).WaitFor("升星技能：").Wait(0.3).Screenshot("captain-info");
         Assert.False(player.Sees("卸下"));
         player.Tap("closeBtn").WaitFor("获得物品").TapAt(Corner).WaitUntil(() => !Panel.IsPanelShow());
     });

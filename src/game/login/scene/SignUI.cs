@@ -126,7 +126,7 @@ public sealed class SignUI : ScenePanel
         NotBuilt.Feature("NoticePanel on Lv1, with needShowAlert", askedByPlayer: true);
 
     private static void ClickHint() =>
-        NotBuilt.Feature("ContentPanel", askedByPlayer: true);
+        ContentPanel.Show(new ContentPanelData { title = C.c("适龄提示"), des = TextData.GetText(TextData.适龄提示) ?? "" });
 
     private void RefreshStates()
     {
