@@ -12,6 +12,7 @@ public sealed class ContentBuild(string sourceFolder)
     private readonly SortedDictionary<string, byte[]> outputs = new(StringComparer.Ordinal);
     private readonly List<(string Address, string Kind, Place Place)> required = [];
     private readonly List<Problem> problems = [];
+    private readonly Dictionary<Type, object> shared = [];
 
     public string SourceFolder { get; } = Path.GetFullPath(sourceFolder);
 
@@ -58,6 +59,10 @@ public sealed class ContentBuild(string sourceFolder)
         foreach (var file in Files(folder, pattern))
             Guard(() => compile(file));
     }
+
+    /// <summary>Something that several steps need, made by whichever asks for it first.</summary>
+    public T Shared<T>(Func<T> make)
+        where T : class => (T)(shared.GetValueOrDefault(typeof(T)) ?? (shared[typeof(T)] = make()));
 
     /// <summary>Does some work and records the <see cref="ContentException"/> that ends it, if any.</summary>
     public void Guard(Action work)

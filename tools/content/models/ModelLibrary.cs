@@ -11,6 +11,13 @@ internal sealed class ModelLibrary
 
     public IEnumerable<YamlField> Entries => entries.Values;
 
+    public static ModelLibrary Of(ContentBuild build) => build.Shared(() =>
+    {
+        var library = new ModelLibrary();
+        build.ForEachFile("models", "*.yaml", file => library.Add(file.ReadYaml()));
+        return library;
+    });
+
     public void Add(Yaml file)
     {
         foreach (var entry in file.Fields)

@@ -5,8 +5,7 @@ public sealed class ModelStep : ContentStep
 {
     public override void Run(ContentBuild build)
     {
-        var library = new ModelLibrary();
-        build.ForEachFile("models", "*.yaml", file => library.Add(file.ReadYaml()));
+        var library = ModelLibrary.Of(build);
         foreach (var entry in library.Entries)
             build.Guard(() => Compile(build, library, entry.Name, entry.Place));
     }

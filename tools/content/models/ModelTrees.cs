@@ -45,6 +45,7 @@ internal static class ModelTrees
         var body = new TreeData
         {
             Name = "Body",
+            Components = [Describe<Animator>(ShipClips.Settings())],
             Children =
             [
                 new TreeData { Name = "common_Animation", Children = [frame] },

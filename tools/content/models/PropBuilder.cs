@@ -123,7 +123,7 @@ internal sealed class PropBuilder(ModelLibrary library)
             ?? throw part.Error($"A part needs one of {string.Join(", ", Shapes.Keys)}.");
         part.Allow([shape.Name, .. Placement, .. Shapes[shape.Name]]);
         if (shape.Name == "model")
-            return BuildInner(shape.Value);
+            return BuildProp(shape.Value);
 
         var color = part.Need("color").Color();
         var mesh = new MeshBuilder { Transform = Matrix4x4.CreateScale(shape.Value.Extent()) };
@@ -149,7 +149,8 @@ internal sealed class PropBuilder(ModelLibrary library)
         return mesh.Build();
     }
 
-    private Mesh BuildInner(Yaml address)
+    /// <summary>The mesh of the prop of an address.</summary>
+    public Mesh BuildProp(Yaml address)
     {
         var source = library.Find(address);
         if (source["hull"] is not null)

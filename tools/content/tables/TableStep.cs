@@ -19,6 +19,7 @@ public sealed class TableStep : ContentStep
         CaptainRules.Check,
         EquipmentRules.Check,
         ItemRules.Check,
+        MapRules.Check,
         MazeRules.Check,
         PlayRules.Check,
     ];
@@ -51,17 +52,21 @@ public sealed class TableStep : ContentStep
         var tables = Tables.Catalog.ToDictionary(info => info.RowType.Name, info => new SourceTable(info));
         var reader = new RowReader(build);
 
-        build.ForEachFile("tables", "*.yaml", file =>
+        build.ForEachFile("tables", "*.yaml", file => Add(file.ReadYaml()));
+        foreach (var map in Atlas.Of(build).Maps)
+            build.Guard(() => Add(MapSources.Rows(map, Atlas.Of(build))));
+
+        return tables.Values.ToDictionary(table => table.Info.RowType);
+
+        void Add(Yaml file)
         {
-            foreach (var section in file.ReadYaml().Fields)
+            foreach (var section in file.Fields)
             {
                 var table = tables.GetValueOrDefault(section.Name) ?? throw section.Unknown(tables.Keys, "table");
                 foreach (var row in reader.ReadRecords(table.Info.RowType, section.Value))
                     table.Add(row, build);
             }
-        });
-
-        return tables.Values.ToDictionary(table => table.Info.RowType);
+        }
     }
 
     private static void Publish(ContentBuild build, byte[] bundle)

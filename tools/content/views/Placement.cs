@@ -54,7 +54,10 @@ internal sealed class Placement
 
         var x = horizontal.Resolve(pivot?.X);
         var y = vertical.Resolve(pivot?.Y);
-        data.Rect = [x.Min, y.Min, x.Max, y.Max, x.Pivot, y.Pivot, x.At + offset.X, y.At + offset.Y, x.Size, y.Size];
+
+        // The rectangle sets the node's x and y, so one that stands in the world must carry those of its position.
+        var shift = offset + (position is null ? Vector2.Zero : new Vector2(position));
+        data.Rect = [x.Min, y.Min, x.Max, y.Max, x.Pivot, y.Pivot, x.At + shift.X, y.At + shift.Y, x.Size, y.Size];
     }
 
     /// <summary>Left, top, right and bottom, from one number, two (across, up) or all four.</summary>

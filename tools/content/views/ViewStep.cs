@@ -27,18 +27,25 @@ public sealed class ViewStep : ContentStep
             theme.AddView(file.Name, yaml);
 
         foreach (var (file, yaml) in trees)
-            Compile(build, theme, file, yaml);
+            Compile(build, theme, file.Folders[0], file.Name, yaml);
+
+        foreach (var map in Atlas.Of(build).Maps)
+        {
+            Compile(build, theme, SceneFolder, map.SceneAddress, MapSources.Scene(map));
+            Compile(build, theme, ViewFolder, map.Name, MapSources.Chart(map));
+        }
     }
 
-    private static void Compile(ContentBuild build, Theme theme, SourceFile file, Yaml yaml)
+    private static void Compile(ContentBuild build, Theme theme, string folder, string address, Yaml yaml)
     {
-        var kind = file.Folders[0] == SceneFolder ? AssetKinds.Scene : AssetKinds.Template;
+        var place = new Place(yaml.Place.File);
+        var kind = folder == SceneFolder ? AssetKinds.Scene : AssetKinds.Template;
         var builder = new TreeBuilder(build, theme, withSamples: false);
-        build.AddAsset(file.Name, kind, Encode(builder), file.Place, [kind, file.Folders[0]]);
+        build.AddAsset(address, kind, Encode(builder), place, [kind, folder]);
         if (builder.MetSamples)
         {
             var sample = Encode(new TreeBuilder(build, theme, withSamples: true));
-            build.AddAsset(Template.SampleOf(file.Name), kind, sample, file.Place);
+            build.AddAsset(Template.SampleOf(address), kind, sample, place);
         }
 
         // A broken tree still takes its address, so that its users are not blamed for it.
@@ -46,7 +53,7 @@ public sealed class ViewStep : ContentStep
         {
             byte[] data = [];
             build.Guard(() => data = new TreeWriter(build, theme)
-                .Write(source.Build(file.Name, yaml), inInterface: file.Folders[0] == ViewFolder)
+                .Write(source.Build(address, yaml), inInterface: folder == ViewFolder)
                 .ToBytes());
             return data;
         }

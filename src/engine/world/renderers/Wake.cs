@@ -11,7 +11,7 @@ public sealed class Wake : Renderer
 
     private const float AboveWater = 0.15f;
 
-    private static readonly Shader Foam = Shader.Embedded<Wake>("plain", "wake");
+    private static readonly Shader Foam = Shader.Embedded<Wake>("card", "wake");
 
     private readonly MeshBuilder ribbon = new();
 

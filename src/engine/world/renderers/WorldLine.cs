@@ -26,8 +26,9 @@ public sealed class WorldLine : Renderer
     [Setting]
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Upright dots lie in the node's own plane: on the water, once the node is pitched by 90 degrees.</summary>
     [Setting]
-    public Facing Facing { get; set; } = Facing.Flat;
+    public Facing Facing { get; set; } = Facing.Upright;
 
     public override Box Bounds
     {

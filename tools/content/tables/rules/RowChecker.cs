@@ -9,6 +9,9 @@ internal sealed class RowChecker(Tables tables, IReadOnlyDictionary<Type, Source
 
     public Tables Tables { get; } = tables;
 
+    /// <summary>The maps that have a file, for rules about places.</summary>
+    public Atlas Atlas => Atlas.Of(build);
+
     /// <summary>Reports the message at that field of the row unless the condition holds.</summary>
     public void Require(bool condition, BeanBase row, string field, string message)
     {
