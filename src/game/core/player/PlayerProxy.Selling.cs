@@ -40,7 +40,9 @@ public sealed partial class PlayerProxy
 
         // A city does not buy its own goods back.
         var hasGoodsFromElsewhere = Proxies.ship.GetFleetShipList(TradeFleet).Any(seated =>
-            seated.ship.GoodsId != 0 && TradeData.GetGoodsById(seated.ship.GoodsId) is { } goods && goods.City != near.Id);
+            seated.ship.GoodsId != 0
+            && TradeData.GetGoodsById(seated.ship.GoodsId) is { } goods
+            && goods.City != near.Id);
         if (hasGoodsFromElsewhere)
             return near.Id;
 

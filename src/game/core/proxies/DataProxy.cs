@@ -54,7 +54,12 @@ public sealed class DataProxy : EventDispatcher
     private static void Fail(string reason)
     {
         Log.Error(reason);
-        var alert = new AlertUIData(C.c("游戏数据缺失或已损坏，请重新安装游戏")) { isCenter = true, isLimitHandClose = true };
+        var alert = new AlertUIData(C.c("游戏数据缺失或已损坏，请重新安装游戏"))
+        {
+            isCenter = true,
+            isLimitHandClose = true,
+            isFadeHintDes = true,
+        };
         alert.SetBtnLabel(C.c("退出游戏"));
         alert.SetAction(QuitHelp.Quit);
         MainLoadingUI.instance?.MakeWayForAlert();

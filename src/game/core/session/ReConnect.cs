@@ -39,7 +39,7 @@ public static class ReConnect
         Model.conn.AddEventListener(CMD.ExitGame, ToExitGame);
     }
 
-    /// <summary>Stops watching, also in the middle of a reconnection, whose listeners would take over the next login.</summary>
+    /// <summary>Stops watching, also in mid-reconnection, whose listeners would take over the next login.</summary>
     public static void Clear()
     {
         Model.conn.RemoveEventListener(SocketEvent.TO_RE_CONNECT, TryReConnect);
@@ -47,7 +47,7 @@ public static class ReConnect
         EndCycle();
     }
 
-    /// <summary>Blocks input for a request. The hint follows after a second, and gives the server half a minute.</summary>
+    /// <summary>Blocks input. The hint follows after a second, and gives the server half a minute.</summary>
     public static void TryWaitFetch()
     {
         if (isServerReConnecting || isFailed)
@@ -163,7 +163,7 @@ public static class ReConnect
         isFailed = true;
 
         var message = tryExitGame ? C.c("您已断开连接，请退出游戏") : C.c("您已断开连接，请重新登录");
-        var alert = new AlertUIData(message) { isCenter = true, isLimitHandClose = true };
+        var alert = new AlertUIData(message) { isCenter = true, isLimitHandClose = true, isFadeHintDes = true };
         alert.SetAction(tryExitGame ? Proxies.plat.ExitGame : Proxies.plat.ReturnSign);
         AlertUI.Show(alert);
         Log.Error("弹出重新登陆提示");
