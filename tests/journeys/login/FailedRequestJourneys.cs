@@ -41,6 +41,18 @@ public class FailedRequestJourneys
     });
 
     [Fact]
+    public void A_login_that_is_never_answered_times_out_and_can_be_tried_again() => Journey.Run(player =>
+    {
+        player.Launch().WaitFor("账号登录");
+        player.WaitsForReplies = false;
+        using (player.World.Server.Switches.StallWeb(OwnAccountService.LoginPath))
+            player.LogIn().WaitFor("正在请求服务器*").WaitFor("登录失败*");
+
+        player.WaitsForReplies = true;
+        player.Register().Consent().StartGame();
+    });
+
+    [Fact]
     public void A_snapshot_that_is_refused_or_never_comes_leads_back_to_the_login_window() => Journey.Run(player =>
     {
         var switches = player.World.Server.Switches;

@@ -8,9 +8,13 @@ public class Self : PlatBase
     private const int RememberedSlots = 20;
     private const string DebugMark = "/";
 
+    /// <summary>Shorter than the wait hint's own time-out, which would report a lost game connection.</summary>
+    private const float ReplySeconds = 9;
+
     private string user = "";
     private string? password;
     private Loader? www;
+    private TimeItem? timeOut;
     private Action<SelfLoginDone>? regDone;
 
     /// <summary>Goes into the local account list once its sign-in has succeeded.</summary>
@@ -156,7 +160,7 @@ public class Self : PlatBase
 
     public override void Exit() => OnExitDone();
 
-    private static SelfLoginDone? TakeReply(Event e, string what)
+    private SelfLoginDone? TakeReply(Event e, string what)
     {
         var reply = AccountService.Parse<SelfLoginDone>(AccountService.TakeText(e));
         if (reply is null or { status: ChannelStatus.Success, uid: "", time_length: < 1 })
@@ -165,13 +169,20 @@ public class Self : PlatBase
             return null;
         }
 
-        Core.FetchDone();
+        EndWait();
         return reply;
     }
 
-    private static void Fail(string what)
+    private void EndWait()
     {
+        Core.delay.RemoveTimeOut(timeOut);
         Core.FetchDone();
+    }
+
+    private void Fail(string what)
+    {
+        www?.Dispose();
+        EndWait();
         AccountService.ShowFailure(what);
     }
 
@@ -182,6 +193,8 @@ public class Self : PlatBase
 
         // The reply to an earlier request would be taken for this account's.
         www?.Dispose();
+        Core.delay.RemoveTimeOut(timeOut);
+        timeOut = Core.delay.SetTimeOut(() => Fail(what), ReplySeconds);
         www = AccountService.Post(
             url,
             onReply,

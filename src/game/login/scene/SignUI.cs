@@ -61,7 +61,7 @@ public sealed class SignUI : ScenePanel
     protected override void InitFace()
     {
         pm = new SigninModel(ShowReg, ShowServer, ServerAlert);
-        //ADAPT
+        Find("bg").Add<AdaptiveResolutionNode>().Init(isScale: false, useSelfRate: true);
 
         realNameBtn = new XButton(Find("realNameBtn"), C.c("实名认证"), ClickRealName);
         noticeBtn = new XButton(Find("noticeBtn"), C.c("公告"), ClickNotice);
