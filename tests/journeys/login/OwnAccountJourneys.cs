@@ -22,6 +22,7 @@ public class OwnAccountJourneys
         player.Refused("开始游戏", "请勾选用户协议").Tap("protocolToggle/box");
         player.Refused("开始游戏", "请勾选隐私政策").Tap("我已详细阅读并同意隐私政策").Tap(LauncherSteps.Agree);
         player.Wait(5).Screenshot("front-door");
+        player.Tap("hintBtn").WaitFor("*年满12周岁*").Tap("closeBtn");
 
         player.Tap(LoginSteps.ServerName).WaitFor("选择服务器").Wait(0.5).Screenshot("servers");
         Assert.False(player.Sees("headItem"));

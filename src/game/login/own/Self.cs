@@ -9,7 +9,7 @@ public class Self : PlatBase
     private const string DebugMark = "/";
 
     /// <summary>Shorter than the wait hint's own time-out, which would report a lost game connection.</summary>
-    private const float ReplySeconds = 9;
+    private const float ReplySeconds = 15;
 
     private string user = "";
     private string? password;
