@@ -19,6 +19,8 @@ internal static class MapSources
 
     private const int AttackRange = 150;
 
+    private const float SignHeight = 82;
+
     /// <summary>The width of a chart in units of the interface.</summary>
     private const float ChartWidth = 1320;
 
@@ -73,7 +75,7 @@ internal static class MapSources
             name = city.Name,
             town = city.TownCenter.AtHeight(0),
             extent = new Vector3(city.TownRadius * 1.8f, 70, city.TownRadius * 1.8f),
-            sign = (city.TownCenter + new Vector2(0, city.TownRadius * 0.55f)).AtHeight(city.IsBig ? 76 : 64),
+            sign = SignOf(city),
             anchorage = city.Anchorage.AtHeight(0),
             plate = city.IsBig ? "big" : "small",
         }),
@@ -91,6 +93,13 @@ internal static class MapSources
                 new { name = city.Name, spot = city.TownCenter * scale, kind = city.IsBig ? "大" : "小" }),
             doors = map.Doors.Select(door => new { spot = door.At * scale }),
         });
+    }
+
+    /// <summary>A city's name hangs above the town on the screen, or below it where it would hide the harbour.</summary>
+    private static Vector3 SignOf(CityPlan city)
+    {
+        var side = city.Seawards.Y > 0.5f ? -2.3f : 0.55f;
+        return (city.TownCenter + new Vector2(0, city.TownRadius * side)).AtHeight(SignHeight);
     }
 
     private static DoorPlan DoorBack(DoorPlan door, MapPlan from, Atlas atlas) =>

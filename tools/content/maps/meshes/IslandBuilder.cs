@@ -6,6 +6,13 @@ internal sealed class IslandBuilder(IslandPlan island, Palette colors, Func<Yaml
     private const float TreeSpacing = 13;
     private const float HouseSpacing = 23;
     private const float StreetHalfWidth = 9;
+    private const float LandmarkScale = 1.3f;
+
+    /// <summary>The chance of a lone tree on a spot outside the woods.</summary>
+    private const float StrayTrees = 0.045f;
+
+    /// <summary>Anything lower, such as a field, throws no shadow.</summary>
+    private const float LeastShadowHeight = 7;
 
     /// <summary>Buildings stand askew to the camera, so that two of their walls are seen.</summary>
     private const float TownTurn = 24;
@@ -18,6 +25,9 @@ internal sealed class IslandBuilder(IslandPlan island, Palette colors, Func<Yaml
 
     /// <summary>How far a shadow falls for each unit of height, in the light that maps have.</summary>
     private static readonly Vector2 ShadowSlant = new(0.62f, 0.3f);
+
+    /// <summary>The way that the camera of a map always looks.</summary>
+    private static readonly Vector3 View = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(50, 0, 0));
 
     private readonly Terrain terrain = new(island, colors);
     private readonly MeshBuilder mesh = new();
@@ -51,10 +61,10 @@ internal sealed class IslandBuilder(IslandPlan island, Palette colors, Func<Yaml
 
     private void AddTown(CityPlan city)
     {
-        Stand(findProp(city.Source.Need("landmark")), city.TownCenter, TownTurn);
+        Stand(findProp(city.Source.Need("landmark")), city.TownCenter, TownTurn, LandmarkScale);
         Place(findProp(city.Source.Need("pier")), city.Quay.AtHeight(0), city.Seawards.Heading());
         if (city.Source["lighthouse"] is { } lighthouse)
-            Place(findProp(lighthouse), island.Coast[city.CoastIndex + LighthouseOffset].AtHeight(0), TownTurn);
+            Place(findProp(lighthouse), island.Coast[city.CoastIndex + LighthouseOffset].AtHeight(0), 0, LandmarkScale);
 
         var houses = city.Source.Need("houses").OneOrMany;
         var streets = Matrix3x2.CreateRotation(-float.DegreesToRadians(TownTurn));
@@ -74,10 +84,10 @@ internal sealed class IslandBuilder(IslandPlan island, Palette colors, Func<Yaml
 
     private void AddWood(IslandPlan.Wood wood)
     {
-        foreach (var spot in Ground.Scatter(Around(wood.At, wood.Radius), TreeSpacing, shake: 0.7f))
+        foreach (var spot in Ground.Scatter(Around(wood.At, wood.Radius * 1.8f), TreeSpacing, shake: 0.7f))
         {
             // A wood thins out towards its edge.
-            var density = Ground.Ramp(1.1f, 0.45f, Vector2.Distance(spot, wood.At) / wood.Radius);
+            var density = StrayTrees + Ground.Ramp(1.1f, 0.45f, Vector2.Distance(spot, wood.At) / wood.Radius);
             if (wood.Trees.Count == 0 || Ground.Chance(spot, salt: 24) >= density * 0.9f || !IsFree(spot, 4))
                 continue;
 
@@ -111,27 +121,28 @@ internal sealed class IslandBuilder(IslandPlan island, Palette colors, Func<Yaml
         var shade = isWild ? 0.88f + 0.24f * Ground.Chance(spot, salt: 30) : 1;
         Place(prop, facet?.Above(spot) ?? spot.AtHeight(0), turn, scale, shade);
         taken.Add((spot, isWild ? 2 : radius));
-        if (facet is not null)
+        if (facet is not null && prop.Bounds.Max.Y > LeastShadowHeight)
             AddShadow(facet, spot, radius * 0.85f, prop.Bounds.Max.Y * scale);
     }
 
     private void Place(Mesh prop, Vector3 at, float turn, float scale = 1, float shade = 1)
     {
         var pose = Matrix4x4.CreateRotationY(float.DegreesToRadians(turn));
-        var first = mesh.Vertices.Length;
-        foreach (var vertex in prop.Vertices)
-        {
-            var position = at + Vector3.Transform(vertex.Position, pose) * scale;
-            mesh.Add(new Vertex(position, Vector3.Transform(vertex.Normal, pose), vertex.Color.Shaded(shade)));
-        }
-
-        // A map is only ever seen from above, so undersides are left out.
+        var numbers = new int?[prop.Vertices.Length];
         var indices = prop.Indices;
         for (var i = 0; i < indices.Length; i += 3)
         {
-            if (prop.Vertices[indices[i]].Normal.Y > -0.7f)
-                mesh.Connect(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
+            // What faces away from the camera is left out, which is over a third of all.
+            if (Vector3.Dot(Vector3.Transform(prop.Vertices[indices[i]].Normal, pose), View) < 0.05f)
+                mesh.Connect(Corner(indices[i]), Corner(indices[i + 1]), Corner(indices[i + 2]));
         }
+
+        int Corner(int index) => numbers[index] ??= mesh.Add(Posed(prop.Vertices[index]));
+
+        Vertex Posed(Vertex vertex) => new(
+            at + Vector3.Transform(vertex.Position, pose) * scale,
+            Vector3.Transform(vertex.Normal, pose),
+            vertex.Color.Shaded(shade));
     }
 
     /// <summary>A darker patch of ground in the shape of a drop: far cheaper than a shadow that is cast each frame.</summary>

@@ -13,7 +13,7 @@ internal sealed class Terrain
     /// <summary>An island whose narrow side is less than this gets smaller beaches and cliffs.</summary>
     private const float FullSize = 190;
 
-    /// <summary>Nothing grows on a facet whose normal points up less than this.</summary>
+    /// <summary>High ground turns to bare rock about where its normal points up less than this.</summary>
     private const float Steep = 0.8f;
 
     private const float SummitHeight = 66;
@@ -106,9 +106,9 @@ internal sealed class Terrain
     {
         var middle = (corners[0] + corners[1] + corners[2]) / 3;
         var normal = NormalOf(corners[0], corners[1], corners[2]);
-        var isBare = normal.Y < Steep && middle.Y > CliffHeight;
+        var bareness = Ground.Ramp(Steep + 0.13f, Steep - 0.1f, normal.Y) * Ground.Ramp(12, 32, middle.Y);
         var green = Color.Lerp(colors.Grass, colors.Meadow, Ground.Noise(middle.XZ(), 75, salt: 11));
-        var color = isBare ? (middle.Y > SummitHeight ? colors.Summit : colors.Rock) : green;
+        var color = middle.Y > SummitHeight ? colors.Summit : Color.Lerp(green, colors.Rock, bareness);
         if (island.City is { } city)
         {
             var fromCenter = Vector2.Distance(middle.XZ(), city.TownCenter) / city.TownRadius;
@@ -116,7 +116,7 @@ internal sealed class Terrain
         }
 
         var grain = 0.98f + 0.04f * Ground.Chance(middle.XZ());
-        return new Facet(corners, normal, InRelief(color, normal).Shaded(grain), isBare);
+        return new Facet(corners, normal, InRelief(color, normal).Shaded(grain), IsBare: bareness > 0.75f);
     }
 
     /// <summary>Beach and bank between one point of the coast and the next.</summary>

@@ -7,7 +7,9 @@ internal static class Coasts
     private const float Spacing = 13;
     private const int FewestPoints = 10;
     private const float DentDepth = 13;
-    private const float DentLength = 38;
+    private const float DentLength = 30;
+    private const float BayDepth = 34;
+    private const float BayLength = 66;
 
     /// <summary>Dents are full size on an island of this girth, and shrink with a smaller one.</summary>
     private const float FullGirth = 600;
@@ -23,11 +25,13 @@ internal static class Coasts
             line = CutCorners(line);
 
         var even = Evenly(line, out var girth);
-        var depth = DentDepth * MathF.Min(1, girth / FullGirth);
-        var dented = new Outline(even.Points.Select((point, i) =>
-            point + even.LeftAt(i) * depth * (Ground.Noise(point, DentLength) - 0.5f)));
+        var scale = MathF.Min(1, girth / FullGirth);
+        var dented = new Outline(even.Points.Select((point, i) => point + even.LeftAt(i) * scale * DepthAt(point)));
         return Polygons.IsSimple(dented) ? dented : null;
     }
+
+    private static float DepthAt(Vector2 point) => DentDepth * (Ground.Noise(point, DentLength) - 0.5f)
+        + BayDepth * (Ground.Noise(point, BayLength, salt: 4) - 0.5f);
 
     private static Outline CutCorners(Outline line) => new(line.Points.SelectMany((point, i) =>
         new[] { Vector2.Lerp(point, line[i + 1], 0.22f), Vector2.Lerp(point, line[i + 1], 0.78f) }));
