@@ -1,9 +1,138 @@
+using module.bag;
+using module.captain;
+using module.challenge;
+using module.equip;
+using module.main;
+using module.ship;
+using module.shop;
+using module.story;
+using module.trade;
+using module.treasure;
+
 namespace managers;
 
-/// <summary>Opens the feature screens, and is where the opening and closing of any panel is announced.</summary>
+/// <summary>
+/// Opens the feature screens, each behind the lock of its function, and is where the opening and closing of any panel is
+/// announced. A screen that is given no record opens on its default view.
+/// </summary>
 public sealed class MenuProxy : Model
 {
     /// <summary>Whether a function is unlocked. With <paramref name="needShowWarm"/> a locked one says why.</summary>
     public bool CheckFunc(FuncType funcType, bool needShowWarm) =>
         FunctionLockData.CheckFuncOpen(funcType, needShowWarm);
+
+    public void OpenItemBag(ItemBagUIData? data = null) =>
+        Open(FuncType.背包, () => NotBuilt.Feature("ItemBagUI", askedByPlayer: true));
+
+    public void OpenMail() =>
+        Open(FuncType.邮件, () => NotBuilt.Feature("MailUI", askedByPlayer: true));
+
+    public void OpenChapter(ChapterUIData? data = null) =>
+        Open(FuncType.剧情, () => NotBuilt.Feature("ChapterUI", askedByPlayer: true));
+
+    public void OpenCreateShip(CreateShipUIData? data = null) =>
+        Open(FuncType.造船, () => NotBuilt.Feature("CreateShipUI", askedByPlayer: true));
+
+    public void OpenShipFormation(ShipFormationUIData? data = null) =>
+        Open(FuncType.阵型, () => NotBuilt.Feature("ShipFormationUI", askedByPlayer: true));
+
+    public void OpenPrestigeUI(PrestigeUIData? data = null) =>
+        Open(FuncType.声望, () => NotBuilt.Feature("PrestigeUI", askedByPlayer: true));
+
+    public void OpenTradeMarket(TradeMarketUIData data) =>
+        Open(FuncType.市场, () => NotBuilt.Feature("TradeMarketUI", askedByPlayer: true));
+
+    public void OpenTradeOrderExchange(TradeIndentUIData? data = null) =>
+        Open(FuncType.订单, () => NotBuilt.Feature("TradeIndentUI", askedByPlayer: true));
+
+    public void OpenRankCenterUI(RankCenterUIData? data = null) =>
+        Open(FuncType.排行榜, () => NotBuilt.Feature("RankCenterUI", askedByPlayer: true));
+
+    public void OpenTradeCardSyn(TradeCardSynUIData? data = null) =>
+        Open(FuncType.货物卡合成, () => NotBuilt.Feature("TradeCardSynUI", askedByPlayer: true));
+
+    public void OpenCaptainList(CaptainUIData? data = null) =>
+        Open(FuncType.船长, () => NotBuilt.Feature("CaptainUI", askedByPlayer: true));
+
+    public void OpenEquipUI(EquipUIData? data = null) =>
+        Open(FuncType.熔炉, () => NotBuilt.Feature("EquipUI", askedByPlayer: true));
+
+    public void OpenFubenUI(FubenUIData? data = null) =>
+        Open(FuncType.副本, () => NotBuilt.Feature("FubenUI", askedByPlayer: true));
+
+    public void OpenChallengeUI(ChallengeUIData? data = null) =>
+        Open(FuncType.挑战, () => NotBuilt.Feature("ChallengeUI", askedByPlayer: true));
+
+    public void OpenTavernUI(TavernUIData? data = null) =>
+        Open(FuncType.酒馆, () => NotBuilt.Feature("TavernUI", askedByPlayer: true));
+
+    public void OpenCollectionUI(CollectionUIData? data = null) =>
+        Open(FuncType.陈列室, () => NotBuilt.Feature("CollectionUI", askedByPlayer: true));
+
+    public void OpenHarpoonGiftUI(HarpoonGiftUIData? data = null) =>
+        Open(FuncType.钓宝, () => NotBuilt.Feature("HarpoonGiftUI", askedByPlayer: true));
+
+    public void OpenSetUpPanel() =>
+        Open(FuncType.设置, () => NotBuilt.Feature("SetUpPanel", askedByPlayer: true));
+
+    public void OpenTaskUI(LoopTaskUIData? data = null) =>
+        Open(FuncType.日常任务, () => NotBuilt.Feature("LoopTaskUI", askedByPlayer: true));
+
+    public void OpenAchievementUI(AchievementUIData? data = null) =>
+        Open(FuncType.成就, () => NotBuilt.Feature("AchievementUI", askedByPlayer: true));
+
+    /// <summary>A game master may chat before the function is unlocked.</summary>
+    public void OpenChatUI(ChatPanelData? data = null)
+    {
+        if (CheckFunc(FuncType.聊天, needShowWarm: true) || Proxies.player.vo.Gamemaster)
+            NotBuilt.Feature("ChatPanel", askedByPlayer: true);
+    }
+
+    public void OpenMonthCardUI(MonthCardUIData? data = null) =>
+        Open(FuncType.月卡, () => NotBuilt.Feature("MonthCardUI", askedByPlayer: true));
+
+    public void OpenVIPUI(VIPUIData? data = null) =>
+        Open(FuncType.VIP, () => NotBuilt.Feature("VIPUI", askedByPlayer: true));
+
+    public void OpenGoldShopUI(GoldShopUIData? data = null) =>
+        Open(FuncType.金币商店, () => NotBuilt.Feature("GoldShopUI", askedByPlayer: true));
+
+    public void OpenGiftShopUI(GiftShopUIData? data = null) =>
+        Open(FuncType.礼包, () => NotBuilt.Feature("GiftShopUI", askedByPlayer: true));
+
+    public void OpenFirstPayPanel() =>
+        Open(FuncType.首充礼包, () => NotBuilt.Feature("FirstPayUI", askedByPlayer: true));
+
+    public void OpenTriGiftPanel(TriggerGiftPanelData? data = null, bool needShowWarm = true)
+    {
+        if (CheckFunc(FuncType.触发礼包, needShowWarm))
+            NotBuilt.Feature("TriggerGiftPanel", askedByPlayer: needShowWarm);
+    }
+
+    public void OpenSignInUI() =>
+        Open(FuncType.签到, () => NotBuilt.Feature("SignInUIProxy.ShowAllSignInUI", askedByPlayer: true));
+
+    public void OpenPayAwardUI() =>
+        Open(FuncType.充值活动, () => NotBuilt.Feature("PayAwardUI, category 1", askedByPlayer: true));
+
+    public void OpenOpRankActivityUI() =>
+        Open(FuncType.限时排名, () => NotBuilt.Feature("OpRankActivityUI", askedByPlayer: true));
+
+    public void OpenOpShopUI() =>
+        Open(FuncType.活动商店, () => NotBuilt.Feature("OperationalActivityProxy.ShowActivityMallUI", askedByPlayer: true));
+
+    public void OpenOpFundUI() =>
+        Open(FuncType.基金, () => NotBuilt.Feature("OperationalActivityProxy.ShowFundUI", askedByPlayer: true));
+
+    public void OpenOpTargetRewardUI() =>
+        Open(FuncType.限时冲刺, () => NotBuilt.Feature("OperationalActivityProxy.ShowTargetRewardUI", askedByPlayer: true));
+
+    public void OpenNewPayAwardUI() =>
+        Open(FuncType.新服福利, () => NotBuilt.Feature("PayAwardUI, category 2", askedByPlayer: true));
+
+    private void Open(FuncType function, Action show)
+    {
+        if (CheckFunc(function, needShowWarm: true))
+            show();
+    }
 }

@@ -1,0 +1,4 @@
+namespace module.shop;
+
+/// <summary>What the VIP screen is opened with.</summary>
+public sealed class VIPUIData : PanelData;

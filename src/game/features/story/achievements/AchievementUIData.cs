@@ -1,0 +1,4 @@
+namespace module.story;
+
+/// <summary>What the achievements are opened with.</summary>
+public sealed class AchievementUIData : PanelData;

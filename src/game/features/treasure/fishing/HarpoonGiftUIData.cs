@@ -1,0 +1,4 @@
+namespace module.treasure;
+
+/// <summary>What treasure fishing is opened with.</summary>
+public sealed class HarpoonGiftUIData : PanelData;
