@@ -39,6 +39,13 @@ public sealed class VoyageTests : ServerTest
         var tooLong = Route(HomeMap, [.. Enumerable.Repeat((x, y), 65)]);
 
         Assert.Equal(MapStatus.NotThere, client.StatusOf(Route(HomeMap, (x + 400, y), (x + 500, y))));
+
+        // A fleet that its client stopped short may set out again from anywhere on the way it came.
+        client.Ask<Down.SetShipRoute>(Route(HomeMap, (x, y), (x + 500, y)));
+        Clock.Advance(TimeSpan.FromSeconds(8));
+        Assert.Equal(MapStatus.NotThere, client.StatusOf(Route(HomeMap, (x + 300, y + 300), (x, y))));
+        client.Ask<Down.SetShipRoute>(Route(HomeMap, (x + 60, y), (x, y)));
+        Clock.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(MapStatus.BadRoute, client.StatusOf(Route(HomeMap, (x, y), (x, 99999))));
         Assert.Equal(MapStatus.BadRoute, client.StatusOf(Route(HomeMap, (x, y), (float.NaN, y))));
         Assert.Equal(MapStatus.BadRoute, client.StatusOf(tooLong));
