@@ -15,6 +15,7 @@ public sealed class RewardJourneys
     private const int Admiral = 1002;
     private const int Boatswain = 1003;
     private const int Keepsake = 2023;
+    private const int Merchant = 2001;
 
     private static readonly Vector2 Corner = new(20, 20);
 
@@ -55,7 +56,15 @@ public sealed class RewardJourneys
         Assert.True(player.Sees("沈知微"));
         player.TapAt(Corner).WaitUntil(() => Panel.GetPanel(nameof(CaptainGetPanel)) is not { isLiving: true });
         Assert.True(player.Sees("获得物品"));
-        player.Screenshot("reward");
+
+        // A captain's icon tells who they are, and a trade captain has the figures of trade.
+        var admiralFrame = player.Find("itemList").Need("view/content/frames").Child(0);
+        player.TapAt(UiSpace.ToScreen(admiralFrame)).WaitFor("怒潮齐射").Wait(0.3).Screenshot("admiral-info");
+        Assert.True(player.Sees("3星："));
+        player.Tap("closeBtn").WaitFor("获得物品").TapAt(Corner).WaitUntil(() => !Panel.IsPanelShow());
+        CaptainInfoPanel.Show(new CaptainInfoPanelData { vo = Gain(ItemTypeEnum.CAPTAIN, Merchant) });
+        player.WaitFor("精打细算").WaitFor("魅力*").Wait(0.3).Screenshot("merchant-info");
+        Assert.False(player.Sees("卸下"));
     });
 
     [Fact]
