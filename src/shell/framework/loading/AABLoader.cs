@@ -129,23 +129,8 @@ public class AABLoader : Component
     private AssetHandle<T> LoadHidden<T>(Image img, string addr, Action<T?> show)
         where T : class
     {
-        var handle = Load<T>(addr);
-        handle.Completed += done =>
-        {
-            if (!img.IsAlive())
-                return;
-
-            // A picture that cannot be had leaves the image see-through, not a box of its colour.
-            if (done.Result is null)
-                hidden = null;
-            else
-                RestoreColor();
-
-            show(done.Result);
-        };
-
-        // A view makes an image that waits for its first picture see-through; the picture itself is shown as drawn.
-        hidden = (img, img.Color.A > 0 ? img.Color : Color.White);
+        var handle = LoadInto(img, addr, show);
+        hidden = (img, img.Color);
         img.Color = clear;
         return handle;
     }
