@@ -72,7 +72,7 @@ public sealed class PlayerInfoUI : ScenePanel
             new UIGroupLayout { columnNum = TreasureColumns, spX = TreasureAcross, spY = TreasureDown },
             []);
         goodsBoxG = new UIGroup<HoldIconItem>(
-            Find("bg/goodsBoxG/view/content"), new UIGroupLayout { spX = GoodsAcross }, []);
+            Find("bg/goodsBoxG"), new UIGroupLayout { spX = GoodsAcross }, []);
     }
 
     protected override void OnLive()

@@ -32,6 +32,7 @@ public sealed class DialogueChatV : UIElement
     public Action? wordShowDone;
     public Action<int>? chooseDone;
 
+    private readonly Color[] tints = [Speaking, Speaking];
     private cfg.Talk? line;
 
     public DialogueChatV(Node t)
@@ -116,7 +117,8 @@ public sealed class DialogueChatV : UIElement
 
         var face = npcFace[side];
         var speaks = talk.Talknpc != 0 && talk.Talknpc == side + 1;
-        face.Color = speaks ? Speaking : Silent;
+        tints[side] = speaks ? Speaking : Silent;
+        face.Color = tints[side];
         var expression = speaks ? talk.Emot : "";
         if (!speaks)
             name = "";
@@ -128,7 +130,8 @@ public sealed class DialogueChatV : UIElement
             var toRight = node.Rect.AnchorMin.X < 1 ? 1 : -1;
             node.Rect.AnchoredPosition = new Vector2((PortraitX - SlideFrom) * toRight, PortraitY);
             node.TweenAnchoredPosition(new Vector2(PortraitX * toRight, PortraitY), SlideSeconds);
-            AABUtils.ShowRes(face, picture);
+            // The loader shows the picture in plain colours; the tint of the line in view goes on again after it.
+            AABUtils.ShowRes(face, picture).Completed += _ => face.Color = tints[side];
             faceRes[side] = picture;
         }
 
