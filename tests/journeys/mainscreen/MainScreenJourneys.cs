@@ -22,10 +22,11 @@ public sealed class MainScreenJourneys
         player.WaitFor("葛伦").Tap("bgBtn").WaitFor("航海名册是什么？").Screenshot("chat");
         player.Tap("bgBtn").Wait(0.3);
         Assert.True(player.Sees("航海名册是什么？"));
-        player.Tap("航海名册是什么？").WaitFor("每位从琥珀港起航*").TapOn();
-
-        // The naming line opens the form once it has been typed out.
-        player.WaitFor("来吧*").Tap("bgBtn").WaitFor("请输入您的名字");
+        // Played on by itself, the talk reaches the naming line, which opens the form once it has been typed out
+        // and stops the playing for good.
+        GameTempData.isAutoPlayChat = true;
+        player.Tap("航海名册是什么？").WaitFor("每位从琥珀港起航*").WaitFor("来吧*").WaitFor("请输入您的名字");
+        Assert.False(GameTempData.isAutoPlayChat);
         var drawn = new List<string>();
         for (var draw = 0; draw < 3; draw++)
         {

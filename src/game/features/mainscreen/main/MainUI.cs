@@ -83,11 +83,6 @@ public sealed class MainUI : UIWapper
         delay = new Delay(Find("delay"));
     }
 
-    protected override void OnLateUpdate()
-    {
-        // The name plates follow their fleets here, once they are on the main screen.
-    }
-
     private void GoLive()
     {
         AddListeners();
@@ -173,7 +168,7 @@ public sealed class MainUI : UIWapper
     private void OnCityChange(Event e)
     {
         SetCityStatusData();
-        Proxies.scene.SetBgm(SoundProxy.RestartBgm);
+        Proxies.scene.SetBgm(SoundProxy.ResumeBgm);
     }
 
     private void OnSyncMapOrCity(Event e)

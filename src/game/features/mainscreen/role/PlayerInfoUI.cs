@@ -90,7 +90,7 @@ public sealed class PlayerInfoUI : ScenePanel
         ShowTitle();
         SetVisible(true);
         if (data.curJumpType == JumpType.称号选择)
-            RoleTitlePanel.Show(new PanelData { LayerDistance = NextLayer() });
+            RoleTitlePanel.Show();
     }
 
     protected override void OnDead()

@@ -26,7 +26,7 @@ public sealed class DialogueChatV : UIElement
     public readonly TabGroupPro<TabGroupItem> nameGroup;
     public readonly AutoTextShow chatTxt;
     public readonly Self_Txt_UI nextHintTxt;
-    public readonly UIGroup<XButtonGroupItem> btns;
+    public readonly UIGroup<DialogueChoiceItem> btns;
     public bool needChooseBtn;
     public bool isChatComplete;
     public Action? wordShowDone;
@@ -52,7 +52,7 @@ public sealed class DialogueChatV : UIElement
         chatTxt.Init();
         chatTxt.SetConfig(WordSpeed, ChatShowDone, null);
         nextHintTxt = GetChild<Self_Txt_UI>("nextHintTxt");
-        btns = new UIGroup<XButtonGroupItem>(
+        btns = new UIGroup<DialogueChoiceItem>(
             Find("btnG")!, new UIGroupLayout { spY = ChoiceStep, useContentSize = false }, [ClickChoice], null);
     }
 
