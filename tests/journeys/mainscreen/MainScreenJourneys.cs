@@ -121,6 +121,11 @@ public sealed class MainScreenJourneys
         foreach (var button in new[] { "仓库", "订单", "海图", "公告", "设置", "邮件", "剧情" })
             player.Tap(button).WaitFor("该功能暂未开放").WaitUntilGone("该功能暂未开放");
 
+        // A player who has chosen a name is not asked again.
+        SetNameUI.Show(new SetNameUIData());
+        player.Wait(0.2);
+        Assert.False(player.Sees("请输入您的名字"));
+
         // Locked functions have no button, and the operational ones wait for their activities.
         Assert.All(new[] { "造船", "船长", "酒馆", "首充", "基金" }, text => Assert.False(player.Sees(text)));
     });

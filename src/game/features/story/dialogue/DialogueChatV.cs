@@ -65,7 +65,8 @@ public sealed class DialogueChatV : UIElement
         for (var side = 0; side < Sides; side++)
             names[side] = ShowSide(side, side == 0 ? talk.Npc1 : talk.Npc2, talk);
 
-        nameGroup.SetData(names);
+        // Names are shown as they are written, whatever they hold.
+        nameGroup.SetData(names.Select(RichText.Literal).ToArray());
         if (talk.Talknpc is >= 1 and <= Sides)
             nameGroup.Select(talk.Talknpc - 1, must: true, backAction: false);
 
