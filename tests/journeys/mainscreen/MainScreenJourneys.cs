@@ -2,6 +2,7 @@ using Lanfan.LocalServer;
 using Messages;
 using managers;
 using module.main;
+using module.map;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -9,6 +10,8 @@ namespace Lanfan.Journeys;
 /// <summary>The main screen over the map: the first talk and naming, the role card, titles and the function buttons.</summary>
 public sealed class MainScreenJourneys
 {
+    private const int HomeCity = 101;
+
     [Fact]
     [Trait("Window", "true")]
     public void A_new_role_talks_draws_a_name_and_sees_it_on_the_card() => Journey.Run(player =>
@@ -112,6 +115,24 @@ public sealed class MainScreenJourneys
 
         // A title that is not owned cannot be worn.
         player.Tap("更换称号").Tap("大航海家").WaitFor("未获得");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void In_port_the_city_bar_names_city_and_sea_and_leads_to_the_market_and_out() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        Assert.False(player.Sees("出港"));
+        Assert.Equal("琥珀海", player.Reads("roleInfoV/mapName"));
+
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 60).WaitFor("出港").Wait(1);
+        player.Screenshot("port");
+        Assert.Equal(["琥珀港", "琥珀海"], [player.Reads("cityV/nameTxt"), player.Reads("cityV/mapNameTxt")]);
+        player.Tap("市场").WaitFor("该功能暂未开放");
+
+        player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitUntilGone("出港");
+        Assert.False(CityUI.instance!.Node.IsActive);
     });
 
     [Fact]
