@@ -11,6 +11,7 @@ namespace Lanfan.Journeys;
 public sealed class MainScreenJourneys
 {
     private const int HomeCity = 101;
+    private const int FarCity = 201;
 
     [Fact]
     [Trait("Window", "true")]
@@ -170,6 +171,25 @@ public sealed class MainScreenJourneys
         Assert.True(bar.bottomBtns.itemList[bar.bottomTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
         Assert.True(bar.publicSeaBtns.itemList[bar.publicSeaTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
     });
+
+    [Fact]
+    public void An_unnamed_player_whose_fleet_is_under_way_is_neither_asked_nor_held_at_the_loading_screen() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame().WaitUntil(() => BaseMap.IsVaild() && Proxies.map.IsStayMap());
+            JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, FarCity));
+            player.WaitUntil(() => MapSteps.IsSailing);
+
+            player.Restart(again =>
+            {
+                again.ReturnToGame();
+                Assert.NotEqual(0, Proxies.player.vo.SceneInfo.Status);
+                again.Wait(1);
+                Assert.False(again.Sees("晨雾*"));
+                Assert.Null(Panel.GetLivePanels().Find(panel => panel.uiName == "DialogueUI"));
+                again.WaitFor("仓库");
+            });
+        });
 
     [Fact]
     public void Signing_in_again_brings_back_the_same_screen() => Journey.Run(player =>
