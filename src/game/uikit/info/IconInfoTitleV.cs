@@ -11,7 +11,7 @@ public class IconInfoTitleV : UIElement
     private readonly Self_Txt_UI typeTxt;
     private readonly Self_Txt_UI? limitTxt;
     private readonly Self_Txt_UI? myNumTxt;
-    private readonly Icon? frame;
+    private readonly Self_Image? frame;
 
     public IconInfoTitleV(Node t)
         : base(t)
@@ -23,17 +23,13 @@ public class IconInfoTitleV : UIElement
         myNumTxt = Find("myNumTxt")?.Require<Self_Txt_UI>();
 
         // The picture may stand on a frame of the item's quality.
-        if (Find("iconG") is { } iconG)
-            frame = new Icon(iconG);
+        frame = Find("frame")?.Require<Self_Image>();
     }
 
     public void SetData(IconConfigData record)
     {
-        if (frame is { } shown)
-        {
-            shown.SetQuality(record.q);
-            shown.SetNum("");
-        }
+        if (frame is not null)
+            AABUtils.ShowResReName(frame, UIResData.QualityAltas, QualityUtil.GetQualityRes(record.q));
 
         AABUtils.ShowRes(iconF, record.res);
         nameTxt.Text = QualityUtil.GetQualityStr(record.name + QualityUtil.GetLvQualityStr(record.equipLv), record.q);
