@@ -89,7 +89,7 @@ public class EquipContentInfoV : UIElement
         var bare = AttrData.GetAttrsByClassTypeMoreThanZero(baseRow);
         foreach (var (attr, num) in AttrData.GetAttrsByClassTypeMoreThanZero(levelRow))
         {
-            var line = $"{attr?.Name}{IdeographicSpace}{AttrData.TransformAttrNumNoSymBol(attr, num)}";
+            var line = AttrData.TransformAttrNumNoSymBol(attr, num);
             var before = bare.FirstOrDefault(pair => pair.attr?.Id == attr?.Id);
             if (before.attr is not null && num - before.num >= 1)
                 line += TextStyleUtil.SetColor($"（+{num - before.num}）", TextStyleUtil.Green);
