@@ -44,6 +44,12 @@ public sealed class BagJourneys
         player.WaitFor("持有数量：10").WaitUntil(() => !Proxies.red.GetRedByType(FuncType.背包));
         Assert.False(player.Find("btns").Child(0).Child(0).IsActiveSelf, "No tab holds anything usable.");
         Assert.Equal(0, Proxies.item.GetItemCountByPId(SupplyCrate));
+
+        // A page remembered in a tab that has since lost its items becomes the tab's last.
+        player.Tap("装备").WaitFor("1/3").Tap("nextBtn").WaitFor("2/3");
+        var box = player.Find("iconG/grounds").Child(0);
+        player.TapAt(UiSpace.ToScreen(box, box.Rect.Bounds.Center)).WaitFor("强化");
+        player.Gm("item_purge").WaitFor("1/1").WaitUntilGone("强化");
     });
 
     [Fact]
