@@ -222,7 +222,7 @@ public sealed class ItemBagUI : ScenePanel
             _iconGroup.ShowSelectImg(page == curRecord.page && curRecord.box != NoBox);
 
         var tab = tabData.ElementAtOrDefault(_tabGroupPro.GetSelectedIdx())?.Id ?? 0;
-        GameTempData.guideCondtitionData?.AddCondition((GuideConditionBagPage, tab, page), needTrigger: true, triggerType: 0);
+        GuideStepConditionData.AddCondition((GuideConditionBagPage, tab, page), needTrigger: true, triggerType: 0);
     }
 
     /// <summary>Taps the box at a place of the shown page, or closes the detail view if it holds no item.</summary>
