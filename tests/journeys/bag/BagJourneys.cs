@@ -13,6 +13,8 @@ public sealed class BagJourneys
     private const int MaterialChest = 4003;
     private const int EquipmentChest = 4004;
     private const int OakPlank = 1001;
+    private const int Rum = 8001;
+    private const int CaptainChest = 4006;
     private const long CratePrice = 100;
 
     private static readonly Vector2 Corner = new(20, 20);
@@ -105,6 +107,22 @@ public sealed class BagJourneys
 
         player.Tap("装备").WaitFor("1阶装备").Screenshot("equipment-body");
         player.Tap("核心").WaitFor("升级").Screenshot("core-body");
+    });
+
+    [Fact]
+    public void A_use_opens_at_the_most_that_the_limits_allow_or_says_what_is_missing() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true);
+        player.Gm("item_purge").Gm("item", Rum, 50);
+        Proxies.menu.OpenItemBag();
+        player.WaitFor("持有数量：50").Tap("useBtn").WaitFor("使用数量：5");
+        player.Tap("operateV/btn").WaitFor("恭喜获得").TapAt(Corner).WaitUntilGone("恭喜获得");
+        Assert.Equal(45, Count(Rum));
+
+        // The chest sorts first, so the remembered first box now holds it; it waits for a higher level.
+        player.Gm("item", CaptainChest, 1).WaitFor("持有数量：1");
+        player.Refused("useBtn", "贸易等级达到20级后才能使用");
+        Assert.False(player.Sees("使用数量：*"));
     });
 
     private static IEnumerable<Node> Cells() =>
