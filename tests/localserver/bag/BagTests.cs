@@ -66,7 +66,10 @@ public sealed class BagTests : ServerTest
         Assert.Equal(Status.Ok, client.StatusOf(new Up.UseItem { SnId = rum, UseNum = 2 }));
         Assert.DoesNotContain(Rum, client.Ask<Down.ItemUseList>(new Up.ItemUseList()).AvailableList);
 
+        Assert.Equal(0, BagDot(client));
+
         Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, BagDot(client));
         Assert.Equal(Status.Ok, client.StatusOf(new Up.UseItem { SnId = rum, UseNum = 5 }));
     }
 
@@ -142,6 +145,9 @@ public sealed class BagTests : ServerTest
         role.Gain(Amount.Item(item, count));
         return role.Bag.Items[^1].Id;
     });
+
+    private static int BagDot(RawClient client) =>
+        client.Ask<Down.RedHint>(new Up.RedHint { IdList = { 1 } }).HintList.Single().Num;
 
     private long Balance(RawClient client, int money) => As(client, role => role.Count(cfg.ItemTypeEnum.COIN, money));
 
