@@ -66,6 +66,8 @@ public sealed class BagJourneys
         Assert.All(Cells(), cell => Assert.False(Button(cell, "subBtn").Interactable));
 
         Press(player, 0, "addBtn", 4);
+        var ingot = Panel.GetPanel(nameof(ItemBagChoosePanel))!.Node.Find("bg/itemList/view/content/frames")!.Child(2);
+        player.TapAt(UiSpace.ToScreen(ingot, ingot.Rect.Bounds.Center)).WaitFor("熟铁锭").WaitFor("持有数量：0");
         player.WaitFor("剩余可选择数量：2").Screenshot("picking");
         player.Refused("确定", "还需选择2份奖励").Screenshot("too-few");
 
