@@ -11,6 +11,10 @@ public sealed class InfoPanelJourneys
     private const int RideTheWind = 1001101;
     private const int NoSuchSkill = 99;
     private const int Rum = 8001;
+    private const int BattleFlag = 6005;
+    private const int Figurehead = 6001;
+    private const int WarCore = 14001;
+    private const int WarGear = 14011;
 
     private static readonly Vector2 Corner = new(20, 20);
 
@@ -51,5 +55,41 @@ public sealed class InfoPanelJourneys
 
         IconUtil.ToShowInfo(MoneyData.GetMoneyData(MoneyData.SilverID));
         player.WaitFor($"持有数量：{player.Silver}");
+    });
+
+    [Fact]
+    public void The_buttons_of_the_equipment_and_core_popups_follow_the_piece() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        void ShowEquipment(int id, int level)
+        {
+            var record = IconUtil.GetIconConfig(ItemData.GetItemById(id));
+            record.equipLv = level;
+            EquipInfoPanel.Show(new EquipInfoPanelData { data = record, showType = EquipInfoShowType.OPERATION });
+        }
+
+        ShowEquipment(BattleFlag, 0);
+        player.WaitFor("替换").WaitFor("无法强化");
+        Assert.False(player.Find("btnG/btn2").Require<Button>().Interactable);
+        player.TapAt(Corner).WaitUntilGone("替换");
+
+        ShowEquipment(Figurehead, 5);
+        player.WaitFor("海豚船首像 +5").WaitFor("*（+*）");
+        Assert.False(player.Sees("强化"), "A piece at its top level cannot be strengthened further.");
+        player.TapAt(Corner).WaitUntilGone("替换");
+
+        var reports = new List<int>();
+        void ShowCore(int id) => CoreInfoPanel.Show(new CoreInfoPanelData
+        {
+            data = ItemData.GetItemById(id),
+            showType = CoreInfoShowType.OPERATION,
+            callBack = reports.Add,
+        });
+
+        ShowCore(WarCore);
+        player.WaitFor("契合：*").Tap("强化").Tap("卸下").TapAt(Corner).WaitUntilGone("契合：*");
+        ShowCore(WarGear);
+        player.WaitFor("插件类型：*").Tap("洗练").TapAt(Corner).WaitUntilGone("插件类型：*");
+        Assert.Equal([CoreInfoPanelData.Strengthen, CoreInfoPanelData.TakeOff, CoreInfoPanelData.Reroll], reports);
     });
 }
