@@ -30,7 +30,8 @@ public sealed class InfoPanelJourneys
         player.TapAt(Corner).WaitUntilGone("说明");
 
         SkillInfoPanel.Show(new SkillInfoPanelData { skillId = RideTheWind });
-        player.WaitFor("乘风破浪").WaitFor("攻击时有30%*").TapAt(Corner).WaitUntilGone("乘风破浪");
+        player.WaitFor("乘风破浪").WaitFor("攻击时有30%*").Wait(0.3).Screenshot("skill");
+        player.TapAt(Corner).WaitUntilGone("乘风破浪");
         SkillInfoPanel.Show(new SkillInfoPanelData { skillId = NoSuchSkill });
         player.WaitFor("技能").Wait(0.3);
         Assert.False(player.Sees("乘风破浪") || player.Sees("攻击时有30%*"), "An unknown skill keeps no old text.");
