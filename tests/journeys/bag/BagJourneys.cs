@@ -23,7 +23,7 @@ public sealed class BagJourneys
     [Trait("Window", "true")]
     public void Selling_from_a_stack_pays_silver_and_clears_the_red_marks() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true);
+        player.EnterGame(gameMaster: true).TakeName("远帆");
         player.Gm("item_purge").Gm("item", SupplyCrate, 7, Goblet, 10, Figurehead, 20);
         Proxies.menu.OpenItemBag();
         player.WaitFor("持有数量：7").WaitUntil(() => Proxies.red.GetRedByType(FuncType.背包)).Screenshot("bag");
@@ -58,7 +58,7 @@ public sealed class BagJourneys
     [Trait("Window", "true")]
     public void Picks_from_two_boxes_must_all_be_given_before_the_reward_shows() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true);
+        player.EnterGame(gameMaster: true).TakeName("远帆");
         player.Gm("item_purge").Gm("item", MaterialChest, 2);
         Proxies.menu.OpenItemBag();
         player.WaitFor("持有数量：2").Tap("useBtn").WaitFor("使用数量：2").Tap("operateV/btn");
@@ -91,7 +91,7 @@ public sealed class BagJourneys
     [Trait("Window", "true")]
     public void Equipment_and_a_core_from_a_box_open_their_own_info() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true);
+        player.EnterGame(gameMaster: true).TakeName("远帆");
         player.Gm("item_purge").Gm("item", EquipmentChest, 2);
         Proxies.menu.OpenItemBag();
         player.WaitFor("持有数量：2").Tap("useBtn").Tap("operateV/btn").WaitFor("剩余可选择数量：2");
@@ -114,7 +114,7 @@ public sealed class BagJourneys
     [Fact]
     public void A_use_opens_at_the_most_that_the_limits_allow_or_says_what_is_missing() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true);
+        player.EnterGame(gameMaster: true).TakeName("远帆");
         player.Gm("item_purge").Gm("item", Rum, 50);
         Proxies.menu.OpenItemBag();
         player.WaitFor("持有数量：50").Tap("useBtn").WaitFor("使用数量：5");
