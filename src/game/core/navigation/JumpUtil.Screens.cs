@@ -1,4 +1,5 @@
 using module.challenge;
+using module.main;
 using module.treasure;
 
 namespace managers;
@@ -118,7 +119,7 @@ public static partial class JumpUtil
         return leg.type switch
         {
             JumpType.角色信息界面 or JumpType.称号选择 => () => NotBuilt.Feature("PlayerInfoUI", askedByPlayer: true),
-            JumpType.小地图界面 => () => NotBuilt.Feature("MapUI", askedByPlayer: true),
+            JumpType.小地图界面 => () => MapUI.Show(new() { LayerDistance = layer }),
             JumpType.仓库 => () => menu.OpenItemBag(new() { jumpData = leg, LayerDistance = layer }),
             JumpType.聊天 => () => menu.OpenChatUI(new() { JumpToData = leg, LayerDistance = layer }),
 
