@@ -45,7 +45,7 @@ public sealed class Waters
     {
         var spot = point.XZ();
         if (Contains(spot))
-            return Afloat(spot);
+            return Afloat(IsOffshore(spot) ? spot : EdgeSpotsNear(spot).First());
 
         return EdgeSpotsNear(spot).Where(edge => Vector2.Distance(edge, spot) <= within).ToArray() is [var nearest, ..]
             ? Afloat(nearest)
@@ -71,6 +71,21 @@ public sealed class Waters
     private static Vector3 Afloat(Vector2 spot) => new(spot.X, 0, spot.Y);
 
     private bool Contains(Vector2 spot) => edges.Count(edge => edge.Surrounds(spot)) % 2 == 1;
+
+    /// <summary>
+    /// Whether a spot keeps clear of every edge. One on an edge counts as water, but every way from it would cross
+    /// that edge. Half the margin, so that a spot once moved off stays where it is.
+    /// </summary>
+    private bool IsOffshore(Vector2 spot)
+    {
+        foreach (var edge in edges)
+        {
+            if (edge.DistanceTo(spot) < Margin / 2)
+                return false;
+        }
+
+        return true;
+    }
 
     private bool IsClear(Vector2 from, Vector2 to)
     {

@@ -28,6 +28,10 @@ public sealed class WatersTests
 
         // A position that was rounded onto the beach can still set sail.
         Assert.Equal(PathStatus.Complete, Atoll.FindPath(At(99, 0), At(-300, 0)).Status);
+
+        // So can one that lies on a coast line itself, and a way may end there.
+        Assert.Equal(PathStatus.Complete, Atoll.FindPath(At(0, 100), At(0, -500)).Status);
+        Assert.Equal(PathStatus.Complete, Atoll.FindPath(At(-300, 0), At(30, 100)).Status);
     }
 
     [Fact]

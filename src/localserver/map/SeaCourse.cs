@@ -1,0 +1,62 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>The geometry of courses in straight legs, and the numbers of the map that both sides agree on.</summary>
+public static class SeaCourse
+{
+    /// <summary>World units a second, for every fleet.</summary>
+    public const int Speed = 55;
+
+    /// <summary>The scene type of the world map in the messages of sight.</summary>
+    public const int SeaScene = 1;
+
+    /// <summary>The status of a fleet at rest.</summary>
+    public const int Idle = 0;
+
+    /// <summary>The status of a fleet that sails its route.</summary>
+    public const int Moving = 10;
+
+    public static float Distance(SeaLanes.Spot a, SeaLanes.Spot b) => MathF.Sqrt(Square(a.X - b.X) + Square(a.Y - b.Y));
+
+    public static float Length(SeaLanes.Spot from, IReadOnlyList<SeaLanes.Spot> route)
+    {
+        var length = 0f;
+        foreach (var corner in route)
+        {
+            length += Distance(from, corner);
+            from = corner;
+        }
+
+        return length;
+    }
+
+    /// <summary>The point at a distance along a course, and the corners that still lie ahead of it.</summary>
+    public static (SeaLanes.Spot Position, List<SeaLanes.Spot> Ahead) Progress(
+        SeaLanes.Spot from,
+        IReadOnlyList<SeaLanes.Spot> route,
+        float distance)
+    {
+        for (var i = 0; i < route.Count; i++)
+        {
+            var leg = Distance(from, route[i]);
+            if (distance < leg)
+            {
+                var share = distance / leg;
+                var position = new SeaLanes.Spot(from.X + (route[i].X - from.X) * share, from.Y + (route[i].Y - from.Y) * share);
+                return (position, [.. route.Skip(i)]);
+            }
+
+            distance -= leg;
+            from = route[i];
+        }
+
+        return (from, []);
+    }
+
+    public static SeaLanes.Spot SpotOf(vector2 point) => new(point.X, point.Y);
+
+    public static SeaLanes.Spot SpotOf(Up.Pos point) => new(point.X, point.Y);
+
+    private static float Square(float value) => value * value;
+}
