@@ -37,15 +37,15 @@ public sealed class MapRoleInfoPanel : Panel
 
     protected override void InitFace()
     {
-        faceImg = GetChild<Self_Image>("faceImg");
-        nameTxt = GetChild<Self_Txt_UI>("nameTxt");
-        powerTxt = GetChild<Self_Txt_UI>("powerTxt");
-        shipGroup = new UIGroup<IconGroupItemNoTxt>(Find("shipG"), new UIGroupLayout { spX = 160 });
+        faceImg = GetChild<Self_Image>("bg/faceImg");
+        nameTxt = GetChild<Self_Txt_UI>("bg/nameTxt");
+        powerTxt = GetChild<Self_Txt_UI>("bg/powerTxt");
+        shipGroup = new UIGroup<IconGroupItemNoTxt>(Find("bg/shipG"), new UIGroupLayout { spX = 160 });
         var giftLayout = new UIGroupLayout { spX = 160, spY = -180, columnNum = 5 };
-        giftGroup = new UIGroup<IconBoxItem>(Find("giftBoxG/view/content"), giftLayout);
-        iconSimple = new IconSimple(Find("cost/costIcon"), Find("cost/numTxt"));
-        attackBtn = new XButton(Find("btn"), C.c("攻击"), ClickAttack, useSpacing: true);
-        protectTime = new TimerTxt(Find("protectTime"), ProtectTimeEnd);
+        giftGroup = new UIGroup<IconBoxItem>(Find("bg/giftBoxG/view/content"), giftLayout);
+        iconSimple = new IconSimple(Find("bg/cost/costIcon"), Find("bg/cost/numTxt"));
+        attackBtn = new XButton(Find("bg/btn"), C.c("攻击"), ClickAttack, useSpacing: true);
+        protectTime = new TimerTxt(Find("bg/protectTime"), ProtectTimeEnd);
     }
 
     protected override void OnLive()

@@ -88,10 +88,12 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>Opens the fleet under the finger, or lets the player choose when several plates lie there.</summary>
     private void ClickRole(LayoutGroupItem item)
     {
+        // The plates' pictures catch the pointer, and the record is on the plate that holds them.
         List<MainUIMapRoleTitleItemDataNode> records = [];
         foreach (var hit in TouchUtils.GetRaycastResults())
         {
-            if (hit.Node.Get<MainUIMapRoleTitleItemDataNode>() is { id.Length: > 0 } record && !records.Contains(record))
+            var record = hit.Node.GetInParents<MainUIMapRoleTitleItemDataNode>();
+            if (record is { id.Length: > 0 } && !records.Contains(record))
                 records.Add(record);
         }
 

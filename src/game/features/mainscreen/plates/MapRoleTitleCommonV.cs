@@ -75,7 +75,7 @@ public sealed class MapRoleTitleCommonV(string bodyResName, Node host) : ViewPan
     {
         bgImg = GetChild<SpritePickerList>("bg");
         nameTxt = GetChild<Self_Txt_UI>("nameTxt");
-        powerTxt = GetChild<Self_Txt_UI>("powerTxt");
+        powerTxt = GetChild<Self_Txt_UI>("power/powerTxt");
         statusAni = new MainUIMapRoleTitleItemFightStatus(Find("fightStatusG")!);
         statusAni.SetActive(false);
         _roleTitleItem = new RoleTitleItem(Find("titleG")!);

@@ -14,7 +14,7 @@ public sealed class MapRoleTitleLocalCommonV(string bodyResName, Node host) : Vi
     {
         _spritePickerList = GetChild<SpritePickerList>("bg");
         nameTxt = GetChild<Self_Txt_UI>("nameTxt");
-        powerTxt = GetChild<Self_Txt_UI>("powerTxt");
+        powerTxt = GetChild<Self_Txt_UI>("power/powerTxt");
     }
 
     protected override void OnLive()
@@ -23,7 +23,7 @@ public sealed class MapRoleTitleLocalCommonV(string bodyResName, Node host) : Vi
             return;
 
         nameTxt.Text = RichText.Literal(user.Name);
-        powerTxt.Node.SetActive(kind != ShipNPCType.treasureMapTaskNPC);
+        powerTxt.Node.Parent!.SetActive(kind != ShipNPCType.treasureMapTaskNPC);
         powerTxt.SetPower(user.Power, useColor: false);
         _spritePickerList.SetSprite(kind == ShipNPCType.chapterTaskNPC ? StorySprite : OtherSprite);
     }

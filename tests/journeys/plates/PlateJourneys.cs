@@ -1,0 +1,63 @@
+using managers;
+using module.main;
+using module.map;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The name plates over the fleets of the map, and the card of a fleet.</summary>
+public sealed class PlateJourneys
+{
+    private const int HomeCity = 101;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Another_fleet_comes_with_its_plate_sails_and_leaves_and_its_card_opens() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var plates = player.ShowPlates();
+        var own = Proxies.player.vo.PlayerInfo.Name;
+        player.WaitFor(own);
+
+        var friend = player.Invite(other => other.EnterGame("同行者").WaitForMap());
+        player.WaitUntil(() => Proxies.map.roleList.Any(IsPlayer));
+        var seen = Proxies.map.roleList.First(IsPlayer);
+        player.WaitFor(seen.Name).Screenshot("plates");
+
+        // Both fleets lie where new roles begin, so a tap there finds two plates and asks which.
+        player.TapAt(PlateCentre(player, seen.Name)).WaitFor("选择舰队");
+        Assert.Contains(own, player.Reads("MapRoleChooseListV/contentV"));
+        player.Tap(seen.Name, beside: "选择舰队").WaitFor("舰队信息");
+        Assert.Equal(seen.Name, player.Reads("MapRoleInfoPanel/bg/nameTxt"));
+        Assert.StartsWith("战力：", player.Reads("MapRoleInfoPanel/bg/powerTxt"));
+        Assert.False(player.Sees("攻击"), "A player is attacked on the public sea only.");
+        player.Screenshot("card");
+        player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
+
+        // The plate follows its fleet, and alone under the finger it opens the card at once.
+        friend.Play(other => other.TapWorld(other.Fleet + new Vector3(-220, 0, -60)).WaitUntil(() => MapSteps.IsSailing));
+        var before = PlateCentre(player, seen.Name);
+        player.Wait(2);
+        Assert.NotEqual(before, PlateCentre(player, seen.Name));
+        friend.Play(other => other.WaitUntilMoored());
+        player.Wait(0.5).Screenshot("apart");
+        player.Tap(seen.Name).WaitFor("舰队信息");
+        Assert.False(player.Sees("选择舰队"));
+        player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
+
+        // Into port, out of sight: the plate goes, and the next fleet may take its place.
+        friend.Play(other => JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity)));
+        player.WaitUntilGone(seen.Name, seconds: 40);
+        Assert.DoesNotContain(BaseMap.instance!.GetAllFleetList(), fleet => fleet.data?.RoleId == seen.RoleId);
+        Assert.True(player.Sees(own));
+        GC.KeepAlive(plates);
+    });
+
+    private static bool IsPlayer(Messages.Down.SceneUserInfo fleet) => long.TryParse(fleet.RoleId, out _);
+
+    /// <summary>The middle of the picture of the plate that shows a name.</summary>
+    private static Vector2 PlateCentre(Player player, string name)
+    {
+        var label = player.Find(name);
+        return UiSpace.ScreenBounds(label.Parent!).Center;
+    }
+}
