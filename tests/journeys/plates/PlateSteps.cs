@@ -13,6 +13,7 @@ public static class PlateSteps
         {
             var screen = new Node("MainUI", UIWapper.uiCanvas.node);
             screen.Rect.Stretch();
+            screen.MoveToFirst();
             Node? layer = null;
             Assets.Instantiate("MainUIMapRoleTitleV", screen).Completed += load => layer = load.Result;
             player.WaitUntil(() => layer is not null);

@@ -37,7 +37,7 @@ public sealed class MapRoleInfoPanel : Panel
 
     protected override void InitFace()
     {
-        faceImg = GetChild<Self_Image>("bg/faceImg");
+        faceImg = GetChild<Self_Image>("bg/mask/faceImg");
         nameTxt = GetChild<Self_Txt_UI>("bg/nameTxt");
         powerTxt = GetChild<Self_Txt_UI>("bg/powerTxt");
         shipGroup = new UIGroup<IconGroupItemNoTxt>(Find("bg/shipG"), new UIGroupLayout { spX = 160 });
@@ -98,7 +98,7 @@ public sealed class MapRoleInfoPanel : Panel
         {
             SetCostActive(false);
             shipGroup.SetData(ShipData.GetShipMakeListByIdList(user.SceneInfo?.ShipList ?? []));
-            AABUtils.ShowResReName(faceImg, UIResData.GetSexBody(0));
+            faceImg.ShowFace(UIResData.GetSexBody(0));
             shipNPCType = ShipNPCType.player;
         }
 
@@ -154,7 +154,7 @@ public sealed class MapRoleInfoPanel : Panel
         if (team is null)
             return;
 
-        AABUtils.ShowResReName(faceImg, team.Halfbody);
+        faceImg.ShowFace(team.Halfbody);
         var ships = ShipData.GetTeamShips(teamId);
         shipGroup.SetData(ships);
         shipNPCType = team.Type;

@@ -23,6 +23,6 @@ public sealed class MapRoleTitleRobIconItem : UIGroupItem
             return;
 
         AABUtils.ShowResReName(bgImg, (FrameAtlas, QualityUtil.GetQualityRes(config.q)));
-        AABUtils.ShowResReName(faceImg, config.res);
+        faceImg.ShowFace(config.res);
     }
 }
