@@ -44,6 +44,19 @@ public sealed class PlateJourneys
         Assert.False(player.Sees("选择舰队"));
         player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
 
+        // What the fleet is doing and the first three of its treasures show over its plate.
+        var record = BaseMap.instance!.GetAllFleetList().First(fleet => fleet.data?.RoleId == seen.RoleId).data!;
+        record.SceneInfo.Status = MapRoleStatus.attackTo;
+        player.WaitFor("战斗中");
+        record.GonghaiStatus ??= new();
+        record.GonghaiStatus.ItemList.Add(Enumerable.Range(0, 5).Select(_ => new Messages.Down.IdNumType { Id = 9, Num = 1, Type = 1 }));
+        var treasures = CommonPlate(seen.Name).Find("robInfoG/faces")!;
+        player.WaitUntil(() => treasures.Children.Count(icon => icon.IsActiveSelf) == 3);
+        player.Wait(0.5).Screenshot("fighting");
+        record.SceneInfo.Status = MapRoleStatus.robEnd;
+        record.GonghaiStatus.ItemList.Clear();
+        player.WaitUntilGone("战斗中").WaitUntil(() => !treasures.Parent!.IsActiveSelf);
+
         // Into port, out of sight: the plate goes, and the next fleet may take its place.
         friend.Play(other => JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity)));
         player.WaitUntilGone(seen.Name, seconds: 40);
@@ -54,10 +67,10 @@ public sealed class PlateJourneys
 
     private static bool IsPlayer(Messages.Down.SceneUserInfo fleet) => long.TryParse(fleet.RoleId, out _);
 
-    /// <summary>The middle of the picture of the plate that shows a name.</summary>
-    private static Vector2 PlateCentre(Player player, string name)
-    {
-        var label = player.Find(name);
-        return UiSpace.ScreenBounds(label.Parent!).Center;
-    }
+    /// <summary>The middle of the picture of the plate of a fleet.</summary>
+    private static Vector2 PlateCentre(Player player, string name) => UiSpace.ScreenBounds(CommonPlate(name)).Center;
+
+    /// <summary>The body of the plate of a player's fleet, found by the plate's name, which is the fleet's.</summary>
+    private static Node CommonPlate(string name) =>
+        UIWapper.uiCanvas.node.Find($"MainUI/mapRoleTitleV/{name}/commonT")!.Child(0);
 }
