@@ -91,7 +91,7 @@ public sealed class MapUI : ScenePanel
         cargoList = new UIGroup<MapGoodItem>(Find("bg/normalMapT/cityInfoT/cargoList"), new UIGroupLayout { spX = 150 });
         goBtn = new XButton(Find("bg/normalMapT/cityInfoT/goBtn"), C.c("前往"), ClickGo, useSpacing: true);
         goBtn.SetSoundClick2();
-        _pageSimpleV = new PageSimpleV(Find("bg/pageV"), ShowPage, ShowPage);
+        _pageSimpleV = new PageSimpleV(Find("bg/pageV"), TurnPage, TurnPage);
     }
 
     protected override void OnLive()
@@ -108,7 +108,7 @@ public sealed class MapUI : ScenePanel
             page = Math.Max(1, mapDataList.FindIndex(map => map.Id == Map.curSceneId) + 1);
         }
 
-        _pageSimpleV.SetActive(mapDataList.Count > 1 || current?.Maptype != MapType.publicSea);
+        _pageSimpleV.SetActive(current?.Maptype != MapType.publicSea);
         ShowPage(page);
         normalMapT.SetActive(current?.Maptype == PeaceMap);
         Proxies.menu.AddEventListener(MenuEvent.AnyPanelOpened, PanelOpened);
@@ -126,12 +126,16 @@ public sealed class MapUI : ScenePanel
         SetVisible(false);
     }
 
+    /// <summary>The page buttons wait while a chart is being loaded.</summary>
+    private void TurnPage(int page)
+    {
+        if (loadMapDone)
+            ShowPage(page);
+    }
+
     /// <summary>Shows a map, loading its chart unless that is the one shown already.</summary>
     private void ShowPage(int page)
     {
-        if (mapGo is not null && !loadMapDone)
-            return;
-
         _pageSimpleV.UpdatePage(page, mapDataList.Count);
         loadMapDone = false;
         mapData = mapDataList.ElementAtOrDefault(page - 1) ?? mapDataList[0];
@@ -213,7 +217,7 @@ public sealed class MapUI : ScenePanel
                 tabs.Select(index, must: true, backAction: true);
         }
 
-        cityInfoT.SetActive(!IsPublicSea);
+        cityInfoT.SetActive(true);
         SetVisible(true);
     }
 
@@ -226,7 +230,7 @@ public sealed class MapUI : ScenePanel
 
     private void UpdatePlayerPoint()
     {
-        if (!loadMapDone && mapGo is null || !IsCurrentMap)
+        if (mapGo is null || !IsCurrentMap)
             return;
 
         Player.LocalPosition = new Vector3(ViewPoint(Map.PlayerPoint), 0);
@@ -235,9 +239,6 @@ public sealed class MapUI : ScenePanel
         List<Vector2> line = [];
         for (var i = 0; i < count; i++)
             line.Add(new Vector2(points[i].X * MapWidth + MapCenter.X, points[i].Y * MapHeight + MapCenter.Y));
-
-        if (line.Count > 0)
-            line.Add(Player.LocalPosition.XY());
 
         Line.Points = line;
         Target.SetActive(line.Count > 0);
@@ -344,7 +345,7 @@ public sealed class MapUI : ScenePanel
     {
         var task = IsPublicSea || !FunctionLockData.CheckFuncOpen(FuncType.宝图任务, needShowWarm: false)
             ? null
-            : TreasureMapData.GetTreasureTaskById(mapData.Id);
+            : ProcessData.tables.VxTreasureTask.GetOrDefault(mapData.Id);
         if (task is null || ShipData.GetTeam(task.Teamid) is not { Bornpos: [var born, ..] })
         {
             TreasureMapNpc.SetActive(false);

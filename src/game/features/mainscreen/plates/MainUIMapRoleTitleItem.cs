@@ -78,8 +78,15 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>Follows the lead ship, and passes on what has changed in the fleet's record.</summary>
     public override void DoSomething()
     {
-        if (info is not { } fleet || fleet.data is not { } user || fleet.GetMainShipItem() is not { } lead || !passShow)
+        if (info is not { } fleet || fleet.data is not { } user || !passShow)
             return;
+
+        // A fleet of which no ship is shown has nothing to stand over.
+        if (fleet.GetMainShipItem() is not { } lead)
+        {
+            SetActive(false);
+            return;
+        }
 
         var world = lead.Node.Position;
         var screen = ViewOffsetUtil.WPosToScreenPos(WorldCamera, world);
