@@ -1,3 +1,5 @@
+using System.Globalization;
+using Lanfan.LocalServer;
 using managers;
 using module.main;
 using module.map;
@@ -56,6 +58,37 @@ public sealed class ChartJourneys
 
         player.TapCity("灯塔湾").Tap("前往").WaitUntilGone("货物");
         player.WaitUntil(() => MapSteps.IsSailing && JumpUtil.isJumping);
+    });
+
+    [Fact]
+    public void The_public_sea_has_one_page_and_a_tap_beyond_its_walls_sails_to_the_nearest_wall() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var voyage = world.FindRole(number)!.Voyage;
+            (voyage.MapId, voyage.CityId) = (MapData.publicSeaId, 0);
+            voyage.SetOut(new cfg.SeaLanes.Spot(0, 0), [], world.NowMs());
+        });
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            MapUI.Show(new MapUIData());
+            again.WaitFor("无风公海").WaitUntil(() => Input.Enabled && ChartNode("bg/navigationModule").Child(0).Name == "无风公海");
+            Assert.False(ChartNode("bg/pageV").IsActive);
+            Assert.False(ChartNode("bg/normalMapT").IsActive);
+
+            // The top left corner of the picture lies beyond the walls on both axes.
+            var picture = ChartNode("bg/navigationModule").Child(0).Find("SwitchMap")!;
+            var corner = UiSpace.ToScreen(picture, new Vector2(-picture.Rect.Width / 2 + 4, picture.Rect.Height / 2 - 4));
+            again.TapAt(corner).WaitUntil(() => Proxies.map.GetLinePositionCount() > 0);
+            var walls = MapData.GetMapById(MapData.publicSeaId)!.Wallscalse;
+            var size = Proxies.map.GetMapSize(MapData.GetMapById(MapData.publicSeaId)!);
+            var destination = Proxies.map.GetLinePositions()[0];
+            Assert.Equal(walls[0] / size.X, destination.X, 0.02f);
+            Assert.Equal(Math.Max(walls[2], walls[3]) / size.Y, destination.Y, 0.02f);
+        });
     });
 
     private static UiLine Route(Player player) => ChartNode("bg/navigationModule/Line").Require<UiLine>();
