@@ -24,7 +24,7 @@ public sealed class PlateJourneys
         player.WaitFor(seen.Name).Screenshot("plates");
 
         // Both fleets lie where new roles begin, so a tap there finds two plates and asks which.
-        player.TapAt(PlateCentre(player, seen.Name)).WaitFor("选择舰队");
+        player.TapAt(PlateCentre(player, seen.Name)).WaitFor("选择舰队").Screenshot("chooser");
         Assert.Contains(own, player.Reads("MapRoleChooseListV/contentV"));
         player.Tap(seen.Name, beside: "选择舰队").WaitFor("舰队信息");
         Assert.Equal(seen.Name, player.Reads("MapRoleInfoPanel/bg/nameTxt"));

@@ -8,6 +8,11 @@ public sealed class MapRoleChooseListV : UIWapper
 {
     public const string MapRoleChooseListVRes = "MapRoleChooseListV";
 
+    /// <summary>The rows that show before the list scrolls, and the height of the box without them.</summary>
+    private const int VisibleRows = 5;
+    private const float RowStep = 60;
+    private const float BoxEdges = 84;
+
     public static MapRoleChooseListV? instance;
 
     /// <summary>The main screen's node, which holds the plates. Without it there is nothing to choose from.</summary>
@@ -66,7 +71,7 @@ public sealed class MapRoleChooseListV : UIWapper
     protected override void InitAwake()
     {
         contentRect = Node.Find("contentV")!.Rect;
-        var layout = new UIGroupLayout { spY = -60, columnNum = 1, limitNum = 8 };
+        var layout = new UIGroupLayout { spY = -RowStep, columnNum = 1, limitNum = 8 };
         roleNameList = new UIGroupForLong<MapRoleChooseItem>(Node.Find("contentV/list")!, layout, [ClickRole]);
         _ = new XButton(Node.Find("closeBtn")!, null, CloseUI);
     }
@@ -75,6 +80,8 @@ public sealed class MapRoleChooseListV : UIWapper
     {
         pending = null;
         roleNameList.SetData(records);
+        var rows = Math.Min(records.Count, VisibleRows);
+        contentRect.Size = contentRect.Size with { Y = BoxEdges + rows * RowStep };
         var plateAt = ViewOffsetUtil.ScreenPosToUILocalPos(Node.Rect, UiSpace.ToScreen(plateRect.Node, Vector2.Zero));
         contentRect.AnchoredPosition = ViewOffsetUtil.CalePos(contentRect, plateAt, plateRect.Size);
         Proxies.map.AddEventListener(MapEvent.CITY_CHANGE, Close);
