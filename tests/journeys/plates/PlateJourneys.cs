@@ -1,6 +1,7 @@
 using managers;
 using module.main;
 using module.map;
+using game.events;
 
 namespace Lanfan.Journeys;
 
@@ -63,6 +64,41 @@ public sealed class PlateJourneys
         Assert.DoesNotContain(BaseMap.instance!.GetAllFleetList(), fleet => fleet.data?.RoleId == seen.RoleId);
         Assert.True(player.Sees(own));
         GC.KeepAlive(plates);
+    });
+
+    [Fact]
+    public void Fleets_of_the_client_get_the_plates_of_their_kind_and_those_of_locked_functions_stay_hidden() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        player.ShowPlates();
+        var here = player.Fleet;
+        Messages.Down.SceneUserInfo Local(string id, int team, float x) => new()
+        {
+            RoleId = id,
+            Name = id,
+            Foo = 1,
+            TeamId = team,
+            Power = 1200,
+            SceneInfo = new() { Pos = new() { X = here.X + x, Y = here.Z - 120 } },
+        };
+
+        Proxies.map.UpdateLocalShipList(1, [Local("pirates", 5101, -330), Local("sailor", 5103, 0), Local("boss", 5102, 330)]);
+        Proxies.map.UpdateLocalShipList(2, [Local("hunter", 5104, 160)]);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+
+        // Each plate takes the name of its team; the boss and the treasure hunter wait for their functions.
+        player.WaitFor("黑鳍海盗团").WaitFor("老水手莫岚").Wait(0.5).Screenshot("local fleets");
+        Assert.False(player.Sees("赤潮海王"));
+        Assert.False(player.Sees("寻宝人沈湄"));
+        Assert.Equal("plate_npc", CommonPlate("pirates").Find("bg")!.Require<Image>().Sprite?.Name);
+        var sailor = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/sailor/mapRoleTitleLocalCommonT")!.Child(0);
+        Assert.Equal("plate_story", sailor.Find("bg")!.Require<Image>().Sprite?.Name);
+
+        // A story fleet opens the card of its own record, from which it is attacked.
+        player.Tap("老水手莫岚").WaitFor("舰队信息");
+        Assert.Equal("老水手莫岚", player.Reads("MapRoleInfoPanel/bg/nameTxt"));
+        player.Tap("攻击").WaitFor("该功能暂未开放").WaitUntilGone("舰队信息");
     });
 
     private static bool IsPlayer(Messages.Down.SceneUserInfo fleet) => long.TryParse(fleet.RoleId, out _);
