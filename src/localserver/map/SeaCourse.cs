@@ -54,9 +54,33 @@ public static class SeaCourse
         return (from, []);
     }
 
+    /// <summary>How far a point lies from the part of a course that has been sailed.</summary>
+    public static float DistanceToSailed(
+        SeaLanes.Spot from,
+        IReadOnlyList<SeaLanes.Spot> route,
+        float sailed,
+        SeaLanes.Spot point)
+    {
+        var (position, ahead) = Progress(from, route, sailed);
+        List<SeaLanes.Spot> behind = [from, .. route.Take(route.Count - ahead.Count), position];
+        var nearest = Distance(from, point);
+        for (var i = 1; i < behind.Count; i++)
+            nearest = MathF.Min(nearest, DistanceToLeg(behind[i - 1], behind[i], point));
+
+        return nearest;
+    }
+
     public static SeaLanes.Spot SpotOf(vector2 point) => new(point.X, point.Y);
 
     public static SeaLanes.Spot SpotOf(Up.Pos point) => new(point.X, point.Y);
 
     private static float Square(float value) => value * value;
+
+    private static float DistanceToLeg(SeaLanes.Spot a, SeaLanes.Spot b, SeaLanes.Spot point)
+    {
+        var (dx, dy) = (b.X - a.X, b.Y - a.Y);
+        var lengthSquared = dx * dx + dy * dy;
+        var share = lengthSquared > 0 ? Math.Clamp(((point.X - a.X) * dx + (point.Y - a.Y) * dy) / lengthSquared, 0, 1) : 0;
+        return Distance(new SeaLanes.Spot(a.X + dx * share, a.Y + dy * share), point);
+    }
 }

@@ -32,6 +32,13 @@ public sealed class Voyage
     public (SeaLanes.Spot Position, List<SeaLanes.Spot> Ahead) Progress(long nowMs) =>
         SeaCourse.Progress(From, Route, Speed * Math.Max(0, nowMs - SetOutMs) / 1000f);
 
+    /// <summary>
+    /// Whether the fleet may be at a point: near where the course has brought it, or anywhere behind on that course,
+    /// where a client stops its fleet without telling the server (in a fight, under a screen that takes over).
+    /// </summary>
+    public bool MayBeAt(SeaLanes.Spot point, long nowMs, float slack) =>
+        SeaCourse.DistanceToSailed(From, Route, Speed * Math.Max(0, nowMs - SetOutMs) / 1000f, point) <= slack;
+
     /// <summary>Begins a course from a point; a course without corners lays the fleet there.</summary>
     public void SetOut(SeaLanes.Spot from, IEnumerable<SeaLanes.Spot> route, long nowMs)
     {

@@ -31,8 +31,8 @@ internal static class VoyageCommands
         Refusal.Unless(request.Route.All(point => IsOnMap(map, point)), MapStatus.BadRoute);
 
         var route = request.Route.Select(SeaCourse.SpotOf).ToList();
-        var isNear = SeaCourse.Distance(route[0], role.Position) <= Voyages.PositionSlack;
-        Refusal.Unless(isNear || IsPlacement(world, map, route), MapStatus.NotThere);
+        var isThere = voyage.MayBeAt(route[0], world.NowMs(), Voyages.PositionSlack);
+        Refusal.Unless(isThere || IsPlacement(world, map, route), MapStatus.NotThere);
 
         voyage.SetOut(route[0], route.Skip(1), world.NowMs());
         Sight.TellWatchers(role);
@@ -46,11 +46,11 @@ internal static class VoyageCommands
         Refusal.Unless(request.MapId == voyage.MapId, MapStatus.OtherMap);
         Refusal.Unless(voyage.IsAtSea, MapStatus.InCity);
 
+        var now = world.NowMs();
         var reckoned = role.Position;
         var reported = request.NewPos is { } pos ? SeaCourse.SpotOf(pos) : reckoned;
         var distance = SeaCourse.Distance(reported, reckoned);
-        var now = world.NowMs();
-        voyage.SetOut(distance <= Voyages.PositionSlack ? reported : reckoned, [], now);
+        voyage.SetOut(voyage.MayBeAt(reported, now, Voyages.PositionSlack) ? reported : reckoned, [], now);
         Sight.TellWatchers(role);
         return new() { SceneInfo = role.DescribeVoyage(), Time = now, Distance = distance, TimeGap = now - request.Time };
     }

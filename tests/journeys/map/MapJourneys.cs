@@ -17,9 +17,6 @@ public sealed class MapJourneys
     /// <summary>The middle of a town's tappable box, above its ground.</summary>
     private static readonly Vector3 TownMiddle = new(0, 35, 0);
 
-    /// <summary>How far one tap sends the fleet towards a door, well within the view.</summary>
-    private const float DoorApproach = 200;
-
     /// <summary>The islet that lies south of the first port, and the water behind it.</summary>
     private static readonly Vector3 Islet = new(190, 0, -235);
     private static readonly Vector3 BehindIslet = new(205, 0, -310);
@@ -91,14 +88,7 @@ public sealed class MapJourneys
         player.EnterGame().WaitForMap();
         var door = MapData.GetMapById(HomeMap)!.TransferList.First(exit => exit.Targetmap == NextMap);
         var point = door.Transfer.ToWorldVec3();
-
-        // The door lies beyond the view, so the player taps the way there bit by bit.
-        var waters = Node.FindActive("navMeshT")!.Require<NavigationSurface>().Waters;
-        var way = new Polyline(waters.FindPath(player.Fleet, point).Corners);
-        for (var sailed = DoorApproach; sailed < way.Length - DoorApproach / 2; sailed += DoorApproach)
-            player.TapWorld(way.At(sailed / way.Length)).WaitUntil(() => MapSteps.IsSailing).WaitUntilMoored();
-
-        player.TapWorld(point).WaitUntil(() => Proxies.map.curSceneId == NextMap).WaitForMap();
+        player.SailTowards(point).TapWorld(point).WaitUntil(() => Proxies.map.curSceneId == NextMap).WaitForMap();
         Assert.Equal(door.Transferpos.ToWorldVec3(), player.Fleet);
         Assert.Equal("Map_" + NextMap, Assets.SceneName);
         player.Screenshot("next map");

@@ -10,8 +10,9 @@ public static class MapSteps
 {
     extension(Player player)
     {
-        /// <summary>Waits until the map scene has loaded and its fleets are shown.</summary>
-        public Player WaitForMap() => player.WaitUntil(() => BaseMap.IsVaild() && Proxies.map.IsStayMap());
+        /// <summary>Waits until the map scene has loaded, its fleets are shown and the loading screen has gone.</summary>
+        public Player WaitForMap() => player.WaitUntil(() =>
+            BaseMap.IsVaild() && Proxies.map.IsStayMap() && !aot.launcher.MainLoadingUI.instance!.Node.IsActive);
 
         /// <summary>Taps the sea, or whatever stands there, at a point of the world.</summary>
         public Player TapWorld(Vector3 point) => player.TapAt(ScreenPoint(point));
@@ -20,6 +21,17 @@ public static class MapSteps
         public Player WaitUntilMoored() => player.WaitUntil(() => !IsSailing);
 
         public Vector3 Fleet => Proxies.map.PlayerPoint;
+
+        /// <summary>Taps the way to a point beyond the view bit by bit, and stops short of it.</summary>
+        public Player SailTowards(Vector3 point)
+        {
+            var waters = Node.FindActive("navMeshT")!.Require<NavigationSurface>().Waters;
+            var way = new Polyline(waters.FindPath(player.Fleet, point).Corners);
+            for (var sailed = OneTap; sailed < way.Length - OneTap / 2; sailed += OneTap)
+                player.TapWorld(way.At(sailed / way.Length)).WaitUntil(() => IsSailing).WaitUntilMoored();
+
+            return player;
+        }
 
         /// <summary>Raises the role to a level at which its trade fleet has three seats, and fills them.</summary>
         /// <remarks>The client must have entered the game as a game master.</remarks>
@@ -30,6 +42,9 @@ public static class MapSteps
             return player.GiveShips(TradeShip, 2);
         }
     }
+
+    /// <summary>How far one tap sends the fleet on a long way, well within the view.</summary>
+    private const float OneTap = 200;
 
     private const int ThreeSeatLevel = 6;
     private const int TradeShip = 2011;

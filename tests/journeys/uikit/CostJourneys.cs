@@ -13,7 +13,7 @@ public sealed class CostJourneys
 
     [Fact]
     [Trait("Window", "true")]
-    public void A_short_currency_is_offered_in_exchange_and_the_balances_follow() => Journey.Run(player =>
+    public void A_shortfallcurrency_is_offered_in_exchange_and_the_balances_follow() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true);
         var kit = Assets.Get<Template>("SampleKit").Instantiate(UIWapper.uiCanvas.node);
@@ -36,6 +36,18 @@ public sealed class CostJourneys
         player.Tap("购买").WaitFor("银币不足，是否使用金币兑换？").Tap("okBtn").WaitFor("金币不足，是否使用钻石兑换？");
         Assert.True(player.Sees("400"));
         player.ExpectError("钻石不足").Tap("okBtn").WaitUntilGone("金币不足，是否使用钻石兑换？");
+        Assert.Equal([1], paid);
+
+        // What is missing is paid for in whole pieces of the other currency, rounded up and no further.
+        foreach (var (missing, price) in new[] { (250, "3"), (200, "2") })
+        {
+            var shortfall = IconUtil.GetIconConfig(new Messages.Down.IdNumType { Type = 1, Id = Silver, Num = missing });
+            AlertCurrencyExchange.Show(new AlertCurrencyExchangeData { currency = shortfall, baseStr = "{0}不足" });
+            player.WaitFor("银币不足，是否使用金币兑换？");
+            Assert.Equal(price, player.Find("cost2Txt").Require<Self_Txt_UI>().Text);
+            player.Tap("closeBtn").WaitUntilGone("银币不足，是否使用金币兑换？");
+        }
+
         Assert.Equal([1], paid);
 
         // The strip follows the balances, and tells where more can be had.

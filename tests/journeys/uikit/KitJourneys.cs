@@ -116,6 +116,30 @@ public sealed class KitJourneys
     });
 
     [Fact]
+    public void A_dragged_node_follows_the_pointer_within_its_range_and_is_let_go_on_release() => Journey.Run(player =>
+    {
+        var bg = OpenKit(player).Need("bg");
+        var track = new Node("track", bg);
+        track.Rect.Size = new Vector2(800, 100);
+        var knob = new Node("knob", bg);
+        knob.Rect.Size = new Vector2(80, 80);
+        knob.Add<Self_Image>().CatchesPointer = true;
+
+        var (moves, ends) = (0, 0);
+        var handler = track.Add<DragHandler>();
+        handler.Init(() => moves++, () => ends++, isFollowX: true, isFollowY: false);
+        handler.SetMaxRange((true, -200, 200), (false, 0, 0));
+        knob.Add<UIClickEvent>().SetDown(pointer => handler.StartDrag(pointer.PointerId, knob));
+
+        player.Drag("knob", 500, 160);
+        Assert.Equal((track, 200f), (knob.Parent, knob.LocalPosition.X));
+        Assert.Equal(0, knob.LocalPosition.Y, 0.01);
+        Assert.True(moves > 0);
+        Assert.Equal(1, ends);
+        Assert.False(handler.IsDragging);
+    });
+
+    [Fact]
     [Trait("Window", "true")]
     public void A_question_that_has_been_ticked_stays_away() => Journey.Run(player =>
     {

@@ -29,6 +29,7 @@ public sealed class RewardJourneys
         player.WaitFor("获得船长").TapAt(Corner).Wait(1.2).Screenshot("captain");
         Assert.True(player.Sees("点击任意区域关闭"), "A tap in the first second must not skip the captain.");
         Assert.Null(Panel.GetPanel(nameof(GetTitleDonePanel)));
+        Assert.True(Panel.GetPanel(nameof(GetAwardPanel)) is { isLiving: true }, "The reward lies under the captain.");
 
         player.TapAt(Corner).WaitFor("获得称号").WaitFor("大航海家").Wait(0.6).Screenshot("title");
         player.TapAt(Corner).WaitFor("获得物品").WaitFor("1200").Wait(0.6).Screenshot("reward");

@@ -39,6 +39,13 @@ public sealed class VoyageTests : ServerTest
         var tooLong = Route(HomeMap, [.. Enumerable.Repeat((x, y), 65)]);
 
         Assert.Equal(MapStatus.NotThere, client.StatusOf(Route(HomeMap, (x + 400, y), (x + 500, y))));
+
+        // A fleet that its client stopped short may set out again from anywhere on the way it came.
+        client.Ask<Down.SetShipRoute>(Route(HomeMap, (x, y), (x + 500, y)));
+        Clock.Advance(TimeSpan.FromSeconds(8));
+        Assert.Equal(MapStatus.NotThere, client.StatusOf(Route(HomeMap, (x + 300, y + 300), (x, y))));
+        client.Ask<Down.SetShipRoute>(Route(HomeMap, (x + 60, y), (x, y)));
+        Clock.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(MapStatus.BadRoute, client.StatusOf(Route(HomeMap, (x, y), (x, 99999))));
         Assert.Equal(MapStatus.BadRoute, client.StatusOf(Route(HomeMap, (x, y), (float.NaN, y))));
         Assert.Equal(MapStatus.BadRoute, client.StatusOf(tooLong));
@@ -117,7 +124,7 @@ public sealed class VoyageTests : ServerTest
         var client = Connect();
         client.Ask<Down.PlayGame>(new Up.PlayGame());
         Clock.Advance(TimeSpan.FromSeconds(1));
-        var traders = Server.Run(world => world.State<TraderFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
+        var traders = Server.Run(world => world.State<MerchantFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
         Assert.Equal(3, traders.Count);
 
         var cities = Server.Run(world => world.Tables.VxCity.DataList.Where(city => city.Belongmap == HomeMap).Select(city => city.Id).ToList());
@@ -127,7 +134,7 @@ public sealed class VoyageTests : ServerTest
         for (var second = 0; second < 300; second++)
             Clock.Advance(TimeSpan.FromSeconds(1));
 
-        var later = Server.Run(world => world.State<TraderFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
+        var later = Server.Run(world => world.State<MerchantFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
         Assert.All(later.Zip(traders), pair => Assert.NotEqual(pair.First.Voyage.SetOutMs, pair.Second.Voyage.SetOutMs));
     }
 
