@@ -49,7 +49,7 @@ public sealed class ChartJourneys
     {
         player.EnterGame().WaitForMap();
         MapUI.Show(new MapUIData());
-        player.WaitFor("琥珀海").TapCity("灯塔湾").WaitUntil(() => player.Reads("cityInfoT/CityName") == "灯塔湾");
+        player.WaitFor("琥珀海").Tap("灯塔湾").WaitUntil(() => player.Reads("cityInfoT/CityName") == "灯塔湾");
 
         player.Tap("nextBtn").WaitFor("霜角海");
         Assert.False(ChartNode("bg/navigationModule/Player").IsActive);

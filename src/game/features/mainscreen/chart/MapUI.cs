@@ -181,12 +181,25 @@ public sealed class MapUI : ScenePanel
         var tabLayout = new TabUIGroupLayout { isIgnoreChildSort = true };
         CityIcons = new TabGroupPro<TabGroupItem>(chart.Find("cityGroup")!, tabLayout, SelectCity, SoundType.SFX_点击按钮2);
         CityIcons.SetData(CityListData.Select(city => city.Name).ToArray());
+        foreach (var tab in CityIcons.itemList)
+            ChooseByName(CityIcons, tab);
+
         var preselected = CityListData.FindLastIndex(city => city.Type == BigCity);
 
         var doorLayout = new UIGroupLayout { isIgnoreChildSort = true };
         TransferBtns = new UIGroup<MapUITransferItem>(chart.Find("doorGroup")!, doorLayout, [ClickTransfer], SoundType.SFX_点击按钮2);
         TransferBtns.SetData(mapData.TransferList.Select(door => MapData.GetMapById(door.Targetmap)?.Name ?? "").ToList());
         FillPage(Math.Max(preselected, 0));
+    }
+
+    /// <summary>A city's name, under its button, chooses the city as well.</summary>
+    private static void ChooseByName(TabGroupPro<TabGroupItem> tabs, UIGroupItem tab)
+    {
+        if (tab.transformList is not [_, var name, ..])
+            return;
+
+        name.Require<Label>().CatchesPointer = true;
+        name.GetOrAdd<UIInteractiveObject>().onClick = () => tabs.Select(tab.idx, must: false, backAction: true);
     }
 
     private void FillPage(int index)
