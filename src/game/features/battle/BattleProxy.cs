@@ -197,7 +197,8 @@ public sealed partial class BattleProxy : Model
         if (team.Endbattle != -1)
             BattleEndTime = team.Endbattle / 1000f;
 
-        SceneName = team.Scene;
+        if (!string.IsNullOrEmpty(team.Scene))
+            SceneName = team.Scene;
     }
 
     /// <summary>Forgets the record, its lists and its pools. Whether a fight is in progress is left alone.</summary>
