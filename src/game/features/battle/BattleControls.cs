@@ -497,6 +497,9 @@ public sealed partial class BattleControls : Component
     /// <summary>The speed button: between normal and triple speed. The choice stays for later battles.</summary>
     public void FFBtn()
     {
+        if (ended)
+            return;
+
         var fast = Time.Scale == 1;
         Time.Scale = fast ? 3 : 1;
         Bp.ScenesTimeScale = Time.Scale;

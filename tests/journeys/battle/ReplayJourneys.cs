@@ -1,0 +1,122 @@
+using Lanfan.LocalServer;
+using managers;
+using module.battle;
+using processData;
+using Down = Messages.Down;
+
+namespace Lanfan.Journeys;
+
+/// <summary>Fight records replayed in the client's battle scene.</summary>
+public sealed class ReplayJourneys
+{
+    private const int Fights = 100;
+    private const double FightSeconds = 3600;
+
+    private static Combatant Ship(int side, ulong id, cfg.SingleShip row, int pos) => new()
+    {
+        Side = side,
+        ShipId = id,
+        Foo = 1,
+        FooId = row.Id,
+        Pos = pos,
+        Atk = row.Atk,
+        Def = row.Def,
+        MaxHp = row.Hp,
+        Speed = row.Speed,
+        Hit = row.Hit,
+        Dodge = row.Dodge,
+        Crit = row.Crit,
+        Critratio = row.Critratio,
+        MaxShield = row.Maxshield,
+        Skills = [.. row.Skill],
+    };
+
+    /// <summary>A fight of two fleets drawn from the NPC ships, each ship with one more skill of the simulator.</summary>
+    private static Down.Pk Simulate(int seed)
+    {
+        var random = new Random(seed);
+        var rows = ProcessData.tables.VxSingleShip.DataList.Where(row => row.Hp > 0).ToList();
+        List<Combatant> Fleet(int side) => [.. Enumerable.Range(1, random.Next(1, 4)).Select(pos =>
+        {
+            var ship = Ship(side, (ulong)(100 * side + pos), rows[random.Next(rows.Count)], pos);
+            ship.Skills.Add(FightSimulator.SkillOf.Keys.ElementAt(random.Next(FightSimulator.SkillOf.Count)));
+            return ship;
+        })];
+
+        return FightSimulator.Fight(
+            new FightSide(7, 0, 0, "甲", 0, Fleet(7)), new FightSide(0, 0, 0, "乙", 0, Fleet(0)), seed, $"F{seed}");
+    }
+
+    /// <summary>The hit points of each ship of a side once the whole record has played.</summary>
+    private static Dictionary<ulong, long> FinalHp(Down.Pk record, bool first)
+    {
+        var side = first ? record.Fighter1 : record.Fighter2;
+        var hp = side.ShipList.ToDictionary(ship => ship.ShipId, ship => ship.Hp);
+        foreach (var change in record.ActList.SelectMany(step => step.HpChangedList))
+        {
+            if ((change.Id == record.Fighter1.Id) == first)
+                hp[change.ShipId] = change.Hp;
+        }
+
+        return hp;
+    }
+
+    [Fact]
+    public void Every_replay_ends_and_every_step_ends_once() => Journey.Run(player =>
+    {
+        player.EnterGame();
+
+        // The skip button opens at a level.
+        Proxies.player.vo.Level = 99;
+        var proxy = Proxies.battle;
+        var watched = 0;
+        for (var seed = 1; seed <= Fights; seed++)
+        {
+            var random = new Random(seed * 31);
+            var record = Simulate(seed);
+            var expectedPlayer = FinalHp(record, first: true);
+            var expectedEnemy = FinalHp(record, first: false);
+            proxy.UITimeScale = random.Next(3) switch { 0 => 0.5f, 1 => 1, _ => 2 };
+            proxy.TakeIn(record);
+            var skips = random.Next(3) == 0;
+            if (skips)
+                proxy.BattleEndTime = random.Next(0, 4);
+
+            var steps = proxy.ActLists.Sum(list => list.ActInfos.Count);
+            var node = new Node("BattleControls");
+            var controls = node.Add<BattleControls>();
+            var endings = 0;
+            controls.Ended += () => endings++;
+
+            player.WaitUntil(() =>
+            {
+                if (random.Next(40) == 0)
+                    controls.FFBtn();
+
+                if (skips && controls.UI.CanSkip && random.Next(60) == 0)
+                    controls.SkipBtn();
+
+                return controls.IsEnded;
+            }, FightSeconds);
+
+            player.WaitFrames(5);
+            Assert.Equal(1, endings);
+            Assert.Equal(1f, Time.Scale);
+            Assert.False(proxy.BattleInProgress);
+            Assert.Equal(record.WinId == record.Fighter1.Id, controls.UI.Result!.Value.Win);
+            Assert.InRange(controls.StepsEnded, 0, steps);
+            if (controls.StepsEnded == steps)
+            {
+                watched++;
+                Assert.Equal(expectedPlayer, controls.UI.PlayerBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
+                Assert.Equal(expectedEnemy, controls.UI.EnemyBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
+                Assert.All(controls.PlayerList, ship => Assert.Equal(expectedPlayer[ship.Key], ship.Value.Hp));
+            }
+
+            node.DestroyNow();
+        }
+
+        proxy.UITimeScale = 1;
+        Assert.InRange(watched, Fights / 2, Fights);
+    });
+}
