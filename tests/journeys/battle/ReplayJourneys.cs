@@ -1,8 +1,10 @@
 using Lanfan.LocalServer;
+using aot.launcher;
 using managers;
 using module.battle;
 using processData;
 using Down = Messages.Down;
+
 
 namespace Lanfan.Journeys;
 
@@ -60,6 +62,75 @@ public sealed class ReplayJourneys
 
         return hp;
     }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_staged_fight_is_replayed_in_the_battle_scene_and_leads_back_to_the_map() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("pk", 9002);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        var record = Proxies.battle.Data!;
+        Assert.Equal(9002, record.Fighter2.FooId);
+        Assert.Equal(8f, Proxies.battle.BattleEndTime);
+        player.WaitUntil(() => controls.Num >= 1).Wait(1).Screenshot("fight");
+        Assert.Equal(record.Fighter1.ShipList.Count, controls.PlayerList.Count);
+        Assert.Equal(3, controls.EnemyList.Count);
+
+        controls.FFBtn();
+        player.WaitUntil(() => controls.IsEnded, 600);
+        Assert.Equal(3f, Proxies.battle.ScenesTimeScale);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        Assert.False(Proxies.battle.BattleInProgress);
+        Assert.Equal(1f, Time.Scale);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Theory]
+    [InlineData(5, "未知伤害类型5")]
+    [InlineData(0, null)]
+    public void A_step_that_cannot_be_shown_still_ends(int damageType, string? error) => Journey.Run(player =>
+    {
+        // A ship whose model the tables lack stands bare, and the fight goes on.
+        player.EnterGame().ExpectError("未找到ID：0");
+        if (error is not null)
+            player.ExpectError(error);
+
+        var record = new Down.Pk
+        {
+            Fighter1 = new Down.Fighter { Id = 7, ShipList = { new Down.FightShip { ShipId = 1, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = 9 } } },
+            Fighter2 = new Down.Fighter { Id = 8, ShipList = { new Down.FightShip { ShipId = 1, Hp = 40, MaxHp = 0, Pos = 1 } } },
+            WinId = 7,
+            ActList =
+            {
+                new Down.ActInfo { Type = 9, Roundnum = 1 },
+                new Down.ActInfo { Type = 10, Id = 7, Shipid = 1 },
+                new Down.ActInfo
+                {
+                    Type = 3,
+                    DamageList =
+                    {
+                        new Down.DamageInfo { Id = 7, ShipId = 1, Actor = 1, DamageType = damageType },
+                        new Down.DamageInfo { Id = 8, ShipId = 1, Damage = 40, DamageType = damageType },
+                    },
+                },
+                new Down.ActInfo { Type = 5, HpChangedList = { new Down.HpChangedInfo { Id = 8, ShipId = 1, Hp = 0 } } },
+                new Down.ActInfo { Type = 8, ATList = { new Down.ATInfo { Id = 8, ShipId = 1 } } },
+                new Down.ActInfo { Type = 12 },
+            },
+        };
+        Proxies.battle.TakeIn(record);
+        var node = new Node("BattleControls");
+        var controls = node.Add<BattleControls>();
+        player.WaitUntil(() => controls.IsEnded);
+
+        Assert.Equal(6, controls.StepsEnded);
+        Assert.Equal(0, controls.UI.EnemyBars[1].Hp);
+        Assert.Equal(0, controls.UI.EnemyBars[1].Fill);
+        Assert.True(controls.EnemyList[1].IsSunk);
+        Assert.True(controls.UI.Result!.Value.Win);
+        node.DestroyNow();
+    });
 
     [Fact]
     public void Every_replay_ends_and_every_step_ends_once() => Journey.Run(player =>

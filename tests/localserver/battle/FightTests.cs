@@ -10,8 +10,19 @@ public sealed class FightTests : ServerTest
 
     private static Combatant Ship(int side, ulong id, long hp, long atk, params int[] skills) => new()
     {
-        Side = side, ShipId = id, Pos = (int)id, MaxHp = hp, Atk = atk, Def = 20, Speed = 50 + (long)id, Hit = 600,
-        Dodge = 300, Crit = 2000, Critratio = 5000, MaxShield = id == 1 ? 50 : 0, Skills = [.. skills],
+        Side = side,
+        ShipId = id,
+        Pos = (int)id,
+        MaxHp = hp,
+        Atk = atk,
+        Def = 20,
+        Speed = 50 + (long)id,
+        Hit = 600,
+        Dodge = 300,
+        Crit = 2000,
+        Critratio = 5000,
+        MaxShield = id == 1 ? 50 : 0,
+        Skills = [.. skills],
     };
 
     private static Down.Pk Fight(int seed) => FightSimulator.Fight(

@@ -18,7 +18,11 @@ public sealed partial class BattleControls : Component
 
     private const float FarClip = 1200;
     private const float LoadingDone = 0.9f;
-    private const float SeatSpacing = 40;
+    private const float SeatSpacing = 45;
+    private const float SeatDepth = 55;
+    private const float DefaultPitch = 28;
+    private const float DefaultFieldOfView = 45;
+    private static readonly Vector3 DefaultView = new(0, 150, -330);
     private const string DaySky = "Day Sun Low SummerSky 3";
 
     /// <summary>The sky of this battle scene and the camera that the main camera takes its view from.</summary>
@@ -79,6 +83,12 @@ public sealed partial class BattleControls : Component
                 camera.Node.Rotation = view.Node.Rotation;
                 camera.FieldOfView = view.FieldOfView;
             }
+            else
+            {
+                camera.Node.Position = DefaultView;
+                camera.Node.Rotation = Quaternion.CreateFromYawPitchRoll(0, DefaultPitch * MathF.PI / 180, 0);
+                camera.FieldOfView = DefaultFieldOfView;
+            }
 
             camera.Far = FarClip;
         }
@@ -103,7 +113,11 @@ public sealed partial class BattleControls : Component
     {
         var holder = Node.Find(name) ?? new Node(name, Node);
         for (var i = holder.Children.Count; i < 5; i++)
-            _ = new Node($"{i + 1}", holder) { LocalPosition = new Vector3((i - 2) * SeatSpacing, 0, side * 60) };
+            _ = new Node($"{i + 1}", holder)
+            {
+                LocalPosition = new Vector3((i - 2) * SeatSpacing, 0, side * SeatDepth),
+                LocalRotation = Quaternion.CreateFromYawPitchRoll(side > 0 ? MathF.PI : 0, 0, 0),
+            };
 
         return [.. holder.Children];
     }
@@ -127,7 +141,7 @@ public sealed partial class BattleControls : Component
     public void LoadNode(string loadStr, Node? parent, Action<Node?>? callback)
     {
         AABLoad++;
-        if (!Assets.Exists<Node>(loadStr))
+        if (!Assets.Exists<Template>(loadStr))
         {
             Tween.After(0, null).For(this).OnComplete(() => Arrived(null));
             return;
@@ -168,7 +182,7 @@ public sealed partial class BattleControls : Component
         shell.SetActive(false);
         var waiting = 0;
         foreach (var name in Bp.BulletEffectIdList.Select(id => BattleData.GetVFXData(id)?.Name ?? "")
-                     .Where(name => name.Length > 0).Prepend("VFX_闪避").Where(name => Assets.Exists<Node>(name)))
+                     .Where(name => name.Length > 0).Prepend("VFX_闪避").Where(name => Assets.Exists<Template>(name)))
         {
             waiting++;
             AABLoaderTest._ins.LoadNode(name, shell, node =>
@@ -206,15 +220,21 @@ public sealed partial class BattleControls : Component
         var model = BattleData.GetShipModel(modelId);
         var parent = side == Team.Player ? PlayerShip : EnemyShip;
 
+        // A ship's battle model, else its model of the map.
+        var address = "BattleShip_" + model?.Model;
+        if (!Assets.Exists<Template>(address) && model is not null)
+            address = model.Model;
+
         // The extra count is taken back when the ship's status bar is set up.
         AABLoad++;
-        LoadNode("BattleShip_" + model?.Model, parent, node =>
+        LoadNode(address, parent, node =>
         {
+            var isBattleModel = node is not null && address.StartsWith("BattleShip_", StringComparison.Ordinal);
             if (node is null)
             {
                 // A model that cannot be had must not hold the fight: the ship stands there bare.
                 Log.Warning($"船只id:{modelId}模型加载失败");
-                node = new Node("BattleShip_" + model?.Model, parent);
+                node = new Node(address, parent);
             }
 
             var seats = side == Team.Player ? PlayerPost : EnemyPost;
@@ -229,7 +249,7 @@ public sealed partial class BattleControls : Component
             var view = node.Get<BattleShipBase>();
             if (view is null)
             {
-                if (model is not null && Assets.Exists<Node>("BattleShip_" + model.Model))
+                if (isBattleModel)
                     Log.Error(string.Format("船只id:{0}预制体未正确初始化", modelId));
 
                 view = node.Add<BattleShip>();
