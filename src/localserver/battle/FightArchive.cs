@@ -3,7 +3,7 @@ namespace Lanfan.LocalServer;
 /// <summary>The fights of the world, kept for watching again, the newest last. The oldest go when it is full.</summary>
 public sealed class FightArchive
 {
-    public const int Kept = 200;
+    public const int Kept = 50;
 
     public List<Down.Pk> Fights { get; } = [];
 
