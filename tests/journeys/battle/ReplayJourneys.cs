@@ -86,6 +86,45 @@ public sealed class ReplayJourneys
         Proxies.battle.ScenesTimeScale = 1;
     });
 
+    [Fact]
+    public void Triple_speed_carries_into_the_next_fight_and_finishing_at_once_waits_for_its_time() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true);
+        var controls = Fight(player, 9002);
+        controls.FFBtn();
+        Assert.Equal(3f, Time.Scale);
+        controls.SkipBtn();
+        player.WaitFor("*秒后才可立即结束");
+        Assert.False(controls.IsEnded);
+
+        player.WaitUntil(() => controls.UI.CanSkip, 30);
+        controls.SkipBtn();
+        Assert.True(controls.IsEnded);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+
+        // A fleet that cannot be skipped, at the speed chosen before.
+        var next = Fight(player, 9001);
+        Assert.Equal(3f, Time.Scale);
+        next.SkipBtn();
+        player.WaitFor("当前战斗无法跳过");
+        next.FFBtn();
+        Assert.Equal(1f, Proxies.battle.ScenesTimeScale);
+        player.WaitUntil(() => next.IsEnded, 600);
+    });
+
+    /// <summary>Stages a fight against an NPC fleet and waits until its banner has gone.</summary>
+    private static BattleControls Fight(Player player, int team)
+    {
+        player.Gm("pk", team);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        player.WaitUntil(() => controls.Num >= 0);
+
+        // The skip button opens at trade level 5.
+        Proxies.player.vo.Level = 5;
+        return controls;
+    }
+
     [Theory]
     [InlineData(5, "未知伤害类型5")]
     [InlineData(0, null)]
