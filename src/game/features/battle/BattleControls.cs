@@ -75,6 +75,7 @@ public sealed partial class BattleControls : Component
         PlayerPost = Seats("PlayerShipPosition", -1);
         EnemyPost = Seats("EnemyShipPosition", 1);
         PlayerId = Bp.GetPlayerId();
+        MakeLayers();
         if (UIWapper.MainCamera is { } camera)
         {
             if (CameraData is { } view)
@@ -104,6 +105,29 @@ public sealed partial class BattleControls : Component
     }
 
     protected override void OnDestroy() => Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
+
+    // The battle's interface: an upper layer on the screens' canvas and a lower one on the animations' canvas.
+    private void MakeLayers()
+    {
+        if (UIWapper.uiCanvas?.BattleUI is not { } upper || UIWapper.aniCanvas?.BattleUI is not { } lower)
+            return;
+
+        upper.SetActive(true);
+        UI.UICanvas = new Node("UICanvas", upper);
+        UI.UICanvas.Rect.Stretch();
+        UI.InitUICanvas();
+        UI.ActCanvas = new Node("ActCanvas", lower);
+        UI.ActCanvas.Rect.Stretch();
+    }
+
+    private static void ClearLayers()
+    {
+        foreach (var layer in new[] { UIWapper.uiCanvas?.BattleUI, UIWapper.aniCanvas?.BattleUI })
+        {
+            foreach (var child in layer?.Children.ToList() ?? [])
+                child.Destroy();
+        }
+    }
 
     private Node Child(string name, string tag) =>
         Node.Find(name) ?? new Node(name, Node) { Tag = tag };
@@ -509,6 +533,8 @@ public sealed partial class BattleControls : Component
         UI.BattleUIEnd();
         foreach (var shell in BulletPool.GetAllInChildren<BattleBullet>())
             shell.EndGame();
+
+        ClearLayers();
 
         Ended?.Invoke();
         return true;

@@ -16,7 +16,6 @@ public sealed partial class BattleProxy : Model
     /// <summary>No fight mode: what the mode returns to once a stored fight has been watched.</summary>
     public const int NoPkType = 0;
 
-    private const int PoolCapacity = 10;
     private const int PoolMaxIdle = 20;
     private const string NormalScene = "Normal";
 

@@ -48,6 +48,13 @@ public sealed class BattleUI : Component
 
     public IReadOnlyDictionary<ulong, ShipStatusBar> EnemyBars => enemyBars;
 
+    /// <summary>The areas of the upper layer that the battle's interface is laid out in.</summary>
+    public void InitUICanvas()
+    {
+        foreach (var name in (string[])["Top", "Left", "Right", "Down"])
+            new Node(name, UICanvas).Rect.Stretch();
+    }
+
     public void InitActionListUI(List<ActionUIData> entries, int playerId) => ActionList = new(entries, playerId);
 
     public void SetPlayerStatusBar(Down.FightShip ship) => playerBars[ship.ShipId] = BarOf(ship);
