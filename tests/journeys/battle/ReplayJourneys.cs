@@ -112,6 +112,22 @@ public sealed class ReplayJourneys
         player.WaitUntil(() => next.IsEnded, 600);
     });
 
+    [Fact]
+    public void Signing_out_during_the_banner_ends_the_replay_without_a_result() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("pk", 9001);
+        player.WaitUntil(() => Node.FindActive("BattleControls")?.Get<BattleControls>() is { UI.BannerShown: true });
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+
+        Proxies.plat.SignOut();
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.登录界面);
+        Assert.True(controls.IsEnded);
+        Assert.Null(controls.UI.Result);
+        Assert.Equal(0, controls.StepsEnded);
+        Assert.False(Proxies.battle.BattleInProgress);
+        Assert.Equal(1f, Time.Scale);
+    });
+
     /// <summary>Stages a fight against an NPC fleet and waits until its banner has gone.</summary>
     private static BattleControls Fight(Player player, int team)
     {
