@@ -113,6 +113,20 @@ public sealed class ReplayJourneys
     });
 
     [Fact]
+    public void A_replay_goes_on_through_a_reconnection_and_every_step_ends() => Journey.Run(player =>
+    {
+        var controls = Fight(player.EnterGame(gameMaster: true), 9002);
+        var steps = Proxies.battle.ActLists.Sum(list => list.ActInfos.Count);
+        player.WaitUntil(() => controls.StepsEnded >= 5);
+
+        player.World.Server.Switches.DropConnections();
+        player.WaitFor("网络异常，尝试连接服务器").WaitFor("连接成功");
+        player.WaitUntil(() => controls.IsEnded, 600);
+        Assert.Equal(steps, controls.StepsEnded);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+    });
+
+    [Fact]
     public void Signing_out_during_the_banner_ends_the_replay_without_a_result() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).Gm("pk", 9001);
