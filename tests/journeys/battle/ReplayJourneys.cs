@@ -127,6 +127,25 @@ public sealed class ReplayJourneys
     });
 
     [Fact]
+    public void A_battle_scene_left_in_the_middle_takes_its_replay_with_it() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        Proxies.battle.TakeIn(Simulate(3));
+        var node = new Node("BattleControls");
+        var controls = node.Add<BattleControls>();
+        player.WaitUntil(() => controls.StepsEnded >= 3);
+
+        node.DestroyNow();
+        var ended = controls.StepsEnded;
+        player.Wait(5);
+        Assert.True(controls.IsEnded);
+        Assert.Equal(ended, controls.StepsEnded);
+        Assert.Null(controls.UI.Result);
+        Assert.Equal(SceneType.游戏界面, Proxies.scene.curType);
+        Proxies.battle.ExitBattle(null);
+    });
+
+    [Fact]
     public void Signing_out_during_the_banner_ends_the_replay_without_a_result() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).Gm("pk", 9001);

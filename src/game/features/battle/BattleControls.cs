@@ -104,7 +104,12 @@ public sealed partial class BattleControls : Component
         Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
     }
 
-    protected override void OnDestroy() => Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
+    // A scene that is left in the middle of a fight takes the replay with it, and nothing it waited for goes on.
+    protected override void OnDestroy()
+    {
+        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
+        StopReplay();
+    }
 
     // The battle's interface: an upper layer on the screens' canvas and a lower one on the animations' canvas.
     private void MakeLayers()
