@@ -220,6 +220,30 @@ public sealed class ReplayJourneys
         node.DestroyNow();
     });
 
+    private static void KillSomeTweens(BattleControls controls, Random random)
+    {
+        var ships = controls.PlayerList.Values.Concat(controls.EnemyList.Values).ToList();
+        var bars = controls.UI.PlayerBars.Values.Concat(controls.UI.EnemyBars.Values).ToList();
+        switch (random.Next(5))
+        {
+            case 0 when ships.Count > 0:
+                ships[random.Next(ships.Count)].KillTweens();
+                break;
+            case 1 when bars.Count > 0:
+                Tween.KillAll(bars[random.Next(bars.Count)]);
+                break;
+            case 2 when controls.UI.ActionList is { } turns:
+                Tween.KillAll(turns);
+                break;
+            case 3:
+                controls.UI.KillTweens();
+                break;
+            default:
+                controls.KillTweens();
+                break;
+        }
+    }
+
     [Fact]
     public void Every_replay_ends_and_every_step_ends_once() => Journey.Run(player =>
     {
@@ -254,6 +278,10 @@ public sealed class ReplayJourneys
 
                 if (skips && controls.UI.CanSkip && random.Next(60) == 0)
                     controls.SkipBtn();
+
+                // Whatever stops the tweens of a ship, a bar or the interface, the step in progress still ends.
+                if (random.Next(25) == 0)
+                    KillSomeTweens(controls, random);
 
                 return controls.IsEnded;
             }, FightSeconds);

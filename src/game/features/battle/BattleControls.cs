@@ -357,7 +357,7 @@ public sealed partial class BattleControls : Component
         if (Num < MaxActCount)
         {
             ActionListData = Bp.GetAction(Num);
-            pendingScript = Tween.After(Bp.UITimeScale * ListPause, SCRIPT).For(this);
+            pendingScript = Tween.After(Bp.UITimeScale * ListPause, null).For(this).OnKill(SCRIPT);
             return;
         }
 

@@ -15,6 +15,7 @@ public sealed class BattleUI : Component
     private readonly Dictionary<ulong, ShipStatusBar> playerBars = [];
     private readonly Dictionary<ulong, ShipStatusBar> enemyBars = [];
     private Tween? countdown;
+    private bool isEnded;
 
     /// <summary>The upper and lower layers of the battle's interface.</summary>
     public Node? UICanvas;
@@ -79,12 +80,15 @@ public sealed class BattleUI : Component
     public void BattleBegins(Action callBack, Action endGame)
     {
         BannerShown = true;
-        Tween.After(BannerSeconds, null).For(this).OnComplete(() =>
+        Tween.After(BannerSeconds, null).For(this).OnKill(() =>
         {
+            BannerShown = false;
+            if (isEnded)
+                return;
+
             foreach (var bar in enemyBars.Values)
                 bar.IsShown = true;
 
-            BannerShown = false;
             callBack();
             Time.Scale = Proxies.battle.ScenesTimeScale;
             StartSkipCountdown();
@@ -213,6 +217,7 @@ public sealed class BattleUI : Component
     /// <summary>Ends the HUD's animations; what waits on them is still called.</summary>
     public void BattleUIEnd()
     {
+        isEnded = true;
         Tween.KillAll(this);
         countdown = null;
         ActionList?.End();
