@@ -193,7 +193,7 @@ public sealed class MainUIFuncV : UIElement
                 menu.OpenCollectionUI();
                 break;
             case FuncType.小地图:
-                NotBuilt.Feature("MapUI", askedByPlayer: true);
+                MapUI.Show(new MapUIData());
                 break;
             case FuncType.钓宝:
                 menu.OpenHarpoonGiftUI();

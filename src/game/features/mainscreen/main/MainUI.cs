@@ -23,7 +23,7 @@ public sealed class MainUI : UIWapper
     public Self_Image bottomFace = null!;
 
     /// <summary>The name plates of the fleets on the map.</summary>
-    public Node mapRoleTitleV = null!;
+    public MainUIMapRoleTitleV mapRoleTitleV = null!;
 
     public Node chatV = null!;
     public Node taskV = null!;
@@ -72,7 +72,7 @@ public sealed class MainUI : UIWapper
     protected override void InitAwake()
     {
         bottomFace = GetChild<Self_Image>("bottomFace");
-        mapRoleTitleV = Find("mapRoleTitleV");
+        mapRoleTitleV = new MainUIMapRoleTitleV(Find("mapRoleTitleV"));
         chatV = Find("chatV");
         taskV = Find("taskV");
         npcV = Find("npcV");
@@ -217,9 +217,11 @@ public sealed class MainUI : UIWapper
         {
             _cityV.Close();
             CityUI.Close();
+            mapRoleTitleV.Show();
         }
         else
         {
+            mapRoleTitleV.Close();
             _cityV.Show();
             CityUI.Init(() => CityChangeAniV.CloseCloudAnimation());
         }
@@ -290,6 +292,13 @@ public sealed class MainUI : UIWapper
         GameTempData.NewOpenedFunc.Clear();
     }
 
+    /// <summary>The plates follow their fleets after the map has moved them this frame.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (isLoadDone)
+            mapRoleTitleV.UpdateRoleTitlePos();
+    }
+
     private void SignOut(Event e)
     {
         RemoveListeners();
@@ -299,6 +308,7 @@ public sealed class MainUI : UIWapper
         taskV.SetActive(false);
         npcV.SetActive(false);
         _mapUiItemV.Close();
+        mapRoleTitleV.Close();
         _funcV.Close();
         roleV.Close();
         _cityV.Close();
