@@ -50,6 +50,7 @@ internal static class ShipyardCommands
     {
         var blueprint = BlueprintOf(role, request.ConfigId);
         var exchange = request.ExchangeSubs == 1;
+        CheckRules(role, blueprint);
         role.Pay(blueprint.Silvercost, exchange);
         role.Pay(blueprint.Cost, exchange, buyItems: request.MoneySubs == 1);
         BuildOne(role, blueprint, request.ShipId.Select(id => (ulong)(uint)id).ToList());
@@ -106,10 +107,7 @@ internal static class ShipyardCommands
     internal static void BuildOne(Role role, ShipMake blueprint, IReadOnlyList<ulong> chosen)
     {
         var log = role.World.State<BuildLog>(BuildLog.Key);
-        Refusal.If(
-            blueprint.Preship.Count > 0 && !log.HasBuilt(role.Number, blueprint.Preship[0]),
-            ShipyardStatus.PredecessorNotBuilt);
-        Refusal.If(role.Level < blueprint.Tradelevel, ShipyardStatus.LevelTooLow);
+        CheckRules(role, blueprint);
 
         var freedSeat = (type: 0, index: -1);
         foreach (var ship in Consumed(role, blueprint, chosen))
@@ -157,6 +155,16 @@ internal static class ShipyardCommands
             .ToList();
         Refusal.If(spare.Count < blueprint.Shipcost, ShipyardStatus.LacksShips);
         return spare;
+    }
+
+    /// <summary>The predecessor must have been built once, and the role must have reached the blueprint's level.</summary>
+    private static void CheckRules(Role role, ShipMake blueprint)
+    {
+        var log = role.World.State<BuildLog>(BuildLog.Key);
+        Refusal.If(
+            blueprint.Preship.Count > 0 && !log.HasBuilt(role.Number, blueprint.Preship[0]),
+            ShipyardStatus.PredecessorNotBuilt);
+        Refusal.If(role.Level < blueprint.Tradelevel, ShipyardStatus.LevelTooLow);
     }
 
     private static ShipMake BlueprintOf(Role role, int id) =>
