@@ -105,7 +105,7 @@ public sealed class CreateCostQuickPanel : Panel
     {
         shipNameTxt = GetChild<Self_Txt_UI>("bg/shipNameTxt");
         listRect = Find("bg/list").Rect!;
-        itemList = new UIGroup<CreateCostQuickItem>(Find("bg/list/view/content"), new UIGroupLayout { spY = 200 }, [ClickFullCost]);
+        itemList = new UIGroup<CreateCostQuickItem>(Find("bg/list/view/content"), new UIGroupLayout { spY = -200 }, [ClickFullCost]);
         btn = new MButton(Find("bg/mBtn"), C.c("造船"), ClickCreate, useSpacing: true);
         SetTitle(C.c("一键建造"));
     }
@@ -173,7 +173,7 @@ public sealed class CreateCostQuickItem : UIGroupItem
         var texts = row.Child(7);
         mbtn = new MButton(row.Child(2), texts.Child(3), C.c("补满材料"), Click, row.Child(1), texts.Child(2));
         iconList = new IconCostGroup<IconGroupItemForCost>(
-            row, [row.Child(3), row.Child(4), row.Child(5), row.Child(6), texts.Child(0)], new UIGroupLayout { spX = 160 });
+            row.Child(3), [row.Child(3), row.Child(4), row.Child(5), row.Child(6), texts.Child(0)], new UIGroupLayout { spX = 160 });
         nameTxt = texts.Child(1).Require<Self_Txt_UI>();
     }
 

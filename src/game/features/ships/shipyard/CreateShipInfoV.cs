@@ -190,9 +190,7 @@ public sealed class CreateShipInfoV : ViewPanel
         boxList = new UIGroup<CreateShipInfoBoxItem>(bodyNode.Need("right/boxListG"), new UIGroupLayout { spY = -70 });
 
         shipCostIcon = new IconGroupItem();
-        var shipCost = bodyNode.Need("right/shipCost/icon");
-        shipCostIcon.Init([shipCost], null, 0);
-        shipCostIcon.InitFace();
+        shipCostIcon.Init([.. bodyNode.Need("right/shipCost").Children.Select(layer => layer.Child(0))], null, 0);
         costIconList = new IconCostGroup<IconGroupItemForCost>(bodyNode.Need("right/itemCost"), new UIGroupLayout { spX = 160 });
 
         moreAttrBtn = new XButtonTxt(bodyNode.Need("right/moreAttrBtn"), C.c("查看更多属性"), ClickMoreAttr);
