@@ -96,7 +96,7 @@ public sealed class CreateCostHintGroupItem : UIGroupItem
     {
         var row = transformList[0];
         _icon = new Icon(row.Child(3), row.Child(4), row.Child(6).Child(0), row.Child(2), row.Child(5));
-        _iconSimple = new IconSimple(row.Child(0), row.Child(6).Child(1));
+        _iconSimple = new IconSimple(row.Child(1), row.Child(6).Child(1));
     }
 
     public override void Show(object p)
