@@ -24,6 +24,8 @@ public sealed class ShipyardJourneys
         player.Tap("5阶").Wait(1).Screenshot("grade-5");
         Assert.True(player.Sees("金狮盖伦战船"));
         Assert.False(player.Sees("海燕快船"));
+        player.Tap("8阶").Wait(1).Screenshot("grade-8");
+        Assert.True(player.Sees("虚位以待"));
         player.Tap("1阶").WaitFor("海燕快船");
 
         player.ExpectError("请先造出前置船只");
