@@ -4,7 +4,8 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// Builds ships from blueprints. A build pays its silver and materials and consumes the ships of the grade below; the
-/// new ship takes the seat of the one it replaces, or an empty seat. What changed reaches the reply by itself.
+/// new ship takes the seat of the one it replaces, or an empty seat, and the crew and gear of the consumed ships are
+/// put ashore. What changed reaches the reply by itself.
 /// </summary>
 internal static class ShipyardCommands
 {
@@ -116,6 +117,9 @@ internal static class ShipyardCommands
             var index = Array.IndexOf(seats, ship.Id);
             if (index >= 0 && freedSeat.index < 0)
                 freedSeat = (role.BlueprintOf(ship).Type, index);
+
+            foreach (var gear in role.Bag.Items.Where(item => item.ShipId == ship.Id))
+                gear.ShipId = 0;
 
             role.Harbour.Remove(ship);
         }

@@ -1,3 +1,4 @@
+using cfg;
 using managers;
 using module.ship;
 using module.ui;
@@ -54,8 +55,12 @@ public sealed class ShipyardJourneys
         player.WaitUntil(() => Proxies.ship.buildDoneList.Contains(1011));
         CloseAll(player);
 
-        Proxies.menu.OpenCreateShip();
-        player.WaitFor("海鹞三角帆船").Tap("海鹞三角帆船").WaitFor("船只属性");
+        // A jump opens the blueprint at once.
+        Proxies.menu.OpenCreateShip(new CreateShipUIData { jumpData = new JumpToData(JumpType.造船, 1021) });
+        player.WaitFor("船只属性").WaitFor("海鹞三角帆船");
+        Assert.False(player.Sees("海燕快船"));
+        player.Tap("查看更多属性").WaitFor("*抗暴*").Wait(0.3).Screenshot("more-attributes");
+        player.TapAt(Corner).WaitUntilGone("*抗暴*");
         player.Tap("造船", beside: "8000").WaitFor("材料不足，是否花费金币直接补满以下材料并建造？").Wait(0.5).Screenshot("gold");
         var gold = player.Gold;
         player.Tap("确定").WaitFor("造船成功");

@@ -22,6 +22,12 @@ public sealed class ShipyardTests : ServerTest
         Arrange(client, level: 5, items: 100);
 
         client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop });
+        var gear = As(client, role =>
+        {
+            var worn = role.Bag.Items.First(item => item.ConfigId == 1008);
+            worn.ShipId = first.ShipId;
+            return worn.Id;
+        });
         var chosen = new Up.BuildShip { ConfigId = Caravel, ShipId = { (int)first.ShipId } };
         var reply = client.Ask<Down.BuildShip>(chosen);
 
@@ -32,6 +38,7 @@ public sealed class ShipyardTests : ServerTest
         Assert.Equal(0ul, Assert.Single(reply.UpdateCaptainList).ShipId);
         Assert.Equal(1_000_000 - 3000 - 8000, reply.HoldUpdate.Currency.Silver);
         Assert.Equal(80, reply.HoldUpdate.UpdateItem.Single(item => item.ConfigId == Plank).Count);
+        Assert.Equal(0ul, reply.HoldUpdate.UpdateItem.Single(item => item.Id == gear).ShipId);
 
         var tree = client.Ask<Down.ShipBuildTree>(new Up.ShipBuildTree());
         Assert.Equal([Sloop, Caravel], tree.BuildList.Order());
