@@ -90,6 +90,11 @@ public sealed class ShipyardJourneys
         player.Tap("一键造船").WaitFor("一键建造").WaitFor("2阶材料").Wait(0.5).Screenshot("one-key");
         Assert.True(player.Sees("1阶材料"));
 
+        // The build may be asked for while rows still lack materials; the server refuses it.
+        player.ExpectError("材料不足，无法一键建造");
+        player.Tap("造船", beside: "一键建造").WaitFor("材料不足，无法一键建造");
+        Assert.Equal(2, Proxies.ship.GetShipCount(1031));
+
         player.Tap("补满材料", beside: "2阶材料").WaitFor("提示").Wait(0.5).Screenshot("top-up");
         player.Tap("确定").WaitFor("材料补满成功");
         player.Tap("补满材料", beside: "3阶材料").WaitFor("提示").Tap("确定").WaitFor("材料补满成功");
