@@ -31,7 +31,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.剧情, () => NotBuilt.Feature("ChapterUI", askedByPlayer: true));
 
     public void OpenCreateShip(CreateShipUIData? data = null) =>
-        Open(FuncType.造船, () => NotBuilt.Feature("CreateShipUI", askedByPlayer: true));
+        Open(FuncType.造船, () => CreateShipUI.Show(data ?? new()));
 
     public void OpenShipFormation(ShipFormationUIData? data = null) =>
         Open(FuncType.阵型, () => NotBuilt.Feature("ShipFormationUI", askedByPlayer: true));
