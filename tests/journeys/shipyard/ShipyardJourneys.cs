@@ -17,7 +17,7 @@ public sealed class ShipyardJourneys
     [Trait("Window", "true")]
     public void Tabs_scroll_the_tree_a_locked_blueprint_says_why_and_a_build_unlocks_the_next() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 3).Gm("money", 1, 100000).Wait(3);
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
         Proxies.menu.OpenCreateShip();
         player.WaitFor("海燕快船").Wait(0.5).Screenshot("tree");
         Assert.False(player.Sees("金狮盖伦战船"));
@@ -50,7 +50,7 @@ public sealed class ShipyardJourneys
     [Trait("Window", "true")]
     public void Materials_that_are_short_are_bought_with_gold_and_the_ranking_shows_the_builder() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 3).Gm("money", 1, 100000, 2, 1000).Wait(3);
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000, 2, 1000).Wait(3);
         Proxies.ship.SendCreateShip(1011, 0, 0, []);
         player.WaitUntil(() => Proxies.ship.buildDoneList.Contains(1011));
         CloseAll(player);
@@ -78,7 +78,7 @@ public sealed class ShipyardJourneys
     [Trait("Window", "true")]
     public void A_chain_is_built_in_one_go_after_its_materials_are_topped_up() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
             .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
         foreach (var blueprint in new[] { 1011, 1021, 1021, 1031, 1031 })
             Build(player, blueprint);
