@@ -85,7 +85,7 @@ public sealed class MenuProxy : Model
     public void OpenChatUI(ChatPanelData? data = null)
     {
         if (CheckFunc(FuncType.聊天, needShowWarm: true) || Proxies.player.vo.Gamemaster)
-            NotBuilt.Feature("ChatPanel", askedByPlayer: true);
+            ChatPanel.Show(data ?? new ChatPanelData());
     }
 
     public void OpenMonthCardUI(MonthCardUIData? data = null) =>
