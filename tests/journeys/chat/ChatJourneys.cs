@@ -29,6 +29,7 @@ public sealed class ChatJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
     public void More_than_two_pages_can_be_read_back() => Journey.Run(player =>
     {
         player.EnterGame().ChooseName("远帆");
@@ -39,7 +40,7 @@ public sealed class ChatJourneys
         for (var pulls = 0; pulls < 6 && !player.Sees("解锁货物第1号货物"); pulls++)
             player.Drag("list", y: -2400).Wait(0.8);
 
-        player.WaitFor("解锁货物第1号货物");
+        player.WaitFor("解锁货物第1号货物").Screenshot("first page");
     });
 
     [Fact]

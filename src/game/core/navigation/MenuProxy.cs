@@ -25,7 +25,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.背包, () => NotBuilt.Feature("ItemBagUI", askedByPlayer: true));
 
     public void OpenMail() =>
-        Open(FuncType.邮件, () => NotBuilt.Feature("MailUI", askedByPlayer: true));
+        Open(FuncType.邮件, () => MailUI.Show(new MailUIData()));
 
     public void OpenChapter(ChapterUIData? data = null) =>
         Open(FuncType.剧情, () => NotBuilt.Feature("ChapterUI", askedByPlayer: true));
