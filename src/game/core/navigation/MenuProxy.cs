@@ -73,7 +73,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.钓宝, () => NotBuilt.Feature("HarpoonGiftUI", askedByPlayer: true));
 
     public void OpenSetUpPanel() =>
-        Open(FuncType.设置, () => NotBuilt.Feature("SetUpPanel", askedByPlayer: true));
+        Open(FuncType.设置, SetUpPanel.Show);
 
     public void OpenTaskUI(LoopTaskUIData? data = null) =>
         Open(FuncType.日常任务, () => NotBuilt.Feature("LoopTaskUI", askedByPlayer: true));
