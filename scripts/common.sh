@@ -39,11 +39,13 @@ require_packages() {
   done
   ((${#missing[@]} > 0)) || return 0
 
-  local advice="Run this as root, then try again: apt-get install ${missing[*]}"
+  local advice="Install them as root, then try again: apt-get install ${missing[*]}"
   local apt=(env DEBIAN_FRONTEND=noninteractive apt-get -qq)
   if (($(id -u) != 0)); then
     command -v sudo >/dev/null || fail "System packages are missing. $advice"
     apt=(sudo "${apt[@]}")
+  else
+    advice="Check the package sources, then try again: apt-get install ${missing[*]}"
   fi
 
   echo "Installing system packages: ${missing[*]}" >&2

@@ -2,18 +2,38 @@ using System.Runtime.InteropServices;
 
 namespace Lanfan.Desktop;
 
-/// <summary>Runs a stage in a window, at the stage's frame rate, until it quits or the process is told to end.</summary>
-public sealed class MainLoop(GameWindow window, Stage stage)
+/// <summary>
+/// Runs a stage in a window, at the stage's frame rate, until it quits or the process is told to end. It listens for
+/// the signals from the moment it is made, so that one that comes while the first scene is entered still ends the game
+/// in good order.
+/// </summary>
+public sealed class MainLoop : IDisposable
 {
     /// <summary>A minimised game draws nothing, but keeps its timers and its connection going.</summary>
     private const int SuspendedFrameRate = 10;
 
+    private readonly GameWindow window;
+    private readonly Stage stage;
+    private readonly PosixSignalRegistration interrupt;
+    private readonly PosixSignalRegistration terminate;
     private volatile bool isSignalled;
+
+    public MainLoop(GameWindow window, Stage stage)
+    {
+        this.window = window;
+        this.stage = stage;
+        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+    }
+
+    public void Dispose()
+    {
+        interrupt.Dispose();
+        terminate.Dispose();
+    }
 
     public void Run()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         var pacer = new FramePacer();
         window.SyncsToDisplay = true;
 

@@ -33,12 +33,13 @@ internal static class PlayCommand
 
         RequireKnownPlatform();
         Channels.Bridge = new DesktopBridge();
+        using var loop = new MainLoop(window, stage);
         Log.Info($"Started at {window.ScreenSize.X}x{window.ScreenSize.Y} on {window.Renderer}.");
 
         try
         {
             EnterFirstScene();
-            new MainLoop(window, stage).Run();
+            loop.Run();
         }
         catch (Exception error) when (error is not (StartupException or SettingsException))
         {

@@ -34,12 +34,13 @@ public sealed class ExecutableTests : IDisposable
     [Trait("Window", "true")]
     public void The_game_runs_without_errors_and_quits_in_order_on_a_signal()
     {
+        // The signal comes while the first scene is still being entered.
         using var game = StartGame();
-        SpinWait.SpinUntil(() => game.HasExited || ReadLog().Contains("Entered"), RunningProgram.Patience);
+        SpinWait.SpinUntil(() => game.HasExited || ReadLog().Contains("Started at"), RunningProgram.Patience);
         game.Terminate();
 
         var (code, errors) = game.WaitForExit();
-        Assert.True(code == 0, errors);
+        Assert.True(code == 0, $"Exit code {code}. {errors}");
         Assert.DoesNotContain("[ERR]", ReadLog());
         Assert.Contains("Entered", ReadLog());
         Assert.Contains("Quit.", ReadLog());

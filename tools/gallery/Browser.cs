@@ -12,7 +12,8 @@ internal sealed class Browser : Component
     {
         var browser = new Node("Gallery") { SurvivesSceneLoads = true }.Add<Browser>();
         browser.exhibits = exhibits;
-        new MainLoop(window, Stage.Current).Run();
+        using var loop = new MainLoop(window, Stage.Current);
+        loop.Run();
     }
 
     protected override void OnStart() => Move(0);

@@ -79,10 +79,17 @@ public sealed class PlayerStateJourneys
     public void A_holdings_record_on_its_own_is_merged_whole_but_never_drops_the_level() => Journey.Run(player =>
     {
         player.EnterGame();
+        const ulong newCaptain = 424242;
         Push(player, new Down.HoldUpdate { TradeLevel = 3, TradeExp = 200 });
-        var award = Proxies.player.UpdateInfo(new Down.HoldUpdate { TitleList = { 1 } });
+        var award = Proxies.player.UpdateInfo(new Down.HoldUpdate
+        {
+            TitleList = { 1 },
+            FeatureList = { new Down.IdNum { Id = 2, Num = 5 } },
+            CaptainList = { new Down.CaptainDetail { CaptainId = newCaptain, ConfigId = 1001 } },
+        });
 
-        Assert.Single(award.updateTitle!);
+        Assert.Equal((1, 1, 1), (award.updateTitle!.Count, award.updateFeature!.Count, award.updateCaptain!.Count));
+        Assert.NotNull(Proxies.captain.GetCaptainVoBySnId(newCaptain));
         Assert.Equal((3, 200), (Proxies.player.vo.Level, Proxies.player.vo.Exp));
     });
 

@@ -31,6 +31,26 @@ public sealed class LoaderJourneys
     });
 
     [Fact]
+    public void A_web_page_is_shown_as_it_stands_and_loaded_once() => Journey.Run<FrameworkOnly>(player =>
+    {
+        // A picture's text is full of angle brackets, which a page's text must not turn into markup.
+        var page = Directory.GetFiles(Path.Combine(Platform.ContentFolder, "assets", "sprite"))[0];
+        var host = new Node("page", UIWapper.uiCanvas.node);
+        var txt = new Node("txt", new Node("content", new Node("view", host))).Add<Label>();
+        txt.Text = "旧文";
+
+        var view = WebView.Show(host);
+        Assert.Equal("", txt.Text);
+        view.Load(page);
+        view.Load(page);
+        player.WaitUntil(() => txt.Text != "").WaitFrames(2);
+        Assert.Equal(RichText.Literal(File.ReadAllText(page)), txt.Text);
+        Assert.Single(player.World.Log.Lines, line => line.Contains("loader1loaded:"));
+        Assert.Same(view, WebView.Show(host));
+        Assert.NotEqual("", txt.Text);
+    });
+
+    [Fact]
     public void A_failing_handler_turns_the_load_into_an_error() => Journey.Run<FrameworkOnly>(player =>
     {
         var loader = new Loader(PackagedFile);

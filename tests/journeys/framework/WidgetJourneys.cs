@@ -43,6 +43,12 @@ public sealed class WidgetJourneys
         slider.SetData(9, 10, 0, useWhole: true, baseDes: "{0}箱");
         player.Tap("add").Tap("add").WaitFor("10箱").Drag("handle", x: -900).WaitFor("1箱");
         Assert.Equal((1, false, true), (slider.SelectNum, slider.subBtn!.btn.Interactable, slider.addBtn!.btn.Interactable));
+
+        var reported = new List<float>();
+        slider.valueChange = reported.Add;
+        slider.SetData(0, 10, 0, useWhole: true, baseDes: "{0}箱");
+        Assert.Equal((1, 1), (slider.SelectNum, reported[^1]));
+        Assert.Equal("1箱", slider.num.Text);
     });
 
     [Fact]

@@ -95,5 +95,6 @@ public class ChannelJourneys
             [Messages.CMD.IapRechargeCheck, Messages.CMD.IapConsume],
             commands.Where(command => command is Messages.CMD.IapRechargeCheck or Messages.CMD.IapConsume));
         Assert.Equal("", weChat.GetPurchaseData());
+        Assert.DoesNotContain(player.World.Log.Lines, line => line.Contains("test:order"));
     });
 }

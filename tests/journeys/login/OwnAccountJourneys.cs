@@ -30,6 +30,10 @@ public class OwnAccountJourneys
 
         Assert.Single(player.World.Server.Run(world => world.Roles.Select(role => role.Number).ToList()));
         Assert.True(framework.Core.useWaiting);
+
+        // Whoever reads the log can neither play the role nor sign in with the signed registration.
+        var roleId = Proxies.conf.roleid;
+        Assert.DoesNotContain(player.World.Log.Lines, line => line.Contains(roleId) || line.Contains("auth="));
     });
 
     [Fact]

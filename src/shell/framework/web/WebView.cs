@@ -1,6 +1,6 @@
 namespace aot.framework;
 
-/// <summary>Shows the text of a web page in the label "view/content/txt" below its node.</summary>
+/// <summary>Shows the text of a web page, as it stands, in the label "view/content/txt" below its node.</summary>
 public sealed class WebView : Component
 {
     /// <summary>The page that is shown or loading.</summary>
@@ -44,8 +44,9 @@ public sealed class WebView : Component
     private void Loaded(Event e)
     {
         Close();
+        // A page is text from outside: its angle brackets are shown, never taken for markup.
         if (txt.IsAlive())
-            txt.Text = loader.Text;
+            txt.Text = RichText.Literal(loader.Text);
     }
 
     private void LoadErr(Event e) => Close();

@@ -62,7 +62,11 @@ public sealed class MainUIRoleInfoV : UIElement
 
     private void ShowName() => nameTxt.Text = NameLine(Proxies.player.vo.PlayerInfo.Name, Proxies.player.fightPower);
 
-    private void ShowSea() => mapName.Text = MapData.GetCurrentMapData()?.Name ?? "";
+    private void ShowSea()
+    {
+        mapName.Text = MapData.GetCurrentMapData()?.Name ?? "";
+        Find("mapPill")?.SetActive(mapName.Text != "");
+    }
 
     private void ShowLevel()
     {

@@ -72,7 +72,7 @@ public sealed class PlayerInfoUI : ScenePanel
             new UIGroupLayout { columnNum = TreasureColumns, spX = TreasureAcross, spY = TreasureDown },
             []);
         goodsBoxG = new UIGroup<HoldIconItem>(
-            Find("bg/goodsBoxG/view/content"), new UIGroupLayout { spX = GoodsAcross }, []);
+            Find("bg/goodsBoxG"), new UIGroupLayout { spX = GoodsAcross }, []);
     }
 
     protected override void OnLive()
@@ -90,7 +90,7 @@ public sealed class PlayerInfoUI : ScenePanel
         ShowTitle();
         SetVisible(true);
         if (data.curJumpType == JumpType.称号选择)
-            RoleTitlePanel.Show(new PanelData { LayerDistance = NextLayer() });
+            RoleTitlePanel.Show();
     }
 
     protected override void OnDead()

@@ -14,7 +14,7 @@ public sealed class RoleTitlePanel : Panel
     public static void Show(PanelData? data = null)
     {
         var opened = new PanelData();
-        opened.SetData(nameof(RoleTitlePanel), data?.LayerDistance ?? LayerDistance.Lv0);
+        opened.SetData(nameof(RoleTitlePanel));
         InitPanel<RoleTitlePanel>(opened);
     }
 

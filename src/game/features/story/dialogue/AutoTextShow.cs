@@ -77,7 +77,7 @@ public sealed partial class AutoTextShow : Component
             return;
         }
 
-        Parse(str);
+        CheckRuchText(str);
         txtComponent ??= Node.Get<Label>();
         isStart = true;
         idx = 0;
@@ -88,7 +88,7 @@ public sealed partial class AutoTextShow : Component
     public void ShowAll(string str)
     {
         StopAni();
-        Parse(str);
+        CheckRuchText(str);
         for (var i = 0; i < totalStr.Length; i++)
             GetStr(i);
 
@@ -138,7 +138,7 @@ public sealed partial class AutoTextShow : Component
     private static partial Regex Marker();
 
     /// <summary>Splits a text into its plain characters and its markers.</summary>
-    private void Parse(string str)
+    private void CheckRuchText(string str)
     {
         saveStr.Clear();
         showStr.Clear();

@@ -26,12 +26,13 @@ public sealed class DialogueChatV : UIElement
     public readonly TabGroupPro<TabGroupItem> nameGroup;
     public readonly AutoTextShow chatTxt;
     public readonly Self_Txt_UI nextHintTxt;
-    public readonly UIGroup<XButtonGroupItem> btns;
+    public readonly UIGroup<DialogueChoiceItem> btns;
     public bool needChooseBtn;
     public bool isChatComplete;
     public Action? wordShowDone;
     public Action<int>? chooseDone;
 
+    private readonly Color[] tints = [Speaking, Speaking];
     private cfg.Talk? line;
 
     public DialogueChatV(Node t)
@@ -51,7 +52,7 @@ public sealed class DialogueChatV : UIElement
         chatTxt.Init();
         chatTxt.SetConfig(WordSpeed, ChatShowDone, null);
         nextHintTxt = GetChild<Self_Txt_UI>("nextHintTxt");
-        btns = new UIGroup<XButtonGroupItem>(
+        btns = new UIGroup<DialogueChoiceItem>(
             Find("btnG")!, new UIGroupLayout { spY = ChoiceStep, useContentSize = false }, [ClickChoice], null);
     }
 
@@ -64,7 +65,8 @@ public sealed class DialogueChatV : UIElement
         for (var side = 0; side < Sides; side++)
             names[side] = ShowSide(side, side == 0 ? talk.Npc1 : talk.Npc2, talk);
 
-        nameGroup.SetData(names);
+        // Names are shown as they are written, whatever they hold.
+        nameGroup.SetData(names.Select(RichText.Literal).ToArray());
         if (talk.Talknpc is >= 1 and <= Sides)
             nameGroup.Select(talk.Talknpc - 1, must: true, backAction: false);
 
@@ -116,7 +118,8 @@ public sealed class DialogueChatV : UIElement
 
         var face = npcFace[side];
         var speaks = talk.Talknpc != 0 && talk.Talknpc == side + 1;
-        face.Color = speaks ? Speaking : Silent;
+        tints[side] = speaks ? Speaking : Silent;
+        face.Color = tints[side];
         var expression = speaks ? talk.Emot : "";
         if (!speaks)
             name = "";
@@ -128,7 +131,8 @@ public sealed class DialogueChatV : UIElement
             var toRight = node.Rect.AnchorMin.X < 1 ? 1 : -1;
             node.Rect.AnchoredPosition = new Vector2((PortraitX - SlideFrom) * toRight, PortraitY);
             node.TweenAnchoredPosition(new Vector2(PortraitX * toRight, PortraitY), SlideSeconds);
-            AABUtils.ShowRes(face, picture);
+            // The loader shows the picture in plain colours; the tint of the line in view goes on again after it.
+            AABUtils.ShowRes(face, picture).Completed += _ => face.Color = tints[side];
             faceRes[side] = picture;
         }
 

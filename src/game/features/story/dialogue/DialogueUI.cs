@@ -30,6 +30,7 @@ public sealed class DialogueUI : Panel
     private DialogueBaoMuV baomuV = null!;
     private XButton jumpAllBtn = null!;
     private XButton autoBtn = null!;
+    private Self_Image autoImg = null!;
     private SpritePickerList autoImgPicker = null!;
     private Self_Image bgImg = null!;
 
@@ -57,7 +58,8 @@ public sealed class DialogueUI : Panel
         chatV = new DialogueChatV(Find("chatV")) { wordShowDone = ChatShowDone, chooseDone = Choose };
         baomuV = new DialogueBaoMuV(Find("baomuV"));
         var auto = Find("autoPlayBtn");
-        autoImgPicker = auto.Child(0).Require<SpritePickerList>();
+        autoImg = auto.Child(0).Require<Self_Image>();
+        autoImgPicker = autoImg.Node.Require<SpritePickerList>();
         autoBtn = new XButton(auto, null, ClickAuto);
         jumpAllBtn = new XButton(Find("jumpBtn"), C.c("跳过对话"), ClickJumpAll);
         _ = new XButton(Find("bgBtn"), null, Advance) { soundType = null };
@@ -69,9 +71,15 @@ public sealed class DialogueUI : Panel
         isCooling = false;
         ShowAutoState();
         talkList = TaskData.GetTalkListById(data.talkListId);
-        if (talkList is not null)
-            SetData(talkList.StartLine);
+        if (talkList is null)
+        {
+            // A window with nothing to say could not be left.
+            Log.Error("找不到对话 " + data.talkListId);
+            Close();
+            return;
+        }
 
+        SetData(talkList.StartLine);
         SetVisible(true);
     }
 

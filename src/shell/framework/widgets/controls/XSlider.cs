@@ -86,7 +86,8 @@ public class XSlider : UIElement
         _slider.Min = minNum;
         _slider.Value = curNum;
 
-        Present(curNum);
+        // The slider may have moved a whole number below 1 up to 1: the label and the report follow it.
+        Present(this.curNum);
         SetActive(true);
     }
 

@@ -158,7 +158,7 @@ public sealed class ChatPanel : Panel
     {
         if (text == ChatSettings.Current.consoleWord)
         {
-            NotBuilt.Feature("GMControlUI", askedByPlayer: true);
+            GMControlUI.Show(new GMControlUIData());
             return true;
         }
 
