@@ -34,7 +34,7 @@ public class ChannelJourneys
         LauncherSettings.Current.platform = "ios";
 
         player.Launch().WaitFor("苹果游戏中心").Wait(0.5).Screenshot("channels").Tap("QQ登录");
-        player.GiveIdentity(LoginSteps.AdultNumber).WaitFor("实名认证成功！");
+        player.GiveIdentity(LoginSteps.AdultNumber).WaitFor("实名认证成功！").CloseNotice();
 
         player.Tap("revokeBtn").WaitFor("账号注销条件").Wait(4).Screenshot("conditions");
         Assert.NotEmpty(player.Find("desTxt").Require<Label>().Text);

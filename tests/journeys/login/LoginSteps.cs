@@ -39,6 +39,10 @@ public static class LoginSteps
                 : player;
         }
 
+        /// <summary>Waits for the notice board that the login shows after a sign-in, and closes it.</summary>
+        public Player CloseNotice() =>
+            player.WaitFor("NoticePanel/bg/closeBtn").Tap("NoticePanel/bg/closeBtn").WaitUntilGone("NoticePanel/bg/closeBtn");
+
         /// <summary>Fills in and sends the registration, from the login view of the account window.</summary>
         public Player Register(string account = Account, string password = Password) => player
             .Tap("loginV/regBtn")
