@@ -9,7 +9,7 @@ public sealed class BroadcastJourneys
     [Trait("Window", "true")]
     public void A_running_broadcast_crosses_the_screen_and_reaches_the_chat() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).ChooseName("远帆");
+        player.EnterGame(gameMaster: true).TakeName("远帆");
         player.Gm("op_radio", "琥珀港今夜开市");
         player.WaitUntil(() => player.Reads("opRadio/mask/titleTxt") == "琥珀港今夜开市").Wait(1);
         player.Screenshot("running");
@@ -27,7 +27,7 @@ public sealed class BroadcastJourneys
     [Fact]
     public void A_standing_broadcast_after_a_fading_one_leaves_running_lines_visible() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).ChooseName("远帆");
+        player.EnterGame(gameMaster: true).TakeName("远帆");
         player.Gm("private_radio", 9).WaitFor("公海恢复了平静，首领已不见踪影。");
         player.Wait(5).WaitUntilGone("selfRadio");
 

@@ -11,8 +11,8 @@ public sealed class ChatJourneys
     [Trait("Window", "true")]
     public void A_line_reaches_the_own_bubble_the_strip_and_another_player() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 3).ChooseName("远帆");
-        var friend = player.Invite(other => other.EnterGame("同航者").ChooseName("白鲸"));
+        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆");
+        var friend = player.Invite(other => other.EnterGame("同航者").TakeName("白鲸"));
 
         player.Tap("chatFaceV/btn").WaitFor("综合");
         player.Type(Line, into: "input").Tap("发送").WaitFor(Line);
@@ -32,7 +32,7 @@ public sealed class ChatJourneys
     [Trait("Window", "true")]
     public void More_than_two_pages_can_be_read_back() => Journey.Run(player =>
     {
-        player.EnterGame().ChooseName("远帆");
+        player.EnterGame().TakeName("远帆");
         for (var i = 1; i <= 50; i++)
             Proxies.notice.SendSystemResource(SysNoticeType.货物_解锁, null, [$"第{i}号货物"], null);
 
@@ -46,7 +46,7 @@ public sealed class ChatJourneys
     [Fact]
     public void A_channel_switched_off_leaves_the_mixed_tab() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 3).ChooseName("远帆");
+        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆");
         player.Tap("chatFaceV/btn").Type("世界频道的话", into: "input").Tap("发送").WaitFor("世界频道的话");
         Proxies.notice.SendSystemResource(SysNoticeType.造船_成功, null, null, null);
         player.WaitFor("造船成功");

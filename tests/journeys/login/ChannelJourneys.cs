@@ -49,7 +49,7 @@ public class ChannelJourneys
         player.Type(Sentence, into: "input").Tap("提交验证").Tap("btn1").WaitFor("注销成功");
 
         player.ExpectError("该账号已注销").Tap("请登录账号").Tap("QQ登录").WaitFor("该账号已注销，详情请咨询客服");
-        player.Wait(1).WaitFor("请登录账号");
+        player.Wait(1).CloseNotices().WaitFor("请登录账号");
     });
 
     [Fact]

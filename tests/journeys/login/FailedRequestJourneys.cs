@@ -26,11 +26,11 @@ public class FailedRequestJourneys
         using (switches.FailWeb(RealNameService.QueryPath))
             player.Tap("regV/regBtn").WaitFor("获取账号数据失败*").WaitFor("查询实名信息失败*");
 
-        player.Tap("正在获取账号数据").Tap("serverG/view/content/items/item").CloseNotice().Consent();
+        player.Tap("正在获取账号数据").Tap("serverG/view/content/items/item").Consent();
         using (switches.FailWeb(RealNameService.CheckPath))
             player.Tap("realNameBtn").GiveIdentity(LoginSteps.AdultNumber).WaitFor("实名认证失败*");
 
-        player.Tap("提交").WaitFor("实名认证成功！");
+        player.Tap("提交").WaitFor("实名认证成功！").CloseNotice();
         foreach (var path in new[] { GameLoginService.LoginPath, Switches.GatewayPath })
         {
             using (switches.FailWeb(path))

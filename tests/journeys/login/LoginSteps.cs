@@ -33,7 +33,8 @@ public static class LoginSteps
         /// <summary>Closes the notice board, which a player who has signed in before is shown at the login.</summary>
         public Player CloseNotices()
         {
-            player.WaitUntil(() => player.Sees(ServerName) || player.Sees("NoticePanel/bg/closeBtn")).Wait(0.5);
+            player.WaitUntil(() => player.Sees(ServerName) || player.Sees("请登录账号") || player.Sees("NoticePanel/bg/closeBtn"));
+            player.Wait(0.5);
             return player.Sees("NoticePanel/bg/closeBtn")
                 ? player.Tap("NoticePanel/bg/closeBtn").WaitUntilGone("NoticePanel/bg/closeBtn")
                 : player;

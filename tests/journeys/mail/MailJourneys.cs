@@ -10,7 +10,7 @@ public sealed class MailJourneys
     [Trait("Window", "true")]
     public void A_redeemed_code_is_taken_from_the_mail_and_the_read_mail_deleted() => Journey.Run(player =>
     {
-        player.EnterGame().ChooseName("远帆");
+        player.EnterGame().TakeName("远帆");
         player.ExpectError("兑换成功");
         Proxies.player.GetRedemptionCode("LANFAN2026", null);
         player.WaitFor("兑换成功*");

@@ -10,7 +10,7 @@ public sealed class NoticeJourneys
     [Trait("Window", "true")]
     public void A_post_shows_its_picture_between_its_texts_and_follows_its_link() => Journey.Run(player =>
     {
-        player.EnterGame().ChooseName("远帆");
+        player.EnterGame().TakeName("远帆");
         player.Tap("btn", beside: "公告").WaitFor("晨曦之海开服啦").WaitFor("前往官网");
         var column = player.Find("contentG/txtContent/view/content");
         var shown = column.Children.Where(node => node.IsActiveSelf).Select(node => node.Name).ToList();

@@ -11,7 +11,7 @@ public sealed class SetUpJourneys
     [Trait("Window", "true")]
     public void A_volume_and_the_frame_rate_are_kept_after_a_restart() => Journey.Run(player =>
     {
-        player.EnterGame().ChooseName("远帆");
+        player.EnterGame().TakeName("远帆");
         player.Tap("btn", beside: "设置").WaitFor("[声音设置]");
         player.Screenshot("settings");
         player.Drag("music/slider/Slider/range/handle", x: -900).WaitFor("0%");
@@ -31,7 +31,7 @@ public sealed class SetUpJourneys
     [Trait("Window", "true")]
     public void A_report_that_does_not_arrive_says_so_and_keeps_its_text() => Journey.Run(player =>
     {
-        player.EnterGame().ChooseName("远帆");
+        player.EnterGame().TakeName("远帆");
         player.Tap("btn", beside: "设置").Tap("问题反馈").WaitFor("剩余150字");
         player.Type("琥珀港的码头卡住了", into: "form/input").WaitFor("剩余141字");
         player.Screenshot("feedback");
@@ -48,12 +48,12 @@ public sealed class SetUpJourneys
     });
 
     [Fact]
-    public void The_unstuck_action_asks_first_and_moves_no_fleet_without_charted_water() => Journey.Run(player =>
+    public void A_fleet_on_open_water_is_not_moved_by_the_unstuck_action() => Journey.Run(player =>
     {
-        player.EnterGame().ChooseName("远帆");
+        player.EnterGame().TakeName("远帆");
         var before = Proxies.map.PlayerPoint;
         player.Tap("btn", beside: "设置").ScrollTo("脱离卡死", "setV").Tap("脱离卡死").WaitFor("是否确认脱离卡死");
-        player.Tap("确定").WaitUntilGone("是否确认脱离卡死");
+        player.ExpectError("当前无法脱离").Tap("确定").WaitFor("当前无法脱离");
         Assert.Equal(before, Proxies.map.PlayerPoint);
     });
 }
