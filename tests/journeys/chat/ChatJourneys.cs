@@ -17,7 +17,7 @@ public sealed class ChatJourneys
         player.Tap("chatFaceV/btn").WaitFor("综合");
         player.Type(Line, into: "input").Tap("发送").WaitFor(Line);
         Assert.Equal("", player.Reads("input/area/text"));
-        player.Screenshot("sent");
+        player.Wait(0.5).Screenshot("sent");
 
         // The cool-down holds the next line back and keeps it in the field.
         player.ExpectError("发言太快了").Type("再说一句", into: "input").Tap("发送").WaitFor("发言太快了*");
@@ -44,6 +44,7 @@ public sealed class ChatJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
     public void A_channel_switched_off_leaves_the_mixed_tab() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆");
@@ -51,7 +52,7 @@ public sealed class ChatJourneys
         Proxies.notice.SendSystemResource(SysNoticeType.造船_成功, null, null, null);
         player.WaitFor("造船成功");
 
-        player.Tap("setBtn").WaitFor("聊天设置").Tap("off", beside: "世界").Tap("确定").WaitUntilGone("聊天设置");
+        player.Tap("setBtn").WaitFor("聊天设置").Wait(0.5).Screenshot("settings").Tap("off", beside: "世界").Tap("确定").WaitUntilGone("聊天设置");
         player.WaitFor("造船成功");
         Assert.False(player.Sees("世界频道的话"));
 

@@ -36,4 +36,22 @@ public sealed class MailJourneys
         Assert.False(Proxies.red.GetRedByType(FuncType.邮件));
         player.Screenshot("empty");
     });
+
+    [Fact]
+    public void Taking_all_keeps_the_gains_of_mail_that_came_after_the_box_was_opened() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海");
+        var silver = player.Silver;
+
+        // The code's mail reaches the server's box, not the window's copy of it.
+        player.ExpectError("兑换成功");
+        Proxies.player.GetRedemptionCode("SHUNFENG", null);
+        player.WaitFor("兑换成功*");
+        Assert.Single(Proxies.mail.GetMailList(1));
+
+        player.Tap("一键领取").WaitFor("附件领取成功");
+        Assert.Equal(silver + 5000 + 10000, player.Silver);
+        Assert.Equal(2, Assert.Single(Proxies.mail.GetMailList(1)).AccessoryStatus);
+    });
 }

@@ -13,7 +13,7 @@ public sealed class SetUpJourneys
     {
         player.EnterGame().TakeName("远帆");
         player.Tap("btn", beside: "设置").WaitFor("[声音设置]");
-        player.Screenshot("settings");
+        player.Wait(0.5).Screenshot("settings");
         player.Drag("music/slider/Slider/range/handle", x: -900).WaitFor("0%");
         player.Tap("fpsToggle");
         Assert.Equal(1, Proxies.localData.IsUseHighFPS);
@@ -34,7 +34,7 @@ public sealed class SetUpJourneys
         player.EnterGame().TakeName("远帆");
         player.Tap("btn", beside: "设置").Tap("问题反馈").WaitFor("剩余150字");
         player.Type("琥珀港的码头卡住了", into: "form/input").WaitFor("剩余141字");
-        player.Screenshot("feedback");
+        player.Wait(0.5).Screenshot("feedback");
 
         using (player.World.Server.Switches.FailWeb(FeedbackService.Path))
             player.ExpectError("反馈发送失败").Tap("提交").WaitFor("反馈发送失败，请稍后再试");
@@ -52,7 +52,7 @@ public sealed class SetUpJourneys
     {
         player.EnterGame().TakeName("远帆");
         var before = Proxies.map.PlayerPoint;
-        player.Tap("btn", beside: "设置").ScrollTo("脱离卡死", "setV").Tap("脱离卡死").WaitFor("是否确认脱离卡死");
+        player.Tap("btn", beside: "设置").ScrollTo("脱离卡死", "setV/list").Tap("脱离卡死").WaitFor("是否确认脱离卡死");
         player.ExpectError("当前无法脱离").Tap("确定").WaitFor("当前无法脱离");
         Assert.Equal(before, Proxies.map.PlayerPoint);
     });

@@ -51,7 +51,7 @@ public sealed class SetUpPanel : Panel
     {
         SetTitle(C.c("设置"));
         setV = Find("setV");
-        var list = "setV/view/content/";
+        var list = "setV/list/view/content/";
         GetChild<Self_Txt_UI>(list + "soundTitle").Text = C.c("[声音设置]");
         GetChild<Self_Txt_UI>(list + "showTitle").Text = C.c("[性能设置]");
         GetChild<Self_Txt_UI>(list + "helpTitle").Text = C.c("[辅助功能]");
@@ -69,13 +69,13 @@ public sealed class SetUpPanel : Panel
         jianYingSetToggle.AddValueChangeAction(ChangeFade);
         _ = new XButton(Find(list + "unstuckBtn"), C.c("脱离卡死"), ClickUnstuck);
 
-        Sound2(new XButton(Find("quitBtn"), C.c("退出游戏"), ClickQuit));
-        Sound2(new XButton(Find("switchBtn"), C.c("切换账号"), ClickSwitch));
-        ProblemFeedbackBtn = Sound2(new XButton(Find("feedbackBtn"), C.c("问题反馈"), ShowFeedback));
-        RedeemCodeBtn = Sound2(new XButton(Find("redeemBtn"), C.c("兑换码"), ShowRedeem));
-        DeveloperBtn = Sound2(new XButton(Find("developerBtn"), C.c("开发人员")));
-        _ = new XButton(Find("privacyBtn"), C.c("隐私政策"), () => Platform.OpenLink(URLData.URL_Privacy));
-        _ = new XButton(Find("protocolBtn"), C.c("用户协议"), () => Platform.OpenLink(URLData.URL_Protocol));
+        Sound2(new XButton(Find("setV/quitBtn"), C.c("退出游戏"), ClickQuit));
+        Sound2(new XButton(Find("setV/switchBtn"), C.c("切换账号"), ClickSwitch));
+        ProblemFeedbackBtn = Sound2(new XButton(Find("setV/feedbackBtn"), C.c("问题反馈"), ShowFeedback));
+        RedeemCodeBtn = Sound2(new XButton(Find("setV/redeemBtn"), C.c("兑换码"), ShowRedeem));
+        DeveloperBtn = Sound2(new XButton(Find("setV/developerBtn"), C.c("开发人员")));
+        _ = new XButton(Find("setV/privacyBtn"), C.c("隐私政策"), () => Platform.OpenLink(URLData.URL_Privacy));
+        _ = new XButton(Find("setV/protocolBtn"), C.c("用户协议"), () => Platform.OpenLink(URLData.URL_Protocol));
         peopleG = Find("peopleG");
 
         ProblemFeedback = Find("form");
