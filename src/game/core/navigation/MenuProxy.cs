@@ -25,7 +25,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.背包, () => ItemBagUI.Show(data ?? new ItemBagUIData()));
 
     public void OpenMail() =>
-        Open(FuncType.邮件, () => NotBuilt.Feature("MailUI", askedByPlayer: true));
+        Open(FuncType.邮件, () => MailUI.Show(new MailUIData()));
 
     public void OpenChapter(ChapterUIData? data = null) =>
         Open(FuncType.剧情, () => NotBuilt.Feature("ChapterUI", askedByPlayer: true));
@@ -73,7 +73,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.钓宝, () => NotBuilt.Feature("HarpoonGiftUI", askedByPlayer: true));
 
     public void OpenSetUpPanel() =>
-        Open(FuncType.设置, () => NotBuilt.Feature("SetUpPanel", askedByPlayer: true));
+        Open(FuncType.设置, SetUpPanel.Show);
 
     public void OpenTaskUI(LoopTaskUIData? data = null) =>
         Open(FuncType.日常任务, () => NotBuilt.Feature("LoopTaskUI", askedByPlayer: true));
@@ -85,7 +85,7 @@ public sealed class MenuProxy : Model
     public void OpenChatUI(ChatPanelData? data = null)
     {
         if (CheckFunc(FuncType.聊天, needShowWarm: true) || Proxies.player.vo.Gamemaster)
-            NotBuilt.Feature("ChatPanel", askedByPlayer: true);
+            ChatPanel.Show(data ?? new ChatPanelData());
     }
 
     public void OpenMonthCardUI(MonthCardUIData? data = null) =>

@@ -26,6 +26,7 @@ public sealed class MainUI : UIWapper
     public MainUIMapRoleTitleV mapRoleTitleV = null!;
 
     public Node chatV = null!;
+    public ChatForMainWindow chatForMain = null!;
     public Node taskV = null!;
     public Node npcV = null!;
     public MainUIMapUIItemV _mapUiItemV = null!;
@@ -74,6 +75,7 @@ public sealed class MainUI : UIWapper
         bottomFace = GetChild<Self_Image>("bottomFace");
         mapRoleTitleV = new MainUIMapRoleTitleV(Find("mapRoleTitleV"));
         chatV = Find("chatV");
+        chatForMain = new ChatForMainWindow(chatV);
         taskV = Find("taskV");
         npcV = Find("npcV");
         _mapUiItemV = new MainUIMapUIItemV(Find("mapUIItemV"));
@@ -101,13 +103,12 @@ public sealed class MainUI : UIWapper
         CurrencyV.Init(Find("currencyT"), PopWindow);
     }
 
-    /// <summary>The chat strip, the task tracker and the story heads are not on the main screen yet.</summary>
+    /// <summary>The task tracker and the story heads are not on the main screen yet.</summary>
     private void ShowTrackers()
     {
-        chatV.SetActive(false);
+        chatForMain.Show();
         taskV.SetActive(false);
         npcV.SetActive(false);
-        NotBuilt.Feature("ChatForMainWindow");
         NotBuilt.Feature("TaskForMainWindow");
         NotBuilt.Feature("ChapterNpcForMainV");
     }
@@ -304,6 +305,7 @@ public sealed class MainUI : UIWapper
         RemoveListeners();
         isLoadDone = false;
         bottomFace.Enabled = false;
+        chatForMain.Close();
         chatV.SetActive(false);
         taskV.SetActive(false);
         npcV.SetActive(false);
