@@ -1,0 +1,97 @@
+using Lanfan.LocalServer;
+using managers;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The formation window: seating, unseating, filling, reordering and the fleet that sails.</summary>
+public sealed class FormationJourneys
+{
+    private const int WarShip = 1011;
+    private const int TradeShip = 2011;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Ships_are_seated_and_reordered_and_the_map_follows_and_all_is_kept() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 3;
+            role.Harbour.Add(world.Tables.VxShipMake.Get(WarShip));
+            role.Harbour.Add(world.Tables.VxShipMake.Get(TradeShip));
+            return 0;
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            again.Tap("阵型").WaitFor("阵型设置").Wait(0.5).Screenshot("attributes");
+            Assert.Contains("船只属性", again.Texts);
+            again.Tap("装备穿戴").WaitFor("3阶及以上船只可穿戴装备").Screenshot("equipment");
+
+            // The seat view of the war fleet: one seated ship, one to seat, seats 3 to 5 locked.
+            again.Tap("阵型设置").WaitFor("当前队伍").Wait(0.5).Screenshot("seats");
+            var power = Proxies.player.fightPower;
+            again.Tap("搭载").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 2);
+            Assert.Equal(power + Proxies.ship.GetFleetShipList(ShipType.fight)[1].ship.Power, Proxies.player.fightPower);
+            again.Wait(0.5).Screenshot("seated");
+
+            // The map shows the war fleet once its toggle is on.
+            Assert.Single(Proxies.ship.GetMapShipResList());
+            again.Tap("移动时显示此阵型").WaitUntil(() => Proxies.ship.isFightFleetShow);
+            again.WaitUntil(() => again.World.Server.Run(world => world.Roles.Single().Harbour.FleetAtSea) == 1);
+            Assert.Equal(2, Proxies.ship.GetMapShipResList().Count);
+
+            again.Refused("贸易等级8级解锁", "贸易等级8级解锁");
+            again.Tap("seat1").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 1);
+            Assert.Single(Proxies.ship.GetMapShipResList());
+            again.Refused("seat2", "舰队中至少要保留一艘船");
+
+            again.Tap("一键上阵").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 2);
+            var order = Seats(again, FleetType.War);
+
+            // Freeing both seats and choosing in the other order swaps the ships.
+            again.Tap("快速编队").WaitFor("快捷编队").Wait(0.5).Screenshot("quick-team");
+            again.Tap("row1").Tap("row2").Tap("row2").Tap("row1").Tap("确定");
+            again.WaitUntil(() => Seats(again, FleetType.War)[0] == order[1]);
+            Assert.Equal([order[1], order[0], 0, 0, 0], Seats(again, FleetType.War));
+
+            // The trade fleet's page: its toggle is off while the map shows the war fleet.
+            again.Tap("贸易船只").WaitFor("当前队伍").Wait(0.5).Screenshot("trade-seats");
+            Assert.False(again.Find("mapShowToggle").Require<Self_Toggle>().IsOn);
+
+            again.Restart(third =>
+            {
+                third.ReturnToGame().WaitForMap();
+                Assert.True(Proxies.ship.isFightFleetShow);
+                Assert.Equal(
+                    [.. Seats(third, FleetType.War).Where(id => id != 0)],
+                    Proxies.ship.GetFleetShipList(ShipType.fight).Select(vo => vo.ship.ShipId));
+                Assert.Equal(order[1], Proxies.ship.GetFleetShipList(ShipType.fight)[0].ship.ShipId);
+            });
+        });
+    });
+
+    [Fact]
+    public void A_refused_switch_puts_back_the_fleet_that_the_server_keeps() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            Array.Clear(world.Roles.Single().Harbour.WarSeats);
+            return 0;
+        });
+
+        Assert.False(Proxies.ship.isFightFleetShow);
+        player.ExpectError("该舰队中没有船只，无法出航");
+        Proxies.ship.SetMapShowFormation(true);
+        Assert.True(Proxies.ship.isFightFleetShow);
+        player.WaitUntil(() => !Proxies.ship.isFightFleetShow);
+        Assert.Single(Proxies.ship.GetMapShipResList());
+    });
+
+    private static ulong[] Seats(Player player, int fleet) =>
+        player.World.Server.Run(world => world.Roles.Single().Harbour.Seats(fleet).ToArray());
+}
