@@ -1,5 +1,6 @@
 using Lanfan.LocalServer;
 using managers;
+using module.ship;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -75,21 +76,43 @@ public sealed class FormationJourneys
     });
 
     [Fact]
-    public void A_refused_switch_puts_back_the_fleet_that_the_server_keeps() => Journey.Run(player =>
+    [Trait("Window", "true")]
+    public void A_seat_is_filled_from_the_add_ship_panel_and_a_refused_switch_is_put_back() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
         player.World.Server.Run(world =>
         {
-            Array.Clear(world.Roles.Single().Harbour.WarSeats);
+            var role = world.Roles.Single();
+            role.Profile.Level = 3;
+            role.Harbour.Add(world.Tables.VxShipMake.Get(WarShip));
+            Array.Clear(role.Harbour.TradeSeats);
+            role.Harbour.FleetAtSea = FleetType.War;
             return 0;
         });
 
-        Assert.False(Proxies.ship.isFightFleetShow);
-        player.ExpectError("该舰队中没有船只，无法出航");
-        Proxies.ship.SetMapShowFormation(true);
-        Assert.True(Proxies.ship.isFightFleetShow);
-        player.WaitUntil(() => !Proxies.ship.isFightFleetShow);
-        Assert.Single(Proxies.ship.GetMapShipResList());
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            var data = new ShipFormationAddShipPanelData
+            {
+                shipType = ShipType.fight,
+                seatId = 2,
+                done = (id, seat) => Proxies.ship.SendShipJoinFormation(id, seat, null),
+            };
+            ShipFormationAddShipPanel.Show(data);
+            again.WaitFor("搭载2号战船").Wait(0.5).Screenshot("add-ship");
+            again.Tap("搭载").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 2);
+            ShipFormationAddShipPanel.Show(data);
+            again.WaitFor("尚无可搭载的船只");
+
+            // The trade fleet has no ship, so the server keeps the war fleet at sea and the map shows it again.
+            Assert.True(Proxies.ship.isFightFleetShow);
+            again.ExpectError("该舰队中没有船只，无法出航");
+            Proxies.ship.SetMapShowFormation(false);
+            Assert.False(Proxies.ship.isFightFleetShow);
+            again.WaitUntil(() => Proxies.ship.isFightFleetShow);
+            Assert.Equal(2, Proxies.ship.GetMapShipResList().Count);
+        });
     });
 
     private static ulong[] Seats(Player player, int fleet) =>

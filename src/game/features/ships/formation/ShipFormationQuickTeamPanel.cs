@@ -130,7 +130,7 @@ public sealed class ShipFormationQuickTeamPanelItem : UIGroupItem
     private PowerTxt powerTxt = null!;
     private Self_Txt_UI seatTxt = null!;
     private Node selectGo = null!;
-    private readonly string[] looks = ["ui_card", "ui_plate"];
+    private readonly string[] looks = ["ui_card_dim", "ui_card"];
 
     public override void InitFace()
     {
@@ -139,7 +139,10 @@ public sealed class ShipFormationQuickTeamPanelItem : UIGroupItem
         bgImg = node.Require<Self_Image>();
         node.Require<Self_Button>().Clicked += Click;
         faceImg = EngineUtils.GetChild<Self_Image>(node, "faceImg");
-        captainList = new UIGroup<IconGroupItem>(node.Find("captainList")!, new UIGroupLayout { spX = CaptainStep });
+
+        // A tap on a captain chooses the ship like a tap anywhere else on the row.
+        captainList = new UIGroup<IconGroupItem>(
+            node.Find("captainList")!, new UIGroupLayout { spX = CaptainStep }, [_ => Click()]);
         nameTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "nameTxt");
         powerTxt = new PowerTxt(node.Find("powerTxt")!, node.Find("powerImg"));
         seatTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "seatTxt");
