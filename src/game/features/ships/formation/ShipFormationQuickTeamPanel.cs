@@ -8,7 +8,20 @@ public sealed class ShipFormationQuickTeamPanelData : PanelData
     /// <summary>One position an open seat in seat order: the ship chosen for it, or 0. Edited in place.</summary>
     public ulong[] seatSnId = [];
 
+    /// <summary>
+    /// The real seat number of each position of <see cref="seatSnId"/>. A locked seat has no position, so the seats
+    /// after it are not simply position + 1; without this the positions count from seat 1.
+    /// </summary>
+    public int[] seatIds = [];
+
     public Action<ulong[]>? done;
+
+    /// <summary>The seat that a position stands for.</summary>
+    public int SeatOf(int position) => position < seatIds.Length ? seatIds[position] : position + 1;
+
+    /// <summary>The position that stands for a seat, or -1.</summary>
+    public int PositionOf(int seat) =>
+        Enumerable.Range(0, seatSnId.Length).Where(p => SeatOf(p) == seat).DefaultIfEmpty(-1).First();
 }
 
 /// <summary>One row of the quick team panel.</summary>
@@ -69,17 +82,18 @@ public sealed class ShipFormationQuickTeamPanel : Panel
                 continue;
 
             if (rows.Find(row => row.ShipVo.ship.ShipId == id) is { } row)
-                row.seatId = p + 1;
+                row.seatId = data.SeatOf(p);
             else if (Proxies.ship.GetShipVoBySnId(id) is { } vo)
-                rows.Add(new ShipFormationQuickTeamPanelItemData(vo, p + 1));
+                rows.Add(new ShipFormationQuickTeamPanelItemData(vo, data.SeatOf(p)));
         }
 
         return rows;
     }
 
     /// <summary>A chosen ship leaves its seat; another takes the lowest free seat, if there is one.</summary>
-    public static void Toggle(ulong[] seatSnId, ShipFormationQuickTeamPanelItemData row)
+    public static void Toggle(ShipFormationQuickTeamPanelData data, ShipFormationQuickTeamPanelItemData row)
     {
+        var seatSnId = data.seatSnId;
         if (row.seatId < 1)
         {
             var free = Array.IndexOf(seatSnId, 0ul);
@@ -87,11 +101,13 @@ public sealed class ShipFormationQuickTeamPanel : Panel
                 return;
 
             seatSnId[free] = row.ShipVo.ship.ShipId;
-            row.seatId = free + 1;
+            row.seatId = data.SeatOf(free);
         }
         else
         {
-            seatSnId[row.seatId - 1] = 0;
+            if (data.PositionOf(row.seatId) is >= 0 and var position)
+                seatSnId[position] = 0;
+
             row.seatId = 0;
         }
     }
@@ -101,7 +117,7 @@ public sealed class ShipFormationQuickTeamPanel : Panel
         if (item.data is not ShipFormationQuickTeamPanelItemData row)
             return;
 
-        Toggle(data.seatSnId, row);
+        Toggle(data, row);
         item.Show(row);
     }
 

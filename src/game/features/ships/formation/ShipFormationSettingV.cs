@@ -127,14 +127,12 @@ public sealed class ShipFormationSettingV : UIElement
 
     public void ToQuickTeamSetting()
     {
-        ulong[] seats =
-        [
-            .. dataList.Where(item => !item.isLock).Select(item => item.ShipVo?.ship.ShipId ?? 0),
-        ];
+        var open = dataList.Where(item => !item.isLock).ToList();
         ShipFormationQuickTeamPanel.Show(new ShipFormationQuickTeamPanelData
         {
             shipType = shipType,
-            seatSnId = seats,
+            seatSnId = [.. open.Select(item => item.ShipVo?.ship.ShipId ?? 0)],
+            seatIds = [.. open.Select(item => item.posId)],
             done = QuickTeamSettingDone,
         });
     }
@@ -146,12 +144,18 @@ public sealed class ShipFormationSettingV : UIElement
     public void QuickTeamSettingDone(ulong[] seatDatas)
     {
         var open = dataList.Where(item => !item.isLock).Select(item => item.posId).ToList();
+        Proxies.ship.SendQuickShipFormation(shipType, ToSeatList(open, seatDatas), UpdateFormation);
+    }
+
+    /// <summary>Five entries, seats 1 to 5, each with the ship chosen for it or 0.</summary>
+    /// <param name="openSeats">The seat that each position of the choice stands for.</param>
+    public static List<Up.Id32Num64> ToSeatList(IReadOnlyList<int> openSeats, ulong[] seatDatas)
+    {
         var ships = new ulong[Seats];
-        foreach (var (i, seat) in open.Index())
+        foreach (var (i, seat) in openSeats.Index())
             ships[seat - 1] = i < seatDatas.Length ? seatDatas[i] : 0;
 
-        var list = ships.Select((id, i) => new Up.Id32Num64 { Id = i + 1, Num = (long)id });
-        Proxies.ship.SendQuickShipFormation(shipType, list, UpdateFormation);
+        return [.. ships.Select((id, i) => new Up.Id32Num64 { Id = i + 1, Num = (long)id })];
     }
 
     /// <summary>The redraw comes with the store's fleet change, through the window.</summary>
