@@ -32,8 +32,11 @@ public sealed class FormationJourneys
             Assert.Contains("船只属性", again.Texts);
             again.Tap("装备穿戴").WaitFor("3阶及以上船只可穿戴装备").Screenshot("equipment");
 
+
             // The seat view of the war fleet: one seated ship, one to seat, seats 3 to 5 locked.
             again.Tap("阵型设置").WaitFor("当前队伍").Wait(0.5).Screenshot("seats");
+            again.Tap("查看出战示意图").WaitFor("敌人").Wait(0.5).Screenshot("diagram");
+            again.Tap("点击任意区域关闭窗口").WaitUntilGone("敌人");
             var power = Proxies.player.fightPower;
             again.Tap("搭载").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 2);
             Assert.Equal(power + Proxies.ship.GetFleetShipList(ShipType.fight)[1].ship.Power, Proxies.player.fightPower);

@@ -11,6 +11,7 @@ public sealed class ShipFormationUI : ScenePanel
     private const JumpType CoreJump = JumpType.阵型_核心强化;
     private const float AttrButtons = 372;
     private const float CoreButtons = -332;
+    private const int Seats = 5;
     private const int ListRows = 8;
     private const float RowStep = -104;
     private const float TabStep = 200;
@@ -126,10 +127,10 @@ public sealed class ShipFormationUI : ScenePanel
     {
         var sorted = Proxies.ship.GetShipListByType(shipType);
         sorted.Sort(SortShipList);
-        var seated = new ShipVo?[Harbour];
+        var seated = new ShipVo?[Seats];
         foreach (var seat in Proxies.ship.GetFleetEnrollList(shipType).ShipList)
         {
-            if (seat.Seat is >= 1 and <= Harbour)
+            if (seat.Seat is >= 1 and <= Seats)
                 seated[seat.Seat - 1] = sorted.Find(vo => vo.ship.ShipId == seat.Holder);
         }
 
@@ -335,8 +336,6 @@ public sealed class ShipFormationUI : ScenePanel
     public void ToUnloadCaptain(object? captain) => NotBuilt.Feature("SendOffCaptain", askedByPlayer: true);
 
     public void ClickEquipIcon(UIGroupItem row) => NotBuilt.Feature("EquipWearPanel", askedByPlayer: true);
-
-    private const int Harbour = 5;
 
     private void UpdateInfo(Event e)
     {
