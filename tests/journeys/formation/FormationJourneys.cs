@@ -32,6 +32,12 @@ public sealed class FormationJourneys
             Assert.Contains("船只属性", again.Texts);
             again.Tap("装备穿戴").WaitFor("3阶及以上船只可穿戴装备").Screenshot("equipment");
 
+            // The second ship has no captain: its empty box opens the pick, which has nobody free to offer.
+            again.Tap("船只属性").Tap("海燕快船", beside: "shipList/view/content/items/btn(Clone)");
+            again.Tap("captainList/frames/品质框切图-空白道具框").WaitFor("船长搭载");
+            again.WaitFor("无可用船长，可通过酒馆招募获取船长").Wait(0.3).Screenshot("captain-pick");
+            again.Tap("operateV/mask").WaitUntilGone("船长搭载");
+
 
             // The seat view of the war fleet: one seated ship, one to seat, seats 3 to 5 locked.
             again.Tap("阵型设置").WaitFor("当前队伍").Wait(0.5).Screenshot("seats");
