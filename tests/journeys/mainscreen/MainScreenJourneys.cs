@@ -89,7 +89,7 @@ public sealed class MainScreenJourneys
         player.WaitFor("造船").Wait(0.5).Screenshot("revealed");
         Assert.Empty(GameTempData.NewOpenedFunc);
         Assert.Contains(FuncType.造船, GameTempData.OpenedFunc);
-        player.Tap("阵型").WaitFor("该功能暂未开放");
+        player.Tap("阵型").WaitFor("阵型设置");
     });
 
     [Fact]

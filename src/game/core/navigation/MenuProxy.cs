@@ -34,7 +34,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.造船, () => CreateShipUI.Show(data ?? new()));
 
     public void OpenShipFormation(ShipFormationUIData? data = null) =>
-        Open(FuncType.阵型, () => NotBuilt.Feature("ShipFormationUI", askedByPlayer: true));
+        Open(FuncType.阵型, () => ShipFormationUI.Show(data ?? new()));
 
     public void OpenPrestigeUI(PrestigeUIData? data = null) =>
         Open(FuncType.声望, () => NotBuilt.Feature("PrestigeUI", askedByPlayer: true));
