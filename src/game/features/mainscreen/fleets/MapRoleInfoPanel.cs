@@ -131,10 +131,10 @@ public sealed class MapRoleInfoPanel : Panel
             .Select(i => i < items.Count ? (object)items[i] : new Down.IdNumType())
             .ToList();
         giftGroup.SetData(boxes);
-        SetGiftsActive(true);
+        SetGiftsActive(slots > 0);
     }
 
-    /// <summary>The treasures stand in their own band, which goes with them.</summary>
+    /// <summary>The treasures stand in their own band, which goes with them where there is no slot to show.</summary>
     private void SetGiftsActive(bool active)
     {
         giftGroup.SetActive(active);
