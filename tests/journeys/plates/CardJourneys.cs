@@ -31,6 +31,7 @@ public sealed class CardJourneys
         });
         player.WaitFor("舰队信息").Wait(0.5).Screenshot("pirates");
         Assert.Equal("1", player.Reads("cost/numTxt"));
+        Assert.True(player.Sees("宝物"));
         Assert.Contains(TextStyleUtil.Red_Light, player.Find("cost/numTxt").Require<Label>().Text, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(2, ShipData.GetTeamShips(Pirates).Count);
 

@@ -13,12 +13,16 @@ public sealed class MapRoleInfoPanel : Panel
     private const int ProtectedTip = 22001;
     private const int FightCard = 9;
 
+    /// <summary>The kind of a fleet whose team the tables lack.</summary>
+    private const int UnknownTeam = -1;
+
     private MapRoleInfoPanelData data = null!;
     private Self_Image faceImg = null!;
     private Self_Txt_UI nameTxt = null!;
     private Self_Txt_UI powerTxt = null!;
     private UIGroup<IconGroupItemNoTxt> shipGroup = null!;
     private UIGroup<IconBoxItem> giftGroup = null!;
+    private Node giftWell = null!;
     private IconSimple iconSimple = null!;
     private XButton attackBtn = null!;
     private TimerTxt protectTime = null!;
@@ -43,6 +47,7 @@ public sealed class MapRoleInfoPanel : Panel
         shipGroup = new UIGroup<IconGroupItemNoTxt>(Find("bg/shipG"), new UIGroupLayout { spX = 160 });
         var giftLayout = new UIGroupLayout { spX = 160, spY = -180, columnNum = 5 };
         giftGroup = new UIGroup<IconBoxItem>(Find("bg/giftBoxG/view/content"), giftLayout);
+        giftWell = Find("bg/gifts");
         iconSimple = new IconSimple(Find("bg/cost/costIcon"), Find("bg/cost/numTxt"));
         attackBtn = new XButton(Find("bg/btn"), C.c("攻击"), ClickAttack, useSpacing: true);
         protectTime = new TimerTxt(Find("bg/protectTime"), ProtectTimeEnd);
@@ -109,7 +114,7 @@ public sealed class MapRoleInfoPanel : Panel
         }
         else
         {
-            giftGroup.SetActive(false);
+            SetGiftsActive(false);
             protectTime.SetActive(false);
         }
 
@@ -126,7 +131,14 @@ public sealed class MapRoleInfoPanel : Panel
             .Select(i => i < items.Count ? (object)items[i] : new Down.IdNumType())
             .ToList();
         giftGroup.SetData(boxes);
-        giftGroup.SetActive(true);
+        SetGiftsActive(slots > 0);
+    }
+
+    /// <summary>The treasures stand in their own band, which goes with them where there is no slot to show.</summary>
+    private void SetGiftsActive(bool active)
+    {
+        giftGroup.SetActive(active);
+        giftWell.SetActive(active);
     }
 
     private void ShowProtection(long warFreeTime)
@@ -152,7 +164,13 @@ public sealed class MapRoleInfoPanel : Panel
     {
         var team = ShipData.GetTeam(teamId);
         if (team is null)
+        {
+            // A team missing from the tables still fights as a sea fleet, and the last card's cost must not stay.
+            shipNPCType = UnknownTeam;
+            shipGroup.SetData(new List<object>());
+            SetCostActive(false);
             return;
+        }
 
         faceImg.ShowFace(team.Halfbody);
         var ships = ShipData.GetTeamShips(teamId);
