@@ -56,7 +56,7 @@ public sealed class SailingMeasurement : Measurement
     public override IEnumerable<Figure> Take(string dataFolder)
     {
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        double empty = 0, frame = 0, logic = 0, bytes = 0;
+        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0;
         JourneyWorld.Run<Client>(nameof(SailingMeasurement), player =>
         {
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
@@ -90,6 +90,18 @@ public sealed class SailingMeasurement : Measurement
             RequireInSight();
             logic = Measure(player, Stage.Current.Step).Milliseconds;
             RequireInSight();
+
+            // Where the rest goes: the same frame with the interface, the main screen and the name plates, left out.
+            var canvases = Stage.Current.Roots.SelectMany(root => root.GetAllInChildren<Canvas>()).Where(canvas => canvas.Enabled).ToList();
+            canvases.ForEach(canvas => canvas.Enabled = false);
+            world = Measure(player, () =>
+            {
+                Stage.Current.Step();
+                draw();
+                present();
+            }).Milliseconds;
+            canvases.ForEach(canvas => canvas.Enabled = true);
+            RequireInSight();
         });
 
         return
@@ -97,6 +109,7 @@ public sealed class SailingMeasurement : Measurement
             new("frame.map_ms", frame, Aim: MostEmptyFrames * empty),
             new("frame.map_logic_ms", logic, Aim: MostLogicMilliseconds),
             new("frame.map_bytes", bytes, Aim: MostGarbage),
+            new("frame.map_interface_ms", frame - world),
         ];
     }
 
