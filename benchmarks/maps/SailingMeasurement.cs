@@ -1,84 +1,254 @@
-using System.Numerics;
+using System.Diagnostics;
+using aot.framework;
+using aot.framework.gui;
+using cfg;
+using Lanfan.Desktop;
+using Lanfan.Driver;
+using Lanfan.LocalServer;
+using managers;
+using managers.plat;
+using module.map;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+using Stage = Lanfan.Engine.Stage;
 
 namespace Lanfan.Benchmarks;
 
 /// <summary>
-/// A frame of the first map while the player's fleet sails with thirty others in sight, each of up to three ships
-/// with their wakes, as the map scene shows them; and the same frame without drawing it.
+/// A frame of the first map under the main screen while the player's fleet sails with thirty others in sight, each of
+/// up to three ships with their wakes and name plates: the client as a player starts it, logged in to the local server
+/// and driven as the journeys drive it. Also the same frame without drawing it.
 /// </summary>
 public sealed class SailingMeasurement : Measurement
 {
     private const int FleetsInSight = 30;
     private const int MostShips = 3;
-    private const float Speed = 55;
-    private const float ShipGap = 70;
-    private const float ShipScale = 1.7f;
     private const int MostEmptyFrames = 10;
     private const double MostLogicMilliseconds = 1;
     private const int MostGarbage = 4096;
+    private const int FirstMap = 1;
+    private const int Runs = 300;
+    private const int MostWarmUpFrames = 300;
+    private const int Legs = 12;
+    private const int Attempts = 8;
+    private const int Settling = 10;
+    private const float Sidestep = 25;
 
-    private static readonly string[] Models = ["Galleon", "Caravel", "Junk", "Cog", "Sloop", "Frigate", "PirateBrig"];
-    /// <summary>Well inside the edges of the map.</summary>
-    private static readonly Vector3 Reach = new(1300, 0, 850);
+    /// <summary>How far to either side of where it lies the fleet sails to and fro: well within the view.</summary>
+    private const float Beat = 200;
 
-    private static readonly Vector3 OpenWater = new(-150, 0, -350);
+    /// <summary>How far from a chosen point the water nearest to it may lie.</summary>
+    private const float Reach = 400;
 
     /// <summary>Half the width and depth of the water in view of the game's widest zoom.</summary>
-    private static readonly Vector2 InView = new(480, 300);
+    private static readonly Vector3 InView = new(480, 0, 300);
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+
+    /// <summary>The two spots of open water between which the fleet sails to and fro.</summary>
+    private static Vector3[] ends = [];
+
+    private static int leg;
+
+    private static bool IsSailing => BaseMap.instance?.GetAllFleetList()[0] is PlayerFleetItem { isMoving: true };
 
     public override IEnumerable<Figure> Take(string dataFolder)
     {
-        using var bench = new WindowBench(dataFolder);
-        var empty = bench.MeasureEmptyFrame();
-
-        Assets.Get<Scene>("Map_1").Enter();
-        var waters = Node.FindActive("navMeshT")!.Require<NavigationSurface>().Waters;
-        var camera = new Node("Camera") { Tag = Camera.MainTag, EulerAngles = new Vector3(50, 0, 0) }.Add<Camera>();
-        (camera.Projection, camera.OrthographicSize, camera.Far) = (Projection.Orthographic, 250, 1700);
-        camera.Node.Position = OpenWater - camera.Node.Forward * 1100;
-
-        var random = new Random(7);
-        var ownWay = waters.FindPath(OpenWater, waters.Nearest(OpenWater + new Vector3(900, 0, 250), 300)!.Value);
-        Node.FindActive("lineRenderer")!.Require<WorldLine>().Points.AddRange(ownWay.Corners.Reverse());
-        AddFleet(ownWay.Corners, ships: MostShips, random);
-        for (var i = 0; i < FleetsInSight; i++)
+        Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
+        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0;
+        JourneyWorld.Run<Client>(nameof(SailingMeasurement), player =>
         {
-            var spot = OpenWater + new Vector3(random.NextSingle() * 2 - 1, 0, random.NextSingle() * 2 - 1) * new Vector3(InView.X, 0, InView.Y);
-            var start = waters.Nearest(spot, 400)!.Value;
-            var aim = start + new Vector3(random.NextSingle() * 2 - 1, 0, random.NextSingle() * 2 - 1) * 900;
-            var end = waters.Nearest(Vector3.Clamp(aim, -Reach, Reach), 400)!.Value;
-            AddFleet(waters.FindPath(start, end).Corners, random.Next(1, MostShips + 1), random);
-        }
+            player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            EnterMap(player);
 
-        var frame = bench.MeasureFrame();
-        var logic = Cost.Of(bench.Stage.Step);
+            // The driver opens the window with its own copy of the desktop code, so it is reached by name.
+            var window = Stage.Current.Host;
+            var draw = Method(window, nameof(GameWindow.Draw));
+            Action present = Method(window, nameof(GameWindow.Swap)) + Method(window, nameof(GameWindow.FinishDrawing));
+            using var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+            empty = Measure(player, () =>
+            {
+                gl.Clear(ClearBufferMask.ColorBufferBit);
+                present();
+            }).Milliseconds;
+
+            var waters = Node.FindActive("navMeshT")!.Require<NavigationSurface>().Waters;
+            var here = Proxies.map.PlayerPoint;
+            ends = [.. new[] { -Beat, Beat }.Select(x => waters.Nearest(here + new Vector3(x, 0, 0), Reach)!.Value)];
+            SetSail(player);
+            BringFleets(player, waters);
+            player.Screenshot("fleets");
+
+            var whole = Measure(player, () =>
+            {
+                Stage.Current.Step();
+                draw();
+                present();
+            });
+            (frame, bytes) = (whole.Milliseconds, whole.Bytes);
+            RequireInSight();
+            logic = Measure(player, Stage.Current.Step).Milliseconds;
+            RequireInSight();
+
+            // Where the rest goes: the same frame with the interface, the main screen and the name plates, left out.
+            var canvases = Stage.Current.Roots.SelectMany(root => root.GetAllInChildren<Canvas>()).Where(canvas => canvas.Enabled).ToList();
+            canvases.ForEach(canvas => canvas.Enabled = false);
+            world = Measure(player, () =>
+            {
+                Stage.Current.Step();
+                draw();
+                present();
+            }).Milliseconds;
+            canvases.ForEach(canvas => canvas.Enabled = true);
+            RequireInSight();
+        });
+
         return
         [
-            new("frame.map_ms", frame.Milliseconds, Aim: MostEmptyFrames * empty.Milliseconds),
-            new("frame.map_logic_ms", logic.Milliseconds, Aim: MostLogicMilliseconds),
-            new("frame.map_bytes", frame.Bytes, Aim: MostGarbage),
+            new("frame.map_ms", frame, Aim: MostEmptyFrames * empty),
+            new("frame.map_logic_ms", logic, Aim: MostLogicMilliseconds),
+            new("frame.map_bytes", bytes, Aim: MostGarbage),
+            new("frame.map_interface_ms", frame - world),
         ];
     }
 
-    /// <summary>Ships in line on a way, each with the wake of a ship under way.</summary>
-    private static void AddFleet(Vector3[] way, int ships, Random random)
+    /// <summary>The figure is void if fleets have left the view meanwhile.</summary>
+    private static void RequireInSight()
     {
-        if (way.Length < 2)
-            return;
+        var others = BaseMap.instance!.GetAllFleetList().Count - 1;
+        if (others < FleetsInSight)
+            throw new InvalidOperationException($"Only {others} fleets were left in sight.");
+    }
 
-        var heading = Vector3.Normalize(way[1] - way[0]);
-        for (var i = 0; i < ships; i++)
+    /// <summary>The client as a player starts it.</summary>
+    public sealed class Client : ClientProgram
+    {
+        public override void Start(Player player)
         {
-            var model = Models[random.Next(Models.Length)];
-            var ship = new Node(model)
-            {
-                Position = way[0] - heading * ShipGap * i,
-                Rotation = Rotations.Look(heading),
-                LocalScale = new(ShipScale),
-            };
-            Assets.Get<Template>(model).Instantiate(ship);
-            Assets.Get<Template>("VFX_船底波浪").Instantiate(ship);
-            ship.TweenPath(way, new Polyline(way).Length / Speed).Eased(Ease.Linear);
+            Channels.Bridge = new DesktopBridge();
+            Assets.Get<Scene>("start").Enter();
         }
     }
+
+    /// <summary>Through the launcher and the login, as a new role of a new account, onto the map.</summary>
+    private static void EnterMap(Player player)
+    {
+        player.WaitUntil(() => ProxiesAot.isLoadedGameDll || player.Sees("同意并继续"));
+        if (!ProxiesAot.isLoadedGameDll)
+            player.Tap("同意并继续");
+
+        player.WaitUntil(() => ProxiesAot.isLoadedGameDll).WaitFrames()
+            .Tap("loginV/regBtn")
+            .Type("测速员", into: "regV/usernameInput")
+            .Type("顺风 123", into: "regV/pwInput")
+            .Type("顺风 123", into: "regV/pwOkInput")
+            .Tap("regV/regBtn")
+            .Tap("protocolToggle/box").Tap("privacyToggle/box")
+            .WaitUntilGone("realNameBtn")
+            .Tap("开始游戏")
+            .WaitUntil(() => BaseMap.IsVaild() && Proxies.map.IsStayMap() && !aot.launcher.MainLoadingUI.instance!.Node.IsActive);
+
+        // A new role first takes a name, which ends the talk that asks for it.
+        player.WaitFor("晨雾*").Tap("bgBtn").Wait(0.15).Tap("bgBtn").Wait(0.15).WaitFor("跳过对话").Wait(0.2).Tap("跳过对话");
+        player.Type("测速船长", into: "xInputField").Tap("确认").Tap("确定");
+        player.WaitUntil(() => Proxies.player.vo.PlayerInfo.Name == "测速船长").WaitUntilGone("跳过对话");
+    }
+
+    /// <summary>
+    /// Taps one end of the fleet's beat and the other by turns, and waits until the fleet is under way. A tap that
+    /// meets another fleet opens its card instead, which is closed before the next try a little further on.
+    /// </summary>
+    private static void SetSail(Player player)
+    {
+        var end = ends[++leg % 2];
+        for (var attempt = 0; attempt < Attempts && !IsSailing; attempt++)
+        {
+            var point = UIWapper.MainCamera.WorldToScreen(end + new Vector3(0, 0, Sidestep * attempt));
+            player.TapAt(new Vector2(point.X, point.Y)).WaitFrames(Settling);
+            ScenePanel.GetLiveScenePanels().ForEach(panel => panel.Close());
+            player.WaitFrames(Settling);
+        }
+
+        if (!IsSailing)
+            throw player.Failure("The fleet would not set sail.");
+    }
+
+    /// <summary>
+    /// Has the server send thirty merchant fleets about the water in view of the fleet's beat, and waits until they are
+    /// shown.
+    /// </summary>
+    private static void BringFleets(Player player, Waters waters)
+    {
+        var middle = (ends[0] + ends[1]) / 2;
+        var random = new Random(7);
+        Vector3 Anywhere() => waters.Nearest(middle + new Vector3(random.NextSingle() * 2 - 1, 0, random.NextSingle() * 2 - 1) * InView, Reach)!.Value;
+
+        // Ways over water of several legs, long enough that they are still under way when the measuring ends.
+        var ways = Enumerable.Range(0, FleetsInSight).Select(_ =>
+        {
+            var stops = Enumerable.Range(0, Legs + 1).Select(_ => Anywhere()).ToList();
+            return stops.Zip(stops.Skip(1)).SelectMany(leg => waters.FindPath(leg.First, leg.Second).Corners)
+                .Select(corner => new SeaLanes.Spot(corner.X, corner.Z)).ToList();
+        }).ToList();
+        player.World.Server.Run(world =>
+        {
+            var blueprints = world.Tables.VxShipMake.DataList.Select(row => row.Id).ToArray();
+            var fleets = world.State<MerchantFleets>().Fleets;
+            foreach (var (way, i) in ways.Select((way, i) => (way, i)))
+            {
+                var fleet = new MerchantFleet
+                {
+                    Id = $"trader-near-{i}",
+                    Name = $"测速商队{i + 1}",
+                    Ships = [.. Enumerable.Range(0, random.Next(1, MostShips + 1)).Select(_ => blueprints[random.Next(blueprints.Length)])],
+                    Destination = -1,
+                };
+                fleet.Voyage.MapId = FirstMap;
+                fleet.Voyage.SetOut(way[0], way.Skip(1), world.NowMs());
+                fleets.Add(fleet);
+            }
+        });
+
+        Proxies.map.SendSyncAOI();
+        player.WaitUntil(() => BaseMap.instance!.GetAllFleetList().Count >= FleetsInSight + 1).Wait(0.5);
+    }
+
+    /// <summary>
+    /// Warms the work up, then gives the median time and the mean garbage of many runs. The world's clock moves on by a
+    /// frame before each, with the server's tick, which is not counted; nor are the taps that keep the fleet sailing.
+    /// </summary>
+    private static Cost Measure(Player player, Action work)
+    {
+        // Bounded in frames too: the world's clock moves with each, and the fleets' ways are only so long.
+        var start = Stopwatch.GetTimestamp();
+        for (var frame = 0; frame < MostWarmUpFrames && Stopwatch.GetElapsedTime(start) < WarmUp; frame++)
+        {
+            if (ends.Length > 0 && !IsSailing)
+                SetSail(player);
+
+            player.World.Clock.Advance(FrameTime);
+            work();
+        }
+
+        var times = new double[Runs];
+        var garbage = 0L;
+        for (var i = 0; i < Runs; i++)
+        {
+            if (ends.Length > 0 && !IsSailing)
+                SetSail(player);
+
+            player.World.Clock.Advance(FrameTime);
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var begin = Stopwatch.GetTimestamp();
+            work();
+            times[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+            garbage += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        }
+
+        Array.Sort(times);
+        return new Cost(times[Runs / 2], (double)garbage / Runs);
+    }
+
+    private static Action Method(object target, string name) => (Action)Delegate.CreateDelegate(typeof(Action), target, name);
 }
