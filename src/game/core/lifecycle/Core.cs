@@ -58,7 +58,7 @@ public static class Core
     public static void InitAniCanvasUI()
     {
         NotBuilt.Feature("RadioUI");
-        NotBuilt.Feature("CityChangeAniV");
+        module.map.CityChangeAniV.InitAni();
         JumpHintV.Init();
         GameView.SetActive(true);
         if (UIWapper.aniCanvas.node.Find("BattleAniUI") is null)
@@ -69,7 +69,7 @@ public static class Core
     {
         GameView.SetActive(false);
         NotBuilt.Feature("RadioUI");
-        NotBuilt.Feature("CityChangeAniV");
+        module.map.CityChangeAniV.Clear();
         ConnectHintV.Close();
     }
 

@@ -163,11 +163,7 @@ public sealed class SceneProxy : EventDispatcher
         SceneChanged();
     }
 
-    private void InitMap()
-    {
-        NotBuilt.Feature("BaseMap");
-        XLater.CallLater(CallMapLoadDone);
-    }
+    private void InitMap() => module.map.BaseMap.Init(CallMapLoadDone);
 
     private void ToCloseMainLoadingUI()
     {
