@@ -19,7 +19,7 @@ public sealed class RewardJourneys
     [Trait("Window", "true")]
     public void A_reward_with_a_captain_and_a_title_shows_three_popups_in_order() => Journey.Run(player =>
     {
-        player.EnterGame();
+        player.EnterGame().TakeName("远帆");
         ShowReward(Gain(ItemTypeEnum.COIN, 1, 1200), Gain(ItemTypeEnum.CAPTAIN, Captain), Gain(ItemTypeEnum.TITLE, GoldenTitle));
 
         player.WaitFor("获得船长").TapAt(Corner).Wait(1.2).Screenshot("captain");
@@ -89,7 +89,7 @@ public sealed class RewardJourneys
     [Trait("Window", "true")]
     public void Results_titles_ranks_and_players_have_their_popups() => Journey.Run(player =>
     {
-        player.EnterGame();
+        player.EnterGame().TakeName("远帆");
         var silver = Gain(ItemTypeEnum.COIN, 1, 500);
         List<IconConfigData> icons = IconUtil.GetIconConfigList([silver, Gain(ItemTypeEnum.COIN, 2, 20)]);
         void LookAt(string text, string shot) =>

@@ -147,7 +147,7 @@ public static class Core
 
     private static void InitUICanvasUI()
     {
-        NotBuilt.Feature("MainUI");
+        module.main.MainUI.Init();
 
         // Each player gets an empty layer, and there is never more than one.
         UIWapper.uiCanvas.node.Find("BattleUI")?.DestroyNow();

@@ -1,4 +1,5 @@
 using module.challenge;
+using module.main;
 using module.treasure;
 
 namespace managers;
@@ -117,7 +118,8 @@ public static partial class JumpUtil
         var id = (int)leg.p1;
         return leg.type switch
         {
-            JumpType.角色信息界面 or JumpType.称号选择 => () => NotBuilt.Feature("PlayerInfoUI", askedByPlayer: true),
+            JumpType.角色信息界面 or JumpType.称号选择 =>
+                () => PlayerInfoUI.Show(new() { curJumpType = leg.type, LayerDistance = layer }),
             JumpType.小地图界面 => () => NotBuilt.Feature("MapUI", askedByPlayer: true),
             JumpType.仓库 => () => menu.OpenItemBag(new() { jumpData = leg, LayerDistance = layer }),
             JumpType.聊天 => () => menu.OpenChatUI(new() { JumpToData = leg, LayerDistance = layer }),

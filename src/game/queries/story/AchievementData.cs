@@ -14,6 +14,9 @@ public sealed class AchievementData : ProcessData
 
     public static Title GetTitleById(int id) => GetOrPrint(tables.VxTitle, id);
 
+    /// <summary>Every title of the game, in table order.</summary>
+    public static IReadOnlyList<Title> GetAllTitles() => tables.VxTitle.DataList;
+
     /// <summary>Whether a target type is simply done or not, and so counts to 1.</summary>
     public static bool CheckAchievementNumType(int id) => id is 1 or 5 or 19 or 24 or 26 or 30 or 36;
 

@@ -1,0 +1,308 @@
+using module.map;
+using module.story;
+
+namespace module.main;
+
+/// <summary>
+/// The heads-up screen over the world map: role card, function buttons, city bar, chat strip and trackers. It is
+/// loaded once and lives for the run; each sign-in makes it live again. While a full-screen panel covers it, it hides
+/// and a still picture of the map stands in for the stopped map camera.
+/// </summary>
+public sealed class MainUI : UIWapper
+{
+    public const string MainUIRes = "MainUI";
+
+    private const float RedCycleSeconds = 60;
+    private const int StatusNormal = 0;
+    private const int StatusProtected = 8;
+    private const int SyncCity = 1;
+
+    /// <summary>The one main screen; it outlives sign-outs.</summary>
+    public static MainUI? instance;
+
+    public Self_Image bottomFace = null!;
+
+    /// <summary>The name plates of the fleets on the map.</summary>
+    public Node mapRoleTitleV = null!;
+
+    public Node chatV = null!;
+    public Node taskV = null!;
+    public Node npcV = null!;
+    public MainUIMapUIItemV _mapUiItemV = null!;
+    public MainUIRoleInfoV roleV = null!;
+    public MainUIFuncV _funcV = null!;
+    public MainUICityV _cityV = null!;
+    public Delay delay = null!;
+
+    /// <summary>From going live until sign-out.</summary>
+    public bool isLoadDone;
+
+    private TimeItem? redCycle;
+
+    /// <summary>Shows the main screen after the map has been entered at sign-in.</summary>
+    public static new void Init()
+    {
+        Proxies.scene.CallMainUILoadWait();
+        if (instance is { } loaded)
+        {
+            loaded.GoLive();
+            return;
+        }
+
+        InitUI<MainUI>(MainUIRes, uiCanvas, LayerDistance.Lv1, view =>
+        {
+            instance = view;
+            view.Node.Name = MainUIRes;
+            view.Node.MoveToFirst();
+            view.GoLive();
+        });
+    }
+
+    /// <summary>Opens the naming talk for a player who has never chosen a name.</summary>
+    /// <returns>Whether it did.</returns>
+    public static bool CheckJumpSetNameTalk()
+    {
+        if (!string.IsNullOrEmpty(Proxies.player.vo.UsedName))
+            return false;
+
+        DialogueUI.Show(new DialogueUIData { talkListId = VarData.GetPlayerName_TalkListId });
+        return true;
+    }
+
+    protected override void InitAwake()
+    {
+        bottomFace = GetChild<Self_Image>("bottomFace");
+        mapRoleTitleV = Find("mapRoleTitleV");
+        chatV = Find("chatV");
+        taskV = Find("taskV");
+        npcV = Find("npcV");
+        _mapUiItemV = new MainUIMapUIItemV(Find("mapUIItemV"));
+        roleV = new MainUIRoleInfoV(Find("roleInfoV"));
+        _funcV = new MainUIFuncV(Find("funcBtnV"));
+        _cityV = new MainUICityV(Find("cityV"));
+        delay = new Delay(Find("delay"));
+    }
+
+    private void GoLive()
+    {
+        AddListeners();
+        bottomFace.Node.SetParent(uiCanvas.node);
+        bottomFace.Node.MoveToFirst();
+        bottomFace.Node.SetActive(true);
+        bottomFace.Enabled = false;
+        ShowTrackers();
+        _funcV.Show();
+        roleV.Show();
+        _mapUiItemV.Show();
+        SetCityStatusData();
+        isLoadDone = true;
+        SyncMainUIRed();
+        NotBuilt.Feature("GuideProxy.InitGuide");
+        CurrencyV.Init(Find("currencyT"), PopWindow);
+    }
+
+    /// <summary>The chat strip, the task tracker and the story heads are not on the main screen yet.</summary>
+    private void ShowTrackers()
+    {
+        chatV.SetActive(false);
+        taskV.SetActive(false);
+        npcV.SetActive(false);
+        NotBuilt.Feature("ChatForMainWindow");
+        NotBuilt.Feature("TaskForMainWindow");
+        NotBuilt.Feature("ChapterNpcForMainV");
+    }
+
+    private void PopWindow()
+    {
+        var status = Proxies.player.vo.SceneInfo?.Status ?? StatusNormal;
+        if (status is StatusNormal or StatusProtected && !CheckJumpSetNameTalk())
+            PopUpWindowUtil.InitIntoGamePop();
+
+        Proxies.scene.CallMainUILoadDone();
+    }
+
+    private void AddListeners()
+    {
+        Proxies.menu.AddEventListener(MenuEvent.AnyScenePanelOpened, OnScenePanelOpened);
+        Proxies.menu.AddEventListener(MenuEvent.AllScenePanelCloseed, OnAllScenePanelsClosed);
+        Proxies.map.AddEventListener(MapEvent.CITY_CHANGE, OnCityChange);
+        Proxies.map.AddEventListener(MapEvent.SyncMapOrCity, OnSyncMapOrCity);
+        Proxies.scene.AddEventListener(SceneEvent.SCENE_CHANGED, OnSceneChanged);
+        Proxies.chapter.AddEventListener(ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript);
+        Proxies.pay.AddEventListener(PayEvent.AnyOpDynamicFuncChange, OnOperational);
+        Proxies.red.AddEventListener(RedEvent.MAINUI_CHANGE, OnRed);
+        Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, OnSignOut);
+    }
+
+    private void RemoveListeners()
+    {
+        Proxies.menu.RemoveEventListener(MenuEvent.AnyScenePanelOpened, OnScenePanelOpened);
+        Proxies.menu.RemoveEventListener(MenuEvent.AllScenePanelCloseed, OnAllScenePanelsClosed);
+        Proxies.map.RemoveEventListener(MapEvent.CITY_CHANGE, OnCityChange);
+        Proxies.map.RemoveEventListener(MapEvent.SyncMapOrCity, OnSyncMapOrCity);
+        Proxies.scene.RemoveEventListener(SceneEvent.SCENE_CHANGED, OnSceneChanged);
+        Proxies.chapter.RemoveEventListener(ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript);
+        Proxies.pay.RemoveEventListener(PayEvent.AnyOpDynamicFuncChange, OnOperational);
+        Proxies.red.RemoveEventListener(RedEvent.MAINUI_CHANGE, OnRed);
+        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, OnSignOut);
+    }
+
+    private static bool InBattle => Proxies.scene.curType == SceneType.战斗界面;
+
+    private void OnScenePanelOpened(Event e)
+    {
+        if (!InBattle)
+            CheckEnableAndMainCamera();
+    }
+
+    private void OnAllScenePanelsClosed(Event e)
+    {
+        if (InBattle)
+            return;
+
+        CheckOpenFunc();
+        NotBuilt.Feature("PayProxy.ShowTriGiftAlert");
+        CheckEnableAndMainCamera();
+    }
+
+    private void OnCityChange(Event e)
+    {
+        SetCityStatusData();
+        Proxies.scene.SetBgm(SoundProxy.ResumeBgm);
+    }
+
+    private void OnSyncMapOrCity(Event e)
+    {
+        if (e is MapEvent { needSyncCity: SyncCity })
+            CityChangeAniV.ShowCloudAnimation(() => OnCityChange(e));
+    }
+
+    private void OnMainScript(Event e) => CheckOpenFunc();
+
+    private void OnOperational(Event e) => _funcV.CheckOpDynmicFunc();
+
+    private void OnRed(Event e)
+    {
+        if (e is RedEvent red)
+            _funcV.CheckRed(red.funcType, red.isRed);
+    }
+
+    private void OnSceneChanged(Event e)
+    {
+        if (Proxies.scene.curType is SceneType.战斗界面 or SceneType.特技测试界面)
+        {
+            CurrencyV.instance?.CloseUI();
+            CityUI.Close();
+            Node.SetActive(false);
+            bottomFace.Node.SetActive(false);
+            StopRedCycle();
+        }
+        else
+        {
+            Node.SetActive(true);
+            bottomFace.Node.SetActive(true);
+            CurrencyV.instance?.OnShow(Node);
+            NotBuilt.Feature("TaskForMainWindow.SetData");
+            SetCityStatusData();
+            SyncMainUIRed();
+        }
+
+        _funcV.SetSceneBtns();
+    }
+
+    /// <summary>Sea view or port view, after the fleet has entered or left a city.</summary>
+    private void SetCityStatusData()
+    {
+        if (Proxies.map.sceneData.CityId < 1)
+        {
+            _cityV.Close();
+            CityUI.Close();
+        }
+        else
+        {
+            _cityV.Show();
+            CityUI.Init(() => CityChangeAniV.CloseCloudAnimation());
+        }
+
+        CheckEnableAndMainCamera();
+    }
+
+    /// <summary>Hidden under full-screen panels, which see a still picture of the stopped map.</summary>
+    private void CheckEnableAndMainCamera()
+    {
+        var live = ScenePanel.GetLiveScenePanels();
+        Node.SetActive(live.Count == 0);
+        bottomFace.Enabled = live.Count > 0;
+        if (live.Count == 0)
+        {
+            BaseMap.SetCameraLive(Proxies.map.curCityId < 1);
+            return;
+        }
+
+        if (!ScenePanel.ExistLayerDownScenePanel(live[0].panelLv))
+            CaptureCameraImage();
+
+        BaseMap.SetCameraLive(false);
+    }
+
+    /// <summary>Takes a picture of the map as the camera sees it now, to lie behind the panels.</summary>
+    private void CaptureCameraImage()
+    {
+        var camera = UIWapper.MainCamera;
+        bottomFace.Sprite = camera.Capture((int)camera.PixelSize.X, (int)camera.PixelSize.Y);
+        bottomFace.Color = Color.White;
+    }
+
+    /// <summary>Asks for the red dots now and every minute, on one cycle only.</summary>
+    private void SyncMainUIRed()
+    {
+        StopRedCycle();
+        Proxies.red.SendServerRed();
+        redCycle = delay.SetTimeOut(SyncMainUIRed, RedCycleSeconds);
+    }
+
+    private void StopRedCycle()
+    {
+        delay.RemoveTimeOut(redCycle);
+        redCycle = null;
+    }
+
+    /// <summary>Announces the functions that have opened since, and reveals their buttons when that is closed.</summary>
+    private void CheckOpenFunc()
+    {
+        _funcV.CheckOpDynmicFunc();
+        Proxies.player.CheckAllFunctionOpenData();
+        NotBuilt.Feature("TaskForMainWindow.CheckOpenTab");
+        if (GameTempData.NewOpenedFunc.Count == 0)
+            return;
+
+        FuncunlockDonePanel.Show(new FuncunlockDonePanelData
+        {
+            dataList = GameTempData.NewOpenedFunc,
+            closeDone = RevealNewFunctions,
+        });
+    }
+
+    private void RevealNewFunctions(List<FuncType> functions)
+    {
+        _cityV.UpdateFuncOpen();
+        _funcV.UpdateFuncOpen();
+        GameTempData.NewOpenedFunc.Clear();
+    }
+
+    private void OnSignOut(Event e)
+    {
+        RemoveListeners();
+        isLoadDone = false;
+        bottomFace.Enabled = false;
+        chatV.SetActive(false);
+        taskV.SetActive(false);
+        npcV.SetActive(false);
+        _mapUiItemV.Close();
+        _funcV.Close();
+        roleV.Close();
+        _cityV.Close();
+        delay.ClearTimeOut();
+        redCycle = null;
+    }
+}

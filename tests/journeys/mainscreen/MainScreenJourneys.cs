@@ -1,0 +1,177 @@
+using Lanfan.LocalServer;
+using Messages;
+using managers;
+using module.main;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The main screen over the map: the first talk and naming, the role card, titles and the function buttons.</summary>
+public sealed class MainScreenJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_new_role_talks_draws_a_name_and_sees_it_on_the_card() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        player.WaitFor("晨雾*").Screenshot("narration");
+        Assert.False(player.Sees("跳过对话"));
+        player.TapOn();
+
+        // The choice must be tapped; the background cannot pass it by.
+        player.WaitFor("葛伦").Tap("bgBtn").WaitFor("航海名册是什么？").Screenshot("chat");
+        player.Tap("bgBtn").Wait(0.3);
+        Assert.True(player.Sees("航海名册是什么？"));
+        // Played on by itself, the talk reaches the naming line, which opens the form once it has been typed out
+        // and stops the playing for good.
+        GameTempData.isAutoPlayChat = true;
+        player.Tap("航海名册是什么？").WaitFor("每位从琥珀港起航*").WaitFor("来吧*").WaitFor("请输入您的名字");
+        Assert.False(GameTempData.isAutoPlayChat);
+        var drawn = new List<string>();
+        for (var draw = 0; draw < 3; draw++)
+        {
+            var before = Input();
+            player.Tap("rowBtn").WaitUntil(() => Input() != before);
+            drawn.Add(Input());
+        }
+
+        player.Screenshot("naming");
+        var name = drawn[^1];
+        player.Tap("确认").WaitFor($"是否以{name}作为名字进行游玩").Tap("确定");
+
+        // The talk goes on with the name.
+        player.WaitFor($"就叫我{name}*").TapOn().WaitFor($"好名字！{name}船长*").TapOn();
+        player.WaitUntilGone("bgBtn").WaitFor($"{name}*战力：*");
+        Assert.Equal(name, player.World.Server.Run(world => world.Roles.Single().Profile.Name));
+        player.Screenshot("named");
+
+        string Input() => player.Reads("xInputField/area/text");
+    });
+
+    [Fact]
+    public void A_name_full_of_markup_stays_plain_text_everywhere() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        player.WaitFor("晨雾*").TapOn().WaitFor("跳过对话").Wait(0.2).Tap("跳过对话");
+        player.Type("<b>{0}#C1_2#", into: "xInputField").Tap("确认");
+        player.WaitFor("是否以<b>{0}#C1_2#作为名字进行游玩");
+
+        // The server refuses it with its tip, and the form stays open.
+        player.Refused("确定", "名字须为2至12个汉字、字母或数字");
+        Assert.True(player.Sees("请输入您的名字"));
+        Assert.Equal("", Proxies.player.vo.UsedName);
+
+        // Shown on the card, such a name would be read as it is.
+        Assert.Equal("<lt>b>{0}\r\n战力：", MainUIRoleInfoV.NameLine("<b>{0}", 0)[..14]);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Reaching_a_level_announces_its_functions_and_reveals_their_buttons() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        Assert.False(player.Sees("造船"));
+        player.Gm("exp", 60);
+        Assert.Equal("10/120", player.Reads("roleInfoV/expBar/barTxt"));
+        Assert.Equal("2级", player.Reads("roleInfoV/lvTxt"));
+
+        // The announcement waits until the last full-screen panel closes.
+        player.Tap("roleBtn").WaitFor("角色信息").Tap("closeBtn");
+        player.WaitFor("新功能解锁").Wait(2).Screenshot("unlocked");
+        Assert.Equal([FuncType.签到, FuncType.造船, FuncType.阵型], GameTempData.NewOpenedFunc);
+        Assert.All(new[] { "造船", "阵型", "签到" }, text => Assert.Contains(text, player.Texts));
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+
+        player.WaitFor("造船").Wait(0.5).Screenshot("revealed");
+        Assert.Empty(GameTempData.NewOpenedFunc);
+        Assert.Contains(FuncType.造船, GameTempData.OpenedFunc);
+        player.Tap("阵型").WaitFor("该功能暂未开放");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_title_is_worn_and_taken_off() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        player.Gm("title", 3, 1, 5, 1);
+        player.Tap("roleBtn").WaitFor("暂无称号").Wait(0.5).Screenshot("role");
+        player.Tap("更换称号").WaitFor("称号");
+        Assert.Equal(4, LockedCells(player));
+        Assert.DoesNotContain("佩带中", player.Texts);
+        player.Screenshot("wardrobe");
+
+        player.Tap("四海豪商").WaitFor("佩带").Tap("佩带");
+        player.WaitUntil(() => Proxies.player.vo.TitleId == 3).WaitFor("佩带中");
+        Assert.Equal(3, player.World.Server.Run(world => world.Roles.Single().Profile.TitleId));
+        Assert.Single(player.Texts, text => text == "佩带中");
+        player.Screenshot("worn");
+
+        player.Tap("四海豪商").WaitFor("卸下").Tap("卸下");
+        player.WaitUntil(() => Proxies.player.vo.TitleId == 0).WaitUntilGone("佩带中");
+        player.Tap("点击任意区域关闭窗口").WaitFor("暂无称号");
+
+        // A title that is not owned cannot be worn.
+        player.Tap("更换称号").Tap("大航海家").WaitFor("未获得");
+    });
+
+    [Fact]
+    public void The_function_buttons_open_their_screens_or_say_that_those_are_not_open() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        foreach (var button in new[] { "仓库", "订单", "海图", "公告", "设置", "邮件", "剧情" })
+            player.Tap(button).WaitFor("该功能暂未开放").WaitUntilGone("该功能暂未开放");
+
+        // A player who has chosen a name is not asked again.
+        SetNameUI.Show(new SetNameUIData());
+        player.Wait(0.2);
+        Assert.False(player.Sees("请输入您的名字"));
+
+        // Locked functions have no button, and the operational ones wait for their activities.
+        Assert.All(new[] { "造船", "船长", "酒馆", "首充", "基金" }, text => Assert.False(player.Sees(text)));
+    });
+
+    [Fact]
+    public void Red_dots_and_reveals_reach_the_public_sea_buttons_too() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var bar = MainUI.instance!._funcV;
+        bar.CheckRed(FuncType.船长, 1);
+        bar.CheckRed(FuncType.邮件, 1);
+        bar.CheckRed(FuncType.陈列室 + 100, 1);
+
+        Assert.True(RedOf(bar.bottomBtns, bar.bottomTypes, FuncType.船长));
+        Assert.True(RedOf(bar.publicSeaBtns, bar.publicSeaTypes, FuncType.船长));
+        Assert.False(RedOf(bar.publicSeaBtns, bar.publicSeaTypes, FuncType.订单));
+        Assert.True(RedOf(bar.topLBtns, bar.topLTypes, FuncType.邮件));
+
+        GameTempData.NewOpenedFunc.Add(FuncType.船长);
+        bar.UpdateFuncOpen();
+        Assert.True(bar.bottomBtns.itemList[bar.bottomTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
+        Assert.True(bar.publicSeaBtns.itemList[bar.publicSeaTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
+    });
+
+    [Fact]
+    public void Signing_in_again_brings_back_the_same_screen() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var screen = MainUI.instance;
+        var asks = 0;
+        player.World.Server.Switches.CommandReceived += command => asks += command == CMD.RedHint ? 1 : 0;
+
+        Proxies.player.logout();
+        player.Register("后来者").StartGame().WaitFor("晨雾*");
+        Assert.Same(screen, MainUI.instance);
+        Assert.Single(UIWapper.uiCanvas.node.Children, node => node.Name == MainUI.MainUIRes);
+        Assert.Equal(1, asks);
+
+        // A new role is asked for its name again, and one red-dot cycle runs.
+        player.Wait(61);
+        Assert.Equal(2, asks);
+    });
+
+    private static int LockedCells(Player player) =>
+        player.Find("bg/itemList/view/content/locks")!.Children.Count(cell => cell.IsActive);
+
+    private static bool RedOf(UIGroup<MainFuncBtnForLayout> group, List<FuncType> types, FuncType type) =>
+        group.itemList[types.IndexOf(type)].transformList[0].Child(2).IsActiveSelf;
+}

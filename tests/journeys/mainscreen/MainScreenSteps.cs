@@ -1,0 +1,21 @@
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The steps of the first talk and of the main screen.</summary>
+public static class MainScreenSteps
+{
+    extension(Player player)
+    {
+        /// <summary>Taps the dialogue on: the first tap finishes the typing, the second goes to the next line.</summary>
+        public Player TapOn() => player.Tap("bgBtn").Wait(0.15).Tap("bgBtn").Wait(0.15);
+
+        /// <summary>Skips the first talk and takes a name, which leaves the player on the main screen.</summary>
+        public Player TakeName(string name)
+        {
+            player.WaitFor("晨雾*").TapOn().WaitFor("跳过对话").Wait(0.2).Tap("跳过对话");
+            player.Type(name, into: "xInputField").Tap("确认").Tap("确定");
+            return player.WaitUntil(() => Proxies.player.vo.PlayerInfo.Name == name).WaitUntilGone("跳过对话");
+        }
+    }
+}
