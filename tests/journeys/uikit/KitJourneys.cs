@@ -18,6 +18,12 @@ public sealed class KitJourneys
         count.UseHoldPressCall();
         count.ShowData(1, 1, 20);
         new ShipModelV(kit.Need("studio")).SetShipModel(ShipData.GetShipMakeById(1011));
+        new HeadItem(kit.Need("bg/head")).SetFace(1);
+        new PowerTxt(kit.Need("bg/power")).ShowData(123456, PowerType.FIGHT_POWER);
+        new TimerTxt(kit.Need("bg/countdown")).ShowLefttime(8130);
+        new RankTitleV(kit.Need("bg/columns")).ShowData(["排名", "船长", "战力"]);
+        new UIGroup<SelectItemNumGroupItem>(kit.Need("bg/items"), new UIGroupLayout { spX = 380 }, [_ => { }])
+            .SetData([new SelectItemNumGroupItemData { plot = ItemData.GetItemById(2001)!, count = 12, paramStr = "经验+500" }]);
 
         player.Hold("count/addBtn", 0.2);
         Assert.Equal("2", player.Reads("count/numTxt"));
@@ -73,6 +79,64 @@ public sealed class KitJourneys
         Assert.False(backdrop.IsActive);
         Assert.NotNull(kit.Find("bg/synthesis/vfx_finishG/VFX_合成_橙色完成(Clone)"));
         Assert.Equal([true, false, false, true], cells.itemList.Select(cell => cell.transformList[2].IsActive));
+    });
+
+    [Fact]
+    public void A_mark_asked_for_again_while_it_loads_shows_the_newest_record() => Journey.Run(player =>
+    {
+        var kit = OpenKit(player);
+        var cells = new UIGroup<IconGroupItem>(kit.Need("bg/items"), kit.Need("bg/items").Children.Skip(1).ToArray(), new());
+        cells.SetData([MoneyData.GetMoneyData(1)]);
+        var icon = ((IconGroupItem)cells.itemList[0]).icon;
+        IconConfigData Captain(int stars) => new()
+        {
+            configId = 1002,
+            mainType = cfg.ItemTypeEnum.CAPTAIN,
+            q = 5,
+            maxStar = 15,
+            stage = stars,
+            num = 1,
+        };
+
+        // The template of the stars has not arrived when the second captain is shown.
+        icon.ShowData(Captain(5));
+        icon.ShowData(Captain(7));
+        var mark = icon.iconAddtionDic[IconAdditionType.船长_星级];
+        player.WaitUntil(() => mark.ChildCount > 0).WaitFrames(2);
+        var stars = mark.Child(0).Child(0).Children;
+        Assert.Equal(2, stars.Count(star => star.IsActive));
+        Assert.Equal(1, mark.ChildCount);
+
+        // A source without stars hides the mark, and one with them shows it again without a new load.
+        icon.ShowData(MoneyData.GetMoneyData(2));
+        Assert.False(mark.IsActive);
+        icon.ShowData(Captain(11));
+        Assert.True(mark.IsActive);
+        Assert.Equal(1, stars.Count(star => star.IsActive));
+    });
+
+    [Fact]
+    public void A_dragged_node_follows_the_pointer_within_its_range_and_is_let_go_on_release() => Journey.Run(player =>
+    {
+        var bg = OpenKit(player).Need("bg");
+        var track = new Node("track", bg);
+        track.Rect.Size = new Vector2(800, 100);
+        var knob = new Node("knob", bg);
+        knob.Rect.Size = new Vector2(80, 80);
+        knob.Add<Self_Image>().CatchesPointer = true;
+
+        var (moves, ends) = (0, 0);
+        var handler = track.Add<DragHandler>();
+        handler.Init(() => moves++, () => ends++, isFollowX: true, isFollowY: false);
+        handler.SetMaxRange((true, -200, 200), (false, 0, 0));
+        knob.Add<UIClickEvent>().SetDown(pointer => handler.StartDrag(pointer.PointerId, knob));
+
+        player.Drag("knob", 500, 160);
+        Assert.Equal((track, 200f), (knob.Parent, knob.LocalPosition.X));
+        Assert.Equal(0, knob.LocalPosition.Y, 0.01);
+        Assert.True(moves > 0);
+        Assert.Equal(1, ends);
+        Assert.False(handler.IsDragging);
     });
 
     [Fact]

@@ -12,6 +12,10 @@ public sealed class RewardJourneys
 {
     private const int Captain = 1001;
     private const int GoldenTitle = 1;
+    private const int Admiral = 1002;
+    private const int Boatswain = 1003;
+    private const int Keepsake = 2023;
+    private const int Merchant = 2001;
 
     private static readonly Vector2 Corner = new(20, 20);
 
@@ -25,6 +29,7 @@ public sealed class RewardJourneys
         player.WaitFor("获得船长").TapAt(Corner).Wait(1.2).Screenshot("captain");
         Assert.True(player.Sees("点击任意区域关闭"), "A tap in the first second must not skip the captain.");
         Assert.Null(Panel.GetPanel(nameof(GetTitleDonePanel)));
+        Assert.True(Panel.GetPanel(nameof(GetAwardPanel)) is { isLiving: true }, "The reward lies under the captain.");
 
         player.TapAt(Corner).WaitFor("获得称号").WaitFor("大航海家").Wait(0.6).Screenshot("title");
         player.TapAt(Corner).WaitFor("获得物品").WaitFor("1200").Wait(0.6).Screenshot("reward");
@@ -33,6 +38,34 @@ public sealed class RewardJourneys
         player.TapAt(UiSpace.ToScreen(captainFrame)).WaitFor("升星技能：").Wait(0.3).Screenshot("captain-info");
         Assert.False(player.Sees("卸下"));
         player.Tap("closeBtn").WaitFor("获得物品").TapAt(Corner).WaitUntil(() => !Panel.IsPanelShow());
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Captains_are_revealed_one_a_tap_and_a_keepsake_shows_its_captain_s_card() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        ShowReward(Gain(ItemTypeEnum.CAPTAIN, Admiral), Gain(ItemTypeEnum.CAPTAIN, Boatswain), Gain(ItemTypeEnum.ITEM, Keepsake, 2));
+
+        player.WaitFor("林听潮").Wait(1.2).Screenshot("admiral");
+        Assert.True(player.Sees("获得船长"));
+        player.TapAt(Corner).WaitFor("韩破浪").Wait(1.2).Screenshot("boatswain");
+        Assert.False(player.Sees("林听潮"));
+
+        // The keepsake stands for its captain: the card shows her, with the keepsake beside it.
+        player.TapAt(Corner).WaitFor("沈知微的信物").Wait(1.2).Screenshot("keepsake");
+        Assert.True(player.Sees("沈知微"));
+        player.TapAt(Corner).WaitUntil(() => Panel.GetPanel(nameof(CaptainGetPanel)) is not { isLiving: true });
+        Assert.True(player.Sees("获得物品"));
+
+        // A captain's icon tells who they are, and a trade captain has the figures of trade.
+        var admiralFrame = player.Find("itemList").Need("view/content/frames").Child(0);
+        player.TapAt(UiSpace.ToScreen(admiralFrame)).WaitFor("怒潮齐射").Wait(0.3).Screenshot("admiral-info");
+        Assert.True(player.Sees("3星："));
+        player.Tap("closeBtn").WaitFor("获得物品").TapAt(Corner).WaitUntil(() => !Panel.IsPanelShow());
+        CaptainInfoPanel.Show(new CaptainInfoPanelData { vo = Gain(ItemTypeEnum.CAPTAIN, Merchant) });
+        player.WaitFor("精打细算").WaitFor("魅力*").Wait(0.3).Screenshot("merchant-info");
+        Assert.False(player.Sees("卸下"));
     });
 
     [Fact]

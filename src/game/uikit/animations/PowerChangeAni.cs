@@ -18,6 +18,9 @@ public sealed class PowerChangeAni : NodeEventObject
     private Self_Txt_UI curPowerTxt = null!;
     private Self_Txt_UI addPowerTxt = null!;
 
+    /// <summary>The pictures of the arrow, for screens that turn it; the timelines show an arrow of each kind.</summary>
+    private SpritePickerList _spritePickerList = null!;
+
     /// <summary>The animation of a rise. It also shows its arrow.</summary>
     private Timeline ani1 = null!;
 
@@ -86,6 +89,7 @@ public sealed class PowerChangeAni : NodeEventObject
         content = Node.Need("content");
         curPowerTxt = content.GetSelf_Txt_UI("curPower");
         addPowerTxt = content.GetSelf_Txt_UI("curPower/upGo/addNum");
+        _spritePickerList = content.Need("curPower/upGo/arrow").Require<SpritePickerList>();
         ani1 = Node.Need("ani1").Require<Timeline>();
         ani2 = Node.Need("ani2").Require<Timeline>();
     }

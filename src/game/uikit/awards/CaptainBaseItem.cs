@@ -32,7 +32,7 @@ public class CaptainBaseItem : UIGroupItem
     public void SetData(cfg.Captain captain)
     {
         SetQ(captain.Quality);
-        AABUtils.ShowResReName(faceImg, captain.Half);
+        faceImg.ShowFace(captain.Half);
         nameTxt.Text = ProcessUtil.GetName(captain, needColor: true);
         faceImg.Node.LocalPosition = normalFacePos + captain.Position.ToVec3();
     }

@@ -51,6 +51,7 @@ public class CurrencyV : UIWapper
     {
         Proxies.player.AddEventListener(PlayerEvent.CURRENCY_CHANGE, CurrencyChange);
         Proxies.menu.AddEventListener(MenuEvent.AllScenePanelClear, SetDefault);
+        Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, SIGNOUT);
     }
 
     /// <summary>Shows the bar over a screen, which calls this whenever it comes to the front.</summary>
@@ -97,6 +98,7 @@ public class CurrencyV : UIWapper
         CloseUI();
         Proxies.player.RemoveEventListener(PlayerEvent.CURRENCY_CHANGE, CurrencyChange);
         Proxies.menu.RemoveEventListener(MenuEvent.AllScenePanelClear, SetDefault);
+        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, SIGNOUT);
     }
 
     /// <summary>Leads to where more of a currency can be had.</summary>

@@ -52,6 +52,18 @@ public static partial class ExtensionMethod
     /// <summary>Gives a reward its normal look back, even a frame that was clear.</summary>
     public static void RewardUnclaimed(this Icon icon) => icon.bgImg.Color = icon.faceImg.Color = Color.White;
 
+    /// <summary>
+    /// Shows a picture in an image that its view leaves see-through while it has none. The loader hands the image its
+    /// colour back when the picture arrives, so an image that is wholly clear is made white first; a tint stays.
+    /// </summary>
+    public static void ShowFace(this Image image, string? res)
+    {
+        if (image.Color.A <= 0)
+            image.Color = Color.White;
+
+        AABUtils.ShowResReName(image, res);
+    }
+
     public static void LoadSpriteNew(this Image image, string address) => AABLoaderTest._ins.LoadSprite(image, address);
 
     /// <summary>Loads the picture of a config record. An id that its table lacks loads nothing.</summary>

@@ -119,6 +119,9 @@ public partial class Icon : UIElement
     {
         Take(data);
         SetQuality(iconConfig.q);
+        if (faceImg.Color.A <= 0)
+            faceImg.Color = Color.White;
+
         AABLoaderTest._ins.LoadSprite(faceImg, iconConfig.res ?? AABUtils.UNKOWN);
 
         // The node no longer holds the picture that it may be named after.
@@ -135,7 +138,7 @@ public partial class Icon : UIElement
 
     public void SetFace(string? res)
     {
-        AABUtils.ShowResReName(faceImg, res);
+        faceImg.ShowFace(res);
         faceImg.Node.SetActive(true);
     }
 

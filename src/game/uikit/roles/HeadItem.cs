@@ -16,7 +16,7 @@ public class HeadItem(Node t) : UIElement(t)
 
     public void SetFace(int sex)
     {
-        AABUtils.ShowResReName(faceImg, UIResData.GetSexHead(sex));
+        faceImg.ShowFace(UIResData.GetSexHead(sex));
         SetActive(true);
     }
 

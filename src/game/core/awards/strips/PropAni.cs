@@ -16,12 +16,15 @@ public sealed class PropAni() : StripQueue<PropItemData, PropAniItem>(batchSize:
     public override void ShowAni(IReadOnlyList<PropItemData> rows) =>
         base.ShowAni([.. rows.Order(Comparer<PropItemData>.Create(SortList))]);
 
-    protected override AssetHandle? StartLoad()
+    /// <summary>Starts loading the strip.</summary>
+    public AssetHandle? GetAniObj()
     {
         var loader = new UILoader("propItem", AniLayer.Find("gameView/PropT"), NodeWapper.LayerDistance.LvTop);
         loader.Completed += loaded => Adopt(new PropAniItem(loaded.node, ItemDone));
         return loader.loader;
     }
+
+    protected override AssetHandle? StartLoad() => GetAniObj();
 
     protected override void ShowBatch(PropAniItem view, List<PropItemData> batch, int waiting) =>
         view.ShowProp(batch, waiting > ManyRows ? quickTime : normalTime);

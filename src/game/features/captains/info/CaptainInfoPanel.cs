@@ -56,7 +56,7 @@ public sealed class CaptainInfoPanel : Panel
     private void ShowFigure(cfg.Captain row, string name, int level)
     {
         AABUtils.ShowResReName(nameBg, QualityUtil.GetCollectBgQualityRes2(row.Quality));
-        AABUtils.ShowResReName(captainBodyF, row.Half);
+        captainBodyF.ShowFace(row.Half);
         nameTxt.Text = name;
         lvTxt.Text = $"{level}";
     }

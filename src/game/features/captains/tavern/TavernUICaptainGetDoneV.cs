@@ -74,7 +74,7 @@ public sealed class TavernUICaptainGetDoneV(string bodyResName, Node host, Actio
 
     private void ShowCaptain(cfg.Captain captain)
     {
-        AABUtils.ShowResReName(face, captain.Half);
+        face.ShowFace(captain.Half);
         AABUtils.ShowResReName(nameBg, QualityUtil.GetCollectBgQualityRes2(captain.Quality));
         nameTxt.Text = ProcessUtil.GetName(captain, needColor: false);
     }
