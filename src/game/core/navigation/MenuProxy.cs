@@ -40,7 +40,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.声望, () => NotBuilt.Feature("PrestigeUI", askedByPlayer: true));
 
     public void OpenTradeMarket(TradeMarketUIData data) =>
-        Open(FuncType.市场, () => NotBuilt.Feature("TradeMarketUI", askedByPlayer: true));
+        Open(FuncType.市场, () => TradeMarketUI.Show(data));
 
     public void OpenTradeOrderExchange(TradeIndentUIData? data = null) =>
         Open(FuncType.订单, () => NotBuilt.Feature("TradeIndentUI", askedByPlayer: true));

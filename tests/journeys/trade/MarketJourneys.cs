@@ -1,0 +1,44 @@
+using managers;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>Buying in one port and selling in another, through the market of the city bar.</summary>
+public sealed class MarketJourneys
+{
+    /// <summary>The big city across the door, which pays most for the goods of the warm sea.</summary>
+    private const int SilverPine = 201;
+
+    private const int Lighthouse = 102;
+    private const int Salt = 401;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Salt_bought_in_a_small_port_is_sold_at_a_profit_in_the_big_city() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap().DockAt(Lighthouse);
+        player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐").Screenshot("market");
+        Assert.Equal("查看订单", player.Reads("actionBtn"));
+
+        var silver = player.Silver;
+        player.Tap("买入", beside: "海盐").WaitUntil(() => player.Holds[0].count > 0);
+        var (goods, count) = player.Holds[0];
+        Assert.Equal(Salt, goods);
+        Assert.Equal(silver - 12 * count, player.Silver);
+        Assert.Equal($"{count}/{count}", player.Reads("cabinG/counts/item/numTxt"));
+        player.WaitFor("前往出售").Screenshot("bought");
+
+        player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);
+        player.WaitFor("银松堡");
+        player.WaitFor("立即出售", seconds: 30).WaitUntil(() => !module.map.CityChangeAniV.instance!.Node.IsActive);
+        player.Wait(0.5).Screenshot("arrived");
+        var beforeSale = player.Silver;
+        player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*");
+        Assert.True(player.Silver > beforeSale + 12 * count);
+        Assert.Equal([(0, 0)], player.Holds);
+        Assert.True(player.Sees("基础利润：*") && player.Sees("船只加成：*"));
+        player.Wait(3).Screenshot("sold");
+        player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
+        player.WaitFor("查看订单");
+    });
+}
