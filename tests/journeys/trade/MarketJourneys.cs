@@ -11,6 +11,8 @@ public sealed class MarketJourneys
 
     private const int Lighthouse = 102;
     private const int Salt = 401;
+    private const int Amber = 601;
+    private const int HomeCity = 101;
 
     [Fact]
     [Trait("Window", "true")]
@@ -26,7 +28,7 @@ public sealed class MarketJourneys
         Assert.Equal(Salt, goods);
         Assert.Equal(silver - 12 * count, player.Silver);
         Assert.Equal($"{count}/{count}", player.Reads("cabinG/counts/item/numTxt"));
-        player.WaitFor("前往出售").Screenshot("bought");
+        player.WaitFor("前往出售").Wait(1).Screenshot("bought");
 
         player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);
         player.WaitFor("银松堡");
@@ -40,5 +42,22 @@ public sealed class MarketJourneys
         player.Wait(3).Screenshot("sold");
         player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
         player.WaitFor("查看订单");
+    });
+
+    [Fact]
+    public void Cargo_that_the_city_will_not_take_sends_the_fleet_to_the_best_market() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap().DockAt(HomeCity);
+        player.Tap("市场").WaitFor("琥珀港").WaitFor("琥珀");
+
+        // A goods still locked shows its unlock, with a red dot only when it can be paid for.
+        Assert.Equal("解锁", player.Reads("btn1", beside: "丝绸"));
+        player.Tap("买入", beside: "琥珀").WaitFor("立即出售");
+        var silver = player.Silver;
+
+        // The big city does not buy back its own amber: no toast, the holds keep their cargo and the fleet sets off.
+        player.Tap("立即出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);
+        Assert.Equal(silver, player.Silver);
+        Assert.Equal(Amber, player.Holds[0].goods);
     });
 }

@@ -86,24 +86,9 @@ public sealed class TradeModel : Model
             var award = Proxies.player.UpdateInfo(reply);
             Proxies.ani.ShowAward(award);
 
-            var sold = new List<string>();
-            foreach (var vo in Proxies.ship.GetFleetShipList(ShipType.trede))
-            {
-                if (reply.ShipList.FirstOrDefault(entry => entry.ShipId == vo.ship.ShipId) is not { } entry)
-                    continue;
-
-                var (goodsId, goodsNum) = carried.GetValueOrDefault(vo.ship.ShipId, (vo.ship.GoodsId, vo.ship.GoodsNum));
-                var ship = vo.ship;
-                ship.GoodsId = entry.LeftCargoNum < 1 ? 0 : goodsId;
-                if (TradeData.GetGoodsById(goodsId) is { } goods)
-                    sold.Add($"{ProcessUtil.GetName(goods)}x{goodsNum - entry.LeftCargoNum}");
-
-                ship.ExtraGoodsNum = 0;
-                ship.GoodsNum = entry.LeftCargoNum;
-            }
-
-            if (sold.Count > 0)
-                Announce(SysNoticeType.货物_卖出, award, string.Join("、", sold));
+            var sold = EmptyHolds(Proxies.ship.GetFleetShipList(ShipType.trede), carried, reply);
+            if (sold.Length > 0)
+                Announce(SysNoticeType.货物_卖出, award, sold);
 
             done?.Invoke(reply);
             Proxies.player.DispatchEvent(PlayerEvent.TRADE_GUIDE_CHANGE);
@@ -153,6 +138,34 @@ public sealed class TradeModel : Model
             done?.Invoke(reply);
             Announce(SysNoticeType.合成_货物卡, award);
         });
+
+    /// <summary>
+    /// Writes what each ship of the trade fleet has left after a sale, and says what was sold, in seat order. A ship that
+    /// the sale does not name keeps its cargo.
+    /// </summary>
+    /// <param name="fleet">The trade fleet as it is after the reply's merge.</param>
+    /// <param name="carried">What each ship carried before the merge, which may have replaced the ships' records.</param>
+    public static string EmptyHolds(
+        IEnumerable<ShipVo> fleet, IReadOnlyDictionary<ulong, (int goodsId, int goodsNum)> carried, Down.SellGoods reply)
+    {
+        var sold = new List<string>();
+        foreach (var vo in fleet)
+        {
+            var ship = vo.ship;
+            if (reply.ShipList.FirstOrDefault(entry => entry.ShipId == ship.ShipId) is not { } entry)
+                continue;
+
+            var (goodsId, goodsNum) = carried.GetValueOrDefault(ship.ShipId, (ship.GoodsId, ship.GoodsNum));
+            ship.GoodsId = entry.LeftCargoNum < 1 ? 0 : goodsId;
+            if (TradeData.GetGoodsById(goodsId) is { } goods)
+                sold.Add($"{ProcessUtil.GetName(goods)}x{goodsNum - entry.LeftCargoNum}");
+
+            ship.ExtraGoodsNum = 0;
+            ship.GoodsNum = entry.LeftCargoNum;
+        }
+
+        return string.Join("、", sold);
+    }
 
     /// <summary>What a ship carries, counting stale numbers of an empty hold as nothing.</summary>
     private static int CargoOf(ShipVo? vo) => vo?.ship is { GoodsId: >= 1 } ship ? ship.GoodsNum : 0;
