@@ -13,6 +13,7 @@ public sealed class MarketJourneys
     private const int Salt = 401;
     private const int Amber = 601;
     private const int HomeCity = 101;
+    private const int PearlCard = 5105;
 
     [Fact]
     [Trait("Window", "true")]
@@ -59,5 +60,30 @@ public sealed class MarketJourneys
         player.Tap("立即出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);
         Assert.Equal(silver, player.Silver);
         Assert.Equal(Amber, player.Holds[0].goods);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Pearls_are_unlocked_and_raised_with_their_cards() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap().DockAt(Lighthouse);
+        player.Tap("市场").WaitFor("珍珠");
+        player.Tap("解锁", beside: "珍珠").WaitFor("解锁消耗");
+
+        // Without the card only the warning about it is shown, and the panel stays.
+        player.ExpectError("材料不足，无法解锁");
+        player.Tap("okBtn").WaitFor("材料不足，无法解锁");
+        Assert.True(player.Sees("解锁消耗"));
+        player.Tap("closeBtn", beside: "解锁消耗").WaitUntilGone("解锁消耗");
+
+        player.Gm("item", PearlCard, 3);
+        var silver = player.Silver;
+        player.Tap("解锁", beside: "珍珠").WaitFor("解锁消耗").Wait(0.5).Screenshot("unlock");
+        player.Tap("okBtn").WaitUntilGone("解锁消耗").WaitUntil(() => player.Reads("btn1", beside: "珍珠") == "升级");
+        Assert.Equal(silver - 1300, player.Silver);
+
+        player.Tap("升级", beside: "珍珠").WaitFor("升级消耗").WaitFor("货物等级：").Wait(0.5).Screenshot("upgrade");
+        player.Tap("okBtn").WaitFor("【*】升级成功").Wait(1).Screenshot("raised");
+        Assert.Equal(0, Proxies.item.GetItemCountByPId(PearlCard));
     });
 }

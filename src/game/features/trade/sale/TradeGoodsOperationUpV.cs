@@ -15,8 +15,8 @@ public sealed class TradeGoodsOperationUpV : UIElement
         t.Need("profitCaption").Require<Label>().Text = C.c("基础利润：");
         curLvTxt = t.Need("curLvTxt").Require<Label>();
         nextLvTxt = t.Need("nextLvTxt").Require<Label>();
-        curProfit = new IconSimple(t.Need("curProfit"));
-        nextProfit = new IconSimple(t.Need("nextProfit"));
+        curProfit = new IconSimple(t.Need("curProfit"), t.Need("curProfitTxt"));
+        nextProfit = new IconSimple(t.Need("nextProfit"), t.Need("nextProfitTxt"));
     }
 
     public void ShowData(cfg.Goods now, cfg.Goods next)
