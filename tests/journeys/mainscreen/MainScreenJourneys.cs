@@ -2,6 +2,7 @@ using Lanfan.LocalServer;
 using Messages;
 using managers;
 using module.main;
+using module.map;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -9,6 +10,9 @@ namespace Lanfan.Journeys;
 /// <summary>The main screen over the map: the first talk and naming, the role card, titles and the function buttons.</summary>
 public sealed class MainScreenJourneys
 {
+    private const int HomeCity = 101;
+    private const int FarCity = 201;
+
     [Fact]
     [Trait("Window", "true")]
     public void A_new_role_talks_draws_a_name_and_sees_it_on_the_card() => Journey.Run(player =>
@@ -115,6 +119,24 @@ public sealed class MainScreenJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void In_port_the_city_bar_names_city_and_sea_and_leads_to_the_market_and_out() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        Assert.False(player.Sees("出港"));
+        Assert.Equal("琥珀海", player.Reads("roleInfoV/mapName"));
+
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 60).WaitFor("出港").Wait(1);
+        player.Screenshot("port");
+        Assert.Equal(["琥珀港", "琥珀海"], [player.Reads("cityV/nameTxt"), player.Reads("cityV/mapNameTxt")]);
+        player.Tap("市场").WaitFor("该功能暂未开放");
+
+        player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitUntilGone("出港");
+        Assert.False(CityUI.instance!.Node.IsActive);
+    });
+
+    [Fact]
     public void The_function_buttons_open_their_screens_or_say_that_those_are_not_open() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
@@ -149,6 +171,25 @@ public sealed class MainScreenJourneys
         Assert.True(bar.bottomBtns.itemList[bar.bottomTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
         Assert.True(bar.publicSeaBtns.itemList[bar.publicSeaTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
     });
+
+    [Fact]
+    public void An_unnamed_player_whose_fleet_is_under_way_is_neither_asked_nor_held_at_the_loading_screen() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame().WaitUntil(() => BaseMap.IsVaild() && Proxies.map.IsStayMap());
+            JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, FarCity));
+            player.WaitUntil(() => MapSteps.IsSailing);
+
+            player.Restart(again =>
+            {
+                again.ReturnToGame();
+                Assert.NotEqual(0, Proxies.player.vo.SceneInfo.Status);
+                again.Wait(1);
+                Assert.False(again.Sees("晨雾*"));
+                Assert.Null(Panel.GetLivePanels().Find(panel => panel.uiName == "DialogueUI"));
+                again.WaitFor("仓库");
+            });
+        });
 
     [Fact]
     public void Signing_in_again_brings_back_the_same_screen() => Journey.Run(player =>

@@ -10,9 +10,18 @@ public static class MapSteps
 {
     extension(Player player)
     {
-        /// <summary>Waits until the map scene has loaded, its fleets are shown and the loading screen has gone.</summary>
-        public Player WaitForMap() => player.WaitUntil(() =>
-            BaseMap.IsVaild() && Proxies.map.IsStayMap() && !aot.launcher.MainLoadingUI.instance!.Node.IsActive);
+        /// <summary>
+        /// Waits until the map scene has loaded, its fleets are shown and the loading screen has gone. A new role first
+        /// takes a name of its own, which ends the talk that asks for it.
+        /// </summary>
+        public Player WaitForMap()
+        {
+            player.WaitUntil(() =>
+                BaseMap.IsVaild() && Proxies.map.IsStayMap() && !aot.launcher.MainLoadingUI.instance!.Node.IsActive);
+            return string.IsNullOrEmpty(Proxies.player.vo.UsedName)
+                ? player.TakeName("船长" + Proxies.player.vo.PlayerInfo.Roleid)
+                : player;
+        }
 
         /// <summary>Taps the sea, or whatever stands there, at a point of the world.</summary>
         public Player TapWorld(Vector3 point) => player.TapAt(ScreenPoint(point));

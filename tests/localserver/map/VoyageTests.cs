@@ -124,7 +124,7 @@ public sealed class VoyageTests : ServerTest
         var client = Connect();
         client.Ask<Down.PlayGame>(new Up.PlayGame());
         Clock.Advance(TimeSpan.FromSeconds(1));
-        var traders = Server.Run(world => world.State<TraderFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
+        var traders = Server.Run(world => world.State<MerchantFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
         Assert.Equal(3, traders.Count);
 
         var cities = Server.Run(world => world.Tables.VxCity.DataList.Where(city => city.Belongmap == HomeMap).Select(city => city.Id).ToList());
@@ -134,7 +134,7 @@ public sealed class VoyageTests : ServerTest
         for (var second = 0; second < 300; second++)
             Clock.Advance(TimeSpan.FromSeconds(1));
 
-        var later = Server.Run(world => world.State<TraderFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
+        var later = Server.Run(world => world.State<MerchantFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
         Assert.All(later.Zip(traders), pair => Assert.NotEqual(pair.First.Voyage.SetOutMs, pair.Second.Voyage.SetOutMs));
     }
 

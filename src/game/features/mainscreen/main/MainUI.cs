@@ -124,27 +124,27 @@ public sealed class MainUI : UIWapper
     private void AddListeners()
     {
         Proxies.menu.AddEventListener(MenuEvent.AnyScenePanelOpened, OnScenePanelOpened);
-        Proxies.menu.AddEventListener(MenuEvent.AllScenePanelCloseed, OnAllScenePanelsClosed);
+        Proxies.menu.AddEventListener(MenuEvent.AllScenePanelCloseed, AllScenePanelClosed);
         Proxies.map.AddEventListener(MapEvent.CITY_CHANGE, OnCityChange);
         Proxies.map.AddEventListener(MapEvent.SyncMapOrCity, OnSyncMapOrCity);
         Proxies.scene.AddEventListener(SceneEvent.SCENE_CHANGED, OnSceneChanged);
         Proxies.chapter.AddEventListener(ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript);
-        Proxies.pay.AddEventListener(PayEvent.AnyOpDynamicFuncChange, OnOperational);
-        Proxies.red.AddEventListener(RedEvent.MAINUI_CHANGE, OnRed);
-        Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, OnSignOut);
+        Proxies.pay.AddEventListener(PayEvent.AnyOpDynamicFuncChange, CheckOpenOpFun);
+        Proxies.red.AddEventListener(RedEvent.MAINUI_CHANGE, MainFuncRedChange);
+        Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, SignOut);
     }
 
     private void RemoveListeners()
     {
         Proxies.menu.RemoveEventListener(MenuEvent.AnyScenePanelOpened, OnScenePanelOpened);
-        Proxies.menu.RemoveEventListener(MenuEvent.AllScenePanelCloseed, OnAllScenePanelsClosed);
+        Proxies.menu.RemoveEventListener(MenuEvent.AllScenePanelCloseed, AllScenePanelClosed);
         Proxies.map.RemoveEventListener(MapEvent.CITY_CHANGE, OnCityChange);
         Proxies.map.RemoveEventListener(MapEvent.SyncMapOrCity, OnSyncMapOrCity);
         Proxies.scene.RemoveEventListener(SceneEvent.SCENE_CHANGED, OnSceneChanged);
         Proxies.chapter.RemoveEventListener(ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript);
-        Proxies.pay.RemoveEventListener(PayEvent.AnyOpDynamicFuncChange, OnOperational);
-        Proxies.red.RemoveEventListener(RedEvent.MAINUI_CHANGE, OnRed);
-        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, OnSignOut);
+        Proxies.pay.RemoveEventListener(PayEvent.AnyOpDynamicFuncChange, CheckOpenOpFun);
+        Proxies.red.RemoveEventListener(RedEvent.MAINUI_CHANGE, MainFuncRedChange);
+        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, SignOut);
     }
 
     private static bool InBattle => Proxies.scene.curType == SceneType.战斗界面;
@@ -155,7 +155,7 @@ public sealed class MainUI : UIWapper
             CheckEnableAndMainCamera();
     }
 
-    private void OnAllScenePanelsClosed(Event e)
+    private void AllScenePanelClosed(Event e)
     {
         if (InBattle)
             return;
@@ -179,9 +179,9 @@ public sealed class MainUI : UIWapper
 
     private void OnMainScript(Event e) => CheckOpenFunc();
 
-    private void OnOperational(Event e) => _funcV.CheckOpDynmicFunc();
+    private void CheckOpenOpFun(Event e) => _funcV.CheckOpDynmicFunc();
 
-    private void OnRed(Event e)
+    private void MainFuncRedChange(Event e)
     {
         if (e is RedEvent red)
             _funcV.CheckRed(red.funcType, red.isRed);
@@ -279,18 +279,18 @@ public sealed class MainUI : UIWapper
         FuncunlockDonePanel.Show(new FuncunlockDonePanelData
         {
             dataList = GameTempData.NewOpenedFunc,
-            closeDone = RevealNewFunctions,
+            closeDone = TryUpdateOpenFunc,
         });
     }
 
-    private void RevealNewFunctions(List<FuncType> functions)
+    private void TryUpdateOpenFunc(List<FuncType> functions)
     {
         _cityV.UpdateFuncOpen();
         _funcV.UpdateFuncOpen();
         GameTempData.NewOpenedFunc.Clear();
     }
 
-    private void OnSignOut(Event e)
+    private void SignOut(Event e)
     {
         RemoveListeners();
         isLoadDone = false;

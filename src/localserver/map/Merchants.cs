@@ -6,7 +6,7 @@ namespace Lanfan.LocalServer;
 /// The server's own merchant fleets, which sail from city to city of the peaceful maps along the sea lanes and rest a
 /// while in each port. Players see them as they see each other.
 /// </summary>
-internal static class Traders
+internal static class Merchants
 {
     private const int FleetsOnAMap = 3;
     private const int PeacefulMap = 1;
@@ -21,7 +21,7 @@ internal static class Traders
     [On]
     public static void Sail(WorldTick tick, World world)
     {
-        var fleets = world.State<TraderFleets>().Fleets;
+        var fleets = world.State<MerchantFleets>().Fleets;
         if (fleets.Count == 0)
             fleets.AddRange(FitOut(world));
 
@@ -46,13 +46,13 @@ internal static class Traders
     public static IEnumerable<Down.SceneUserInfo> InSight(World world, int mapId, SeaLanes.Spot here, float range)
     {
         var now = world.NowMs();
-        return world.State<TraderFleets>().Fleets
+        return world.State<MerchantFleets>().Fleets
             .Where(trader => trader.Voyage is { IsAtSea: true } voyage && voyage.MapId == mapId)
             .Where(trader => SeaCourse.Distance(trader.Voyage.Progress(now).Position, here) <= range)
             .Select(trader => Describe(trader, now));
     }
 
-    private static Down.SceneUserInfo Describe(Trader trader, long now)
+    private static Down.SceneUserInfo Describe(MerchantFleet trader, long now)
     {
         var place = trader.Voyage.Describe(now);
         place.ShipList.Add(trader.Ships);
@@ -67,7 +67,7 @@ internal static class Traders
     }
 
     /// <summary>Puts each fleet somewhere along a lane between two cities, as if it had been sailing for a while.</summary>
-    private static IEnumerable<Trader> FitOut(World world)
+    private static IEnumerable<MerchantFleet> FitOut(World world)
     {
         var blueprints = world.Tables.VxShipMake.DataList.Select(row => row.Id).ToArray();
         var maps = world.Tables.VxMap.DataList.Where(map => map.Maptype == PeacefulMap);
@@ -80,7 +80,7 @@ internal static class Traders
             for (var i = 0; i < FleetsOnAMap; i++)
             {
                 var lane = lanes[world.Random.Next(lanes.Count)];
-                var trader = new Trader
+                var trader = new MerchantFleet
                 {
                     Id = $"{IdPrefix}{++number}",
                     Name = Names[(number - 1) % Names.Length],
@@ -94,7 +94,7 @@ internal static class Traders
         }
     }
 
-    private static void SetOut(World world, Trader trader, int cityId, long now)
+    private static void SetOut(World world, MerchantFleet trader, int cityId, long now)
     {
         var lanes = CityLanes(world, trader.Voyage.MapId, from: cityId);
         if (lanes is not { Count: > 0 })
@@ -104,7 +104,7 @@ internal static class Traders
         Follow(trader, lanes[world.Random.Next(lanes.Count)], now);
     }
 
-    private static void Follow(Trader trader, SeaLanes.Lane lane, long setOutMs)
+    private static void Follow(MerchantFleet trader, SeaLanes.Lane lane, long setOutMs)
     {
         trader.Voyage.SetOut(lane.Points[0], lane.Points.Skip(1), setOutMs);
         trader.Destination = lane.To;
@@ -119,13 +119,13 @@ internal static class Traders
 }
 
 /// <summary>The server's own merchant fleets.</summary>
-public sealed class TraderFleets
+public sealed class MerchantFleets
 {
-    public List<Trader> Fleets = [];
+    public List<MerchantFleet> Fleets = [];
 }
 
 /// <summary>One merchant fleet: its name, its ships by blueprint, and its voyage.</summary>
-public sealed class Trader
+public sealed class MerchantFleet
 {
     public string Id = "";
     public string Name = "";
