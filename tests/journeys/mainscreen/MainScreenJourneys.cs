@@ -140,7 +140,7 @@ public sealed class MainScreenJourneys
     public void The_function_buttons_open_their_screens_or_say_that_those_are_not_open() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
-        foreach (var button in new[] { "仓库", "订单", "海图", "公告", "设置", "邮件", "剧情" })
+        foreach (var button in new[] { "订单", "海图", "公告", "设置", "邮件", "剧情" })
             player.Tap(button).WaitFor("该功能暂未开放").WaitUntilGone("该功能暂未开放");
 
         // A player who has chosen a name is not asked again.

@@ -15,7 +15,7 @@ public sealed class CostJourneys
     [Trait("Window", "true")]
     public void A_shortfallcurrency_is_offered_in_exchange_and_the_balances_follow() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true);
+        player.EnterGame(gameMaster: true).TakeName("远帆");
         var kit = Assets.Get<Template>("SampleKit").Instantiate(UIWapper.uiCanvas.node);
         CurrencyV.Init(kit);
         player.WaitUntil(() => CurrencyV.instance is not null).WaitFor($"{player.Silver}");

@@ -44,7 +44,7 @@ public sealed class RewardJourneys
     [Trait("Window", "true")]
     public void Captains_are_revealed_one_a_tap_and_a_keepsake_shows_its_captain_s_card() => Journey.Run(player =>
     {
-        player.EnterGame();
+        player.EnterGame().TakeName("远帆");
         ShowReward(Gain(ItemTypeEnum.CAPTAIN, Admiral), Gain(ItemTypeEnum.CAPTAIN, Boatswain), Gain(ItemTypeEnum.ITEM, Keepsake, 2));
 
         player.WaitFor("林听潮").Wait(1.2).Screenshot("admiral");

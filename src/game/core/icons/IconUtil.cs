@@ -166,11 +166,11 @@ public static partial class IconUtil
     private static void ShowItemInfo(object? data, IconConfigData config)
     {
         if (config.itemType == ItemCigType.核心)
-            NotBuilt.Feature("CoreInfoPanel", askedByPlayer: true);
+            CoreInfoPanel.Show(new CoreInfoPanelData { data = data, showType = CoreInfoShowType.NORMAL });
         else if (config.itemType == ItemCigType.装备)
-            NotBuilt.Feature("EquipInfoPanel", askedByPlayer: true);
+            EquipInfoPanel.Show(new EquipInfoPanelData { data = config, showType = EquipInfoShowType.NORMAL });
         else
-            NotBuilt.Feature("IconInfoPanel", askedByPlayer: true);
+            IconInfoPanel.Show(new IconInfoPanelData { data = config });
     }
 
     private static IEnumerable<IconConfigData> Gains<T>(List<T>? entries, ItemTypeEnum type, Func<T, int?> idOf)

@@ -22,7 +22,7 @@ public sealed class MenuProxy : Model
         FunctionLockData.CheckFuncOpen(funcType, needShowWarm);
 
     public void OpenItemBag(ItemBagUIData? data = null) =>
-        Open(FuncType.背包, () => NotBuilt.Feature("ItemBagUI", askedByPlayer: true));
+        Open(FuncType.背包, () => ItemBagUI.Show(data ?? new ItemBagUIData()));
 
     public void OpenMail() =>
         Open(FuncType.邮件, () => NotBuilt.Feature("MailUI", askedByPlayer: true));

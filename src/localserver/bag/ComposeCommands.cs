@@ -1,0 +1,38 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>Makes items from lower ones, and breaks them down again, by the recipes of the item table.</summary>
+internal static class ComposeCommands
+{
+    private const int Done = 1;
+
+    /// <summary>The most pieces that one request may make or break down.</summary>
+    private const int MostAtOnce = 9999;
+
+    [Command]
+    public static Down.ItemCompose Compose(Up.ItemCompose request, Role role, World world)
+    {
+        var row = world.Tables.VxItem.GetOrDefault(request.ConfigId);
+        Refusal.If(row is not { Compose: 1 }, BagStatus.CannotCompose);
+        Refusal.If(request.Num is < 1 or > MostAtOnce, Status.BadRequest);
+
+        role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)]);
+        role.Gain(Amount.Item(row.Id, request.Num));
+        return new Down.ItemCompose { ConfigId = row.Id, Result = Done };
+    }
+
+    [Command]
+    public static Down.ItemDecompose Decompose(Up.ItemDecompose request, Role role, World world)
+    {
+        var entry = role.Bag.Get(request.ItemId);
+        Refusal.If(entry.ShipId != 0, BagStatus.Worn);
+        var row = world.Tables.VxItem.GetOrDefault(entry.ConfigId);
+        Refusal.If(row is not { Decompose: 1 }, BagStatus.CannotDecompose);
+        Refusal.If(request.Num is < 1 or > MostAtOnce, Status.BadRequest);
+        Refusal.If(request.Num > entry.Count, HoldingsStatus.LacksItems);
+
+        role.Pay(Amount.ListOf(row!.Decomposeitem, request.Num));
+        role.Bag.Take(entry, request.Num);
+        role.Gain(row.Decomposerewards, request.Num);
+        return new Down.ItemDecompose { Result = Done };
+    }
+}
