@@ -5,11 +5,6 @@ public sealed class TradeMarketUI : ScenePanel
 {
     private const float GoodsStep = 340;
     private const float CabinStep = 170;
-    private const int MarketHelp = 6;
-
-    /// <summary>The tutorial's condition "货物是否解锁", with the goods and its status.</summary>
-    private const int GoodsUnlockedCondition = 6;
-
     private TradeMarketUIData data = null!;
     private Label cityTxt = null!;
     private XButton actionBtn = null!;
@@ -44,7 +39,7 @@ public sealed class TradeMarketUI : ScenePanel
             [ClickGoodUp, ClickGoodUnlock, ClickBuy]);
         cabinG = new UIGroup<TradeIconItem>(Find("bg/hold/cabinG"), new UIGroupLayout { spX = CabinStep }, null);
         actionBtn = new XButton(Find("bg/hold/actionBtn"));
-        _ = new XButton(Find("bg/infoBtn"), null, ShowHelp);
+        _ = new InfoButton(Find("bg/infoBtn"), InfoContentType.市场, NodeWapper.LayerDistance.Lv0);
     }
 
     protected override void OnLive()
@@ -57,9 +52,6 @@ public sealed class TradeMarketUI : ScenePanel
 
     protected override void OnDead() => SetVisible(false);
 
-    private static void ShowHelp() =>
-        ContentPanel.Show(new ContentPanelData { title = C.c("市场"), des = TextData.GetText(MarketHelp) ?? "" });
-
     private void SetGoodsList()
     {
         goodsDataList = [];
@@ -67,7 +59,7 @@ public sealed class TradeMarketUI : ScenePanel
         {
             if (TradeData.GetGoodsById(info.GoodsId) is not { } goods)
             {
-                Log.Error($"市场的货物{info.GoodsId}没有配置");
+                Log.Warning($"市场的货物{info.GoodsId}没有配置，不显示");
                 continue;
             }
 
@@ -75,7 +67,8 @@ public sealed class TradeMarketUI : ScenePanel
                 .Where(id => id >= 1)
                 .Sum(id => TradeData.GetIndentById(id)?.Profitadd ?? 0);
             goodsDataList.Add(new TradeMarketItemData(info, goods, bonus));
-            GameTempData.guideCondtitionData?.functionList.Add((GoodsUnlockedCondition, info.GoodsId, info.Status));
+            GuideStepConditionData.AddCondition(
+                ((int)GuideStepConditionType.货物是否解锁, info.GoodsId, info.Status), needTrigger: false, triggerType: 0);
         }
 
         goodsDataList.Sort((a, b) => a.goodPlot.Sort.CompareTo(b.goodPlot.Sort));
