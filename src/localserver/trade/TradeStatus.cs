@@ -19,6 +19,9 @@ public static class TradeStatus
     /// <summary>Not even one unit can be paid for.</summary>
     public const ushort CannotAffordOne = 2407;
 
+    /// <summary>The goods card's conditions are not all met.</summary>
+    public const ushort CardLocked = 2408;
+
     /// <summary>Nothing that the trade fleet carries sells in this city.</summary>
     public const ushort NothingSellsHere = 2409;
 }
