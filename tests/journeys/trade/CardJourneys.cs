@@ -19,7 +19,7 @@ public sealed class CardJourneys
     public void A_locked_card_leads_to_the_card_it_needs_which_is_composed_and_spent_to_open_the_first() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
-        player.Gm("level", 5).Gm("item", Deed, 6).Gm("item", Seal, 3).Gm("item", Signet, 1);
+        player.Gm("level", 5).Gm("item", Deed, 6).Gm("item", Seal, 3).Gm("item", Signet, 1).Wait(4);
         OpenCards(player, PearlCard).WaitFor("解锁条件").WaitFor("海盐升至2级").Wait(0.5).Screenshot("locked");
         Assert.False(player.Sees("返回上一个"));
 
