@@ -39,6 +39,9 @@ public static class ServerList
         return Results.Json(record, Format);
     }
 
+    /// <summary>The name of this server, as players see it beside each other's names.</summary>
+    public static string Name => (string?)JsonNode.Parse(LaunchTexts.Read("record.json"))!["datas"]![0]!["servername"] ?? "";
+
     /// <summary>Whether the record lists a server of this id.</summary>
     public static bool Has(string serverId) => JsonNode.Parse(LaunchTexts.Read("record.json"))!["datas"]!
         .AsArray()

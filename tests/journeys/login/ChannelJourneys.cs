@@ -34,7 +34,7 @@ public class ChannelJourneys
         LauncherSettings.Current.platform = "ios";
 
         player.Launch().WaitFor("苹果游戏中心").Wait(0.5).Screenshot("channels").Tap("QQ登录");
-        player.GiveIdentity(LoginSteps.AdultNumber).WaitFor("实名认证成功！");
+        player.GiveIdentity(LoginSteps.AdultNumber).WaitFor("实名认证成功！").CloseNotice();
 
         player.Tap("revokeBtn").WaitFor("账号注销条件").Wait(4).Screenshot("conditions");
         Assert.NotEmpty(player.Find("desTxt").Require<Label>().Text);
@@ -49,7 +49,7 @@ public class ChannelJourneys
         player.Type(Sentence, into: "input").Tap("提交验证").Tap("btn1").WaitFor("注销成功");
 
         player.ExpectError("该账号已注销").Tap("请登录账号").Tap("QQ登录").WaitFor("该账号已注销，详情请咨询客服");
-        player.Wait(1).WaitFor("请登录账号");
+        player.Wait(1).CloseNotices().WaitFor("请登录账号");
     });
 
     [Fact]

@@ -30,7 +30,7 @@ public class FailedRequestJourneys
         using (switches.FailWeb(RealNameService.CheckPath))
             player.Tap("realNameBtn").GiveIdentity(LoginSteps.AdultNumber).WaitFor("实名认证失败*");
 
-        player.Tap("提交").WaitFor("实名认证成功！");
+        player.Tap("提交").WaitFor("实名认证成功！").CloseNotice();
         foreach (var path in new[] { GameLoginService.LoginPath, Switches.GatewayPath })
         {
             using (switches.FailWeb(path))

@@ -30,6 +30,20 @@ public static class LoginSteps
         /// <summary>Takes a restarted client, which remembers its account, back into the game.</summary>
         public Player ReturnToGame() => player.Launch().StartGame();
 
+        /// <summary>Closes the notice board, which a player who has signed in before is shown at the login.</summary>
+        public Player CloseNotices()
+        {
+            player.WaitUntil(() => player.Sees(ServerName) || player.Sees("请登录账号") || player.Sees("NoticePanel/bg/closeBtn"));
+            player.Wait(0.5);
+            return player.Sees("NoticePanel/bg/closeBtn")
+                ? player.Tap("NoticePanel/bg/closeBtn").WaitUntilGone("NoticePanel/bg/closeBtn")
+                : player;
+        }
+
+        /// <summary>Waits for the notice board that the login shows after a sign-in, and closes it.</summary>
+        public Player CloseNotice() =>
+            player.WaitFor("NoticePanel/bg/closeBtn").Tap("NoticePanel/bg/closeBtn").WaitUntilGone("NoticePanel/bg/closeBtn");
+
         /// <summary>Fills in and sends the registration, from the login view of the account window.</summary>
         public Player Register(string account = Account, string password = Password) => player
             .Tap("loginV/regBtn")
@@ -55,6 +69,7 @@ public static class LoginSteps
 
         /// <summary>Presses the start button once the account has been checked, and waits for the game.</summary>
         public Player StartGame() => player
+            .CloseNotices()
             .WaitFor(ServerName)
             .WaitUntilGone("realNameBtn")
             .Tap("开始游戏")

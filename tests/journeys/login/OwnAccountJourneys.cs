@@ -45,7 +45,7 @@ public class OwnAccountJourneys
 
         player.Restart(again =>
         {
-            again.Launch().Tap(LoginSteps.ServerName).WaitFor("headItem").Tap("closeBtn");
+            again.Launch().CloseNotice().Tap(LoginSteps.ServerName).WaitFor("headItem").Tap("closeBtn");
 
             // The password is asked for again after a sign-out, and the list of accounts can supply it.
             again.Tap("账号").Tap("确认登出").WaitFor("已退出账号").Tap("请登录账号");
@@ -67,7 +67,7 @@ public class OwnAccountJourneys
         player.Launch().Register("大副").WaitFor("sendBtn").Wait(0.5).Screenshot("real-name");
         player.Refused("提交", "请输入姓名");
         player.ExpectError("实名认证失败").GiveIdentity("000000199001010000").WaitFor("您输入的证件号和姓名不一致，实名认证失败");
-        player.GiveIdentity(LoginSteps.AdultNumber).WaitFor("实名认证成功！").Consent();
+        player.GiveIdentity(LoginSteps.AdultNumber).WaitFor("实名认证成功！").CloseNotice().Consent();
 
         player.Tap("账号").Tap("确认登出").Tap("开始游戏");
         using (player.World.Server.Switches.FailWeb(RealNameService.QueryPath))

@@ -89,7 +89,7 @@ public sealed class MainScreenJourneys
         player.WaitFor("造船").Wait(0.5).Screenshot("revealed");
         Assert.Empty(GameTempData.NewOpenedFunc);
         Assert.Contains(FuncType.造船, GameTempData.OpenedFunc);
-        player.Tap("阵型").WaitFor("该功能暂未开放");
+        player.Tap("阵型").WaitFor("阵型设置");
     });
 
     [Fact]
@@ -140,8 +140,11 @@ public sealed class MainScreenJourneys
     public void The_function_buttons_open_their_screens_or_say_that_those_are_not_open() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
-        foreach (var button in new[] { "订单", "海图", "公告", "设置", "邮件", "剧情" })
+        foreach (var button in new[] { "订单", "剧情" })
             player.Tap(button).WaitFor("该功能暂未开放").WaitUntilGone("该功能暂未开放");
+
+        foreach (var (button, shown) in new[] { ("公告", "晨曦之海开服啦"), ("设置", "[声音设置]"), ("邮件", "欢迎来到澜帆海") })
+            player.Tap(button).WaitFor(shown).Tap("closeBtn").WaitUntilGone(shown);
 
         // A player who has chosen a name is not asked again.
         SetNameUI.Show(new SetNameUIData());

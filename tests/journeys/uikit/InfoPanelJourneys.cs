@@ -15,6 +15,7 @@ public sealed class InfoPanelJourneys
     private const int Figurehead = 6001;
     private const int WarCore = 14001;
     private const int WarGear = 14011;
+    private const int BrassCompass = 1001;
 
     private static readonly Vector2 Corner = new(20, 20);
 
@@ -56,6 +57,26 @@ public sealed class InfoPanelJourneys
 
         IconUtil.ToShowInfo(MoneyData.GetMoneyData(MoneyData.SilverID));
         player.WaitFor($"持有数量：{player.Silver}");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_collectible_shows_its_top_level_and_its_skill_in_a_box_under_the_link() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        IconUtil.ToShowInfo(CollectionData.GetCollection(BrassCompass));
+        player.WaitFor("满级属性：攻击：+30*携带技能：乘风破浪*").WaitFor("收藏品");
+        Assert.False(player.Sees("攻击时有30%*"), "The skill's box waits for its link.");
+        Assert.False(player.Sees("前往"), "The compass names no way of obtaining it.");
+
+        // One attribute line and the skill's line stand before the description, so the box sits lower.
+        var text = player.Find("iconContentList/view/content").Child(0);
+        var label = text.Require<Label>();
+        var link = Enumerable.Range(0, label.CharacterCount).Select(label.CharacterAt).First(one => one.Link >= 0);
+        player.TapAt(UiSpace.ToScreen(text, link.Bounds.Center)).WaitFor("攻击时有30%*").Wait(0.3).Screenshot("collectible");
+        Assert.Equal(80, player.Find("skillG").Rect.AnchoredPosition.Y);
+        player.TapAt(UiSpace.ToScreen(player.Find("nameTxt"))).WaitUntilGone("攻击时有30%*");
+        Assert.True(player.Sees("黄铜罗盘"), "A press beside the box closes the box alone.");
     });
 
     [Fact]

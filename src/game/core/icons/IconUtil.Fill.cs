@@ -127,7 +127,9 @@ public static partial class IconUtil
             return;
 
         Describe(ref config, ItemTypeEnum.COLLECTION, row.Id, row.Name, row.Des, row.Icon, row.Quality);
-        config.jumpId = [row.Access];
+
+        // Access 0 names no way of obtaining it; the jump table has no row 0.
+        config.jumpId = row.Access > 0 ? [row.Access] : [];
     }
 
     public static void Cfg_TitleToConfig(ref IconConfigData config, Title row) =>

@@ -57,7 +57,7 @@ public static class Core
 
     public static void InitAniCanvasUI()
     {
-        NotBuilt.Feature("RadioUI");
+        RadioUI.Init();
         module.map.CityChangeAniV.InitAni();
         JumpHintV.Init();
         GameView.SetActive(true);
@@ -68,7 +68,7 @@ public static class Core
     public static void ClearAniCanvasUI()
     {
         GameView.SetActive(false);
-        NotBuilt.Feature("RadioUI");
+        RadioUI.ClearData();
         module.map.CityChangeAniV.Clear();
         ConnectHintV.Close();
     }

@@ -120,7 +120,7 @@ public static partial class JumpUtil
         {
             JumpType.角色信息界面 or JumpType.称号选择 =>
                 () => PlayerInfoUI.Show(new() { curJumpType = leg.type, LayerDistance = layer }),
-            JumpType.小地图界面 => () => NotBuilt.Feature("MapUI", askedByPlayer: true),
+            JumpType.小地图界面 => () => MapUI.Show(new() { LayerDistance = layer }),
             JumpType.仓库 => () => menu.OpenItemBag(new() { jumpData = leg, LayerDistance = layer }),
             JumpType.聊天 => () => menu.OpenChatUI(new() { JumpToData = leg, LayerDistance = layer }),
 

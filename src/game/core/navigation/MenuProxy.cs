@@ -25,16 +25,16 @@ public sealed class MenuProxy : Model
         Open(FuncType.背包, () => ItemBagUI.Show(data ?? new ItemBagUIData()));
 
     public void OpenMail() =>
-        Open(FuncType.邮件, () => NotBuilt.Feature("MailUI", askedByPlayer: true));
+        Open(FuncType.邮件, () => MailUI.Show(new MailUIData()));
 
     public void OpenChapter(ChapterUIData? data = null) =>
         Open(FuncType.剧情, () => NotBuilt.Feature("ChapterUI", askedByPlayer: true));
 
     public void OpenCreateShip(CreateShipUIData? data = null) =>
-        Open(FuncType.造船, () => NotBuilt.Feature("CreateShipUI", askedByPlayer: true));
+        Open(FuncType.造船, () => CreateShipUI.Show(data ?? new()));
 
     public void OpenShipFormation(ShipFormationUIData? data = null) =>
-        Open(FuncType.阵型, () => NotBuilt.Feature("ShipFormationUI", askedByPlayer: true));
+        Open(FuncType.阵型, () => ShipFormationUI.Show(data ?? new()));
 
     public void OpenPrestigeUI(PrestigeUIData? data = null) =>
         Open(FuncType.声望, () => NotBuilt.Feature("PrestigeUI", askedByPlayer: true));
@@ -73,7 +73,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.钓宝, () => NotBuilt.Feature("HarpoonGiftUI", askedByPlayer: true));
 
     public void OpenSetUpPanel() =>
-        Open(FuncType.设置, () => NotBuilt.Feature("SetUpPanel", askedByPlayer: true));
+        Open(FuncType.设置, SetUpPanel.Show);
 
     public void OpenTaskUI(LoopTaskUIData? data = null) =>
         Open(FuncType.日常任务, () => NotBuilt.Feature("LoopTaskUI", askedByPlayer: true));
@@ -85,7 +85,7 @@ public sealed class MenuProxy : Model
     public void OpenChatUI(ChatPanelData? data = null)
     {
         if (CheckFunc(FuncType.聊天, needShowWarm: true) || Proxies.player.vo.Gamemaster)
-            NotBuilt.Feature("ChatPanel", askedByPlayer: true);
+            ChatPanel.Show(data ?? new ChatPanelData());
     }
 
     public void OpenMonthCardUI(MonthCardUIData? data = null) =>

@@ -8,9 +8,6 @@ public sealed partial class MapProxy
     /// <summary>The scene type of the world map in the lists of who is in sight.</summary>
     private const int SeaSceneType = 1;
 
-    /// <summary>The ship that stands for a fleet of which the server lists none.</summary>
-    private const int DefaultShipId = 1;
-
     /// <summary>The fleets in sight, in the order in which they came.</summary>
     public RepeatedField<Down.SceneUserInfo> roleList = [];
 
@@ -36,10 +33,11 @@ public sealed partial class MapProxy
         localRoleList.Clear();
     }
 
+    /// <summary>Gives a fleet of which the server lists no ship the first blueprint of the tables, to be seen by.</summary>
     public void CheckDefaultShipList(Down.SceneData data)
     {
-        if (data.ShipList.Count == 0)
-            data.ShipList.Add(DefaultShipId);
+        if (data.ShipList.Count == 0 && ShipData.GetShipMakeList() is [var first, ..])
+            data.ShipList.Add(first.Id);
     }
 
     public void CheckAllDefaultShipList()

@@ -1,5 +1,6 @@
 using managers.plat;
 using module.sign;
+using module.main;
 
 namespace module.signin;
 
@@ -122,8 +123,11 @@ public sealed class SignUI : ScenePanel
 
     private static void ClickRealName() => Proxies.plat.currPlat.OpenRealName();
 
-    private static void ClickNotice() =>
-        NotBuilt.Feature("NoticePanel on Lv1, with needShowAlert", askedByPlayer: true);
+    private static void ClickNotice() => NoticePanel.Show(new NoticePanelData
+    {
+        LayerDistance = NodeWapper.LayerDistance.Lv1,
+        needShowAlert = true,
+    });
 
     private static void ClickHint() =>
         ContentPanel.Show(new ContentPanelData { title = C.c("适龄提示"), des = TextData.GetText(TextData.适龄提示) ?? "" });
@@ -153,7 +157,7 @@ public sealed class SignUI : ScenePanel
     private void ShowNotice()
     {
         if (pm.HasLogin() && Proxies.plat.adult == ChannelStatus.Adult)
-            NotBuilt.Feature("NoticePanel on Lv1");
+            NoticePanel.Show(new NoticePanelData { LayerDistance = NodeWapper.LayerDistance.Lv1 });
     }
 
     private void ShowServer(ServerItem server)

@@ -25,14 +25,19 @@ public class EquipContentInfoV : UIElement
     private readonly Self_Txt_UI suitAttrsTxt;
     private readonly Self_Txt_UI suitAttrsTitleTxt;
 
+    /// <summary>The plate under the suit's pieces and tiers, whose white and grey lines need a dark ground.</summary>
+    private readonly Node? suitG;
+
     public EquipContentInfoV(Node t)
         : base(t)
     {
         baseAttrTxt = GetChild<Self_Txt_UI>("baseAttrTxt");
         additiveAttrTxt = GetChild<Self_Txt_UI>("additiveAttrTxt");
         suitTitleTxt = GetChild<Self_Txt_UI>("suitTitleTxt");
-        suitEquipsTxt = GetChild<Self_Txt_UI>("suitEquipsTxt");
-        suitAttrsTxt = GetChild<Self_Txt_UI>("suitAttrsTxt");
+        suitG = Find("suitG");
+        var suitLines = suitG is null ? "" : "suitG/";
+        suitEquipsTxt = GetChild<Self_Txt_UI>(suitLines + "suitEquipsTxt");
+        suitAttrsTxt = GetChild<Self_Txt_UI>(suitLines + "suitAttrsTxt");
         suitAttrsTitleTxt = suitAttrsTxt.Node.GetSelf_Txt_UIByChildIndex(0);
     }
 
@@ -73,8 +78,11 @@ public class EquipContentInfoV : UIElement
             Fill(suitEquipsTxt, []);
             Fill(suitAttrsTitleTxt, []);
             Fill(suitAttrsTxt, []);
+            suitG?.SetActive(false);
             return;
         }
+
+        suitG?.SetActive(true);
 
         var (pieces, curNum) = SuitPieces(suit, equipShipSnId);
         Fill(suitEquipsTxt, pieces);

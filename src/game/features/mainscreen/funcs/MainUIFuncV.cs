@@ -160,7 +160,7 @@ public sealed class MainUIFuncV : UIElement
                 menu.OpenShipFormation(new());
                 break;
             case FuncType.公告:
-                NotBuilt.Feature("NoticePanel", askedByPlayer: true);
+                NoticePanel.Show(new NoticePanelData { isGameNotice = true });
                 break;
             case FuncType.声望:
                 menu.OpenPrestigeUI();
@@ -193,7 +193,7 @@ public sealed class MainUIFuncV : UIElement
                 menu.OpenCollectionUI();
                 break;
             case FuncType.小地图:
-                NotBuilt.Feature("MapUI", askedByPlayer: true);
+                MapUI.Show(new MapUIData());
                 break;
             case FuncType.钓宝:
                 menu.OpenHarpoonGiftUI();

@@ -23,9 +23,10 @@ public sealed class MainUI : UIWapper
     public Self_Image bottomFace = null!;
 
     /// <summary>The name plates of the fleets on the map.</summary>
-    public Node mapRoleTitleV = null!;
+    public MainUIMapRoleTitleV mapRoleTitleV = null!;
 
     public Node chatV = null!;
+    public ChatForMainWindow chatForMain = null!;
     public Node taskV = null!;
     public Node npcV = null!;
     public MainUIMapUIItemV _mapUiItemV = null!;
@@ -72,8 +73,9 @@ public sealed class MainUI : UIWapper
     protected override void InitAwake()
     {
         bottomFace = GetChild<Self_Image>("bottomFace");
-        mapRoleTitleV = Find("mapRoleTitleV");
+        mapRoleTitleV = new MainUIMapRoleTitleV(Find("mapRoleTitleV"));
         chatV = Find("chatV");
+        chatForMain = new ChatForMainWindow(chatV);
         taskV = Find("taskV");
         npcV = Find("npcV");
         _mapUiItemV = new MainUIMapUIItemV(Find("mapUIItemV"));
@@ -101,13 +103,12 @@ public sealed class MainUI : UIWapper
         CurrencyV.Init(Find("currencyT"), PopWindow);
     }
 
-    /// <summary>The chat strip, the task tracker and the story heads are not on the main screen yet.</summary>
+    /// <summary>The task tracker and the story heads are not on the main screen yet.</summary>
     private void ShowTrackers()
     {
-        chatV.SetActive(false);
+        chatForMain.Show();
         taskV.SetActive(false);
         npcV.SetActive(false);
-        NotBuilt.Feature("ChatForMainWindow");
         NotBuilt.Feature("TaskForMainWindow");
         NotBuilt.Feature("ChapterNpcForMainV");
     }
@@ -217,9 +218,11 @@ public sealed class MainUI : UIWapper
         {
             _cityV.Close();
             CityUI.Close();
+            mapRoleTitleV.Show();
         }
         else
         {
+            mapRoleTitleV.Close();
             _cityV.Show();
             CityUI.Init(() => CityChangeAniV.CloseCloudAnimation());
         }
@@ -290,15 +293,24 @@ public sealed class MainUI : UIWapper
         GameTempData.NewOpenedFunc.Clear();
     }
 
+    /// <summary>The plates follow their fleets after the map has moved them this frame.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (isLoadDone)
+            mapRoleTitleV.UpdateRoleTitlePos();
+    }
+
     private void SignOut(Event e)
     {
         RemoveListeners();
         isLoadDone = false;
         bottomFace.Enabled = false;
+        chatForMain.Close();
         chatV.SetActive(false);
         taskV.SetActive(false);
         npcV.SetActive(false);
         _mapUiItemV.Close();
+        mapRoleTitleV.Close();
         _funcV.Close();
         roleV.Close();
         _cityV.Close();

@@ -9,6 +9,10 @@ public sealed class ChapterProxy : Model
     /// <summary>The snapshot's own record, not a copy.</summary>
     private Down.ChapterAllData _chapterData = new();
 
+    public IReadOnlyList<Down.ChapterData> MainChapterList => _chapterData.MainTaskList;
+
+    public IReadOnlyList<Down.ChapterData> BranchChapterList => _chapterData.SideTaskList;
+
     public void Init(Down.PlayGame vo) => _chapterData = vo.ChapterAllData ??= new Down.ChapterAllData();
 
     /// <summary>The chapters that are under way: of one type, or of both with the main ones first.</summary>

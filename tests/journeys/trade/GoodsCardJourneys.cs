@@ -4,7 +4,7 @@ using module.trade;
 namespace Lanfan.Journeys;
 
 /// <summary>Composing goods cards, following a card's conditions, and spending the cards in the market.</summary>
-public sealed class CardJourneys
+public sealed class GoodsCardJourneys
 {
     private const int Lighthouse = 102;
     private const int SaltCard = 5104;

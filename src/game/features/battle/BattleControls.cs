@@ -1,0 +1,601 @@
+using System.Collections;
+
+namespace module.battle;
+
+/// <summary>
+/// Drives the battle scene: places the ships of both sides, waits until everything has loaded, and plays the replay
+/// lists one after another and their steps one after another. A step ends only by its step-end callback, which each
+/// step is given afresh and which counts only once; the next step starts from there.
+/// </summary>
+public sealed partial class BattleControls : Component
+{
+    public const string UNKOWN = "temp";
+    public const string Nullaction = "0";
+
+    public const float ListPause = 0.25f;
+    public const float ShortPause = 0.05f;
+    public const int SkipLevelFunction = 42;
+
+    private const float FarClip = 1200;
+    private const float LoadingDone = 0.9f;
+    private const float SeatSpacing = 45;
+    private const float SeatDepth = 55;
+    private const float DefaultPitch = 28;
+    private const float DefaultFieldOfView = 45;
+    private static readonly Vector3 DefaultView = new(0, 150, -330);
+    private const string DaySky = "Day Sun Low SummerSky 3";
+
+    /// <summary>The sky of this battle scene and the camera that the main camera takes its view from.</summary>
+    public string SkyBox = "";
+    public Camera? CameraData;
+
+    public Node EnemyShip = null!;
+    public Node PlayerShip = null!;
+    public List<Node> PlayerPost = [];
+    public List<Node> EnemyPost = [];
+    public float ShipModelScale = 1;
+    public float SeaRollAmount = 1;
+
+    public Dictionary<ulong, BattleShipBase> EnemyList = [];
+    public Dictionary<ulong, BattleShipBase> PlayerList = [];
+    public BattleUI UI = null!;
+    public BattleProxy Bp = null!;
+    public int PlayerId;
+
+    public Node BulletPool = null!;
+    public int Num = -1;
+    public int MaxActCount;
+    public ActionList? ActionListData;
+    public int Step;
+
+    public bool skillIdOnlyShow210701;
+    public int ComboCount;
+    public int AABLoad;
+
+    private int stepSerial;
+    private bool stepOpen;
+    private bool ended;
+    private Tween? pendingScript;
+
+    /// <summary>Whether the replay has ended, by its last list, the skip button or a sign-out.</summary>
+    public bool IsEnded => ended;
+
+    /// <summary>The steps that have ended so far; each step counts once.</summary>
+    public int StepsEnded { get; private set; }
+
+    /// <summary>Raised once the replay has ended, whatever ended it.</summary>
+    public event Action? Ended;
+
+    protected override void OnCreate()
+    {
+        Bp = Proxies.battle;
+        UI = Node.GetOrAdd<BattleUI>();
+        PlayerShip = Child("PlayerShip", nameof(Team.Player));
+        EnemyShip = Child("EnemyShip", nameof(Team.Enemy));
+        PlayerPost = Seats("PlayerShipPosition", -1);
+        EnemyPost = Seats("EnemyShipPosition", 1);
+        PlayerId = Bp.GetPlayerId();
+        MakeLayers();
+        if (UIWapper.MainCamera is { } camera)
+        {
+            if (CameraData is { } view)
+            {
+                camera.Node.Position = view.Node.Position;
+                camera.Node.Rotation = view.Node.Rotation;
+                camera.FieldOfView = view.FieldOfView;
+            }
+            else
+            {
+                camera.Node.Position = DefaultView;
+                camera.Node.Rotation = Quaternion.CreateFromYawPitchRoll(0, DefaultPitch * MathF.PI / 180, 0);
+                camera.FieldOfView = DefaultFieldOfView;
+            }
+
+            camera.Far = FarClip;
+        }
+
+        BulletPool = Child("BulletPool", "");
+        StartRoutine(SetUpShells());
+        LoadFireEffects();
+        LoadShips();
+        UI.InitActionListUI(Bp.GetUIActionList(), PlayerId);
+        MaxActCount = Bp.ActLists.Count;
+        StartRoutine(IsReady());
+        Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
+    }
+
+    // A scene that is left in the middle of a fight takes the replay with it, and nothing it waited for goes on.
+    protected override void OnDestroy()
+    {
+        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
+        StopReplay();
+    }
+
+    // The battle's interface: an upper layer on the screens' canvas and a lower one on the animations' canvas.
+    private void MakeLayers()
+    {
+        if (UIWapper.uiCanvas?.BattleUI is not { } upper || UIWapper.aniCanvas?.BattleUI is not { } lower)
+            return;
+
+        upper.SetActive(true);
+        UI.UICanvas = new Node("UICanvas", upper);
+        UI.UICanvas.Rect.Stretch();
+        UI.InitUICanvas();
+        UI.ActCanvas = new Node("ActCanvas", lower);
+        UI.ActCanvas.Rect.Stretch();
+    }
+
+    private static void ClearLayers()
+    {
+        foreach (var layer in new[] { UIWapper.uiCanvas?.BattleUI, UIWapper.aniCanvas?.BattleUI })
+        {
+            foreach (var child in layer?.Children.ToList() ?? [])
+                child.Destroy();
+        }
+    }
+
+    private Node Child(string name, string tag) =>
+        Node.Find(name) ?? new Node(name, Node) { Tag = tag };
+
+    // The seats of a side: the scene's markers, or five in a row when the scene has none.
+    private List<Node> Seats(string name, int side)
+    {
+        var holder = Node.Find(name) ?? new Node(name, Node);
+        for (var i = holder.Children.Count; i < 5; i++)
+            _ = new Node($"{i + 1}", holder)
+            {
+                LocalPosition = new Vector3((i - 2) * SeatSpacing, 0, side * SeatDepth),
+                LocalRotation = Quaternion.CreateFromYawPitchRoll(side > 0 ? MathF.PI : 0, 0, 0),
+            };
+
+        return [.. holder.Children];
+    }
+
+    /// <summary>The ship views of a side: the own ones for the own side id, the enemy's for any other.</summary>
+    public Dictionary<ulong, BattleShipBase> GetShipList(int id) => id == PlayerId ? PlayerList : EnemyList;
+
+    public BattleShipBase? ShipOf(int side, ulong shipId) => GetShipList(side).GetValueOrDefault(shipId);
+
+    /// <summary>Both sides' heads, fighter1's first.</summary>
+    public List<PKBasicInfo> GetPlayerData()
+    {
+        PlayerId = Bp.GetPlayerId();
+        return [PKBasicInfo.Of(Bp.GetPlayerData()), PKBasicInfo.Of(Bp.GetEnemyData())];
+    }
+
+    /// <summary>
+    /// Makes a copy of a resource under a parent; the callback gets null when there is no such resource or its load
+    /// fails. Either way the load counts down, so the battle does not wait for ever.
+    /// </summary>
+    public void LoadNode(string loadStr, Node? parent, Action<Node?>? callback)
+    {
+        AABLoad++;
+        if (!Assets.Exists<Template>(loadStr))
+        {
+            Tween.After(0, null).For(this).OnComplete(() => Arrived(null));
+            return;
+        }
+
+        AABLoaderTest._ins.LoadNode(loadStr, parent, Arrived);
+
+        void Arrived(Node? node)
+        {
+            AABLoad--;
+            callback?.Invoke(node);
+        }
+    }
+
+    private void LoadFireEffects()
+    {
+        foreach (var id in Bp.GetFireEffectIdList())
+        {
+            var name = BattleData.GetVFXData(id)?.Name ?? "";
+            if (name.Length == 0)
+                continue;
+
+            LoadNode(name, null, node =>
+            {
+                if (node is null)
+                    return;
+
+                node.SetActive(false);
+                Bp.AddFireEffect(id, node);
+            });
+        }
+    }
+
+    // The shell template, with one hidden child for each bullet and hit effect that the fight shows.
+    private IEnumerator SetUpShells()
+    {
+        var shell = new Node("BattleBullet", BulletPool) { Position = new Vector3(0, 10, 0) };
+        shell.SetActive(false);
+        var waiting = 0;
+        foreach (var name in Bp.BulletEffectIdList.Select(id => BattleData.GetVFXData(id)?.Name ?? "")
+                     .Where(name => name.Length > 0).Prepend("VFX_闪避").Where(name => Assets.Exists<Template>(name)))
+        {
+            waiting++;
+            AABLoaderTest._ins.LoadNode(name, shell, node =>
+            {
+                waiting--;
+                if (node is null)
+                    return;
+
+                node.Name = name;
+                node.SetActive(false);
+            });
+        }
+
+        while (waiting > 0)
+            yield return null;
+
+        Bp.InitPoolBullet(shell.Add<BattleBullet>());
+    }
+
+    private void LoadShips()
+    {
+        var player = Bp.GetPlayerData();
+        for (var n = 0; n < player.ShipList.Count; n++)
+            LoadShip(player.ShipList[n], Team.Player, n);
+
+        var enemy = Bp.GetEnemyData();
+        for (var n = 0; n < enemy.ShipList.Count; n++)
+            LoadShip(enemy.ShipList[n], Team.Enemy, n);
+    }
+
+    private void LoadShip(Down.FightShip ship, Team side, int index)
+    {
+        var modelId = BattleProxy.ModelIdOf(ship);
+        var attack = side == Team.Enemy && ship.Foo != 0 ? BattleData.GetSingleship(ship.FooId)?.Attack ?? 0 : 0;
+        var model = BattleData.GetShipModel(modelId);
+        var parent = side == Team.Player ? PlayerShip : EnemyShip;
+
+        // A ship's battle model, else its model of the map.
+        var address = "BattleShip_" + model?.Model;
+        if (!Assets.Exists<Template>(address) && model is not null)
+            address = model.Model;
+
+        // The extra count is taken back when the ship's status bar is set up.
+        AABLoad++;
+        LoadNode(address, parent, node =>
+        {
+            var isBattleModel = node is not null && address.StartsWith("BattleShip_", StringComparison.Ordinal);
+            if (node is null)
+            {
+                // A model that cannot be had must not hold the fight: the ship stands there bare.
+                Log.Warning($"船只id:{modelId}模型加载失败");
+                node = new Node(address, parent);
+            }
+
+            var seats = side == Team.Player ? PlayerPost : EnemyPost;
+            var seat = seats[Math.Clamp(ship.Pos - 1, 0, seats.Count - 1)];
+            node.Position = seat.Position;
+            node.Name = side == Team.Player
+                ? string.Join("——", PlayerId, ship.ShipId, node.Name)
+                : string.Join("——", "Enemy", ship.ShipId, node.Name);
+            var scale = (model?.Fightscale ?? 10000) / 10000f * (side == Team.Player ? ShipModelScale : 1);
+            node.LocalScale = new Vector3(scale);
+
+            var view = node.Get<BattleShipBase>();
+            if (view is null)
+            {
+                if (isBattleModel)
+                    Log.Error(string.Format("船只id:{0}预制体未正确初始化", modelId));
+
+                view = node.Add<BattleShip>();
+            }
+
+            view.InitData(side, model?.Specialscale ?? 10000, attack);
+            view.Body.LocalRotation = seat.LocalRotation;
+            view.Hp = ship.Hp;
+            (side == Team.Player ? PlayerList : EnemyList)[ship.ShipId] = view;
+            SetUpStatusBar(ship, side, index);
+            if (ship.Shield.Count > 0)
+                ShowEffect(view, ShieldUpEffect);
+        });
+    }
+
+    private void SetUpStatusBar(Down.FightShip ship, Team side, int index)
+    {
+        if (side == Team.Player)
+            UI.SetPlayerStatusBar(ship);
+        else if (index == 0 && Bp.SceneName != "Normal")
+            UI.SetBossStatusBar(ship);
+        else
+            UI.SetEnemyStatusBar(ship);
+
+        AABLoad--;
+    }
+
+    /// <summary>Starts the wait for the loads again.</summary>
+    public void ReadyStart() => StartRoutine(IsReady());
+
+    private IEnumerator IsReady()
+    {
+        Log.Info("<color=Red>开始加载战斗</color>");
+        var progress = 0.4f;
+        var first = true;
+        while (true)
+        {
+            if (!first && progress < LoadingDone)
+            {
+                progress += Time.Delta;
+                if (MainLoadingUI.instance.IsAlive())
+                    MainLoadingUI.instance.ShowProcessNum(progress);
+            }
+
+            first = false;
+            if (AABLoad < 1)
+                break;
+
+            yield return null;
+        }
+
+        Log.Info("<color=Green>战斗加载完成</color>");
+        if (Proxies.scene.curType == SceneType.战斗界面 && MainLoadingUI.instance.IsAlive())
+            Proxies.scene.CallMapLoadDone();
+
+        yield return null;
+        BattleBegins();
+    }
+
+    /// <summary>Shows the banner, then starts the first list.</summary>
+    public void BattleBegins()
+    {
+        if (ended)
+            return;
+
+        UI.BattleBegins(BattleList, ExitBtn);
+    }
+
+    /// <summary>Moves on to the next list, or ends the replay after the last.</summary>
+    public void BattleList()
+    {
+        if (ended)
+            return;
+
+        Num++;
+        if (Num < MaxActCount)
+        {
+            ActionListData = Bp.GetAction(Num);
+            pendingScript = Tween.After(Bp.UITimeScale * ListPause, null).For(this).OnKill(SCRIPT);
+            return;
+        }
+
+        Log.Info("<color=#71F681>战斗完成</color>");
+        ExitBtn();
+    }
+
+    /// <summary>Starts the next step of the list, or the next list.</summary>
+    public void SCRIPT()
+    {
+        pendingScript = null;
+        if (ended)
+            return;
+
+        if (ActionListData is not null && Step < ActionListData.ActInfos.Count)
+        {
+            ActionType(ActionListData.ActInfos[Step]);
+            return;
+        }
+
+        Step = 0;
+        BattleList();
+    }
+
+    /// <summary>
+    /// The step-end callback of the step that starts now. It counts once, and only while its step is the one in
+    /// progress: a late or second report of an earlier step starts nothing.
+    /// </summary>
+    private Action<string> StepEnd()
+    {
+        var serial = ++stepSerial;
+        stepOpen = true;
+        return label =>
+        {
+            if (ended || !stepOpen || serial != stepSerial)
+                return;
+
+            stepOpen = false;
+            StepsEnded++;
+            Log.Info("<color=#71F681>" + label + "</color>已完成上一条");
+            SCRIPT();
+        };
+    }
+
+    /// <summary>Calls the step-end callback after an interval of engine-scaled time.</summary>
+    private void EndAfter(float seconds, string label)
+    {
+        var end = Bp.EndRoundCallback;
+        Tween.After(seconds, null).For(this).OnKill(() => end?.Invoke(label));
+    }
+
+    /// <summary>Plays one step by its type.</summary>
+    public void ActionType(Down.ActInfo data)
+    {
+        Log.Info(string.Format("<color=#A8F8FF>{0}</color>", data));
+        Step++;
+        var end = Bp.EndRoundCallback = StepEnd();
+        switch (data.Type)
+        {
+            case BattleProxy.TypeNone:
+                // Never met: dropped at intake. Ended all the same, so that nothing waits on it.
+                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
+                break;
+            case BattleProxy.TypeSkill:
+                Skill(data.EffectList);
+                break;
+            case BattleProxy.TypeAttack:
+                Attack(data.DamageList);
+                break;
+            case BattleProxy.TypeTaunt:
+                if (data.EffectList is [_, var taunter, ..] && taunter.EffectSkillId.Count > 0)
+                    BeTaunt(taunter.Id, taunter.ShipId, taunter.EffectSkillId[0].SkillId,
+                        taunter.EffectSkillId[0].EffectId);
+                else
+                    EndAfter(0.02f, "嘲讽");
+                break;
+            case BattleProxy.TypeHp:
+                HpChanged(data.HpChangedList);
+                break;
+            case BattleProxy.TypeBuff:
+                ChangeBuff(data.BuffChangedList);
+                break;
+            case BattleProxy.TypeShield:
+                ChangeShield(data.ShieldChangedList);
+                break;
+            case BattleProxy.TypeSink:
+                Sinking(data.ATList, end);
+                break;
+            case BattleProxy.TypeRound:
+                UI.SetRoundsNumber(data.Roundnum);
+                if (data.Roundnum > 1)
+                {
+                    UI.NextActionListUI();
+                    UI.ResetPlayerAction();
+                }
+                else
+                {
+                    EndAfter(Bp.UITimeScale * ShortPause, "回合");
+                }
+
+                break;
+            case BattleProxy.TypeTurn:
+                UI.NextActionListUI();
+                skillIdOnlyShow210701 = false;
+                UI.SetPlayerAction(data.Id == PlayerId, data.Shipid);
+                break;
+            case BattleProxy.TypeSkillState:
+                SkillToBuff(data.Id, data.Shipid, data.DataNum, data.SkillId);
+                break;
+            default:
+                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
+                break;
+        }
+    }
+
+    private void Sinking(IReadOnlyList<Down.ATInfo> ships, Action<string> end)
+    {
+        var reported = false;
+        for (var i = 0; i < ships.Count; i++)
+        {
+            var entry = ships[i];
+            if (entry.Id == PlayerId)
+                UI.PlayerDeath(entry.ShipId);
+            else
+                UI.HideEnemyStatusBar(entry.ShipId);
+
+            if (ShipOf(entry.Id, entry.ShipId) is not { } view)
+                continue;
+
+            view.Sink(reported ? null : end);
+            reported = true;
+        }
+
+        if (!reported)
+            EndAfter(0.02f, BattleShipBase.SinkLabel);
+    }
+
+    /// <summary>Ends the replay and shows the result.</summary>
+    public void ExitBtn()
+    {
+        if (!StopReplay())
+            return;
+
+        var onlyShow = Bp.pkType == PkType.Replay;
+        var win = onlyShow ? Bp.IsPlayer1Win() : Bp.GetWinId() == PlayerId;
+        UI.BattleResultUIShow(win, onlyShow, Exit);
+    }
+
+    /// <summary>Leaves the battle for the world map; the result windows' close action.</summary>
+    public void Exit()
+    {
+        Bp.ExitBattle(null);
+        if (Proxies.scene.curType == SceneType.战斗界面)
+            Proxies.scene.GoScene(SceneType.游戏界面, true);
+
+        if (UIWapper.MainCamera is not null && Assets.Exists<Material>(DaySky))
+            AABLoaderTest._ins.Load<Material>(DaySky, _ => { });
+    }
+
+    /// <summary>Ends the replay at sign-out, without a result.</summary>
+    public void ExitEvent(Event e) => StopReplay();
+
+    // Stops every step in progress. What it interrupts may still report, but finds the replay over.
+    private bool StopReplay()
+    {
+        if (ended)
+            return false;
+
+        ended = true;
+        Time.Scale = 1;
+        Bp.EndRoundCallback = null;
+        StopAllRoutines();
+        pendingScript?.Kill();
+        this.KillTweens();
+        foreach (var ship in PlayerList.Values.Concat(EnemyList.Values))
+            ship.EndGame();
+
+        UI.BattleUIEnd();
+        foreach (var shell in BulletPool.GetAllInChildren<BattleBullet>())
+            shell.EndGame();
+
+        ClearLayers();
+
+        Ended?.Invoke();
+        return true;
+    }
+
+    /// <summary>The speed button: between normal and triple speed. The choice stays for later battles.</summary>
+    public void FFBtn()
+    {
+        if (ended)
+            return;
+
+        var fast = Time.Scale == 1;
+        Time.Scale = fast ? 3 : 1;
+        Bp.ScenesTimeScale = Time.Scale;
+    }
+
+    /// <summary>
+    /// The skip button: below the unlock level it is shut; a fight that cannot be skipped, or whose countdown still
+    /// runs, says so; otherwise the fight ends at once.
+    /// </summary>
+    public void SkipBtn()
+    {
+        if (!SkipUnlocked)
+            return;
+
+        if (Bp.BattleEndTime < 0)
+        {
+            AlertUtil.ShowHint(C.c("当前战斗无法跳过"));
+            return;
+        }
+
+        if (!UI.CanSkip)
+        {
+            AlertUtil.ShowHint(string.Format(
+                C.c("{0}秒后才可立即结束")!, (int)Math.Ceiling(Math.Max(UI.SkipSecondsLeft, 0.001f))));
+            return;
+        }
+
+        ExitBtn();
+    }
+
+    private static int SkipUnlockLevel => FunctionLockData.GetFuncData(SkipLevelFunction)?.Param1 ?? 0;
+
+    /// <summary>Whether the player's level opens the skip button; below it the button does not answer.</summary>
+    public static bool SkipUnlocked => Proxies.player.vo is not { } vo || vo.Level >= SkipUnlockLevel;
+
+    /// <summary>The skip button's label.</summary>
+    public static string SkipLabel =>
+        SkipUnlocked ? C.c("立即") + "\n" + C.c("结束") : string.Format(C.c("贸易等级{0}级开放\r\n立即结束")!, SkipUnlockLevel);
+
+    public void ResetSkillStatus() => skillIdOnlyShow210701 = false;
+}
+
+/// <summary>A side's head for the banner and the top bar.</summary>
+public readonly record struct PKBasicInfo(string name, int foo, int foolId, long power, int id)
+{
+    public static PKBasicInfo Of(Down.Fighter fighter) =>
+        new(fighter.Name, fighter.Foo, fighter.FooId, fighter.Power, fighter.Id);
+}

@@ -1,0 +1,3 @@
+namespace module.main;
+
+public sealed class GMControlUIData : PanelData;

@@ -1,0 +1,177 @@
+using module.map;
+
+namespace module.main;
+
+/// <summary>
+/// The name plate of one fleet. It shows the plate of the fleet's kind, stands over its lead ship while that is on the
+/// screen, and writes only what has changed since the last frame.
+/// </summary>
+public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
+{
+    public const string CommonRes = "MapRoleTitleCommonV";
+    public const string BossRes = "MapRoleTitleBossV";
+    public const string LocalCommonRes = "MapRoleTitleLocalCommonV";
+
+    /// <summary>The fleet shown; null while the plate is free.</summary>
+    public FleetItem? info;
+
+    public NodeRect parentRect = null!;
+
+    /// <summary>The ship model whose size the plate has taken; 0 for none yet.</summary>
+    public int modelId;
+
+    public int shipNpcType;
+
+    public MainUIMapRoleTitleItemDataNode dataNode = null!;
+
+    /// <summary>Whether the plate may show at all. Some kinds of fleet wait for the player to unlock their function.</summary>
+    public bool passShow;
+
+    /// <summary>From the lead ship's point on the screen to the plate.</summary>
+    public Vector2 offsetPos;
+
+    private MapRoleTitleCommonV _commonV = null!;
+    private MapRoleTitleBossV _bossV = null!;
+    private MapRoleTitleLocalCommonV _localCommonV = null!;
+
+    private static Camera WorldCamera => UIWapper.MainCamera;
+
+    public override void InitFace()
+    {
+        parentRect = t.Parent!.Rect;
+        _commonV = new MapRoleTitleCommonV(CommonRes, Find("commonT")!);
+        _bossV = new MapRoleTitleBossV(BossRes, Find("bossT")!);
+        _localCommonV = new MapRoleTitleLocalCommonV(LocalCommonRes, Find("mapRoleTitleLocalCommonT")!);
+        dataNode = t.GetOrAdd<MainUIMapRoleTitleItemDataNode>();
+        t.GetOrAdd<UIInteractiveObject>().onClick = Click;
+    }
+
+    /// <summary>Binds the plate to a fleet; the fleet that it holds already is left as it is, and null frees it.</summary>
+    public override void Show(object p)
+    {
+        if (p is not FleetItem fleet)
+        {
+            if (info is not null || t.IsActiveSelf)
+                Close();
+
+            return;
+        }
+
+        if (ReferenceEquals(fleet, info))
+            return;
+
+        data = fleet;
+        SetData(fleet);
+    }
+
+    public override void Close()
+    {
+        info = null;
+        modelId = 0;
+        dataNode.Clear();
+        _commonV.Close();
+        _bossV.Close();
+        _localCommonV.Close();
+        base.Close();
+    }
+
+    /// <summary>Follows the lead ship, and passes on what has changed in the fleet's record.</summary>
+    public override void DoSomething()
+    {
+        if (info is not { } fleet || fleet.data is not { } user || !passShow)
+            return;
+
+        // A fleet of which no ship is shown has nothing to stand over.
+        if (fleet.GetMainShipItem() is not { } lead)
+        {
+            SetActive(false);
+            return;
+        }
+
+        var world = lead.Node.Position;
+        var screen = ViewOffsetUtil.WPosToScreenPos(WorldCamera, world);
+        var size = Platform.ScreenSize;
+        if (!(screen.X > 0 && screen.X < size.X && screen.Y > 0 && screen.Y < size.Y))
+        {
+            SetActive(false);
+            return;
+        }
+
+        SetActive(true);
+        var isPlayer = shipNpcType == ShipNPCType.player;
+        var common = _commonV.IsActive() && _commonV.IsValid();
+        if (isPlayer && common)
+            _commonV.ChangePower(user.Power);
+
+        if (lead.shipItemData.Model.Id != modelId)
+            ChangeModel(lead.shipItemData.Model);
+
+        if (shipNpcType is ShipNPCType.player or ShipNPCType.seaNpc && user.Foo <= FleetItem.NpcFleet && common)
+            _commonV.SetStatus(user.SceneInfo?.Status ?? MapRoleStatus.normal);
+
+        if (shipNpcType == ShipNPCType.seaBoss && _bossV.IsActive() && _bossV.IsValid())
+            _bossV.ChangeHp(user.HpPercent);
+
+        if (isPlayer && common)
+        {
+            _commonV.ChangeName(user.Name);
+            _commonV.ChangeTitle(user.TitleId);
+            // A fleet renamed under its plate is listed by its new name when a tap finds several plates.
+            dataNode.nameDes = user.Name;
+            t.Name = user.Name;
+        }
+
+        if (common)
+            _commonV.ChangeGiftFame(user.GonghaiStatus?.ItemList);
+
+        var local = ViewOffsetUtil.WPosToUILocalPos(WorldCamera, parentRect, world) + offsetPos;
+        t.LocalPosition = new Vector3(local, 0);
+    }
+
+    private void SetData(FleetItem fleet)
+    {
+        info = fleet;
+        var user = fleet.data!;
+        t.Name = user.Name;
+        shipNpcType = ShipNPCType.player;
+        if (user.Foo == FleetItem.NpcFleet && ShipData.GetTeam(user.TeamId) is { } team)
+        {
+            user.Name = team.Name;
+            shipNpcType = team.Type;
+        }
+
+        var isLocal = shipNpcType is >= ShipNPCType.chapterTaskNPC and <= ShipNPCType.treasureMapTaskNPC;
+        var isBoss = shipNpcType == ShipNPCType.seaBoss;
+        if (isLocal)
+            _localCommonV.ShowData((shipNpcType, user));
+        else if (isBoss)
+            _bossV.ShowData(user);
+        else
+            _commonV.ShowData(user);
+
+        _localCommonV.SetActive(isLocal);
+        _bossV.SetActive(isBoss);
+        _commonV.SetActive(!isLocal && !isBoss);
+
+        dataNode.SetData(user.Name, user.RoleId, shipNpcType);
+        passShow = shipNpcType switch
+        {
+            ShipNPCType.treasureMapMonster or ShipNPCType.treasureMapTaskNPC =>
+                FunctionLockData.CheckFuncOpen(FuncType.宝图任务, needShowWarm: false),
+            ShipNPCType.seaBoss => FunctionLockData.CheckFuncOpen(FuncType.挑战首领挑战, needShowWarm: false),
+            _ => true,
+        };
+
+        SetActive(passShow);
+        DoSomething();
+    }
+
+    /// <summary>Takes the size of a ship model, so that the plate stands over its masts.</summary>
+    private void ChangeModel(cfg.ShipModel model)
+    {
+        var (width, height) = (model.Nameoffset[0], model.Nameoffset[1]);
+        rect.Size = new Vector2(2 * width, 2 * height);
+        offsetPos = new Vector2(0, 0.5f * height);
+        modelId = model.Id;
+    }
+}

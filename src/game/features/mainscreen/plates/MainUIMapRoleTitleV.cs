@@ -1,0 +1,130 @@
+using module.map;
+
+namespace module.main;
+
+/// <summary>
+/// The layer of name plates over the fleets of the map. The main screen shows it at sea, closes it in port, and has the
+/// plates follow their fleets each frame. A fleet keeps its plate for as long as it stays on the map.
+/// </summary>
+public sealed class MainUIMapRoleTitleV : UIElement
+{
+    private readonly LayoutGroup<MainUIMapRoleTitleItem> titleList;
+
+    /// <summary>The fleet of each plate, by the plate's index; null where a plate is free.</summary>
+    private readonly List<FleetItem?> titleDataList = [];
+
+    public MainUIMapRoleTitleV(Node t)
+        : base(t)
+    {
+        titleList = new LayoutGroup<MainUIMapRoleTitleItem>(t, [ClickRole]);
+        titleList.SetData<FleetItem?>([]);
+    }
+
+    /// <summary>Shows a plate over each fleet, and keeps them in step with the fleets of the map.</summary>
+    public override void Show()
+    {
+        Proxies.scene.AddEventListener(SceneEvent.MAP_LOADING_START, ClearRoleTitle);
+        Proxies.map.AddEventListener(MapEvent.RoleAoi_UI_ObjUpdate, UpdateRoleTitle);
+        Proxies.map.AddEventListener(MapEvent.LocalRoleAoi_UI_ObjUpdate, UpdateRoleTitle);
+        UpdateRoleTitle(null);
+        SetActive(true);
+        MapRoleChooseListV.host = node.Parent;
+    }
+
+    public override void Close()
+    {
+        ClearRoleTitle(null);
+        Proxies.scene.RemoveEventListener(SceneEvent.MAP_LOADING_START, ClearRoleTitle);
+        Proxies.map.RemoveEventListener(MapEvent.RoleAoi_UI_ObjUpdate, UpdateRoleTitle);
+        Proxies.map.RemoveEventListener(MapEvent.LocalRoleAoi_UI_ObjUpdate, UpdateRoleTitle);
+        SetActive(false);
+    }
+
+    /// <summary>Moves every plate to its fleet. The main screen calls it each frame, after the rest of its work.</summary>
+    public void UpdateRoleTitlePos()
+    {
+        if (!BaseMap.IsVaild() || !Proxies.map.isMapLoadDone)
+            return;
+
+        foreach (var item in titleList.itemList)
+        {
+            if (((MainUIMapRoleTitleItem)item).info is not null)
+                item.DoSomething();
+        }
+    }
+
+    /// <summary>Frees the plates of the fleets that have gone, and gives the first free ones to those that came.</summary>
+    public void UpdateRoleTitle(Event? e)
+    {
+        if (!BaseMap.IsVaild() || BaseMap.instance is not { } map)
+            return;
+
+        var fleets = map.GetAllFleetList();
+        for (var i = 0; i < titleDataList.Count; i++)
+        {
+            if (titleDataList[i] is { } shown && !fleets.Contains(shown))
+                titleDataList[i] = null;
+        }
+
+        foreach (var fleet in fleets.Where(fleet => !titleDataList.Contains(fleet)))
+        {
+            var hole = titleDataList.IndexOf(null);
+            if (hole < 0)
+                titleDataList.Add(fleet);
+            else
+                titleDataList[hole] = fleet;
+        }
+
+        titleList.SetData(titleDataList);
+    }
+
+    public void ClearRoleTitle(Event? e)
+    {
+        titleDataList.Clear();
+        foreach (var item in titleList.itemList)
+            item.Close();
+    }
+
+    /// <summary>Opens the fleet under the finger, or lets the player choose when several plates lie there.</summary>
+    private void ClickRole(LayoutGroupItem item)
+    {
+        // The plates' pictures catch the pointer, and the record is on the plate that holds them.
+        List<MainUIMapRoleTitleItemDataNode> records = [];
+        foreach (var hit in TouchUtils.GetRaycastResults())
+        {
+            var record = hit.Node.GetInParents<MainUIMapRoleTitleItemDataNode>();
+            if (record is { id.Length: > 0 } && !records.Contains(record))
+                records.Add(record);
+        }
+
+        if (records.Count == 1)
+            ClickRoleDone(records[0]);
+        else if (records.Count > 1)
+            MapRoleChooseListV.Init(item.rect, records, ClickRoleDone);
+    }
+
+    /// <summary>Opens what belongs to the kind of fleet.</summary>
+    public static void ClickRoleDone(MainUIMapRoleTitleItemDataNode record)
+    {
+        switch (record.shipType)
+        {
+            case ShipNPCType.seaBoss:
+                NotBuilt.Feature("ChallengeBossUI", askedByPlayer: true);
+                break;
+            case ShipNPCType.chapterTaskNPC:
+                if (Proxies.map.GetLocalShipData(record.id) is { } local)
+                    MapRoleInfoPanel.Show(local);
+                break;
+            case ShipNPCType.treasureMapMonster:
+                NotBuilt.Feature("TreasureMapProxy.GetTreasureMapUpdateMonster", askedByPlayer: true);
+                break;
+            case ShipNPCType.treasureMapTaskMonster or ShipNPCType.treasureMapTaskNPC:
+                NotBuilt.Feature("TreasureMapTaskUI", askedByPlayer: true);
+                break;
+            default:
+                if (record.id.Length > 0)
+                    MapRoleInfoPanel.Show(record.id);
+                break;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Google.Protobuf.Collections;
+
+namespace managers;
+
+// The shipyard's requests. The screens check costs and ships beforehand; the server decides.
+public sealed partial class ShipProxy
+{
+    private const int BuildGiftTrigger = 2;
+    private const int OneKeyLacksMaterials = 2006;
+    private const int OneKeyLacksMaterialsTip = 20504;
+
+    /// <summary>Asks which blueprints have been built and who leads each.</summary>
+    public void SendGetShipCreateTreeInfo(Action<Down.ShipBuildTree>? done = null) =>
+        conn.Request<Down.ShipBuildTree>(CMD.ShipBuildTree, new Up.ShipBuildTree(), reply =>
+        {
+            buildDoneList = [.. reply.BuildList];
+            done?.Invoke(reply);
+        });
+
+    /// <param name="useMoneyFull">1 when the player has agreed to pay gold for the missing materials.</param>
+    /// <param name="useMoneyChange">1 when the player has agreed to exchange for the currency that is short.</param>
+    public void SendCreateShip(int pid, int useMoneyFull, int useMoneyChange, IEnumerable<int> costShipSnid, Action? done = null)
+    {
+        var request = new Up.BuildShip
+        {
+            ConfigId = pid,
+            MoneySubs = useMoneyFull,
+            ExchangeSubs = useMoneyChange,
+            ShipId = { costShipSnid },
+        };
+        conn.Request<Down.BuildShip>(CMD.BuildShip, request, reply =>
+        {
+            UpdateShipBuildLogList(pid);
+            var award = MergeBuild(reply.BattleFleet, reply.TradeFleet, reply);
+            done?.Invoke();
+            AnnounceBuild();
+            AlertUtil.ShowHint(C.c("造船成功"));
+            Celebrate(award);
+        });
+    }
+
+    /// <summary>Asks what the chain below a blueprint lacks; <paramref name="done"/> gets the rows and the silver.</summary>
+    public void SendGetQuickCreateShipInfo(int pid, Action<RepeatedField<Down.MaterialShortage>, long> done) =>
+        conn.Request<Down.OneKeyBuildShipTree>(
+            CMD.OneKeyBuildShipTree, new Up.OneKeyBuildShipTree { ConfigId = pid },
+            reply => done(reply.MaterialList, reply.Silver));
+
+    /// <summary>Buys with gold the materials that one entry of the chain lacks.</summary>
+    public void SendFullQuickCreateShip(int pid, int preId, int useMoney, Action done)
+    {
+        var request = new Up.OneKeyBuildMaterial { TargetConfigId = pid, PreConfigId = preId, ExchangeSubs = useMoney };
+        conn.Request<Down.OneKeyBuildMaterial>(CMD.OneKeyBuildMaterial, request, reply =>
+        {
+            Proxies.ani.ShowAward(Proxies.player.UpdateInfo(reply));
+            AlertUtil.ShowHint(C.c("材料补满成功"));
+            done();
+        });
+    }
+
+    /// <summary>Builds the ships that the chain lacks, then the blueprint itself, in one request.</summary>
+    public void SendQuickCreateShip(int pid, Action done)
+    {
+        conn.Fetch(CMD.OneKeyBuildShip, Receive, new Up.OneKeyBuildShip { ConfigId = pid }, true);
+
+        void Receive(RecvEvent received)
+        {
+            if (received.status == OneKeyLacksMaterials)
+            {
+                AlertUtil.ShowWarm(OneKeyLacksMaterialsTip);
+                return;
+            }
+
+            if (!Errors.CheckOk(received))
+                return;
+
+            var reply = (Down.OneKeyBuildShip)received.param;
+            UpdateShipBuildLogList(pid);
+            var award = MergeBuild(reply.BattleFleet, reply.TradeFleet, reply);
+            AlertUtil.ShowHint(C.c("造船成功"));
+            done();
+            AnnounceBuild();
+            Celebrate(award);
+        }
+    }
+
+    /// <summary>Asks for the ranking of one blueprint's builders.</summary>
+    public void GetShipCreateRank(int pid, Action<Down.ShipBuildRank> done) =>
+        conn.Request<Down.ShipBuildRank>(CMD.ShipBuildRank, new Up.ShipBuildRank { ConfigId = pid }, done);
+
+    /// <summary>
+    /// The fleets come first, as merging the ships recomputes the power from the seats. A reply without a fleet keeps
+    /// the one held.
+    /// </summary>
+    private AwardVo MergeBuild(Down.FleetEnrollInfo? battleFleet, Down.FleetEnrollInfo? tradeFleet, Google.Protobuf.IMessage reply)
+    {
+        fightFormation = battleFleet ?? fightFormation;
+        tradeFormation = tradeFleet ?? tradeFormation;
+        var award = Proxies.player.UpdateInfo(reply);
+        Proxies.ani.ShowAward(award);
+        return award;
+    }
+
+    private void AnnounceBuild()
+    {
+        Proxies.map.DispatchEvent(MapEvent.PlayerMapModelUpdate);
+        DispatchEvent(ShipEvent.SHIP_FORMATION_CHANGE);
+    }
+
+    private static void Celebrate(AwardVo award)
+    {
+        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [BuildGiftTrigger], null));
+        Proxies.notice.SendSystemResource(SysNoticeType.造船_成功, award, null, null);
+        GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
+    }
+}

@@ -1,0 +1,88 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>The sides of a fight: a role's war fleet as it stands, or an NPC fleet of the tables.</summary>
+public static class FightSides
+{
+    /// <summary>The side id of an NPC fleet, which no role has.</summary>
+    public const int NpcSide = 0;
+
+    private const int ShieldShare = 10;
+
+    /// <summary>The ships of the role's war fleet, with the attributes that its sheets work out.</summary>
+    public static FightSide SideOf(Role role)
+    {
+        var ships = new List<Combatant>();
+        var seats = role.Harbour.Seats(FleetType.War);
+        for (var seat = 0; seat < seats.Length; seat++)
+        {
+            if (seats[seat] == 0)
+                continue;
+
+            var ship = role.Harbour.Get(seats[seat]);
+            var attributes = role.SheetOf(ship).Attributes;
+            ships.Add(new Combatant
+            {
+                Side = (int)role.Number,
+                ShipId = ship.Id,
+                ConfigId = ship.ConfigId,
+                Pos = seat + 1,
+                CaptainIds = [.. ship.Crew.Select(id => role.Captains.All.Find(captain => captain.CaptainId == id))
+                    .OfType<Down.CaptainDetail>().Select(captain => captain.ConfigId)],
+                Atk = attributes[AttrId.Atk],
+                Def = attributes[AttrId.Def],
+                MaxHp = Math.Max(1, attributes[AttrId.Hp]),
+                Speed = attributes[AttrId.Speed],
+                Hit = attributes[AttrId.Hit],
+                Dodge = attributes[AttrId.Dodge],
+                Crit = attributes[AttrId.Crit],
+                Critratio = attributes[AttrId.Critratio],
+                MaxShield = attributes[AttrId.Maxshield],
+                Skills = SkillsBy(ship.Id),
+            });
+        }
+
+        Refusal.If(ships.Count == 0, BattleStatus.NoWarFleet);
+        return new FightSide((int)role.Number, 0, 0, role.Profile.Name, (long)role.PowerOf(FleetType.War), ships);
+    }
+
+    /// <summary>The NPC fleet of a team row, its ships on the seats in row order.</summary>
+    public static FightSide SideOf(Team team, Tables tables)
+    {
+        var ships = new List<Combatant>();
+        foreach (var id in team.SingleShip.Where(id => id > 0))
+        {
+            var row = tables.VxSingleShip.Get(id);
+            ships.Add(new Combatant
+            {
+                Side = NpcSide,
+                ShipId = (ulong)(ships.Count + 1),
+                Foo = 1,
+                FooId = row.Id,
+                Pos = ships.Count + 1,
+                Atk = row.Atk,
+                Def = row.Def,
+                MaxHp = Math.Max(1, row.Hp),
+                Speed = row.Speed,
+                Hit = row.Hit,
+                Dodge = row.Dodge,
+                Crit = row.Crit,
+                Critratio = row.Critratio,
+                MaxShield = row.Maxshield,
+                Skills = [.. row.Skill.Where(FightSimulator.SkillOf.ContainsKey)],
+            });
+        }
+
+        Refusal.If(ships.Count == 0, BattleStatus.NoSuchFleet);
+        return new FightSide(NpcSide, 1, team.Id, team.Name, ships.Sum(ship => (long)tables.VxSingleShip.Get(ship.FooId).FightValue), ships);
+    }
+
+    // Every ship of a role draws its skills from its id, so that it keeps them from fight to fight.
+    private static List<int> SkillsBy(ulong shipId)
+    {
+        var skills = FightSimulator.SkillOf.Keys.ToList();
+        var random = new Random((int)(shipId % int.MaxValue));
+        return [.. skills.OrderBy(_ => random.Next()).Take(2)];
+    }
+}

@@ -1,0 +1,309 @@
+using Lanfan.LocalServer;
+using aot.launcher;
+using managers;
+using module.battle;
+using processData;
+using Down = Messages.Down;
+
+
+namespace Lanfan.Journeys;
+
+/// <summary>Fight records replayed in the client's battle scene.</summary>
+public sealed class ReplayJourneys
+{
+    private const int Fights = 100;
+    private const double FightSeconds = 3600;
+
+    private static Combatant Ship(int side, ulong id, cfg.SingleShip row, int pos) => new()
+    {
+        Side = side,
+        ShipId = id,
+        Foo = 1,
+        FooId = row.Id,
+        Pos = pos,
+        Atk = row.Atk,
+        Def = row.Def,
+        MaxHp = row.Hp,
+        Speed = row.Speed,
+        Hit = row.Hit,
+        Dodge = row.Dodge,
+        Crit = row.Crit,
+        Critratio = row.Critratio,
+        MaxShield = row.Maxshield,
+        Skills = [.. row.Skill],
+    };
+
+    /// <summary>A fight of two fleets drawn from the NPC ships, each ship with one more skill of the simulator.</summary>
+    private static Down.Pk Simulate(int seed)
+    {
+        var random = new Random(seed);
+        var rows = ProcessData.tables.VxSingleShip.DataList.Where(row => row.Hp > 0).ToList();
+        List<Combatant> Fleet(int side) => [.. Enumerable.Range(1, random.Next(1, 4)).Select(pos =>
+        {
+            var ship = Ship(side, (ulong)(100 * side + pos), rows[random.Next(rows.Count)], pos);
+            ship.Skills.Add(FightSimulator.SkillOf.Keys.ElementAt(random.Next(FightSimulator.SkillOf.Count)));
+            return ship;
+        })];
+
+        return FightSimulator.Fight(
+            new FightSide(7, 0, 0, "甲", 0, Fleet(7)), new FightSide(0, 0, 0, "乙", 0, Fleet(0)), seed, $"F{seed}");
+    }
+
+    /// <summary>The hit points of each ship of a side once the whole record has played.</summary>
+    private static Dictionary<ulong, long> FinalHp(Down.Pk record, bool first)
+    {
+        var side = first ? record.Fighter1 : record.Fighter2;
+        var hp = side.ShipList.ToDictionary(ship => ship.ShipId, ship => ship.Hp);
+        foreach (var change in record.ActList.SelectMany(step => step.HpChangedList))
+        {
+            if ((change.Id == record.Fighter1.Id) == first)
+                hp[change.ShipId] = change.Hp;
+        }
+
+        return hp;
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_staged_fight_is_replayed_in_the_battle_scene_and_leads_back_to_the_map() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("pk", 9002);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        var record = Proxies.battle.Data!;
+        Assert.Equal(9002, record.Fighter2.FooId);
+        Assert.Equal(8f, Proxies.battle.BattleEndTime);
+        player.WaitUntil(() => controls.Num >= 1).Wait(1).Screenshot("fight");
+        Assert.Equal(record.Fighter1.ShipList.Count, controls.PlayerList.Count);
+        Assert.Equal(3, controls.EnemyList.Count);
+
+        controls.FFBtn();
+        player.WaitUntil(() => controls.IsEnded, 600);
+        Assert.Equal(3f, Proxies.battle.ScenesTimeScale);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        Assert.False(Proxies.battle.BattleInProgress);
+        Assert.Equal(1f, Time.Scale);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    public void Triple_speed_carries_into_the_next_fight_and_finishing_at_once_waits_for_its_time() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true);
+        var controls = Fight(player, 9002);
+        controls.FFBtn();
+        Assert.Equal(3f, Time.Scale);
+        controls.SkipBtn();
+        player.WaitFor("*秒后才可立即结束");
+        Assert.False(controls.IsEnded);
+
+        player.WaitUntil(() => controls.UI.CanSkip, 30);
+        controls.SkipBtn();
+        Assert.True(controls.IsEnded);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+
+        // A fleet that cannot be skipped, at the speed chosen before.
+        var next = Fight(player, 9001);
+        Assert.Equal(3f, Time.Scale);
+        next.SkipBtn();
+        player.WaitFor("当前战斗无法跳过");
+        next.FFBtn();
+        Assert.Equal(1f, Proxies.battle.ScenesTimeScale);
+        player.WaitUntil(() => next.IsEnded, 600);
+    });
+
+    [Fact]
+    public void A_replay_goes_on_through_a_reconnection_and_every_step_ends() => Journey.Run(player =>
+    {
+        var controls = Fight(player.EnterGame(gameMaster: true), 9002);
+        var steps = Proxies.battle.ActLists.Sum(list => list.ActInfos.Count);
+        player.WaitUntil(() => controls.StepsEnded >= 5);
+
+        player.World.Server.Switches.DropConnections();
+        player.WaitFor("网络异常，尝试连接服务器").WaitFor("连接成功");
+        player.WaitUntil(() => controls.IsEnded, 600);
+        Assert.Equal(steps, controls.StepsEnded);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+    });
+
+    [Fact]
+    public void A_battle_scene_left_in_the_middle_takes_its_replay_with_it() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        Proxies.battle.TakeIn(Simulate(3));
+        var node = new Node("BattleControls");
+        var controls = node.Add<BattleControls>();
+        player.WaitUntil(() => controls.StepsEnded >= 3);
+
+        node.DestroyNow();
+        var ended = controls.StepsEnded;
+        player.Wait(5);
+        Assert.True(controls.IsEnded);
+        Assert.Equal(ended, controls.StepsEnded);
+        Assert.Null(controls.UI.Result);
+        Assert.Equal(SceneType.游戏界面, Proxies.scene.curType);
+        Proxies.battle.ExitBattle(null);
+    });
+
+    [Fact]
+    public void Signing_out_during_the_banner_ends_the_replay_without_a_result() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("pk", 9001);
+        player.WaitUntil(() => Node.FindActive("BattleControls")?.Get<BattleControls>() is { UI.BannerShown: true });
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+
+        Proxies.plat.SignOut();
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.登录界面);
+        Assert.True(controls.IsEnded);
+        Assert.Null(controls.UI.Result);
+        Assert.Equal(0, controls.StepsEnded);
+        Assert.False(Proxies.battle.BattleInProgress);
+        Assert.Equal(1f, Time.Scale);
+    });
+
+    /// <summary>Stages a fight against an NPC fleet and waits until its banner has gone.</summary>
+    private static BattleControls Fight(Player player, int team)
+    {
+        player.Gm("pk", team);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        player.WaitUntil(() => controls.Num >= 0);
+
+        // The skip button opens at trade level 5.
+        Proxies.player.vo.Level = 5;
+        return controls;
+    }
+
+    [Theory]
+    [InlineData(5, "未知伤害类型5")]
+    [InlineData(0, null)]
+    public void A_step_that_cannot_be_shown_still_ends(int damageType, string? error) => Journey.Run(player =>
+    {
+        // A ship whose model the tables lack stands bare, and the fight goes on.
+        player.EnterGame().ExpectError("未找到ID：0");
+        if (error is not null)
+            player.ExpectError(error);
+
+        var record = new Down.Pk
+        {
+            Fighter1 = new Down.Fighter { Id = 7, ShipList = { new Down.FightShip { ShipId = 1, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = 9 } } },
+            Fighter2 = new Down.Fighter { Id = 8, ShipList = { new Down.FightShip { ShipId = 1, Hp = 40, MaxHp = 0, Pos = 1 } } },
+            WinId = 7,
+            ActList =
+            {
+                new Down.ActInfo { Type = 9, Roundnum = 1 },
+                new Down.ActInfo { Type = 10, Id = 7, Shipid = 1 },
+                new Down.ActInfo
+                {
+                    Type = 3,
+                    DamageList =
+                    {
+                        new Down.DamageInfo { Id = 7, ShipId = 1, Actor = 1, DamageType = damageType },
+                        new Down.DamageInfo { Id = 8, ShipId = 1, Damage = 40, DamageType = damageType },
+                    },
+                },
+                new Down.ActInfo { Type = 5, HpChangedList = { new Down.HpChangedInfo { Id = 8, ShipId = 1, Hp = 0 } } },
+                new Down.ActInfo { Type = 8, ATList = { new Down.ATInfo { Id = 8, ShipId = 1 } } },
+                new Down.ActInfo { Type = 12 },
+            },
+        };
+        Proxies.battle.TakeIn(record);
+        var node = new Node("BattleControls");
+        var controls = node.Add<BattleControls>();
+        player.WaitUntil(() => controls.IsEnded);
+
+        Assert.Equal(6, controls.StepsEnded);
+        Assert.Equal(0, controls.UI.EnemyBars[1].Hp);
+        Assert.Equal(0, controls.UI.EnemyBars[1].Fill);
+        Assert.True(controls.EnemyList[1].IsSunk);
+        Assert.True(controls.UI.Result!.Value.Win);
+        node.DestroyNow();
+    });
+
+    private static void KillSomeTweens(BattleControls controls, Random random)
+    {
+        var ships = controls.PlayerList.Values.Concat(controls.EnemyList.Values).ToList();
+        var bars = controls.UI.PlayerBars.Values.Concat(controls.UI.EnemyBars.Values).ToList();
+        switch (random.Next(5))
+        {
+            case 0 when ships.Count > 0:
+                ships[random.Next(ships.Count)].KillTweens();
+                break;
+            case 1 when bars.Count > 0:
+                Tween.KillAll(bars[random.Next(bars.Count)]);
+                break;
+            case 2 when controls.UI.ActionList is { } turns:
+                Tween.KillAll(turns);
+                break;
+            case 3:
+                controls.UI.KillTweens();
+                break;
+            default:
+                controls.KillTweens();
+                break;
+        }
+    }
+
+    [Fact]
+    public void Every_replay_ends_and_every_step_ends_once() => Journey.Run(player =>
+    {
+        player.EnterGame();
+
+        // The skip button opens at a level.
+        Proxies.player.vo.Level = 99;
+        var proxy = Proxies.battle;
+        var watched = 0;
+        for (var seed = 1; seed <= Fights; seed++)
+        {
+            var random = new Random(seed * 31);
+            var record = Simulate(seed);
+            var expectedPlayer = FinalHp(record, first: true);
+            var expectedEnemy = FinalHp(record, first: false);
+            proxy.UITimeScale = random.Next(3) switch { 0 => 0.5f, 1 => 1, _ => 2 };
+            proxy.TakeIn(record);
+            var skips = random.Next(3) == 0;
+            if (skips)
+                proxy.BattleEndTime = random.Next(0, 4);
+
+            var steps = proxy.ActLists.Sum(list => list.ActInfos.Count);
+            var node = new Node("BattleControls");
+            var controls = node.Add<BattleControls>();
+            var endings = 0;
+            controls.Ended += () => endings++;
+
+            player.WaitUntil(() =>
+            {
+                if (random.Next(40) == 0)
+                    controls.FFBtn();
+
+                if (skips && controls.UI.CanSkip && random.Next(60) == 0)
+                    controls.SkipBtn();
+
+                // Whatever stops the tweens of a ship, a bar or the interface, the step in progress still ends.
+                if (random.Next(25) == 0)
+                    KillSomeTweens(controls, random);
+
+                return controls.IsEnded;
+            }, FightSeconds);
+
+            player.WaitFrames(5);
+            Assert.Equal(1, endings);
+            Assert.Equal(1f, Time.Scale);
+            Assert.False(proxy.BattleInProgress);
+            Assert.Equal(record.WinId == record.Fighter1.Id, controls.UI.Result!.Value.Win);
+            Assert.InRange(controls.StepsEnded, 0, steps);
+            if (controls.StepsEnded == steps)
+            {
+                watched++;
+                Assert.Equal(expectedPlayer, controls.UI.PlayerBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
+                Assert.Equal(expectedEnemy, controls.UI.EnemyBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
+                Assert.All(controls.PlayerList, ship => Assert.Equal(expectedPlayer[ship.Key], ship.Value.Hp));
+            }
+
+            node.DestroyNow();
+        }
+
+        proxy.UITimeScale = 1;
+        Assert.InRange(watched, Fights / 2, Fights);
+    });
+}

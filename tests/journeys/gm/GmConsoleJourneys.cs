@@ -1,0 +1,44 @@
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The game master's console, opened from the chat.</summary>
+public sealed class GmConsoleJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_game_master_grants_an_item_and_broadcasts_from_the_console() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("发送").WaitFor("GM命令");
+        player.Wait(0.5).Screenshot("console");
+
+        var planks = Proxies.item.GetItemCountByPId(1001);
+        const string Grants = "刷物品 type:(1:货币2:道具3:属性)";
+        player.Tap("input", beside: Grants).Type("2|1001|7").Tap("btn", beside: Grants).WaitFor("GM执行完成");
+        player.WaitUntil(() => Proxies.item.GetItemCountByPId(1001) == planks + 7);
+
+        player.Type("op_radio|今夜开市", into: "GmCodeItem/input").Tap("GmCodeItem/btn");
+        player.WaitUntil(() => player.Reads("opRadio/mask/titleTxt") == "今夜开市");
+        Assert.Contains(Proxies.notice.GetChatList(ChatType.Sys), line => line.Des == "今夜开市");
+
+        const string Broadcast = "发送广播：type:1(参数表),2(运营)";
+        player.Tap("input", beside: Broadcast).Type("运营|开市");
+        player.ExpectError("请输入正确的格式").Tap("btn", beside: Broadcast);
+        player.WaitFor("请输入正确的格式");
+    });
+
+    [Fact]
+    public void A_role_that_is_no_game_master_is_refused_and_chats_the_console_word() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.ExpectError("只有管理员可以使用GM命令");
+        new GMModel().ToGm("item", ["1001", "5"]);
+        player.WaitFor("只有管理员可以使用GM命令");
+
+        // Without the flag the console word is a line like any other, which the world channel refuses below its level.
+        player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("区域").Type("/gmui", into: "input").Tap("发送");
+        player.WaitFor("/gmui");
+        Assert.False(player.Sees("GM命令"));
+    });
+}

@@ -1,0 +1,57 @@
+using managers;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The mailbox: a redeemed code arrives, its attachment is taken once, and read mail is deleted.</summary>
+public sealed class MailJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_redeemed_code_is_taken_from_the_mail_and_the_read_mail_deleted() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.ExpectError("兑换成功");
+        Proxies.player.GetRedemptionCode("LANFAN2026", null);
+        player.WaitFor("兑换成功*");
+        var gold = player.Gold;
+
+        player.Tap("btn", beside: "邮件").WaitFor("兑换码礼包").WaitFor("你兑换的礼包已随信送达，请查收。");
+        Assert.Equal("2", player.Reads("red/num"));
+        player.Screenshot("mailbox");
+
+        player.Tap("领取", beside: "删除邮件").WaitFor("领取成功");
+        player.Screenshot("taken");
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功");
+        player.WaitFor("已领取");
+        Assert.Equal(gold + 100, player.Gold);
+        Assert.False(player.Sees("领取"));
+
+        player.Tap("一键领取").WaitFor("领取成功").Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功");
+        Assert.False(player.Sees("red/num"));
+        Assert.Equal(gold + 100, player.Gold);
+
+        player.Tap("删除已读").WaitFor("是否删除已读且无附件可领取的邮件").Tap("确定").WaitFor("尚无邮件");
+        Assert.Equal("邮件数：0/100", player.Reads("mailNumTxt"));
+        Assert.False(Proxies.red.GetRedByType(FuncType.邮件));
+        player.Screenshot("empty");
+    });
+
+    [Fact]
+    public void Taking_all_keeps_the_gains_of_mail_that_came_after_the_box_was_opened() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海");
+        var silver = player.Silver;
+
+        // The code's mail reaches the server's box, not the window's copy of it.
+        player.ExpectError("兑换成功");
+        Proxies.player.GetRedemptionCode("SHUNFENG", null);
+        player.WaitFor("兑换成功*");
+        Assert.Single(Proxies.mail.GetMailList(1));
+
+        player.Tap("一键领取").WaitFor("附件领取成功");
+        Assert.Equal(silver + 5000 + 10000, player.Silver);
+        Assert.Equal(2, Assert.Single(Proxies.mail.GetMailList(1)).AccessoryStatus);
+    });
+}

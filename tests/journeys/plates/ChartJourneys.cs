@@ -1,0 +1,108 @@
+using System.Globalization;
+using Lanfan.LocalServer;
+using managers;
+using module.main;
+using module.map;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The sea-area map: its pages and cities, and sailing to a point of it.</summary>
+public sealed class ChartJourneys
+{
+    private const string Refused = "目标区域无法到达";
+
+    /// <summary>Among the fields of the island of the first port.</summary>
+    private static readonly Vector3 Inland = new(480, 0, 230);
+
+    /// <summary>Open water south of the first port.</summary>
+    private static readonly Vector3 Offshore = new(205, 0, -310);
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void On_the_chart_water_is_sailed_to_and_land_is_refused() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        JumpUtil.StartJump(new JumpToData(JumpType.小地图界面));
+        player.WaitFor("琥珀海").WaitUntil(() => player.Reads("cityInfoT/CityName") == "琥珀港" && Input.Enabled);
+        Assert.True(player.Sees("前往"));
+        player.Screenshot("chart");
+
+        var place = player.Fleet;
+        player.ExpectError(Refused).TapAt(ChartPoint(player, Inland)).WaitUntil(() => player.Texts.Contains(Refused));
+        Assert.Equal((place, 0), (player.Fleet, Proxies.map.GetLinePositionCount()));
+
+        player.TapAt(ChartPoint(player, Offshore)).WaitUntil(() => MapSteps.IsSailing);
+        var route = Route(player);
+        Assert.True(route.Points.Count > 1, "The chart shows no route.");
+        Assert.True(ChartNode("bg/navigationModule/Target").IsActive);
+        player.Wait(1).Screenshot("sailing");
+
+        player.WaitUntilMoored();
+        Assert.True(Vector3.Distance(player.Fleet, Offshore) < 30, $"The fleet lies at {player.Fleet}.");
+        player.WaitUntil(() => Route(player).Points.Count == 0);
+        Assert.False(ChartNode("bg/navigationModule/Target").IsActive);
+    });
+
+    [Fact]
+    public void Another_page_shows_another_sea_without_the_fleet_and_a_city_is_sailed_to() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        MapUI.Show(new MapUIData());
+        player.WaitFor("琥珀海").Tap("灯塔湾").WaitUntil(() => player.Reads("cityInfoT/CityName") == "灯塔湾");
+
+        player.Tap("nextBtn").WaitFor("霜角海");
+        Assert.False(ChartNode("bg/navigationModule/Player").IsActive);
+        player.Tap("prevBtn").WaitFor("琥珀海");
+        Assert.True(ChartNode("bg/navigationModule/Player").IsActive);
+
+        player.TapCity("灯塔湾").Tap("前往").WaitUntilGone("货物");
+        player.WaitUntil(() => MapSteps.IsSailing && JumpUtil.isJumping);
+    });
+
+    [Fact]
+    public void The_public_sea_has_one_page_and_a_tap_beyond_its_walls_sails_to_the_nearest_wall() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var voyage = world.FindRole(number)!.Voyage;
+            (voyage.MapId, voyage.CityId) = (MapData.publicSeaId, 0);
+            voyage.SetOut(new cfg.SeaLanes.Spot(0, 0), [], world.NowMs());
+        });
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            MapUI.Show(new MapUIData());
+            again.WaitUntil(() => ScenePanel.panelList.OfType<MapUI>().Any()).WaitFor("无风公海").WaitUntil(() => Input.Enabled && ChartNode("bg/navigationModule").Child(0).Name == "无风公海");
+            Assert.False(ChartNode("bg/pageV").IsActive);
+            Assert.False(ChartNode("bg/normalMapT").IsActive);
+
+            // The top left corner of the picture lies beyond the walls on both axes.
+            var picture = ChartNode("bg/navigationModule").Child(0).Find("SwitchMap")!;
+            var corner = UiSpace.ToScreen(picture, new Vector2(-picture.Rect.Width / 2 + 4, picture.Rect.Height / 2 - 4));
+            again.TapAt(corner).WaitUntil(() => Proxies.map.GetLinePositionCount() > 0);
+            var walls = MapData.GetMapById(MapData.publicSeaId)!.Wallscalse;
+            var size = Proxies.map.GetMapSize(MapData.GetMapById(MapData.publicSeaId)!);
+            var destination = Proxies.map.GetLinePositions()[0];
+            Assert.Equal(walls[0] / size.X, destination.X, 0.02f);
+            Assert.Equal(Math.Max(walls[2], walls[3]) / size.Y, destination.Y, 0.02f);
+        });
+    });
+
+    private static UiLine Route(Player player) => ChartNode("bg/navigationModule/Line").Require<UiLine>();
+
+    /// <summary>A node of the chart's window, whether or not it is shown.</summary>
+    private static Node ChartNode(string path) => ScenePanel.panelList.OfType<MapUI>().Single().Node.Find(path)!;
+
+    /// <summary>Where a point of the world is drawn on the chart of the map that is shown.</summary>
+    private static Vector2 ChartPoint(Player player, Vector3 world)
+    {
+        var area = player.Find("bg/navigationModule");
+        var picture = area.Child(0).Find("SwitchMap")!;
+        var mini = Proxies.map.WorldPosToMiniMapPoint(MapData.GetMapById(Proxies.map.curSceneId)!, world);
+        var local = new Vector2(mini.X * picture.Rect.Width / 2, mini.Y * picture.Rect.Height / 2);
+        return UiSpace.ToScreen(area, local + area.Child(0).LocalPosition.XY());
+    }
+}

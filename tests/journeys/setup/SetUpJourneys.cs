@@ -1,0 +1,59 @@
+using aot.framework;
+using Lanfan.LocalServer;
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The settings: what is kept across a restart, the problem report, and the unstuck action.</summary>
+public sealed class SetUpJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_volume_and_the_frame_rate_are_kept_after_a_restart() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.Tap("btn", beside: "设置").WaitFor("[声音设置]");
+        player.Wait(0.5).Screenshot("settings");
+        player.Drag("music/slider/Slider/range/handle", x: -900).WaitFor("0%");
+        player.Tap("fpsToggle");
+        Assert.Equal(1, Proxies.localData.IsUseHighFPS);
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame();
+            Assert.Equal((0f, 1), (ProxiesAot.sound.musicVolume, Proxies.localData.IsUseHighFPS));
+            again.Tap("btn", beside: "设置").WaitFor("0%");
+            Assert.True(again.Find("fpsToggle").Get<Self_Toggle>()!.IsOn);
+        });
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_report_that_does_not_arrive_says_so_and_keeps_its_text() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.Tap("btn", beside: "设置").Tap("问题反馈").WaitFor("剩余150字");
+        player.Type("琥珀港的码头卡住了", into: "form/input").WaitFor("剩余141字");
+        player.Wait(0.5).Screenshot("feedback");
+
+        using (player.World.Server.Switches.FailWeb(FeedbackService.Path))
+            player.ExpectError("反馈发送失败").Tap("提交").WaitFor("反馈发送失败，请稍后再试");
+
+        Assert.Equal("琥珀港的码头卡住了", player.Reads("form/input/area/text"));
+        player.Tap("提交").WaitFor("已受到您的反馈，请耐心等候。").WaitUntilGone("form/input");
+        var report = player.World.Server.Run(world => world.State<Feedback>("all").Reports.Single());
+        Assert.Equal(("琥珀港的码头卡住了", "远帆"), (report.Content, report.RoleName));
+
+        player.Tap("closeBtn").WaitUntilGone("[声音设置]");
+    });
+
+    [Fact]
+    public void A_fleet_on_open_water_is_not_moved_by_the_unstuck_action() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var before = Proxies.map.PlayerPoint;
+        player.Tap("btn", beside: "设置").ScrollTo("脱离卡死", "setV/list").Tap("脱离卡死").WaitFor("是否确认脱离卡死");
+        player.ExpectError("当前无法脱离").Tap("确定").WaitFor("当前无法脱离");
+        Assert.Equal(before, Proxies.map.PlayerPoint);
+    });
+}

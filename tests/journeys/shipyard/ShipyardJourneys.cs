@@ -1,0 +1,123 @@
+using cfg;
+using managers;
+using module.ship;
+using module.ui;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The shipyard, on the war chain 1011 海燕快船 (3000 silver), 1021 海鹞三角帆船 (8000 silver, 20 planks and 10
+/// canvas, one 1011) and 1031 怒涛桨帆战船 (20000 silver, one 1021). A new role owns one 1011.
+/// </summary>
+public sealed class ShipyardJourneys
+{
+    private static readonly Vector2 Corner = new(20, 20);
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Tabs_scroll_the_tree_a_locked_blueprint_says_why_and_a_build_unlocks_the_next() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
+        Proxies.menu.OpenCreateShip();
+        player.WaitFor("海燕快船").Wait(0.5).Screenshot("tree");
+        Assert.False(player.Sees("金狮盖伦战船"));
+
+        player.Tap("5阶").Wait(1).Screenshot("grade-5");
+        Assert.True(player.Sees("金狮盖伦战船"));
+        Assert.False(player.Sees("海燕快船"));
+        player.Tap("8阶").Wait(1).Screenshot("grade-8");
+        Assert.True(player.Sees("虚位以待"));
+        player.Tap("1阶").WaitFor("海燕快船");
+
+        player.ExpectError("请先造出前置船只");
+        player.Tap("海鹞三角帆船").WaitFor("请先造出前置船只");
+        Assert.True(LockOf(player, "海鹞三角帆船").IsActiveSelf);
+
+        player.Tap("海燕快船").WaitFor("船只属性").Wait(0.5).Screenshot("info");
+        var silver = player.Silver;
+        player.Tap("造船", beside: "3000").WaitFor("造船成功").Wait(0.8).Screenshot("done");
+        Assert.Equal(silver - 3000, player.Silver);
+        Assert.Contains(1011, Proxies.ship.buildDoneList);
+        CloseAll(player);
+
+        player.Tap("closeBtn").WaitFor("海鹞三角帆船");
+        Assert.False(LockOf(player, "海鹞三角帆船").IsActiveSelf);
+        player.Tap("海鹞三角帆船").WaitFor("造船消耗");
+        Assert.Equal("2/1", player.Reads("shipCost"));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Materials_that_are_short_are_bought_with_gold_and_the_ranking_shows_the_builder() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000, 2, 1000).Wait(3);
+        Proxies.ship.SendCreateShip(1011, 0, 0, []);
+        player.WaitUntil(() => Proxies.ship.buildDoneList.Contains(1011));
+        CloseAll(player);
+
+        // A jump opens the blueprint at once.
+        Proxies.menu.OpenCreateShip(new CreateShipUIData { jumpData = new JumpToData(JumpType.造船, 1021) });
+        player.WaitFor("船只属性").WaitFor("海鹞三角帆船");
+        Assert.False(player.Sees("海燕快船"));
+        player.Tap("查看更多属性").WaitFor("*抗暴*").Wait(0.3).Screenshot("more-attributes");
+        player.TapAt(Corner).WaitUntilGone("*抗暴*");
+        player.Tap("造船", beside: "8000").WaitFor("材料不足，是否花费金币直接补满以下材料并建造？").Wait(0.5).Screenshot("gold");
+        var gold = player.Gold;
+        player.Tap("确定").WaitFor("造船成功");
+        Assert.Equal(gold - 30, player.Gold);
+        Assert.Contains(1021, Proxies.ship.buildDoneList);
+        CloseAll(player);
+
+        player.Tap("造船排行").WaitFor("【排名】").Wait(0.5).Screenshot("ranking");
+        Assert.Equal("我的排名：1", player.Reads("myRankTxt"));
+        Assert.True(player.Sees("已造出"));
+        Assert.Equal(Proxies.player.vo.PlayerInfo.Name, player.Reads("nameTxt", beside: "已造出"));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_chain_is_built_in_one_go_after_its_materials_are_topped_up() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
+            .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
+        foreach (var blueprint in new[] { 1011, 1021, 1021, 1031, 1031 })
+            Build(player, blueprint);
+
+        player.Gm("item_purge");
+        CloseAll(player);
+        Proxies.menu.OpenCreateShip();
+        player.WaitFor("怒涛桨帆战船").Tap("怒涛桨帆战船").WaitFor("一键造船");
+        player.Tap("一键造船").WaitFor("一键建造").WaitFor("2阶材料").Wait(0.5).Screenshot("one-key");
+        Assert.True(player.Sees("1阶材料"));
+
+        // The build may be asked for while rows still lack materials; the server refuses it.
+        player.ExpectError("材料不足，无法一键建造");
+        player.Tap("造船", beside: "一键建造").WaitFor("材料不足，无法一键建造");
+        Assert.Equal(2, Proxies.ship.GetShipCount(1031));
+
+        player.Tap("补满材料", beside: "2阶材料").WaitFor("提示").Wait(0.5).Screenshot("top-up");
+        player.Tap("确定").WaitFor("材料补满成功");
+        player.Tap("补满材料", beside: "3阶材料").WaitFor("提示").Tap("确定").WaitFor("材料补满成功");
+        player.Wait(0.5).Screenshot("filled");
+
+        player.Tap("造船", beside: "一键建造").WaitFor("造船成功");
+        Assert.Equal(3, Proxies.ship.GetShipCount(1031));
+        Assert.Equal(0, Proxies.ship.GetShipCount(1021));
+    });
+
+    private static void Build(Player player, int blueprint)
+    {
+        var count = Proxies.ship.GetShipCount(blueprint);
+        Proxies.ship.SendCreateShip(blueprint, 0, 0, []);
+        player.WaitUntil(() => Proxies.ship.GetShipCount(blueprint) > count);
+    }
+
+    private static Node LockOf(Player player, string name) => player.Find(name).Parent!.Parent!.Need("lock");
+
+    private static void CloseAll(Player player)
+    {
+        player.Wait(1.2);
+        while (Panel.IsPanelShow())
+            player.TapAt(Corner).Wait(1.2);
+    }
+}

@@ -1,0 +1,151 @@
+using cfg;
+
+namespace Lanfan.LocalServer.Tests;
+
+/// <summary>
+/// Builds along the war chain 1011 (3000 silver), 1021 (8000, 20 planks and 10 canvas, one 1011) and 1031 (20000, 30
+/// planks, 15 iron and 10 rope, one 1021). A new role owns one 1011 with the player's captain aboard.
+/// </summary>
+public sealed class ShipyardTests : ServerTest
+{
+    private const int Sloop = 1011;
+    private const int Caravel = 1021;
+    private const int Galley = 1031;
+    private const int Plank = 1001;
+
+    [Fact]
+    public void A_build_consumes_the_ship_below_which_leaves_its_seat_to_the_new_one_and_its_crew_ashore()
+    {
+        var client = Connect();
+        var start = client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var first = start.ShipList.Single(ship => ship.ConfigId == Sloop);
+        Arrange(client, level: 5, items: 100);
+
+        client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop });
+        var gear = As(client, role =>
+        {
+            var worn = role.Bag.Items.First(item => item.ConfigId == 1008);
+            worn.ShipId = first.ShipId;
+            return worn.Id;
+        });
+        var chosen = new Up.BuildShip { ConfigId = Caravel, ShipId = { (int)first.ShipId } };
+        var reply = client.Ask<Down.BuildShip>(chosen);
+
+        Assert.Equal(0, reply.UpdateShipList.Single(ship => ship.ShipId == first.ShipId).Count);
+        var built = reply.UpdateShipList.Single(ship => ship.ConfigId == Caravel);
+        Assert.Equal(built.ShipId, reply.BattleFleet.ShipList.Single(seat => seat.Seat == 1).Holder);
+        Assert.Equal(5, reply.TradeFleet.ShipList.Count);
+        Assert.Equal(0ul, Assert.Single(reply.UpdateCaptainList).ShipId);
+        Assert.Equal(1_000_000 - 3000 - 8000, reply.HoldUpdate.Currency.Silver);
+        Assert.Equal(80, reply.HoldUpdate.UpdateItem.Single(item => item.ConfigId == Plank).Count);
+        Assert.Equal(0ul, reply.HoldUpdate.UpdateItem.Single(item => item.Id == gear).ShipId);
+
+        var tree = client.Ask<Down.ShipBuildTree>(new Up.ShipBuildTree());
+        Assert.Equal([Sloop, Caravel], tree.BuildList.Order());
+    }
+
+    [Fact]
+    public void A_build_is_refused_with_a_tip_until_its_rules_are_met_and_gold_buys_what_materials_lack()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var caravel = new Up.BuildShip { ConfigId = Caravel };
+        Assert.Equal(ShipyardStatus.PredecessorNotBuilt, client.StatusOf(caravel));
+        client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop });
+
+        Assert.Equal(ShipyardStatus.LevelTooLow, client.StatusOf(caravel));
+        Arrange(client, level: 5, items: 0);
+        Assert.Equal(HoldingsStatus.LacksItems, client.StatusOf(caravel));
+
+        // 20 planks and 10 canvas at one gold each.
+        var gold = As(client, role => role.Count(ItemTypeEnum.COIN, 2));
+        var bought = client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Caravel, MoneySubs = 1 });
+        Assert.Equal(gold - 30, bought.HoldUpdate.Currency.Gold);
+
+        // The second ship of grade 1 goes with the next build, and then there is none.
+        client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Caravel, MoneySubs = 1 });
+        Assert.Equal(ShipyardStatus.LacksShips, client.StatusOf(new Up.BuildShip { ConfigId = Caravel, MoneySubs = 1 }));
+        As(client, role => role.Purse.Balances[1] = 100);
+        Assert.Equal(HoldingsStatus.LacksSilver, client.StatusOf(new Up.BuildShip { ConfigId = Sloop }));
+    }
+
+    [Fact]
+    public void A_one_key_build_lists_the_chain_lowest_first_fills_each_entry_with_gold_and_builds_it_all()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Arrange(client, level: 10, items: 200);
+        client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop });
+        client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Caravel });
+        client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Galley });
+        As(client, role =>
+        {
+            role.Harbour.Ships.Where(ship => ship.ConfigId != Galley).ToList().ForEach(role.Harbour.Remove);
+            role.Bag.Items.Clear();
+            return 0;
+        });
+
+        var shortage = client.Ask<Down.OneKeyBuildShipTree>(new Up.OneKeyBuildShipTree { ConfigId = Galley });
+        Assert.Equal([Sloop, Caravel, Galley], shortage.MaterialList.Select(entry => entry.ConfigId));
+        Assert.All(shortage.MaterialList, entry => Assert.Equal(1, entry.ShortNum));
+        Assert.Equal(3000 + 8000 + 20000, shortage.Silver);
+        Assert.Empty(shortage.MaterialList[0].ItemList);
+
+        // Planks at one gold, iron and rope at two: the galley's 30 + 15 * 2 + 10 * 2.
+        Assert.Equal(80, shortage.MaterialList[2].Gold);
+        Assert.Equal(ShipyardStatus.LacksMaterials, client.StatusOf(new Up.OneKeyBuildShip { ConfigId = Galley }));
+
+        foreach (var entry in shortage.MaterialList.Skip(1))
+        {
+            var fill = new Up.OneKeyBuildMaterial { TargetConfigId = Galley, PreConfigId = entry.ConfigId };
+            Assert.Equal(entry.Gold, As(client, role => role.Count(ItemTypeEnum.COIN, 2)) - client.Ask<Down.OneKeyBuildMaterial>(fill).HoldUpdate.Currency.Gold);
+        }
+
+        Assert.Equal(ShipyardStatus.NotInChain, client.StatusOf(new Up.OneKeyBuildMaterial { TargetConfigId = Galley, PreConfigId = 2021 }));
+        var built = client.Ask<Down.OneKeyBuildShip>(new Up.OneKeyBuildShip { ConfigId = Galley });
+        Assert.Equal(2, As(client, role => role.Harbour.Ships.Count(ship => ship.ConfigId == Galley)));
+        Assert.DoesNotContain(built.UpdateShipList, ship => ship.Count > 0 && ship.ConfigId != Galley);
+    }
+
+    [Fact]
+    public void Builders_are_ranked_by_progress_then_time_and_known_by_number_and_name()
+    {
+        var leader = Connect();
+        var follower = Connect();
+        foreach (var client in new[] { leader, follower })
+        {
+            client.Ask<Down.PlayGame>(new Up.PlayGame());
+            Arrange(client, level: 5, items: 100);
+        }
+
+        leader.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop });
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        leader.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Caravel });
+        follower.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop });
+
+        var rank = follower.Ask<Down.ShipBuildRank>(new Up.ShipBuildRank { ConfigId = Caravel });
+        Assert.Equal([(1, 10000), (2, 5000)], rank.UserList.Select(row => (row.Rank, row.Rate)));
+        Assert.Equal(120_000, rank.UserList[0].UseTime);
+        Assert.Equal(0, rank.UserList[1].UseTime);
+        Assert.Equal((2, 5000), (rank.SelfRank, rank.SelfRate));
+        Assert.Equal($"{As(leader, role => role.Number)}", rank.UserList[0].RoleId);
+        Assert.Equal(As(leader, role => role.Profile.Name), rank.UserList[0].User);
+
+        var tree = follower.Ask<Down.ShipBuildTree>(new Up.ShipBuildTree());
+        Assert.Equal(rank.UserList[0].User, tree.ShipList.Single(entry => entry.ConfigId == Caravel).TopUser.User);
+        Assert.Equal(2500, tree.ShipList.Single(entry => entry.ConfigId == 1081).TopUser.Rate);
+        Assert.Null(tree.ShipList.Single(entry => entry.ConfigId == 2081).TopUser);
+        Assert.Equal("", tree.GreatNavigatorName);
+    }
+
+    private void Arrange(RawClient client, int level, int items) => As(client, role =>
+    {
+        role.Profile.Level = level;
+        role.Purse.Balances[1] = 1_000_000;
+        role.Purse.Balances[2] = 10_000;
+        foreach (var id in Enumerable.Range(1001, 8).Where(_ => items > 0))
+            role.Gain(Amount.Item(id, items));
+
+        return 0;
+    });
+}
