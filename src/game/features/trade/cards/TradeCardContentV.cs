@@ -154,7 +154,11 @@ public sealed class TradeCardContentV : UIElement
         synT.SetActive(true);
     }
 
-    private void ClickSyn() => mbtn.CheckCostPassForCallBack(TradeCardSynUI.LacksMoneyForCompose, _ =>
+    /// <summary>
+    /// Composes one card. A card that the stock cannot pay for is refused at once: the request has no room to say that
+    /// the player agreed to an exchange, so the dialog would only lead to the same refusal.
+    /// </summary>
+    private void ClickSyn()
     {
         if (_canSynNum == 0)
         {
@@ -162,8 +166,8 @@ public sealed class TradeCardContentV : UIElement
             return;
         }
 
-        callSyn(data.cardSynPlot.Id, 1);
-    });
+        mbtn.CheckCostPassForCallBack(TradeCardSynUI.LacksMoneyForCompose, _ => callSyn(data.cardSynPlot.Id, 1));
+    }
 
     private void ClickJumpToUnlock() => JumpUtil.StartJump(new JumpToData(JumpType.市场, _jumpCityId));
 
