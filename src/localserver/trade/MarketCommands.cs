@@ -1,25 +1,87 @@
+using cfg;
+
 namespace Lanfan.LocalServer;
 
-/// <summary>Tells what the market of a city trades.</summary>
+/// <summary>The market of a city: its goods, their unlocking and raising, and buying into the trade fleet's holds.</summary>
 internal static class MarketCommands
 {
-    /// <summary>The status of goods that a market trades from the start.</summary>
-    private const int Unlocked = 2;
-
-    /// <summary>The goods of the city, each at its first level, in table order.</summary>
     [Command]
-    public static Down.CityMarket Market(Up.CityMarket request, World world)
+    public static Down.CityMarket Market(Up.CityMarket request, Role role, World world)
     {
-        var tables = world.Tables;
-        var city = tables.VxCity.GetOrDefault(request.CityId) ?? throw new Refusal(Status.BadRequest);
-        var goods = tables.VxGoods.DataList
-            .Where(row => row.City == city.Id)
-            .GroupBy(row => row.Id)
-            .Select(levels => levels.MinBy(row => row.Level)!);
-        return new Down.CityMarket
+        Refusal.Unless(world.Tables.VxCity.GetOrDefault(request.CityId) is not null, Status.BadRequest);
+        return new() { CityId = request.CityId, GoodsList = { role.MarketOf(request.CityId) } };
+    }
+
+    [Command]
+    public static Down.UnlockGoods Unlock(Up.UnlockGoods request, Role role, World world)
+    {
+        var row = world.Tables.VxGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(Status.BadRequest);
+        Refusal.If(role.GoodsLevel(row.Id) > 0, TradeStatus.AlreadyUnlocked);
+        var first = world.LevelOf(row.Id, 1)!;
+        // The request cannot say whether the player agreed to an exchange; the client asks before it sends.
+        role.Pay(Amount.ListOf(first.Levelcost), exchange: true);
+        role.State<GoodsLevels>().Levels[row.Id] = 1;
+        return new() { GoodsId = first.Realid, GoodsList = { role.Describe(first) } };
+    }
+
+    [Command]
+    public static Down.UpgradeGoods Upgrade(Up.UpgradeGoods request, Role role, World world)
+    {
+        var row = world.Tables.VxGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(Status.BadRequest);
+        var level = role.GoodsLevel(row.Id);
+        Refusal.If(level == 0, TradeStatus.GoodsLocked);
+        var next = world.LevelOf(row.Id, level + 1) ?? throw new Refusal(TradeStatus.HighestLevel);
+        role.Pay(Amount.ListOf(next.Levelcost), exchange: true);
+        role.State<GoodsLevels>().Levels[row.Id] = next.Level;
+        return new() { GoodsId = next.Realid, GoodsList = { role.Describe(next) } };
+    }
+
+    /// <summary>
+    /// Fills one ship: the first of the trade fleet that carries the goods and has room, else the first empty one. It
+    /// takes as much as it holds and the purse pays for.
+    /// </summary>
+    [Command]
+    public static Down.PurchaseGoods Purchase(Up.PurchaseGoods request, Role role, World world)
+    {
+        var asked = world.Tables.VxGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(Status.BadRequest);
+        var city = role.PortOfCall ?? throw new Refusal(TradeStatus.NotInThisCity);
+        Refusal.Unless(asked.City == city.Id, TradeStatus.NotSoldHere);
+        Refusal.If(role.GoodsLevel(asked.Id) == 0, TradeStatus.GoodsLocked);
+        var goods = role.RowOf(asked.Id);
+
+        var ships = role.Fleet(FleetType.Trade)
+            .Select(ship => (ship, room: CapacityOf(role, ship) - ship.GoodsNum))
+            .ToList();
+        var (target, room) = ships.FirstOrDefault(entry => entry.ship.GoodsId == goods.Realid && entry.room > 0);
+        if (target is null)
+            (target, room) = ships.FirstOrDefault(entry => entry.ship.GoodsNum < 1 && entry.room > 0);
+
+        Refusal.If(target is null, TradeStatus.HoldsFull);
+        var price = goods.Buyprice;
+        var affordable = role.Count(price.Type, price.Id) / Math.Max(1, price.Num);
+        var units = (int)Math.Min(room, affordable);
+        Refusal.If(units < 1, TradeStatus.CannotAffordOne);
+
+        role.Pay(Amount.ListOf([price], units));
+        if (target!.GoodsId != goods.Realid)
+            target.GoodsNum = 0;
+
+        target.GoodsId = goods.Realid;
+        target.GoodsNum += units;
+        return new()
         {
-            CityId = city.Id,
-            GoodsList = { goods.Select(row => new Down.GoodsInfo { GoodsId = row.Realid, Status = Unlocked }) },
+            GoodsId = goods.Realid,
+            UpdateShipLoad = new()
+            {
+                ShipId = target.Id,
+                GoodsId = target.GoodsId,
+                GoodsNum = target.GoodsNum,
+                MaxLoad = (int)CapacityOf(role, target),
+                ExtraGoodsNum = target.ExtraGoodsNum,
+            },
         };
     }
+
+    private static long CapacityOf(Role role, OwnedShip ship) =>
+        role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrId.Load)?.Num ?? 0;
 }

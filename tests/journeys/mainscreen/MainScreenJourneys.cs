@@ -130,7 +130,7 @@ public sealed class MainScreenJourneys
         player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 60).WaitFor("出港").Wait(1);
         player.Screenshot("port");
         Assert.Equal(["琥珀港", "琥珀海"], [player.Reads("cityV/nameTxt"), player.Reads("cityV/mapNameTxt")]);
-        player.Tap("市场").WaitFor("该功能暂未开放");
+        player.Tap("市场").WaitFor("单位利润").Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润");
 
         player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitUntilGone("出港");
         Assert.False(CityUI.instance!.Node.IsActive);

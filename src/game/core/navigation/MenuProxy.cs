@@ -40,7 +40,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.声望, () => NotBuilt.Feature("PrestigeUI", askedByPlayer: true));
 
     public void OpenTradeMarket(TradeMarketUIData data) =>
-        Open(FuncType.市场, () => NotBuilt.Feature("TradeMarketUI", askedByPlayer: true));
+        Open(FuncType.市场, () => TradeMarketUI.Show(data));
 
     public void OpenTradeOrderExchange(TradeIndentUIData? data = null) =>
         Open(FuncType.订单, () => NotBuilt.Feature("TradeIndentUI", askedByPlayer: true));
@@ -49,7 +49,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.排行榜, () => NotBuilt.Feature("RankCenterUI", askedByPlayer: true));
 
     public void OpenTradeCardSyn(TradeCardSynUIData? data = null) =>
-        Open(FuncType.货物卡合成, () => NotBuilt.Feature("TradeCardSynUI", askedByPlayer: true));
+        Open(FuncType.货物卡合成, () => TradeCardSynUI.Show(data ?? new TradeCardSynUIData()));
 
     public void OpenCaptainList(CaptainUIData? data = null) =>
         Open(FuncType.船长, () => NotBuilt.Feature("CaptainUI", askedByPlayer: true));

@@ -1,0 +1,111 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>The rules of the markets: what a city sells, what a role may do with it, and what cargo earns where.</summary>
+public static class Markets
+{
+    private const int BigCity = 1;
+
+    /// <summary>Goods from another sea earn this share more profit in a big city, in ten-thousandths.</summary>
+    private const int FarGoodsPremium = 3000;
+
+    /// <summary>Each point of a ship's charm adds this many ten-thousandths to its profit.</summary>
+    private const int ChargePerCharm = 10;
+
+    /// <summary>Experience of trade for each silver of profit, in thousandths.</summary>
+    private const int ExpPerThousandSilver = 100;
+
+    private const int Locked = 0;
+    private const int Unlockable = 1;
+    private const int Unlocked = 2;
+    private const int Upgradable = 3;
+    private const int AtTop = 4;
+
+    extension(Role role)
+    {
+        /// <summary>The city where the fleet lies, or null at sea.</summary>
+        public City? PortOfCall => role.World.Tables.VxCity.GetOrDefault(role.Voyage.CityId);
+
+        /// <summary>The level of a kind of goods that the role has, or 0 while it is locked.</summary>
+        public int GoodsLevel(int kind)
+        {
+            var levels = role.State<GoodsLevels>().Levels;
+            if (levels.TryGetValue(kind, out var level))
+                return level;
+
+            // The goods that cost nothing to unlock are open from the start.
+            return role.World.Tables.VxGoods.DataList.Any(row => row.Id == kind && row.Level == 1 && row.Levelcost.Count == 0)
+                ? 1
+                : 0;
+        }
+
+        /// <summary>The row of a goods' present level, or of level 1 while it is locked.</summary>
+        public Goods RowOf(int kind) => role.World.LevelOf(kind, Math.Max(1, role.GoodsLevel(kind)))!;
+
+        /// <summary>The goods of a city's market as the role sees them.</summary>
+        public IEnumerable<Down.GoodsInfo> MarketOf(int cityId) => role.World.KindsSoldIn(cityId)
+            .Select(kind => role.Describe(role.RowOf(kind)));
+
+        public Down.GoodsInfo Describe(Goods row)
+        {
+            var level = role.GoodsLevel(row.Id);
+            var next = role.World.LevelOf(row.Id, level + 1);
+            var status = level == 0
+                ? (role.CanPay(row.Levelcost) ? Unlockable : Locked)
+                : next is null ? AtTop : role.CanPay(next.Levelcost) ? Upgradable : Unlocked;
+            return new() { GoodsId = row.Realid, Status = status };
+        }
+
+        /// <summary>What one ship's cargo would bring in a city, or null where it does not sell.</summary>
+        public Down.ShipTransaction? Appraise(OwnedShip ship, City city)
+        {
+            var tables = role.World.Tables;
+            if (ship.GoodsNum < 1 || tables.VxGoods.GetOrDefault(ship.GoodsId) is not { } goods)
+                return null;
+
+            if (city.Type != BigCity || goods.City == city.Id)
+                return null;
+
+            var premium = goods.Map == city.Belongmap ? 0 : FarGoodsPremium;
+            var units = ship.GoodsNum + ship.ExtraGoodsNum;
+            var purchase = (long)goods.Buyprice.Num * units;
+            var sale = (long)goods.Sellprice.Num * units;
+            var charm = role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrId.Charm)?.Num ?? 0;
+            var shipAddition = (int)(charm * ChargePerCharm);
+            var margin = (sale - purchase) * (10_000 + shipAddition + premium) / 10_000;
+            return new()
+            {
+                ShipId = ship.Id,
+                ShipConfigId = ship.ConfigId,
+                CargoId = goods.Realid,
+                CargoNum = ship.GoodsNum,
+                ExtraCargoNum = ship.ExtraGoodsNum,
+                BasePurchasePrice = (int)purchase,
+                FinalPurchasePrice = (int)purchase,
+                BaseSalePrice = (int)sale,
+                FinalSalePrice = (int)sale,
+                ShipAddition = shipAddition,
+                OtherAddition = premium,
+                Margin = margin,
+                LeftCargoNum = 0,
+            };
+        }
+
+        /// <summary>What the whole cargo of the trade fleet would earn in a city.</summary>
+        public long MarginIn(City city) => role.Fleet(FleetType.Trade)
+            .Select(ship => role.Appraise(ship, city)?.Margin ?? 0)
+            .Sum();
+    }
+
+    /// <summary>Trade experience for a sale's profit.</summary>
+    public static long ExpFor(long margin) => Math.Max(0, margin * ExpPerThousandSilver / 1000);
+
+    public static Goods? LevelOf(this World world, int kind, int level) =>
+        world.Tables.VxGoods.DataList.FirstOrDefault(row => row.Id == kind && row.Level == level);
+
+    private static IEnumerable<int> KindsSoldIn(this World world, int cityId) => world.Tables.VxGoods.DataList
+        .Where(row => row.City == cityId)
+        .Select(row => row.Id)
+        .Distinct();
+}

@@ -1,0 +1,47 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>Sells the trade fleet's cargo in a big city, and tells where it would sell best.</summary>
+internal static class SaleCommands
+{
+    [Command]
+    public static Down.SellGoods Sell(Up.SellGoods request, Role role, World world)
+    {
+        var city = role.PortOfCall ?? throw new Refusal(TradeStatus.NothingSellsHere);
+        var sales = role.Fleet(FleetType.Trade)
+            .Select(ship => (ship, sale: role.Appraise(ship, city)))
+            .Where(entry => entry.sale is not null)
+            .ToList();
+        Refusal.If(sales.Count == 0, TradeStatus.NothingSellsHere);
+
+        var reply = new Down.SellGoods();
+        foreach (var (ship, sale) in sales)
+        {
+            sale!.SeatId = Array.IndexOf(role.Harbour.Seats(FleetType.Trade), ship.Id) + 1;
+            reply.ShipList.Add(sale);
+            reply.TotalCargoNum += ship.GoodsNum + ship.ExtraGoodsNum;
+            reply.TotalMargin += sale.Margin;
+            ship.GoodsId = 0;
+            ship.GoodsNum = 0;
+            ship.ExtraGoodsNum = 0;
+        }
+
+        // The purse gets back what the cargo cost, and the profit on top.
+        var takings = sales.Sum(entry => entry.sale!.BasePurchasePrice + entry.sale.Margin);
+        role.Gain(Amount.Coin(MoneyId.Silver, Math.Max(0, takings)), Amount.Exp(Markets.ExpFor(reply.TotalMargin)));
+        role.Raise(new CargoSold(city.Id, reply));
+        return reply;
+    }
+
+    /// <summary>The big cities where the cargo earns something, the best first.</summary>
+    [Command]
+    public static Down.SalesQuotation Quote(Up.SalesQuotation request, Role role, World world) => new()
+    {
+        CityList =
+        {
+            world.Tables.VxCity.DataList
+                .Select(city => new Down.SalesCityInfo { CityId = city.Id, CityMargin = role.MarginIn(city) })
+                .Where(quote => quote.CityMargin > 0)
+                .OrderByDescending(quote => quote.CityMargin),
+        },
+    };
+}

@@ -1,0 +1,91 @@
+namespace Lanfan.LocalServer.Tests;
+
+/// <summary>Buying into the holds, selling the cargo where it pays, and the quotation of markets.</summary>
+public sealed class MarketTests : ServerTest
+{
+    private const int AmberHarbour = 101;
+    private const int Lighthouse = 102;
+    private const int SilverPine = 201;
+    private const int Salt = 401;
+    private const int Pearl = 501;
+
+    [Fact]
+    public void Goods_bought_in_a_small_port_sell_in_a_big_city_for_more_than_they_cost()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Dock(client, Lighthouse);
+        var market = client.Ask<Down.CityMarket>(new Up.CityMarket { CityId = Lighthouse });
+        Assert.Equal([(Salt, 2), (Pearl, 0)], market.GoodsList.Select(goods => (goods.GoodsId, goods.Status)));
+
+        var silver = Silver(client);
+        var bought = client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Salt });
+        var load = bought.UpdateShipLoad;
+        Assert.Equal(Salt, load.GoodsId);
+        Assert.True(load.GoodsNum > 0 && load.GoodsNum == load.MaxLoad);
+        Assert.Equal(silver - 12 * load.GoodsNum, Silver(client));
+        Assert.Equal(load.GoodsNum, Assert.Single(bought.UpdateShipList).GoodsNum);
+
+        // One goods a ship: the only trade ship is full, and a locked goods is not sold at all.
+        Assert.Equal(TradeStatus.HoldsFull, client.StatusOf(new Up.PurchaseGoods { GoodsId = Salt }));
+        Assert.Equal(TradeStatus.GoodsLocked, client.StatusOf(new Up.PurchaseGoods { GoodsId = Pearl }));
+        Assert.Equal(TradeStatus.NothingSellsHere, client.StatusOf(new Up.SellGoods()));
+
+        var quotes = client.Ask<Down.SalesQuotation>(new Up.SalesQuotation()).CityList;
+        Assert.Equal([SilverPine, AmberHarbour], quotes.Select(city => city.CityId));
+        Assert.True(quotes[0].CityMargin > quotes[1].CityMargin);
+
+        Dock(client, AmberHarbour);
+        var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
+        var ship = Assert.Single(sold.ShipList);
+        Assert.Equal((Salt, 0, quotes[1].CityMargin), (ship.CargoId, ship.LeftCargoNum, ship.Margin));
+        Assert.True(ship.Margin >= ship.BaseSalePrice - ship.BasePurchasePrice && ship.Margin > 0);
+        Assert.Equal(silver + ship.Margin, Silver(client));
+        Assert.Equal(0, Assert.Single(sold.UpdateShipList).GoodsNum);
+        Assert.Equal(TradeStatus.NothingSellsHere, client.StatusOf(new Up.SellGoods()));
+    }
+
+    [Fact]
+    public void A_city_does_not_buy_back_its_own_goods()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Dock(client, AmberHarbour);
+        client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = 601 });
+
+        Assert.Equal(TradeStatus.NothingSellsHere, client.StatusOf(new Up.SellGoods()));
+        Assert.Equal([SilverPine], client.Ask<Down.SalesQuotation>(new Up.SalesQuotation()).CityList.Select(c => c.CityId));
+        Assert.Equal(TradeStatus.NotSoldHere, client.StatusOf(new Up.PurchaseGoods { GoodsId = Salt }));
+    }
+
+    [Fact]
+    public void Goods_are_unlocked_and_raised_with_their_cards_up_to_the_last_level()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Assert.Equal(HoldingsStatus.LacksItems, client.StatusOf(new Up.UnlockGoods { GoodsId = Pearl }));
+        Assert.Equal(TradeStatus.GoodsLocked, client.StatusOf(new Up.UpgradeGoods { GoodsId = Pearl }));
+
+        As(client, role =>
+        {
+            role.Gain(Amount.Item(5105, 3));
+            return 0;
+        });
+        Assert.Equal(1, Market(client).Status);
+        client.Ask<Down.UnlockGoods>(new Up.UnlockGoods { GoodsId = Pearl });
+        Assert.Equal(TradeStatus.AlreadyUnlocked, client.StatusOf(new Up.UnlockGoods { GoodsId = Pearl }));
+        Assert.Equal((Pearl, 3), (Market(client).GoodsId, Market(client).Status));
+
+        client.Ask<Down.UpgradeGoods>(new Up.UpgradeGoods { GoodsId = Pearl });
+        Assert.Equal((502, 4), (Market(client).GoodsId, Market(client).Status));
+        Assert.Equal(TradeStatus.HighestLevel, client.StatusOf(new Up.UpgradeGoods { GoodsId = 502 }));
+        Assert.Equal(0, As(client, role => role.Count(cfg.ItemTypeEnum.ITEM, 5105)));
+    }
+
+    private Down.GoodsInfo Market(RawClient client) =>
+        client.Ask<Down.CityMarket>(new Up.CityMarket { CityId = Lighthouse }).GoodsList[1];
+
+    private long Silver(RawClient client) => As(client, role => role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver));
+
+    private void Dock(RawClient client, int cityId) => As(client, role => role.Voyage.CityId = cityId);
+}
