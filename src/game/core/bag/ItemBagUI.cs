@@ -19,7 +19,6 @@ public sealed class ItemBagUI : ScenePanel
     private const int FirstPage = 1;
 
     /// <summary>The tutorial's condition of a bag tab shown at a page.</summary>
-    private const int GuideConditionBagPage = 11;
 
     private ItemBagUIData data = null!;
     private IReadOnlyList<BagType> tabData = [];
@@ -222,7 +221,7 @@ public sealed class ItemBagUI : ScenePanel
             _iconGroup.ShowSelectImg(page == curRecord.page && curRecord.box != NoBox);
 
         var tab = tabData.ElementAtOrDefault(_tabGroupPro.GetSelectedIdx())?.Id ?? 0;
-        GuideStepConditionData.AddCondition((GuideConditionBagPage, tab, page), needTrigger: true, triggerType: 0);
+        GuideStepConditionData.AddCondition((GuideStepConditionType.指定仓库_某标签类型_某页签数, tab, page), needTrigger: true, triggerType: 0);
     }
 
     /// <summary>Taps the box at a place of the shown page, or closes the detail view if it holds no item.</summary>

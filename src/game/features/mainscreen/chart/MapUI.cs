@@ -14,7 +14,6 @@ public sealed class MapUI : ScenePanel
     private const int BigCity = 1;
     private const int OpenSea = 1;
     private const int InCity = 2;
-    private const int CityChosenCondition = 8;
     private const float MaskAlpha = 0.1f;
     private const float SamePoint = 1e-10f;
 
@@ -269,7 +268,7 @@ public sealed class MapUI : ScenePanel
         pm ??= new TradeModel();
         pm.OpenCityMarket(city.Id, ShowGoods);
         goBtn.SetActive(city.Id != Map.curCityId);
-        GuideStepConditionData.AddCondition((CityChosenCondition, mapData.Id, city.Id), needTrigger: true, triggerType: 0);
+        GuideStepConditionData.AddCondition((GuideStepConditionType.指定小地图_某地图_某城市, mapData.Id, city.Id), needTrigger: true, triggerType: 0);
     }
 
     private void ShowGoods(Down.CityMarket market)

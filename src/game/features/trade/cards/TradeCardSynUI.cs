@@ -132,7 +132,7 @@ public sealed class TradeCardSynUI : ScenePanel
         });
         isAutoJump = false;
         GuideStepConditionData.AddCondition(
-            ((int)GuideStepConditionType.指定货物卡合成, card.cardSynPlot.Id, 0), needTrigger: true, triggerType: 0);
+            (GuideStepConditionType.指定货物卡合成, card.cardSynPlot.Id, 0), needTrigger: true, triggerType: 0);
     }
 
     private void ClickCallSyn(int cardId, int num) => data.pm.SendSynGoodsCard(cardId, num, _ =>

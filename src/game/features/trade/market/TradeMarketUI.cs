@@ -68,7 +68,7 @@ public sealed class TradeMarketUI : ScenePanel
                 .Sum(id => TradeData.GetIndentById(id)?.Profitadd ?? 0);
             goodsDataList.Add(new TradeMarketItemData(info, goods, bonus));
             GuideStepConditionData.AddCondition(
-                ((int)GuideStepConditionType.货物是否解锁, info.GoodsId, info.Status), needTrigger: false, triggerType: 0);
+                (GuideStepConditionType.货物是否解锁, info.GoodsId, info.Status), needTrigger: false, triggerType: 0);
         }
 
         goodsDataList.Sort((a, b) => a.goodPlot.Sort.CompareTo(b.goodPlot.Sort));
