@@ -3,8 +3,8 @@ using cfg;
 namespace Lanfan.LocalServer;
 
 /// <summary>
-/// Lines between the roles that are online. The sender gets its line as the reply and everyone else as a push. The
-/// server keeps no record of the sea a role is on, so an area line reaches the same roles as a world line.
+/// Lines between the roles that are online. The sender gets its line as the reply and the others as a push: everyone
+/// for a world line, those whose fleet is on the sender's map for an area line.
 /// </summary>
 internal static class ChatCommands
 {
@@ -35,7 +35,11 @@ internal static class ChatCommands
             Sex = role.Profile.Sex,
             Time = world.Now.ToUnixTimeMilliseconds(),
         };
-        foreach (var other in world.OnlineRoles.Where(other => other.Number != role.Number))
+        var hearers = world.OnlineRoles.Where(other => other.Number != role.Number);
+        if (request.Type == Area)
+            hearers = hearers.Where(other => other.Voyage.MapId == role.Voyage.MapId);
+
+        foreach (var other in hearers)
             other.Push(line);
 
         return line;

@@ -24,6 +24,7 @@ public sealed class GMCommandTextTests
     [InlineData(GMItemType.刷物品, "2|1001")]
     [InlineData(GMItemType.刷物品, "2|x|1")]
     [InlineData(GMItemType.刷物品, "4|1|1")]
+    [InlineData(GMItemType.刷物品, "99999999999|1|1")]
     [InlineData(GMItemType.发广播, "运营|开市")]
     [InlineData(GMItemType.发公告, "")]
     public void A_malformed_row_makes_no_request(GMItemType type, string text) =>

@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using managers;
 
 namespace Lanfan.Journeys;
@@ -57,5 +58,19 @@ public sealed class ChatJourneys
         Assert.False(player.Sees("世界频道的话"));
 
         player.Tap("世界").WaitFor("世界频道的话");
+    });
+
+    [Fact]
+    public void The_fight_link_of_a_system_line_replays_its_fight() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var fight = player.World.Server.Run(world => FightArchive.Fight(
+            world, FightSides.SideOf(world.OnlineRoles.Single()), FightSides.SideOf(world.Tables.VxTeam.Get(9002), world.Tables)));
+        Proxies.notice.SendSystemResource(
+            SysNoticeType.公海攻击玩家胜利, null, ["海盗"], [new ChatLinkData(ChatLinkType.FightRecord, fight.FightId)]);
+
+        var line = Proxies.notice.GetChatList(ChatType.Sys)[^1];
+        Proxies.notice.DealWithChatLink((ChatLinkType)line.IntArgs[0], line.StrArgs[0]);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Proxies.battle.Data?.FightId == fight.FightId);
     });
 }

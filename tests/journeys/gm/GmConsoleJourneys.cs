@@ -26,6 +26,16 @@ public sealed class GmConsoleJourneys
         player.Tap("input", beside: Broadcast).Type("运营|开市");
         player.ExpectError("请输入正确的格式").Tap("btn", beside: Broadcast);
         player.WaitFor("请输入正确的格式");
+
+        // Every one-press button names a command that the server knows and carries out.
+        foreach (var button in GMModel.GetGMBtnDatas())
+            player.Gm(button.GMOrder, GMModel.ArgsOf(button));
+
+        Assert.Equal(0, player.Silver);
+
+        // The fight test leaves the own side empty for the player's fleet and stages a fight against the enemy fleet.
+        player.Type("|9002", into: "pkTest/input").Tap("pkTest/btn");
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Proxies.battle.Data?.Fighter2.FooId == 9002);
     });
 
     [Fact]

@@ -48,4 +48,21 @@ public sealed class ChatTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(1));
         client.Ask<Down.Chat>(new Up.Chat { Type = 2, Des = "再说一句" });
     }
+
+    [Fact]
+    public void An_area_line_reaches_only_the_fleets_on_the_senders_map()
+    {
+        var (sender, near, far) = (Connect(), Connect(), Connect());
+        near.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        As(far, role => role.Voyage.MapId += 1);
+        As(sender, role => role.Profile.Level = 3);
+
+        var line = sender.Ask<Down.Chat>(new Up.Chat { Type = 2, Des = "港口见" });
+
+        Assert.Equal([line], near.TakePushes<Down.Chat>());
+        Assert.Empty(far.TakePushes<Down.Chat>());
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        sender.Ask<Down.Chat>(new Up.Chat { Type = 1, Des = "全服见" });
+        Assert.Single(far.TakePushes<Down.Chat>());
+    }
 }

@@ -122,7 +122,7 @@ public sealed class NoticeProxy : Model
     public void DealWithChatLink(ChatLinkType type, string param)
     {
         if (type == ChatLinkType.FightRecord)
-            NotBuilt.Feature("BattleProxy.SendSeePkLook", askedByPlayer: true);
+            Proxies.battle.SendSeePkLook(param);
     }
 
     /// <summary>

@@ -43,10 +43,11 @@ public static class GMCommandText
         foreach (var entry in text.Split(','))
         {
             var fields = entry.Split('|');
-            if (fields.Length != 3 || !fields.All(field => long.TryParse(field, CultureInfo.InvariantCulture, out _)))
+            if (fields.Length != 3 || !fields.All(field => long.TryParse(field, CultureInfo.InvariantCulture, out _))
+                || !int.TryParse(fields[0], CultureInfo.InvariantCulture, out var kind))
                 return null;
 
-            var func = int.Parse(fields[0], CultureInfo.InvariantCulture) switch
+            var func = kind switch
             {
                 1 => "money",
                 2 => "item",

@@ -111,13 +111,7 @@ public sealed class GMControlUI : ScenePanel
             return;
 
         var sides = text.Split('|');
-        if (sides[1].Length == 0)
-        {
-            Log.Error("敌方ID不能为空！");
-            return;
-        }
-
-        pm.ToGm("pk", sides[0].Length == 0 ? [sides[1]] : [sides[0], sides[1]]);
+        Proxies.battle.GetPKData(sides[0], sides[1]);
     }
 }
 

@@ -1,0 +1,59 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// The console's resets of records that this server does not keep: the story, the dungeons, the endless tower, the
+/// ranked games, the shop's purchases, treasure fishing, the loop tasks, the sum paid in, prestige and the maze. Each of
+/// these is at its starting state for every role already, so a reset is done once it is accepted. A feature that comes
+/// to keep one of these records clears it here.
+/// </summary>
+internal static class ResetGm
+{
+    [Gm("reset_task")]
+    public static void Story(GmCall call)
+    {
+    }
+
+    [Gm("reset_fuben")]
+    public static void Dungeons(GmCall call)
+    {
+    }
+
+    [Gm("reset_endless")]
+    public static void EndlessTower(GmCall call)
+    {
+    }
+
+    [Gm("reset_rankgame")]
+    public static void RankedGames(GmCall call)
+    {
+    }
+
+    [Gm("reset_shopdata")]
+    public static void ShopPurchases(GmCall call)
+    {
+    }
+
+    [Gm("reset_diaobao")]
+    public static void TreasureFishing(GmCall call)
+    {
+    }
+
+    [Gm("reset_loop_task")]
+    public static void LoopTasks(GmCall call)
+    {
+    }
+
+    /// <summary>Sets the sum a role has paid in; nothing is ever paid here, so only nothing may be set.</summary>
+    [Gm("recharge_amount")]
+    public static void PaidIn(GmCall call) => Refusal.Unless(call.Number(0) == 0, GmStatus.BadArguments);
+
+    [Gm("reset_prestige")]
+    public static void Prestige(GmCall call)
+    {
+    }
+
+    [Gm("reset_maze")]
+    public static void Maze(GmCall call)
+    {
+    }
+}
