@@ -122,30 +122,30 @@ public sealed class MainUI : UIWapper
         Proxies.scene.CallMainUILoadDone();
     }
 
+    /// <summary>What the main screen answers while it is live: whose event, which one, and the handler.</summary>
+    private (EventDispatcher Source, string Type, Action<Event> Handler)[] Listeners =>
+    [
+        (Proxies.menu, MenuEvent.AnyScenePanelOpened, OnScenePanelOpened),
+        (Proxies.menu, MenuEvent.AllScenePanelCloseed, AllScenePanelClosed),
+        (Proxies.map, MapEvent.CITY_CHANGE, OnCityChange),
+        (Proxies.map, MapEvent.SyncMapOrCity, OnSyncMapOrCity),
+        (Proxies.scene, SceneEvent.SCENE_CHANGED, OnSceneChanged),
+        (Proxies.chapter, ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript),
+        (Proxies.pay, PayEvent.AnyOpDynamicFuncChange, CheckOpenOpFun),
+        (Proxies.red, RedEvent.MAINUI_CHANGE, MainFuncRedChange),
+        (Proxies.plat, PlatProxy.ON_SIGN_OUT, SignOut),
+    ];
+
     private void AddListeners()
     {
-        Proxies.menu.AddEventListener(MenuEvent.AnyScenePanelOpened, OnScenePanelOpened);
-        Proxies.menu.AddEventListener(MenuEvent.AllScenePanelCloseed, AllScenePanelClosed);
-        Proxies.map.AddEventListener(MapEvent.CITY_CHANGE, OnCityChange);
-        Proxies.map.AddEventListener(MapEvent.SyncMapOrCity, OnSyncMapOrCity);
-        Proxies.scene.AddEventListener(SceneEvent.SCENE_CHANGED, OnSceneChanged);
-        Proxies.chapter.AddEventListener(ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript);
-        Proxies.pay.AddEventListener(PayEvent.AnyOpDynamicFuncChange, CheckOpenOpFun);
-        Proxies.red.AddEventListener(RedEvent.MAINUI_CHANGE, MainFuncRedChange);
-        Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, SignOut);
+        foreach (var (source, type, handler) in Listeners)
+            source.AddEventListener(type, handler);
     }
 
     private void RemoveListeners()
     {
-        Proxies.menu.RemoveEventListener(MenuEvent.AnyScenePanelOpened, OnScenePanelOpened);
-        Proxies.menu.RemoveEventListener(MenuEvent.AllScenePanelCloseed, AllScenePanelClosed);
-        Proxies.map.RemoveEventListener(MapEvent.CITY_CHANGE, OnCityChange);
-        Proxies.map.RemoveEventListener(MapEvent.SyncMapOrCity, OnSyncMapOrCity);
-        Proxies.scene.RemoveEventListener(SceneEvent.SCENE_CHANGED, OnSceneChanged);
-        Proxies.chapter.RemoveEventListener(ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript);
-        Proxies.pay.RemoveEventListener(PayEvent.AnyOpDynamicFuncChange, CheckOpenOpFun);
-        Proxies.red.RemoveEventListener(RedEvent.MAINUI_CHANGE, MainFuncRedChange);
-        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, SignOut);
+        foreach (var (source, type, handler) in Listeners)
+            source.RemoveEventListener(type, handler);
     }
 
     private static bool InBattle => Proxies.scene.curType == SceneType.战斗界面;

@@ -135,7 +135,8 @@ public sealed class CreateShipListV : ViewPanel
     {
         var content = bodyNode.Need("treeList/view/content");
         treeView = bodyNode.Need("treeList/view").Rect!;
-        shipList = new UIGroup<CreateShipItem>(content, [.. content.Children.Skip(1).Take(1)], new UIGroupLayout { isIgnoreChildSort = true, useContentSize = false }, [ClickShip]);
+        var layout = new UIGroupLayout { isIgnoreChildSort = true, useContentSize = false };
+        shipList = new UIGroup<CreateShipItem>(content, [.. content.Children.Skip(1).Take(1)], layout, [ClickShip]);
 
         tabG = new TabGroupPro<CreateShipListVTabItem>(
             bodyNode.Need("tabG/view/content"), new TabUIGroupLayout { spY = -74 }, SelectTab, SoundType.SFX_点击标签1);
