@@ -47,6 +47,11 @@ public sealed class MainScreenJourneys
         player.WaitFor($"就叫我{name}*").TapOn().WaitFor($"好名字！{name}船长*").TapOn();
         player.WaitUntilGone("bgBtn").WaitFor($"{name}*战力：*");
         Assert.Equal(name, player.World.Server.Run(world => world.Roles.Single().Profile.Name));
+
+        // The fleet's plate bears the new name too.
+        var plate = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+        player.WaitUntil(() => plate.Find(name) is { IsActive: true });
+        Assert.Equal(name, player.Reads($"mapRoleTitleV/{name}/commonT/MapRoleTitleCommonV/nameTxt"));
         player.Screenshot("named");
 
         string Input() => player.Reads("xInputField/area/text");
