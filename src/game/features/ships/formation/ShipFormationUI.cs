@@ -269,46 +269,34 @@ public sealed class ShipFormationUI : ScenePanel
         return hasOpenSeat && seatedCount < Proxies.ship.GetShipCountByType(shipType);
     }
 
-    public void ClickBtn1()
+    public void ClickBtn1() => ClickFuncBtn(
+        () => _settingV.ToAutoTeamSet(), "SendOffAllCaptain", "SendOffAllEquip", "SendOffCore");
+
+    public void ClickBtn2() => ClickFuncBtn(
+        () => _settingV.ToQuickTeamSetting(), "SendAutoCarryAllCaptain", "SendAutoWearEquip", "SendAutoWearCore");
+
+    /// <summary>
+    /// One of the two buttons under the window: in the seats view it arranges the fleet; in the other views it acts on
+    /// the chosen ship's captains, equipment or cores, which are not aboard yet.
+    /// </summary>
+    private void ClickFuncBtn(Action inFormation, string captains, string equipment, string cores)
     {
         if (curViewType == ShipFormationFuncType.FORMATION)
         {
-            _settingV.ToAutoTeamSet();
+            inFormation();
             return;
         }
 
         if (curSelectShip is null)
             return;
 
-        NotBuilt.Feature(
-            curViewType switch
-            {
-                ShipFormationFuncType.ATTR => "SendOffAllCaptain",
-                ShipFormationFuncType.EQUIP => "SendOffAllEquip",
-                _ => "SendOffCore",
-            },
-            askedByPlayer: true);
-    }
-
-    public void ClickBtn2()
-    {
-        if (curViewType == ShipFormationFuncType.FORMATION)
+        var feature = curViewType switch
         {
-            _settingV.ToQuickTeamSetting();
-            return;
-        }
-
-        if (curSelectShip is null)
-            return;
-
-        NotBuilt.Feature(
-            curViewType switch
-            {
-                ShipFormationFuncType.ATTR => "SendAutoCarryAllCaptain",
-                ShipFormationFuncType.EQUIP => "SendAutoWearEquip",
-                _ => "SendAutoWearCore",
-            },
-            askedByPlayer: true);
+            ShipFormationFuncType.ATTR => captains,
+            ShipFormationFuncType.EQUIP => equipment,
+            _ => cores,
+        };
+        NotBuilt.Feature(feature, askedByPlayer: true);
     }
 
     public void ClickSetting(UIGroupItem item) => ShowView(ShipFormationFuncType.FORMATION);
