@@ -11,7 +11,8 @@ require_packages "${GAME_PACKAGES[@]}" "${VIRTUAL_DISPLAY_PACKAGES[@]}"
 if [[ ${1-} == break ]]; then
   cd "$ROOT"
   dotnet_quietly build tests/journeys || fail "The build failed."
-  LANFAN_MONKEY_ACTIONS=20000 dotnet test tests/journeys --no-build --filter 'FullyQualifiedName~MonkeyJourneys'
+  LANFAN_MONKEY_ACTIONS=20000 LANFAN_CHAOS_FAULTS=200 dotnet test tests/journeys --no-build \
+    --filter 'FullyQualifiedName~MonkeyJourneys|FullyQualifiedName~ConnectionChaosJourneys'
   exit
 fi
 

@@ -37,8 +37,7 @@ public sealed class MonkeyJourneys
     {
         var random = new Random(seed);
 
-        // A refused tap is told in a red toast, which the log keeps as an error too.
-        player.World.Log.Tolerate(_ => new StackTrace().GetFrames().Any(frame => frame.GetMethod()?.DeclaringType == typeof(AlertUtil)));
+        TolerateToasts(player);
         for (var action = 1; action <= actions; action++)
         {
             Act(player, random);
@@ -48,7 +47,7 @@ public sealed class MonkeyJourneys
         }
     }
 
-    private static void Act(Player player, Random random)
+    internal static void Act(Player player, Random random)
     {
         var screen = Stage.Current.Host.ScreenSize;
         Vector2 Anywhere() => new(random.NextSingle() * screen.X, random.NextSingle() * screen.Y);
@@ -80,6 +79,10 @@ public sealed class MonkeyJourneys
                 break;
         }
     }
+
+    /// <summary>A refused tap is told in a red toast, which the log keeps as an error too.</summary>
+    internal static void TolerateToasts(Player player) => player.World.Log.Tolerate(_ =>
+        new StackTrace().GetFrames().Any(frame => frame.GetMethod()?.DeclaringType == typeof(AlertUtil)));
 
     private static bool IsAvoided(Node node) => node.SelfAndDescendants()
         .Select(each => each.Get<Label>()?.PlainText ?? "")
