@@ -295,7 +295,8 @@ public sealed class ShipFormationCoreVItem : UIGroupItem
     private Self_Image? coreFaceImg;
     private Node? coreMark1;
     private Node? coreMark2;
-    private IconGroupItem? iconItem;
+    private Node? iconNode;
+    private Icon? icon;
     private Node clickBtn = null!;
     private bool isCore;
 
@@ -316,9 +317,8 @@ public sealed class ShipFormationCoreVItem : UIGroupItem
         }
         else
         {
-            var icon = node.Need("icon");
-            iconItem = new IconGroupItem();
-            iconItem.Init([icon], [_ => callList?[1]?.Invoke(this)], idx);
+            iconNode = node.Need("icon");
+            icon = new Icon(iconNode) { OnClick = _ => callList?[1]?.Invoke(this) };
         }
 
         clickBtn = node.Need("clickBtn");
@@ -348,9 +348,9 @@ public sealed class ShipFormationCoreVItem : UIGroupItem
         }
         else
         {
-            iconItem!.transformList[0].SetActive(item is not null);
+            iconNode!.SetActive(item is not null);
             if (item is not null)
-                iconItem.Show(item);
+                icon!.ShowData(item);
         }
     }
 }
