@@ -1,5 +1,6 @@
 using Lanfan.LocalServer;
 using managers;
+using module.equip;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -12,6 +13,10 @@ public sealed class GearJourneys
     private const int StrongCaptain = 1002;
     private const int WeakCaptain = 1003;
     private const int PlayerCaptain = 1001;
+    private const int BronzeCannon = 6003;
+    private const int IronCannon = 6013;
+    private const int Figurehead = 6001;
+    private const int Armor = 6002;
 
     [Fact]
     [Trait("Window", "true")]
@@ -58,6 +63,79 @@ public sealed class GearJourneys
             again.Tap("全部卸下").WaitFor("没有可以卸任的船长");
         });
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Equipment_is_worn_compared_swapped_and_taken_off() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var bigShip = Arrange(player, role =>
+            role.Gain(Amount.Item(BronzeCannon), Amount.Item(IronCannon), Amount.Item(Figurehead), Amount.Item(Armor)));
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            again.Tap("阵型").WaitFor("阵型设置");
+            again.Tap(BigWarShipName, beside: "shipList/view/content/items/btn(Clone)").Tap("装备穿戴").WaitFor("火炮");
+            again.Wait(0.3).Screenshot("equipment-empty");
+
+            // An empty cannon box: nothing is worn, and the two loose cannons are offered, the stronger first.
+            again.Tap("equipIcons/frames/品质框切图-空白道具框", beside: "火炮").WaitFor("未穿戴");
+            Assert.False(again.Sees("卸下"));
+            again.Wait(0.3).Screenshot("wear-empty");
+            Assert.False(again.Sees("穿戴"));
+            again.Tap("equipGroup/frames/品质框切图-道具框-紫", beside: "equipGroup").WaitFor("穿戴");
+            Assert.True(again.Sees("同时替换同套装其他部位"));
+            again.Wait(0.3).Screenshot("wear-selected");
+            var power = Proxies.player.fightPower;
+            again.Tap("穿戴").WaitFor("穿戴成功");
+            again.WaitUntil(() => Worn(bigShip).Count == 1);
+            Assert.True(Proxies.player.fightPower > power);
+
+            // The worn cannon against the other one: the better figures are marked.
+            again.Tap("equipIcons/frames/品质框切图-道具框-紫", beside: "火炮").WaitFor("当前装备");
+            Assert.True(again.Sees("替换") == false);
+            again.Tap("equipGroup/frames/品质框切图-道具框-蓝", beside: "equipGroup").WaitFor("替换");
+            again.Wait(0.3).Screenshot("compare");
+            again.Tap("替换").WaitFor("替换成功");
+            again.WaitUntil(() => Worn(bigShip).Single().CItem!.Id == IronCannon);
+
+            again.Tap("equipIcons/frames/品质框切图-道具框-蓝", beside: "火炮").Tap("卸下").WaitFor("卸下成功");
+            again.WaitUntil(() => Worn(bigShip).Count == 0);
+
+            again.Tap("一键搭载").WaitUntil(() => Worn(bigShip).Count == 4);
+            again.Wait(0.5).Screenshot("equipment-worn");
+            again.Tap("全部卸下").WaitFor("卸载成功");
+            again.WaitUntil(() => Worn(bigShip).Count == 0);
+        });
+    });
+
+    [Fact]
+    public void A_piece_that_leaves_the_bag_while_the_wear_pop_up_is_open_is_not_compared() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var bigShip = Arrange(player, role => role.Gain(Amount.Item(BronzeCannon), Amount.Item(IronCannon)));
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            var cannon = Proxies.item.itemDataList.Find(vo => vo.CItem?.Id == BronzeCannon)!;
+            Proxies.ship.SendWearEquip(bigShip, cannon.Item.Id, 0);
+            again.WaitFor("穿戴成功");
+            EquipWearPanel.Show(new EquipWearPanelData { curEquipData = cannon, itemKindType = 603, shipSnID = bigShip });
+            again.WaitFor("当前装备");
+
+            again.Tap("equipGroup/frames/品质框切图-道具框-蓝", beside: "equipGroup").WaitFor("替换");
+
+            // The server takes the worn piece away while another is selected: the box shows as empty, with nothing to
+            // compare the selected piece with.
+            Proxies.item.UpdateItems([new Messages.Down.Item { Id = cannon.Item.Id, ConfigId = BronzeCannon }]);
+            again.WaitFor("未穿戴");
+            Assert.False(again.Sees("攻击：60"));
+            Assert.False(again.Sees("替换"));
+        });
+    });
+
+    private static List<ItemVo> Worn(ulong ship) => [.. Proxies.item.itemDataList.Where(vo => vo.Item.ShipId == ship)];
 
     private static CaptainVo Captain(int configId) => Proxies.captain.GetCaptainVoByConfigId(configId)!;
 
