@@ -17,6 +17,9 @@ public sealed class GearJourneys
     private const int IronCannon = 6013;
     private const int Figurehead = 6001;
     private const int Armor = 6002;
+    private const int WarCore = 14001;
+    private const int FirstPart = 14011;
+    private const int SecondPart = 14012;
 
     [Fact]
     [Trait("Window", "true")]
@@ -134,6 +137,60 @@ public sealed class GearJourneys
             Assert.False(again.Sees("替换"));
         });
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_core_and_a_part_are_fitted_resound_and_come_off() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var bigShip = Arrange(player, role =>
+            role.Gain(Amount.Item(WarCore), Amount.Item(FirstPart), Amount.Item(SecondPart)));
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            again.Tap("阵型").WaitFor("阵型设置");
+            again.Tap(BigWarShipName, beside: "shipList/view/content/items/btn(Clone)").Tap("核心").WaitFor("请先搭载核心");
+            again.Wait(0.3).Screenshot("core-empty");
+            again.ExpectError("请先搭载核心");
+            again.Tap("slot1/clickBtn").Wait(0.2);
+
+            again.Tap("slot0/clickBtn").WaitFor("核心搭载").WaitFor("怒涛核心");
+            again.Wait(0.3).Screenshot("core-pick");
+            var power = Proxies.player.fightPower;
+            again.Tap("搭载", beside: "怒涛核心").WaitFor("搭载成功").WaitUntilGone("核心搭载");
+            again.WaitUntil(() => CoreOf(bigShip) != 0);
+            Assert.True(Proxies.player.fightPower > power);
+
+            // A core of level 0 opens its first slot only.
+            again.ExpectError("核心等级达到1后解锁");
+            again.Tap("slot2/clickBtn").Wait(0.2);
+            again.Tap("slot1/clickBtn").WaitFor("插件搭载").WaitFor("类型：齿轮*可契合");
+            again.Wait(0.3).Screenshot("part-pick");
+            again.Tap("搭载", beside: "战斗齿轮").WaitFor("搭载成功").WaitUntilGone("插件搭载");
+            again.WaitFor("共鸣：1级").WaitFor("契合：1级");
+            again.Wait(0.5).Screenshot("core-fitted");
+
+            again.Tap("查看完整共鸣").WaitFor("完整共鸣").Wait(0.3).Screenshot("resonance");
+            again.Tap("gongmingT/mask").WaitUntilGone("完整共鸣");
+
+            // The part's and the core's own pop-ups take them off again.
+            again.Tap("slot1/icon/品质框切图-道具框-蓝").WaitFor("洗练").Tap("卸下").WaitFor("卸载成功");
+            again.WaitFor("共鸣：0级");
+            again.Tap("slot0/coreFace").WaitFor("强化").Tap("卸下").WaitFor("卸载成功");
+            again.WaitUntil(() => CoreOf(bigShip) == 0);
+
+            again.Tap("一键搭载").WaitFor("搭载完成");
+            again.WaitUntil(() => CoreOf(bigShip) != 0);
+            again.WaitFor("共鸣：1级");
+            again.Tap("全部卸下").WaitFor("卸载成功");
+            again.WaitUntil(() => CoreOf(bigShip) == 0);
+            Assert.All(Proxies.item.itemDataList, vo => Assert.Equal(0ul, vo.Item.ShipId));
+        });
+    });
+
+    private static ulong CoreOf(ulong ship) =>
+        Proxies.ship.GetShipVoBySnId(ship)?.ship.CoreInfo is { CoreList: [var core, ..] } ? core : 0;
 
     private static List<ItemVo> Worn(ulong ship) => [.. Proxies.item.itemDataList.Where(vo => vo.Item.ShipId == ship)];
 
