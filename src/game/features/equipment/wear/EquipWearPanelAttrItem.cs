@@ -32,45 +32,45 @@ public sealed class EquipWearPanelAttrItem : DesArrowToDesItem
         switch (row.type)
         {
             case EquipWearPanelAttrItemData.Power:
-            {
-                var before = string.Format(C.c("战力：{0}"), NumberUtils.GetSimpleNumPro(row.num));
-                if (!row.existCompare || row.targetNum == row.num)
-                    return (before, null);
-
-                return (before, Marked($"{row.targetNum}", row.targetNum > row.num));
-            }
-
-            case EquipWearPanelAttrItemData.SuitRow:
-            {
-                var before = row.suitId < 1 ? GetNullDes() : EquipData.GetEquipSuitData(row.suitId)?.Name ?? "";
-                if (!row.existCompare || row.targetSuitId == row.suitId)
-                    return (before, null);
-
-                return row.targetSuitId == 0
-                    ? (before, GetNullDes())
-                    : (before, TextStyleUtil.SetColor(EquipData.GetEquipSuitData(row.targetSuitId)?.Name, TextStyleUtil.Green));
-            }
-
-            default:
-            {
-                var before = row.attr is null ? GetNullDes() : AttrData.TransformAttrNum(row.attr, row.num, "");
-                if (!row.existCompare)
-                    return (before, null);
-
-                if (row.targetAttr is null)
-                    return (before, GetNullDes());
-
-                if (row.attr is not null && row.targetAttr.Id == row.attr.Id)
                 {
-                    if (row.targetNum == row.num)
+                    var before = string.Format(C.c("战力：{0}"), NumberUtils.GetSimpleNumPro(row.num));
+                    if (!row.existCompare || row.targetNum == row.num)
                         return (before, null);
 
-                    var value = AttrData.ToTransformAttrNum(row.targetAttr.Type, Math.Abs(row.targetNum), false);
-                    return (before, Marked(value, row.targetNum > row.num));
+                    return (before, Marked($"{row.targetNum}", row.targetNum > row.num));
                 }
 
-                return (before, AttrData.TransformAttrNum(row.targetAttr, row.targetNum, ""));
-            }
+            case EquipWearPanelAttrItemData.SuitRow:
+                {
+                    var before = row.suitId < 1 ? GetNullDes() : EquipData.GetEquipSuitData(row.suitId)?.Name ?? "";
+                    if (!row.existCompare || row.targetSuitId == row.suitId)
+                        return (before, null);
+
+                    return row.targetSuitId == 0
+                        ? (before, GetNullDes())
+                        : (before, TextStyleUtil.SetColor(EquipData.GetEquipSuitData(row.targetSuitId)?.Name, TextStyleUtil.Green));
+                }
+
+            default:
+                {
+                    var before = row.attr is null ? GetNullDes() : AttrData.TransformAttrNum(row.attr, row.num, "");
+                    if (!row.existCompare)
+                        return (before, null);
+
+                    if (row.targetAttr is null)
+                        return (before, GetNullDes());
+
+                    if (row.attr is not null && row.targetAttr.Id == row.attr.Id)
+                    {
+                        if (row.targetNum == row.num)
+                            return (before, null);
+
+                        var value = AttrData.ToTransformAttrNum(row.targetAttr.Type, Math.Abs(row.targetNum), false);
+                        return (before, Marked(value, row.targetNum > row.num));
+                    }
+
+                    return (before, AttrData.TransformAttrNum(row.targetAttr, row.targetNum, ""));
+                }
         }
     }
 
