@@ -97,7 +97,7 @@ public sealed class GearJourneys
 
             // The worn cannon against the other one: the better figures are marked.
             again.Tap("equipIcons/frames/品质框切图-道具框-紫", beside: "火炮").WaitFor("当前装备");
-            Assert.True(again.Sees("替换") == false);
+            Assert.False(again.Sees("替换"));
             again.Tap("equipGroup/frames/品质框切图-道具框-蓝", beside: "equipGroup").WaitFor("替换");
             again.Wait(0.3).Screenshot("compare");
             again.Tap("替换").WaitFor("替换成功");

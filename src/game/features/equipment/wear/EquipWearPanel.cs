@@ -198,7 +198,7 @@ public sealed class EquipWearPanel : Panel
 
     public void SetItemList(int pageNum)
     {
-        _pageUi.UpdatePageAutoCaleCount(pageNum, PageSize, itemList.Count);
+        _pageUi.UpdatePage(pageNum, Math.Max(1, (itemList.Count + PageSize - 1) / PageSize));
         equipGroup.SetData(itemList.Skip((pageNum - 1) * PageSize).Take(PageSize).ToList());
     }
 

@@ -48,11 +48,18 @@ public sealed class ShipFormationCoreOrPartWearPanel : Panel
     protected override void OnLive()
     {
         if (data is null)
+        {
+            Close();
             return;
+        }
 
+        // A kind that is neither a core nor a part has nothing to list; the panel goes without being shown.
         var (coreType, powerType) = CoresData.GetCoreTypeData(data.kindType);
         if (coreType == CoreType.NULL)
+        {
+            Close();
             return;
+        }
 
         _curCoreType = coreType;
         SetTitle(coreType == CoreType.CORE ? C.c("核心搭载") : C.c("插件搭载"));
