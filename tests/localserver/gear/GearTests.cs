@@ -189,4 +189,27 @@ public sealed class GearTests : ServerTest
         Assert.Contains(auto.UpdateItemList, item => item.Id == part && item.ShipId == ship);
         Assert.Equal(0, client.Ask<Down.ShipCoreAutoWear>(new Up.ShipCoreAutoWear { ShipId = small }).Result);
     }
+
+    [Fact]
+    public void A_ship_that_goes_leaves_its_equipment_core_and_parts_loose()
+    {
+        var client = Connect();
+        var ship = As(client, role =>
+        {
+            var big = role.Harbour.Add(role.World.Tables.VxShipMake.Get(WarShip));
+            role.Gain(Amount.Item(WarCore), Amount.Item(FirstPart), Amount.Item(Cannon));
+            return big.Id;
+        });
+
+        client.Ask<Down.ShipCoreAutoWear>(new Up.ShipCoreAutoWear { ShipId = ship });
+        client.Ask<Down.EquipAutoWear>(new Up.EquipAutoWear { ShipId = ship });
+        var (worn, left, slots) = As(client, role =>
+        {
+            var worn = role.Bag.Items.Count(item => item.ShipId == ship);
+            Gear.StripShip(role, role.Harbour.Get(ship));
+            var core = role.Bag.Items.Single(item => item.ConfigId == WarCore);
+            return (worn, role.Bag.Items.Count(item => item.ShipId != 0), core.CoreInfo.PartList.Count);
+        });
+        Assert.Equal((3, 0, 0), (worn, left, slots));
+    }
 }
