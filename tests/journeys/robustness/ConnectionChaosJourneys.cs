@@ -47,6 +47,9 @@ public sealed class ConnectionChaosJourneys
             // One of the commands that play has sent so far, held back or lost while play goes on.
             var commands = sent.Keys.Order(StringComparer.Ordinal).ToList();
             var command = commands[random.Next(commands.Count)];
+
+            // The clock must go on while a reply is held back, as it does for a player.
+            player.WaitsForReplies = false;
             switch (random.Next(3))
             {
                 case 0:
@@ -67,6 +70,7 @@ public sealed class ConnectionChaosJourneys
                     break;
             }
 
+            player.WaitsForReplies = true;
             Recover(player);
             RequireServerState(player);
         }
