@@ -30,9 +30,8 @@ public sealed class CaptainJourneys
         player.Tap("品质").Tap("战力").WaitFor("2/2");
         Assert.Equal(1, GameTempData.CaptainListSortType);
         player.Tap("startBtn").WaitFor("1/2");
-        Assert.Equal(
-            Proxies.captain.GetCaptainList(CaptainType.fight).OrderByDescending(vo => vo.captain.Power).First().C_Captain.Name,
-            CardNames(player)[0]);
+        var strongest = Proxies.captain.GetCaptainList(CaptainType.fight).MaxBy(vo => vo.captain.Power)!;
+        Assert.Equal(strongest.GetName(useColor: false), CardNames(player)[0]);
 
         player.Tap("贸易船长").WaitFor("1/1").Wait(0.5).Screenshot("trade");
         Assert.Equal("柳如烟", CardNames(player)[0]);

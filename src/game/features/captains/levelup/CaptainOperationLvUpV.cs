@@ -69,7 +69,11 @@ public sealed class CaptainOperationLvUpV : ViewPanel
     public void ClickUse()
     {
         List<Up.IdNum> useItems =
-            [.. _useExpCardDataList.Where(card => card.curNum >= 1).Select(card => new Up.IdNum { Id = card.plot.Id, Num = card.curNum })];
+        [
+            .. _useExpCardDataList
+                .Where(card => card.curNum >= 1)
+                .Select(card => new Up.IdNum { Id = card.plot.Id, Num = card.curNum }),
+        ];
         if (useItems.Count == 0)
         {
             AlertUtil.ShowWarm(C.c("当前未选择经验卡"));
@@ -85,7 +89,10 @@ public sealed class CaptainOperationLvUpV : ViewPanel
         Proxies.captain.SendCaptainUseExpCard(captain, useItems, isUp =>
         {
             if (isUp == 1 && levels is not null)
-                CaptainLvUpDonePanel.Show(new CaptainLvUpDonePanelData { captainVo = captain, lastLv = lastLv, levelInfo = levels });
+            {
+                CaptainLvUpDonePanel.Show(
+                    new CaptainLvUpDonePanelData { captainVo = captain, lastLv = lastLv, levelInfo = levels });
+            }
 
             if (isOnLive)
                 Fill();
@@ -99,7 +106,8 @@ public sealed class CaptainOperationLvUpV : ViewPanel
         var bar = bodyNode.Need("exp");
         _xBarGroup = new XBarGroup(bar);
         _barSpritePickerList = bar.Need("barRect/bar").Require<SpritePickerList>();
-        iconG = new UIGroup<SelectItemNumGroupItem>(bodyNode.Need("cards"), new UIGroupLayout { spX = 380 }, [SelectExpCard]);
+        iconG = new UIGroup<SelectItemNumGroupItem>(
+            bodyNode.Need("cards"), new UIGroupLayout { spX = 380 }, [SelectExpCard]);
         mbtn = new MButton(bodyNode.Need("useBtn"), C.c("使用"), ClickUse, useSpacing: true);
         mbtn.xbtn.SetSoundClick2();
         _ = new XButton(bodyNode.Need("autoBtn"), C.c("一键添加"), ClickAutoAdd, useSpacing: true);
@@ -131,7 +139,8 @@ public sealed class CaptainOperationLvUpV : ViewPanel
         iconG.SetData(_useExpCardDataList);
         SetExp();
         SetCost();
-        GuideStepConditionData.AddCondition((GuideStepConditionType.船长升级界面打开, 1, 0), needTrigger: true, triggerType: 0);
+        GuideStepConditionData.AddCondition(
+            (GuideStepConditionType.船长升级界面打开, 1, 0), needTrigger: true, triggerType: 0);
     }
 
     private void SetExp()
@@ -160,7 +169,8 @@ public sealed class CaptainOperationLvUpV : ViewPanel
         var gain = add >= 1 ? TextStyleUtil.SetColor($"（+{add})", TextStyleUtil.Green) : "";
         _xBarGroup.SetTxt($"{preview.Within}{gain}/{preview.Need}");
         var levels = preview.Reached - level;
-        lvTxt.Text = C.c("等级：") + level + (levels >= 1 ? TextStyleUtil.SetColor($" +{levels}", TextStyleUtil.Green) : "");
+        var rise = levels >= 1 ? TextStyleUtil.SetColor($" +{levels}", TextStyleUtil.Green) : "";
+        lvTxt.Text = C.c("等级：") + level + rise;
 
         var blocked = preview.Reached >= cap || level >= cap;
         var pair = blocked ? (true, TextData.GetWarmTipForId(CapTip)) : (false, "");

@@ -134,7 +134,7 @@ public sealed class CaptainListV : ViewPanel
     protected override void InitFace()
     {
         tabs = new TabGroupPro<TabGroupItemRed>(
-            bodyNode.Need("tabs"), new TabUIGroupLayout { spX = 200 }, SelectTab, SoundType.SFX_点击标签1);
+            bodyNode.Need("tabs"), new TabUIGroupLayout { spX = 232 }, SelectTab, SoundType.SFX_点击标签1);
         tabs.SetData([C.c("战斗船长"), C.c("贸易船长")]);
         var layout = new UIGroupLayout { spX = 275, spY = -370, columnNum = 6, useContentSize = false };
         itemList = new UIGroup<CaptainListVItem>(bodyNode.Need("grid"), layout, [ClickItem], SoundType.SFX_点击标签1);

@@ -22,7 +22,7 @@ public sealed class CaptainUI : ScenePanel
     public static int TabOf(JumpToData? jump) =>
         jump is null || float.IsNaN(jump.p1) || float.IsInfinity(jump.p1) ? NoTab : (int)jump.p1;
 
-    /// <param name="idx">0 the list, shown with a kind tab; 1 a captain, shown with a <see cref="CaptainOperationVData"/>.</param>
+    /// <param name="idx">0 the list, shown with a kind tab; 1 a captain, with a <see cref="CaptainOperationVData"/>.</param>
     public void ShowView(int idx, object? viewData)
     {
         if (idx == ListIdx)

@@ -1,6 +1,6 @@
 namespace module.captain;
 
-/// <summary>The overview of a captain: their figures, and for one not yet owned the way to where they are recruited.</summary>
+/// <summary>The overview of a captain: their figures, and for one not yet owned the way to where they join.</summary>
 public sealed class CaptainOperationInfoV : ViewPanel
 {
     private const float OwnedHeight = 774;

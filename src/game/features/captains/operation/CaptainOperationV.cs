@@ -122,7 +122,8 @@ public sealed class CaptainOperationV : ViewPanel
         desTxt = GetChild<Self_Txt_UI>("figure/desBg/desTxt");
         _infoV = new CaptainOperationInfoV(nameof(CaptainOperationInfoV), bodyNode.Need("infoT"));
         _upV = new CaptainOperationLvUpV(nameof(CaptainOperationLvUpV), bodyNode.Need("upT"));
-        stageUpV = new CaptainOperationStageUpV(nameof(CaptainOperationStageUpV), bodyNode.Need("stageUpT"), StageUpUpdateData);
+        stageUpV = new CaptainOperationStageUpV(
+            nameof(CaptainOperationStageUpV), bodyNode.Need("stageUpT"), StageUpUpdateData);
     }
 
     protected override void OnLive()

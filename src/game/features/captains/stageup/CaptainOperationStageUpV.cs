@@ -101,17 +101,19 @@ public sealed class CaptainOperationStageUpVForNextV : UIElement
     }
 
     /// <summary>What a star adds over the one before: the attributes that rise, and a skill that it newly brings.</summary>
-    public static string GetStarDes(CaptainStageBean? last, CaptainStageBean current, int skillId)
+    /// <param name="lastAttrList">The attributes of the star before, or null for the first.</param>
+    /// <param name="curAttrList">The attributes of the star itself.</param>
+    public static string GetStarDes(
+        List<(Attr? attr, long num)>? lastAttrList, List<(Attr? attr, long num)> curAttrList, int skillId)
     {
-        var before = last is null ? null : AttrData.GetAttrsByClassType(last);
         List<string> lines = [];
-        foreach (var (attr, value) in AttrData.GetAttrsByClassType(current))
+        foreach (var (attr, value) in curAttrList)
         {
             if (attr is null)
                 continue;
 
-            var gain = before is null ? value : value - before.Find(pair => pair.attr?.Id == attr.Id).num;
-            if (before is null ? gain >= 1 : gain > 0)
+            var gain = lastAttrList is null ? value : value - lastAttrList.Find(pair => pair.attr?.Id == attr.Id).num;
+            if (lastAttrList is null ? gain >= 1 : gain > 0)
                 lines.Add(AttrData.TransformAttrNumForAdd(attr, gain, ""));
         }
 
@@ -131,7 +133,8 @@ public sealed class CaptainOperationStageUpVForNextV : UIElement
         foreach (var entry in stages)
         {
             var skillId = prev is null || entry.Skill != prev.Skill ? entry.Skill : 0;
-            var des = GetStarDes(prev, entry, skillId);
+            var des = GetStarDes(
+                prev is null ? null : AttrData.GetAttrsByClassType(prev), AttrData.GetAttrsByClassType(entry), skillId);
             if (entry.Star == star + 1)
             {
                 nextDes = des;
