@@ -15,8 +15,12 @@ public sealed class CaptainJourneys
     public void Kinds_sorts_and_pages_list_every_captain_and_one_not_owned_leads_to_the_tavern() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("newcaptain", 1003, 1, 2003, 1).Wait(2);
+
+        // A jump names the kind; a later opening without one keeps the kind shown last.
+        Proxies.menu.OpenCaptainList(new CaptainUIData { jumpData = new JumpToData(JumpType.船长, 2) });
+        player.WaitFor("柳如烟").Tap("closeBtn").WaitUntilGone("排序：");
         Proxies.menu.OpenCaptainList();
-        player.WaitFor("战斗船长").Wait(0.5).Screenshot("list");
+        player.WaitFor("柳如烟").Tap("战斗船长").WaitFor("1/2").Wait(0.5).Screenshot("list");
         Assert.Equal("1/2", player.Reads("pager/txt"));
 
         // Owned captains come first: 韩破浪 and the player's own, who bears the player's name, are both of quality 3,
