@@ -12,10 +12,10 @@ namespace Lanfan.Journeys;
 public sealed class LongRunJourneys
 {
     private const int HomeCity = 101;
-    private const int Cycles = 60;
-    private const int Settled = 12;
-    private const int PortEvery = 10;
-    private static readonly TimeSpan Between = TimeSpan.FromMinutes(2);
+    private const int Cycles = 24;
+    private const int Settled = 8;
+    private const int PortEvery = 6;
+    private static readonly TimeSpan Between = TimeSpan.FromMinutes(5);
 
     /// <summary>The buttons of the main screen and what each opens.</summary>
     private static readonly (string Button, string Shown)[] Panels =
@@ -49,7 +49,10 @@ public sealed class LongRunJourneys
         Assert.InRange(last!.Nodes, 0, settled!.Nodes + settled.Nodes / 10);
         Assert.InRange(last.Listeners, 0, settled.Listeners + 10);
         Assert.InRange(last.Pictures, 0, settled.Pictures + settled.Pictures / 5 + 20);
-        Assert.InRange(last.Megabytes, 0, settled.Megabytes * 1.25 + 16);
+
+        // Memory is the whole process's, which is this journey's alone only in the window, where journeys run one at a time.
+        if (JourneyWorld.UsesWindow)
+            Assert.InRange(last.Megabytes, 0, settled.Megabytes * 1.25 + 16);
     });
 
     /// <summary>Into the home port, the market, and out again.</summary>

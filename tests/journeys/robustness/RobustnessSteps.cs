@@ -1,5 +1,6 @@
 using aot.launcher;
 using managers;
+using static Lanfan.Journeys.LauncherSteps;
 using static Lanfan.Journeys.LoginSteps;
 
 namespace Lanfan.Journeys;
@@ -19,8 +20,13 @@ public static class RobustnessSteps
         /// </summary>
         public Player SignInAgain()
         {
-            player.WaitUntil(() => player.Sees(ServerName) || player.Sees(NotSignedIn) || player.Sees(AccountField)
-                || player.Sees(NoticeClose));
+            bool IsAsked() => player.Sees(ServerName) || player.Sees(NotSignedIn) || player.Sees(AccountField) || player.Sees(NoticeClose);
+            player.WaitUntil(() => IsAsked() || player.Sees(Agree), description: "the login to ask for something");
+
+            // Refused once, the consent is asked for again.
+            if (player.Sees(Agree))
+                player.Tap(Agree).WaitUntil(IsAsked, description: "the login after the consent");
+
             if (player.Sees(NotSignedIn) && !player.Sees(AccountField))
                 player.Tap(NotSignedIn).WaitFor(AccountField);
 
