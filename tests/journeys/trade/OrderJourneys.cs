@@ -13,6 +13,7 @@ public sealed class OrderJourneys
     private const int Lighthouse = 102;
     private const int SilverPine = 201;
     private const int Salt = 401;
+    private static readonly Vector2 Corner = new(20, 20);
 
     [Fact]
     [Trait("Window", "true")]
@@ -66,6 +67,45 @@ public sealed class OrderJourneys
         player.Tap("nextBtn").WaitFor("银松堡城市订单");
         Assert.False(player.Find("nextBtn").Get<Button>()!.Interactable);
         player.Tap("prevBtn").WaitFor("琥珀港城市订单");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Salt_fetched_for_two_orders_completes_them_and_the_new_orders_turn_up() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        player.Tap("订单").WaitFor("银松堡城市订单");
+
+        // The order of several goods lists those from other cities only, the way to each first.
+        player.Tap("收购详情", beside: "琥珀海杂货").WaitFor("订单货物").WaitFor("灯塔湾").Wait(0.5).Screenshot("goods");
+        Assert.True(player.Sees("蜜橘") && !player.Sees("松脂"));
+        Assert.Equal("前往购买", player.Reads("btn", beside: "海盐"));
+
+        player.Tap("前往购买", beside: "海盐").WaitUntil(() => Proxies.map.curCityId == Lighthouse, seconds: 120);
+        player.WaitFor("海盐").WaitFor("单位利润");
+        Assert.Equal("+25%", player.Reads("bonus/valueTxt", beside: "海盐"));
+        player.Tap("买入", beside: "海盐").WaitUntil(() => player.Holds[0].goods == Salt);
+
+        player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 120);
+        player.WaitFor("立即出售", seconds: 30).WaitUntil(() => !module.map.CityChangeAniV.instance!.Node.IsActive);
+        player.Tap("立即出售").WaitFor("贸易结算").WaitFor("订单加成：+25%").Wait(1).Screenshot("sold");
+        player.Tap("closeBtn", beside: "贸易结算").WaitFor("完成订单").Wait(0.5).Screenshot("completed");
+        var panel = Panel.panelList.OfType<TradeIndentCompletePanel>().Single();
+        Assert.Equal(2, panel.Rows.Count());
+
+        // "完成" on the second row turns it first; the background then turns the first, and closes once all are still.
+        player.Tap("完成", beside: "琥珀海杂货");
+        player.WaitUntil(() => panel.Rows.ElementAt(1).isShowDone);
+        Assert.False(panel.Rows.First().isTurnNew);
+        player.TapAt(Corner).WaitUntil(() => panel.Rows.First().isTurnNew);
+        player.TapAt(Corner);
+        Assert.True(player.Sees("完成订单"));
+        player.WaitUntil(() => panel.Rows.All(row => row.isShowDone)).Wait(0.3).Screenshot("turned");
+        player.TapAt(Corner).WaitUntilGone("完成订单");
+        Assert.All(panel.Rows, row => Assert.True(row.isShowDone));
+
+        // The board of the sea across the door is the one that the holds can serve now.
+        player.Tap("查看订单").WaitFor("琥珀港城市订单");
     });
 
     private static TradeIndentListV Board => ScenePanel.panelList.OfType<TradeIndentUI>().Single().listV;

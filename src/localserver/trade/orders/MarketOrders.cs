@@ -1,6 +1,9 @@
 namespace Lanfan.LocalServer;
 
-/// <summary>Tells a market which of the role's open orders take each of its goods, for the order bonus on its cards.</summary>
+/// <summary>
+/// Tells a market which of the role's open orders take each of its goods, for the order bonus on its cards. An order of
+/// the goods' own city is left out, as goods never sell where they are made.
+/// </summary>
 internal static class MarketOrders
 {
     [On]
@@ -13,7 +16,7 @@ internal static class MarketOrders
         foreach (var info in market.GoodsList)
         {
             if (role.World.Tables.VxGoods.GetOrDefault(info.GoodsId) is { } goods)
-                info.IndentIdList.Add(orders.Where(order => Orders.Takes(order, goods)).Select(order => order.Id));
+                info.IndentIdList.Add(orders.Where(order => order.City != goods.City && Orders.Takes(order, goods)).Select(order => order.Id));
         }
     }
 }
