@@ -28,7 +28,8 @@ public sealed class TradeIndentJumpPanel : Panel
         a.btnType != b.btnType ? a.btnType.CompareTo(b.btnType) : b.profit.Num.CompareTo(a.profit.Num);
 
     /// <summary>The rows of the goods that the slot's order takes from other cities, sorted.</summary>
-    public static List<TradeIndentListVInfoVItemData> RowsOf(Down.LatticeInfo slot, cfg.Indent order)
+    /// <param name="fleet">The ships of the trade fleet.</param>
+    public static List<TradeIndentListVInfoVItemData> RowsOf(Down.LatticeInfo slot, cfg.Indent order, IReadOnlyList<Down.Ship> fleet)
     {
         var cityId = TradeData.GetCityById(order.City)?.Id ?? 0;
         var rows = new List<TradeIndentListVInfoVItemData>();
@@ -50,7 +51,7 @@ public sealed class TradeIndentJumpPanel : Panel
                 profit = new Down.IdNumType { Type = MoneyType, Id = MoneyData.SilverID, Num = entry.ActualProfit },
                 indent = order,
             };
-            row.btnType = GetBtnType(row);
+            row.btnType = TradeIndentInfoItem.GetBtnType(entry, goods, fleet);
             rows.Add(row);
         }
 
@@ -97,7 +98,7 @@ public sealed class TradeIndentJumpPanel : Panel
         }
 
         card.Show(new TradeIndentInfoItemData { info = slot, indentPlot = order, indentLatticeUnlockPlot = row, btnShowType = 1 });
-        list.SetData(RowsOf(slot, order));
+        list.SetData(RowsOf(slot, order, [.. Proxies.ship.GetFleetShipList(ShipType.trede).Select(vo => vo.ship)]));
     }
 
     private static TradeIndentListVInfoVItemData RowOf(UIGroupItem cell) => (TradeIndentListVInfoVItemData)cell.data!;
