@@ -1,4 +1,6 @@
+using System.Globalization;
 using Lanfan.Engine;
+using Lanfan.LocalServer;
 using managers;
 using module.trade;
 using processData;
@@ -13,6 +15,8 @@ public sealed class OrderJourneys
     private const int Lighthouse = 102;
     private const int SilverPine = 201;
     private const int Salt = 401;
+    private const int SouthernDelicacies = 4017;
+    private const int CardLevel = 5;
     private static readonly Vector2 Corner = new(20, 20);
 
     [Fact]
@@ -106,6 +110,30 @@ public sealed class OrderJourneys
 
         // The board of the sea across the door is the one that the holds can serve now.
         player.Tap("查看订单").WaitFor("琥珀港城市订单");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Goods_of_an_order_that_are_still_locked_lead_to_their_market_or_their_card() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var role = world.FindRole(number)!;
+            role.SetExp(world.ExpForLevel(CardLevel));
+            role.BoardOf(SilverPine).Slots[1].IndentId = SouthernDelicacies;
+        });
+        player.WaitUntil(() => Proxies.player.vo.Level >= CardLevel);
+
+        player.Tap("订单").WaitFor("南海珍味").Tap("收购详情", beside: "南海珍味").WaitFor("订单货物").WaitFor("青瓷*");
+        player.Wait(0.5).Screenshot("locked-goods");
+        Assert.True(player.Sees("青瓷*（未解锁）") && player.Sees("合成货物卡"));
+        Assert.Equal("前往购买", player.Reads("btn", beside: "龙虾"));
+
+        // Celadon has no card yet, so its link leads to composing the card.
+        player.Tap("合成货物卡").WaitFor("青瓷货物卡").WaitUntilGone("订单货物");
+        Assert.True(player.Sees("合成配方") || player.Sees("解锁条件"));
     });
 
     private static TradeIndentListV Board => ScenePanel.panelList.OfType<TradeIndentUI>().Single().listV;
