@@ -46,6 +46,10 @@ public sealed class OrderTests : ServerTest
         Assert.Equal(1, slots[2].Status);
         Assert.True(slots[2].IndentId > 0);
         Assert.Equal([1], slots[2].UnlockStatus);
+
+        // An order that the tables no longer have makes way for one that they do.
+        As(client, role => role.BoardOf(SilverPine).Slots[0].IndentId = 999_999);
+        Assert.Equal(SaltOrder, client.Ask<Down.CityLattice>(new Up.CityLattice { CityId = SilverPine }).LatticeList[0].IndentId);
     }
 
     [Fact]

@@ -26,6 +26,8 @@ public static class Orders
             if (!boards.TryGetValue(cityId, out var board))
                 boards[cityId] = board = new CityBoard { Day = role.World.Today };
 
+            // The tables may have changed since the board was stored.
+            board.Slots.RemoveAll(slot => tables.VxIndentLattice.GetOrDefault(slot.LatticeId) is null);
             foreach (var row in SlotsOf(tables, cityId).Where(row => board.Slots.All(slot => slot.LatticeId != row.Id)))
                 board.Slots.Add(new BoardSlot { LatticeId = row.Id });
 
@@ -36,7 +38,8 @@ public static class Orders
                     (slot.FreeRefreshes, slot.PaidRefreshes, slot.Rewarded) = (0, 0, 0);
             }
 
-            foreach (var slot in board.Slots.Where(slot => slot.IndentId == 0 && role.IsOpen(board, slot)))
+            var missing = board.Slots.Where(slot => tables.VxIndent.GetOrDefault(slot.IndentId) is null);
+            foreach (var slot in missing.Where(slot => role.IsOpen(board, slot)).ToList())
                 slot.IndentId = role.FirstOrderOf(board, slot);
 
             return board;
