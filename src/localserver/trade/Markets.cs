@@ -98,6 +98,13 @@ public static class Markets
             .Sum();
     }
 
+    /// <summary>What one unit earns in a big city with a bonus in ten-thousandths, before the ship's own.</summary>
+    public static long UnitProfit(Goods goods, City city, int bonus)
+    {
+        var premium = goods.Map == city.Belongmap ? 0 : FarGoodsPremium;
+        return (long)(goods.Sellprice.Num - goods.Buyprice.Num) * (10_000 + premium + bonus) / 10_000;
+    }
+
     /// <summary>Trade experience for a sale's profit.</summary>
     public static long ExpFor(long margin) => Math.Max(0, margin * ExpPerThousandSilver / 1000);
 

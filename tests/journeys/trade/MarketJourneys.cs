@@ -42,7 +42,13 @@ public sealed class MarketJourneys
         Assert.True(player.Sees("基础利润：*") && player.Sees("船只加成：*"));
         player.Wait(3).Screenshot("sold");
         player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
-        player.WaitFor("查看订单");
+
+        // The salt filled the city's orders for it: each taps over to its successor, and a last tap closes them.
+        player.WaitFor("完成订单").WaitFor("海盐收购");
+        for (var tap = 0; tap < 5 && player.Sees("完成订单"); tap++)
+            player.TapAt(new(20, 20)).Wait(0.8);
+
+        player.WaitUntilGone("完成订单").WaitFor("查看订单");
     });
 
     [Fact]

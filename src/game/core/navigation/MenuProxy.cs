@@ -43,7 +43,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.市场, () => TradeMarketUI.Show(data));
 
     public void OpenTradeOrderExchange(TradeIndentUIData? data = null) =>
-        Open(FuncType.订单, () => NotBuilt.Feature("TradeIndentUI", askedByPlayer: true));
+        Open(FuncType.订单, () => TradeIndentUI.Show(data ?? new()));
 
     public void OpenRankCenterUI(RankCenterUIData? data = null) =>
         Open(FuncType.排行榜, () => NotBuilt.Feature("RankCenterUI", askedByPlayer: true));

@@ -63,9 +63,7 @@ public sealed class TradeMarketUI : ScenePanel
                 continue;
             }
 
-            var bonus = info.IndentIdList
-                .Where(id => id >= 1)
-                .Sum(id => TradeData.GetIndentById(id)?.Profitadd ?? 0);
+            var bonus = info.IndentIdList.Where(id => id >= 1).Sum(OrderBonusOf);
             goodsDataList.Add(new TradeMarketItemData(info, goods, bonus));
             GuideStepConditionData.AddCondition(
                 (GuideStepConditionType.货物是否解锁, info.GoodsId, info.Status), needTrigger: false, triggerType: 0);
@@ -73,6 +71,16 @@ public sealed class TradeMarketUI : ScenePanel
 
         goodsDataList.Sort((a, b) => a.goodPlot.Sort.CompareTo(b.goodPlot.Sort));
         goodsG.SetData(goodsDataList);
+    }
+
+    /// <summary>The bonus of an order on the goods that it takes; an order without a row adds nothing.</summary>
+    private static int OrderBonusOf(int indentId)
+    {
+        if (TradeData.GetIndentById(indentId) is { } order)
+            return order.Profitadd;
+
+        Log.Warning($"订单{indentId}没有配置，不计入订单加成");
+        return 0;
     }
 
     /// <summary>The holds, and the bottom button that follows from them and the city.</summary>

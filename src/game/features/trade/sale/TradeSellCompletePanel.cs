@@ -23,7 +23,7 @@ public sealed class TradeSellCompletePanel : Panel
     {
         base.ClickClose();
         if (data.sellData.LatticeUpdate.Count > 0)
-            NotBuilt.Feature("TradeIndentCompletePanel");
+            TradeIndentCompletePanel.Show(new TradeIndentCompletePanelData { dataList = data.sellData.LatticeUpdate });
         else
             PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [SaleClosedGiftTrigger]));
     }

@@ -1,0 +1,61 @@
+namespace module.trade;
+
+/// <summary>
+/// The orders that a sale has filled. Each tap on the background turns the next row over to the order that took its
+/// place; once all have turned, a tap closes the pop-up and looks for the gifts that the sale triggered.
+/// </summary>
+public sealed class TradeIndentCompletePanel : Panel
+{
+    private const int SaleClosedGiftTrigger = 5;
+
+    private TradeIndentCompletePanelData data = null!;
+    private LayoutGroup<TradeIndentCompletePanelItem> rows = null!;
+
+    /// <summary>Opens on the completed orders; with none it only looks for triggered gifts.</summary>
+    public static void Show(TradeIndentCompletePanelData data)
+    {
+        if (data.dataList.Count == 0)
+        {
+            PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [SaleClosedGiftTrigger]));
+            return;
+        }
+
+        data.resName = nameof(TradeIndentCompletePanel);
+        InitPanel<TradeIndentCompletePanel>(data);
+    }
+
+    public IEnumerable<TradeIndentCompletePanelItem> Rows =>
+        rows.itemList.Where(item => item.IsValid()).Cast<TradeIndentCompletePanelItem>();
+
+    /// <summary>Turns the first row that has not turned; closes once every row has finished turning.</summary>
+    public override void ClickBlock()
+    {
+        if (Rows.FirstOrDefault(row => !row.isTurnNew) is { } next)
+        {
+            next.DoSomething();
+            return;
+        }
+
+        if (!Rows.All(row => row.isShowDone))
+            return;
+
+        base.ClickClose();
+        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [SaleClosedGiftTrigger]));
+    }
+
+    protected override void InitData(PanelData panelData) => data = (TradeIndentCompletePanelData)panelData;
+
+    protected override void InitFace()
+    {
+        SetTitle(C.c("完成订单"));
+        rows = new LayoutGroup<TradeIndentCompletePanelItem>(Find("bg/itemList"));
+    }
+
+    protected override void OnLive()
+    {
+        rows.SetData(data.dataList);
+        SetVisible(true);
+    }
+
+    protected override void OnDead() => SetVisible(false);
+}

@@ -1,0 +1,59 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>The order board of a big city, and replacing the order of one slot: free, then by item, then for money.</summary>
+internal static class OrderCommands
+{
+    private const int BigCity = 1;
+
+    [Command]
+    public static Down.CityLattice Board(Up.CityLattice request, Role role, World world)
+    {
+        var city = world.Tables.VxCity.GetOrDefault(request.CityId) ?? throw new Refusal(Status.BadRequest);
+        Refusal.Unless(city.Type == BigCity, OrderStatus.NoBoardHere);
+        return new() { CityId = city.Id, LatticeList = { SlotsOf(role, city.Id) } };
+    }
+
+    [Command]
+    public static Down.RefreshLattice Refresh(Up.RefreshLattice request, Role role, World world)
+    {
+        var row = world.Tables.VxIndentLattice.GetOrDefault(request.LatticeId) ?? throw new Refusal(Status.BadRequest);
+        var board = role.BoardOf(row.City);
+        var slot = board.Slots.Single(slot => slot.LatticeId == row.Id);
+        Refusal.Unless(role.IsOpen(board, slot), OrderStatus.SlotLocked);
+
+        if (slot.FreeRefreshes < row.Freetime)
+        {
+            slot.FreeRefreshes++;
+        }
+        else if (row.Itemrefresh.Type != ItemTypeEnum.NULL && role.CanPay([row.Itemrefresh]))
+        {
+            role.Pay(row.Itemrefresh);
+        }
+        else
+        {
+            var cost = PaidCost(row, slot.PaidRefreshes);
+            Refusal.Unless(request.MoneySubs == 1 && slot.PaidRefreshes < row.Manualtimes && cost is not null, OrderStatus.NoRefreshLeft);
+            role.Pay(cost!, exchange: request.ExchangeSubs == 1);
+            slot.PaidRefreshes++;
+        }
+
+        role.Replace(board, slot);
+        return new() { LatticeList = { SlotsOf(role, row.City) } };
+    }
+
+    /// <summary>The price of the paid refresh that follows <paramref name="used"/> of them, or null past every bracket.</summary>
+    public static TypeIdNumBean? PaidCost(IndentLattice row, int used)
+    {
+        var next = used + 1;
+        var bracket = row.Refreshinterval.ToList().FindIndex(range => range.BottomTime <= next && next <= range.TopTime);
+        return bracket >= 0 ? row.Manualrefresh.ElementAtOrDefault(bracket) : null;
+    }
+
+    private static IEnumerable<Down.LatticeInfo> SlotsOf(Role role, int cityId)
+    {
+        var board = role.BoardOf(cityId);
+        return board.Slots.Select(slot => role.Describe(board, slot)).ToList();
+    }
+}
