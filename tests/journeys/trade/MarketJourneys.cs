@@ -20,7 +20,7 @@ public sealed class MarketJourneys
     public void Salt_bought_in_a_small_port_is_sold_at_a_profit_in_the_big_city() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆").WaitForMap().DockAt(Lighthouse);
-        player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐").Screenshot("market");
+        player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐").Wait(0.5).Screenshot("market");
         Assert.Equal("查看订单", player.Reads("actionBtn"));
 
         var silver = player.Silver;

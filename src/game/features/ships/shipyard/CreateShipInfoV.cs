@@ -111,8 +111,8 @@ public sealed class CreateShipInfoV : ViewPanel
     public void SetBtn()
     {
         mBtn.SetLabel(C.c(isShipEnough ? "造船" : "一键造船"));
+        // The button's cost piece keeps the picture right before the amount, the two centred over the button.
         mBtn.SetData(Plot.Silvercost);
-        mBtn.AlignIconCost();
     }
 
     public void SendCreate() => mBtn.CheckCostPassForCallBack(SilverTip, CheckMoneyDone);
@@ -219,6 +219,7 @@ public sealed class CreateShipInfoV : ViewPanel
         SetCostIcon();
         SetBtn();
         CloseMoreAttrV();
+        GuideStepConditionData.AddCondition((GuideStepConditionType.造船详情界面打开, 1, 0), needTrigger: true, triggerType: 0);
     }
 
     protected override void OnDead() => data = null;
