@@ -27,6 +27,12 @@ public sealed class ShipyardJourneys
         Assert.False(player.Sees("海燕快船"));
         player.Tap("8阶").Wait(1).Screenshot("grade-8");
         Assert.True(player.Sees("虚位以待"));
+
+        // The great navigator's title tells what it is, and the information button tells how the shipyard works.
+        player.Tap("titleInfoBtn").WaitFor("大航海家").Wait(0.5).Screenshot("title");
+        player.Tap("closeBtn", beside: "大航海家").WaitUntilGone("大航海家");
+        player.Tap("infoBtn").WaitFor("*前置船只*").Wait(0.5).Screenshot("help");
+        player.TapAt(Corner).WaitUntilGone("*前置船只*");
         player.Tap("1阶").WaitFor("海燕快船");
 
         player.ExpectError("请先造出前置船只");
