@@ -29,6 +29,8 @@ public sealed class MarketJourneys
         Assert.Equal(Salt, goods);
         Assert.Equal(silver - 12 * count, player.Silver);
         Assert.Equal($"{count}/{count}", player.Reads("cabinG/counts/item/numTxt"));
+        player.WaitUntil(() => Proxies.notice.GetChatList(ChatType.Sys)
+            .Any(line => line.Des.Contains("海盐") && line.Des.Contains($"x{count}")));
         player.WaitFor("前往出售").Wait(1).Screenshot("bought");
 
         player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);
