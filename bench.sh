@@ -7,5 +7,5 @@ source "$(dirname "$0")/scripts/common.sh"
 require_sdk
 require_packages "${GAME_PACKAGES[@]}" "${VIRTUAL_DISPLAY_PACKAGES[@]}"
 build_release benchmarks
-on_virtual_display dotnet "$ROOT/benchmarks/bin/Release/net10.0/Lanfan.Benchmarks.dll" \
+on_virtual_display dotnet "$(release_folder benchmarks)/Lanfan.Benchmarks.dll" \
   --output "$ROOT/artifacts/bench.json" "$@"
