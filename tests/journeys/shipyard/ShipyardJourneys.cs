@@ -111,6 +111,29 @@ public sealed class ShipyardJourneys
         Assert.Equal(0, Proxies.ship.GetShipCount(1021));
     });
 
+    [Fact]
+    public void A_material_that_two_rows_need_goes_to_the_lower_and_the_higher_asks_for_the_rest() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
+            .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
+        foreach (var blueprint in new[] { 1011, 1021, 1021, 1031, 1031 })
+            Build(player, blueprint);
+
+        // Planks enough for either row alone, but not for both.
+        player.Gm("item_purge").Gm("item", 1001, 30, 1002, 10, 1003, 15, 1004, 10);
+        CloseAll(player);
+        Proxies.menu.OpenCreateShip();
+        player.WaitFor("怒涛桨帆战船").Tap("怒涛桨帆战船").WaitFor("一键造船");
+        player.Tap("一键造船").WaitFor("一键建造").WaitFor("3阶材料");
+        Assert.True(player.Sees("30/20") && player.Sees("10/30"));
+
+        var gold = player.Gold;
+        player.Tap("补满材料", beside: "3阶材料").WaitFor("提示").Tap("确定").WaitFor("材料补满成功");
+        Assert.Equal(gold - 20, player.Gold);
+        player.Tap("造船", beside: "一键建造").WaitFor("造船成功");
+        Assert.Equal(3, Proxies.ship.GetShipCount(1031));
+    });
+
     private static void Build(Player player, int blueprint)
     {
         var count = Proxies.ship.GetShipCount(blueprint);
