@@ -112,6 +112,22 @@ public sealed class ShipyardJourneys
     });
 
     [Fact]
+    public void Silver_exchanged_in_the_first_check_still_counts_when_the_materials_are_bought_with_gold() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000, 2, 1000).Wait(3);
+        Build(player, 1011);
+        CloseAll(player);
+        player.Gm("sub_money", 1, player.Silver - 7000);
+        player.WaitUntil(() => player.Silver == 7000);
+
+        Proxies.menu.OpenCreateShip(new CreateShipUIData { jumpData = new JumpToData(JumpType.造船, 1021) });
+        player.WaitFor("海鹞三角帆船").Tap("造船", beside: "8000").WaitFor("*兑换？");
+        player.Tap("okBtn", beside: "*兑换？").WaitFor("材料不足，是否花费金币直接补满以下材料并建造？");
+        player.Tap("确定").WaitFor("造船成功");
+        Assert.Contains(1021, Proxies.ship.buildDoneList);
+    });
+
+    [Fact]
     public void A_material_that_two_rows_need_goes_to_the_lower_and_the_higher_asks_for_the_rest() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)

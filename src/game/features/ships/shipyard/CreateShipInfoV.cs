@@ -45,6 +45,9 @@ public sealed class CreateShipInfoV : ViewPanel
     private Self_Txt_UI moreAttrTxt2 = null!;
     private bool isShipEnough;
 
+    /// <summary>1 when the player agreed in the silver check to exchange for the silver that is short.</summary>
+    private int silverExchange;
+
     public CreateShipInfoV(string resName, Node parent)
         : base(resName, parent)
     {
@@ -119,6 +122,7 @@ public sealed class CreateShipInfoV : ViewPanel
 
     public void CheckMoneyDone(int useChangeMoney)
     {
+        silverExchange = useChangeMoney;
         if (!isShipEnough)
         {
             CreateCostQuickPanel.Show(new CreateCostQuickPanelData { shipPlot = Plot, updateCall = UpdateCost });
@@ -139,8 +143,12 @@ public sealed class CreateShipInfoV : ViewPanel
     public void ToSendCreate(int useChangeMoney = 0) =>
         Proxies.ship.SendCreateShip(Plot.Id, 0, useChangeMoney, [], CreateDone);
 
+    /// <summary>
+    /// Builds with the missing materials bought with gold. An exchange agreed in either check goes with it: without the
+    /// silver's, a build that the player has already paid its shortfall for in the dialog would be refused for it.
+    /// </summary>
     public void ToSendCreateForGold(int useMoneyChange) =>
-        Proxies.ship.SendCreateShip(Plot.Id, 1, useMoneyChange, [], CreateDone);
+        Proxies.ship.SendCreateShip(Plot.Id, 1, useMoneyChange | silverExchange, [], CreateDone);
 
     public void CreateDone()
     {
