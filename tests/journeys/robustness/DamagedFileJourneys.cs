@@ -1,6 +1,4 @@
-using aot.launcher;
 using managers;
-using static Lanfan.Journeys.LoginSteps;
 
 namespace Lanfan.Journeys;
 
@@ -11,8 +9,6 @@ namespace Lanfan.Journeys;
 public sealed class DamagedFileJourneys
 {
     private const string RoleName = "远帆";
-    private const string AccountField = "loginV/usernameInput";
-    private const string NoticeClose = "NoticePanel/bg/closeBtn";
 
     public static TheoryData<string> Damages => ["garbage", "cut", "empty"];
 
@@ -45,7 +41,7 @@ public sealed class DamagedFileJourneys
         player.Restart(again =>
         {
             Console.WriteLine($"Damaged: {files[next]}");
-            BackIntoGame(again);
+            again.Launch().SignInAgain();
             again.WaitUntil(() => Proxies.player.vo.PlayerInfo.Name == RoleName);
             DamageInTurn(again, files, next + 1, damage);
         });
@@ -64,23 +60,5 @@ public sealed class DamagedFileJourneys
             default:
                 return [];
         }
-    }
-
-    /// <summary>Through whatever the start asks again: consent, the account, the notice board.</summary>
-    private static void BackIntoGame(Player player)
-    {
-        player.Launch();
-        player.WaitUntil(() => player.Sees(ServerName) || player.Sees(AccountField) || player.Sees(NoticeClose));
-        if (player.Sees(AccountField))
-            player.LogIn();
-
-        player.CloseNotices();
-        if (!ProxiesAot.localData.allowProtocol)
-            player.Tap("protocolToggle/box");
-
-        if (!ProxiesAot.localData.allowSecurity)
-            player.Tap("privacyToggle/box");
-
-        player.StartGame();
     }
 }
