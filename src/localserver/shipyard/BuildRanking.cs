@@ -53,13 +53,14 @@ internal static class BuildRanking
         return 0;
     }
 
-    /// <summary>The first role that built a ship of the highest grade, or nobody.</summary>
+    /// <summary>
+    /// The first role that built a ship of the highest grade, or nobody. The log keeps the builds in the order they were
+    /// made; a role's time is counted from its own creation and so says nothing of who came first.
+    /// </summary>
     public static Role? GreatNavigator(World world)
     {
         var first = world.State<BuildLog>(BuildLog.Key).Builds
-            .Where(build => world.Tables.VxShipMake.GetOrDefault(build.ConfigId)?.Grade >= NavigatorGrade)
-            .OrderBy(build => build.UseTime)
-            .FirstOrDefault();
+            .FirstOrDefault(build => world.Tables.VxShipMake.GetOrDefault(build.ConfigId)?.Grade >= NavigatorGrade);
         return first is null ? null : world.FindRole(first.RoleNumber);
     }
 

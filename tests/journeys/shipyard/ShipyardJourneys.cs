@@ -27,6 +27,12 @@ public sealed class ShipyardJourneys
         Assert.False(player.Sees("海燕快船"));
         player.Tap("8阶").Wait(1).Screenshot("grade-8");
         Assert.True(player.Sees("虚位以待"));
+
+        // The great navigator's title tells what it is, and the information button tells how the shipyard works.
+        player.Tap("titleInfoBtn").WaitFor("大航海家").Wait(0.5).Screenshot("title");
+        player.Tap("closeBtn", beside: "大航海家").WaitUntilGone("大航海家");
+        player.Tap("infoBtn").WaitFor("*前置船只*").Wait(0.5).Screenshot("help");
+        player.TapAt(Corner).WaitUntilGone("*前置船只*");
         player.Tap("1阶").WaitFor("海燕快船");
 
         player.ExpectError("请先造出前置船只");
@@ -103,6 +109,45 @@ public sealed class ShipyardJourneys
         player.Tap("造船", beside: "一键建造").WaitFor("造船成功");
         Assert.Equal(3, Proxies.ship.GetShipCount(1031));
         Assert.Equal(0, Proxies.ship.GetShipCount(1021));
+    });
+
+    [Fact]
+    public void Silver_exchanged_in_the_first_check_still_counts_when_the_materials_are_bought_with_gold() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000, 2, 1000).Wait(3);
+        Build(player, 1011);
+        CloseAll(player);
+        player.Gm("sub_money", 1, player.Silver - 7000);
+        player.WaitUntil(() => player.Silver == 7000);
+
+        Proxies.menu.OpenCreateShip(new CreateShipUIData { jumpData = new JumpToData(JumpType.造船, 1021) });
+        player.WaitFor("海鹞三角帆船").Tap("造船", beside: "8000").WaitFor("*兑换？");
+        player.Tap("okBtn", beside: "*兑换？").WaitFor("材料不足，是否花费金币直接补满以下材料并建造？");
+        player.Tap("确定").WaitFor("造船成功");
+        Assert.Contains(1021, Proxies.ship.buildDoneList);
+    });
+
+    [Fact]
+    public void A_material_that_two_rows_need_goes_to_the_lower_and_the_higher_asks_for_the_rest() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
+            .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
+        foreach (var blueprint in new[] { 1011, 1021, 1021, 1031, 1031 })
+            Build(player, blueprint);
+
+        // Planks enough for either row alone, but not for both.
+        player.Gm("item_purge").Gm("item", 1001, 30, 1002, 10, 1003, 15, 1004, 10);
+        CloseAll(player);
+        Proxies.menu.OpenCreateShip();
+        player.WaitFor("怒涛桨帆战船").Tap("怒涛桨帆战船").WaitFor("一键造船");
+        player.Tap("一键造船").WaitFor("一键建造").WaitFor("3阶材料");
+        Assert.True(player.Sees("30/20") && player.Sees("10/30"));
+
+        var gold = player.Gold;
+        player.Tap("补满材料", beside: "3阶材料").WaitFor("提示").Tap("确定").WaitFor("材料补满成功");
+        Assert.Equal(gold - 20, player.Gold);
+        player.Tap("造船", beside: "一键建造").WaitFor("造船成功");
+        Assert.Equal(3, Proxies.ship.GetShipCount(1031));
     });
 
     private static void Build(Player player, int blueprint)

@@ -52,6 +52,19 @@ public sealed class GoodsCardJourneys
         Assert.Equal(1, Proxies.item.GetItemCountByPId(PearlCard));
     });
 
+    [Fact]
+    public void A_card_whose_money_is_short_says_so_and_sends_nothing() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        player.Gm("level", 5).Gm("item", Deed, 6).Gm("sub_money", 1, player.Silver - 100);
+        player.WaitUntil(() => player.Silver == 100);
+        OpenCards(player, SaltCard).WaitFor("货物已解锁");
+
+        player.ExpectError("银币不足，无法合成").Tap("mbtn").WaitFor("银币不足，无法合成");
+        Assert.Equal(0, Proxies.item.GetItemCountByPId(SaltCard));
+        Assert.Equal(100, player.Silver);
+    });
+
     private static Player OpenCards(Player player, int cardId)
     {
         JumpUtil.StartJump(new JumpToData(JumpType.货物卡合成, HomeSea, cardId));

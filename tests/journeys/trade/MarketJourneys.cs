@@ -20,7 +20,7 @@ public sealed class MarketJourneys
     public void Salt_bought_in_a_small_port_is_sold_at_a_profit_in_the_big_city() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆").WaitForMap().DockAt(Lighthouse);
-        player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐").Screenshot("market");
+        player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐").Wait(0.5).Screenshot("market");
         Assert.Equal("查看订单", player.Reads("actionBtn"));
 
         var silver = player.Silver;
@@ -29,6 +29,8 @@ public sealed class MarketJourneys
         Assert.Equal(Salt, goods);
         Assert.Equal(silver - 12 * count, player.Silver);
         Assert.Equal($"{count}/{count}", player.Reads("cabinG/counts/item/numTxt"));
+        player.WaitUntil(() => Proxies.notice.GetChatList(ChatType.Sys)
+            .Any(line => line.Des.Contains("海盐") && line.Des.Contains($"x{count}")));
         player.WaitFor("前往出售").Wait(1).Screenshot("bought");
 
         player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);

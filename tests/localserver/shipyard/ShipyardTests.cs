@@ -138,6 +138,27 @@ public sealed class ShipyardTests : ServerTest
         Assert.Equal("", tree.GreatNavigatorName);
     }
 
+    [Fact]
+    public void The_great_navigator_is_the_first_to_build_a_ship_of_the_highest_grade_even_if_another_was_quicker()
+    {
+        var first = Connect();
+        var quicker = Connect();
+        first.Ask<Down.PlayGame>(new Up.PlayGame());
+        quicker.Ask<Down.PlayGame>(new Up.PlayGame());
+        As(first, role => Logged(role, 1081, useTime: 90_000_000));
+        As(quicker, role => Logged(role, 2081, useTime: 60_000));
+
+        var tree = quicker.Ask<Down.ShipBuildTree>(new Up.ShipBuildTree());
+        Assert.Equal(As(first, role => role.Profile.Name), tree.GreatNavigatorName);
+        Assert.Equal($"{As(first, role => role.Number)}", tree.GreatNavigatorRoleId);
+    }
+
+    private static int Logged(Role role, int configId, long useTime)
+    {
+        role.World.State<BuildLog>(BuildLog.Key).Add(role.Number, configId, useTime);
+        return 0;
+    }
+
     private void Arrange(RawClient client, int level, int items) => As(client, role =>
     {
         role.Profile.Level = level;

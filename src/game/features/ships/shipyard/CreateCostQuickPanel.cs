@@ -50,6 +50,22 @@ public sealed class CreateCostQuickPanel : Panel
         return -1;
     }
 
+    /// <summary>
+    /// What the rows before one take of the stock: the chain is built lowest first, so a material that two rows need
+    /// goes to the earlier row, and the later one has only what is left.
+    /// </summary>
+    public static Dictionary<(ItemTypeEnum type, int id), long> TakenBefore(IReadOnlyList<Down.MaterialShortage> rows, int idx)
+    {
+        var taken = new Dictionary<(ItemTypeEnum type, int id), long>();
+        foreach (var row in rows.Take(idx))
+        {
+            foreach (var cost in ShipData.GetShipMakeById(row.ConfigId).Cost)
+                taken[(cost.Type, cost.Id)] = taken.GetValueOrDefault((cost.Type, cost.Id)) + ((long)cost.Num * row.ShortNum);
+        }
+
+        return taken;
+    }
+
     public void MoveToShowNeedFullItem()
     {
         var idx = FirstNotFull(itemList.itemList, data.dataList.Count);
@@ -74,9 +90,10 @@ public sealed class CreateCostQuickPanel : Panel
         if (row?.data is not Down.MaterialShortage shortage)
             return;
 
+        // A material bought for one row is also what the rows before it take first, so every row is drawn again.
         Proxies.ship.SendFullQuickCreateShip(data.shipPlot.Id, shortage.ConfigId, useMoneyChange, () =>
         {
-            row.DoSomething(null);
+            RedrawRows();
             data.updateCall?.Invoke();
             MoveToShowNeedFullItem();
         });
@@ -114,12 +131,22 @@ public sealed class CreateCostQuickPanel : Panel
     {
         shipNameTxt.Text = $"（{C.c(data.shipPlot.Name)}）";
         itemList.SetData(data.dataList);
+        for (var i = 0; i < data.dataList.Count && i < itemList.itemList.Count; i++)
+            ((CreateCostQuickItem)itemList.itemList[i]).taken = TakenBefore(data.dataList, i);
+
+        RedrawRows();
         btn.SetData(new Down.IdNumType { Id = MoneyData.SilverID, Num = data.costSilver, Type = (int)ItemTypeEnum.COIN });
         MoveToShowNeedFullItem();
         SetVisible(true);
     }
 
     protected override void OnDead() => SetVisible(false);
+
+    private void RedrawRows()
+    {
+        for (var i = 0; i < data.dataList.Count && i < itemList.itemList.Count; i++)
+            itemList.itemList[i].DoSomething(null);
+    }
 }
 
 /// <summary>
@@ -130,14 +157,21 @@ public sealed class CreateCostQuickItem : UIGroupItem
 {
     public bool isFullOk;
     public List<IconConfigData> itemLackList = [];
+
+    /// <summary>What the rows before this one take of the stock.</summary>
+    public IReadOnlyDictionary<(ItemTypeEnum type, int id), long> taken = new Dictionary<(ItemTypeEnum type, int id), long>();
     private MButton mbtn = null!;
     private IconCostGroup<IconGroupItemForCost> iconList = null!;
     private Self_Txt_UI nameTxt = null!;
     private List<object?> iconData = [];
     private ShipMake shipPlot = null!;
 
-    /// <summary>The cells of a row: the ship cost or nothing, then each material times the ships to be built.</summary>
-    public static List<object?> CellsOf(Down.MaterialShortage m, ShipMake plot)
+    /// <summary>
+    /// The cells of a row: the ship cost or nothing, then each material times the ships to be built, against the stock
+    /// that the rows before leave.
+    /// </summary>
+    public static List<object?> CellsOf(
+        Down.MaterialShortage m, ShipMake plot, IReadOnlyDictionary<(ItemTypeEnum type, int id), long> taken)
     {
         var cells = new List<object?>();
         if (plot.Costship.Count == 0)
@@ -161,7 +195,8 @@ public sealed class CreateCostQuickItem : UIGroupItem
         {
             var entry = cost.ToIdNumType();
             entry.Num *= m.ShortNum;
-            cells.Add(entry);
+            var held = CostUtil.GetMyCostNum(cost.Id, cost.Type) - taken.GetValueOrDefault((cost.Type, cost.Id));
+            cells.Add(new IconCostData { data = entry, curNum = Math.Max(0, held), totalNum = entry.Num });
         }
 
         return cells;
@@ -189,7 +224,7 @@ public sealed class CreateCostQuickItem : UIGroupItem
 
     public void SetCostInfo(Down.MaterialShortage m)
     {
-        iconData = CellsOf(m, shipPlot);
+        iconData = CellsOf(m, shipPlot, taken);
         iconList.SetData(iconData);
     }
 

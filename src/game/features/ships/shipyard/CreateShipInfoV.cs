@@ -45,6 +45,9 @@ public sealed class CreateShipInfoV : ViewPanel
     private Self_Txt_UI moreAttrTxt2 = null!;
     private bool isShipEnough;
 
+    /// <summary>1 when the player agreed in the silver check to exchange for the silver that is short.</summary>
+    private int silverExchange;
+
     public CreateShipInfoV(string resName, Node parent)
         : base(resName, parent)
     {
@@ -111,14 +114,15 @@ public sealed class CreateShipInfoV : ViewPanel
     public void SetBtn()
     {
         mBtn.SetLabel(C.c(isShipEnough ? "造船" : "一键造船"));
+        // The button's cost piece keeps the picture right before the amount, the two centred over the button.
         mBtn.SetData(Plot.Silvercost);
-        mBtn.AlignIconCost();
     }
 
     public void SendCreate() => mBtn.CheckCostPassForCallBack(SilverTip, CheckMoneyDone);
 
     public void CheckMoneyDone(int useChangeMoney)
     {
+        silverExchange = useChangeMoney;
         if (!isShipEnough)
         {
             CreateCostQuickPanel.Show(new CreateCostQuickPanelData { shipPlot = Plot, updateCall = UpdateCost });
@@ -139,8 +143,12 @@ public sealed class CreateShipInfoV : ViewPanel
     public void ToSendCreate(int useChangeMoney = 0) =>
         Proxies.ship.SendCreateShip(Plot.Id, 0, useChangeMoney, [], CreateDone);
 
+    /// <summary>
+    /// Builds with the missing materials bought with gold. An exchange agreed in either check goes with it: without the
+    /// silver's, a build that the player has already paid its shortfall for in the dialog would be refused for it.
+    /// </summary>
     public void ToSendCreateForGold(int useMoneyChange) =>
-        Proxies.ship.SendCreateShip(Plot.Id, 1, useMoneyChange, [], CreateDone);
+        Proxies.ship.SendCreateShip(Plot.Id, 1, useMoneyChange | silverExchange, [], CreateDone);
 
     public void CreateDone()
     {
@@ -219,6 +227,7 @@ public sealed class CreateShipInfoV : ViewPanel
         SetCostIcon();
         SetBtn();
         CloseMoreAttrV();
+        GuideStepConditionData.AddCondition((GuideStepConditionType.造船详情界面打开, 1, 0), needTrigger: true, triggerType: 0);
     }
 
     protected override void OnDead() => data = null;

@@ -12,7 +12,6 @@ public sealed class CreateShipListV : ViewPanel
     public const float FirstGradeY = 280;
     private const float ColumnX = 420;
     private const int TitleId = 1;
-    private const int HelpId = 12;
 
     private readonly Action<ShipMake> callOpenInfo;
     private List<CreateShipTreeItemData> dataList = [];
@@ -148,7 +147,7 @@ public sealed class CreateShipListV : ViewPanel
         var titleBtn = new XButton(titleGroup.Need("titleInfoBtn"), null, ClickTitleInfo);
         titleBtn.SetSoundClick2();
 
-        _ = new XButton(bodyNode.Need("infoBtn"), null, ShowHelp);
+        _ = new InfoButton(bodyNode.Need("infoBtn"), InfoContentType.造船, NodeWapper.LayerDistance.Lv0);
 
         privilegeG = bodyNode.Need("privilegeGroup");
         privilegeImg = privilegeG.Child(0).Require<Self_Image>();
@@ -167,13 +166,9 @@ public sealed class CreateShipListV : ViewPanel
             tabG.Select(idx, must: true);
             SetShipContentAncPos(Math.Clamp(idx, 0, 7), false);
         }
-    }
 
-    private static void ShowHelp() => ContentPanel.Show(new ContentPanelData
-    {
-        title = C.c("造船"),
-        des = TextData.GetText(HelpId) ?? "",
-    });
+        GuideStepConditionData.AddCondition((GuideStepConditionType.造船树界面打开, 1, 0), needTrigger: true, triggerType: 0);
+    }
 
     /// <summary>Each blueprint stands in the row of its grade, war ships to the left and trade ships to the right.</summary>
     private void PlaceItems()

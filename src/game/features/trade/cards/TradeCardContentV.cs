@@ -156,13 +156,16 @@ public sealed class TradeCardContentV : UIElement
 
     /// <summary>
     /// Composes one card. A card that the stock cannot pay for is refused at once: the request has no room to say that
-    /// the player agreed to an exchange, so the dialog would only lead to the same refusal.
+    /// the player agreed to an exchange, so the dialog would only lead to the same refusal. The warning names the money
+    /// when that is what is short, and the materials otherwise.
     /// </summary>
     private void ClickSyn()
     {
         if (_canSynNum == 0)
         {
-            AlertUtil.ShowWarm(TextData.GetWarmTipForId(TradeCardSynUI.LacksItemsForCompose));
+            if (mbtn.CheckCostPass(TradeCardSynUI.LacksMoneyForCompose))
+                AlertUtil.ShowWarm(TextData.GetWarmTipForId(TradeCardSynUI.LacksItemsForCompose));
+
             return;
         }
 

@@ -50,16 +50,16 @@ public sealed class TradeSellCompletePanelItem : UIGroupItem
 
         var baseProfit = sale.BaseSalePrice - sale.BasePurchasePrice;
         breakdown[0].Text = C.c("基础利润：") + silver + NumberUtils.GetSimpleNumPro(baseProfit);
-        ShowBonus(breakdown[1], "船只加成：", sale.ShipAddition);
-        ShowBonus(breakdown[2], "订单加成：", sale.IndentAddition);
-        ShowBonus(breakdown[3], "技能加成：", sale.EffectAddition);
-        ShowBonus(breakdown[4], "其他加成：", sale.OtherAddition);
+        ShowBonus(breakdown[1], "船只加成：", sale.ShipAddition, silver);
+        ShowBonus(breakdown[2], "订单加成：", sale.IndentAddition, silver);
+        ShowBonus(breakdown[3], "技能加成：", sale.EffectAddition, silver);
+        ShowBonus(breakdown[4], "其他加成：", sale.OtherAddition, silver);
     }
 
-    private static void ShowBonus(Label line, string caption, int value)
+    private static void ShowBonus(Label line, string caption, int value, string silver)
     {
         line.Node.SetActive(value > 0);
         if (value > 0)
-            line.Text = C.c(caption) + GetAdditionDes(value);
+            line.Text = C.c(caption) + silver + GetAdditionDes(value);
     }
 }
