@@ -15,7 +15,10 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
     private const int DeedsACard = 3;
     private const int Deeds = 3000;
 
+    private const int LeastBeforeKill = 5;
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(5);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lanfan-killed-");
     private readonly List<string> errors = [];
@@ -35,8 +38,8 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
     void IServerLog.Error(string message, Exception? error) => errors.Add($"{message} {error}");
 
     [Theory]
-    [InlineData(150)]
-    [InlineData(400)]
+    [InlineData(0)]
+    [InlineData(30)]
     public async Task Every_acknowledged_command_outlives_a_kill_and_none_counts_twice(int milliseconds)
     {
         var roleId = InServer(world =>
@@ -58,7 +61,7 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
                 while (true)
                 {
                     client.Ask<Down.ComposeGoodsCard>(new Up.ComposeGoodsCard { GoodsCardId = SaltCard, Num = 1 });
-                    acknowledged++;
+                    Interlocked.Increment(ref acknowledged);
                 }
             }
             catch (Exception error) when (error is not OutOfMemoryException)
@@ -67,8 +70,13 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
             }
         });
 
+        // Some work first, however slow the machine, then the kill at a moment of the stream.
+        while (Volatile.Read(ref acknowledged) < LeastBeforeKill && !composing.IsCompleted)
+            await Task.Delay(Poll);
+
         await Task.Delay(milliseconds);
         process.Kill();
+        await process.WaitForExitAsync().WaitAsync(Patience);
         await composing.WaitAsync(Patience);
         Assert.True(acknowledged > 0, "Nothing was composed before the kill.");
 

@@ -273,6 +273,10 @@ public sealed class MapUI : ScenePanel
 
     private void ShowGoods(Down.CityMarket market)
     {
+        // The reply may come after the chart has been closed.
+        if (!Node.IsAlive())
+            return;
+
         List<MapGoodItemData> goods = [];
         foreach (var entry in market.GoodsList)
         {
