@@ -1,0 +1,115 @@
+using aot.launcher;
+using managers;
+using module.battle;
+using module.ui;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The battle's display through the real window: bars, numbers, texts, buttons and the result windows.</summary>
+public sealed class HudJourneys
+{
+    private const int StrongFleet = 9009;
+    private const int PirateFleet = 9002;
+
+    private static BattleControls Fight(Player player, int team)
+    {
+        player.Gm("pk", team);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        return Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+    }
+
+    private static bool AnyShown(Node? holder) =>
+        holder?.GetAllInChildren<Self_Txt_UI>().Any(label => label.Node.IsActive && label.Alpha > 0.5f) == true;
+
+    private static void BackToMap(Player player)
+    {
+        player.TapAt(new Vector2(30, 30));
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        Assert.False(Proxies.battle.BattleInProgress);
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_fight_shows_its_bars_numbers_and_texts_and_ends_in_the_victory_window() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        Proxies.player.vo.Level = 5;
+        var controls = Fight(player, PirateFleet);
+        var ui = controls.UI;
+        player.WaitUntil(() => ui.BannerShown).Wait(0.5).Screenshot("banner");
+        Assert.Equal("远帆", ui.UICanvas!.Need("Top/BattleHead/PlayerBG/Name").Get<Self_Txt_UI>()!.Text);
+        Assert.Equal("赤帆海盗团", ui.UICanvas!.Need("Top/BattleHead/EnemyBG/Name").Get<Self_Txt_UI>()!.Text);
+        Assert.Equal(3, ui.EnemyStatusBars.Count);
+        Assert.Equal(controls.PlayerList.Count, ui.PlayerStatusBars.Count);
+
+        player.WaitUntil(() => !ui.BannerShown);
+        Assert.True(ui.Action_UI!.Icons.Count is > 1 and <= 11);
+        var damages = ui.ActCanvas!.Need("DamageTextPool");
+        player.WaitUntil(() => AnyShown(damages), 60).Screenshot("damage");
+        var texts = ui.ActCanvas!.Need("BuffUI");
+        player.WaitUntil(() => AnyShown(texts), 120).Screenshot("skill-name");
+
+        // The speed button turns the battle to triple speed and takes its colours.
+        player.Tap("BattleFFBtn");
+        Assert.Equal(3f, Time.Scale);
+        Assert.Equal(BattleUI.FastBack.HexToColor(), ui.BtnBG!.Color);
+        var hurt = ui.EnemyStatusBars.Values.First(bar => bar.Fill < 1);
+        Assert.True(hurt.Fill < 1);
+
+        player.WaitUntil(() => controls.IsEnded, 600);
+        player.WaitFor("海战胜利").Screenshot("victory");
+        Assert.True(ui.Result!.Value.Win);
+        BackToMap(player);
+        Assert.Equal(3f, Proxies.battle.ScenesTimeScale);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_lost_fight_offers_ways_to_grow_stronger_that_open_on_the_map() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        Proxies.player.vo.Level = 5;
+        var controls = Fight(player, StrongFleet);
+        player.WaitUntil(() => controls.UI.CanSkip, 60).Tap("BattleExitBtn");
+        Assert.True(controls.IsEnded);
+        player.WaitFor("海战失利").WaitFor("可通过以下途径提升自身实力").Screenshot("defeat");
+        Assert.False(controls.UI.Result!.Value.Win);
+        player.Tap("造船");
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        Assert.False(Proxies.battle.BattleInProgress);
+    });
+
+    [Fact]
+    public void The_finish_now_button_waits_for_its_time_and_a_low_level_keeps_it_shut() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        Proxies.player.vo.Level = 1;
+        var shut = Fight(player, PirateFleet);
+        player.WaitUntil(() => !shut.UI.BannerShown);
+        player.WaitFor("贸易等级5级开放*").Tap("BattleExitBtn");
+        Assert.False(shut.IsEnded);
+        shut.SkipBtn();
+        Assert.False(shut.IsEnded);
+        player.WaitUntil(() => shut.IsEnded, 600);
+        BackToMap(player);
+
+        Proxies.player.vo.Level = 5;
+        var open = Fight(player, PirateFleet);
+        player.WaitUntil(() => !open.UI.BannerShown);
+        player.ExpectError("*秒后才可立即结束").Tap("BattleExitBtn").WaitFor("*秒后才可立即结束");
+        Assert.False(open.IsEnded);
+        player.WaitUntil(() => open.UI.CanSkip, 30).Tap("BattleExitBtn");
+        Assert.True(open.IsEnded);
+        BackToMap(player);
+
+        var never = Fight(player, 9001);
+        player.WaitUntil(() => !never.UI.BannerShown);
+        player.ExpectError("当前战斗无法跳过").Tap("BattleExitBtn").WaitFor("当前战斗无法跳过");
+        Assert.False(never.IsEnded);
+        never.FFBtn();
+        player.WaitUntil(() => never.IsEnded, 600);
+        BackToMap(player);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+}
