@@ -10,6 +10,7 @@ public sealed class HudJourneys
 {
     private const int StrongFleet = 9009;
     private const int PirateFleet = 9002;
+    private const int Privateers = 9001;
 
     private static BattleControls Fight(Player player, int team)
     {
@@ -23,7 +24,8 @@ public sealed class HudJourneys
 
     private static void BackToMap(Player player)
     {
-        player.TapAt(new Vector2(30, 30));
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is BattleVictoryUI or BattleDefeatUI));
+        player.WaitFor("点击空白位置关闭").TapAt(new Vector2(30, 30));
         player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
         Assert.False(Proxies.battle.BattleInProgress);
     }
@@ -32,21 +34,21 @@ public sealed class HudJourneys
     [Trait("Window", "true")]
     public void A_fight_shows_its_bars_numbers_and_texts_and_ends_in_the_victory_window() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆");
-        Proxies.player.vo.Level = 5;
-        var controls = Fight(player, PirateFleet);
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 5);
+        player.WaitUntil(() => Proxies.player.vo.Level == 5);
+        var controls = Fight(player, Privateers);
         var ui = controls.UI;
         player.WaitUntil(() => ui.BannerShown).Wait(0.5).Screenshot("banner");
-        Assert.Equal("远帆", ui.UICanvas!.Need("Top/BattleHead/PlayerBG/Name").Get<Self_Txt_UI>()!.Text);
-        Assert.Equal("赤帆海盗团", ui.UICanvas!.Need("Top/BattleHead/EnemyBG/Name").Get<Self_Txt_UI>()!.Text);
-        Assert.Equal(3, ui.EnemyStatusBars.Count);
+        Assert.Equal("远帆", ui.UICanvas!.Need("Top/BattleHead(Clone)/PlayerBG/Name").Get<Self_Txt_UI>()!.Text);
+        Assert.Equal("近海私掠队", ui.UICanvas!.Need("Top/BattleHead(Clone)/EnemyBG/Name").Get<Self_Txt_UI>()!.Text);
+        Assert.Equal(2, ui.EnemyStatusBars.Count);
         Assert.Equal(controls.PlayerList.Count, ui.PlayerStatusBars.Count);
 
         player.WaitUntil(() => !ui.BannerShown);
-        Assert.True(ui.Action_UI!.Icons.Count is > 1 and <= 11);
+        Assert.True(ui.Action_UI!.Icons.Count is > 1 and <= 11, $"{ui.Action_UI.Icons.Count} cells of {ui.Action_UI.Data.Count}");
         var damages = ui.ActCanvas!.Need("DamageTextPool");
         player.WaitUntil(() => AnyShown(damages), 60).Screenshot("damage");
-        var texts = ui.ActCanvas!.Need("BuffUI");
+        var texts = ui.ActCanvas!.Need("BuffUI(Clone)");
         player.WaitUntil(() => AnyShown(texts), 120).Screenshot("skill-name");
 
         // The speed button turns the battle to triple speed and takes its colours.
@@ -57,7 +59,7 @@ public sealed class HudJourneys
         Assert.True(hurt.Fill < 1);
 
         player.WaitUntil(() => controls.IsEnded, 600);
-        player.WaitFor("海战胜利").Screenshot("victory");
+        player.WaitFor("海战胜利").Wait(1).Screenshot("victory");
         Assert.True(ui.Result!.Value.Win);
         BackToMap(player);
         Assert.Equal(3f, Proxies.battle.ScenesTimeScale);
@@ -68,23 +70,24 @@ public sealed class HudJourneys
     [Trait("Window", "true")]
     public void A_lost_fight_offers_ways_to_grow_stronger_that_open_on_the_map() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆");
-        Proxies.player.vo.Level = 5;
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 5);
+        player.WaitUntil(() => Proxies.player.vo.Level == 5);
         var controls = Fight(player, StrongFleet);
-        player.WaitUntil(() => controls.UI.CanSkip, 60).Tap("BattleExitBtn");
-        Assert.True(controls.IsEnded);
-        player.WaitFor("海战失利").WaitFor("可通过以下途径提升自身实力").Screenshot("defeat");
+        player.WaitUntil(() => controls.IsEnded, 600);
+        player.WaitFor("海战失利").WaitFor("可通过以下途径提升自身实力").Wait(1).Screenshot("defeat");
         Assert.False(controls.UI.Result!.Value.Win);
         player.Tap("造船");
         player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
         Assert.False(Proxies.battle.BattleInProgress);
+
+        // Back on the map, the way chosen opens.
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is module.ship.CreateShipUI));
     });
 
     [Fact]
     public void The_finish_now_button_waits_for_its_time_and_a_low_level_keeps_it_shut() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆");
-        Proxies.player.vo.Level = 1;
         var shut = Fight(player, PirateFleet);
         player.WaitUntil(() => !shut.UI.BannerShown);
         player.WaitFor("贸易等级5级开放*").Tap("BattleExitBtn");
@@ -94,16 +97,16 @@ public sealed class HudJourneys
         player.WaitUntil(() => shut.IsEnded, 600);
         BackToMap(player);
 
-        Proxies.player.vo.Level = 5;
+        player.Gm("level", 5).WaitUntil(() => Proxies.player.vo.Level == 5);
         var open = Fight(player, PirateFleet);
         player.WaitUntil(() => !open.UI.BannerShown);
-        player.ExpectError("*秒后才可立即结束").Tap("BattleExitBtn").WaitFor("*秒后才可立即结束");
+        player.ExpectError("秒后才可立即结束").Tap("BattleExitBtn").WaitFor("*秒后才可立即结束");
         Assert.False(open.IsEnded);
         player.WaitUntil(() => open.UI.CanSkip, 30).Tap("BattleExitBtn");
         Assert.True(open.IsEnded);
         BackToMap(player);
 
-        var never = Fight(player, 9001);
+        var never = Fight(player, Privateers);
         player.WaitUntil(() => !never.UI.BannerShown);
         player.ExpectError("当前战斗无法跳过").Tap("BattleExitBtn").WaitFor("当前战斗无法跳过");
         Assert.False(never.IsEnded);

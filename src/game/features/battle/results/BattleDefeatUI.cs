@@ -23,9 +23,9 @@ public sealed class BattleDefeatUI : ScenePanel
     {
         jumpG = Find("jumpG")!;
         EngineUtils.GetChild<Self_Txt_UI>(jumpG, "UpgradeText").Text = C.c("可通过以下途径提升自身实力") ?? "";
-        _ = new XButton(jumpG.Need("EquipmentBtn"), C.c("装备"), () => Jump(JumpTypeForFightEnd.跳转装备培养));
-        _ = new XButton(jumpG.Need("ShipBuildingBtn"), C.c("造船"), () => Jump(JumpTypeForFightEnd.跳转造船培养));
-        _ = new XButton(jumpG.Need("CaptainBtn"), C.c("船长"), () => Jump(JumpTypeForFightEnd.跳转船长培养));
+        _ = new XButton(jumpG.Need("ways/EquipmentBtn"), C.c("装备"), () => Jump(JumpTypeForFightEnd.跳转装备培养));
+        _ = new XButton(jumpG.Need("ways/ShipBuildingBtn"), C.c("造船"), () => Jump(JumpTypeForFightEnd.跳转造船培养));
+        _ = new XButton(jumpG.Need("ways/CaptainBtn"), C.c("船长"), () => Jump(JumpTypeForFightEnd.跳转船长培养));
         bossG = Find("bossG")!;
         bossHurtTxt = EngineUtils.GetChild<Self_Txt_UI>(bossG, "desTxt");
         GetChild<Self_Txt_UI>("TipsText").Text = C.c("点击空白位置关闭") ?? "";

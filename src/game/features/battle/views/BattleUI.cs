@@ -102,7 +102,7 @@ public sealed partial class BattleUI : Component
         for (var i = 0; i < infos.Count; i++)
         {
             var info = infos[i];
-            var side = EngineUtils.GetChild<Node>(top, i == 0 ? "PlayerBG" : "EnemyBG");
+            var side = top.Need(i == 0 ? "PlayerBG" : "EnemyBG");
             EngineUtils.GetChild<Self_Image>(side, "Mask/Role")
                 .LoadSpriteNew(info.foo != 0 ? NpcData.GetNPCHead(info.foolId) : PlayerHead);
             EngineUtils.GetChild<Self_Txt_UI>(side, "Name").Text = info.name;
@@ -133,7 +133,8 @@ public sealed partial class BattleUI : Component
         Action_UI = obj.Add<ActionUI>();
         Action_UI.Data = data;
         Action_UI.Playerid = playerId;
-        Action_UI.StartRoutine(Action_UI.InsObj());
+        // The routine runs on the display, since a hidden node runs none of its own.
+        StartRoutine(Action_UI.InsObj());
         obj.SetActive(false);
     }
 

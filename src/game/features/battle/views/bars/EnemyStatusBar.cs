@@ -22,7 +22,7 @@ public sealed class EnemyStatusBar : HPStatusBarBase
     public void GetObjs()
     {
         HpImage = EngineUtils.GetChild<Self_Image>(Node, "HP");
-        ShieldBG = EngineUtils.GetChild<Node>(Node, "ShieldBG");
+        ShieldBG = Node.Need("ShieldBG");
         ShieldImage = EngineUtils.GetChild<Self_Image>(Node, "ShieldBG/Shield");
         ShieldImage2 = EngineUtils.GetChild<Self_Image>(Node, "ShieldBG/Shield2");
         ShieldNumberText = EngineUtils.GetChild<Self_Txt_UI>(Node, "ShieldCountBG/Number");

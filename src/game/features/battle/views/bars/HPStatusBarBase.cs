@@ -163,7 +163,7 @@ public class HPStatusBarBase : Component
     /// <summary>The template slot and three copies beside it, <paramref name="step"/> apart.</summary>
     protected void MakeSlots(float step, bool renameCopies)
     {
-        var template = EngineUtils.GetChild<Node>(Node, "Buff/BuffIcon");
+        var template = Node.Need("Buff/BuffIcon");
         BuffIcons.Add(new BuffIcon(template));
         for (var k = 1; k < Slots; k++)
         {

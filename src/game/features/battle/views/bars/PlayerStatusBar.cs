@@ -24,14 +24,14 @@ public sealed class PlayerStatusBar : HPStatusBarBase
         ShipIcon = EngineUtils.GetChild<Self_Image>(Node, "Mask/ShipIcon");
         RoleIcon = EngineUtils.GetChild<Self_Image>(Node, "Mask/Role");
         HpImage = EngineUtils.GetChild<Self_Image>(Node, "HP");
-        ShieldBG = EngineUtils.GetChild<Node>(Node, "ShieldBG");
+        ShieldBG = Node.Need("ShieldBG");
         ShieldImage = EngineUtils.GetChild<Self_Image>(Node, "ShieldBG/Shield");
         ShieldImage2 = EngineUtils.GetChild<Self_Image>(Node, "ShieldBG/Shield2");
         ShieldNumberText = EngineUtils.GetChild<Self_Txt_UI>(Node, "ShieldCountBG/Number");
         MakeSlots(SlotStep, renameCopies: false);
         NowShowShield = ShieldImage;
         ShieldImage.FillAmount = 0;
-        TargetIcon = EngineUtils.GetChild<Node>(Node, "Target");
+        TargetIcon = Node.Need("Target");
         TargetIcon.SetActive(false);
     }
 

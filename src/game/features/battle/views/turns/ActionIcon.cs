@@ -34,7 +34,7 @@ public sealed class ActionIcon : Component
         BG2 = EngineUtils.GetChild<Self_Image>(Node, "BG2");
         ShipIcon = EngineUtils.GetChild<Self_Image>(Node, "Mask/ShipIcon");
         RoleIcon = EngineUtils.GetChild<Self_Image>(Node, "Mask/RoleIcon");
-        Round = EngineUtils.GetChild<Node>(Node, "Round");
+        Round = Node.Need("Round");
         RoundText = EngineUtils.GetChild<Self_Txt_UI>(Round, "RoundText");
         ShipPost = ShipIcon.Node.LocalPosition;
         RolePost = RoleIcon.Node.LocalPosition;

@@ -48,7 +48,7 @@ public sealed class ActionUI : Component
                 SpriteEnemy = sprite;
         }
 
-        var template = EngineUtils.GetChild<Node>(Node, "Action");
+        var template = Node.Need("Action");
         DatumPoint = template.LocalPosition;
         if (Data.Count == 0)
         {
@@ -67,7 +67,7 @@ public sealed class ActionUI : Component
             var copy = template.Clone(Node);
             copy.LocalPosition = DatumPoint with { Y = DatumPoint.Y - interval * i };
             var icon = copy.GetOrAdd<ActionIcon>();
-            if (Data[i].Id != 0)
+            if (!IsRound(Data[i]))
             {
                 icon.InitAction(Data[i].ShipId, SideOf(Data[i]), AnimationTime * scale, SpriteOf(Data[i]));
             }
@@ -84,6 +84,11 @@ public sealed class ActionUI : Component
 
         Node.SetActive(true);
     }
+
+    /// <summary>
+    /// A round's marker names neither side nor ship. The side id alone does not tell: an NPC fleet may fight as side 0.
+    /// </summary>
+    public static bool IsRound(ActionUIData entry) => entry.Id == 0 && entry.ShipId == 0;
 
     private DataTeam SideOf(ActionUIData entry) => entry.Id == Playerid ? DataTeam.Player : DataTeam.Enemy;
 
@@ -144,7 +149,7 @@ public sealed class ActionUI : Component
         if (n < Data.Count - step)
         {
             var d = Data[step + n];
-            if (d.Id != 0)
+            if (!IsRound(d))
             {
                 var player = d.Id == Playerid;
                 item.ResetIcon(d.ShipId, player ? DataTeam.Player : DataTeam.Enemy, player ? SpritePlayer : SpriteEnemy);
