@@ -27,6 +27,7 @@ public sealed class ActionUI : Component
     public bool IsFirst = true;
     public int nextnum;
     public int step;
+    private bool ended;
 
     public void Init(List<ActionUIData> data, int playerId)
     {
@@ -136,6 +137,9 @@ public sealed class ActionUI : Component
     /// <summary>The cell that reached the top lights up; the one that left it goes to the bottom or away.</summary>
     public void SetSelectIcon(ActionIcon? icon, Action<string>? report)
     {
+        if (ended)
+            return;
+
         if (icon is null || icon.IsRound)
             report?.Invoke(RoundReport);
         else
@@ -179,7 +183,8 @@ public sealed class ActionUI : Component
     /// <summary>Stops the cells' moves and activations.</summary>
     public void End()
     {
-        foreach (var icon in Icons)
+        ended = true;
+        foreach (var icon in Icons.ToList())
         {
             icon.Node.KillTweens();
             icon.End();
