@@ -19,8 +19,9 @@ public sealed class HudJourneys
         return Node.FindActive("BattleControls")!.Get<BattleControls>()!;
     }
 
-    private static bool AnyShown(Node? holder) =>
-        holder?.GetAllInChildren<Self_Txt_UI>().Any(label => label.Node.IsActive && label.Alpha > 0.5f) == true;
+    private static bool AnyShown(Node? holder, string part = "") =>
+        holder?.GetAllInChildren<Self_Txt_UI>()
+            .Any(label => label.Node.IsActive && label.Alpha > 0.8f && label.Text.Contains(part, StringComparison.Ordinal)) == true;
 
     private static void BackToMap(Player player)
     {
@@ -47,7 +48,9 @@ public sealed class HudJourneys
         player.WaitUntil(() => !ui.BannerShown);
         Assert.True(ui.Action_UI!.Icons.Count is > 1 and <= 11, $"{ui.Action_UI.Icons.Count} cells of {ui.Action_UI.Data.Count}");
         var damages = ui.ActCanvas!.Need("DamageTextPool");
-        player.WaitUntil(() => AnyShown(damages), 60).Screenshot("damage");
+        player.WaitUntil(() => AnyShown(damages, "<sprite=42>"), 60).Screenshot("damage");
+        player.WaitUntil(() => ui.EnemyStatusBars.Values.OfType<EnemyStatusBar>().Any(bar => bar.Group.Alpha > 0.9f && bar.Fill < 1), 60)
+            .Screenshot("enemy-bar");
         var texts = ui.ActCanvas!.Need("BuffUI(Clone)");
         player.WaitUntil(() => AnyShown(texts), 120).Screenshot("skill-name");
 
