@@ -19,6 +19,14 @@ public sealed class HudJourneys
         return Node.FindActive("BattleControls")!.Get<BattleControls>()!;
     }
 
+    // Waits for a new level and closes what it brought up, so that nothing covers the battle.
+    private static void Settle(Player player)
+    {
+        player.WaitUntil(() => Proxies.player.vo.Level == 5).Wait(2);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(new Vector2(30, 30)).Wait(1);
+    }
+
     private static bool AnyShown(Node? holder, string part = "") =>
         holder?.GetAllInChildren<Self_Txt_UI>()
             .Any(label => label.Node.IsActive && label.Alpha > 0.8f && label.Text.Contains(part, StringComparison.Ordinal)) == true;
@@ -35,8 +43,8 @@ public sealed class HudJourneys
     [Trait("Window", "true")]
     public void A_fight_shows_its_bars_numbers_and_texts_and_ends_in_the_victory_window() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 5);
-        player.WaitUntil(() => Proxies.player.vo.Level == 5);
+        player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
+        Settle(player);
         var controls = Fight(player, Privateers);
         var ui = controls.UI;
         player.WaitUntil(() => ui.BannerShown).Wait(0.5).Screenshot("banner");
@@ -73,8 +81,8 @@ public sealed class HudJourneys
     [Trait("Window", "true")]
     public void A_lost_fight_offers_ways_to_grow_stronger_that_open_on_the_map() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 5);
-        player.WaitUntil(() => Proxies.player.vo.Level == 5);
+        player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
+        Settle(player);
         var controls = Fight(player, StrongFleet);
         player.WaitUntil(() => controls.IsEnded, 600);
         player.WaitFor("海战失利").WaitFor("可通过以下途径提升自身实力").Wait(1).Screenshot("defeat");
@@ -100,7 +108,8 @@ public sealed class HudJourneys
         player.WaitUntil(() => shut.IsEnded, 600);
         BackToMap(player);
 
-        player.Gm("level", 5).WaitUntil(() => Proxies.player.vo.Level == 5);
+        player.Gm("level", 5);
+        Settle(player);
         var open = Fight(player, PirateFleet);
         player.WaitUntil(() => !open.UI.BannerShown);
         player.ExpectError("秒后才可立即结束").Tap("BattleExitBtn").WaitFor("*秒后才可立即结束");
