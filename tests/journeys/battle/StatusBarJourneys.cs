@@ -1,4 +1,5 @@
 using aot.framework.gui;
+using managers;
 using module.battle;
 
 namespace Lanfan.Journeys;
@@ -139,5 +140,75 @@ public sealed class StatusBarJourneys
 
         bar.SetSkillBuff(9006, 0, "");
         Assert.Equal([9001], bar.SkillBuffs.Select(info => info.BuffId));
+    });
+
+    [Fact]
+    public void The_turn_bar_shows_eleven_cells_reuses_them_and_shrinks_at_the_end() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        var record = new Messages.Down.Pk
+        {
+            Fighter1 = new Messages.Down.Fighter { Id = 7, ShipList = { new Messages.Down.FightShip { ShipId = 1, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = 1 } } },
+            Fighter2 = new Messages.Down.Fighter { Id = 0, ShipList = { new Messages.Down.FightShip { ShipId = 2, ConfigId = 1011, Hp = 40, MaxHp = 40, Pos = 1 } } },
+            WinId = 7,
+        };
+
+        // Five rounds of a turn each side, and one more turn: fifteen entries after the first round's marker.
+        for (var round = 1; round <= 5; round++)
+        {
+            record.ActList.Add(new Messages.Down.ActInfo { Type = 9, Roundnum = round });
+            record.ActList.Add(new Messages.Down.ActInfo { Type = 10, Id = 7, Shipid = 1 });
+            record.ActList.Add(new Messages.Down.ActInfo { Type = 10, Id = 0, Shipid = 2 });
+        }
+
+        record.ActList.Add(new Messages.Down.ActInfo { Type = 10, Id = 7, Shipid = 1 });
+        Proxies.battle.TakeIn(record);
+        var node = new Node("BattleControls");
+        var controls = node.Add<BattleControls>();
+        player.WaitUntil(() => controls.UI.Action_UI is { Icons.Count: > 0 });
+        var bar = controls.UI.Action_UI!;
+        Assert.Equal(15, bar.Data.Count);
+        Assert.Equal(11, bar.Icons.Count);
+        Assert.Equal(
+            ["第<color=#5ACEFF>2</color>轮", "第<color=#5ACEFF>3</color>轮", "第<color=#5ACEFF>4</color>轮"],
+            bar.Icons.Where(icon => icon.IsRound).Select(icon => icon.RoundText.Text));
+
+        var fewest = int.MaxValue;
+        player.WaitUntil(() =>
+        {
+            if (!controls.IsEnded)
+                fewest = Math.Min(fewest, bar.Icons.Count);
+
+            return controls.IsEnded;
+        }, 120);
+        Assert.Equal(1, fewest);
+        Assert.Equal(5, bar.RoundNumber);
+        Assert.Equal(16, controls.StepsEnded);
+        node.DestroyNow();
+        Proxies.battle.ExitBattle(null);
+    });
+
+    [Fact]
+    public void A_number_label_used_again_leaves_the_miss_marks_slide_behind() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        var ui = new Node("hud").Add<BattleUI>();
+        var template = new Node("Damage_text", new Node("DamageTextPool", ui.Node));
+        template.Add<Self_Txt_UI>();
+        ui.InitDamage(template);
+        var post = new Node("ship");
+
+        // The mark is gone after half a second; its slide would go on for another half.
+        ui.Miss(post);
+        player.Wait(0.6);
+        ui.NormalDamage(10, post);
+        player.WaitFrames();
+        var label = ui.DamageTextPool!.SpareCount == 0 ? template.Get<Self_Txt_UI>()! : null;
+        Assert.NotNull(label);
+        var x = label!.Node.LocalPosition.X;
+        player.Wait(0.4);
+        Assert.Equal(x, label.Node.LocalPosition.X);
+        Assert.Equal(0, ui.DamageRecord.Values.Single());
+        ui.Node.DestroyNow();
     });
 }
