@@ -127,4 +127,28 @@ public sealed class HudJourneys
         BackToMap(player);
         Proxies.battle.ScenesTimeScale = 1;
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_watched_fight_shows_only_its_outcome_and_closes_by_itself() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        var first = Fight(player, Privateers);
+        var fightId = Proxies.battle.Data!.FightId;
+        first.FFBtn();
+        player.WaitUntil(() => first.IsEnded, 600);
+        BackToMap(player);
+
+        Proxies.battle.SendSeePkLook(fightId);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var watched = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        player.WaitUntil(() => watched.IsEnded, 600);
+        player.WaitFor("*后自动关闭").Wait(1).Screenshot("watched");
+        Assert.Equal((true, true), watched.UI.Result);
+
+        // Five seconds later it leaves the battle without a tap.
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true, 15);
+        Assert.Equal(BattleProxy.NoPkType, Proxies.battle.pkType);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
 }
