@@ -142,6 +142,13 @@ public sealed class HudJourneys
         Proxies.battle.SendSeePkLook(fightId);
         player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
         var watched = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+
+        // The speed chosen before shows from the start, and takes over once the banner has gone.
+        player.WaitUntil(() => watched.UI is { BannerShown: true, BtnBG: not null });
+        Assert.Equal(BattleUI.FastBack.HexToColor(), watched.UI.BtnBG!.Color);
+        Assert.Equal(1f, Time.Scale);
+        player.WaitUntil(() => !watched.UI.BannerShown);
+        Assert.Equal(3f, Time.Scale);
         player.WaitUntil(() => watched.IsEnded, 600);
         player.WaitFor("*后自动关闭").Wait(1).Screenshot("watched");
         Assert.Equal((true, true), watched.UI.Result);
