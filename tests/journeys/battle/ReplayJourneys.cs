@@ -80,36 +80,11 @@ public sealed class ReplayJourneys
         controls.FFBtn();
         player.WaitUntil(() => controls.IsEnded, 600);
         Assert.Equal(3f, Proxies.battle.ScenesTimeScale);
+        CloseResult(player);
         player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
         Assert.False(Proxies.battle.BattleInProgress);
         Assert.Equal(1f, Time.Scale);
         Proxies.battle.ScenesTimeScale = 1;
-    });
-
-    [Fact]
-    public void Triple_speed_carries_into_the_next_fight_and_finishing_at_once_waits_for_its_time() => Journey.Run(player =>
-    {
-        player.EnterGame(gameMaster: true);
-        var controls = Fight(player, 9002);
-        controls.FFBtn();
-        Assert.Equal(3f, Time.Scale);
-        controls.SkipBtn();
-        player.WaitFor("*秒后才可立即结束");
-        Assert.False(controls.IsEnded);
-
-        player.WaitUntil(() => controls.UI.CanSkip, 30);
-        controls.SkipBtn();
-        Assert.True(controls.IsEnded);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
-
-        // A fleet that cannot be skipped, at the speed chosen before.
-        var next = Fight(player, 9001);
-        Assert.Equal(3f, Time.Scale);
-        next.SkipBtn();
-        player.WaitFor("当前战斗无法跳过");
-        next.FFBtn();
-        Assert.Equal(1f, Proxies.battle.ScenesTimeScale);
-        player.WaitUntil(() => next.IsEnded, 600);
     });
 
     [Fact]
@@ -123,6 +98,7 @@ public sealed class ReplayJourneys
         player.WaitFor("网络异常，尝试连接服务器").WaitFor("连接成功");
         player.WaitUntil(() => controls.IsEnded, 600);
         Assert.Equal(steps, controls.StepsEnded);
+        CloseResult(player);
         player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
     });
 
@@ -160,6 +136,15 @@ public sealed class ReplayJourneys
         Assert.False(Proxies.battle.BattleInProgress);
         Assert.Equal(1f, Time.Scale);
     });
+
+    /// <summary>Waits for the result window and closes it as a tap beside it would.</summary>
+    private static void CloseResult(Player player)
+    {
+        Panel? window = null;
+        player.WaitUntil(() => (window = ScenePanel.GetLiveScenePanels()
+            .FirstOrDefault(panel => panel is BattleVictoryUI or BattleDefeatUI)) is not null);
+        window!.ClickClose();
+    }
 
     /// <summary>Stages a fight against an NPC fleet and waits until its banner has gone.</summary>
     private static BattleControls Fight(Player player, int team)
@@ -213,8 +198,8 @@ public sealed class ReplayJourneys
         player.WaitUntil(() => controls.IsEnded);
 
         Assert.Equal(6, controls.StepsEnded);
-        Assert.Equal(0, controls.UI.EnemyBars[1].Hp);
-        Assert.Equal(0, controls.UI.EnemyBars[1].Fill);
+        Assert.Equal(0, controls.UI.EnemyStatusBars[1].Hp);
+        Assert.Equal(0, controls.UI.EnemyStatusBars[1].Fill);
         Assert.True(controls.EnemyList[1].IsSunk);
         Assert.True(controls.UI.Result!.Value.Win);
         node.DestroyNow();
@@ -223,7 +208,7 @@ public sealed class ReplayJourneys
     private static void KillSomeTweens(BattleControls controls, Random random)
     {
         var ships = controls.PlayerList.Values.Concat(controls.EnemyList.Values).ToList();
-        var bars = controls.UI.PlayerBars.Values.Concat(controls.UI.EnemyBars.Values).ToList();
+        var bars = controls.UI.PlayerStatusBars.Values.Concat(controls.UI.EnemyStatusBars.Values).ToList();
         switch (random.Next(5))
         {
             case 0 when ships.Count > 0:
@@ -232,7 +217,7 @@ public sealed class ReplayJourneys
             case 1 when bars.Count > 0:
                 Tween.KillAll(bars[random.Next(bars.Count)]);
                 break;
-            case 2 when controls.UI.ActionList is { } turns:
+            case 2 when controls.UI.Action_UI is { } turns:
                 Tween.KillAll(turns);
                 break;
             case 3:
@@ -286,6 +271,7 @@ public sealed class ReplayJourneys
                 return controls.IsEnded;
             }, FightSeconds);
 
+            CloseResult(player);
             player.WaitFrames(5);
             Assert.Equal(1, endings);
             Assert.Equal(1f, Time.Scale);
@@ -295,8 +281,8 @@ public sealed class ReplayJourneys
             if (controls.StepsEnded == steps)
             {
                 watched++;
-                Assert.Equal(expectedPlayer, controls.UI.PlayerBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
-                Assert.Equal(expectedEnemy, controls.UI.EnemyBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
+                Assert.Equal(expectedPlayer, controls.UI.PlayerStatusBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
+                Assert.Equal(expectedEnemy, controls.UI.EnemyStatusBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
                 Assert.All(controls.PlayerList, ship => Assert.Equal(expectedPlayer[ship.Key], ship.Value.Hp));
             }
 

@@ -211,7 +211,9 @@ public sealed partial class BattleControls
     {
         foreach (var damage in damages)
         {
-            var at = targets.GetValueOrDefault(damage.ShipId)?.GetHpPosition() ?? Vector3.Zero;
+            if (targets.GetValueOrDefault(damage.ShipId)?.GetHpPosition() is not { } at)
+                continue;
+
             switch (damage.attackedType)
             {
                 case DamageInfo.Normal:
@@ -246,7 +248,7 @@ public sealed partial class BattleControls
         }
 
         var skill = SkillData.GetFightSkill(skillId);
-        UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], () =>
+        UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], _ =>
         {
             var seconds = ShowEffect(taunter, effect.Initshow[0]);
             Tween.After(seconds, null).For(this).OnKill(() => end?.Invoke("嘲讽"));
@@ -260,9 +262,9 @@ public sealed partial class BattleControls
         for (var i = 0; i < info.Count; i++)
         {
             var entry = info[i];
-            Action? callback = null;
+            Action<string>? callback = null;
             if (i == 0 && ComboCount < 1)
-                callback = () => end?.Invoke("血条");
+                callback = end;
             else if (i == 0)
                 EndAfter(TinyPause, "连击血条特殊处理");
 
@@ -275,7 +277,7 @@ public sealed partial class BattleControls
             {
                 ship.Hp = entry.Hp;
                 if (entry.Changed > 0)
-                    UI.Recover(entry.Changed, ship.GetHpPosition());
+                    UI.Recover(entry.Changed, ship.Node);
             }
         }
 
@@ -291,9 +293,9 @@ public sealed partial class BattleControls
         {
             var entry = data[i];
             var points = entry.Shield.Count > 0 ? entry.Shield[0].Num : 0;
-            Action? callback = null;
+            Action<string>? callback = null;
             if (i == 0 && ComboCount < 1)
-                callback = () => end?.Invoke("护盾条");
+                callback = end;
             else if (i == 0)
                 EndAfter(TinyPause, "连击血条特殊处理");
 
@@ -303,8 +305,8 @@ public sealed partial class BattleControls
                 UI.ChangeEnemyShiled(entry.ShipId, points, callback);
 
             var ship = ShipOf(entry.Id, entry.ShipId);
-            if (entry.Changed > 0)
-                UI.ShieldDamage(entry.Changed, ship?.GetHpPosition() ?? Vector3.Zero);
+            if (entry.Changed > 0 && ship is not null)
+                UI.ShieldDamage(entry.Changed, ship.GetHpPosition());
 
             if (points < 1 && ship is not null)
                 ShowEffect(ship, ShieldBrokenEffect);

@@ -95,10 +95,11 @@ public sealed partial class BattleControls : Component
         }
 
         BulletPool = Child("BulletPool", "");
+        LoadHeadAndBanner();
         StartRoutine(SetUpShells());
         LoadFireEffects();
         LoadShips();
-        UI.InitActionListUI(Bp.GetUIActionList(), PlayerId);
+        LoadHudParts();
         MaxActCount = Bp.ActLists.Count;
         StartRoutine(IsReady());
         Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
@@ -114,9 +115,9 @@ public sealed partial class BattleControls : Component
     // The battle's interface: an upper layer on the screens' canvas and a lower one on the animations' canvas.
     private void MakeLayers()
     {
-        if (UIWapper.uiCanvas?.BattleUI is not { } upper || UIWapper.aniCanvas?.BattleUI is not { } lower)
-            return;
-
+        // Without the canvases the display still keeps its state, on nodes of its own that nothing draws.
+        var upper = UIWapper.uiCanvas?.BattleUI ?? new Node("BattleUI", Node);
+        var lower = UIWapper.aniCanvas?.BattleUI ?? new Node("BattleAct", Node);
         upper.SetActive(true);
         UI.UICanvas = new Node("UICanvas", upper);
         UI.UICanvas.Rect.Stretch();
@@ -288,22 +289,10 @@ public sealed partial class BattleControls : Component
             view.Body.LocalRotation = seat.LocalRotation;
             view.Hp = ship.Hp;
             (side == Team.Player ? PlayerList : EnemyList)[ship.ShipId] = view;
-            SetUpStatusBar(ship, side, index);
+            LoadStatusBar(ship, side, index, view);
             if (ship.Shield.Count > 0)
                 ShowEffect(view, ShieldUpEffect);
         });
-    }
-
-    private void SetUpStatusBar(Down.FightShip ship, Team side, int index)
-    {
-        if (side == Team.Player)
-            UI.SetPlayerStatusBar(ship);
-        else if (index == 0 && Bp.SceneName != "Normal")
-            UI.SetBossStatusBar(ship);
-        else
-            UI.SetEnemyStatusBar(ship);
-
-        AABLoad--;
     }
 
     /// <summary>Starts the wait for the loads again.</summary>
@@ -482,7 +471,7 @@ public sealed partial class BattleControls : Component
             if (entry.Id == PlayerId)
                 UI.PlayerDeath(entry.ShipId);
             else
-                UI.HideEnemyStatusBar(entry.ShipId);
+                UI.EnemyStatusBarsDisplayControl(entry.ShipId, false);
 
             if (ShipOf(entry.Id, entry.ShipId) is not { } view)
                 continue;
@@ -503,7 +492,7 @@ public sealed partial class BattleControls : Component
 
         var onlyShow = Bp.pkType == PkType.Replay;
         var win = onlyShow ? Bp.IsPlayer1Win() : Bp.GetWinId() == PlayerId;
-        UI.BattleResultUIShow(win, onlyShow, Exit);
+        UI.BattleResultUIShow(win, onlyShow ? 1 : 0, Exit);
     }
 
     /// <summary>Leaves the battle for the world map; the result windows' close action.</summary>
@@ -545,50 +534,14 @@ public sealed partial class BattleControls : Component
         return true;
     }
 
-    /// <summary>The speed button: between normal and triple speed. The choice stays for later battles.</summary>
-    public void FFBtn()
-    {
-        if (ended)
-            return;
-
-        var fast = Time.Scale == 1;
-        Time.Scale = fast ? 3 : 1;
-        Bp.ScenesTimeScale = Time.Scale;
-    }
-
-    /// <summary>
-    /// The skip button: below the unlock level it is shut; a fight that cannot be skipped, or whose countdown still
-    /// runs, says so; otherwise the fight ends at once.
-    /// </summary>
-    public void SkipBtn()
-    {
-        if (!SkipUnlocked)
-            return;
-
-        if (Bp.BattleEndTime < 0)
-        {
-            AlertUtil.ShowHint(C.c("当前战斗无法跳过"));
-            return;
-        }
-
-        if (!UI.CanSkip)
-        {
-            AlertUtil.ShowHint(string.Format(
-                C.c("{0}秒后才可立即结束")!, (int)Math.Ceiling(Math.Max(UI.SkipSecondsLeft, 0.001f))));
-            return;
-        }
-
-        ExitBtn();
-    }
-
     private static int SkipUnlockLevel => FunctionLockData.GetFuncData(SkipLevelFunction)?.Param1 ?? 0;
 
-    /// <summary>Whether the player's level opens the skip button; below it the button does not answer.</summary>
+    /// <summary>Whether the player's level opens the finish-now button; below it the button does not answer.</summary>
     public static bool SkipUnlocked => Proxies.player.vo is not { } vo || vo.Level >= SkipUnlockLevel;
 
     /// <summary>The skip button's label.</summary>
     public static string SkipLabel =>
-        SkipUnlocked ? C.c("立即") + "\n" + C.c("结束") : string.Format(C.c("贸易等级{0}级开放\r\n立即结束")!, SkipUnlockLevel);
+        SkipUnlocked ? C.c("立即") + "\r\n" + C.c("结束") : string.Format(C.c("贸易等级{0}级开放\r\n立即结束")!, SkipUnlockLevel);
 
     public void ResetSkillStatus() => skillIdOnlyShow210701 = false;
 }

@@ -177,8 +177,8 @@ public class BattleShipBase : Component
         return ids[Math.Min(used, ids.Count - 1)];
     }
 
-    /// <summary>Where the ship's numbers rise from.</summary>
-    public Vector3 GetHpPosition() => Point[3].Position;
+    /// <summary>The centre anchor: the damage numbers rise from it and an enemy's bar follows it.</summary>
+    public Node GetHpPosition() => Point.Count > 1 ? Point[1] : Node;
 
     /// <summary>Ends the ship's animations; what waits on them is still called.</summary>
     public void EndGame()

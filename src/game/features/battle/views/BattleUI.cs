@@ -1,241 +1,428 @@
+using System.Globalization;
+
 namespace module.battle;
 
 /// <summary>
-/// The battle's heads-up display on the controller node: status bars, the turn bar, the numbers and texts that rise at
-/// the ships, the start banner, the skip and speed buttons, and the result. Every operation that takes a callback calls
-/// it exactly once.
+/// The battle's on-screen display on the controller node: the head bar and the start banner with both sides, the
+/// finish-now and speed buttons, the status bars of every ship, the turn-order bar, the floating texts, the damage
+/// numbers and screen effects, and at the end the victory or defeat window. It keeps no battle logic of its own.
 /// </summary>
-public sealed class BattleUI : Component
+public sealed partial class BattleUI : Component
 {
     public const string SkipReady = "#FBF4E4";
+    public const string FastBack = "#ADE2B5";
+    public const string FastIcon = "#5B9BD5";
+    public const string PlayerHead = "男主头像";
 
     private const float BannerSeconds = 2;
-    private const float SkillNameSeconds = 0.5f;
+    private const float PlayerBarStep = 320;
+    private const float PlayerBarStart = -640;
+    private const float LeftClip = -50;
+    private const int LoopingSound = 2;
 
-    private readonly Dictionary<ulong, ShipStatusBar> playerBars = [];
-    private readonly Dictionary<ulong, ShipStatusBar> enemyBars = [];
-    private Tween? countdown;
+    public Self_Image? BattleBeginsIcon;
+    public ObjectPool<Self_Txt_UI>? DamageTextPool;
+    public Self_Txt_UI? DamageText;
+    public BattleBuffUI? BuffUI;
+    public Dictionary<ulong, PlayerStatusBar> PlayerStatusBars;
+    public Dictionary<ulong, HPStatusBarBase> EnemyStatusBars;
+    public Self_Txt_UI? RoundsNumber;
+    public ActionUI? Action_UI;
+    public List<Tween> SequenceList;
+    public Self_Button? BattleExitBtn;
+    public string ExitBtnInfo;
+    public float LastEndTime;
+    public ulong LastPlayerTargetShipId;
+    public ulong LastPlayerId;
+    public Dictionary<int, int> DamageRecord;
+    public Self_Image? BtnBG;
+    public Self_Image? BtnIcon;
+
     private bool isEnded;
+    private bool exitActive;
+    private Tween? countdown;
 
-    /// <summary>The upper and lower layers of the battle's interface.</summary>
-    public Node? UICanvas;
-    public Node? ActCanvas;
+    public BattleUI()
+    {
+        PlayerStatusBars = [];
+        EnemyStatusBars = [];
+        SequenceList = [];
+        DamageRecord = [];
+        ExitBtnInfo = C.c("{0}秒后才可立即结束") ?? "{0}秒后才可立即结束";
+    }
 
-    public ActionListUI? ActionList { get; private set; }
+    /// <summary>The effects surface: floating texts, enemy bars, damage numbers and screen effects.</summary>
+    public Node? ActCanvas { get; set; }
 
-    /// <summary>The boss's bar, in a scene other than the normal one.</summary>
-    public ShipStatusBar? BossBar { get; private set; }
+    /// <summary>The surface of the four areas.</summary>
+    public Node? UICanvas { get; set; }
 
-    /// <summary>The numbers and texts shown so far, for the floating labels to draw.</summary>
-    public List<BattleText> Texts { get; } = [];
-
-    /// <summary>The screen effects shown so far.</summary>
-    public List<int> ScreenEffects { get; } = [];
-
-    public int RoundNumber { get; private set; }
-
-    /// <summary>The own ship whose turn it is; 0 for none.</summary>
-    public ulong ActingShip { get; private set; }
-
+    /// <summary>The banner is up: the replay has not begun.</summary>
     public bool BannerShown { get; private set; }
 
-    /// <summary>The seconds left before the skip button works; 0 once it does.</summary>
-    public float SkipSecondsLeft { get; private set; }
+    /// <summary>Whether the finish-now button would end the battle now.</summary>
+    public bool CanSkip => exitActive;
 
-    /// <summary>The result shown: won, and whether only the outcome is shown.</summary>
+    /// <summary>The result handed to a window: won, and whether the fight is only watched.</summary>
     public (bool Win, bool OnlyShow)? Result { get; private set; }
 
-    public IReadOnlyDictionary<ulong, ShipStatusBar> PlayerBars => playerBars;
+    /// <summary>Where a point of the world shows on the effects surface, after an offset in screen pixels.</summary>
+    public static Vector2 ToActCanvas(Vector3 world, Vector3 offset) =>
+        Camera.Main is null && UIWapper.MainCamera is null ? Vector2.Zero : world.WorldToScreenPointByActivityUI(offset);
 
-    public IReadOnlyDictionary<ulong, ShipStatusBar> EnemyBars => enemyBars;
-
-    /// <summary>The areas of the upper layer that the battle's interface is laid out in.</summary>
+    /// <summary>The four areas of the surface, and a waiting tutorial step's chance to attach.</summary>
     public void InitUICanvas()
     {
-        foreach (var name in (string[])["Top", "Left", "Right", "Down"])
-            new Node(name, UICanvas).Rect.Stretch();
+        Area("Top", new(0.5f, 1), new(0.5f, 1), new(0, 100), Vector2.Zero);
+        Area("Left", new(0, 0.5f), new(0, 0.5f), new(219, 1000), Vector2.Zero).Add<Clip>().Padding =
+            new Edges(0, 0, LeftClip, 0);
+        Area("Right", new(1, 0.5f), new(1, 0.5f), new(195, 382), Vector2.Zero);
+        Area("Down", new(1, 0), new(0.5f, 0.5f), new(1600, 350), new(-850, 175));
     }
 
-    public void InitActionListUI(List<ActionUIData> entries, int playerId) => ActionList = new(entries, playerId);
-
-    public void SetPlayerStatusBar(Down.FightShip ship) => playerBars[ship.ShipId] = BarOf(ship);
-
-    /// <summary>An enemy's bar stays hidden until the banner has gone.</summary>
-    public void SetEnemyStatusBar(Down.FightShip ship)
+    private Node Area(string name, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 at)
     {
-        var bar = BarOf(ship);
-        bar.IsShown = false;
-        enemyBars[ship.ShipId] = bar;
+        var area = new Node(name, UICanvas);
+        area.Rect.AnchorMin = area.Rect.AnchorMax = anchor;
+        area.Rect.Pivot = pivot;
+        area.Rect.Size = size;
+        area.Rect.AnchoredPosition = at;
+        area.LocalScale = Vector3.One;
+        return area;
     }
 
-    public void SetBossStatusBar(Down.FightShip ship) => enemyBars[ship.ShipId] = BossBar = BarOf(ship);
+    /// <summary>The area of the surface by its name.</summary>
+    public Node? AreaOf(string name) => UICanvas?.Find(name);
 
-    private static ShipStatusBar BarOf(Down.FightShip ship) =>
-        new(ship.ShipId, ship.Hp, ship.MaxHp, ship.Shield.Count > 0 ? ship.Shield[0].Num : 0);
+    /// <summary>The local x of a player's card in the bottom area, by its ship's place in the fleet.</summary>
+    public static float PlayerBarX(int index) => index * PlayerBarStep + PlayerBarStart;
+
+    public void SetHeadUI(Node top, List<PKBasicInfo> infos)
+    {
+        for (var i = 0; i < infos.Count; i++)
+        {
+            var info = infos[i];
+            var side = top.Need(i == 0 ? "PlayerBG" : "EnemyBG");
+            EngineUtils.GetChild<Self_Image>(side, "Mask/Role")
+                .LoadSpriteNew(info.foo != 0 ? NpcData.GetNPCHead(info.foolId) : PlayerHead);
+            EngineUtils.GetChild<Self_Txt_UI>(side, "Name").Text = info.name;
+            EngineUtils.GetChild<Self_Txt_UI>(side, "CombatPower").Text = info.power.SwitchToText();
+        }
+
+        RoundsNumber = EngineUtils.GetChild<Self_Txt_UI>(top, "RoundsNumber");
+    }
+
+    public void SetBegins(Node t, List<PKBasicInfo> infos)
+    {
+        BattleBeginsIcon = t.Require<Self_Image>();
+        for (var i = 0; i < infos.Count && i < t.Children.Count; i++)
+        {
+            var info = infos[i];
+            var c = t.Children[i];
+            c.Children[1].Require<Self_Txt_UI>().Text = info.name;
+            c.Children[2].Require<Self_Txt_UI>().Text = C.c("战力") + "：" + info.power.SwitchToText();
+            c.Children[3].Require<Self_Image>()
+                .LoadSpriteNew(info.foo != 0 ? NpcData.GetNPCTeamBody(info.foolId) : UIResData.GetSexBody(0));
+        }
+
+        t.SetActive(false);
+    }
+
+    public void InitActionListUI(Node obj, List<ActionUIData> data, int playerId)
+    {
+        Action_UI = obj.Add<ActionUI>();
+        Action_UI.Data = data;
+        Action_UI.Playerid = playerId;
+        // The routine runs on the display, since a hidden node runs none of its own.
+        StartRoutine(Action_UI.InsObj());
+        obj.SetActive(false);
+    }
+
+    public void InitBuffUI(Node obj) => BuffUI = new BattleBuffUI(obj);
+
+    /// <summary>The finish-now button, for a player of the level that opens it.</summary>
+    public void SetExitBtn(Self_Button btn)
+    {
+        EngineUtils.GetChild<Self_Txt_UI>(btn.Node, "Text").Text = C.c("立即") + "\r\n" + C.c("结束");
+        LastEndTime = Proxies.battle.BattleEndTime;
+        btn.Clicked += Proxies.battle.BattleEndTime != -1 ? ShowWaiting : ShowNotAllowed;
+        BattleExitBtn = btn;
+    }
+
+    private void ShowWaiting() =>
+        AlertUtil.ShowWarm(string.Format(CultureInfo.InvariantCulture, ExitBtnInfo, (int)MathF.Ceiling(LastEndTime)));
+
+    private static void ShowNotAllowed() => AlertUtil.ShowWarm(C.c("当前战斗无法跳过"));
+
+    /// <summary>The speed button: its colours say whether speed-up is on; a click calls <paramref name="callback"/>.</summary>
+    public void SetFFBtn(Node t, Action<Self_Image, Self_Image> callback)
+    {
+        BtnBG = t.Require<Self_Image>();
+        BtnIcon = EngineUtils.GetChild<Self_Image>(BtnBG.Node, "FF");
+        if (Proxies.battle.ScenesTimeScale != 1)
+        {
+            BtnBG.HexToColor(FastBack);
+            BtnIcon.HexToColor(FastIcon);
+        }
+
+        var background = BtnBG;
+        var icon = BtnIcon;
+        BtnBG.Node.Require<Self_Button>().Clicked += () => callback(background, icon);
+    }
+
+    public void SetPlayerStatusBar(Node obj, Down.FightShip data)
+    {
+        var bar = obj.Add<PlayerStatusBar>();
+        bar.Init(data);
+        PlayerStatusBars.Add(data.ShipId, bar);
+    }
+
+    public void SetEnemyStatusBar(Node obj, Down.FightShip data, Node ship)
+    {
+        var bar = obj.Add<EnemyStatusBar>();
+        bar.Init(data, ship);
+        EnemyStatusBars.Add(data.ShipId, bar);
+    }
+
+    public void SetBossStatusBar(Node obj, Down.FightShip data)
+    {
+        var bar = obj.Add<BossStatusBar>();
+        bar.Init(data);
+        EnemyStatusBars.Add(data.ShipId, bar);
+    }
 
     /// <summary>
-    /// Shows the start banner; two seconds later shows the enemy bars, calls <paramref name="callBack"/>, sets the
-    /// chosen speed and starts the skip countdown, which ignores the speed.
+    /// The start banner for two seconds; then the enemy bars show, the replay begins, the chosen speed is set and the
+    /// finish-now countdown runs in real time.
     /// </summary>
-    public void BattleBegins(Action callBack, Action endGame)
+    public void BattleBegins(Action? callBack, Action endGame)
     {
         BannerShown = true;
-        Tween.After(BannerSeconds, null).For(this).OnKill(() =>
+        BattleBeginsIcon?.Node.SetActive(true);
+        ProxiesAot.sound.ShowSysSound(SoundType.SFX_战斗开始);
+        Self_Txt_UI? countdownLabel = null;
+        TextEffect? ownLook = null;
+        if (BattleExitBtn is { } button)
         {
-            BannerShown = false;
-            if (isEnded)
+            countdownLabel = EngineUtils.GetChild<Self_Txt_UI>(button.Node, "Text");
+            ownLook = countdownLabel.Effect;
+            var waiting = button.Node.GetAllInChildren<Self_Txt_UI>().FirstOrDefault(label => label != countdownLabel);
+            if (waiting is not null)
+                countdownLabel.Effect = waiting.Effect;
+        }
+
+        var started = false;
+        var banner = Tween.After(BannerSeconds, null).For(this);
+        SequenceList.Add(banner);
+        banner.OnKill(() =>
+        {
+            // The start step runs once, also when the banner is cut short, but not after the battle has ended.
+            if (started || isEnded)
                 return;
 
-            foreach (var bar in enemyBars.Values)
-                bar.IsShown = true;
+            started = true;
+            BannerShown = false;
+            EnemyStatusBarsShow();
+            if (BattleBeginsIcon is { } icon)
+            {
+                icon.Node.SetActive(false);
+                icon.Node.Destroy();
+                BattleBeginsIcon = null;
+            }
 
-            callBack();
+            callBack?.Invoke();
+            SequenceList.Remove(banner);
             Time.Scale = Proxies.battle.ScenesTimeScale;
-            StartSkipCountdown();
+            if (BattleExitBtn is { } exit && Proxies.battle.BattleEndTime != -1)
+                StartCountdown(exit, countdownLabel!, ownLook, endGame);
         });
     }
 
-    private void StartSkipCountdown()
+    private void StartCountdown(Self_Button exit, Self_Txt_UI label, TextEffect? ownLook, Action endGame)
     {
         var seconds = Proxies.battle.BattleEndTime;
-        if (seconds < 0)
-            return;
-
-        SkipSecondsLeft = seconds;
-        countdown = Tween.Between(seconds, 0, seconds, left => SkipSecondsLeft = left)
-            .Eased(Ease.Linear).InRealTime().For(this).OnComplete(() => SkipSecondsLeft = 0);
+        var fill = EngineUtils.GetChild<Self_Image>(exit.Node, "Countdown");
+        Tween.Between(LastEndTime, 0, seconds, left => LastEndTime = left).Eased(Ease.Linear).InRealTime().For(this);
+        countdown = fill.TweenFill(1, seconds).Eased(Ease.Linear).InRealTime().For(this).OnComplete(() =>
+        {
+            label.Color = SkipReady.HexToColor();
+            label.Effect = ownLook;
+            exit.ClearListeners();
+            exit.Clicked += endGame;
+            exitActive = true;
+        });
     }
 
-    /// <summary>Whether the skip button would end the fight now.</summary>
-    public bool CanSkip => Proxies.battle.BattleEndTime >= 0 && !BannerShown && countdown is { IsComplete: true };
-
-    public void NextActionListUI() => ActionList?.Next();
-
-    public void SetRoundsNumber(int round) => RoundNumber = round;
-
-    public void SetPlayerAction(bool isPlayer, ulong shipId) => ActingShip = isPlayer ? shipId : 0;
-
-    public void ResetPlayerAction() => ActingShip = 0;
-
-    public void PlayerDeath(ulong shipId) => playerBars.GetValueOrDefault(shipId)?.Death();
-
-    public void HideEnemyStatusBar(ulong shipId)
+    /// <summary>Stops what still runs: sequences, enemy bars, the turn bar.</summary>
+    public void BattleUIEnd()
     {
-        if (enemyBars.GetValueOrDefault(shipId) is { } bar)
-            bar.IsShown = false;
+        isEnded = true;
+        foreach (var sequence in SequenceList.ToList())
+            sequence.Kill();
+
+        SequenceList.Clear();
+        countdown?.Kill();
+        Tween.KillAll(this);
+        foreach (var bar in EnemyStatusBars.Values)
+            bar.EndGame();
+
+        Action_UI?.End();
+    }
+
+    /// <summary>Opens the victory or defeat window; its close calls <paramref name="exitBtn"/>.</summary>
+    public void BattleResultUIShow(bool isPlayer1Win, int isOnlyShow, Action exitBtn)
+    {
+        Result = (isPlayer1Win, isOnlyShow == 1);
+        if (isPlayer1Win)
+        {
+            BattleVictoryUI.Show(new BattleVictoryUIData { isOnlyShow = isOnlyShow, callClose = exitBtn });
+            ProxiesAot.sound.ShowSysSound(SoundType.SFX_战斗胜利);
+        }
+        else
+        {
+            BattleDefeatUI.Show(new BattleDefeatUIData { isOnlyShow = isOnlyShow, callClose = exitBtn });
+            ProxiesAot.sound.ShowSysSound(SoundType.SFX_战斗失败);
+        }
+    }
+
+    public void NextActionListUI() => Action_UI?.ToNext();
+
+    public void SetPlayerAction(bool player, ulong shipId)
+    {
+        ResetPlayerAction();
+        if (!player || !PlayerStatusBars.TryGetValue(shipId, out var bar))
+            return;
+
+        bar.ActiveIcon();
+        LastPlayerId = shipId;
+    }
+
+    public void ResetPlayerAction()
+    {
+        if (LastPlayerId == 0)
+            return;
+
+        PlayerStatusBars.GetValueOrDefault(LastPlayerId)?.ResetIcon();
+        LastPlayerId = 0;
+    }
+
+    public void SetRoundsNumber(int num)
+    {
+        if (RoundsNumber is not null)
+            RoundsNumber.Text = num.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowTargetIcon(ulong shipId)
     {
-        if (playerBars.GetValueOrDefault(shipId) is { } bar)
-            bar.IsTargeted = true;
+        if (!PlayerStatusBars.TryGetValue(shipId, out var bar))
+            return;
+
+        bar.TargetIcon.SetActive(true);
+        LastPlayerTargetShipId = shipId;
     }
 
     public void ResetTargetIcon()
     {
-        foreach (var bar in playerBars.Values)
-            bar.IsTargeted = false;
+        if (LastPlayerTargetShipId == 0)
+            return;
+
+        PlayerStatusBars.GetValueOrDefault(LastPlayerTargetShipId)?.TargetIcon.SetActive(false);
+        LastPlayerTargetShipId = 0;
     }
 
-    public void ChangePlayerHp(ulong shipId, long hp, Action? callback) =>
-        Bar(playerBars, shipId, callback)?.ChangeHp(hp, ShipStatusBar.GlideSeconds * Proxies.battle.UITimeScale, callback);
+    public void ChangePlayerHp(ulong shipId, long hp, Action<string>? action) =>
+        Bar(PlayerStatusBars, shipId, action)?.SetHpImage(hp, action);
 
-    public void ChangeEnemyHp(ulong shipId, long hp, Action? callback) =>
-        Bar(enemyBars, shipId, callback)?.ChangeHp(hp, ShipStatusBar.GlideSeconds * Proxies.battle.UITimeScale, callback);
+    public void ChangeEnemyHp(ulong shipId, long hp, Action<string>? action) =>
+        Bar(EnemyStatusBars, shipId, action)?.SetHpImage(hp, action);
 
-    public void ChangePlayerShiled(ulong shipId, long shield, Action? callback) =>
-        Bar(playerBars, shipId, callback)?.ChangeShield(shield, ShipStatusBar.GlideSeconds * Proxies.battle.UITimeScale, callback);
+    public void ChangePlayerShiled(ulong shipId, long number, Action<string>? action) =>
+        Bar(PlayerStatusBars, shipId, action)?.SetShiledImage(number, action);
 
-    public void ChangeEnemyShiled(ulong shipId, long shield, Action? callback) =>
-        Bar(enemyBars, shipId, callback)?.ChangeShield(shield, ShipStatusBar.GlideSeconds * Proxies.battle.UITimeScale, callback);
+    public void ChangeEnemyShiled(ulong shipId, long number, Action<string>? action) =>
+        Bar(EnemyStatusBars, shipId, action)?.SetShiledImage(number, action);
 
-    // A ship without a bar still ends its step.
-    private static ShipStatusBar? Bar(Dictionary<ulong, ShipStatusBar> bars, ulong shipId, Action? callback)
+    public void ChangePlayerBuff(ulong shipId, List<BattleBuffInfo> data) =>
+        Bar(PlayerStatusBars, shipId, null)?.SetBuff(data);
+
+    public void ChangeEnemyBuff(ulong shipId, List<BattleBuffInfo> data) =>
+        Bar(EnemyStatusBars, shipId, null)?.SetBuff(data);
+
+    public void ChangePlayerSkillBuff(ulong shipId, int skillClass, int number, string icon) =>
+        Bar(PlayerStatusBars, shipId, null)?.SetSkillBuff(skillClass, number, icon);
+
+    public void ChangeEnemySkillBuff(ulong shipId, int skillClass, int number, string icon) =>
+        Bar(EnemyStatusBars, shipId, null)?.SetSkillBuff(skillClass, number, icon);
+
+    public int GetPlayerBuffNumber(ulong shipId, int buffId) =>
+        Bar(PlayerStatusBars, shipId, null)?.GetBuffNumber(buffId) ?? 0;
+
+    public int GetEnemyBuffNumber(ulong shipId, int buffId) =>
+        Bar(EnemyStatusBars, shipId, null)?.GetBuffNumber(buffId) ?? 0;
+
+    // A ship without a bar is logged and changes nothing, and a step that waited on its bar still ends.
+    private static T? Bar<T>(Dictionary<ulong, T> bars, ulong shipId, Action<string>? action)
+        where T : HPStatusBarBase
     {
-        if (bars.GetValueOrDefault(shipId) is { } bar)
+        if (bars.TryGetValue(shipId, out var bar))
             return bar;
 
         Log.Warning($"没有血条：{shipId}");
-        callback?.Invoke();
+        action?.Invoke("没有血条");
         return null;
     }
 
-    public void ChangePlayerBuff(ulong shipId, List<BattleBuffInfo> buffs) =>
-        playerBars.GetValueOrDefault(shipId)?.ChangeBuffs(buffs);
+    public void PlayerDeath(ulong shipId) => Bar(PlayerStatusBars, shipId, null)?.Death();
 
-    public void ChangeEnemyBuff(ulong shipId, List<BattleBuffInfo> buffs) =>
-        enemyBars.GetValueOrDefault(shipId)?.ChangeBuffs(buffs);
+    public void EnemyStatusBarsDisplayControl(ulong shipId, bool isShow) =>
+        Bar(EnemyStatusBars, shipId, null)?.Node.SetActive(isShow);
 
-    public void ChangePlayerSkillBuff(ulong shipId, int effectClass, int number, string icon) =>
-        SkillState(playerBars, shipId, effectClass, number, icon);
-
-    public void ChangeEnemySkillBuff(ulong shipId, int effectClass, int number, string icon) =>
-        SkillState(enemyBars, shipId, effectClass, number, icon);
-
-    private static void SkillState(
-        Dictionary<ulong, ShipStatusBar> bars, ulong shipId, int effectClass, int number, string icon)
+    public void EnemyStatusBarsShow()
     {
-        if (bars.GetValueOrDefault(shipId) is not { } bar)
+        foreach (var bar in EnemyStatusBars.Values)
+            bar.Show();
+    }
+
+    public void ShowBuffText(string s, Node target, Action<string>? action) =>
+        BuffUI?.SetMiddleText(s, Color.White, target, action);
+
+    public void ShowBuffText(string s, Color color, Node target, Action<string>? action) =>
+        BuffUI?.SetMiddleText(s, color, target, action);
+
+    /// <summary>A skill's name in the colour of its quality; without the text element the action still runs.</summary>
+    public void ShowSkillNameText(string s, int quality, Node target, Action<string>? action)
+    {
+        if (BuffUI is null)
+        {
+            action?.Invoke(s);
+            return;
+        }
+
+        BuffUI.SetSkillText(s, QualityUtil.GetQualityColor32(quality), target, action);
+    }
+
+    /// <summary>A full-screen effect on the effects surface, with its sound, gone after its time.</summary>
+    public void ShowEffect(cfg.Special special)
+    {
+        if (ActCanvas is null || !Assets.Exists<Template>(special.Name))
             return;
 
-        if (number == 0)
-            bar.SkillStates.Remove(effectClass);
-        else
-            bar.SkillStates[effectClass] = (number, icon);
-    }
+        AABLoaderTest._ins.LoadNode(special.Name, ActCanvas, node =>
+        {
+            if (node is null)
+                return;
 
-    public void NormalDamage(long damage, Vector3 at) => Texts.Add(new(BattleTextKind.Normal, damage, at));
-
-    public void CriticalHit(long damage, Vector3 at) => Texts.Add(new(BattleTextKind.Critical, damage, at));
-
-    public void Miss(Vector3 at) => Texts.Add(new(BattleTextKind.Miss, 0, at));
-
-    public void ShieldDamage(long damage, Vector3 at) => Texts.Add(new(BattleTextKind.Shield, damage, at));
-
-    public void Recover(long heal, Vector3 at) => Texts.Add(new(BattleTextKind.Heal, heal, at));
-
-    /// <summary>Shows a skill's name over a ship; the callback runs once when the text is done.</summary>
-    public void ShowSkillNameText(string name, int quality, Node? target, Action? callBack)
-    {
-        Texts.Add(new(BattleTextKind.SkillName, quality, target?.Position ?? Vector3.Zero, name));
-        if (callBack is not null)
-            Tween.After(SkillNameSeconds * Proxies.battle.UITimeScale, null).For(this).OnKill(callBack);
-    }
-
-    public void ShowBuffText(string text, Vector3 at) => Texts.Add(new(BattleTextKind.Buff, 0, at, text));
-
-    public void ShowEffect(cfg.Special special) => ScreenEffects.Add(special.Id);
-
-    /// <summary>Shows the victory or defeat window; closing it calls <paramref name="callClose"/>.</summary>
-    public void BattleResultUIShow(bool win, bool isOnlyShow, Action callClose)
-    {
-        Result = (win, isOnlyShow);
-        NotBuilt.Feature(win ? "BattleWinUI" : "BattleLoseUI");
-        callClose();
-    }
-
-    /// <summary>Ends the HUD's animations; what waits on them is still called.</summary>
-    public void BattleUIEnd()
-    {
-        isEnded = true;
-        Tween.KillAll(this);
-        countdown = null;
-        ActionList?.End();
-        foreach (var bar in playerBars.Values.Concat(enemyBars.Values))
-            Tween.KillAll(bar, complete: true);
+            node.LocalScale = new Vector3(special.Scale / 10000f);
+            var deviation = special.Deviation;
+            node.Rect.AnchoredPosition = new Vector2(
+                deviation.Count > 0 ? deviation[0] : 0, deviation.Count > 1 ? deviation[1] : 0);
+            node.LocalPosition = node.LocalPosition with { Z = deviation.Count > 2 ? deviation[2] : 0 };
+            if (!string.IsNullOrEmpty(special.SFX))
+                ProxiesAot.sound.ShowSysSound(special.SFX, isLoop: special.SFXtype == LoopingSound);
+            if (special.Sustain <= 0)
+                node.Destroy();
+            else
+                Tween.After(special.Sustain / 1000f, null).For(node).OnKill(node.Destroy);
+        });
     }
 }
-
-public enum BattleTextKind
-{
-    Normal,
-    Critical,
-    Miss,
-    Shield,
-    Heal,
-    SkillName,
-    Buff,
-}
-
-/// <summary>A number or text that rises at a ship.</summary>
-public readonly record struct BattleText(BattleTextKind Kind, long Value, Vector3 At, string Text = "");

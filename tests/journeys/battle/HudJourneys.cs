@@ -1,0 +1,161 @@
+using aot.launcher;
+using managers;
+using module.battle;
+using module.ui;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The battle's display through the real window: bars, numbers, texts, buttons and the result windows.</summary>
+public sealed class HudJourneys
+{
+    private const int StrongFleet = 9009;
+    private const int PirateFleet = 9002;
+    private const int Privateers = 9001;
+
+    private static BattleControls Fight(Player player, int team)
+    {
+        player.Gm("pk", team);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        return Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+    }
+
+    // Waits for a new level and closes what it brought up, so that nothing covers the battle.
+    private static void Settle(Player player)
+    {
+        player.WaitUntil(() => Proxies.player.vo.Level == 5).Wait(2);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(new Vector2(30, 30)).Wait(1);
+    }
+
+    private static bool AnyShown(Node? holder, string part = "") =>
+        holder?.GetAllInChildren<Self_Txt_UI>()
+            .Any(label => label.Node.IsActive && label.Alpha > 0.8f && label.Text.Contains(part, StringComparison.Ordinal)) == true;
+
+    private static void BackToMap(Player player)
+    {
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is BattleVictoryUI or BattleDefeatUI));
+        player.WaitFor("点击空白位置关闭").TapAt(new Vector2(30, 30));
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        Assert.False(Proxies.battle.BattleInProgress);
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_fight_shows_its_bars_numbers_and_texts_and_ends_in_the_victory_window() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
+        Settle(player);
+        var controls = Fight(player, Privateers);
+        var ui = controls.UI;
+        player.WaitUntil(() => ui.BannerShown).Wait(0.5).Screenshot("banner");
+        Assert.Equal("远帆", ui.UICanvas!.Need("Top/BattleHead(Clone)/PlayerBG/Name").Get<Self_Txt_UI>()!.Text);
+        Assert.Equal("近海私掠队", ui.UICanvas!.Need("Top/BattleHead(Clone)/EnemyBG/Name").Get<Self_Txt_UI>()!.Text);
+        Assert.Equal(2, ui.EnemyStatusBars.Count);
+        Assert.Equal(controls.PlayerList.Count, ui.PlayerStatusBars.Count);
+
+        player.WaitUntil(() => !ui.BannerShown);
+        Assert.True(ui.Action_UI!.Icons.Count is > 1 and <= 11, $"{ui.Action_UI.Icons.Count} cells of {ui.Action_UI.Data.Count}");
+        var damages = ui.ActCanvas!.Need("DamageTextPool");
+        player.WaitUntil(() => AnyShown(damages, "<sprite=42>"), 60).Screenshot("damage");
+        player.WaitUntil(() => ui.EnemyStatusBars.Values.OfType<EnemyStatusBar>().Any(bar => bar.Group.Alpha > 0.9f && bar.Fill < 1), 60)
+            .Screenshot("enemy-bar");
+        var texts = ui.ActCanvas!.Need("BuffUI(Clone)");
+        player.WaitUntil(() => AnyShown(texts), 120).Screenshot("skill-name");
+
+        // The speed button turns the battle to triple speed and takes its colours.
+        player.Tap("BattleFFBtn");
+        Assert.Equal(3f, Time.Scale);
+        Assert.Equal(BattleUI.FastBack.HexToColor(), ui.BtnBG!.Color);
+        var hurt = ui.EnemyStatusBars.Values.First(bar => bar.Fill < 1);
+        Assert.True(hurt.Fill < 1);
+
+        player.WaitUntil(() => controls.IsEnded, 600);
+        player.WaitFor("海战胜利").Wait(1).Screenshot("victory");
+        Assert.True(ui.Result!.Value.Win);
+        BackToMap(player);
+        Assert.Equal(3f, Proxies.battle.ScenesTimeScale);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_lost_fight_offers_ways_to_grow_stronger_that_open_on_the_map() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
+        Settle(player);
+        var controls = Fight(player, StrongFleet);
+        player.WaitUntil(() => controls.IsEnded, 600);
+        player.WaitFor("海战失利").WaitFor("可通过以下途径提升自身实力").Wait(1).Screenshot("defeat");
+        Assert.False(controls.UI.Result!.Value.Win);
+        player.Tap("造船");
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        Assert.False(Proxies.battle.BattleInProgress);
+
+        // Back on the map, the way chosen opens.
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is module.ship.CreateShipUI));
+    });
+
+    [Fact]
+    public void The_finish_now_button_waits_for_its_time_and_a_low_level_keeps_it_shut() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        var shut = Fight(player, PirateFleet);
+        player.WaitUntil(() => !shut.UI.BannerShown);
+        player.WaitFor("贸易等级5级开放*").Tap("BattleExitBtn");
+        Assert.False(shut.IsEnded);
+        shut.SkipBtn();
+        Assert.False(shut.IsEnded);
+        player.WaitUntil(() => shut.IsEnded, 600);
+        BackToMap(player);
+
+        player.Gm("level", 5);
+        Settle(player);
+        var open = Fight(player, PirateFleet);
+        player.WaitUntil(() => !open.UI.BannerShown);
+        player.ExpectError("秒后才可立即结束").Tap("BattleExitBtn").WaitFor("*秒后才可立即结束");
+        Assert.False(open.IsEnded);
+        player.WaitUntil(() => open.UI.CanSkip, 30).Tap("BattleExitBtn");
+        Assert.True(open.IsEnded);
+        BackToMap(player);
+
+        var never = Fight(player, Privateers);
+        player.WaitUntil(() => !never.UI.BannerShown);
+        player.ExpectError("当前战斗无法跳过").Tap("BattleExitBtn").WaitFor("当前战斗无法跳过");
+        Assert.False(never.IsEnded);
+        never.FFBtn();
+        player.WaitUntil(() => never.IsEnded, 600);
+        BackToMap(player);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_watched_fight_shows_only_its_outcome_and_closes_by_itself() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        var first = Fight(player, Privateers);
+        var fightId = Proxies.battle.Data!.FightId;
+        first.FFBtn();
+        player.WaitUntil(() => first.IsEnded, 600);
+        BackToMap(player);
+
+        Proxies.battle.SendSeePkLook(fightId);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var watched = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+
+        // The speed chosen before shows from the start, and takes over once the banner has gone.
+        player.WaitUntil(() => watched.UI is { BannerShown: true, BtnBG: not null });
+        Assert.Equal(BattleUI.FastBack.HexToColor(), watched.UI.BtnBG!.Color);
+        Assert.Equal(1f, Time.Scale);
+        player.WaitUntil(() => !watched.UI.BannerShown);
+        Assert.Equal(3f, Time.Scale);
+        player.WaitUntil(() => watched.IsEnded, 600);
+        player.WaitFor("*后自动关闭").Wait(1).Screenshot("watched");
+        Assert.Equal((true, true), watched.UI.Result);
+
+        // Five seconds later it leaves the battle without a tap.
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true, 15);
+        Assert.Equal(BattleProxy.NoPkType, Proxies.battle.pkType);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+}
