@@ -1,0 +1,173 @@
+using System.Globalization;
+using cfg;
+using Lanfan.LocalServer;
+using managers;
+using module.battle;
+using module.main;
+using module.map;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>Fights at sea against NPC fleets and other players, and the robbery after them.</summary>
+public sealed class SeaFightJourneys
+{
+    private const string Raiders = "近海劫掠船";
+    private const string StrongRaiders = "黑潮私掠舰队";
+    private const int Flagship = 1081;
+
+    private static string OwnId => Proxies.player.vo.PlayerInfo.Roleid;
+
+    private static long Number(string roleId) => long.Parse(roleId, CultureInfo.InvariantCulture);
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void An_npc_fleet_is_attacked_from_its_card_beaten_in_a_battle_and_its_rewards_follow_on_the_map() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        player.Gm("money", MoneyId.FightCard, 2);
+        var silver = player.Silver;
+        player.WaitFor(Raiders).Tap(Raiders).WaitFor("舰队信息").Wait(0.5).Screenshot("card");
+        player.Tap("攻击");
+
+        var controls = WatchBattle(player);
+        Assert.Equal(9901, Proxies.battle.Data!.Fighter2.FooId);
+        player.WaitUntil(() => controls.IsEnded, 600);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
+
+        // The gains waited for the end of the battle; the notice links to the record.
+        player.WaitFor("获得物品").Wait(0.5).Screenshot("rewards");
+        Assert.Equal(silver + 800, player.Silver);
+        Assert.Equal(1, Proxies.player.GetMoneyNum(MoneyId.FightCard));
+        player.Tap("GetAwardPanel/bg/closeBtn").WaitUntilGone("获得物品");
+        player.WaitUntil(() => Proxies.notice is not null && player.Texts.Any(text => text.Contains("查看战斗详情", StringComparison.Ordinal)));
+        player.WaitUntil(() => !Proxies.map.roleList.Any(fleet => fleet.Name == Raiders));
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    public void A_fleet_out_of_range_is_refused_and_one_too_strong_wins_and_leaves_the_player_protected() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        player.Gm("money", MoneyId.FightCard, 2);
+        player.WaitFor(StrongRaiders).Tap(StrongRaiders).WaitFor("舰队信息");
+        player.ExpectError("距离太远").Tap("攻击").WaitFor("距离太远，请靠近后再攻击");
+        Assert.Equal(2, Proxies.player.GetMoneyNum(MoneyId.FightCard));
+
+        var strong = Proxies.map.roleList.First(fleet => fleet.Name == StrongRaiders).SceneInfo.Pos.ToWPos();
+        player.SailTowards(strong).Tap(StrongRaiders).WaitFor("舰队信息").Tap("攻击");
+        var controls = WatchBattle(player);
+        var record = Proxies.battle.Data!;
+        Assert.Equal(0, Proxies.map.IsMyWin(record));
+        player.WaitUntil(() => controls.IsEnded, 600);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
+
+        // The own card tells how long the protection lasts.
+        player.WaitUntil(() => Proxies.player.vo.GonghaiStatus?.WarFreeTime > Proxies.date.GetServerNowMS());
+        MapRoleInfoPanel.Show(OwnId);
+        player.WaitFor("保护时间剩余*");
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    public void A_fleet_without_war_ships_is_refused_its_fight() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        player.Gm("money", MoneyId.FightCard, 1);
+        var number = Number(OwnId);
+        player.World.Server.Run(world =>
+        {
+            var seats = world.FindRole(number)!.Harbour.Seats(FleetType.War);
+            Array.Clear(seats);
+        });
+        player.WaitFor(Raiders).Tap(Raiders).WaitFor("舰队信息");
+        player.ExpectError(Tip(9433)).Tap("攻击").WaitFor(Tip(9433));
+        Assert.Equal(1, Proxies.player.GetMoneyNum(MoneyId.FightCard));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_player_attacked_on_the_public_sea_is_robbed_until_the_time_runs_out() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        var victim = OwnId;
+        var friend = player.Invite(other =>
+        {
+            other.EnterGame("同航者", gameMaster: true).WaitForMap();
+            other.Gm("level", 3).Gm("money", MoneyId.Fame, 100).GiveShips(Flagship);
+        });
+        var robber = "";
+        friend.Play(other => robber = OwnId);
+
+        player.World.Server.Run(world =>
+        {
+            PutOnPublicSea(world, Number(victim), -1138, 490);
+            PutOnPublicSea(world, Number(robber), -1256, 310);
+            world.FindRole(Number(victim))!.Hold.Items = [8601, 8602, 8603];
+        });
+        player.World.Server.Switches.DropConnections();
+        player.WaitFor("连接成功").WaitForMap();
+        friend.Play(other => other.WaitFor("连接成功").WaitForMap());
+        Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
+        Assert.Equal(3, Proxies.player.vo.GonghaiStatus.ItemList.Count);
+
+        friend.Play(other =>
+        {
+            other.WaitUntil(() => Proxies.map.roleList.Any(fleet => fleet.RoleId == victim));
+            MapRoleInfoPanel.Show(victim);
+            other.WaitFor("舰队信息").Tap("攻击").WaitFor("您正在攻击玩家*");
+        });
+
+        player.WaitFor("您正在被玩家*攻击").Wait(0.5).Screenshot("attacked");
+        player.WaitFor("我的宝物仓库").Wait(0.5).Screenshot("robbed");
+        player.ExpectError("正在遭受对方抢劫").Tap("FightRobUI/bg/closeBtn").WaitFor("正在遭受对方抢劫，无法主动关闭界面");
+
+        // The robber takes a treasure, puts it back and takes it again; the victim sees each move.
+        friend.Play(other =>
+        {
+            other.WaitFor("对方宝物仓库");
+            other.Tap("iconG1/view/content/faces/item").WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
+            other.Tap("iconG2/view/content/faces/item").WaitUntil(() => FightRobSlots(other, "iconG2").All(slot => slot.status != 2));
+            other.Tap("iconG1/view/content/faces/item").WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
+        });
+        player.WaitUntil(() => FightRobSlots(player, "iconG2").Count(slot => slot.status == 3) == 1).Screenshot("taken");
+
+        // Nobody ends it: the window closes on the server, and both panels with it.
+        player.WaitUntilGone("我的宝物仓库", seconds: 60);
+        Assert.Equal(2, Proxies.player.vo.GonghaiStatus.ItemList.Count);
+        friend.Play(other =>
+        {
+            other.WaitUntilGone("对方宝物仓库", seconds: 60);
+            Assert.Single(Proxies.player.vo.GonghaiStatus.ItemList);
+            Assert.Equal(80, Proxies.player.GetMoneyNum(MoneyId.Fame));
+
+            // The beaten player is protected now.
+            MapRoleInfoPanel.Show(victim);
+            other.WaitFor("保护时间剩余*").ExpectError("对方正受保护").Tap("攻击").WaitFor("对方正受保护*");
+        });
+    });
+
+    private static BattleControls WatchBattle(Player player)
+    {
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        player.WaitUntil(() => controls.Num >= 1).Wait(1).Screenshot("battle");
+        controls.FFBtn();
+        return controls;
+    }
+
+    private static List<module.ui.IconForChooseItemData> FightRobSlots(Player player, string box)
+    {
+        var panel = Panel.panelList.OfType<FightRobUI>().FirstOrDefault();
+        return panel is null ? [] : [.. box == "iconG1" ? panel.otherBoxDataList : panel.myBoxDataList];
+    }
+
+    private static string Tip(int id) => ProcessData.tables.VxTips.Get(id).Des;
+
+    private static void PutOnPublicSea(World world, long number, float x, float y)
+    {
+        var voyage = world.FindRole(number)!.Voyage;
+        (voyage.MapId, voyage.CityId) = (MapData.publicSeaId, 0);
+        voyage.SetOut(new SeaLanes.Spot(x, y), [], world.NowMs());
+    }
+}
