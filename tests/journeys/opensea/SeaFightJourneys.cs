@@ -39,7 +39,7 @@ public sealed class SeaFightJourneys
         player.WaitFor("获得物品").Wait(0.5).Screenshot("rewards");
         Assert.Equal(silver + 800, player.Silver);
         Assert.Equal(1, Proxies.player.GetMoneyNum(MoneyId.FightCard));
-        player.Tap("GetAwardPanel/bg/closeBtn").WaitUntilGone("获得物品");
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("获得物品");
         player.WaitUntil(() => Proxies.notice is not null && player.Texts.Any(text => text.Contains("查看战斗详情", StringComparison.Ordinal)));
         player.WaitUntil(() => !Proxies.map.roleList.Any(fleet => fleet.Name == Raiders));
         Proxies.battle.ScenesTimeScale = 1;
@@ -50,12 +50,14 @@ public sealed class SeaFightJourneys
     {
         player.EnterGame(gameMaster: true).WaitForMap();
         player.Gm("money", MoneyId.FightCard, 2);
-        player.WaitFor(StrongRaiders).Tap(StrongRaiders).WaitFor("舰队信息");
-        player.ExpectError("距离太远").Tap("攻击").WaitFor("距离太远，请靠近后再攻击");
+        player.WaitUntil(() => Proxies.map.roleList.Any(fleet => fleet.Name == StrongRaiders));
+        var far = Proxies.map.roleList.First(fleet => fleet.Name == StrongRaiders);
+        MapRoleInfoPanel.Show(far.RoleId);
+        player.WaitFor("舰队信息").ExpectError("距离太远").Tap("攻击").WaitFor("距离太远，请靠近后再攻击");
         Assert.Equal(2, Proxies.player.GetMoneyNum(MoneyId.FightCard));
 
-        var strong = Proxies.map.roleList.First(fleet => fleet.Name == StrongRaiders).SceneInfo.Pos.ToWPos();
-        player.SailTowards(strong).Tap(StrongRaiders).WaitFor("舰队信息").Tap("攻击");
+        player.WaitUntilGone("舰队信息");
+        player.SailTowards(far.SceneInfo.Pos.ToWPos()).Tap(StrongRaiders).WaitFor("舰队信息").Tap("攻击");
         var controls = WatchBattle(player);
         var record = Proxies.battle.Data!;
         Assert.Equal(0, Proxies.map.IsMyWin(record));
@@ -126,9 +128,9 @@ public sealed class SeaFightJourneys
         friend.Play(other =>
         {
             other.WaitFor("对方宝物仓库");
-            other.Tap("iconG1/view/content/faces/item").WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
-            other.Tap("iconG2/view/content/faces/item").WaitUntil(() => FightRobSlots(other, "iconG2").All(slot => slot.status != 2));
-            other.Tap("iconG1/view/content/faces/item").WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
+            other.TapAt(FirstSlot("iconG1")).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
+            other.TapAt(FirstSlot("iconG2")).WaitUntil(() => FightRobSlots(other, "iconG2").All(slot => slot.status != 2));
+            other.TapAt(FirstSlot("iconG1")).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
         });
         player.WaitUntil(() => FightRobSlots(player, "iconG2").Count(slot => slot.status == 3) == 1).Screenshot("taken");
 
@@ -160,6 +162,13 @@ public sealed class SeaFightJourneys
     {
         var panel = Panel.panelList.OfType<FightRobUI>().FirstOrDefault();
         return panel is null ? [] : [.. box == "iconG1" ? panel.otherBoxDataList : panel.myBoxDataList];
+    }
+
+    /// <summary>The middle of the first slot of a box of the robbery.</summary>
+    private static Vector2 FirstSlot(string box)
+    {
+        var panel = Panel.panelList.OfType<FightRobUI>().First();
+        return UiSpace.ScreenBounds(panel.Node.Find($"bg/{box}/view/content/frames")!.Child(0)).Center;
     }
 
     private static string Tip(int id) => ProcessData.tables.VxTips.Get(id).Des;
