@@ -128,9 +128,9 @@ public sealed class SeaFightJourneys
         friend.Play(other =>
         {
             other.WaitFor("对方宝物仓库");
-            other.TapAt(FirstSlot("iconG1")).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
-            other.TapAt(FirstSlot("iconG2")).WaitUntil(() => FightRobSlots(other, "iconG2").All(slot => slot.status != 2));
-            other.TapAt(FirstSlot("iconG1")).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
+            other.TapAt(Slot("iconG1", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
+            other.TapAt(Slot("iconG2", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").All(slot => slot.status != 2));
+            other.TapAt(Slot("iconG1", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
         });
         player.WaitUntil(() => FightRobSlots(player, "iconG2").Count(slot => slot.status == 3) == 1).Screenshot("taken");
 
@@ -149,6 +149,49 @@ public sealed class SeaFightJourneys
         });
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void An_npc_fleet_beaten_on_the_public_sea_is_robbed_and_the_robbery_resumes_after_signing_in_again() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        player.Gm("money", MoneyId.FightCard, 1);
+        var number = Number(OwnId);
+        player.World.Server.Run(world =>
+        {
+            PutOnPublicSea(world, number, -700, 60);
+            SeaRaiders.All(world).First(fleet => fleet.TeamId == Scavengers).Treasures = [8601, 8602, 8601];
+        });
+        player.World.Server.Switches.DropConnections();
+        player.WaitFor("连接成功").WaitForMap();
+        var silver = player.Silver;
+        player.WaitFor("沉船拾荒者").Tap("沉船拾荒者").WaitFor("舰队信息").Tap("攻击");
+
+        // On the public sea no battle is shown: the gains come at once, and the fight state until the fight is over.
+        player.WaitFor("您正在攻击沉船拾荒者").Wait(0.5).Screenshot("attacking");
+        Assert.Equal(silver + 1000, player.Silver);
+        Assert.NotEqual(SceneType.战斗界面, Proxies.scene.curType);
+
+        player.WaitFor("对方宝物仓库", seconds: 30).Wait(0.5);
+        Assert.False(player.Sees("消耗："), "Robbing an NPC fleet costs no fame.");
+        player.TapAt(Slot("iconG1", 0)).WaitUntil(() => Slots("iconG2").Count(slot => slot.status == 2) == 1);
+        player.TapAt(Slot("iconG1", 1)).WaitUntil(() => Slots("iconG2").Count(slot => slot.status == 2) == 2);
+        player.TapAt(Slot("iconG2", 0)).WaitUntil(() => Slots("iconG2").Count(slot => slot.status == 2) == 1);
+        player.TapAt(Slot("iconG1", 2)).WaitUntil(() => Slots("iconG2").Count(slot => slot.status == 2) == 2);
+        player.TapAt(Slot("iconG1", 1)).Wait(0.5).Screenshot("robbing");
+        Assert.Equal(2, Slots("iconG1").Count(slot => slot.status == 3));
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap().WaitFor("对方宝物仓库");
+            Assert.Equal(2, Slots("iconG2").Count(slot => slot.status == 2));
+            again.Tap("确定").WaitFor("是否确认结束本次抢劫？").Wait(0.5).Screenshot("settle");
+            again.Tap("确定", beside: "是否确认结束本次抢劫？").WaitFor("抢劫已完成").WaitUntilGone("对方宝物仓库");
+            Assert.Equal(2, Proxies.player.vo.GonghaiStatus.ItemList.Count);
+        });
+    });
+
+    private const int Scavengers = 9906;
+
     private static BattleControls WatchBattle(Player player)
     {
         player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
@@ -164,12 +207,14 @@ public sealed class SeaFightJourneys
         return panel is null ? [] : [.. box == "iconG1" ? panel.otherBoxDataList : panel.myBoxDataList];
     }
 
-    /// <summary>The middle of the first slot of a box of the robbery.</summary>
-    private static Vector2 FirstSlot(string box)
+    /// <summary>The middle of a slot of a box of the robbery.</summary>
+    private static Vector2 Slot(string box, int index)
     {
         var panel = Panel.panelList.OfType<FightRobUI>().First();
-        return UiSpace.ScreenBounds(panel.Node.Find($"bg/{box}/view/content/frames")!.Child(0)).Center;
+        return UiSpace.ScreenBounds(panel.Node.Find($"bg/{box}/view/content/frames")!.Child(index)).Center;
     }
+
+    private static List<module.ui.IconForChooseItemData> Slots(string box) => FightRobSlots(null!, box);
 
     private static string Tip(int id) => ProcessData.tables.VxTips.Get(id).Des;
 

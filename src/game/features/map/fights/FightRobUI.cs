@@ -74,9 +74,10 @@ public sealed class FightRobUI : Panel
         timeTxt = new TimerTxt(Find("bg/timerTitleTxt/timerTxt"), TimeEnd, TimeUpdate);
         myWinT = Find("bg/myWinT");
         btn = new XButton(Find("bg/myWinT/btn"), C.c("确定"), ShowCloseAlert, useSpacing: true);
-        costFameIcon = new IconSimple(Find("bg/myWinT/costFameIcon"));
+        costFameIcon = new IconSimple(Find("bg/myWinT/costFameIcon/icon"), Find("bg/myWinT/costFameIcon/numTxt"));
         GetChild<Self_Txt_UI>("bg/myWinT/costFameIcon/costTitleTxt").SetLanguageText("消耗：");
-        myFameIcon = new IconSimple(Find("bg/myWinT/myFameIcon"));
+        myFameIcon = new IconSimple(Find("bg/myWinT/myFameIcon/icon"), Find("bg/myWinT/myFameIcon/numTxt"));
+        GetChild<Self_Txt_UI>("bg/myWinT/myFameIcon/titleTxt").SetLanguageText("拥有：");
     }
 
     protected override void OnLive()
@@ -89,7 +90,7 @@ public sealed class FightRobUI : Panel
             _isNPC = rob.Rivalfoo == 1;
             _isMyWin = rob.Winner == OwnId;
             otherBoxDataList = EmptySlots(_isMyWin ? rob.LoserTreasuresBag : rob.WinnerTreasuresBag);
-            myBoxDataList = EmptySlots(_isMyWin ? rob.WinnerTreasuresBag : rob.LoserTreasuresBag);
+            myBoxDataList = OwnSlots(_isMyWin ? rob.WinnerTreasuresBag : rob.LoserTreasuresBag);
             timeTxt.ShowServerStampTimeMS(rob.RobStop, "", TextStyleUtil.Yellow);
             SetItemListData(_isMyWin, _isMyWin ? rob.LoserItem : rob.WinnerItem, _isMyWin ? rob.WinnerItem : rob.LoserItem);
         }
@@ -98,7 +99,7 @@ public sealed class FightRobUI : Panel
             _isMyWin = sync.Win;
             _isNPC = sync.Rivalfoo == 1;
             otherBoxDataList = EmptySlots(sync.RivalItemList.Count);
-            myBoxDataList = EmptySlots(sync.SelfItemList.Count);
+            myBoxDataList = OwnSlots(sync.SelfItemList.Count);
             timeTxt.ShowServerStampTimeMS(sync.RobStop, "", TextStyleUtil.Yellow);
             SetItemListData(_isMyWin, sync.RivalItemList, sync.SelfItemList);
         }
@@ -143,13 +144,13 @@ public sealed class FightRobUI : Panel
         if (paysFame)
         {
             var cost = otherList.Where(slot => slot.Status == 3).Sum(slot => slot.ReqFame);
-            costFameIcon.SetActive(true);
             costFameIcon.SetData(Fame(cost));
+            SetCostActive(true);
             fameLeft = Proxies.player.GetMoneyNum(MoneyData.Fame) - cost;
         }
         else
         {
-            costFameIcon.SetActive(false);
+            SetCostActive(false);
         }
 
         for (var i = 0; i < Math.Min(otherBoxDataList.Count, otherList.Count); i++)
@@ -271,8 +272,15 @@ public sealed class FightRobUI : Panel
         Close();
     }
 
+    /// <summary>The cost stands with its caption.</summary>
+    private void SetCostActive(bool active) => costFameIcon.node.Parent!.SetActive(active);
+
     private static List<IconForChooseItemData> EmptySlots(int count) =>
         [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => new IconForChooseItemData())];
+
+    /// <summary>The own box shows what its treasures are worth without the warning colour of the rival's.</summary>
+    private static List<IconForChooseItemData> OwnSlots(int count) =>
+        [.. EmptySlots(count).Select(slot => { slot.isCostFameEnough = 1; return slot; })];
 
     private static Down.IdNumType Fame(long amount) =>
         new() { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.Fame, Num = amount };
