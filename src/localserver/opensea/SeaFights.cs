@@ -38,7 +38,7 @@ internal static class SeaFights
         Refusal.If(fleet is null || fleet.MapId != voyage.MapId || !fleet.IsAbout(now), OpenSeaStatus.FleetGone);
         var team = world.Tables.VxTeam.Get(fleet.TeamId);
         Refusal.Unless(team.Type == SeaNpc, OpenSeaStatus.NotAFoe);
-        Refusal.If(fleet.BusyUntilMs > now, OpenSeaStatus.RivalBusy);
+        Refusal.If(IsBusy(world, fleet, now), OpenSeaStatus.RivalBusy);
         Refusal.If(SeaCourse.Distance(role.Position, fleet.At) > RangeOf(world), OpenSeaStatus.OutOfRange);
 
         var mine = FightSides.SideOf(role);
@@ -66,7 +66,7 @@ internal static class SeaFights
                 RobCommands.Plan(world, record.FightId, fleet.Id, RobCommands.PartyOf(role), fightTime + AfterFightMs);
         }
 
-        Sight.TellWatchers(role);
+        Announce(role);
         return new()
         {
             NpcID = fleet.Id,
@@ -107,7 +107,7 @@ internal static class SeaFights
             AttackerName = role.Profile.Name,
         });
         Announce(peer);
-        Sight.TellWatchers(role);
+        Announce(role);
         return new() { PeerID = request.PeerID, FightTime = fightTime, PkResult = record, PeerName = peer.Profile.Name };
     }
 
@@ -122,7 +122,7 @@ internal static class SeaFights
 
         var here = role.Position;
         var power = (long)role.PowerOf(FleetType.War);
-        foreach (var fleet in SeaRaiders.All(world).Where(fleet => fleet.MapId == voyage.MapId && fleet.IsAbout(now) && fleet.BusyUntilMs <= now))
+        foreach (var fleet in SeaRaiders.All(world).Where(fleet => fleet.MapId == voyage.MapId && fleet.IsAbout(now) && !IsBusy(world, fleet, now)))
         {
             var team = world.Tables.VxTeam.Get(fleet.TeamId);
             if (team.Activeatk != 1 || SeaCourse.Distance(here, fleet.At) > team.Atkrange)
@@ -165,6 +165,10 @@ internal static class SeaFights
     /// <summary>Whether a role is in a fight, or in a robbery that is planned or running.</summary>
     public static bool IsBusy(Role role, long nowMs) =>
         role.State<SeaFightRecord>().UntilMs > nowMs || role.World.State<Robberies>().Of(RobCommands.PartyOf(role)) is not null;
+
+    /// <summary>Whether an NPC fleet is in a fight, or in a robbery that is planned or running.</summary>
+    public static bool IsBusy(World world, SeaRaider fleet, long nowMs) =>
+        fleet.BusyUntilMs > nowMs || world.State<Robberies>().Of(fleet.Id) is not null;
 
     /// <summary>Tells a role's client, and those who see its fleet, of its status and treasures.</summary>
     public static void Announce(Role role)

@@ -192,6 +192,27 @@ public sealed class SeaFightJourneys
 
     private const int Scavengers = 9906;
 
+    [Fact]
+    public void A_stronger_npc_fleet_attacks_a_player_who_comes_near_and_robs_what_it_carries() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var number = Number(OwnId);
+        player.World.Server.Run(world =>
+        {
+            PutOnPublicSea(world, number, 895, 55);
+            world.FindRole(number)!.Hold.Items = [8601, 8602];
+        });
+        player.World.Server.Switches.DropConnections();
+
+        player.WaitFor("您正在被怒涛海盗王攻击", seconds: 30);
+        player.WaitFor("我的宝物仓库", seconds: 30);
+        Assert.False(player.Sees("确定"), "The robbed player only watches.");
+        player.WaitUntil(() => Slots("iconG2").Count(slot => slot.status == 3) == 2, seconds: 20);
+        player.WaitUntilGone("我的宝物仓库", seconds: 60);
+        Assert.Empty(Proxies.player.vo.GonghaiStatus.ItemList);
+        player.WaitUntil(() => Proxies.player.vo.GonghaiStatus.WarFreeTime > Proxies.date.GetServerNowMS());
+    });
+
     private static BattleControls WatchBattle(Player player)
     {
         player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);

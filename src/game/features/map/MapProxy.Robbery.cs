@@ -38,17 +38,25 @@ public sealed partial class MapProxy
         }
     }
 
-    /// <summary>Ends the robbery. The callback runs whatever the server says, so that the panel ends with it.</summary>
-    public void SendRobSettleDown(string roleID, Action? done)
+    /// <summary>
+    /// Ends the robbery. The panel ends with it whatever the server says: a refusal shows its tip and calls
+    /// <paramref name="refused"/> where one is given, so that the panel does not claim a robbery that did not settle.
+    /// </summary>
+    public void SendRobSettleDown(string roleID, Action? done, Action? refused = null)
     {
         conn.Fetch(CMD.RobSettleDown, Settled, new Up.RobSettleDown { RoleId = roleID }, needWait: true);
 
         void Settled(RecvEvent reply)
         {
             if (Errors.CheckOk(reply) && reply.param is Down.RobSettleDown settled)
+            {
                 TakeInSettlement(settled);
-
-            done?.Invoke();
+                done?.Invoke();
+            }
+            else
+            {
+                (refused ?? done)?.Invoke();
+            }
         }
     }
 

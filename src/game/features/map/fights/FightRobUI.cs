@@ -36,6 +36,7 @@ public sealed class FightRobUI : Panel
     private IconSimple myFameIcon = null!;
     private bool _isNPC;
     private bool _isMyWin;
+    private Color timeColor;
 
     /// <summary>0 while the robbery runs, 1 once it has ended.</summary>
     public int robComplete;
@@ -72,6 +73,7 @@ public sealed class FightRobUI : Panel
         timeTxtT = Find("bg/timerTitleTxt");
         timeTxtT.Require<Self_Txt_UI>().SetLanguageText("剩余时间：");
         timeTxt = new TimerTxt(Find("bg/timerTitleTxt/timerTxt"), TimeEnd, TimeUpdate);
+        timeColor = timeTxt.txt.Color;
         myWinT = Find("bg/myWinT");
         btn = new XButton(Find("bg/myWinT/btn"), C.c("确定"), ShowCloseAlert, useSpacing: true);
         costFameIcon = new IconSimple(Find("bg/myWinT/costFameIcon/icon"), Find("bg/myWinT/costFameIcon/numTxt"));
@@ -85,6 +87,9 @@ public sealed class FightRobUI : Panel
         Proxies.map.AddEventListener(MapEvent.MapRobEnd, RobEnd);
         Proxies.map.AddEventListener(MapEvent.MapRobItemChange, RobItemChange);
         robComplete = 0;
+
+        // A panel that is opened again must not keep the warning colour of the last robbery's end.
+        timeTxt.txt.Color = timeColor;
         if (data.robData is { } rob)
         {
             _isNPC = rob.Rivalfoo == 1;
@@ -260,10 +265,17 @@ public sealed class FightRobUI : Panel
         if (robComplete != 0)
             RobEnd(null);
         else
-            Proxies.map.SendRobSettleDown(Rival, CompleteDone);
+            Proxies.map.SendRobSettleDown(Rival, CompleteDone, SettleRefused);
     }
 
     private void CompleteDone() => RobEnd(null);
+
+    /// <summary>A refused settlement ends the panel too, but it must not say that the robbery was completed.</summary>
+    private void SettleRefused()
+    {
+        robComplete = 1;
+        Close();
+    }
 
     private void RobEnd(Event? e)
     {
