@@ -193,6 +193,24 @@ public sealed class SeaFightJourneys
     private const int Scavengers = 9906;
 
     [Fact]
+    public void A_fight_long_over_posts_its_notice_at_once_and_leaves_no_fight_state_on_screen() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var number = Number(OwnId);
+        player.World.Server.Run(world => world.FindRole(number)!.Push(new Messages.Down.AttackByPeer
+        {
+            AttackerID = "7",
+            FightTime = world.NowMs() - 5000,
+            PkResult = new() { FightId = "F7", Fighter1 = new() { Id = (int)number }, WinId = (int)number },
+            AttackerName = "旧敌",
+        }));
+
+        player.WaitUntil(() => player.Texts.Any(text => text.Contains("旧敌", StringComparison.Ordinal) && text.Contains("查看战斗详情", StringComparison.Ordinal)));
+        Assert.False(player.Sees("您正在被玩家旧敌攻击"));
+        Assert.DoesNotContain(Panel.panelList.OfType<FightAttackStatusUI>(), panel => panel.isLiving);
+    });
+
+    [Fact]
     public void A_stronger_npc_fleet_attacks_a_player_who_comes_near_and_robs_what_it_carries() => Journey.Run(player =>
     {
         player.EnterGame().WaitForMap();

@@ -244,6 +244,7 @@ public sealed class FightRobUI : Panel
             return;
 
         timeTxt.SetColor(TextStyleUtil.Red_Light);
+        timeTxt.SetTimeColor(TextStyleUtil.Red_Light);
         timeTxt.ShowAni();
     }
 
