@@ -132,7 +132,7 @@ public sealed class SeaFightJourneys
             other.TapAt(Slot("iconG2", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").All(slot => slot.status != 2));
             other.TapAt(Slot("iconG1", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
         });
-        player.WaitUntil(() => FightRobSlots(player, "iconG2").Count(slot => slot.status == 3) == 1).Screenshot("taken");
+        player.WaitUntil(() => FightRobSlots(player, "iconG2").Count(slot => slot.status == 3) == 1).Wait(1).Screenshot("taken");
 
         // Nobody ends it: the window closes on the server, and both panels with it.
         player.WaitUntilGone("我的宝物仓库", seconds: 60);
