@@ -10,6 +10,8 @@ public sealed class FightAttackStatusUI : Panel
 {
     public const string FightAttackStatusUIRes = "FightAttackStatusUI";
 
+    private const float DotsGap = 4;
+
     private FightAttackStatusUIData? data;
     private Self_Txt_UI statusTxt = null!;
     private Self_Txt_UI pointTxt = null!;
@@ -53,6 +55,11 @@ public sealed class FightAttackStatusUI : Panel
         var name = TextStyleUtil.SetColor(RichText.Literal(data.targetName), TextStyleUtil.Yellow);
         statusTxt.Text = string.Format(CultureInfo.InvariantCulture, StatusText(data.isAttackTo, data.foo), name);
         pointTxt.SetTxtAni("......", TxtAniType.alpha);
+
+        // The dots follow the centred text, however long the name.
+        var at = pointTxt.Node.LocalPosition;
+        var textWidth = statusTxt.Node.Require<Label>().PreferredWidth;
+        pointTxt.Node.LocalPosition = new Vector3((textWidth / 2) + DotsGap, at.Y, at.Z);
 
         // A fight whose end is long past closes at once, and the pop-up must not then be made visible.
         isClosing = false;
