@@ -239,7 +239,7 @@ internal static class SeaFights
 
     private static bool IsPublicSea(World world, int mapId) => world.Tables.VxMap.GetOrDefault(mapId)?.Maptype == PublicSeaType;
 
-    private static float RangeOf(World world) => world.Var(RangeVariable) + Voyages.PositionSlack;
+    private static float RangeOf(World world) => world.Var(RangeVariable);
 
     private static bool IsWonByFirst(Down.Pk record) => record.WinId == record.Fighter1.Id;
 

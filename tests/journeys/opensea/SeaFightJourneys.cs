@@ -96,7 +96,7 @@ public sealed class SeaFightJourneys
         var friend = player.Invite(other =>
         {
             other.EnterGame("同航者", gameMaster: true).WaitForMap();
-            other.Gm("level", 3).Gm("money", MoneyId.Fame, 100).GiveShips(Flagship);
+            other.Gm("level", 3).Gm("money", MoneyId.Fame, 50).GiveShips(Flagship);
         });
         var robber = "";
         friend.Play(other => robber = OwnId);
@@ -113,6 +113,11 @@ public sealed class SeaFightJourneys
         Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
         Assert.Equal(3, Proxies.player.vo.GonghaiStatus.ItemList.Count);
 
+        // Being attacked closes whatever the victim has open.
+        player.WaitUntil(() => Proxies.map.roleList.Any(fleet => fleet.RoleId == robber));
+        MapRoleInfoPanel.Show(robber);
+        player.WaitFor("舰队信息");
+
         friend.Play(other =>
         {
             other.WaitUntil(() => Proxies.map.roleList.Any(fleet => fleet.RoleId == victim));
@@ -121,16 +126,21 @@ public sealed class SeaFightJourneys
         });
 
         player.WaitFor("您正在被玩家*攻击").Wait(0.5).Screenshot("attacked");
+        Assert.False(player.Sees("舰队信息"));
         player.WaitFor("我的宝物仓库").Wait(0.5).Screenshot("robbed");
         player.ExpectError("正在遭受对方抢劫").Tap("FightRobUI/bg/closeBtn").WaitFor("正在遭受对方抢劫，无法主动关闭界面");
 
         // The robber takes a treasure, puts it back and takes it again; the victim sees each move.
         friend.Play(other =>
         {
+            // Taking from a player costs fame: what the robber has left after a take must cover the next.
             other.WaitFor("对方宝物仓库");
+            Assert.Equal([1, 1, 0], Slots("iconG1").Take(3).Select(slot => slot.isCostFameEnough));
             other.TapAt(Slot("iconG1", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
             other.TapAt(Slot("iconG2", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").All(slot => slot.status != 2));
             other.TapAt(Slot("iconG1", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
+            Assert.Equal([1, 0, 0], Slots("iconG1").Take(3).Select(slot => slot.isCostFameEnough));
+            Assert.True(other.Sees("消耗："));
         });
         player.WaitUntil(() => FightRobSlots(player, "iconG2").Count(slot => slot.status == 3) == 1).Wait(1).Screenshot("taken");
 
@@ -141,7 +151,7 @@ public sealed class SeaFightJourneys
         {
             other.WaitUntilGone("对方宝物仓库", seconds: 60);
             Assert.Single(Proxies.player.vo.GonghaiStatus.ItemList);
-            Assert.Equal(80, Proxies.player.GetMoneyNum(MoneyId.Fame));
+            Assert.Equal(30, Proxies.player.GetMoneyNum(MoneyId.Fame));
 
             // The beaten player is protected now.
             MapRoleInfoPanel.Show(victim);
