@@ -6,4 +6,4 @@ source "$(dirname "$0")/scripts/common.sh"
 require_sdk
 require_packages "${GAME_PACKAGES[@]}"
 build_release src/desktop
-exec dotnet "$ROOT/src/desktop/bin/Release/net10.0/Lanfan.Desktop.dll" "$@"
+exec dotnet "$(release_folder src/desktop)/Lanfan.Desktop.dll" "$@"

@@ -40,7 +40,7 @@ dotnet format whitespace --folder --exclude artifacts '**/bin/' '**/obj/' --veri
 formatting=$!
 
 echo "== build"
-if build_quietly Lanfan.slnx; then
+if dotnet_quietly build Lanfan.slnx; then
   # A test that hangs is ended and named, rather than holding up the run.
   run_tests=(dotnet test --no-build --blame-hang-timeout 5m --blame-hang-dump-type none)
   "${run_tests[@]}" Lanfan.slnx >"$logs/tests.log" 2>&1 &

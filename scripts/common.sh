@@ -55,32 +55,41 @@ require_packages() {
     fail "The packages could not be installed. $advice"
 }
 
-# Builds a project or solution with the given arguments, and shows the output only if that fails.
-build_quietly() {
+# Runs "dotnet build" or "dotnet publish" with the given arguments, and shows the output only if that fails.
+dotnet_quietly() {
   local output
-  if ! output=$(dotnet build "$@" --verbosity quiet 2>&1); then
+  if ! output=$(dotnet "$@" --verbosity quiet 2>&1); then
     echo "$output" >&2
     return 1
   fi
 }
 
-# Builds the program in a folder for release, unless nothing has changed since it was last built.
+# Where build_release puts a program, ready to run.
+release_folder() {
+  echo "$ROOT/$1/bin/Release/published"
+}
+
+# Builds the program for release into its release folder, unless nothing has changed since it was last built. The code
+# is compiled ahead for this machine, so that the game starts and opens its screens without compiling them first.
 build_release() {
   local project=$ROOT/$1
-  local stamp=$project/bin/Release/.built
+  local folder
+  folder=$(release_folder "$1")
+  local stamp=$folder/.built
   if [[ -e $stamp ]]; then
     local changed
     changed=$(find "$ROOT"/{src,content,tools,Directory.*} "$project" \
       \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)
-    [[ -n $changed || ! -e $project/bin/Release/net10.0/content/catalogue.tsv ]] || return 0
+    [[ -n $changed || ! -e $folder/content/catalogue.tsv ]] || return 0
   fi
 
   echo "Building..." >&2
   # The stamp bears the time of the start, so that an edit made during the build is not missed.
   mkdir -p "$project"/{bin/Release,obj}
-  touch "$stamp.next"
-  build_quietly "$project" --configuration Release || fail "The build failed."
-  mv "$stamp.next" "$stamp"
+  touch "$project/bin/Release/.built.next"
+  dotnet_quietly publish "$project" --configuration Release --property:PublishReadyToRun=true --output "$folder" ||
+    fail "The build failed."
+  mv "$project/bin/Release/.built.next" "$stamp"
 }
 
 # Runs a command on a display of its own with software GL. Where there is no Xvfb, it uses the desktop.

@@ -26,6 +26,7 @@ public sealed class SailingMeasurement : Measurement
     private const int MostEmptyFrames = 10;
     private const double MostLogicMilliseconds = 1;
     private const int MostGarbage = 4096;
+    private const double MostMegabytes = 400;
     private const int FirstMap = 1;
     private const int Runs = 300;
     private const int MostWarmUpFrames = 300;
@@ -56,7 +57,7 @@ public sealed class SailingMeasurement : Measurement
     public override IEnumerable<Figure> Take(string dataFolder)
     {
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0;
+        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0;
         JourneyWorld.Run<Client>(nameof(SailingMeasurement), player =>
         {
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
@@ -79,6 +80,7 @@ public sealed class SailingMeasurement : Measurement
             SetSail(player);
             BringFleets(player, waters);
             player.Screenshot("fleets");
+            memory = MemoryInUse();
 
             var whole = Measure(player, () =>
             {
@@ -110,7 +112,17 @@ public sealed class SailingMeasurement : Measurement
             new("frame.map_logic_ms", logic, Aim: MostLogicMilliseconds),
             new("frame.map_bytes", bytes, Aim: MostGarbage),
             new("frame.map_interface_ms", frame - world),
+            new("memory.map_mb", memory, Aim: MostMegabytes),
         ];
+    }
+
+    /// <summary>What the process holds in memory after a full collection, the local server included.</summary>
+    private static double MemoryInUse()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / (1024.0 * 1024.0);
     }
 
     /// <summary>The figure is void if fleets have left the view meanwhile.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Lanfan.Desktop;
@@ -32,10 +33,14 @@ public sealed class MainLoop : IDisposable
         terminate.Dispose();
     }
 
+    /// <summary>The start of the line that the log gets once the first frame is on the screen; measurements read it.</summary>
+    public const string FirstFrameLine = "First frame shown";
+
     public void Run()
     {
         var pacer = new FramePacer();
         window.SyncsToDisplay = true;
+        var isFirstFrame = true;
 
         while (!stage.HasQuit)
         {
@@ -52,6 +57,12 @@ public sealed class MainLoop : IDisposable
             {
                 window.Draw();
                 window.Swap();
+                if (isFirstFrame)
+                {
+                    isFirstFrame = false;
+                    var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    Log.Info($"{FirstFrameLine} {sinceStart.TotalMilliseconds:0} ms after the process started.");
+                }
             }
 
             pacer.Wait(window.IsSuspended ? SuspendedFrameRate : stage.TargetFrameRate);

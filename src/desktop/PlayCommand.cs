@@ -1,4 +1,5 @@
 using aot.launcher;
+using Lanfan.LocalServer;
 using managers.plat;
 
 namespace Lanfan.Desktop;
@@ -21,8 +22,13 @@ internal static class PlayCommand
         if (hosts.Server != "" && !IsWebAddress(hosts.Server))
             throw new StartupException($"The server \"{hosts.Server}\" is not an address like http://127.0.0.1:8080.");
 
-        using var server = hosts.Server == "" ? ServeCommand.StartServer(dataFolder, settings, log) : null;
-        using var window = Startup.OpenWindow(dataFolder);
+        // The local server starts while the window opens, since each takes a good part of a second. The settings are
+        // the server's alone until it has started: opening the window does not read them.
+        var starting = hosts.Server == ""
+            ? Task.Run<ServerHost?>(() => ServeCommand.StartServer(dataFolder, settings, log))
+            : Task.FromResult<ServerHost?>(null);
+        using var window = OpenWindowBeside(starting, dataFolder);
+        using var server = starting.GetAwaiter().GetResult();
         using var stage = new Stage(window, TimeProvider.System, log);
         using var audio = AudioDevice.Open(stage);
         Settings.Use(settings);
@@ -49,6 +55,28 @@ internal static class PlayCommand
 
         Log.Info("Quit.");
         return 0;
+    }
+
+    /// <summary>Opens the window; if it cannot be opened, the server that was starting meanwhile is stopped.</summary>
+    private static GameWindow OpenWindowBeside(Task<ServerHost?> starting, string dataFolder)
+    {
+        try
+        {
+            return Startup.OpenWindow(dataFolder);
+        }
+        catch
+        {
+            try
+            {
+                starting.GetAwaiter().GetResult()?.Dispose();
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // The window's failure is the one to tell.
+            }
+
+            throw;
+        }
     }
 
     private static bool IsWebAddress(string text) =>

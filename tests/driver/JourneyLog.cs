@@ -9,6 +9,7 @@ public sealed class JourneyLog : ILogSink
     private readonly List<string> lines = [];
     private readonly List<string> unexpected = [];
     private readonly Dictionary<string, bool> expectedWasSeen = [];
+    private readonly List<Func<string, bool>> tolerated = [];
 
     /// <summary>Everything logged so far, oldest first.</summary>
     public IReadOnlyList<string> Lines
@@ -32,9 +33,19 @@ public sealed class JourneyLog : ILogSink
 
             var matches = expectedWasSeen.Keys.Where(message.Contains).ToList();
             matches.ForEach(part => expectedWasSeen[part] = true);
-            if (matches.Count == 0)
+            if (matches.Count == 0 && !tolerated.Any(isHarmless => isHarmless(message)))
                 unexpected.Add($"{message}\n{error}".TrimEnd());
         }
+    }
+
+    /// <summary>
+    /// Lets errors pass, from now on, where they prove harmless at the moment they are logged, such as the warnings
+    /// that a player is shown when a tap is refused.
+    /// </summary>
+    public void Tolerate(Func<string, bool> isHarmless)
+    {
+        lock (gate)
+            tolerated.Add(isHarmless);
     }
 
     internal void Expect(string part)

@@ -14,6 +14,9 @@ public sealed partial class Player
     /// </summary>
     public string Reads(string target, string? beside = null) => string.Join(' ', Sight.Texts(Find(target, beside)));
 
+    /// <summary>Everything in view that takes a tap now, and the screen point where it would be tapped.</summary>
+    public IReadOnlyList<(Node Node, Vector2 Point)> Tappables => [.. Sight.Tappables().Select(sighting => (sighting.Node, sighting.Point))];
+
     /// <summary>The node of a target, for checking what is not text.</summary>
     public Node Find(string target, string? beside = null) => Await(target, beside, toTouch: false, Patience).Node;
 

@@ -34,6 +34,15 @@ internal static class Sight
             .Select(node => Look(node, toTouch)),
     ];
 
+    /// <summary>Every node in view that takes taps itself, with the point where it can be tapped.</summary>
+    public static List<Sighting> Tappables() =>
+    [
+        .. AllNodes
+            .Where(node => node.IsActive && node.HasRect && ReceiverOf(node) == node)
+            .Select(node => Look(node, toTouch: true))
+            .Where(sighting => sighting.Obstacle is null),
+    ];
+
     /// <summary>The node that a tap on another would go to.</summary>
     public static Node? ReceiverOf(Node? node) =>
         Input.FindHandler<IPointerDownHandler>(node) ?? Input.FindHandler<IPointerClickHandler>(node);

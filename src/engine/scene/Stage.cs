@@ -71,6 +71,13 @@ public sealed class Stage : IDisposable
         return service;
     }
 
+    /// <summary>How much the stage holds now: nodes, and pictures rasterised and kept. A long run should level off.</summary>
+    public (int Nodes, int Pictures, long PictureBytes) TakeCensus()
+    {
+        var pictures = Get<PictureCache>();
+        return (RootNodes.Sum(root => root.SelfAndDescendants().Count()), pictures.Count, pictures.Bytes);
+    }
+
     /// <summary>Runs an action on the game's thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 

@@ -118,9 +118,7 @@ internal static class ShipyardCommands
             if (index >= 0 && freedSeat.index < 0)
                 freedSeat = (role.BlueprintOf(ship).Type, index);
 
-            foreach (var gear in role.Bag.Items.Where(item => item.ShipId == ship.Id))
-                gear.ShipId = 0;
-
+            Gear.StripShip(role, ship);
             role.Harbour.Remove(ship);
         }
 

@@ -49,6 +49,13 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(store.Secret("made"), new SettingsStore(folder).Secret("made"));
         Assert.NotEqual(store.Secret("made"), store.Secret("other"));
         Assert.Throws<ArgumentException>(() => store.Secret("../made"));
+
+        // An emptied secret is made anew rather than stopping whatever needs it.
+        var made = Path.Combine(folder, "secrets", "made");
+        File.WriteAllText(made, " \n");
+        var remade = new SettingsStore(folder).Secret("made");
+        Assert.Equal(64, remade.Length);
+        Assert.Equal(remade, new SettingsStore(folder).Secret("made"));
         if (!OperatingSystem.IsWindows())
         {
             var mode = File.GetUnixFileMode(Path.Combine(folder, "secrets", "made"));

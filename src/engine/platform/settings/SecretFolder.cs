@@ -19,10 +19,14 @@ internal sealed class SecretFolder(string folder)
             if (!File.Exists(path))
                 Make(path);
 
-            // Replacing an emptied secret silently would make whatever it protects unreadable.
-            return File.ReadAllText(path).Trim() is { Length: > 0 } secret
-                ? secret
-                : throw new SettingsException(path, "the secret is empty. Delete the file to have a new one made.");
+            if (File.ReadAllText(path).Trim() is { Length: > 0 } secret)
+                return secret;
+
+            // What the lost secret protected cannot be read any more, so a new one costs nothing more.
+            Log.Warning($"The secret \"{name}\" was empty, and a new one is made: what it kept is forgotten.");
+            File.Delete(path);
+            Make(path);
+            return File.ReadAllText(path).Trim();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -31,6 +31,9 @@ public class EventDispatcher
 
     public void RemoveAllListener() => listenerListT?.Clear();
 
+    /// <summary>How many listeners there are of all types, to see that they do not pile up.</summary>
+    public int ListenerCount => listenerListT?.Values.Sum(listeners => listeners.Length) ?? 0;
+
     public void DispatchEvent(string type) => DispatchEvent(new Event(type));
 
     /// <summary>Calls the listeners in the order they were added. A failure in one ends the dispatch.</summary>

@@ -29,7 +29,7 @@ public sealed class ShipFormationAttrV : UIElement
         captainList = new UIGroup<ShipFormationIconItem>(
             Find("captainList")!, new UIGroupLayout { spX = BoxStep }, [clickIcon]);
         GetChild<Self_Txt_UI>("captainTitle").Text = C.c("船长");
-        new XButton(Find("infoBtn")!, null, () => NotBuilt.Feature("InfoButton", askedByPlayer: true));
+        _ = new InfoButton(Find("infoBtn")!, InfoContentType.阵型, NodeWapper.LayerDistance.Lv0);
     }
 
     public void ShowData(ShipVo ship)

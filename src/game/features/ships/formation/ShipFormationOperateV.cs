@@ -46,7 +46,7 @@ public sealed class ShipFormationOperateV : UIElement
     public void ClickCaptainWear(UIGroupItem row)
     {
         if (shipVo is not null)
-            NotBuilt.Feature("SendCarryCaptain", askedByPlayer: true);
+            Proxies.ship.SendCarryCaptain(shipVo.ship.ShipId, (row.data as CaptainVo)?.captain.CaptainId ?? 0);
 
         Close();
     }

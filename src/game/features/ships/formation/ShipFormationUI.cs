@@ -1,4 +1,5 @@
 using module.captain;
+using module.equip;
 
 namespace module.ship;
 
@@ -269,34 +270,44 @@ public sealed class ShipFormationUI : ScenePanel
         return hasOpenSeat && seatedCount < Proxies.ship.GetShipCountByType(shipType);
     }
 
-    public void ClickBtn1() => ClickFuncBtn(
-        () => _settingV.ToAutoTeamSet(), "SendOffAllCaptain", "SendOffAllEquip", "SendOffCore");
-
-    public void ClickBtn2() => ClickFuncBtn(
-        () => _settingV.ToQuickTeamSetting(), "SendAutoCarryAllCaptain", "SendAutoWearEquip", "SendAutoWearCore");
-
-    /// <summary>
-    /// One of the two buttons under the window: in the seats view it arranges the fleet; in the other views it acts on
-    /// the chosen ship's captains, equipment or cores, which are not aboard yet.
-    /// </summary>
-    private void ClickFuncBtn(Action inFormation, string captains, string equipment, string cores)
+    /// <summary>In the seats view it fills the fleet; otherwise it takes everything of the view off the ship.</summary>
+    public void ClickBtn1()
     {
         if (curViewType == ShipFormationFuncType.FORMATION)
         {
-            inFormation();
+            _settingV.ToAutoTeamSet();
             return;
         }
 
-        if (curSelectShip is null)
+        if (curSelectShip is not { } ship)
             return;
 
-        var feature = curViewType switch
+        if (curViewType == ShipFormationFuncType.ATTR)
+            Proxies.ship.SendOffAllCaptain(ship.ship);
+        else if (curViewType == ShipFormationFuncType.EQUIP)
+            Proxies.ship.SendOffAllEquip(ship.ship);
+        else
+            Proxies.ship.SendOffCore(ship.ship.ShipId, 0, null);
+    }
+
+    /// <summary>In the seats view it opens the quick team; otherwise the server fits out the ship by itself.</summary>
+    public void ClickBtn2()
+    {
+        if (curViewType == ShipFormationFuncType.FORMATION)
         {
-            ShipFormationFuncType.ATTR => captains,
-            ShipFormationFuncType.EQUIP => equipment,
-            _ => cores,
-        };
-        NotBuilt.Feature(feature, askedByPlayer: true);
+            _settingV.ToQuickTeamSetting();
+            return;
+        }
+
+        if (curSelectShip is not { } ship)
+            return;
+
+        if (curViewType == ShipFormationFuncType.ATTR)
+            Proxies.ship.SendAutoCarryAllCaptain(ship.ship.ShipId);
+        else if (curViewType == ShipFormationFuncType.EQUIP)
+            Proxies.ship.SendAutoWearEquip(ship.ship);
+        else
+            Proxies.ship.SendAutoWearCore(ship.ship.ShipId);
     }
 
     public void ClickSetting(UIGroupItem item) => ShowView(ShipFormationFuncType.FORMATION);
@@ -321,9 +332,25 @@ public sealed class ShipFormationUI : ScenePanel
         _operateV.ShowData(box.transformList[0].Position, C.c("船长搭载"), 0, curSelectShip);
     }
 
-    public void ToUnloadCaptain(object? captain) => NotBuilt.Feature("SendOffCaptain", askedByPlayer: true);
+    public void ToUnloadCaptain(object? captain)
+    {
+        if (curSelectShip is { } ship && captain is CaptainVo vo)
+            Proxies.ship.SendOffCaptain(ship.ship.ShipId, vo.captain.CaptainId);
+    }
 
-    public void ClickEquipIcon(UIGroupItem row) => NotBuilt.Feature("EquipWearPanel", askedByPlayer: true);
+    /// <summary>Opens the wear pop-up for the kind of the row and the piece in the box clicked last, if any.</summary>
+    public void ClickEquipIcon(UIGroupItem row)
+    {
+        if (curSelectShip is not { } ship || row is not ShipFormationEquipVItem { data: ShipFormationEquipVItemData equip } item)
+            return;
+
+        EquipWearPanel.Show(new EquipWearPanelData
+        {
+            curEquipData = item.curSelectIcon?.data as ItemVo,
+            itemKindType = equip.kindType,
+            shipSnID = ship.ship.ShipId,
+        });
+    }
 
     private void UpdateInfo(Event e)
     {

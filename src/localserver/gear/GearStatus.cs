@@ -1,0 +1,20 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>Why putting captains, equipment or cores on a ship, or taking them off, is refused.</summary>
+public static class GearStatus
+{
+    public const ushort CrewFull = 9460;
+    public const ushort CaptainElsewhere = 9461;
+    public const ushort CaptainWrongType = 9462;
+    public const ushort CaptainNotAboard = 9463;
+    public const ushort NoCaptainFree = 9464;
+    public const ushort NoPlaceForKind = 9465;
+    public const ushort AlreadyWorn = 9466;
+    public const ushort NotWornHere = 9467;
+    public const ushort NothingToWear = 9468;
+    public const ushort NoCoreRoom = 9469;
+    public const ushort WrongKind = 9470;
+    public const ushort SlotLocked = 9471;
+    public const ushort PartNotInSlot = 9472;
+    public const ushort NoCore = 9473;
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Lanfan.LocalServer.Tests;
+
+/// <summary>
+/// The server as the game runs it, in a process of its own, killed while a role composes goods cards as fast as it can:
+/// started again on the same saves, it holds every card whose reply came, none twice, and none half made.
+/// </summary>
+public sealed partial class KilledServerTests : IDisposable, IServerLog
+{
+    private const int SaltCard = 5104;
+    private const int Deed = 5201;
+    private const int DeedsACard = 3;
+    private const int Deeds = 3000;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lanfan-killed-");
+    private readonly List<string> errors = [];
+
+    private string Saves => Path.Combine(folder.FullName, "server");
+
+    public void Dispose()
+    {
+        folder.Delete(recursive: true);
+        Assert.Empty(errors);
+    }
+
+    void IServerLog.Info(string message)
+    {
+    }
+
+    void IServerLog.Error(string message, Exception? error) => errors.Add($"{message} {error}");
+
+    [Theory]
+    [InlineData(150)]
+    [InlineData(400)]
+    public async Task Every_acknowledged_command_outlives_a_kill_and_none_counts_twice(int milliseconds)
+    {
+        var roleId = InServer(world =>
+        {
+            var role = world.CreateRole();
+            role.Gain([Amount.Item(Deed, Deeds)]);
+            return role.Id;
+        });
+
+        var (process, port) = await Serve();
+        using var _ = process;
+        using var client = new RawClient(port, roleId);
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var acknowledged = 0;
+        var composing = Task.Run(() =>
+        {
+            try
+            {
+                while (true)
+                {
+                    client.Ask<Down.ComposeGoodsCard>(new Up.ComposeGoodsCard { GoodsCardId = SaltCard, Num = 1 });
+                    acknowledged++;
+                }
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // The server has gone.
+            }
+        });
+
+        await Task.Delay(milliseconds);
+        process.Kill();
+        await composing.WaitAsync(Patience);
+        Assert.True(acknowledged > 0, "Nothing was composed before the kill.");
+
+        var (cards, deeds) = InServer(world =>
+        {
+            var role = world.FindRole(roleId)!;
+            return (role.Count(cfg.ItemTypeEnum.ITEM, SaltCard), role.Count(cfg.ItemTypeEnum.ITEM, Deed));
+        });
+
+        // The one in flight at the kill may or may not have been made.
+        Assert.InRange(cards, acknowledged, acknowledged + 1);
+        Assert.Equal(Deeds - DeedsACard * cards, deeds);
+    }
+
+    /// <summary>Works on the saves with a server in this process, which is stopped again.</summary>
+    private T InServer<T>(Func<World, T> work)
+    {
+        using var server = ServerHost.Start(new ServerOptions
+        {
+            DataFolder = Saves,
+            ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
+            SigningKey = Guid.NewGuid().ToString("N"),
+            Log = this,
+            Clock = new FakeTimeProvider(new DateTimeOffset(2030, 5, 15, 2, 0, 0, TimeSpan.Zero)),
+        });
+        return server.Run(work);
+    }
+
+    /// <summary>Runs the game's own server alone on the saves, and reads the port it listens on.</summary>
+    private async Task<(Process Process, int Port)> Serve()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Lanfan.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet", [game, "serve", "--port", "0", "--data-dir", folder.FullName])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var process = Process.Start(start)!;
+        process.BeginErrorReadLine();
+        var line = await process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+        var match = ServingAt().Match(line ?? "");
+        Assert.True(match.Success, $"The server said: {line}");
+        return (process, int.Parse(match.Groups[1].Value));
+    }
+
+    [GeneratedRegex(@"^Serving at http://127\.0\.0\.1:(\d+)")]
+    private static partial Regex ServingAt();
+}
