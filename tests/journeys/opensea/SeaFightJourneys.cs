@@ -31,7 +31,7 @@ public sealed class SeaFightJourneys
         player.Tap("攻击");
 
         var controls = WatchBattle(player);
-        Assert.Equal(9901, Proxies.battle.Data!.Fighter2.FooId);
+        Assert.Equal(9801, Proxies.battle.Data!.Fighter2.FooId);
         player.WaitUntil(() => controls.IsEnded, 600);
         player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
 
@@ -200,7 +200,7 @@ public sealed class SeaFightJourneys
         });
     });
 
-    private const int Scavengers = 9906;
+    private const int Scavengers = 9806;
 
     [Fact]
     public void A_fight_long_over_posts_its_notice_at_once_and_leaves_no_fight_state_on_screen() => Journey.Run(player =>

@@ -7,10 +7,10 @@ public sealed class SeaFightTests : ServerTest
 {
     private const int HomeMap = 1;
     private const int PublicSea = 99;
-    private const string Raiders = "raider9901-1";
-    private const string StrongRaiders = "raider9902-1";
-    private const string SeaKing = "raider9905-1";
-    private const string Scavengers = "raider9906-1";
+    private const string Raiders = "raider9801-1";
+    private const string StrongRaiders = "raider9802-1";
+    private const string SeaKing = "raider9805-1";
+    private const string Scavengers = "raider9806-1";
 
     /// <summary>A role with fight cards, on a map at a point at sea.</summary>
     private RawClient Sailor(int mapId, float x, float y)
@@ -61,7 +61,7 @@ public sealed class SeaFightTests : ServerTest
         var fight = client.Ask<Down.FightWithNPC>(Attack(Raiders));
 
         Assert.Equal(fight.PkResult.Fighter1.Id, fight.PkResult.WinId);
-        Assert.Equal((Now, 9901, "近海劫掠船"), (fight.FightTime, fight.NpcTeam, fight.NpcName));
+        Assert.Equal((Now, 9801, "近海劫掠船"), (fight.FightTime, fight.NpcTeam, fight.NpcName));
         Assert.Equal(silver + 800, fight.HoldUpdate.Currency.Silver);
         Assert.Equal(4, As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.FightCard)));
         Assert.Equal(OpenSeaStatus.Busy, client.StatusOf(Attack(Raiders)));
@@ -74,7 +74,7 @@ public sealed class SeaFightTests : ServerTest
 
         Clock.Advance(TimeSpan.FromSeconds(60));
         var back = client.Ask<Down.SyncPlayerAoi>(new Up.SyncPlayerAoi()).PlayerList.Single(fleet => fleet.RoleId == Raiders);
-        Assert.Equal((1, 9901), (back.Foo, back.TeamId));
+        Assert.Equal((1, 9801), (back.Foo, back.TeamId));
     }
 
     [Fact]
