@@ -67,10 +67,18 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
             }
         });
 
+        // On a busy machine the first reply may take longer than the time before the kill, which then counts from it.
+        var waited = Stopwatch.StartNew();
+        while (Volatile.Read(ref acknowledged) == 0 && !composing.IsCompleted && waited.Elapsed < Patience)
+            await Task.Delay(10);
+
         await Task.Delay(milliseconds);
         process.Kill();
         await composing.WaitAsync(Patience);
         Assert.True(acknowledged > 0, "Nothing was composed before the kill.");
+
+        // A killed process lets go of the saves only once it has exited.
+        await process.WaitForExitAsync().WaitAsync(Patience);
 
         var (cards, deeds) = InServer(world =>
         {
