@@ -51,6 +51,6 @@ internal static class PortCommands
         Sight.Vanish(role);
         voyage.MapId = door.Targetmap;
         voyage.SetOut(SeaCourse.SpotOf(door.Transferpos), [], world.NowMs());
-        return new() { SceneInfo = role.DescribeVoyage(), GonghaiStatus = new() };
+        return new() { SceneInfo = role.DescribeVoyage(), GonghaiStatus = role.DescribeTreasures() };
     }
 }

@@ -37,7 +37,7 @@ public static class Voyages
                 SceneInfo = role.DescribeVoyage(),
                 Power = role.PowerOf(FleetType.War),
                 TitleId = profile.TitleId,
-                GonghaiStatus = new(),
+                GonghaiStatus = role.DescribeTreasures(),
             };
         }
 
@@ -46,6 +46,7 @@ public static class Voyages
         {
             var place = role.Voyage.Describe(role.World.NowMs());
             place.ShipList.Add(role.Fleet(role.Harbour.FleetAtSea).Select(ship => ship.ConfigId));
+            place.Status = SeaFights.StatusOf(role, place.Status);
             return place;
         }
 

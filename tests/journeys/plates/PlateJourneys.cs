@@ -33,7 +33,7 @@ public sealed class PlateJourneys
         Assert.Equal(seen.Name, player.Reads("MapRoleInfoPanel/bg/nameTxt"));
         Assert.StartsWith("战力：", player.Reads("MapRoleInfoPanel/bg/powerTxt"));
         Assert.False(player.Sees("攻击"), "A player is attacked on the public sea only.");
-        Assert.False(player.Sees("宝物"), "A fleet without treasure slots shows no treasure band.");
+        Assert.True(player.Sees("宝物"), "A player's fleet shows its treasure box, empty as it sets out.");
         player.Wait(0.5).Screenshot("card");
         player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
 

@@ -80,9 +80,13 @@ public sealed class MonkeyJourneys
         }
     }
 
-    /// <summary>A refused tap is told in a red toast, which the log keeps as an error too.</summary>
+    /// <summary>
+    /// A refused tap is told in a red toast, which the log keeps as an error too; so is a request that the server
+    /// refuses, whose check logs the status after its toast.
+    /// </summary>
     internal static void TolerateToasts(Player player) => player.World.Log.Tolerate(_ =>
-        new StackTrace().GetFrames().Any(frame => frame.GetMethod()?.DeclaringType == typeof(AlertUtil)));
+        new StackTrace().GetFrames().Any(frame => frame.GetMethod()?.DeclaringType is { } type
+            && (type == typeof(AlertUtil) || type == typeof(framework.service.Errors))));
 
     private static bool IsAvoided(Node node) => node.SelfAndDescendants()
         .Select(each => each.Get<Label>()?.PlainText ?? "")

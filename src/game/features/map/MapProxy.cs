@@ -58,7 +58,7 @@ public sealed partial class MapProxy : Model
         conn.AddEventListener(CMD.SceneUserInfo, ReceivePlayerAoiChange);
         conn.AddEventListener(CMD.PlayerJoinAoi, ReceivePlayerJoinAOI);
         conn.AddEventListener(CMD.PlayerLeaveAoi, ReceivePlayerLeaveAOI);
-        NotBuilt.Feature("open-sea fight pushes");
+        ListenToFights();
         AbandonChanges();
     }
 

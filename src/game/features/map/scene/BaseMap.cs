@@ -163,7 +163,7 @@ public sealed partial class BaseMap : Component
         NotBuilt.Feature("ChapterProxy.SyncNPCMonsterShipList");
         JumpUtil.JumpChange();
         isReady = true;
-        NotBuilt.Feature("MapProxy.SyncRob");
+        Map.SyncRob();
     }
 
     private void Listen()
