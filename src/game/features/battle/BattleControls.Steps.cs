@@ -211,7 +211,7 @@ public sealed partial class BattleControls
     {
         foreach (var damage in damages)
         {
-            var at = targets.GetValueOrDefault(damage.ShipId)?.GetHpPosition() ?? Vector3.Zero;
+            var at = targets.GetValueOrDefault(damage.ShipId)?.GetHpPosition().Position ?? Vector3.Zero;
             switch (damage.attackedType)
             {
                 case DamageInfo.Normal:
@@ -275,7 +275,7 @@ public sealed partial class BattleControls
             {
                 ship.Hp = entry.Hp;
                 if (entry.Changed > 0)
-                    UI.Recover(entry.Changed, ship.GetHpPosition());
+                    UI.Recover(entry.Changed, ship.GetHpPosition().Position);
             }
         }
 
@@ -304,7 +304,7 @@ public sealed partial class BattleControls
 
             var ship = ShipOf(entry.Id, entry.ShipId);
             if (entry.Changed > 0)
-                UI.ShieldDamage(entry.Changed, ship?.GetHpPosition() ?? Vector3.Zero);
+                UI.ShieldDamage(entry.Changed, ship?.GetHpPosition().Position ?? Vector3.Zero);
 
             if (points < 1 && ship is not null)
                 ShowEffect(ship, ShieldBrokenEffect);
