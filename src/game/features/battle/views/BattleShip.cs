@@ -127,14 +127,14 @@ public class BattleShip : BattleShipBase
         if (DeathPoint is not { } point)
             return;
 
-        AABLoaderTest._ins.LoadNode(DeathEffect, point, node =>
+        LoadUnder(DeathEffect, point, node =>
         {
             if (node is null)
                 return;
 
             node.LocalPosition = Vector3.Zero;
             node.SetActive(true);
-        }, instantiateInWorldSpace: true);
+        }, worldSpace: true);
     }
 
     public override void ShowEffect(cfg.Special record, string? action) => base.ShowEffect(record, action);

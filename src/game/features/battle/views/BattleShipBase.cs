@@ -16,6 +16,7 @@ public partial class BattleShipBase : Component
     public const string NoAnimation = "模型未制作动画";
     public const int ArtilleryPoint = 2;
     public const int LoopingSound = 2;
+    public const string LoadFailed = "资源加载失败";
 
     private const float SinkReportSeconds = 1;
     private const float FallbackSinkSeconds = 2;
@@ -192,7 +193,7 @@ public partial class BattleShipBase : Component
                 if (record.Sustain < 0)
                     arriving.Add(key);
 
-                AABLoaderTest._ins.LoadNode(record.Name, anchor, node =>
+                LoadUnder(record.Name, anchor, node =>
                 {
                     arriving.Remove(key);
                     if (node is null)
@@ -377,6 +378,26 @@ public partial class BattleShipBase : Component
             action?.Invoke();
         };
     }
+
+    /// <summary>
+    /// Makes a copy of an effect under an anchor once it has loaded; null if it cannot be had. An anchor that has gone
+    /// with its model in the meantime gets nothing.
+    /// </summary>
+    protected void LoadUnder(string address, Node anchor, Action<Node?> arrived, bool worldSpace = false) =>
+        Assets.Load<Template>(address).Completed += load =>
+        {
+            if (!anchor.IsAlive() || IsDestroyed)
+                return;
+
+            if (load.Status != AssetStatus.Succeeded || load.Result is not { } template)
+            {
+                Log.Error(address + LoadFailed, load.Error);
+                arrived(null);
+                return;
+            }
+
+            arrived(template.Instantiate(anchor, worldSpace));
+        };
 
     private void Fire(string trigger)
     {
