@@ -273,4 +273,118 @@ public sealed class ActorJourneys
         Assert.False(turtle.Body.Find(BattleShipBase.IdleFuLong)!.IsActiveSelf);
         Assert.False(turtle.Point[1].Find(BattleMonster_Egui.Counter)!.IsActiveSelf);
     });
+
+    /// <summary>A shell with the parts it can show, as the battle builds its template.</summary>
+    private static BattleBullet Shell(string tag, Vector3 at)
+    {
+        var node = new Node("BattleBullet", new Node("Battle")) { Tag = tag, Position = at };
+        foreach (var part in new[] { "VFX_炮弹", "VFX_命中", BattleBullet.DodgeEffect })
+            new Node(part, node).SetActive(false);
+
+        return node.Add<BattleBullet>();
+    }
+
+    [Fact]
+    public void A_shell_flies_its_arc_and_lands_once_where_it_should() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        _ = new Node("Sounds").Add<BattleAudioManager>();
+        player.WaitFrames(2);
+
+        // A hit arcs under gravity and lands on its point at the latest a little after its time, once.
+        var shell = Shell("Player", new Vector3(0, 8, 0));
+        var landings = 0;
+        shell.callback = () => landings++;
+        shell.Init(new Vector3(0, 6, 120), 2000001, 3000001);
+        Assert.Equal(9 * 9.8f, shell.G, 0.01);
+        Assert.Equal(1, shell.Node.Right.Z, 0.01);
+        var flight = shell.time;
+        player.Wait(flight / 2);
+        Assert.True(shell.Node.Position.Y > 8, "The shell climbs on its arc.");
+        player.Wait(flight / 2 + 0.15);
+        Assert.Equal(1, landings);
+        Assert.True(shell.Node.Find("VFX_命中")!.IsActiveSelf);
+        Assert.False(shell.Node.Find("VFX_炮弹")!.IsActiveSelf);
+        player.Wait(1);
+        Assert.Equal(1, landings);
+        Assert.Contains(Stage.Current.Get<Audio>().History, sound => sound.Name == "SFX_命中");
+
+        // A point high above the sea is shot at straight; a miss splashes where it meets the sea.
+        var flat = Shell("Player", Vector3.Zero with { Y = 40 });
+        flat.Init(new Vector3(0, 41, 100), 2000001, 3000001);
+        Assert.Equal(0, flat.G);
+
+        var sea = new Node("Sea", new Node("Battle")) { Tag = BattleBullet.OceanTag }.Add<Collider>();
+        sea.Size = new Vector3(4000, 0, 4000);
+        var miss = Shell("Enemy", new Vector3(0, 8, 0));
+        var missed = 0;
+        miss.callback = () => missed++;
+        miss.Init(new Vector3(0, 0, 120), 2000001, 0);
+        Assert.Equal(BattleBullet.MissBomb, miss.BombType);
+        player.WaitUntil(() => missed > 0, 5).WaitFrames(3);
+        Assert.Equal(0, miss.Node.Position.Y, 1.5);
+        Assert.True(miss.Node.Find(BattleBullet.DodgeEffect)!.IsActiveSelf);
+        Assert.Contains(Stage.Current.Get<Audio>().History, sound => sound.Name == BattleBullet.DodgeSound);
+
+        // A hit passes by the ships of its own side and strikes the first of the other's.
+        var own = new Node("Own", new Node("Battle")) { Tag = "Player", Position = new Vector3(0, 5, 80) }.Add<Collider>();
+        own.Size = new Vector3(30, 30, 10);
+        var foe = new Node("Foe", new Node("Battle")) { Tag = "Enemy", Position = new Vector3(0, 5, 100) }.Add<Collider>();
+        foe.Size = new Vector3(30, 30, 10);
+        var strike = Shell("Player", new Vector3(0, 8, 0));
+        var struck = 0;
+        strike.callback = () => struck++;
+        strike.Init(new Vector3(0, 6, 140), 2000001, 3000001);
+        player.WaitUntil(() => struck > 0, 5);
+        Assert.InRange(strike.Node.Position.Z, 90, 110);
+
+        // The battle's end freezes a shell: it lands no more.
+        var frozen = Shell("Player", new Vector3(0, 8, 0));
+        var late = 0;
+        frozen.callback = () => late++;
+        frozen.Init(new Vector3(0, 6, 200), 2000001, 3000001);
+        player.Wait(0.2);
+        frozen.EndGame();
+        player.Wait(3);
+        Assert.Equal(0, late);
+    });
+
+    [Fact]
+    public void A_sound_plays_once_a_request_and_loops_only_when_asked() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        var sounds = new Node("Sounds").Add<BattleAudioManager>();
+        player.WaitFrames(2);
+        var audio = Stage.Current.Get<Audio>();
+        int Count(string name) => audio.History.Count(sound => sound.Name == name);
+
+        // A repeat within a tenth of a second is dropped, unless another sound came between.
+        BattleAudioManager.Play("SFX_开炮");
+        BattleAudioManager.Play("SFX_开炮");
+        player.WaitFrames(3);
+        Assert.Equal(1, Count("SFX_开炮"));
+        player.Wait(0.2);
+        BattleAudioManager.Play("SFX_开炮");
+        BattleAudioManager.Play("SFX_命中");
+        BattleAudioManager.Play("SFX_开炮");
+        player.WaitFrames(3);
+        Assert.Equal(3, Count("SFX_开炮"));
+
+        // A looping sound loops from its first request on, cached or not, with a single playback each time.
+        BattleAudioManager.Play("SFX_烈焰", loop: true);
+        player.WaitFrames(3);
+        player.Wait(0.2);
+        BattleAudioManager.Play("SFX_烈焰", loop: true);
+        player.WaitFrames(3);
+        Assert.Equal(2, Count("SFX_烈焰"));
+        Assert.Equal(2, sounds.effectAudioRources.Count(source => source.Loop && source.IsPlaying));
+        Assert.Single(sounds.AudioCipList, clip => clip.Key == "SFX_烈焰");
+
+        // Finished sources go at the next clean-up; the battle's end stops what still plays.
+        player.Wait(BattleAudioManager.CleanUpSeconds + 0.5);
+        Assert.All(sounds.effectAudioRources, source => Assert.True(source.IsPlaying));
+        sounds.EndBattleAudio();
+        Assert.All(sounds.effectAudioRources, source => Assert.False(source.IsPlaying));
+        BattleAudioManager.Play("");
+    });
 }
