@@ -21,8 +21,8 @@ public sealed partial class BattleControls : Component
     private const float SeatSpacing = 45;
     private const float SeatDepth = 55;
     private const float DefaultPitch = 15;
-    private const float DefaultFieldOfView = 40;
-    private static readonly Vector3 DefaultView = new(0, 58, -200);
+    private const float DefaultFieldOfView = 44;
+    private static readonly Vector3 DefaultView = new(0, 60, -212);
     private const string DaySky = "Day Sun Low SummerSky 3";
     private const float HullLengthToMiss = 0.6f;
     private const float HullBeamShare = 0.3f;
