@@ -42,6 +42,7 @@ public sealed class SceneJourneys
             player.WaitUntil(() => controls.StepsEnded >= 6, 120).Screenshot($"{name}-fight");
             controls.FFBtn();
             var record = Proxies.battle.Data!;
+            player.WaitUntil(() => monster.IsSunk || controls.IsEnded, 900).Wait(0.25).Screenshot($"{name}-sinking");
             player.WaitUntil(() => controls.IsEnded, 900);
             Assert.Equal(record.WinId == record.Fighter1.Id, controls.UI.Result!.Value.Win);
             var monsterId = record.Fighter2.ShipList[0].ShipId;
@@ -74,6 +75,7 @@ public sealed class SceneJourneys
         player.WaitUntil(() => controls.StepsEnded >= 12, 120).Screenshot("later");
         Assert.Contains(Stage.Current.Get<Audio>().History, sound => sound.Name == "SFX_开炮");
         controls.FFBtn();
+        player.WaitUntil(() => ships.Any(ship => ship.IsSunk) || controls.IsEnded, 900).Wait(0.25).Screenshot("sinking");
         player.WaitUntil(() => controls.IsEnded, 900).Screenshot("end");
         Proxies.battle.ScenesTimeScale = 1;
     });
