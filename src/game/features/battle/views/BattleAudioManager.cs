@@ -10,7 +10,12 @@ public sealed class BattleAudioManager : Component
     public const float CooldownTime = 0.1f;
     public const float CleanUpSeconds = 5;
 
-    public static BattleAudioManager? _instance;
+    /// <summary>The manager of the current stage's battle scene, once it has started.</summary>
+    public static BattleAudioManager? _instance
+    {
+        get => Stage.Current.Get<Current>().Manager;
+        private set => Stage.Current.Get<Current>().Manager = value;
+    }
 
     public List<AudioSource> effectAudioRources = [];
     public Dictionary<string, AudioClip> AudioCipList = [];
@@ -110,4 +115,10 @@ public sealed class BattleAudioManager : Component
 
     /// <summary>Plays through the battle's player, when a battle scene has one.</summary>
     public static void Play(string? name, bool loop = false) => _instance?.PlayAudio(name, loop);
+
+    // Each stage has its own battle, so the manager is kept by the stage and not by the process.
+    private sealed class Current : StageService
+    {
+        public BattleAudioManager? Manager;
+    }
 }
