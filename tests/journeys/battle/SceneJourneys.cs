@@ -20,7 +20,6 @@ public sealed class SceneJourneys
     }
 
     [Theory]
-    [Trait("Window", "true")]
     [InlineData(9901, typeof(BattleMonster_Fulong), "SeaDragon")]
     [InlineData(9902, typeof(BattleMonster_RazorMaster), "RazorCrab")]
     [InlineData(9903, typeof(BattleMonster_ShaYu), "GreatShark")]
