@@ -56,7 +56,6 @@ public sealed class SceneJourneys
         });
 
     [Fact]
-    [Trait("Window", "true")]
     public void Ships_fire_from_their_broadside_and_their_shells_land() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆");
