@@ -144,7 +144,7 @@ public sealed class SailingMeasurement : Measurement
     }
 
     /// <summary>Through the launcher and the login, as a new role of a new account, onto the map.</summary>
-    private static void EnterMap(Player player)
+    internal static void EnterMap(Player player)
     {
         player.WaitUntil(() => ProxiesAot.isLoadedGameDll || player.Sees("同意并继续"));
         if (!ProxiesAot.isLoadedGameDll)

@@ -165,7 +165,7 @@ public sealed class ReplayJourneys
     public void A_step_that_cannot_be_shown_still_ends(int damageType, string? error) => Journey.Run(player =>
     {
         // A ship whose model the tables lack stands bare, and the fight goes on.
-        player.EnterGame().ExpectError("未找到ID：0");
+        player.EnterGame().ExpectError("未找到ID：0").ExpectError(BattleShipBase.NoAnimation);
         if (error is not null)
             player.ExpectError(error);
 

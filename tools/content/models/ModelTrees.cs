@@ -103,12 +103,13 @@ internal static class ModelTrees
 
     private static TreeData Guns(string name, IEnumerable<Vector3> muzzles, float yaw)
     {
-        var guns = muzzles.Select((muzzle, index) => Anchor($"Gun{index + 1}", muzzle, yaw));
+        // Each gun has a bore, under which the battle puts the effects of the guns.
+        var guns = muzzles.Select((muzzle, index) => Anchor($"Gun{index + 1}", muzzle, yaw, [new TreeData { Name = "Bore" }]));
         return new TreeData { Name = name, Children = [.. guns] };
     }
 
-    private static TreeData Anchor(string name, Vector3 at, float yaw = 0) =>
-        new() { Name = name, Position = [at.X, at.Y, at.Z], Rotation = [0, yaw, 0] };
+    private static TreeData Anchor(string name, Vector3 at, float yaw = 0, List<TreeData>? children = null) =>
+        new() { Name = name, Position = [at.X, at.Y, at.Z], Rotation = [0, yaw, 0], Children = children ?? [] };
 
     private static JsonArray ToJson(Color color) => [color.R, color.G, color.B, color.A];
 

@@ -1,4 +1,4 @@
-using DataTeam = module.battle.Team;
+using DataTeam = module.battle.DataType.Team;
 
 namespace module.battle;
 

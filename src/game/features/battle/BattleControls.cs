@@ -20,14 +20,20 @@ public sealed partial class BattleControls : Component
     private const float LoadingDone = 0.9f;
     private const float SeatSpacing = 45;
     private const float SeatDepth = 55;
-    private const float DefaultPitch = 28;
-    private const float DefaultFieldOfView = 45;
-    private static readonly Vector3 DefaultView = new(0, 150, -330);
+    private const float DefaultPitch = 15;
+    private const float DefaultFieldOfView = 44;
+    private static readonly Vector3 DefaultView = new(0, 60, -212);
     private const string DaySky = "Day Sun Low SummerSky 3";
+    private const float HullLengthToMiss = 0.6f;
+    private const float HullBeamShare = 0.3f;
 
     /// <summary>The sky of this battle scene and the camera that the main camera takes its view from.</summary>
     public string SkyBox = "";
     public Camera? CameraData;
+
+    /// <summary>The colour of the distance, where the sea fades into the sky; clear leaves the camera's own.</summary>
+    [Setting]
+    public Color Haze { get; set; }
 
     public Node EnemyShip = null!;
     public Node PlayerShip = null!;
@@ -69,9 +75,10 @@ public sealed partial class BattleControls : Component
     protected override void OnCreate()
     {
         Bp = Proxies.battle;
+        Node.GetOrAdd<BattleAudioManager>();
         UI = Node.GetOrAdd<BattleUI>();
-        PlayerShip = Child("PlayerShip", nameof(Team.Player));
-        EnemyShip = Child("EnemyShip", nameof(Team.Enemy));
+        PlayerShip = Child("PlayerShip", nameof(DataType.Team.Player));
+        EnemyShip = Child("EnemyShip", nameof(DataType.Team.Enemy));
         PlayerPost = Seats("PlayerShipPosition", -1);
         EnemyPost = Seats("EnemyShipPosition", 1);
         PlayerId = Bp.GetPlayerId();
@@ -92,6 +99,8 @@ public sealed partial class BattleControls : Component
             }
 
             camera.Far = FarClip;
+            if (Haze.A > 0)
+                camera.ClearColor = Haze;
         }
 
         BulletPool = Child("BulletPool", "");
@@ -236,19 +245,19 @@ public sealed partial class BattleControls : Component
     {
         var player = Bp.GetPlayerData();
         for (var n = 0; n < player.ShipList.Count; n++)
-            LoadShip(player.ShipList[n], Team.Player, n);
+            LoadShip(player.ShipList[n], DataType.Team.Player, n);
 
         var enemy = Bp.GetEnemyData();
         for (var n = 0; n < enemy.ShipList.Count; n++)
-            LoadShip(enemy.ShipList[n], Team.Enemy, n);
+            LoadShip(enemy.ShipList[n], DataType.Team.Enemy, n);
     }
 
-    private void LoadShip(Down.FightShip ship, Team side, int index)
+    private void LoadShip(Down.FightShip ship, DataType.Team side, int index)
     {
         var modelId = BattleProxy.ModelIdOf(ship);
-        var attack = side == Team.Enemy && ship.Foo != 0 ? BattleData.GetSingleship(ship.FooId)?.Attack ?? 0 : 0;
+        var attack = side == DataType.Team.Enemy && ship.Foo != 0 ? BattleData.GetSingleship(ship.FooId)?.Attack ?? 0 : 0;
         var model = BattleData.GetShipModel(modelId);
-        var parent = side == Team.Player ? PlayerShip : EnemyShip;
+        var parent = side == DataType.Team.Player ? PlayerShip : EnemyShip;
 
         // A ship's battle model, else its model of the map.
         var address = "BattleShip_" + model?.Model;
@@ -267,16 +276,19 @@ public sealed partial class BattleControls : Component
                 node = new Node(address, parent);
             }
 
-            var seats = side == Team.Player ? PlayerPost : EnemyPost;
+            var seats = side == DataType.Team.Player ? PlayerPost : EnemyPost;
             var seat = seats[Math.Clamp(ship.Pos - 1, 0, seats.Count - 1)];
             node.Position = seat.Position;
-            node.Name = side == Team.Player
+            node.Name = side == DataType.Team.Player
                 ? string.Join("——", PlayerId, ship.ShipId, node.Name)
                 : string.Join("——", "Enemy", ship.ShipId, node.Name);
-            var scale = (model?.Fightscale ?? 10000) / 10000f * (side == Team.Player ? ShipModelScale : 1);
+            var scale = (model?.Fightscale ?? 10000) / 10000f * (side == DataType.Team.Player ? ShipModelScale : 1);
             node.LocalScale = new Vector3(scale);
 
             var view = node.Get<BattleShipBase>();
+            if (view is null && node.ChildCount > 0)
+                DressForBattle(node);
+
             if (view is null)
             {
                 if (isBattleModel)
@@ -288,11 +300,28 @@ public sealed partial class BattleControls : Component
             view.InitData(side, model?.Specialscale ?? 10000, attack);
             view.Body.LocalRotation = seat.LocalRotation;
             view.Hp = ship.Hp;
-            (side == Team.Player ? PlayerList : EnemyList)[ship.ShipId] = view;
+            (side == DataType.Team.Player ? PlayerList : EnemyList)[ship.ShipId] = view;
             LoadStatusBar(ship, side, index, view);
             if (ship.Shield.Count > 0)
                 ShowEffect(view, ShieldUpEffect);
         });
+    }
+
+    // A map model goes into battle with a bow wave and a hull that shells strike.
+    private static void DressForBattle(Node node)
+    {
+        if (node.Find(BattleShip.BowWave) is null && Assets.Exists<Template>(BattleShip.BowWave))
+            Assets.Get<Template>(BattleShip.BowWave).Instantiate(node).Name = BattleShip.BowWave;
+
+        var body = node.Child(0);
+        if (body.GetInChildren<Collider>(includeInactive: true) is not null)
+            return;
+
+        var length = (body.Find("Miss")?.LocalPosition.Z ?? 18) / HullLengthToMiss;
+        var height = body.Find("Top")?.LocalPosition.Y ?? 20;
+        var hull = new Node("Hull", body).Add<Collider>();
+        hull.Center = new Vector3(0, height * 0.3f, 0);
+        hull.Size = new Vector3(length * HullBeamShare, height * 0.6f, length);
     }
 
     /// <summary>Starts the wait for the loads again.</summary>
@@ -524,6 +553,7 @@ public sealed partial class BattleControls : Component
         foreach (var ship in PlayerList.Values.Concat(EnemyList.Values))
             ship.EndGame();
 
+        Node.Get<BattleAudioManager>()?.EndBattleAudio();
         UI.BattleUIEnd();
         foreach (var shell in BulletPool.GetAllInChildren<BattleBullet>())
             shell.EndGame();

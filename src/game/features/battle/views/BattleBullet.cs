@@ -1,33 +1,157 @@
 namespace module.battle;
 
-/// <summary>One pooled shell. It flies from the gun to the target and calls back once, at impact or when cut short.</summary>
+/// <summary>
+/// One pooled shell. It flies a ballistic arc from a gun to a point, lands on what it touches in the second half of its
+/// flight (the sea only for a miss) or at the end of its time, shows its hit or splash, calls back once and goes back to
+/// the pool a little later.
+/// </summary>
 public sealed class BattleBullet : Component
 {
-    private Tween? flight;
+    public const float _G = 9.8f;
+    public const string DodgeEffect = "VFX_闪避";
+    public const string DodgeSound = "SFX_闪避";
+    public const string OceanTag = "Ocean";
+    public const int MissBomb = 2;
+    public const float ReturnSeconds = 1.2f;
+    public const float FlatShotHeight = 30;
+    private const float Overtime = 0.1f;
+    private const float Landed = 99;
 
-    /// <param name="impact">Called exactly once: when the shell lands, or when its flight is ended early.</param>
-    public void Fire(Vector3 from, Vector3 to, float seconds, Action impact)
+    private readonly List<Node> touched = [];
+    private Routine? returning;
+
+    public float vSpeed = 200;
+    public float hSpeed;
+    public float gravity = 9;
+    public float G;
+    public Vector3 targetPoint;
+    public float time;
+    public int BombType;
+    public Node? Bullet;
+    public Node? HitEffect;
+    public Action? callback;
+    public float HalfTime;
+    public string SFXName = "";
+    public float x;
+    public float y;
+
+    /// <summary>Starts a flight at a point. A hit effect id of 0 is a miss, which splashes into the sea.</summary>
+    public void Init(Vector3 target, int bulletshow, int hitshow)
     {
-        flight?.Kill();
-        Node.SetActive(true);
-        Node.Position = from;
-        flight = Node.TweenPosition(to, seconds).Eased(Ease.Linear).OnKill(() =>
+        targetPoint = target;
+        var position = Node.Position;
+        var across = new Vector3(target.X - position.X, 0, target.Z - position.Z);
+        if (across.LengthSquared() > 0)
+            Node.Rotation = Rotations.Look(Vector3.Normalize(Vector3.Cross(across, Vector3.UnitY)));
+
+        G = target.Y > FlatShotHeight ? 0 : gravity * _G;
+        var shell = BattleData.GetVFXData(bulletshow);
+        vSpeed = MathF.Max(1, (shell?.Flytime ?? 0) * 0.35f / Proxies.battle.UITimeScale);
+        Bullet = Part(shell?.Name);
+        Bullet?.SetActive(true);
+        BattleAudioManager.Play(shell?.SFX);
+
+        if (hitshow != 0)
         {
-            flight = null;
-            impact();
-        });
+            var hit = BattleData.GetVFXData(hitshow);
+            HitEffect = Part(hit?.Name);
+            SFXName = hit?.SFX ?? "";
+            BombType = 0;
+        }
+        else
+        {
+            HitEffect = Part(DodgeEffect);
+            SFXName = DodgeSound;
+            BombType = MissBomb;
+        }
+
+        time = Vector3.Distance(position, target) / vSpeed;
+        HalfTime = time * 0.5f;
+        hSpeed = time > 0 ? (target.Y - position.Y + G * 0.5f * time * time) / time : 0;
     }
 
-    /// <summary>Ends a flight at once; its impact is still reported.</summary>
-    public void EndGame() => flight?.Kill();
+    public void SetCallBack(Action? action) => callback = action;
+
+    private Node? Part(string? name) => string.IsNullOrEmpty(name) ? null : Node.Find(name);
+
+    protected override void OnUpdate()
+    {
+        if (vSpeed == 0)
+            return;
+
+        if (time < -Overtime || Node.Position.Y < 0)
+        {
+            Node.Position = targetPoint;
+            Impact();
+            return;
+        }
+
+        var dt = Time.Delta;
+        var from = Node.Position;
+        x = vSpeed * dt;
+        y = hSpeed * dt - 0.5f * G * dt * dt;
+        hSpeed -= G * dt;
+        Node.Translate(Vector3.UnitX * x);
+        Node.Translate(Vector3.UnitY * y, Space.World);
+        time -= dt;
+        Touch(from, Node.Position);
+    }
+
+    // What the shell has passed through this frame, as a trigger volume would report it.
+    private void Touch(Vector3 from, Vector3 to)
+    {
+        if (time > HalfTime)
+            return;
+
+        touched.Clear();
+        Picking.Touched(from, to, touched);
+        foreach (var other in touched)
+        {
+            if (vSpeed == 0 || (BombType != MissBomb && other.Tag == OceanTag) || other.Tag == Node.Tag
+                || other.IsWithin(Node))
+                continue;
+
+            Impact();
+            time = Landed;
+            return;
+        }
+    }
+
+    private void Impact()
+    {
+        vSpeed = 0;
+        BattleAudioManager.Play(SFXName);
+        HitEffect?.SetActive(true);
+        Bullet?.SetActive(false);
+        var landed = callback;
+        callback = null;
+        landed?.Invoke();
+        returning = StartRoutine(Return());
+    }
+
+    private System.Collections.IEnumerator Return()
+    {
+        yield return Wait.Seconds(ReturnSeconds);
+        returning = null;
+        Proxies.battle.ReleaseBullet(this);
+    }
+
+    /// <summary>Freezes the shell where it is; it is not handed back to the pool. The battle is being left.</summary>
+    public void EndGame()
+    {
+        vSpeed = 0;
+        returning?.Stop();
+        returning = null;
+    }
 
     /// <summary>Puts the shell to rest for the pool.</summary>
     public void Release()
     {
-        EndGame();
+        callback = null;
         foreach (var child in Node.Children)
             child.SetActive(false);
 
         Node.SetActive(false);
+        Node.LocalPosition = Vector3.Zero;
     }
 }

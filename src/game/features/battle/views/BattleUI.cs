@@ -418,7 +418,7 @@ public sealed partial class BattleUI : Component
                 deviation.Count > 0 ? deviation[0] : 0, deviation.Count > 1 ? deviation[1] : 0);
             node.LocalPosition = node.LocalPosition with { Z = deviation.Count > 2 ? deviation[2] : 0 };
             if (!string.IsNullOrEmpty(special.SFX))
-                ProxiesAot.sound.ShowSysSound(special.SFX, isLoop: special.SFXtype == LoopingSound);
+                BattleAudioManager.Play(special.SFX, special.SFXtype == LoopingSound);
             if (special.Sustain <= 0)
                 node.Destroy();
             else

@@ -1,5 +1,5 @@
 using System.Globalization;
-using DataTeam = module.battle.Team;
+using DataTeam = module.battle.DataType.Team;
 
 namespace module.battle;
 
