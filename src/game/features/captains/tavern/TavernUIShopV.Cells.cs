@@ -151,7 +151,7 @@ public sealed partial class TavernUIShopV
             newMark.SetActive(entry.curGetNum < 1);
             coreMark.SetActive((entry.shopGoodPlot?.Suggest ?? entry.goodPlot?.Suggest) == 1);
             fullMark.SetActive(!notFull);
-            AABUtils.ShowResReName(ground, UIResData.QualityAltas, QualityUtil.GetCaptainBgQualityRes(captain.Quality));
+            AABUtils.ShowRes(ground, QualityUtil.GetCaptainBgQualityRes(captain.Quality));
             AABUtils.ShowResReName(gem, QualityUtil.GetCaptainBgQualityRes2(captain.Quality));
             face.ShowFace(captain.Half);
             nameTxt.Text = ProcessUtil.GetName(captain, needColor: true);
