@@ -52,7 +52,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.货物卡合成, () => TradeCardSynUI.Show(data ?? new TradeCardSynUIData()));
 
     public void OpenCaptainList(CaptainUIData? data = null) =>
-        Open(FuncType.船长, () => NotBuilt.Feature("CaptainUI", askedByPlayer: true));
+        Open(FuncType.船长, () => CaptainUI.Show(data ?? new()));
 
     public void OpenEquipUI(EquipUIData? data = null) =>
         Open(FuncType.熔炉, () => NotBuilt.Feature("EquipUI", askedByPlayer: true));
