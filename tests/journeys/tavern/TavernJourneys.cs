@@ -5,8 +5,9 @@ using module.captain;
 namespace Lanfan.Journeys;
 
 /// <summary>
-/// The tavern, shop 1: tab 港口酒馆 wins 韩破浪 (favour 100, drinks 朗姆酒 +5 and 陈年葡萄酒 +12) and 沈知微 (150) by favour,
-/// tab 名将招募 sells 林听潮 (three times at most) for 600 gold, and tab 传奇酒客 opens with a grade-3 ship at level 12.
+/// The tavern, shop 1: tab 港口酒馆 wins 韩破浪 (favour 100, drinks 朗姆酒 +5 and 陈年葡萄酒 +12), 雷铁锚, 阿蛮 and 沈知微
+/// (150, wine first) by favour, tab 名将招募 sells 林听潮 (three times at most) for 600 gold, and tab 传奇酒客 opens with a
+/// grade-3 ship at level 12.
 /// </summary>
 public sealed class TavernJourneys
 {

@@ -9,15 +9,8 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class OrientCommands
 {
-    /// <summary>The privilege whose first parameter is the free uses of a day.</summary>
-    public const int FreeOrientPrivilege = 9;
-
     private static readonly int[] WarAttributes = [AttrId.Atk, AttrId.Def, AttrId.Hp, AttrId.Speed];
     private static readonly int[] TradeAttributes = [AttrId.Movespeed, AttrId.Charm];
-
-    [Command]
-    public static Down.GetVipOrient FreeUses(Up.GetVipOrient request, Role role) =>
-        new() { VipOrient = FreeLeft(role) };
 
     [Command]
     public static Down.CaptainUseOrient Place(Up.CaptainUseOrient request, Role role)
@@ -29,8 +22,7 @@ internal static class OrientCommands
         var placed = request.AttrList.Sum(points => (long)points.Num);
         Refusal.If(placed < 1 || placed > captain.Orient, OrientStatus.LacksPoints);
 
-        var log = TodayOf(role);
-        var free = Math.Min(FreeLeft(role), (int)placed);
+        var free = Math.Min(OrientAllowance.Left(role), (int)placed);
         var cards = 0L;
         var gold = new List<Amount>();
         var cardId = role.World.Var("orientcardid");
@@ -44,13 +36,15 @@ internal static class OrientCommands
 
         role.Pay(Amount.Item(cardId, cards));
         role.Pay(gold, exchange: request.ExchangeSubs == 1);
-        log.FreeUsed += free;
+        for (var i = 0; i < free; i++)
+            OrientAllowance.Spend(role);
+
         captain.Orient -= (int)placed;
         captain.OrientTime += (int)placed;
         foreach (var points in request.AttrList.Where(points => points.Num > 0))
             AddAmount(captain, points.Id, points.Num * (long)GainOf(role.World, points.Id));
 
-        return new Down.CaptainUseOrient { VipOrientUsed = log.FreeUsed, VipOrientLeft = FreeLeft(role) };
+        return new Down.CaptainUseOrient { VipOrientUsed = free, VipOrientLeft = OrientAllowance.Left(role) };
     }
 
     /// <summary>What one point adds to an attribute.</summary>
@@ -70,26 +64,6 @@ internal static class OrientCommands
     {
         var row = tables.VxOrientCost.DataList.FirstOrDefault(row => row.Time[0] <= use && use <= row.Time[1]);
         return row is null ? null : (Amount?)(Amount)row.Money;
-    }
-
-    private static int FreeLeft(Role role)
-    {
-        var vip = role.World.Tables.VxVip.GetOrDefault(role.Profile.VipLevel);
-        var granted = vip?.Privilege.Where(privilege => privilege.PrivilegeType == FreeOrientPrivilege)
-            .Sum(privilege => privilege.Param1) ?? 0;
-        return Math.Max(0, granted - TodayOf(role).FreeUsed);
-    }
-
-    private static OrientDay TodayOf(Role role)
-    {
-        var log = role.State<OrientDay>();
-        if (log.Day != role.World.Today)
-        {
-            log.Day = role.World.Today;
-            log.FreeUsed = 0;
-        }
-
-        return log;
     }
 
     /// <summary>The list holds amounts of attributes, which the captain's sheet adds as they are.</summary>

@@ -18,7 +18,7 @@ internal static class TalentCommands
         Refusal.Unless(CanUnlock(captain, talent), TalentStatus.NotUnlockable);
         var first = talent.LevelList[0];
         role.Pay(first.Itemcost);
-        role.Pay(first.Moneycost);
+        role.Pay(first.Moneycost, exchange: true);
         captain.Gift.Add(new Down.IdNum { Id = talent.Id, Num = first.Level });
         return new Down.CaptainUnlockGift();
     }
@@ -32,7 +32,7 @@ internal static class TalentCommands
         var next = talent.LevelList.FirstOrDefault(row => row.Level == own.Num + 1)
             ?? throw new Refusal(TalentStatus.TopLevel);
         role.Pay(next.Itemcost);
-        role.Pay(next.Moneycost);
+        role.Pay(next.Moneycost, exchange: true);
         own.Num = next.Level;
         return new Down.CaptainUpgradeGift();
     }
