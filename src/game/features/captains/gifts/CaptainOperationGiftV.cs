@@ -18,7 +18,7 @@ public sealed class CaptainOperationGiftV : ViewPanel
     private Node giftListGo1 = null!;
     private Node giftListGo2 = null!;
     private Node giftListGo3 = null!;
-    private ImageMaterial? lockMaterial;
+    private ImageMaterial lockMaterial = null!;
 
     public CaptainOperationGiftV(string resName, Node host)
         : base(resName, host)
@@ -153,14 +153,8 @@ public sealed class CaptainOperationGiftV : ViewPanel
             giftPlot = gift,
             isLock = !record.isUnlock,
             lockDes = string.Join("\r\n", lines),
-            done = Refill,
+            done = OnLive,
         });
-    }
-
-    private void Refill()
-    {
-        if (isOnLive && lockMaterial is not null)
-            GetDone(lockMaterial);
     }
 
     /// <summary>Scrolls the tree so that a talent stands in the middle, as far as the tree's edges allow.</summary>

@@ -293,11 +293,12 @@ public sealed partial class TavernUIShopV : ViewPanel
             pm.SendRecruitCaptain(goodsId, RecruitCaptainDone);
     }
 
+    /// <summary>The reply's own captain id is not read: the remembered cell is the one that was recruited.</summary>
     private void RecruitCaptainDone(Down.RecruitCaptain reply)
     {
         UpdateHeartItem(curSelectItem, reply.Favor?.Num ?? 0);
-        if (CaptainData.GetCaptainById(reply.CaptainId) is { } captain)
-            callGetCaptain(captain);
+        if (curSelectItem?.data is TavernUIItemData entry)
+            callGetCaptain(entry.captainPlot);
 
         SetTabRed();
     }
@@ -305,8 +306,7 @@ public sealed partial class TavernUIShopV : ViewPanel
     private void BuyCaptainDone(Down.BuyShopGoods reply)
     {
         UpdateHeartItem(curSelectItem, -1);
-        var goods = ShopData.GetShopGoodsById(reply.GoodsId);
-        if (CaptainData.GetCaptainById(goods.Rewards[0].Id) is { } captain)
-            callGetCaptain(captain);
+        if (curSelectItem?.data is TavernUIItemData entry)
+            callGetCaptain(entry.captainPlot);
     }
 }

@@ -18,7 +18,7 @@ public sealed class ShopBuyPanel : Panel
     public static void Show(ShopBuyPanelData data)
     {
         data.resName = nameof(ShopBuyPanel);
-        InitPanel<ShopBuyPanel>(data, otherVisible: true);
+        InitPanel<ShopBuyPanel>(data);
     }
 
     protected override void InitData(PanelData panelData) => data = (ShopBuyPanelData)panelData;
@@ -56,9 +56,7 @@ public sealed class ShopBuyPanel : Panel
 
     private void ClickBuy() => mbtn.CheckCostPassForCallBack(LacksMoney, exchange =>
     {
-        var callBuy = data.callBuy;
-        var (goodsId, count) = (data.ItemData.Id, CountOf(slider.SelectNum));
+        data.callBuy?.Invoke(data.ItemData.Id, CountOf(slider.SelectNum), exchange);
         ClickClose();
-        callBuy?.Invoke(goodsId, count, exchange);
     });
 }
