@@ -45,7 +45,7 @@ public sealed class CaptainJourneys
         player.Tap("周满仓").WaitFor("前往招募").Wait(0.5).Screenshot("not-owned");
         Assert.True(player.Sees("未招募"));
         Assert.False(player.Sees("升级"));
-        player.Tap("前往招募").WaitFor("该功能暂未开放");
+        player.Tap("前往招募").WaitFor("港口酒馆");
     });
 
     [Fact]

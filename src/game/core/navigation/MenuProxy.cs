@@ -64,7 +64,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.挑战, () => NotBuilt.Feature("ChallengeUI", askedByPlayer: true));
 
     public void OpenTavernUI(TavernUIData? data = null) =>
-        Open(FuncType.酒馆, () => NotBuilt.Feature("TavernUI", askedByPlayer: true));
+        Open(FuncType.酒馆, () => TavernUI.Show(data ?? new TavernUIData()));
 
     public void OpenCollectionUI(CollectionUIData? data = null) =>
         Open(FuncType.陈列室, () => NotBuilt.Feature("CollectionUI", askedByPlayer: true));

@@ -1,0 +1,40 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// Counts what a role has bought of each shop goods in the goods' limit period: a day, a week from Monday, or for
+/// ever. Goods without a limit are counted too, but never refused.
+/// </summary>
+public static class ShopLimits
+{
+    private const int PerDay = 2;
+    private const int PerWeek = 3;
+    private const int Forever = 4;
+
+    public static int Bought(Role role, ShopGoods goods)
+    {
+        var entry = role.State<ShopPurchases>().Of.GetValueOrDefault(goods.Id);
+        return entry is not null && entry.Period == PeriodOf(role.World, goods) ? entry.Count : 0;
+    }
+
+    /// <summary>Adds a purchase, or refuses it if it would pass the limit.</summary>
+    public static void Count(Role role, ShopGoods goods, int num)
+    {
+        var bought = Bought(role, goods);
+        var isLimited = goods.Limittype is PerDay or PerWeek or Forever;
+        Refusal.If(isLimited && (long)bought + num > goods.Limitnum, TavernStatus.LimitReached);
+        role.State<ShopPurchases>().Of[goods.Id] = new ShopPurchases.Entry
+        {
+            Period = PeriodOf(role.World, goods),
+            Count = int.CreateSaturating((long)bought + num),
+        };
+    }
+
+    private static DateOnly PeriodOf(World world, ShopGoods goods) => goods.Limittype switch
+    {
+        PerDay => world.Today,
+        PerWeek => world.Today.AddDays(-(((int)world.Today.DayOfWeek + 6) % 7)),
+        _ => DateOnly.MinValue,
+    };
+}

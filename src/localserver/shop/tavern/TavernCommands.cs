@@ -1,0 +1,140 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// The tavern, shop 1: its goods tab sells captains for a price, and on its other tabs drinks raise a captain's favour
+/// until the captain agrees to sign on. A tab opens with the highest ship grade and the level that it asks for, and no
+/// captain is obtained more often than their row allows; one who serves already comes as their keepsake.
+/// </summary>
+internal static class TavernCommands
+{
+    public const int TavernShop = 1;
+    private const int TavernFunction = 19;
+    private const int GoodsTab = 1;
+
+    /// <summary>A critical drink brings this many times the favour.</summary>
+    private const int CriticalFactor = 3;
+
+    private const double CriticalChance = 0.15;
+
+    [Command]
+    public static Down.TavernUI TabHints(Up.TavernUI request, Role role)
+    {
+        var tabs = TabsOf(role.World.Tables);
+        return new Down.TavernUI { TabList = { tabs.Select(tab => new Down.IdNum { Id = tab.Id, Num = Recruitable(role, tab) }) } };
+    }
+
+    [Command]
+    public static Down.AttractCaptain Attract(Up.AttractCaptain request, Role role)
+    {
+        var recruit = RecruitOf(role, request.CaptainId);
+        Refusal.Unless(recruit.Cost.Contains(request.ItemId), TavernStatus.NotADrink);
+        Refusal.Unless(request.UseNum is 1 or 10, Status.BadRequest);
+        Refusal.If(IsFull(role, role.World.Tables.VxCaptain.Get(recruit.Id)), TavernStatus.ObtainedInFull);
+        role.Pay(Amount.Item(request.ItemId, request.UseNum));
+
+        var perDrink = role.World.Tables.VxItem.Get(request.ItemId).Param1.FirstOrDefault();
+        var isCritical = role.World.Random.NextDouble() < CriticalChance;
+        var gain = (long)perDrink * request.UseNum * (isCritical ? CriticalFactor : 1);
+        var favour = role.State<TavernFavour>().Of;
+        favour[recruit.Id] = int.CreateSaturating(favour.GetValueOrDefault(recruit.Id) + gain);
+        return new Down.AttractCaptain
+        {
+            CaptainId = recruit.Id,
+            Favor = new Down.IdNum { Id = recruit.Id, Num = favour[recruit.Id] },
+            IsCritical = isCritical,
+        };
+    }
+
+    [Command]
+    public static Down.RecruitCaptain Recruit(Up.RecruitCaptain request, Role role)
+    {
+        var recruit = RecruitOf(role, request.CaptainId);
+        var favour = role.State<TavernFavour>().Of;
+        Refusal.If(favour.GetValueOrDefault(recruit.Id) < recruit.Emotion, TavernStatus.LacksFavour);
+        Refusal.If(IsFull(role, role.World.Tables.VxCaptain.Get(recruit.Id)), TavernStatus.ObtainedInFull);
+        favour[recruit.Id] -= recruit.Emotion;
+        role.Gain(new Amount(ItemTypeEnum.CAPTAIN, recruit.Id, 1));
+        return new Down.RecruitCaptain
+        {
+            CaptainId = recruit.Id,
+            Favor = new Down.IdNum { Id = recruit.Id, Num = favour[recruit.Id] },
+        };
+    }
+
+    [Command]
+    public static Down.ShopTabInfo TabInfo(Up.ShopTabInfo request, Role role)
+    {
+        var tables = role.World.Tables;
+        var tab = tables.VxTab.GetOrDefault(request.TabId);
+        Refusal.If(tab is null || tab.Belong != request.ShopId, Status.BadRequest);
+        var reply = new Down.ShopTabInfo { ShopId = request.ShopId, TabId = tab!.Id, TabUnLock = IsOpen(role, tab) };
+        foreach (var goods in tables.VxShopGoods.DataList.Where(goods => goods.Belong == tab.Id))
+            reply.GoodsList.Add(new Down.ShopGoodsDetail { GoodsId = goods.Id, BuyNum = ShopLimits.Bought(role, goods), GoodsUnLock = true });
+
+        var favour = role.State<TavernFavour>().Of;
+        foreach (var recruit in tables.VxRecruit.DataList.Where(recruit => recruit.Belong == tab.Id))
+            reply.FavorList.Add(new Down.IdNum { Id = recruit.Id, Num = favour.GetValueOrDefault(recruit.Id) });
+
+        return reply;
+    }
+
+    [Command]
+    public static Down.BuyShopGoods Buy(Up.BuyShopGoods request, Role role)
+    {
+        var tables = role.World.Tables;
+        var goods = tables.VxShopGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(TavernStatus.NotSold);
+        var tab = tables.VxTab.Get(goods.Belong);
+        Refusal.Unless(request.BuyNum >= 1, Status.BadRequest);
+        Refusal.Unless(IsOpen(role, tab), TavernStatus.TabLocked);
+        Refusal.If(role.Level < goods.Level || role.HighestGrade(0) < goods.Stage, TavernStatus.TabLocked);
+        foreach (var captain in goods.Rewards.Where(reward => reward.Type == ItemTypeEnum.CAPTAIN))
+            Refusal.If(IsFull(role, tables.VxCaptain.Get(captain.Id)), TavernStatus.ObtainedInFull);
+
+        ShopLimits.Count(role, goods, request.BuyNum);
+        role.Pay(Amount.ListOf([goods.Price], request.BuyNum), exchange: request.ExchangeSubs == 1);
+        role.Gain(goods.Rewards, request.BuyNum);
+        return new Down.BuyShopGoods
+        {
+            GoodsId = goods.Id,
+            GoodsDetail = new() { GoodsId = goods.Id, BuyNum = ShopLimits.Bought(role, goods), GoodsUnLock = true },
+        };
+    }
+
+    [On]
+    public static void Count(RedDotsAsked asked, Role role) =>
+        asked.Report(TavernFunction, () => TabsOf(role.World.Tables).Sum(tab => Recruitable(role, tab)));
+
+    /// <summary>Tabs open by the highest grade among all ships and by the level.</summary>
+    public static bool IsOpen(Role role, Tab tab) =>
+        role.HighestGrade(0) >= tab.Stageunlock && role.Level >= tab.Levelunlock;
+
+    private static List<Tab> TabsOf(Tables tables) =>
+        [.. tables.VxShop.Get(TavernShop).Tabs.Select(tables.VxTab.Get)];
+
+    /// <summary>The captains of a recruit tab whose favour is enough and who may still be obtained.</summary>
+    private static int Recruitable(Role role, Tab tab)
+    {
+        if (tab.Type == GoodsTab)
+            return 0;
+
+        var tables = role.World.Tables;
+        var favour = role.State<TavernFavour>().Of;
+        return tables.VxRecruit.DataList
+            .Where(recruit => recruit.Belong == tab.Id)
+            .Count(recruit => favour.GetValueOrDefault(recruit.Id) >= recruit.Emotion
+                && !IsFull(role, tables.VxCaptain.Get(recruit.Id)));
+    }
+
+    private static Recruit RecruitOf(Role role, int captainId)
+    {
+        var tables = role.World.Tables;
+        var recruit = tables.VxRecruit.GetOrDefault(captainId) ?? throw new Refusal(Status.BadRequest);
+        Refusal.Unless(IsOpen(role, tables.VxTab.Get(recruit.Belong)), TavernStatus.TabLocked);
+        return recruit;
+    }
+
+    private static bool IsFull(Role role, Captain row) =>
+        (role.Captains.Find(row.Id)?.ObtainNum ?? 0) >= Math.Max(1, row.Maxget);
+}

@@ -1,0 +1,73 @@
+using managers;
+using processData;
+using module.captain;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The tavern, shop 1: tab 港口酒馆 wins 韩破浪 (favour 100, drinks 朗姆酒 +5 and 陈年葡萄酒 +12), 雷铁锚, 阿蛮 and 沈知微
+/// (150, wine first) by favour, tab 名将招募 sells 林听潮 (three times at most) for 600 gold, and tab 传奇酒客 opens with a
+/// grade-3 ship at level 12.
+/// </summary>
+public sealed class TavernJourneys
+{
+    private const int Rum = 51;
+    private const int Wine = 52;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Drinks_raise_favour_until_a_captain_signs_on_and_is_revealed() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("item", Rum, 25, Wine, 3).Wait(3);
+        Proxies.menu.OpenTavernUI();
+        player.WaitFor("韩破浪").Wait(1).Screenshot("recruit-tab");
+
+        // Three of the wine, its first drink: 喝10杯 is short.
+        player.ExpectError("道具不足");
+        player.Tap("喝10杯", beside: "沈知微").WaitFor("道具不足");
+
+        player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升").Wait(2).Screenshot("favour");
+        player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
+        while (!player.Sees("招募"))
+        {
+            player.Tap("喝1杯", beside: "韩破浪").WaitFor("好感度提升").Wait(2);
+            player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
+        }
+
+        Assert.True(Proxies.red.GetRedByType(FuncType.酒馆));
+
+        // A recruit is confirmed without a price.
+        player.Tap("韩破浪").WaitFor("已招募次数：*").Screenshot("info");
+        player.Tap("招募", beside: "已招募次数：*").WaitFor("是否招募该船长？").Tap("确定");
+        player.WaitFor("点击任意区域关闭").Wait(1.5).Screenshot("reveal");
+        Assert.Equal(1, Proxies.captain.GetCaptainVoByConfigId(1003)?.captain.ObtainNum);
+        player.Tap("backBtn").WaitFor("港口酒馆").WaitFor("已招满");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_second_purchase_gives_the_keepsake_and_a_locked_tab_lists_its_conditions() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 2, 2000).Wait(3);
+        Proxies.menu.OpenTavernUI(new TavernUIData { jumpData = new JumpToData(JumpType.酒馆, 102) });
+        player.WaitFor("林听潮").Wait(1).Screenshot("goods-tab");
+
+        var gold = player.Gold;
+        player.Tap("林听潮").WaitFor("已招募次数：*").Tap("招募", beside: "已招募次数：*");
+        player.WaitFor("是否花费*招募该船长？").Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
+        Assert.Equal(gold - 600, player.Gold);
+        player.Tap("backBtn").WaitFor("林听潮");
+
+        player.Tap("林听潮").WaitFor("已招募次数：*").Tap("招募", beside: "已招募次数：*");
+        player.WaitFor("是否花费*招募该船长？").Tap("确定").WaitFor("林听潮的信物").Wait(1.5).Screenshot("keepsake");
+        Assert.Equal(2, Proxies.captain.GetCaptainVoByConfigId(1002)?.captain.ObtainNum);
+        Assert.True(Proxies.item.GetItemCountByPId(2021) >= 1);
+        player.Tap("backBtn").WaitFor("名将招募");
+
+        player.Tap("传奇酒客").WaitFor("贸易等级达到12级后可招募*").Wait(1).Screenshot("locked-tab");
+        Assert.Contains("造出任意3阶船可招募", player.Reads("lockTxt"));
+        Assert.False(player.Sees("喝1杯"));
+        player.Tap("林听潮").WaitFor("已招募次数：*");
+        Assert.False(player.Sees("招募"));
+    });
+}
