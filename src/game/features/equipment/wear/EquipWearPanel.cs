@@ -121,6 +121,9 @@ public sealed class EquipWearPanel : Panel
         if (piece is not null)
         {
             curEquipIcon.ShowData(piece);
+
+            // A piece of equipment is always one; its count would only crowd the icon.
+            curEquipIcon.numTxt?.Node.SetActive(false);
             curAttrDatas = GetAttrShowList(piece.Item.ConfigId, piece.Item.Level, piece.Item.Power);
             equipAttrItemGroup.SetData(curAttrDatas);
         }
