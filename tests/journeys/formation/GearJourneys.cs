@@ -139,6 +139,28 @@ public sealed class GearJourneys
     });
 
     [Fact]
+    public void An_empty_box_keeps_the_selected_piece_when_the_bag_changes() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var bigShip = Arrange(player, role => role.Gain(Amount.Item(BronzeCannon), Amount.Item(IronCannon)));
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            EquipWearPanel.Show(new EquipWearPanelData { itemKindType = 603, shipSnID = bigShip });
+            again.WaitFor("未穿戴");
+            again.Tap("equipGroup/frames/品质框切图-道具框-紫", beside: "equipGroup").WaitFor("攻击：60").WaitFor("穿戴");
+
+            // Something else in the bag changes: the selected piece is still shown, and can still be worn.
+            var iron = Proxies.item.itemDataList.Find(vo => vo.CItem?.Id == IronCannon)!;
+            Proxies.item.UpdateItems([iron.Item.Clone()]);
+            again.Wait(0.2);
+            Assert.True(again.Sees("攻击：60"));
+            again.Tap("穿戴").WaitFor("穿戴成功");
+            again.WaitUntil(() => Worn(bigShip).Single().CItem!.Id == BronzeCannon);
+        });
+    });
+
+    [Fact]
     [Trait("Window", "true")]
     public void A_core_and_a_part_are_fitted_resound_and_come_off() => Journey.Run(player =>
     {

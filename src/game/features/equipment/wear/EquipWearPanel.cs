@@ -108,7 +108,19 @@ public sealed class EquipWearPanel : Panel
             return;
 
         if (data.curEquipData is { } worn)
+        {
             data.curEquipData = Proxies.item.GetItemVoBySnId(worn.Item.Id);
+        }
+        else if (selectItemVo is { } selected)
+        {
+            // An empty box keeps showing the selected piece, which is what the wear button would put on.
+            var kept = Proxies.item.GetItemVoBySnId(selected.Item.Id);
+            if (kept is null)
+                equipGroup.ClearSelect();
+
+            SetSelectItemDone(kept);
+            return;
+        }
 
         SetCurEquip(data.curEquipData);
         if (selectItemVo is not null)
