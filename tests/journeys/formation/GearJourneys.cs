@@ -135,6 +135,7 @@ public sealed class GearJourneys
             again.WaitFor("未穿戴");
             Assert.False(again.Sees("攻击：60"));
             Assert.False(again.Sees("替换"));
+            Assert.False(again.Sees("卸下"));
         });
     });
 
