@@ -209,6 +209,14 @@ public sealed class GearJourneys
             again.Tap("全部卸下").WaitFor("卸载成功");
             again.WaitUntil(() => CoreOf(bigShip) == 0);
             Assert.All(Proxies.item.itemDataList, vo => Assert.Equal(0ul, vo.Item.ShipId));
+
+            // The small ship has no room for a core (the window offers no button for it): fitting it out fails, and
+            // nothing moves.
+            again.ExpectError("搭载失败");
+            var smallShip = Proxies.ship.GetFleetShipList(ShipType.fight).Single(vo => vo.ship.ShipId != bigShip);
+            Proxies.ship.SendAutoWearCore(smallShip.ship.ShipId);
+            again.WaitFor("搭载失败");
+            Assert.All(Proxies.item.itemDataList, vo => Assert.Equal(0ul, vo.Item.ShipId));
         });
     });
 
