@@ -135,6 +135,29 @@ public sealed class GearJourneys
             again.WaitFor("未穿戴");
             Assert.False(again.Sees("攻击：60"));
             Assert.False(again.Sees("替换"));
+            Assert.False(again.Sees("卸下"));
+        });
+    });
+
+    [Fact]
+    public void An_empty_box_keeps_the_selected_piece_when_the_bag_changes() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var bigShip = Arrange(player, role => role.Gain(Amount.Item(BronzeCannon), Amount.Item(IronCannon)));
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            EquipWearPanel.Show(new EquipWearPanelData { itemKindType = 603, shipSnID = bigShip });
+            again.WaitFor("未穿戴");
+            again.Tap("equipGroup/frames/品质框切图-道具框-紫", beside: "equipGroup").WaitFor("攻击：60").WaitFor("穿戴");
+
+            // Something else in the bag changes: the selected piece is still shown, and can still be worn.
+            var iron = Proxies.item.itemDataList.Find(vo => vo.CItem?.Id == IronCannon)!;
+            Proxies.item.UpdateItems([iron.Item.Clone()]);
+            again.Wait(0.2);
+            Assert.True(again.Sees("攻击：60"));
+            again.Tap("穿戴").WaitFor("穿戴成功");
+            again.WaitUntil(() => Worn(bigShip).Single().CItem!.Id == BronzeCannon);
         });
     });
 
@@ -185,6 +208,14 @@ public sealed class GearJourneys
             again.WaitFor("共鸣：1级");
             again.Tap("全部卸下").WaitFor("卸载成功");
             again.WaitUntil(() => CoreOf(bigShip) == 0);
+            Assert.All(Proxies.item.itemDataList, vo => Assert.Equal(0ul, vo.Item.ShipId));
+
+            // The small ship has no room for a core (the window offers no button for it): fitting it out fails, and
+            // nothing moves.
+            again.ExpectError("搭载失败");
+            var smallShip = Proxies.ship.GetFleetShipList(ShipType.fight).Single(vo => vo.ship.ShipId != bigShip);
+            Proxies.ship.SendAutoWearCore(smallShip.ship.ShipId);
+            again.WaitFor("搭载失败");
             Assert.All(Proxies.item.itemDataList, vo => Assert.Equal(0ul, vo.Item.ShipId));
         });
     });

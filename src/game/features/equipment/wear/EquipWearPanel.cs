@@ -94,9 +94,7 @@ public sealed class EquipWearPanel : Panel
         itemList.Sort(SortList);
         SetItemList(1);
         ClearSelect();
-        unloadBtn.SetActive(worn is not null);
-        SetUpBtn();
-        changeBtn.SetBtnLabel(worn is not null ? C.c("替换") : C.c("穿戴"), useSpacing: true);
+        SetButtons();
         noEquipHintTxt.Text = itemList.Count == 0 ? C.c("无可用装备，可通过装备副本获取") : "";
         SetVisible(true);
     }
@@ -108,7 +106,22 @@ public sealed class EquipWearPanel : Panel
             return;
 
         if (data.curEquipData is { } worn)
+        {
+            // A piece that has left the bag leaves the box empty, and the buttons say so.
             data.curEquipData = Proxies.item.GetItemVoBySnId(worn.Item.Id);
+            if (data.curEquipData is null)
+                SetButtons();
+        }
+        else if (selectItemVo is { } selected)
+        {
+            // An empty box keeps showing the selected piece, which is what the wear button would put on.
+            var kept = Proxies.item.GetItemVoBySnId(selected.Item.Id);
+            if (kept is null)
+                equipGroup.ClearSelect();
+
+            SetSelectItemDone(kept);
+            return;
+        }
 
         SetCurEquip(data.curEquipData);
         if (selectItemVo is not null)
@@ -121,6 +134,9 @@ public sealed class EquipWearPanel : Panel
         if (piece is not null)
         {
             curEquipIcon.ShowData(piece);
+
+            // A piece of equipment is always one; its count would only crowd the icon.
+            curEquipIcon.numTxt?.Node.SetActive(false);
             curAttrDatas = GetAttrShowList(piece.Item.ConfigId, piece.Item.Level, piece.Item.Power);
             equipAttrItemGroup.SetData(curAttrDatas);
         }
@@ -206,6 +222,15 @@ public sealed class EquipWearPanel : Panel
     {
         equipGroup.ClearSelect();
         SetCurEquip(data?.curEquipData);
+    }
+
+    /// <summary>Take-off and strengthen for a worn piece; the main button replaces it, or wears one in an empty box.</summary>
+    private void SetButtons()
+    {
+        var worn = data?.curEquipData;
+        unloadBtn.SetActive(worn is not null);
+        SetUpBtn();
+        changeBtn.SetBtnLabel(worn is not null ? C.c("替换") : C.c("穿戴"), useSpacing: true);
     }
 
     public void SetUpBtn()

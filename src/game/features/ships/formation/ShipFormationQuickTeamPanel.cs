@@ -143,7 +143,7 @@ public sealed class ShipFormationQuickTeamPanelItem : UIGroupItem
     private Self_Image faceImg = null!;
     private UIGroup<IconGroupItem> captainList = null!;
     private Self_Txt_UI nameTxt = null!;
-    private PowerTxt powerTxt = null!;
+    private Self_Txt_UI powerTxt = null!;
     private Self_Txt_UI seatTxt = null!;
     private Node selectGo = null!;
     private readonly string[] looks = ["ui_card_dim", "ui_card"];
@@ -160,7 +160,7 @@ public sealed class ShipFormationQuickTeamPanelItem : UIGroupItem
         captainList = new UIGroup<IconGroupItem>(
             node.Find("captainList")!, new UIGroupLayout { spX = CaptainStep }, [_ => Click()]);
         nameTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "nameTxt");
-        powerTxt = new PowerTxt(node.Find("powerTxt")!, node.Find("powerImg"));
+        powerTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "powerTxt");
         seatTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "seatTxt");
         selectGo = node.Find("selectGo")!;
     }
@@ -172,7 +172,8 @@ public sealed class ShipFormationQuickTeamPanelItem : UIGroupItem
         var ship = row.ShipVo;
         AABUtils.ShowRes(faceImg, ship.CShip.GetShipModel()?.Icon ?? "");
         nameTxt.Text = ProcessUtil.GetName(ship.CShip);
-        powerTxt.ShowData(ship);
+        var (power, label) = ship.GetPowerStr();
+        powerTxt.SetPower(power, label);
         captainList.SetData(ship.ship.GetCaptainList().OfType<CaptainVo>().ToList());
         var chosen = row.seatId > 0;
         AABUtils.ShowRes(bgImg, looks[chosen ? 1 : 0]);
