@@ -69,6 +69,7 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
 
         await Task.Delay(milliseconds);
         process.Kill();
+        await process.WaitForExitAsync();
         await composing.WaitAsync(Patience);
         Assert.True(acknowledged > 0, "Nothing was composed before the kill.");
 
