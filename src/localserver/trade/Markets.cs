@@ -58,7 +58,8 @@ public static class Markets
         }
 
         /// <summary>What one ship's cargo would bring in a city, or null where it does not sell.</summary>
-        public Down.ShipTransaction? Appraise(OwnedShip ship, City city)
+        /// <param name="skillAddition">The raise of profit by the skills that fired, in ten-thousandths.</param>
+        public Down.ShipTransaction? Appraise(OwnedShip ship, City city, int skillAddition = 0)
         {
             var tables = role.World.Tables;
             if (ship.GoodsNum < 1 || tables.VxGoods.GetOrDefault(ship.GoodsId) is not { } goods)
@@ -73,7 +74,7 @@ public static class Markets
             var sale = (long)goods.Sellprice.Num * units;
             var charm = role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrId.Charm)?.Num ?? 0;
             var shipAddition = (int)(charm * ChargePerCharm);
-            var margin = (sale - purchase) * (10_000 + shipAddition + premium) / 10_000;
+            var margin = (sale - purchase) * (10_000 + shipAddition + premium + skillAddition) / 10_000;
             return new()
             {
                 ShipId = ship.Id,
@@ -86,6 +87,7 @@ public static class Markets
                 BaseSalePrice = (int)sale,
                 FinalSalePrice = (int)sale,
                 ShipAddition = shipAddition,
+                EffectAddition = skillAddition,
                 OtherAddition = premium,
                 Margin = margin,
                 LeftCargoNum = 0,

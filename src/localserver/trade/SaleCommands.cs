@@ -7,13 +7,21 @@ internal static class SaleCommands
     public static Down.SellGoods Sell(Up.SellGoods request, Role role, World world)
     {
         var city = role.PortOfCall ?? throw new Refusal(TradeStatus.NothingSellsHere);
-        var sales = role.Fleet(FleetType.Trade)
-            .Select(ship => (ship, sale: role.Appraise(ship, city)))
-            .Where(entry => entry.sale is not null)
-            .ToList();
-        Refusal.If(sales.Count == 0, TradeStatus.NothingSellsHere);
+        var ships = role.Fleet(FleetType.Trade).Where(ship => role.Appraise(ship, city) is not null).ToList();
+        Refusal.If(ships.Count == 0, TradeStatus.NothingSellsHere);
 
+        // The captains' skills are tried only once the sale goes ahead, so that a refusal costs no luck.
         var reply = new Down.SellGoods();
+        var sales = new List<(OwnedShip ship, Down.ShipTransaction? sale)>();
+        foreach (var ship in ships)
+        {
+            var (addition, fired) = role.FireOnSale(ship);
+            if (fired is not null)
+                reply.EffectActList.Add(fired);
+
+            sales.Add((ship, role.Appraise(ship, city, addition)));
+        }
+
         foreach (var (ship, sale) in sales)
         {
             sale!.SeatId = Array.IndexOf(role.Harbour.Seats(FleetType.Trade), ship.Id) + 1;
