@@ -69,6 +69,9 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
 
         await Task.Delay(milliseconds);
         process.Kill();
+
+        // A kill only starts the end: the saves stay locked until the process is gone.
+        await process.WaitForExitAsync().WaitAsync(Patience);
         await composing.WaitAsync(Patience);
         Assert.True(acknowledged > 0, "Nothing was composed before the kill.");
 
