@@ -67,6 +67,11 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
             }
         });
 
+        // On a busy machine the first card can take longer than the pause, so the pause counts from that card.
+        var waiting = Stopwatch.StartNew();
+        while (Volatile.Read(ref acknowledged) == 0 && !composing.IsCompleted && waiting.Elapsed < Patience)
+            await Task.Delay(10);
+
         await Task.Delay(milliseconds);
         process.Kill();
 
