@@ -3,7 +3,7 @@ namespace module.ship;
 /// <summary>One row a kind of equipment that the selected ship wears, with a box a place of that kind.</summary>
 public sealed class ShipFormationEquipV : UIElement
 {
-    private const float RowStep = -124;
+    private const float RowStep = -116;
     private static readonly int[] WarSamples = [601, 602, 603, 604, 605];
     private static readonly int[] TradeSamples = [606, 607, 608];
 
@@ -94,7 +94,8 @@ public sealed class ShipFormationEquipVItem : UIGroupItem
         base.Show(p);
         var row = (ShipFormationEquipVItemData)p;
         nameTxt.Text = ItemData.GetItemKindById(row.kindType)?.Name ?? "";
-        AABUtils.ShowResReName(kindImg, UIResData.ChuanZhi, GetTitleKindImg(row.kindType));
+        // Not the renaming form: a later row is copied from this one and finds its picture by the node's name.
+        AABUtils.ShowRes(kindImg, UIResData.ChuanZhi, GetTitleKindImg(row.kindType));
         List<ItemVo?> boxes = [.. Enumerable.Range(0, row.boxNum).Select(i => row.equipList.ElementAtOrDefault(i))];
         equipIcons.SetData(boxes);
         if (row.onlyShow == 1)

@@ -13,7 +13,7 @@ public sealed class ShipFormationSettingV : UIElement
 
     private readonly Self_Toggle mapShowToggle;
     private readonly UIGroup<ShipFormationSettingItem> posList;
-    private readonly UIGroupForLong<ShipFormationSettingShipItem> shipList;
+    private readonly UIGroupForLong<ShipFormationShipItem> shipList;
     public List<ShipFormationSettingItemData> dataList = [];
     public List<ulong> formationShipList = [];
     public int shipType;
@@ -28,7 +28,7 @@ public sealed class ShipFormationSettingV : UIElement
         mapShowToggle.AddValueChangeAction(ToggleChange);
         posList = new UIGroup<ShipFormationSettingItem>(
             Find("posList")!, new UIGroupLayout { spX = SeatStep }, [ClickSeat]);
-        shipList = new UIGroupForLong<ShipFormationSettingShipItem>(
+        shipList = new UIGroupForLong<ShipFormationShipItem>(
             Find("shipList")!, new UIGroupLayout { spX = ShipStep, columnNum = ShipRows, limitNum = ShipRows }, [ClickSetShip]);
         var showBtn = new XButton(Find("showBtn")!, C.c("查看出战示意图"), ClickFormationShow);
         showBtn.SetSoundClick2();
@@ -170,6 +170,39 @@ public sealed class ShipFormationSettingV : UIElement
     }
 
     private const int LastShipTip = 20602;
+
+    /// <summary>An unseated ship of the seat view, with its "搭载" button; not the window's row of the same name.</summary>
+    public sealed class ShipFormationShipItem : UIGroupItem
+    {
+        private const float CaptainStep = 64;
+
+        private PowerTxt _powerTxt = null!;
+        private Self_Image faceImg = null!;
+        private UIGroup<IconGroupItem> iconList = null!;
+        private XButton btn = null!;
+        private Self_Txt_UI nameTxt = null!;
+
+        public override void InitFace()
+        {
+            var node = transformList[0];
+            _powerTxt = new PowerTxt(node.Find("powerTxt")!, node.Find("powerImg"));
+            faceImg = EngineUtils.GetChild<Self_Image>(node, "faceImg");
+            iconList = new UIGroup<IconGroupItem>(node.Find("iconList")!, new UIGroupLayout { spX = CaptainStep });
+            btn = new XButton(node.Find("btn")!, C.c("搭载"), Click);
+            btn.SetSoundType(SoundType.SFX_搭载音效);
+            nameTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "nameTxt");
+        }
+
+        public override void Show(object p)
+        {
+            base.Show(p);
+            var ship = (ShipVo)p;
+            _powerTxt.ShowData(ship);
+            AABUtils.ShowRes(faceImg, ship.CShip.GetShipIcon());
+            iconList.SetData(ship.ship.GetCaptainList().OfType<CaptainVo>().ToList());
+            nameTxt.Text = ProcessUtil.GetName(ship.CShip);
+        }
+    }
 }
 
 /// <summary>One seat of a fleet.</summary>
@@ -255,38 +288,5 @@ public sealed class ShipFormationSettingItem : UIGroupItem
 
         addImg.SetActive(seat.isNull && !seat.isLock);
         lockGo.SetActive(seat.isLock);
-    }
-}
-
-/// <summary>An unseated ship of the seat view, with its "搭载" button.</summary>
-public sealed class ShipFormationSettingShipItem : UIGroupItem
-{
-    private const float CaptainStep = 64;
-
-    private PowerTxt _powerTxt = null!;
-    private Self_Image faceImg = null!;
-    private UIGroup<IconGroupItem> iconList = null!;
-    private XButton btn = null!;
-    private Self_Txt_UI nameTxt = null!;
-
-    public override void InitFace()
-    {
-        var node = transformList[0];
-        _powerTxt = new PowerTxt(node.Find("powerTxt")!, node.Find("powerImg"));
-        faceImg = EngineUtils.GetChild<Self_Image>(node, "faceImg");
-        iconList = new UIGroup<IconGroupItem>(node.Find("iconList")!, new UIGroupLayout { spX = CaptainStep });
-        btn = new XButton(node.Find("btn")!, C.c("搭载"), Click);
-        btn.SetSoundType(SoundType.SFX_搭载音效);
-        nameTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "nameTxt");
-    }
-
-    public override void Show(object p)
-    {
-        base.Show(p);
-        var ship = (ShipVo)p;
-        _powerTxt.ShowData(ship);
-        AABUtils.ShowRes(faceImg, ship.CShip.GetShipIcon());
-        iconList.SetData(ship.ship.GetCaptainList().OfType<CaptainVo>().ToList());
-        nameTxt.Text = ProcessUtil.GetName(ship.CShip);
     }
 }

@@ -102,6 +102,11 @@ public sealed class ShipFormationUI : ScenePanel
     {
         Proxies.ship.AddEventListener(ShipEvent.SHIP_INFO_CHANGE, UpdateInfo);
         Proxies.ship.AddEventListener(ShipEvent.SHIP_FORMATION_CHANGE, UpdateInfo);
+
+        // The window is kept for the next opening: each opening starts on the first ship view with no ship.
+        curViewType = ShipFormationFuncType.ATTR;
+        curSelectShip = null;
+        contentTab.ClearSelected();
         _settingV.SetActive(false);
         _operateV.SetActive(false);
         typeSelectGroup.SetItemsData(FleetKinds);
