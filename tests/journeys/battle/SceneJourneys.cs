@@ -43,6 +43,7 @@ public sealed class SceneJourneys
             var record = Proxies.battle.Data!;
             player.WaitUntil(() => monster.IsSunk || controls.IsEnded, 900).Wait(0.25).Screenshot($"{name}-sinking");
             player.WaitUntil(() => controls.IsEnded, 900);
+            Assert.True(record.WinId == record.Fighter1.Id, "A new captain's fleet should beat each sea monster.");
             Assert.Equal(record.WinId == record.Fighter1.Id, controls.UI.Result!.Value.Win);
             var monsterId = record.Fighter2.ShipList[0].ShipId;
             Assert.Contains(record.ActList, step => step.Type == BattleProxy.TypeSink
@@ -52,7 +53,7 @@ public sealed class SceneJourneys
             Assert.Equal(0, BossBar(controls)!.Hp);
 
             Proxies.battle.ScenesTimeScale = 1;
-            player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+            player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
         });
 
     [Fact]

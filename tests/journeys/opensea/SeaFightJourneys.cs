@@ -33,7 +33,7 @@ public sealed class SeaFightJourneys
         var controls = WatchBattle(player);
         Assert.Equal(9801, Proxies.battle.Data!.Fighter2.FooId);
         player.WaitUntil(() => controls.IsEnded, 600);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
+        player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
 
         // The gains waited for the end of the battle; the notice links to the record.
         player.WaitFor("获得物品").Wait(0.5).Screenshot("rewards");
@@ -62,7 +62,7 @@ public sealed class SeaFightJourneys
         var record = Proxies.battle.Data!;
         Assert.Equal(0, Proxies.map.IsMyWin(record));
         player.WaitUntil(() => controls.IsEnded, 600);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
+        player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
 
         // The own card tells how long the protection lasts.
         player.WaitUntil(() => Proxies.player.vo.GonghaiStatus?.WarFreeTime > Proxies.date.GetServerNowMS());

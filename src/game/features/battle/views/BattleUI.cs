@@ -103,8 +103,8 @@ public sealed partial class BattleUI : Component
         {
             var info = infos[i];
             var side = top.Need(i == 0 ? "PlayerBG" : "EnemyBG");
-            EngineUtils.GetChild<Self_Image>(side, "Mask/Role")
-                .LoadSpriteNew(info.foo != 0 ? NpcData.GetNPCHead(info.foolId) : PlayerHead);
+            ShowPicture(EngineUtils.GetChild<Self_Image>(side, "Mask/Role"),
+                info.foo != 0 ? NpcData.GetNPCHead(info.foolId) : PlayerHead);
             EngineUtils.GetChild<Self_Txt_UI>(side, "Name").Text = info.name;
             EngineUtils.GetChild<Self_Txt_UI>(side, "CombatPower").Text = info.power.SwitchToText();
         }
@@ -121,11 +121,19 @@ public sealed partial class BattleUI : Component
             var c = t.Children[i];
             c.Children[1].Require<Self_Txt_UI>().Text = info.name;
             c.Children[2].Require<Self_Txt_UI>().Text = C.c("战力") + "：" + info.power.SwitchToText();
-            c.Children[3].Require<Self_Image>()
-                .LoadSpriteNew(info.foo != 0 ? NpcData.GetNPCTeamBody(info.foolId) : UIResData.GetSexBody(0));
+            ShowPicture(c.Children[3].Require<Self_Image>(),
+                info.foo != 0 ? NpcData.GetNPCTeamBody(info.foolId) : UIResData.GetSexBody(0));
         }
 
         t.SetActive(false);
+    }
+
+    /// <summary>A side's figure; a team without one, such as a sea monster's, shows none.</summary>
+    private static void ShowPicture(Self_Image image, string? address)
+    {
+        image.Node.SetActive(!string.IsNullOrEmpty(address));
+        if (!string.IsNullOrEmpty(address))
+            image.LoadSpriteNew(address);
     }
 
     public void InitActionListUI(Node obj, List<ActionUIData> data, int playerId)

@@ -35,7 +35,7 @@ public sealed class BuffIcon
         if (buffid != BuffId)
         {
             var row = BattleData.GetFightBuff(buffid);
-            if (row is not null)
+            if (row is { Icon.Length: > 0 })
                 Icon.LoadSpriteNew(row.Icon);
 
             BuffId = buffid;
@@ -53,7 +53,10 @@ public sealed class BuffIcon
     {
         if (skillClass != BuffId)
         {
-            Icon.LoadSpriteNew(icon);
+            // A skill without a picture of its own, such as a monster's, keeps the slot's plain face.
+            if (icon.Length > 0)
+                Icon.LoadSpriteNew(icon);
+
             BuffId = skillClass;
         }
 
