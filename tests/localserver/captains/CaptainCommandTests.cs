@@ -116,10 +116,17 @@ public sealed class CaptainCommandTests : ServerTest
     }
 
     [Fact]
-    public void Without_a_privilege_there_are_no_free_orientations()
+    public void The_free_orientations_are_those_of_the_vip_level_less_those_used_today()
     {
         var (client, _) = Enter(roleLevel: 3);
-        Assert.Equal(0, client.Ask<Down.GetVipOrient>(new Up.GetVipOrient()).VipOrient);
+        var granted = As(client, role => role.World.Tables.VxVip.DataList.Single(row => row.Level == role.Profile.VipLevel)
+            .Privilege.Where(privilege => privilege.PrivilegeType == OrientAllowance.FreeOrientPrivilege)
+            .Sum(privilege => privilege.Param1));
+        Assert.True(granted > 0);
+        Assert.Equal(granted, client.Ask<Down.GetVipOrient>(new Up.GetVipOrient()).VipOrient);
+
+        Assert.True(As(client, OrientAllowance.Spend));
+        Assert.Equal(granted - 1, client.Ask<Down.GetVipOrient>(new Up.GetVipOrient()).VipOrient);
     }
 
     private static Up.CaptainUseExpCard Use(ulong captainId, int card, int count) =>
