@@ -87,6 +87,8 @@ build_release() {
   # The stamp bears the time of the start, so that an edit made during the build is not missed.
   mkdir -p "$project"/{bin/Release,obj}
   touch "$project/bin/Release/.built.next"
+  # Publishing adds to what is there, and an old data bundle left beside the new one would be ambiguous.
+  rm -rf "$folder"
   dotnet_quietly publish "$project" --configuration Release --property:PublishReadyToRun=true --output "$folder" ||
     fail "The build failed."
   mv "$project/bin/Release/.built.next" "$stamp"
