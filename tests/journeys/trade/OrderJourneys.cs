@@ -134,6 +134,17 @@ public sealed class OrderJourneys
         // Celadon has no card yet, so its link leads to composing the card.
         player.Tap("合成货物卡").WaitFor("青瓷货物卡").WaitUntilGone("订单货物");
         Assert.True(player.Sees("合成配方") || player.Sees("解锁条件"));
+
+        // The level given above opened new functions, whose notice waits for the windows to close.
+        player.Tap("closeBtn", beside: "青瓷货物卡").WaitUntilGone("青瓷货物卡").WaitFor("新功能解锁");
+        for (var tap = 0; tap < 5 && player.Sees("新功能解锁"); tap++)
+            player.Tap("点击任意区域关闭窗口").Wait(0.8);
+
+        player.WaitUntilGone("新功能解锁");
+
+        // A tap on the card of an order of one goods sails to where those goods are made.
+        player.Tap("订单").WaitFor("海盐收购").Tap("海盐收购");
+        player.WaitUntil(() => Proxies.map.curCityId == Lighthouse, seconds: 120).WaitFor("单位利润").WaitFor("海盐");
     });
 
     private static TradeIndentListV Board => ScenePanel.panelList.OfType<TradeIndentUI>().Single().listV;

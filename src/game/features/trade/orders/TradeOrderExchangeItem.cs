@@ -36,13 +36,13 @@ public sealed class TradeOrderExchangeItem : UIGroupItem
     public override void InitFace()
     {
         var card = transformList[0].Need("card");
+        card.Require<Button>().Clicked += () => callList?.ElementAtOrDefault(CallDetails)?.Invoke(this);
         infoItem = TradeIndentInfoItem.Over(card, [.. Enumerable.Range(0, 5).Select(Relay)]);
         refreshG = card.Need("refreshG");
         freeTxt = refreshG.Need("freeTxt").Require<Label>();
         updateBtn = new MButton(refreshG.Need("updateBtn"), C.c("刷新"), () => callList?.ElementAtOrDefault(CallRefresh)?.Invoke(this));
         lockT = card.Need("lockT");
         lockTitleTxt = lockT.Need("lockTitleTxt").Require<Label>();
-        lockT.Require<Button>().Clicked += () => infoCalls?.ElementAtOrDefault(CallDetails)?.Invoke(infoItem);
         linkMark = transformList[0].Need("linkMark");
     }
 
