@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using cfg;
 using managers;
 using module.captain;
@@ -52,6 +53,61 @@ public sealed class CaptainScreenTests : TablesTest
         Assert.True(preview.GainsLevel(1));
         Assert.Equal((0L, 200L), (preview.Rest, preview.Last));
     }
+
+    public static TheoryData<string, string, int, int[], int, long> Figures => new()
+    {
+        // Level 40, star 30, talents 20 and orient points 10 make 100; a tenth more is 110 in single precision,
+        // where double precision would round 110.00000000000001 up to 111.
+        { "Atk", "Cappercentatk", 0, [1000], 10, 110 },
+        { "Atk", "Cappercentatk", 200, [100, 200], 50, 147 },
+        { "Atk", "Cappercentatk", 0, [1000], 12255, 13580 },
+        // Nothing to raise by leaves the sum itself.
+        { "Atk", "Cappercentatk", 0, [0], 10, 100 },
+        // Each percentage raises its own attribute only, and the star's raises the scaled ones of both kinds.
+        { "Speed", "Cappercentspeed", 0, [1000], 10, 110 },
+        { "Hp", "Cappercentatk", 0, [1000], 10, 100 },
+        { "Charm", "Cappercentcharm", 1000, [0], 10, 110 },
+        { "Movespeed", "Cappercentatk", 1000, [0], 10, 110 },
+        // These are never raised.
+        { "Hit", "Cappercentatk", 5000, [1000], 10, 100 },
+        { "Critratio", "Cappercentatk", 5000, [1000], 10, 100 },
+        { "Load", "Cappercentcharm", 5000, [1000], 10, 100 },
+        { "Profitpercent", "Cappercentmovespeed", 5000, [1000], 10, 100 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void Attributes_add_their_sources_and_are_raised_by_their_percentages_in_single_precision(
+        string attr, string percentField, int starPercent, int[] talentPercents, int orient, long shown)
+    {
+        var id = (int)typeof(AttrType).GetField(attr)!.GetValue(null)!;
+        var level = Bean<CaptainLevelBean>(new() { [attr] = 40 });
+        var stage = Bean<CaptainStageBean>(new() { [attr] = 30, ["Captainpercent"] = starPercent });
+        List<CaptainGiftBean?> gifts =
+        [
+            .. talentPercents.Select((percent, i) =>
+                Bean<CaptainGiftBean>(new() { [attr] = i == 0 ? 20 : 0, [percentField] = percent })),
+        ];
+
+        var figures = new CaptainFigures(level, stage, gifts, [new Down.IdNum { Id = id, Num = orient }]);
+        Assert.Equal(shown, figures[id]);
+    }
+
+    [Theory]
+    // Free uses first; the line then tells what is left of them.
+    [InlineData(2, 3, 0, false, 0, 1, 0, 0, false)]
+    [InlineData(3, 3, 0, false, 0, 0, 0, 0, false)]
+    // Uses 5 and 6 are priced by their number among all uses: 10 and 20 gold.
+    [InlineData(2, 0, 4, false, 5, -2, 0, 30, false)]
+    // A free use, a card, and gold for the third use; without the switch the cards stay.
+    [InlineData(3, 1, 0, true, 1, -2, 1, 10, false)]
+    [InlineData(3, 1, 0, false, 1, -2, 0, 20, false)]
+    [InlineData(1, 0, 0, true, 0, -1, 0, 10, false)]
+    // A use that no price row covers is not sold.
+    [InlineData(1, 0, 99999, false, 0, -1, 0, 0, true)]
+    public void Orient_points_are_free_then_take_a_card_then_gold_by_the_use_number(
+        int placed, int free, int used, bool useCards, long held, int freeLeft, int cards, long gold, bool unpriced) =>
+        Assert.Equal((freeLeft, cards, gold, unpriced), CaptainOperationOrientV.CostOf(placed, free, used, useCards, held));
 
     [Fact]
     public void Owned_captains_lead_and_are_sorted_by_the_chosen_key_and_the_others_by_quality()
@@ -116,4 +172,15 @@ public sealed class CaptainScreenTests : TablesTest
     [InlineData(110, 130)]
     public void A_star_row_is_at_least_110_high(float preferred, float height) =>
         Assert.Equal(height, CaptainOperationStageUpVForNextVItem.HeightFor(preferred));
+
+    /// <summary>A row with some of its int fields set, by name.</summary>
+    private static T Bean<T>(Dictionary<string, int> fields)
+        where T : BeanBase
+    {
+        var row = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
+        foreach (var (name, value) in fields)
+            typeof(T).GetField(name)!.SetValue(row, value);
+
+        return row;
+    }
 }

@@ -34,6 +34,13 @@ public sealed class TalentJourneys
         Assert.False(Face(player, "f1").IsGrey);
         Assert.True(Face(player, "f3").IsGrey);
         player.Screenshot("raised");
+
+        // The grey of locked talents comes a frame after the tab is shown; a tab left before then draws nothing.
+        TabButton(player, "总览").Click();
+        TabButton(player, "天赋").Click();
+        TabButton(player, "总览").Click();
+        player.WaitFrames(3).WaitFor("战力：*");
+        Assert.False(player.Sees("2/3"));
     });
 
     [Fact]
@@ -78,6 +85,14 @@ public sealed class TalentJourneys
 
     private static ulong PowerOfCaptainsShip() =>
         Proxies.ship.GetShipVoBySnId(Proxies.captain.GetCaptainVoByConfigId(1001)!.captain.ShipId)!.ship.Power;
+
+    /// <summary>The button of an operation tab, which lies on the same place as its label.</summary>
+    private static Button TabButton(Player player, string tab)
+    {
+        var label = player.Find(tab, beside: tab == "总览" ? null : "总览");
+        return label.Parent!.Parent!.Find("btns")!.Children.First(btn => btn.LocalPosition == label.LocalPosition)
+            .Require<Button>();
+    }
 
     private static Self_Image Face(Player player, string place) => player.Find(place).Require<Self_Image>();
 

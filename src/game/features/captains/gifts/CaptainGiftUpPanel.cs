@@ -108,13 +108,16 @@ public sealed class CaptainGiftUpPanel : Panel
         if (!isSkill)
             rows.Add((data.curGiftLv + C.c("级"), next.Level + C.c("级")));
 
-        if (!IsUnlocking && cur is not null)
+        if (!IsUnlocking)
         {
             hintTxt.Text = C.c("升级消耗");
             if (isSkill)
-                curSkillDesStrs = (SkillData.GetSkillDes(cur.Skilltype, cur.Skill), SkillData.GetSkillDes(next.Skilltype, next.Skill));
+            {
+                var current = cur is null ? "" : SkillData.GetSkillDes(cur.Skilltype, cur.Skill);
+                curSkillDesStrs = (current, SkillData.GetSkillDes(next.Skilltype, next.Skill));
+            }
 
-            rows.Add((CaptainOperationGiftV.GetDes(cur), CaptainOperationGiftV.GetDes(next)));
+            rows.Add((cur is null ? "" : CaptainOperationGiftV.GetDes(cur), CaptainOperationGiftV.GetDes(next)));
             mbtn.SetLabel(C.c("升级"), useSpacing: true);
         }
         else

@@ -23,8 +23,8 @@ public sealed class CaptainOperationV : ViewPanel
     private CaptainOperationInfoV _infoV = null!;
     private CaptainOperationLvUpV _upV = null!;
     private CaptainOperationStageUpV stageUpV = null!;
-    private CaptainOperationOrientV orientV = null!;
-    private CaptainOperationGiftV giftV = null!;
+    private CaptainOperationOrientV _orientV = null!;
+    private CaptainOperationGiftV _giftV = null!;
     private CaptainOperationVData captainData = new();
     private CaptainVo _captainVo = null!;
     private List<string> tabLabels = [];
@@ -82,8 +82,8 @@ public sealed class CaptainOperationV : ViewPanel
         _infoV.SetActive(false);
         _upV.SetActive(false);
         stageUpV.SetActive(false);
-        orientV.SetActive(false);
-        giftV.SetActive(false);
+        _orientV.SetActive(false);
+        _giftV.SetActive(false);
         switch (label)
         {
             case InfoTab:
@@ -96,10 +96,10 @@ public sealed class CaptainOperationV : ViewPanel
                 stageUpV.ShowData(_captainVo);
                 break;
             case OrientTab:
-                orientV.ShowData(_captainVo);
+                _orientV.ShowData(_captainVo);
                 break;
             case GiftTab:
-                giftV.ShowData(_captainVo);
+                _giftV.ShowData(_captainVo);
                 break;
         }
     }
@@ -128,8 +128,8 @@ public sealed class CaptainOperationV : ViewPanel
         _upV = new CaptainOperationLvUpV(nameof(CaptainOperationLvUpV), bodyNode.Need("upT"));
         stageUpV = new CaptainOperationStageUpV(
             nameof(CaptainOperationStageUpV), bodyNode.Need("stageUpT"), StageUpUpdateData);
-        orientV = new CaptainOperationOrientV(nameof(CaptainOperationOrientV), bodyNode.Need("orientT"));
-        giftV = new CaptainOperationGiftV(nameof(CaptainOperationGiftV), bodyNode.Need("giftT"));
+        _orientV = new CaptainOperationOrientV(nameof(CaptainOperationOrientV), bodyNode.Need("orientT"));
+        _giftV = new CaptainOperationGiftV(nameof(CaptainOperationGiftV), bodyNode.Need("giftT"));
     }
 
     protected override void OnLive()

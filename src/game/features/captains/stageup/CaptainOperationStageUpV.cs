@@ -45,6 +45,8 @@ public sealed class CaptainOperationStageUpV : ViewPanel
             _maxV.ShowData(_captainVo, stages);
         else if (stageData is not null)
             _nextV.ShowData(_captainVo, stageData);
+        else
+            _nextV.SetActive(false);
     }
 
     private void StageUpDone()

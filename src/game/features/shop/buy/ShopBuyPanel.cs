@@ -30,6 +30,7 @@ public sealed class ShopBuyPanel : Panel
         slider = new XSlider(Find("bg/slider"), ValueChange);
         mbtn = new MButton(Find("bg/mbtn"), C.c("购买"), ClickBuy, useSpacing: true);
         SetTitle(C.c("购买"));
+        SetNotice();
     }
 
     protected override void OnLive()
