@@ -43,11 +43,15 @@ public static class FightSimulator
     public static Down.Pk Fight(FightSide one, FightSide two, int seed, string fightId)
     {
         var run = new Run(new Random(seed), one, two);
+
+        // The record carries each ship as it enters the fight, so both sides are written down before it is fought.
+        run.Ready();
+        var (fighter1, fighter2) = (Describe(one), Describe(two));
         run.Play();
         return new Down.Pk
         {
-            Fighter1 = Describe(one),
-            Fighter2 = Describe(two),
+            Fighter1 = fighter1,
+            Fighter2 = fighter2,
             Roundmax = MaxRounds,
             WinId = run.Winner,
             ActList = { run.Steps },
@@ -83,14 +87,18 @@ public static class FightSimulator
 
         public int Winner { get; private set; }
 
-        public void Play()
+        /// <summary>Every ship enters the fight whole, with its full shield.</summary>
+        public void Ready()
         {
             foreach (var ship in one.Ships.Concat(two.Ships))
             {
                 ship.Hp = ship.MaxHp;
                 ship.Shield = ship.MaxShield;
             }
+        }
 
+        public void Play()
+        {
             for (var round = 1; round <= MaxRounds && Afloat(one) && Afloat(two); round++)
             {
                 Steps.Add(new Down.ActInfo { Type = 9, Roundnum = round });

@@ -203,6 +203,38 @@ public sealed class SeaFightJourneys
     private const int Scavengers = 9806;
 
     [Fact]
+    public void A_robber_with_a_full_box_is_told_so_and_a_settlement_the_server_refuses_closes_without_claiming_it() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        player.Gm("money", MoneyId.FightCard, 1);
+        var number = Number(OwnId);
+        player.World.Server.Run(world =>
+        {
+            PutOnPublicSea(world, number, -700, 60);
+            world.FindRole(number)!.Hold.Items = [8601, 8602, 8603, 8601];
+            SeaRaiders.All(world).First(fleet => fleet.TeamId == Scavengers).Treasures = [8602];
+        });
+        player.World.Server.Switches.DropConnections();
+        player.WaitFor("连接成功").WaitForMap();
+        player.WaitFor("沉船拾荒者").Tap("沉船拾荒者").WaitFor("舰队信息").Tap("攻击");
+        player.WaitFor("对方宝物仓库", seconds: 30).Wait(0.5);
+
+        // What the own box held before cannot be given back, and a full box takes nothing more.
+        Assert.All(Slots("iconG2"), slot => Assert.Equal(1, slot.status));
+        player.ExpectError("该物品无法退回").TapAt(Slot("iconG2", 0)).WaitFor("该物品无法退回");
+        player.ExpectError("宝物仓已满").TapAt(Slot("iconG1", 0)).WaitFor("宝物仓已满，无法继续抢劫");
+        Assert.Equal(1, Slots("iconG1").Count(slot => slot.status == 1));
+
+        // The robbery has ended on the server meanwhile: its refusal is told, and the panel goes without a word of success.
+        var refused = Tip(OpenSeaStatus.NoRobbery);
+        player.World.Server.Run(world => world.State<Robberies>().Running.Clear());
+        player.Tap("确定").WaitFor("是否确认结束本次抢劫？");
+        player.ExpectError(refused).Tap("确定", beside: "是否确认结束本次抢劫？").WaitFor(refused).WaitUntilGone("对方宝物仓库");
+        Assert.False(player.Sees("抢劫已完成"));
+        Assert.DoesNotContain(Panel.panelList.OfType<FightRobUI>(), panel => panel.isLiving);
+    });
+
+    [Fact]
     public void A_fight_long_over_posts_its_notice_at_once_and_leaves_no_fight_state_on_screen() => Journey.Run(player =>
     {
         player.EnterGame().WaitForMap();

@@ -66,6 +66,10 @@ public sealed class FightTests : ServerTest
             Assert.All(sunk, ship => Assert.Equal(0, last[ship]));
             Assert.Equal(sunk.Count, sunk.Distinct().Count());
             var loser = fight.WinId == fight.Fighter1.Id ? fight.Fighter2 : fight.Fighter1;
+
+            // The sides are written down as they enter the fight, the sunk ships too.
+            Assert.All(fight.Fighter1.ShipList.Concat(fight.Fighter2.ShipList), ship => Assert.Equal(ship.MaxHp, ship.Hp));
+            Assert.Equal(50, fight.Fighter1.ShipList[0].Shield[0].Num);
             if (fight.ActList.Count(step => step.Type == 9) < FightSimulator.MaxRounds)
                 Assert.All(loser.ShipList, ship => Assert.Contains((loser.Id, ship.ShipId), sunk));
         }
