@@ -26,8 +26,9 @@ public sealed partial class BattleDemoControls
 
             RemoveShip(DataType.Team.Enemy, i);
             record.ShipId = n;
+            var slot = i;
             if (n != 0)
-                LoadShip(DataType.Team.Enemy, i, n, node => InitEnemyShip(node, i));
+                LoadShip(DataType.Team.Enemy, slot, n, node => InitEnemyShip(node, slot));
         }
 
         SetFriendly(friendlyModelId, teammateStatus);
@@ -55,11 +56,18 @@ public sealed partial class BattleDemoControls
 
         if (modelId == record.ShipId)
         {
+            // The state drives the view's hit points too, so that a sunk ship set to health again rises.
             record.HP = hp;
+            if (hp > 0 && PlayerList.GetValueOrDefault(FriendlySlot) is { } afloat)
+                afloat.Hp = hp;
+
             UI.ChangePlayerHp(FriendlySlot, hp, _ =>
             {
                 if (hp == 0 && PlayerList.GetValueOrDefault(FriendlySlot) is { IsSunk: false } ship)
+                {
+                    ship.Hp = 0;
                     ship.Sink(null);
+                }
             });
             return;
         }
@@ -71,8 +79,12 @@ public sealed partial class BattleDemoControls
         LoadShip(DataType.Team.Player, FriendlySlot, modelId, node =>
         {
             InitPlayerShip(node, FriendlySlot);
+            if (PlayerList[FriendlySlot] is not { } ship)
+                return;
+
+            ship.Hp = hp;
             if (hp == 0)
-                PlayerList[FriendlySlot]?.Sink(null);
+                ship.Sink(null);
         });
     }
 

@@ -21,6 +21,7 @@ public sealed partial class BattleDemoControls : Component
     public const int EnemyCamp = 3;
 
     private const float FarClip = 1200;
+    private const float FieldOfView = 30;
     private const float LastingEffectWait = 0.425f;
     private static readonly Vector3 CameraPosition = new(-1270, 140, 285);
     private static readonly Vector3 CameraAngles = new(20, 110, 0);
@@ -139,6 +140,7 @@ public sealed partial class BattleDemoControls : Component
         camera.Node.LocalPosition = CameraPosition;
         camera.Node.LocalRotation = Rotations.FromEuler(CameraAngles);
         camera.Far = FarClip;
+        camera.FieldOfView = FieldOfView;
         MainCamera?.SetActive(false);
         if (Assets.Exists<Sprite>(DaySky))
         {

@@ -281,6 +281,9 @@ public sealed partial class BattleDemoUI : Component
         var record = Controls.PlayerDataList[num];
         var bar = node.Add<PlayerStatusBar>();
         bar.Init(record.ShipId, ShipData.FullHp, record.HP, record.Shield);
+
+        // A test ship has no captain to show.
+        bar.SetRoleIcon("");
         PlayerStatusBars[num] = bar;
     }
 
