@@ -109,7 +109,7 @@ public sealed partial class BattleDemoUI : Component
         ResetHPBtn.Clicked += ResetHP;
         ExecuteBtn.Clicked += Execute;
         OkBtn.Clicked += OkShipSet;
-        ShipSetModel.Find("Close")?.Get<Self_Button>()?.Clicked += HideSetModel;
+        CloseButton()?.Clicked += HideSetModel;
         if (ShieldBtn is not null)
             ShieldBtn.Clicked += () => Controls.ShowShield();
 
@@ -126,6 +126,11 @@ public sealed partial class BattleDemoUI : Component
                 EnemyModelIdInpuFields.Add(field);
         }
     }
+
+    // The button on the form's child "Close", which may sit inside the form's frame.
+    private Self_Button? CloseButton() =>
+        (ShipSetModel.Find("Close") ?? ShipSetModel.GetAllInChildren<Self_Button>(includeInactive: true)
+            .Select(button => button.Node).FirstOrDefault(node => node.Name == "Close"))?.Get<Self_Button>();
 
     /// <summary>The four groups of the display: top, left, right and the bottom row of the player's bars.</summary>
     public void InitUICanvas()
