@@ -175,13 +175,13 @@ public sealed class BattleDemoShip : Component
         return new Vector3(target.Position.X, MathF.Max(y, LowestAim), target.Position.Z);
     }
 
-    /// <summary>A point in the sea beside the target, before or behind it along z.</summary>
+    /// <summary>A point in the sea beside the target, beyond its "Miss" mark before or behind it along z.</summary>
     public static Vector3 MissOf(Node target)
     {
         var at = target.Position;
         var miss = target.ChildCount > 0 ? target.Child(0).Find("Miss") : null;
         var dx = Random.Shared.NextSingle() * 2 * MissSpread - MissSpread;
-        var side = Random.Shared.NextSingle() * (MissSide + (miss?.LocalPosition.Z ?? 0) * target.LocalScale.Z);
+        var side = Random.Shared.NextSingle() * MissSide + (miss?.LocalPosition.Z ?? 0) * target.LocalScale.Z;
         var behind = Random.Shared.NextSingle() < 0.5f;
         return new Vector3(at.X + dx, 0, behind ? at.Z - side : at.Z + side);
     }
