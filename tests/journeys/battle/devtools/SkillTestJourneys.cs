@@ -87,7 +87,7 @@ public sealed class SkillTestJourneys
         var hits = controls.EnemyList.Values.OfType<BattleDemoShip>().Sum(ship => ship.Sways);
         Test(player, "9701", "技能");
         player.WaitUntil(() => Numbers(controls).Contains("<size=50><sprite=51><sprite=01><sprite=00><sprite=00>"));
-        player.Screenshot("skill-hit");
+        player.Wait(0.16).Screenshot("skill-hit");
         Assert.Contains(controls.EnemyTarget, new[] { 0, 2 });
         Assert.Equal(2 * ShipData.FullHp - 100, controls.EnemyDataList[0].HP + controls.EnemyDataList[2].HP);
         player.WaitUntil(() => Numbers(controls).Contains("<size=50><sprite=51><sprite=02><sprite=00><sprite=00>"));

@@ -165,6 +165,7 @@ public sealed class SkillTestPartsJourneys
 
         // Every gun flashes; the target lies further along x, so the ship recoils towards smaller x and comes back.
         var x = main.Node.LocalPosition.X;
+        var rest = enemy.Body.LocalRotation;
         main.Target = enemy.Node;
         var landed = false;
         main.Attack(BattleProxy.DefaultFireEffect, BattleProxy.DefaultBulletEffect, BattleProxy.DefaultHitEffect,
@@ -175,6 +176,7 @@ public sealed class SkillTestPartsJourneys
         player.WaitUntil(() => landed).Wait(1.3);
         Assert.Equal(x, main.Node.LocalPosition.X, 0.05);
         Assert.Equal(1, enemy.Sways);
+        Assert.True(Rotations.Angle(rest, enemy.Body.LocalRotation) < 0.5f, "The hull settles where it rested.");
 
         // A miss lands in the sea and rocks nobody.
         landed = false;

@@ -37,6 +37,7 @@ public sealed class BattleDemoShip : Component
     private const float TextTurn = 25;
 
     private long hp = 1;
+    private Quaternion? swayRest;
 
     /// <summary>The side.</summary>
     public DataType.Team Team;
@@ -248,12 +249,16 @@ public sealed class BattleDemoShip : Component
         Sways++;
         var side = Team == DataType.Team.Player ? 1 : -1;
         var scale = Proxies.battle.UITimeScale;
-        var angles = Body.LocalEulerAngles;
+
+        // The roll is about the hull's own length, from the pose it rests in, whatever that is.
+        Body.KillTweens();
+        var rest = swayRest ??= Body.LocalRotation;
+        Quaternion Roll(float degrees) => rest * Rotations.FromEuler(0, 0, degrees);
         Tween.Sequence(Body)
-            .Append(Body.TweenLocalEulerAngles(angles with { Z = 15 * side }, 0.1f * scale))
-            .Append(Body.TweenLocalEulerAngles(angles with { Z = -10 * side }, 0.1f * scale).Eased(Ease.OutQuad))
-            .Append(Body.TweenLocalEulerAngles(angles with { Z = 5 * side }, 0.15f * scale))
-            .Append(Body.TweenLocalEulerAngles(angles with { Z = 0 }, 0.15f * scale));
+            .Append(Body.TweenLocalRotation(Roll(15 * side), 0.1f * scale))
+            .Append(Body.TweenLocalRotation(Roll(-10 * side), 0.1f * scale).Eased(Ease.OutQuad))
+            .Append(Body.TweenLocalRotation(Roll(5 * side), 0.15f * scale))
+            .Append(Body.TweenLocalRotation(rest, 0.15f * scale));
     }
 
     public void BeHitBy() => Sway();
