@@ -173,7 +173,9 @@ public sealed class SkillTestPartsJourneys
         Assert.Equal(main.Artillery.Count, main.Artillery.Count(gun => gun.Children.Any(child => child.IsActive)));
         player.Wait(0.2);
         Assert.Equal(x - main.Recoil, main.Node.LocalPosition.X, 0.3);
-        player.WaitUntil(() => landed).Wait(1.3);
+        player.WaitUntil(() => landed).Wait(0.1);
+        Assert.InRange(Rotations.Angle(rest, enemy.Body.LocalRotation), 12, 16);
+        player.Wait(1.2);
         Assert.Equal(x, main.Node.LocalPosition.X, 0.05);
         Assert.Equal(1, enemy.Sways);
         Assert.True(Rotations.Angle(rest, enemy.Body.LocalRotation) < 0.5f, "The hull settles where it rested.");
