@@ -308,7 +308,7 @@ public sealed partial class BattleControls : Component
     }
 
     // A map model goes into battle with a bow wave and a hull that shells strike.
-    private static void DressForBattle(Node node)
+    internal static void DressForBattle(Node node)
     {
         if (node.Find(BattleShip.BowWave) is null && Assets.Exists<Template>(BattleShip.BowWave))
             Assets.Get<Template>(BattleShip.BowWave).Instantiate(node).Name = BattleShip.BowWave;
