@@ -47,5 +47,11 @@ public static class Mail
         role.Send(letter);
     }
 
+    /// <summary>The mail button wants attention while a mail is unread or carries something still to be taken.</summary>
+    [On]
+    public static void Count(RedDotsAsked asked, Role role) => asked.Report(MailFunction, () => LettersOf(role)
+        .Count(letter => letter.Status == Letter.Unread || letter.AccessoryStatus == Letter.Waiting));
+
     private const int WelcomeTemplate = 1;
+    private const int MailFunction = 2;
 }

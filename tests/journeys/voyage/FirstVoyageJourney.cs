@@ -28,7 +28,8 @@ public sealed class FirstVoyageJourney
     [Trait("Window", "true")]
     public void A_new_player_trades_builds_recruits_fights_crosses_and_finds_it_all_kept() => Journey.Run(player =>
     {
-        player.EnterGame().TakeName("远帆").WaitForMap().Wait(1).Screenshot("01-named");
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        player.WaitUntil(() => Proxies.red.GetRedByType(FuncType.邮件)).Wait(1).Screenshot("01-named");
 
         // The welcome mail's gift is what the voyage needs, and its text points to the notice that tells the way.
         var silver = player.Silver;
@@ -36,6 +37,7 @@ public sealed class FirstVoyageJourney
         player.Tap("一键领取").WaitFor("领取成功").Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功");
         player.Tap("closeBtn").WaitUntilGone("欢迎来到澜帆海");
         Assert.Equal(silver + 5000, player.Silver);
+        Assert.False(Proxies.red.GetRedByType(FuncType.邮件));
         Assert.Equal(20, Proxies.item.GetItemCountByPId(Rum));
         Assert.Equal(5, Proxies.player.GetMoneyNum(FightCard));
         player.Tap("btn", beside: "公告").Tap("新手航线").WaitFor("第一次远航").Wait(3).Screenshot("03-notice");
