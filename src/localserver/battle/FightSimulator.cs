@@ -43,11 +43,16 @@ public static class FightSimulator
     public static Down.Pk Fight(FightSide one, FightSide two, int seed, string fightId)
     {
         var run = new Run(new Random(seed), one, two);
+        run.Ready();
+
+        // The record opens with the ships as they go in; the fight changes them.
+        var first = Describe(one);
+        var second = Describe(two);
         run.Play();
         return new Down.Pk
         {
-            Fighter1 = Describe(one),
-            Fighter2 = Describe(two),
+            Fighter1 = first,
+            Fighter2 = second,
             Roundmax = MaxRounds,
             WinId = run.Winner,
             ActList = { run.Steps },
@@ -83,14 +88,18 @@ public static class FightSimulator
 
         public int Winner { get; private set; }
 
-        public void Play()
+        /// <summary>Every ship goes in whole, with its full shield.</summary>
+        public void Ready()
         {
             foreach (var ship in one.Ships.Concat(two.Ships))
             {
                 ship.Hp = ship.MaxHp;
                 ship.Shield = ship.MaxShield;
             }
+        }
 
+        public void Play()
+        {
             for (var round = 1; round <= MaxRounds && Afloat(one) && Afloat(two); round++)
             {
                 Steps.Add(new Down.ActInfo { Type = 9, Roundnum = round });

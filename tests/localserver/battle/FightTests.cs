@@ -72,6 +72,17 @@ public sealed class FightTests : ServerTest
     }
 
     [Fact]
+    public void The_record_opens_with_every_ship_whole_and_its_full_shield()
+    {
+        foreach (var fight in Enumerable.Range(1, 20).Select(Fight))
+        {
+            var ships = fight.Fighter1.ShipList.Concat(fight.Fighter2.ShipList).ToList();
+            Assert.All(ships, ship => Assert.Equal(ship.MaxHp, ship.Hp));
+            Assert.Equal([50, 50], ships.Where(ship => ship.ShipId == 1).Select(ship => ship.Shield.Single().Num));
+        }
+    }
+
+    [Fact]
     public void A_fight_against_an_npc_fleet_is_kept_for_watching_again()
     {
         var client = Connect();
