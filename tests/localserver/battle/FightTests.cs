@@ -66,12 +66,19 @@ public sealed class FightTests : ServerTest
             Assert.All(sunk, ship => Assert.Equal(0, last[ship]));
             Assert.Equal(sunk.Count, sunk.Distinct().Count());
             var loser = fight.WinId == fight.Fighter1.Id ? fight.Fighter2 : fight.Fighter1;
-
-            // The sides are written down as they enter the fight, the sunk ships too.
-            Assert.All(fight.Fighter1.ShipList.Concat(fight.Fighter2.ShipList), ship => Assert.Equal(ship.MaxHp, ship.Hp));
-            Assert.Equal(50, fight.Fighter1.ShipList[0].Shield[0].Num);
             if (fight.ActList.Count(step => step.Type == 9) < FightSimulator.MaxRounds)
                 Assert.All(loser.ShipList, ship => Assert.Contains((loser.Id, ship.ShipId), sunk));
+        }
+    }
+
+    [Fact]
+    public void The_record_opens_with_every_ship_whole_and_its_full_shield()
+    {
+        foreach (var fight in Enumerable.Range(1, 20).Select(Fight))
+        {
+            var ships = fight.Fighter1.ShipList.Concat(fight.Fighter2.ShipList).ToList();
+            Assert.All(ships, ship => Assert.Equal(ship.MaxHp, ship.Hp));
+            Assert.Equal([50, 50], ships.Where(ship => ship.ShipId == 1).Select(ship => ship.Shield.Single().Num));
         }
     }
 
