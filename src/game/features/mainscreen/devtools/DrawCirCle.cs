@@ -1,0 +1,34 @@
+namespace module.main;
+
+/// <summary>Draws a circle in the horizontal plane around its node, starting at the node's forward direction.</summary>
+public sealed class DrawCirCle : Component
+{
+    public const int PointCount = 181;
+    public const float DegreesPerPoint = 2;
+
+    public WorldLine Line = null!;
+
+    [Setting]
+    public int Radius = 1;
+
+    public void SetRadius(int r) => Radius = r;
+
+    protected override void OnCreate()
+    {
+        Line = Node.GetOrAdd<WorldLine>();
+        Line.Width = 1;
+    }
+
+    protected override void OnUpdate()
+    {
+        var centre = Node.Position;
+        var forward = Node.Forward;
+        var points = Line.Points;
+        points.Clear();
+        for (var i = 0; i < PointCount; i++)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(i * DegreesPerPoint));
+            points.Add(centre + (Vector3.Transform(forward, turn) * Radius));
+        }
+    }
+}
