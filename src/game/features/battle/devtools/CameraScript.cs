@@ -98,7 +98,8 @@ public sealed class CameraScript : Component
         initialRotate = Node.LocalEulerAngles;
     }
 
-    protected override void OnUpdate()
+    // After the tweens of the frame, so that a camera on its way is aimed from where it has got to.
+    protected override void OnLateUpdate()
     {
         if (IsLookAt)
             Node.LookAt(focus);

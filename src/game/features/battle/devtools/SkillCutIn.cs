@@ -14,6 +14,15 @@ public sealed class SkillCutIn
     private const float LabelFrom = -400;
 
     private readonly Node root;
+
+    // Where the parts stand in the scene: the slides end there.
+    private readonly float bgAlpha;
+    private readonly Vector3 roleScale;
+    private readonly Vector3 skeletonScale;
+    private readonly float skeletonX;
+    private readonly float nameX;
+    private readonly float skillX;
+
     private Action? pending;
 
     /// <param name="root">The cut-in's node, whose first child is switched on while it plays.</param>
@@ -21,9 +30,15 @@ public sealed class SkillCutIn
     public SkillCutIn(Node root, Image bg, Node roleBG, IdlePicture skeleton, Image role, Label roleName, Label skill, float factor)
     {
         this.root = root;
+
+        // The parts must stand where the layout puts them before their places are taken as the ends of the slides.
+        Layout.RebuildNow(root);
         (BG, RoleBG, skeletonGraphic, Role, RoleName, Skill) = (bg, roleBG, skeleton, role, roleName, skill);
+        (bgAlpha, roleScale, skeletonScale) = (bg.Color.A, roleBG.LocalScale, skeleton.Node.LocalScale);
+        (skeletonX, nameX, skillX) = (skeleton.Node.LocalPosition.X, roleName.Node.LocalPosition.X, skill.Node.LocalPosition.X);
         sequence = Build(factor);
         sequence.Rewind();
+        ToStart();
         First?.SetActive(false);
     }
 
@@ -77,20 +92,22 @@ public sealed class SkillCutIn
     public void Show(Action? callback)
     {
         pending = callback;
+        sequence.Rewind();
+        ToStart();
         First?.SetActive(true);
-        sequence.Restart();
+        sequence.Play();
     }
 
     private TweenSequence Build(float factor)
     {
         var skeletonNode = skeletonGraphic.Node;
         var timeline = Tween.Sequence(root);
-        timeline.Append(BG.TweenAlpha(0, 0.25f * factor).From());
-        timeline.Append(RoleBG.TweenScale(0, 0.75f * factor).From());
-        timeline.Join(skeletonNode.TweenScale(0, 1 * factor).From());
-        timeline.Join(skeletonNode.TweenLocalPosition(Axis.X, SkeletonFrom, 1 * factor).From());
-        timeline.Join(RoleName.Node.TweenLocalPosition(Axis.X, LabelFrom, 0.75f * factor).From());
-        timeline.Join(Skill.Node.TweenLocalPosition(Axis.X, LabelFrom, 0.75f * factor).From());
+        timeline.Append(BG.TweenAlpha(bgAlpha, 0.25f * factor));
+        timeline.Append(RoleBG.TweenScale(roleScale, 0.75f * factor));
+        timeline.Join(skeletonNode.TweenScale(skeletonScale, 1 * factor));
+        timeline.Join(skeletonNode.TweenLocalPosition(Axis.X, skeletonX, 1 * factor));
+        timeline.Join(RoleName.Node.TweenLocalPosition(Axis.X, nameX, 0.75f * factor));
+        timeline.Join(Skill.Node.TweenLocalPosition(Axis.X, skillX, 0.75f * factor));
         timeline.AppendPause(1 * factor);
         timeline.Append(RoleBG.TweenScale(0, 0.5f * factor));
         timeline.Join(skeletonNode.TweenLocalPosition(Axis.X, SkeletonFrom, 0.5f * factor));
@@ -101,10 +118,23 @@ public sealed class SkillCutIn
         return timeline;
     }
 
+    // Every part where its slide begins: the backdrop clear, the portrait shrunk to nothing, the texts off to the left.
+    private void ToStart()
+    {
+        var skeletonNode = skeletonGraphic.Node;
+        BG.Color = BG.Color with { A = 0 };
+        RoleBG.LocalScale = Vector3.Zero;
+        skeletonNode.LocalScale = Vector3.Zero;
+        skeletonNode.LocalPosition = skeletonNode.LocalPosition with { X = SkeletonFrom };
+        RoleName.Node.LocalPosition = RoleName.Node.LocalPosition with { X = LabelFrom };
+        Skill.Node.LocalPosition = Skill.Node.LocalPosition with { X = LabelFrom };
+    }
+
     private void Finished()
     {
         First?.SetActive(false);
         sequence.Rewind();
+        ToStart();
         var callback = pending;
         pending = null;
         callback?.Invoke();
