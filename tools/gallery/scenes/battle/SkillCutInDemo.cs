@@ -20,6 +20,6 @@ public sealed class SkillCutInDemo : DeveloperScene
         var battle = new RoleSkillUI(Staging.AddTemplate("RoleSkillUI", canvas));
         battle.transform.LocalPosition = new Vector3(0, -420, 0);
         battle.Init("captain_han", "韩烈", "火攻");
-        battle.Show(null);
+        Tween.After(0.5f, () => battle.Show(null));
     }
 }

@@ -6,6 +6,9 @@ public sealed class DrawCirCle : Component
     public const int PointCount = 181;
     public const float DegreesPerPoint = 2;
 
+    /// <summary>The dot of a line that the node did not bring: the one of the map's routes.</summary>
+    public const string DotSprite = "map_route_dot";
+
     public WorldLine Line = null!;
 
     [Setting]
@@ -15,7 +18,17 @@ public sealed class DrawCirCle : Component
 
     protected override void OnCreate()
     {
-        Line = Node.GetOrAdd<WorldLine>();
+        if (Node.Get<WorldLine>() is { } line)
+        {
+            Line = line;
+        }
+        else
+        {
+            Line = Node.Add<WorldLine>();
+            Line.Sprite = Assets.Exists<Sprite>(DotSprite) ? Assets.Get<Sprite>(DotSprite) : null;
+            Line.Spacing = 2;
+        }
+
         Line.Width = 1;
     }
 

@@ -66,7 +66,7 @@ public sealed class JumpTestUI : Panel
         posNumOkBtn = new XButton(Find("bg/posNumBtn"), C.c("确定"), ClickRows);
         posNumClearBtn = new XButton(Find("bg/posNumClear"), C.c("清空"), ClickClear);
         posPathGoBtn = new XButton(Find("bg/posPathOk"), C.c("出发"), ClickGo);
-        posList = new LayoutGroup<JumpTestPosItem>(Find("bg/pathArea/viewport/content/posList"));
+        posList = new LayoutGroup<JumpTestPosItem>(Find("bg/posList/viewport/content"));
         posList.SetData(Array.Empty<int>());
     }
 
