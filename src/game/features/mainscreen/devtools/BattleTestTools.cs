@@ -50,14 +50,17 @@ public sealed class BattleTestTools : ScenePanel
         zoomSlider.Min = 0;
         zoomSlider.Changed += SlideZoom;
         zoomInput.EditEnded += TypeZoom;
-
-        FFNumber.SetTextSilently(Format(1 / Proxies.battle.UITimeScale));
-        var zoom = ZoomControl?.zoomSpeed ?? MainCameraControl.DefaultZoomSpeed;
-        zoomSlider.Value = zoom;
-        zoomInput.SetTextSilently(Format(zoom));
     }
 
-    protected override void OnLive() => SetVisible(true);
+    protected override void OnLive()
+    {
+        // Both start at what is in force now, which a fight or another tool may have changed since.
+        FFNumber.SetTextSilently(Format(1 / Proxies.battle.UITimeScale));
+        var zoom = ZoomControl?.zoomSpeed ?? MainCameraControl.DefaultZoomSpeed;
+        zoomSlider.SetSilently(zoom);
+        zoomInput.SetTextSilently(Format(zoom));
+        SetVisible(true);
+    }
 
     protected override void OnDead() => SetVisible(false);
 

@@ -55,6 +55,7 @@ public sealed class ShipNameOffsetTestUI : Panel
         slider1.SetData(0, MostOffset, 0, useWhole: true, baseDes: C.c("当前X偏移：{0}"));
         slider2.SetData(0, MostOffset, 0, useWhole: true, baseDes: C.c("当前Y偏移：{0}"));
         slider3.SetData(0, FullTurn, 0, useWhole: true, isAutoShowNum: false);
+        slider3.SetText("");
         SetVisible(true);
     }
 
