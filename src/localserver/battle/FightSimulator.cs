@@ -69,9 +69,10 @@ public static class FightSimulator
             FooId = ship.FooId,
             ConfigId = ship.ConfigId,
             ShipId = ship.ShipId,
-            Hp = ship.Hp,
+            // Every ship goes into the fight whole, as the fight starts it; the record holds the start, not the end.
+            Hp = ship.MaxHp,
             MaxHp = ship.MaxHp,
-            Shield = { ship.Shield > 0 ? [new Down.IdNum64 { Id = 1, Num = ship.Shield }] : [] },
+            Shield = { ship.MaxShield > 0 ? [new Down.IdNum64 { Id = 1, Num = ship.MaxShield }] : [] },
             CaptainId = { ship.CaptainIds },
             Pos = ship.Pos,
         }) },

@@ -72,6 +72,35 @@ public sealed class FightTests : ServerTest
     }
 
     [Fact]
+    public void A_record_starts_its_ships_whole_and_every_change_follows_from_the_one_before()
+    {
+        foreach (var fight in Enumerable.Range(1, 20).Select(Fight))
+        {
+            var ships = fight.Fighter1.ShipList.Select(ship => (fight.Fighter1.Id, ship))
+                .Concat(fight.Fighter2.ShipList.Select(ship => (fight.Fighter2.Id, ship))).ToList();
+            Assert.All(ships, entry => Assert.Equal(entry.ship.MaxHp, entry.ship.Hp));
+            var hp = ships.ToDictionary(entry => (entry.Item1, entry.ship.ShipId), entry => entry.ship.Hp);
+            var shield = ships.ToDictionary(entry => (entry.Item1, entry.ship.ShipId),
+                entry => entry.ship.Shield.Count > 0 ? entry.ship.Shield[0].Num : 0);
+
+            foreach (var step in fight.ActList)
+            {
+                foreach (var change in step.HpChangedList)
+                {
+                    Assert.Equal(hp[(change.Id, change.ShipId)] + change.Changed, change.Hp);
+                    hp[(change.Id, change.ShipId)] = change.Hp;
+                }
+
+                foreach (var change in step.ShieldChangedList)
+                {
+                    Assert.Equal(shield[(change.Id, change.ShipId)] + change.Changed, change.Shield[0].Num);
+                    shield[(change.Id, change.ShipId)] = change.Shield[0].Num;
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void A_fight_against_an_npc_fleet_is_kept_for_watching_again()
     {
         var client = Connect();
