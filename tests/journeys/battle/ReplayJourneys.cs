@@ -161,6 +161,26 @@ public sealed class ReplayJourneys
         player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
     });
 
+    [Fact]
+    public void Triple_speed_turned_off_during_the_banner_stays_off() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true);
+        Proxies.battle.ScenesTimeScale = 3;
+        player.Gm("pk", 9001);
+        player.WaitUntil(() => Node.FindActive("BattleControls")?.Get<BattleControls>() is { UI: { BannerShown: true, BtnBG: not null } });
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+
+        controls.FFBtn();
+        Assert.Equal(1f, Proxies.battle.ScenesTimeScale);
+        Assert.Equal(Color.White, controls.UI.BtnBG!.Color);
+        player.WaitUntil(() => !controls.UI.BannerShown);
+        Assert.Equal(1f, Time.Scale);
+
+        controls.ExitBtn();
+        CloseResult(player);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+    });
+
     /// <summary>Waits for the result window and closes it as a tap beside it would.</summary>
     private static void CloseResult(Player player)
     {
