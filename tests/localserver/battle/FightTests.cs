@@ -72,13 +72,32 @@ public sealed class FightTests : ServerTest
     }
 
     [Fact]
-    public void The_record_opens_with_every_ship_whole_and_its_full_shield()
+    public void A_record_starts_its_ships_whole_and_every_change_follows_from_the_one_before()
     {
         foreach (var fight in Enumerable.Range(1, 20).Select(Fight))
         {
-            var ships = fight.Fighter1.ShipList.Concat(fight.Fighter2.ShipList).ToList();
-            Assert.All(ships, ship => Assert.Equal(ship.MaxHp, ship.Hp));
-            Assert.Equal([50, 50], ships.Where(ship => ship.ShipId == 1).Select(ship => ship.Shield.Single().Num));
+            var ships = fight.Fighter1.ShipList.Select(ship => (fight.Fighter1.Id, ship))
+                .Concat(fight.Fighter2.ShipList.Select(ship => (fight.Fighter2.Id, ship))).ToList();
+            Assert.All(ships, entry => Assert.Equal(entry.ship.MaxHp, entry.ship.Hp));
+            Assert.Equal([50, 50], ships.Where(entry => entry.ship.ShipId == 1).Select(entry => entry.ship.Shield.Single().Num));
+            var hp = ships.ToDictionary(entry => (entry.Item1, entry.ship.ShipId), entry => entry.ship.Hp);
+            var shield = ships.ToDictionary(entry => (entry.Item1, entry.ship.ShipId),
+                entry => entry.ship.Shield.Count > 0 ? entry.ship.Shield[0].Num : 0);
+
+            foreach (var step in fight.ActList)
+            {
+                foreach (var change in step.HpChangedList)
+                {
+                    Assert.Equal(hp[(change.Id, change.ShipId)] + change.Changed, change.Hp);
+                    hp[(change.Id, change.ShipId)] = change.Hp;
+                }
+
+                foreach (var change in step.ShieldChangedList)
+                {
+                    Assert.Equal(shield[(change.Id, change.ShipId)] + change.Changed, change.Shield[0].Num);
+                    shield[(change.Id, change.ShipId)] = change.Shield[0].Num;
+                }
+            }
         }
     }
 
