@@ -45,10 +45,13 @@ public sealed class SkillTestPartsJourneys
         Assert.Equal([1, 0, 0, 0, 0], controls.EnemyDataList.Select(record => record.ShipId));
         Assert.Equal(1, controls.EnemyShip.ChildCount);
 
-        // A skill without a row is refused; an effect test before any skill row fires the default shots.
+        // A skill or an effect without a row is refused; an effect test before any skill row fires the default shots.
         controls.UseSkill(123456, 0);
         player.WaitFor("没有技能：123456");
         Assert.Null(controls._fightEffect);
+        controls.UseSkill(123456, 1);
+        player.WaitFor("没有特效：123456").WaitFrames(2);
+        Assert.Empty(Flying());
         controls.UseSkill(3000001, 1);
         player.WaitUntil(() => Flying().Any());
 
