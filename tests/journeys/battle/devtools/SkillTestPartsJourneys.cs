@@ -40,15 +40,18 @@ public sealed class SkillTestPartsJourneys
         // Seven enemy ids for five slots, one of them without a model; the slot keeps what it had.
         player.ExpectError("未找到ID：");
         controls.SetShipData([1, 0, 77777, 0, 0, 5, 6], 2, 3, 0);
-        player.WaitFor("没有船只模型：77777");
+        player.WaitFor("没有船只模型：77777").WaitFor("没有位置放置：5、6");
         Settle(player, controls);
         Assert.Equal([1, 0, 0, 0, 0], controls.EnemyDataList.Select(record => record.ShipId));
         Assert.Equal(1, controls.EnemyShip.ChildCount);
 
-        // A skill without a row is refused; an effect test before any skill row fires the default shots.
+        // A skill or an effect without a row is refused; an effect test before any skill row fires the default shots.
         controls.UseSkill(123456, 0);
         player.WaitFor("没有技能：123456");
         Assert.Null(controls._fightEffect);
+        controls.UseSkill(123456, 1);
+        player.WaitFor("没有特效：123456").WaitFrames(2);
+        Assert.Empty(Flying());
         controls.UseSkill(3000001, 1);
         player.WaitUntil(() => Flying().Any());
 
@@ -56,6 +59,7 @@ public sealed class SkillTestPartsJourneys
         controls.SetShipData([0, 0, 0, 0, 0], 0, 0, 1);
         Settle(player, controls);
         controls.SetShipData([1, 2, 0, 0, 0], [4, 5, 6, 7, 8], [1, 1, 1, 1, 1], [1, 2, 1, 1, 1]);
+        player.WaitFor("没有位置放置：6、7、8");
         Settle(player, controls);
         Assert.Equal(["Player——0--4", "Player——1--5"], controls.PlayerShip.Children.Select(node => node.Name).Order());
         Assert.Equal(2f, controls.PlayerShip.Find("Player——1--5")!.LocalScale.X);
@@ -119,15 +123,29 @@ public sealed class SkillTestPartsJourneys
     {
         var controls = Enter(player);
         var ui = controls.UI;
-        player.Tap("船只设置").Type("1", into: "enemy1/input").Type("88888", into: "PlayerModelId")
-            .Type("3", into: "FriendlyModelId").Tap("bg/Close");
+
+        // A main ship id that is no number is refused: the form stays open and no ship comes.
+        player.Tap("船只设置").Type("1", into: "enemy1/input").Type("SoulShip", into: "enemy2/input")
+            .Type("二号", into: "PlayerModelId").Type("3", into: "FriendlyModelId").Tap("确定");
+        player.WaitFor("不是数字：二号").WaitFrames(2);
+        Assert.True(ui.ShipSetModel.IsActive);
+        Assert.All(controls.EnemyDataList.Concat(controls.PlayerDataList), record => Assert.Equal(0, record.ShipId));
+
+        // Resetting reads the form as its button does, a boss's name too; a main ship without a model stays away.
+        player.Type("88888", into: "PlayerModelId").Tap("bg/Close");
         player.ExpectError("未找到ID：88888");
         player.Tap("满血重置");
         Settle(player, controls);
         Assert.NotNull(controls.EnemyList[0]);
+        Assert.Equal(104, controls.EnemyDataList[1].ShipId);
+        Assert.NotNull(controls.EnemyList[1]);
         Assert.NotNull(controls.PlayerList[BattleDemoControls.FriendlySlot]);
         Assert.Null(controls.MainShip);
         Assert.Equal(0, controls.PlayerDataList[BattleDemoControls.MainSlot].ShipId);
+
+        // A test id that is no number is refused before any test is tried.
+        player.Type("abc", into: "SkillId").Tap("执行").WaitFor("不是数字：abc").WaitFrames(2);
+        Assert.False(player.Sees("请先放置主舰"));
 
         // Twelve numbers at once: the template first, then copies; ten wait in the pool afterwards.
         var template = ui.DamageText!;

@@ -13,10 +13,11 @@ public sealed partial class BattleDemoControls
     /// <summary>
     /// The ships of the skill test: each enemy slot, the friendly ship in the state given (2 sunk, 1 half, else full)
     /// and the main ship. An id equal to the slot's keeps its ship; 0 empties the slot. Ids beyond the slots are
-    /// ignored, and an id without a ship model leaves its slot as it was.
+    /// left out with a hint, and an id without a ship model leaves its slot as it was.
     /// </summary>
     public void SetShipData(List<int> enemyModelId, int playerModelId, int friendlyModelId, int teammateStatus)
     {
+        HintUnplaced(enemyModelId.Skip(EnemyDataList.Count));
         for (var i = 0; i < EnemyDataList.Count && i < enemyModelId.Count; i++)
         {
             var n = enemyModelId[i];
@@ -233,11 +234,13 @@ public sealed partial class BattleDemoControls
 
     /// <summary>
     /// The ship-size test: plain models with a scale each, for each slot of either side; the enemy slot first, then
-    /// the player slot of the same index. Entries beyond a side's slots are ignored.
+    /// the player slot of the same index. Entries beyond a side's slots are left out with a hint.
     /// </summary>
     public void SetShipData(List<int> enemyModelId, List<int> playerModelId, List<float> enemyModelSize,
         List<float> playerModelSize)
     {
+        HintUnplaced(enemyModelId.Skip(EnemyDataList.Count)
+            .Concat(playerModelId.Take(enemyModelId.Count).Skip(PlayerDataList.Count)));
         for (var i = 0; i < enemyModelId.Count; i++)
         {
             if (i < EnemyDataList.Count)
@@ -246,6 +249,14 @@ public sealed partial class BattleDemoControls
             if (i < PlayerDataList.Count && i < playerModelId.Count)
                 SizeSlot(DataType.Team.Player, i, playerModelId[i], SizeAt(playerModelSize, i));
         }
+    }
+
+    // Ships given for slots that the scene does not have are left out, and the developer is told which.
+    private static void HintUnplaced(IEnumerable<int> extras)
+    {
+        var ids = extras.Where(id => id != 0).ToList();
+        if (ids.Count > 0)
+            AlertUtil.ShowHint(string.Format(C.c("没有位置放置：{0}")!, string.Join("、", ids)));
     }
 
     private static float SizeAt(List<float> sizes, int i) => i < sizes.Count ? sizes[i] : 1;

@@ -204,11 +204,14 @@ public sealed partial class BattleDemoUI : Component
     public void HideSetModel() => ShipSetModel.SetActive(false);
 
     /// <summary>Applies the ship form: an enemy id may also be a boss's name.</summary>
+    /// <remarks>A main or friendly id that is no number is refused with a hint; the form stays open and no ship changes.</remarks>
     public void OkShipSet()
     {
+        if (!TryWhole(PlayerModelId.Text, out var main) || !TryWhole(FriendlyModelId.Text, out var friendly))
+            return;
+
         var enemies = EnemyModelIdInpuFields.Select(field => EnemyId(field.Text)).ToList();
-        Controls.SetShipData(enemies, WholeOrZero(PlayerModelId.Text), WholeOrZero(FriendlyModelId.Text),
-            TeammateStatus.value);
+        Controls.SetShipData(enemies, main, friendly, TeammateStatus.value);
         ShipSetModel.SetActive(false);
     }
 
@@ -222,28 +225,36 @@ public sealed partial class BattleDemoUI : Component
     }
 
     /// <summary>A typed id: its whole part, or 0 for empty text or text that is no number.</summary>
-    public static int WholeOrZero(string? text)
+    public static int WholeOrZero(string? text) => TryWhole(text, out var id) ? id : 0;
+
+    /// <summary>A typed id: 0 for empty text, else its whole part; text that is no number is refused with a hint.</summary>
+    public static bool TryWhole(string? text, out int id)
     {
+        id = 0;
         if (string.IsNullOrWhiteSpace(text))
-            return 0;
+            return true;
 
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
             || double.IsNaN(number))
         {
             AlertUtil.ShowHint(string.Format(C.c("不是数字：{0}")!, text));
-            return 0;
+            return false;
         }
 
-        return (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue);
+        id = (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue);
+        return true;
     }
 
-    /// <summary>Rebuilds every ship from the form with a full record; ids without a ship model become 0.</summary>
+    /// <summary>
+    /// Rebuilds every ship from the form with a full record; the enemy ids are read as the form reads them, bosses'
+    /// names too, and ids without a ship model become 0.
+    /// </summary>
     public void ResetHP()
     {
         var controls = Controls;
         controls.SetShipData([.. Enumerable.Repeat(0, BattleDemoControls.EnemySlots)], 0, 0, 1);
         controls.ResetHP();
-        var enemies = EnemyModelIdInpuFields.Select(field => Known(WholeOrZero(field.Text))).ToList();
+        var enemies = EnemyModelIdInpuFields.Select(field => Known(EnemyId(field.Text))).ToList();
         controls.SetShipData(enemies, Known(WholeOrZero(PlayerModelId.Text)), Known(WholeOrZero(FriendlyModelId.Text)),
             TeammateStatus.value);
     }
@@ -259,7 +270,8 @@ public sealed partial class BattleDemoUI : Component
             return;
         }
 
-        Controls.UseSkill(WholeOrZero(SkillId.Text), SkillDataDropdown.value);
+        if (TryWhole(SkillId.Text, out var id))
+            Controls.UseSkill(id, SkillDataDropdown.value);
     }
 
     /// <summary>Leaves the scene for the world map and takes the display with it.</summary>
