@@ -1,4 +1,3 @@
-using aot.framework.gui;
 using managers;
 using module.battle;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
 using module.main;
-using module.map;
 using processData;
 
 namespace Lanfan.Journeys;

@@ -1,5 +1,4 @@
 using managers;
-using module.main;
 using module.map;
 using game.events;
 

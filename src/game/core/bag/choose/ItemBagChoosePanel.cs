@@ -1,5 +1,4 @@
 using System.Globalization;
-using module.ui;
 
 namespace module.bag;
 
@@ -13,7 +12,6 @@ public sealed class ItemBagChoosePanel : Panel
 
     private ItemBagChoosePanelData data = null!;
     private Self_Txt_UI chooseNumTxt = null!;
-    private XButton btn = null!;
     private UISelectGroup<ItemBagChooseItem> itemList = null!;
     private IconInfoV _iconInfoV = null!;
 
@@ -34,7 +32,7 @@ public sealed class ItemBagChoosePanel : Panel
     {
         GetChild<Self_Txt_UI>("bg/titleTxt").Text = C.c("请选择奖励");
         chooseNumTxt = GetChild<Self_Txt_UI>("bg/chooseNumTxt");
-        btn = new XButton(Find("bg/btn"), C.c("确定"), ClickOk, useSpacing: true);
+        _ = new XButton(Find("bg/btn"), C.c("确定"), ClickOk, useSpacing: true);
         itemList = new UISelectGroup<ItemBagChooseItem>(
             Find("bg/itemList/view/content"),
             new UIGroupLayout { columnNum = Columns, spX = ColumnStep, spY = RowStep },

@@ -8,7 +8,6 @@ namespace module.captain;
 /// </summary>
 public sealed class CaptainOperationGiftV : ViewPanel
 {
-    private const float CentreSeconds = 0.5f;
     private const int StarsTip = 20105;
     private const int EarlierTalentTip = 20106;
 
@@ -18,7 +17,6 @@ public sealed class CaptainOperationGiftV : ViewPanel
     private Node giftListGo1 = null!;
     private Node giftListGo2 = null!;
     private Node giftListGo3 = null!;
-    private ImageMaterial lockMaterial = null!;
 
     public CaptainOperationGiftV(string resName, Node host)
         : base(resName, host)
@@ -107,7 +105,6 @@ public sealed class CaptainOperationGiftV : ViewPanel
         if (Data is not CaptainVo { captain: not null } captain)
             return;
 
-        lockMaterial = material;
         var records = RecordsOf(captain, material);
         var layout = captain.C_Captain.Gifttype;
         giftListGo1.SetActive(layout == 1);

@@ -31,7 +31,6 @@ public sealed class FightRobUI : Panel
     private Node timeTxtT = null!;
     private TimerTxt timeTxt = null!;
     private Node myWinT = null!;
-    private XButton btn = null!;
     private IconSimple costFameIcon = null!;
     private IconSimple myFameIcon = null!;
     private bool _isNPC;
@@ -75,7 +74,7 @@ public sealed class FightRobUI : Panel
         timeTxt = new TimerTxt(Find("bg/timerTitleTxt/timerTxt"), TimeEnd, TimeUpdate);
         timeColor = timeTxt.txt.Color;
         myWinT = Find("bg/myWinT");
-        btn = new XButton(Find("bg/myWinT/btn"), C.c("确定"), ShowCloseAlert, useSpacing: true);
+        _ = new XButton(Find("bg/myWinT/btn"), C.c("确定"), ShowCloseAlert, useSpacing: true);
         costFameIcon = new IconSimple(Find("bg/myWinT/costFameIcon/icon"), Find("bg/myWinT/costFameIcon/numTxt"));
         GetChild<Self_Txt_UI>("bg/myWinT/costFameIcon/costTitleTxt").SetLanguageText("消耗：");
         myFameIcon = new IconSimple(Find("bg/myWinT/myFameIcon/icon"), Find("bg/myWinT/myFameIcon/numTxt"));
@@ -189,13 +188,7 @@ public sealed class FightRobUI : Panel
     /// <summary>A click on a slot of the rival's box takes its treasure.</summary>
     public void ClicKRob(UIGroupItem cell)
     {
-        if (robComplete == 1)
-        {
-            AlertUtil.ShowWarm(C.c("抢劫已完成"));
-            return;
-        }
-
-        if (!_isMyWin || cell.data is not IconForChooseItemData { status: not (0 or 3) } slot)
+        if (!TakesClick(cell, out var slot))
             return;
 
         if (slot.item is not null && !myBoxDataList.Exists(own => own.item is null && own.status == 0))
@@ -210,13 +203,7 @@ public sealed class FightRobUI : Panel
     /// <summary>A click on a slot of the own box gives back what the robbery took.</summary>
     public void ClickBack(UIGroupItem cell)
     {
-        if (robComplete == 1)
-        {
-            AlertUtil.ShowWarm(C.c("抢劫已完成"));
-            return;
-        }
-
-        if (!_isMyWin || cell.data is not IconForChooseItemData { status: not (0 or 3) } slot)
+        if (!TakesClick(cell, out var slot))
             return;
 
         if (slot.status == 1)
@@ -226,6 +213,26 @@ public sealed class FightRobUI : Panel
         }
 
         Proxies.map.SendRobPickupItem(Rival, slot.posId, 1, PickupItemDone);
+    }
+
+    /// <summary>
+    /// Whether a click on a slot may move its treasure: only the winner's, while the robbery runs, on a slot whose
+    /// status is neither 0 nor 3. A click after the robbery is told that it is over.
+    /// </summary>
+    private bool TakesClick(UIGroupItem cell, out IconForChooseItemData slot)
+    {
+        slot = null!;
+        if (robComplete == 1)
+        {
+            AlertUtil.ShowWarm(C.c("抢劫已完成"));
+            return false;
+        }
+
+        if (!_isMyWin || cell.data is not IconForChooseItemData { status: not (0 or 3) } chosen)
+            return false;
+
+        slot = chosen;
+        return true;
     }
 
     private void PickupItemDone(Down.RobPickupItem reply) =>
