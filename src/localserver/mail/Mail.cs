@@ -1,3 +1,5 @@
+using cfg;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>Sends mail to roles, and lets mail whose time is up go.</summary>

@@ -1,3 +1,4 @@
+using aot.framework.gui;
 using managers;
 using module.battle;
 
