@@ -185,7 +185,6 @@ internal static class SeaFights
         Announce(role);
     }
 
-    /// <summary>The fleet must be at sea and out of any fight or robbery.</summary>
     /// <summary>
     /// Keeps the NPC fleet busy until the fight is over. On the public sea the winner may then rob the loser; elsewhere
     /// a beaten fleet sails away for a while. A role that loses is protected for a while.
@@ -209,6 +208,7 @@ internal static class SeaFights
         }
     }
 
+    /// <summary>The fleet must be at sea and out of any fight or robbery.</summary>
     private static Voyage RequireFree(Role role, long now)
     {
         var voyage = role.Voyage;

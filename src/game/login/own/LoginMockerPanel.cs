@@ -21,6 +21,8 @@ public sealed class LoginMockerPanel : Panel
     private XInputField_UI regV_pwOkInput = null!;
     private XDropDown<XDropDownItem> dropDown = null!;
     private XButton okBtn = null!;
+    private XButton regBtn = null!;
+    private XButton regV_okBtn = null!;
     private Self self = null!;
 
     public static void Show(LoginMockerPanelData data)
@@ -51,14 +53,14 @@ public sealed class LoginMockerPanel : Panel
             sound: SoundType.SFX_点击按钮1);
         okBtn = new XButton(Find("loginV/loginBtn"), C.c("立即登录"), ClickLoading);
         okBtn.SetSoundClick2();
-        _ = new XButton(Find("loginV/regBtn"), C.c("注册账户"), ClickToReg);
+        regBtn = new XButton(Find("loginV/regBtn"), C.c("注册账户"), ClickToReg);
         PlatBtnsGroup.SetPlatSignBtns(Find("loginV/platBtns"), LoginPlat);
 
         regV = Find("regV");
         regV_usernameInput = new XInputField_UI(Find("regV/usernameInput"), C.c("用户名"), C.c("请输入用户名"));
         regV_pwInput = new XInputField_UI(Find("regV/pwInput"), C.c("设置密码"), C.c("请输入密码"));
         regV_pwOkInput = new XInputField_UI(Find("regV/pwOkInput"), C.c("确认密码"), C.c("请再次输入密码"));
-        _ = new XButton(Find("regV/regBtn"), C.c("注册账户"), ClickRegAccount);
+        regV_okBtn = new XButton(Find("regV/regBtn"), C.c("注册账户"), ClickRegAccount);
     }
 
     protected override void OnLive()

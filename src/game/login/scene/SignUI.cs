@@ -16,6 +16,7 @@ public sealed class SignUI : ScenePanel
     private SigninModel pm = null!;
     private SignUIData data = null!;
     private XButton realNameBtn = null!;
+    private XButton noticeBtn = null!;
     private XButton accountBtn = null!;
 
     /// <summary>Its label is also the status line of the sign-in.</summary>
@@ -64,7 +65,7 @@ public sealed class SignUI : ScenePanel
         Find("bg").Add<AdaptiveResolutionNode>().Init(isScale: false, useSelfRate: true);
 
         realNameBtn = new XButton(Find("realNameBtn"), C.c("实名认证"), ClickRealName);
-        _ = new XButton(Find("noticeBtn"), C.c("公告"), ClickNotice);
+        noticeBtn = new XButton(Find("noticeBtn"), C.c("公告"), ClickNotice);
         Log.Warning("执行initFace");
         accountBtn = new XButton(Find("accountBtn"), C.c("账号"), ClickAccount);
         serverBtn = new XButton(Find("serverBtn"), C.c("请登录账号"), ClickServer);

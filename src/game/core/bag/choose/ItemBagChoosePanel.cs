@@ -12,6 +12,7 @@ public sealed class ItemBagChoosePanel : Panel
 
     private ItemBagChoosePanelData data = null!;
     private Self_Txt_UI chooseNumTxt = null!;
+    private XButton btn = null!;
     private UISelectGroup<ItemBagChooseItem> itemList = null!;
     private IconInfoV _iconInfoV = null!;
 
@@ -32,7 +33,7 @@ public sealed class ItemBagChoosePanel : Panel
     {
         GetChild<Self_Txt_UI>("bg/titleTxt").Text = C.c("请选择奖励");
         chooseNumTxt = GetChild<Self_Txt_UI>("bg/chooseNumTxt");
-        _ = new XButton(Find("bg/btn"), C.c("确定"), ClickOk, useSpacing: true);
+        btn = new XButton(Find("bg/btn"), C.c("确定"), ClickOk, useSpacing: true);
         itemList = new UISelectGroup<ItemBagChooseItem>(
             Find("bg/itemList/view/content"),
             new UIGroupLayout { columnNum = Columns, spX = ColumnStep, spY = RowStep },

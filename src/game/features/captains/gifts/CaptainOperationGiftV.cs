@@ -17,6 +17,7 @@ public sealed class CaptainOperationGiftV : ViewPanel
     private Node giftListGo1 = null!;
     private Node giftListGo2 = null!;
     private Node giftListGo3 = null!;
+    private ImageMaterial lockMaterial = null!;
 
     public CaptainOperationGiftV(string resName, Node host)
         : base(resName, host)
@@ -105,6 +106,7 @@ public sealed class CaptainOperationGiftV : ViewPanel
         if (Data is not CaptainVo { captain: not null } captain)
             return;
 
+        lockMaterial = material;
         var records = RecordsOf(captain, material);
         var layout = captain.C_Captain.Gifttype;
         giftListGo1.SetActive(layout == 1);

@@ -20,6 +20,7 @@ public sealed class CaptainOperationOrientV : ViewPanel
     private static readonly int[] TradeRows = [AttrType.Movespeed, AttrType.Charm];
 
     private UIGroup<CaptainOperationOrientVGroupItem> itemList = null!;
+    private XButton mbtn = null!;
     private Self_Txt_UI title = null!;
     private Self_Txt_UI privilegeTxt = null!;
     private Self_Toggle _toggle = null!;
@@ -67,7 +68,7 @@ public sealed class CaptainOperationOrientV : ViewPanel
     {
         var list = bodyNode.Need("panel/itemList");
         itemList = new UIGroup<CaptainOperationOrientVGroupItem>(list, new UIGroupLayout { spY = RowStep }, [ClickNum]);
-        _ = new XButton(bodyNode.Need("mbtn"), C.c("确定加点"), ClickOk, useSpacing: true);
+        mbtn = new XButton(bodyNode.Need("mbtn"), C.c("确定加点"), ClickOk, useSpacing: true);
         title = GetChild<Self_Txt_UI>("panel/title");
         privilegeTxt = GetChild<Self_Txt_UI>("panel/privilegeTxt");
         _toggle = GetChild<Self_Toggle>("_toggle");

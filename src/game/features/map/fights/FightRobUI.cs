@@ -31,6 +31,7 @@ public sealed class FightRobUI : Panel
     private Node timeTxtT = null!;
     private TimerTxt timeTxt = null!;
     private Node myWinT = null!;
+    private XButton btn = null!;
     private IconSimple costFameIcon = null!;
     private IconSimple myFameIcon = null!;
     private bool _isNPC;
@@ -74,7 +75,7 @@ public sealed class FightRobUI : Panel
         timeTxt = new TimerTxt(Find("bg/timerTitleTxt/timerTxt"), TimeEnd, TimeUpdate);
         timeColor = timeTxt.txt.Color;
         myWinT = Find("bg/myWinT");
-        _ = new XButton(Find("bg/myWinT/btn"), C.c("确定"), ShowCloseAlert, useSpacing: true);
+        btn = new XButton(Find("bg/myWinT/btn"), C.c("确定"), ShowCloseAlert, useSpacing: true);
         costFameIcon = new IconSimple(Find("bg/myWinT/costFameIcon/icon"), Find("bg/myWinT/costFameIcon/numTxt"));
         GetChild<Self_Txt_UI>("bg/myWinT/costFameIcon/costTitleTxt").SetLanguageText("消耗：");
         myFameIcon = new IconSimple(Find("bg/myWinT/myFameIcon/icon"), Find("bg/myWinT/myFameIcon/numTxt"));
