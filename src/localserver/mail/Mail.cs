@@ -38,15 +38,20 @@ public static class Mail
         return box.Letters;
     }
 
-    /// <summary>The welcome of every new role, with a gift.</summary>
+    /// <summary>The welcome of every new role, with the gift that the variable "newrole_mail" lists.</summary>
     [On]
-    public static void Welcome(RoleCreated created, Role role) => role.Send(new Letter
+    public static void Welcome(RoleCreated created, Role role)
     {
-        ConfigId = WelcomeTemplate,
-        Sender = "商会",
-        Title = "欢迎来到澜帆海",
-        Attachments = { Amount.Coin(MoneyId.Silver, 5000).ToMessage(), Amount.Item(1001, 10).ToMessage() },
-    });
+        var letter = new Letter { ConfigId = WelcomeTemplate, Sender = "商会", Title = "欢迎来到澜帆海" };
+        letter.Attachments.AddRange(role.World.VarGoods("newrole_mail").Select(gift => ((Amount)gift).ToMessage()));
+        role.Send(letter);
+    }
+
+    /// <summary>The mail button wants attention while a mail is unread or carries something still to be taken.</summary>
+    [On]
+    public static void Count(RedDotsAsked asked, Role role) => asked.Report(MailFunction, () => LettersOf(role)
+        .Count(letter => letter.Status == Letter.Unread || letter.AccessoryStatus == Letter.Waiting));
 
     private const int WelcomeTemplate = 1;
+    private const int MailFunction = 2;
 }

@@ -117,6 +117,50 @@ public sealed class ReplayJourneys
         Assert.Equal(1f, Time.Scale);
     });
 
+    [Fact]
+    public void The_camera_ends_where_it_was_after_shakes_that_overlap_or_are_cut_short() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("pk", 9001);
+        player.WaitUntil(() => Node.FindActive("BattleControls")?.Get<BattleControls>() is { UI.BannerShown: true });
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        var camera = UIWapper.MainCamera.Node;
+        var home = camera.LocalPosition;
+
+        controls.CameraShark(0.2f, 20);
+        player.WaitFrames(3);
+        controls.CameraShark(0.2f, 20);
+        player.Wait(0.5);
+        Assert.Equal(home, camera.LocalPosition);
+
+        // The battle ends in the middle of a shake.
+        controls.CameraShark(5, 20);
+        player.WaitFrames(3);
+        controls.ExitBtn();
+        Assert.Equal(home, camera.LocalPosition);
+        CloseResult(player);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+    });
+
+    [Fact]
+    public void Triple_speed_turned_off_during_the_banner_stays_off() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true);
+        Proxies.battle.ScenesTimeScale = 3;
+        player.Gm("pk", 9001);
+        player.WaitUntil(() => Node.FindActive("BattleControls")?.Get<BattleControls>() is { UI: { BannerShown: true, BtnBG: not null } });
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+
+        controls.FFBtn();
+        Assert.Equal(1f, Proxies.battle.ScenesTimeScale);
+        Assert.Equal(Color.White, controls.UI.BtnBG!.Color);
+        player.WaitUntil(() => !controls.UI.BannerShown);
+        Assert.Equal(1f, Time.Scale);
+
+        controls.ExitBtn();
+        CloseResult(player);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+    });
+
     /// <summary>Waits for the result window and closes it as a tap beside it would.</summary>
     private static void CloseResult(Player player)
     {

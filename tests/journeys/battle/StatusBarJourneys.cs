@@ -1,6 +1,7 @@
 using aot.framework.gui;
 using managers;
 using module.battle;
+using module.ui;
 
 namespace Lanfan.Journeys;
 
@@ -142,16 +143,18 @@ public sealed class StatusBarJourneys
         Assert.Equal([9001], bar.SkillBuffs.Select(info => info.BuffId));
     });
 
+    private static Messages.Down.Pk OneAgainstOne() => new()
+    {
+        Fighter1 = new Messages.Down.Fighter { Id = 7, ShipList = { new Messages.Down.FightShip { ShipId = 1, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = 1 } } },
+        Fighter2 = new Messages.Down.Fighter { Id = 0, ShipList = { new Messages.Down.FightShip { ShipId = 2, ConfigId = 1011, Hp = 40, MaxHp = 40, Pos = 1 } } },
+        WinId = 7,
+    };
+
     [Fact]
     public void The_turn_bar_shows_eleven_cells_reuses_them_and_shrinks_at_the_end() => Journey.Run(player =>
     {
         player.EnterGame();
-        var record = new Messages.Down.Pk
-        {
-            Fighter1 = new Messages.Down.Fighter { Id = 7, ShipList = { new Messages.Down.FightShip { ShipId = 1, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = 1 } } },
-            Fighter2 = new Messages.Down.Fighter { Id = 0, ShipList = { new Messages.Down.FightShip { ShipId = 2, ConfigId = 1011, Hp = 40, MaxHp = 40, Pos = 1 } } },
-            WinId = 7,
-        };
+        var record = OneAgainstOne();
 
         // Five rounds of a turn each side, and one more turn: fifteen entries after the first round's marker.
         for (var round = 1; round <= 5; round++)
@@ -184,6 +187,26 @@ public sealed class StatusBarJourneys
         Assert.Equal(1, fewest);
         Assert.Equal(5, bar.RoundNumber);
         Assert.Equal(16, controls.StepsEnded);
+        node.DestroyNow();
+        Proxies.battle.ExitBattle(null);
+    });
+
+    [Fact]
+    public void A_fight_without_turns_shows_an_empty_turn_bar_and_ends() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        var record = OneAgainstOne();
+        record.ActList.Add(new Messages.Down.ActInfo { Type = 9, Roundnum = 1 });
+        Proxies.battle.TakeIn(record);
+        var node = new Node("BattleControls");
+        var controls = node.Add<BattleControls>();
+        player.WaitUntil(() => controls.UI.Action_UI is { Node.IsActive: true });
+
+        var bar = controls.UI.Action_UI!;
+        Assert.Empty(bar.Data);
+        Assert.Empty(bar.Icons);
+        Assert.False(bar.Node.Need("Action").IsActiveSelf);
+        player.WaitUntil(() => controls.IsEnded, 60);
         node.DestroyNow();
         Proxies.battle.ExitBattle(null);
     });

@@ -19,7 +19,7 @@ public sealed class PlayerStateJourneys
         var functions = GameTempData.OpenedFunc.ToList();
         Push(player, new Down.HoldUpdate { Currency = new() { Silver = 1 } });
         Proxies.save.SetChapterDingId(7);
-        Proxies.red.ToMainRedUpdate(FuncType.邮件, 1);
+        Proxies.red.ToMainRedUpdate(FuncType.排行榜, 1);
         PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.月卡));
         player.Wait(0.2);
 
@@ -29,7 +29,7 @@ public sealed class PlayerStateJourneys
         Assert.NotEqual(firstRole, Proxies.player.vo.PlayerInfo.Roleid);
         Assert.Equal(purse, Proxies.player.vo.Currency);
         Assert.Equal(0, Proxies.save.GetChapterDingId());
-        Assert.False(Proxies.red.GetRedByType(FuncType.邮件));
+        Assert.False(Proxies.red.GetRedByType(FuncType.排行榜));
         Assert.Empty(PopUpWindowUtil.showQueue);
         Assert.Equal(functions, GameTempData.OpenedFunc);
         Assert.Single(UIWapper.uiCanvas.node.Children, node => node.Name == "BattleUI");
@@ -127,9 +127,9 @@ public sealed class PlayerStateJourneys
         Proxies.red.ToMainRedUpdate(FuncType.基金, 3);
         Proxies.red.SendServerRed([(int)FuncType.基金]);
         player.Wait(0.2);
-        Push(player, new Down.RedHint { HintList = { new Down.IdNum { Id = (int)FuncType.邮件, Num = 4 } } });
+        Push(player, new Down.RedHint { HintList = { new Down.IdNum { Id = (int)FuncType.成就, Num = 4 } } });
 
-        Assert.Equal([(FuncType.基金, 1), (FuncType.基金, 0), (FuncType.邮件, 4)], heard);
+        Assert.Equal([(FuncType.基金, 1), (FuncType.基金, 0), (FuncType.成就, 4)], heard);
     });
 
     [Fact]

@@ -66,12 +66,38 @@ public sealed class FightTests : ServerTest
             Assert.All(sunk, ship => Assert.Equal(0, last[ship]));
             Assert.Equal(sunk.Count, sunk.Distinct().Count());
             var loser = fight.WinId == fight.Fighter1.Id ? fight.Fighter2 : fight.Fighter1;
-
-            // The sides are written down as they enter the fight, the sunk ships too.
-            Assert.All(fight.Fighter1.ShipList.Concat(fight.Fighter2.ShipList), ship => Assert.Equal(ship.MaxHp, ship.Hp));
-            Assert.Equal(50, fight.Fighter1.ShipList[0].Shield[0].Num);
             if (fight.ActList.Count(step => step.Type == 9) < FightSimulator.MaxRounds)
                 Assert.All(loser.ShipList, ship => Assert.Contains((loser.Id, ship.ShipId), sunk));
+        }
+    }
+
+    [Fact]
+    public void A_record_starts_its_ships_whole_and_every_change_follows_from_the_one_before()
+    {
+        foreach (var fight in Enumerable.Range(1, 20).Select(Fight))
+        {
+            var ships = fight.Fighter1.ShipList.Select(ship => (fight.Fighter1.Id, ship))
+                .Concat(fight.Fighter2.ShipList.Select(ship => (fight.Fighter2.Id, ship))).ToList();
+            Assert.All(ships, entry => Assert.Equal(entry.ship.MaxHp, entry.ship.Hp));
+            Assert.Equal([50, 50], ships.Where(entry => entry.ship.ShipId == 1).Select(entry => entry.ship.Shield.Single().Num));
+            var hp = ships.ToDictionary(entry => (entry.Item1, entry.ship.ShipId), entry => entry.ship.Hp);
+            var shield = ships.ToDictionary(entry => (entry.Item1, entry.ship.ShipId),
+                entry => entry.ship.Shield.Count > 0 ? entry.ship.Shield[0].Num : 0);
+
+            foreach (var step in fight.ActList)
+            {
+                foreach (var change in step.HpChangedList)
+                {
+                    Assert.Equal(hp[(change.Id, change.ShipId)] + change.Changed, change.Hp);
+                    hp[(change.Id, change.ShipId)] = change.Hp;
+                }
+
+                foreach (var change in step.ShieldChangedList)
+                {
+                    Assert.Equal(shield[(change.Id, change.ShipId)] + change.Changed, change.Shield[0].Num);
+                    shield[(change.Id, change.ShipId)] = change.Shield[0].Num;
+                }
+            }
         }
     }
 

@@ -10,11 +10,15 @@ public sealed class MailTests : ServerTest
         var welcome = Assert.Single(client.Ask<Down.OpenMail>(new Up.OpenMail()).List);
         Assert.Equal((1, 1, 0, 1), (welcome.ConfigId, welcome.Tab, welcome.Status, welcome.AccessoryStatus));
         Assert.Equal((long)Mail.Lifetime.TotalSeconds, welcome.Lefttime);
+        Assert.Equal([(1, 5000L), (1001, 10L), (51, 20L), (9, 5L)], welcome.Extra.Select(entry => (entry.Id, entry.Num)));
+        Assert.Equal(1, MailDot(client));
         var silver = As(client, role => role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver));
 
         var taken = client.Ask<Down.GetMailAccessory>(new Up.GetMailAccessory { Id = welcome.Id });
 
         Assert.Equal((1, 2), (taken.Status, taken.AccessoryStatus));
+        Assert.Equal(0, MailDot(client));
+        Assert.Equal(5, As(client, role => role.Count(cfg.ItemTypeEnum.COIN, MoneyId.FightCard)));
         Assert.Equal(silver + 5000, taken.HoldUpdate.Currency.Silver);
         Assert.Equal(MailStatus.NothingToTake, client.StatusOf(new Up.GetMailAccessory { Id = welcome.Id }));
         Assert.Empty(client.Ask<Down.GetMailAccessoryAll>(new Up.GetMailAccessoryAll { Tab = 1 }).IdList);
@@ -67,4 +71,25 @@ public sealed class MailTests : ServerTest
         Assert.Empty(client.Ask<Down.OpenMail>(new Up.OpenMail()).List);
         Assert.Equal(MailStatus.NoSuchMail, client.StatusOf(new Up.GetMailAccessory { Id = welcome.Id }));
     }
+
+    [Fact]
+    public void The_mail_dot_counts_mail_that_is_unread_or_still_carries_its_gift()
+    {
+        var client = Connect();
+        client.Ask<Down.UseAwardCode>(new Up.UseAwardCode { Code = "SHUNFENG" });
+        var (welcome, gift) = client.Ask<Down.OpenMail>(new Up.OpenMail()).List switch { var l => (l[0], l[1]) };
+        Assert.Equal(2, MailDot(client));
+
+        // Read, the gift's mail still waits to be taken.
+        client.Ask<Down.ReadMail>(new Up.ReadMail { Id = gift.Id });
+        Assert.Equal(2, MailDot(client));
+        client.Ask<Down.GetMailAccessoryAll>(new Up.GetMailAccessoryAll { Tab = 1 });
+        Assert.Equal(0, MailDot(client));
+        Assert.Equal(2, Assert.Single(client.Ask<Down.OpenMail>(new Up.OpenMail()).List, mail => mail.Id == welcome.Id).AccessoryStatus);
+    }
+
+    private const int MailFunction = 2;
+
+    private static int MailDot(RawClient client) =>
+        client.Ask<Down.RedHint>(new Up.RedHint { IdList = { MailFunction } }).HintList.Single().Num;
 }

@@ -119,7 +119,8 @@ public sealed partial class BattleControls
         if (ended)
             return;
 
-        if (Time.Scale != 1)
+        // The chosen speed, not the engine's: during the banner the engine runs at 1 whatever the button shows.
+        if (Bp.ScenesTimeScale != 1)
         {
             Time.Scale = 1;
             Bp.ScenesTimeScale = 1;

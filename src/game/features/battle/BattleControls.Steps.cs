@@ -19,6 +19,7 @@ public sealed partial class BattleControls
     private const int UnknownOpeningMs = 100;
 
     private Routine? shake;
+    private (Node Camera, Vector3 Home)? shaken;
 
     /// <summary>A skill: its name and opening effect on the user, then the hit effects on its targets.</summary>
     public void Skill(IReadOnlyList<Down.EffectInfo> data)
@@ -452,29 +453,37 @@ public sealed partial class BattleControls
     /// <summary>Shakes the main camera for a while, then puts it back where it was.</summary>
     public void CameraShark(float shakeTime, float shakeAmount)
     {
-        shake?.Stop();
+        // A shake that is still going gives up its place first, so that the next one starts from where the camera was.
+        StopShake();
         if (UIWapper.MainCamera?.Node is not { } camera)
             return;
 
-        shake = StartRoutine(Shake(camera, shakeTime, shakeAmount));
+        shaken = (camera, camera.LocalPosition);
+        shake = StartRoutine(Shake(camera, camera.LocalPosition, shakeTime, shakeAmount));
     }
 
-    private static System.Collections.IEnumerator Shake(Node camera, float left, float amount)
+    // A routine that is stopped runs no more of itself: the camera is put back here.
+    private void StopShake()
     {
-        var home = camera.LocalPosition;
-        try
-        {
-            while (left > 0)
-            {
-                camera.LocalPosition = home + RandomInSphere() * amount;
-                left -= Time.Delta;
-                yield return null;
-            }
-        }
-        finally
-        {
+        shake?.Stop();
+        shake = null;
+        if (shaken is ({ IsDestroyed: false } camera, var home))
             camera.LocalPosition = home;
+
+        shaken = null;
+    }
+
+    private System.Collections.IEnumerator Shake(Node camera, Vector3 home, float left, float amount)
+    {
+        while (left > 0)
+        {
+            camera.LocalPosition = home + RandomInSphere() * amount;
+            left -= Time.Delta;
+            yield return null;
         }
+
+        camera.LocalPosition = home;
+        shaken = null;
     }
 
     private static Vector3 RandomInSphere()

@@ -23,12 +23,10 @@ public sealed partial class BattleControls : Component
     private const float DefaultPitch = 15;
     private const float DefaultFieldOfView = 44;
     private static readonly Vector3 DefaultView = new(0, 60, -212);
-    private const string DaySky = "Day Sun Low SummerSky 3";
     private const float HullLengthToMiss = 0.6f;
     private const float HullBeamShare = 0.3f;
 
-    /// <summary>The sky of this battle scene and the camera that the main camera takes its view from.</summary>
-    public string SkyBox = "";
+    /// <summary>The camera that the main camera takes its view from. The sky is a part of the scene itself.</summary>
     public Camera? CameraData;
 
     /// <summary>The colour of the distance, where the sea fades into the sky; clear leaves the camera's own.</summary>
@@ -39,8 +37,13 @@ public sealed partial class BattleControls : Component
     public Node PlayerShip = null!;
     public List<Node> PlayerPost = [];
     public List<Node> EnemyPost = [];
-    public float ShipModelScale = 1;
-    public float SeaRollAmount = 1;
+
+    /// <summary>The size of the own ship models, and how hard all ships roll on the waves.</summary>
+    [Setting]
+    public float ShipModelScale { get; set; } = 1;
+
+    [Setting]
+    public float SeaRollAmount { get; set; } = 1;
 
     public Dictionary<ulong, BattleShipBase> EnemyList = [];
     public Dictionary<ulong, BattleShipBase> PlayerList = [];
@@ -77,6 +80,7 @@ public sealed partial class BattleControls : Component
         Bp = Proxies.battle;
         Node.GetOrAdd<BattleAudioManager>();
         UI = Node.GetOrAdd<BattleUI>();
+        module.ui.CurrencyV.instance?.CloseUI();
         PlayerShip = Child("PlayerShip", nameof(DataType.Team.Player));
         EnemyShip = Child("EnemyShip", nameof(DataType.Team.Enemy));
         PlayerPost = Seats("PlayerShipPosition", -1);
@@ -299,6 +303,8 @@ public sealed partial class BattleControls : Component
 
             view.InitData(side, model?.Specialscale ?? 10000, attack);
             view.Body.LocalRotation = seat.LocalRotation;
+            if (node.GetInChildren<WaveRider>(includeInactive: true) is { } rider)
+                rider.Strength *= SeaRollAmount;
             view.Hp = ship.Hp;
             (side == DataType.Team.Player ? PlayerList : EnemyList)[ship.ShipId] = view;
             LoadStatusBar(ship, side, index, view);
@@ -308,7 +314,7 @@ public sealed partial class BattleControls : Component
     }
 
     // A map model goes into battle with a bow wave and a hull that shells strike.
-    private static void DressForBattle(Node node)
+    internal static void DressForBattle(Node node)
     {
         if (node.Find(BattleShip.BowWave) is null && Assets.Exists<Template>(BattleShip.BowWave))
             Assets.Get<Template>(BattleShip.BowWave).Instantiate(node).Name = BattleShip.BowWave;
@@ -528,11 +534,9 @@ public sealed partial class BattleControls : Component
     public void Exit()
     {
         Bp.ExitBattle(null);
+        // The map's sky comes back with its scene, and the scene switch gives the camera the map's colour again.
         if (Proxies.scene.curType == SceneType.战斗界面)
             Proxies.scene.GoScene(SceneType.游戏界面, true);
-
-        if (UIWapper.MainCamera is not null && Assets.Exists<Material>(DaySky))
-            AABLoaderTest._ins.Load<Material>(DaySky, _ => { });
     }
 
     /// <summary>Ends the replay at sign-out, without a result.</summary>
@@ -547,6 +551,7 @@ public sealed partial class BattleControls : Component
         ended = true;
         Time.Scale = 1;
         Bp.EndRoundCallback = null;
+        StopShake();
         StopAllRoutines();
         pendingScript?.Kill();
         this.KillTweens();

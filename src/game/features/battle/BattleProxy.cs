@@ -309,11 +309,16 @@ public sealed partial class BattleProxy : Model
     /// <summary>Makes the pool of a firing effect, whose first item is the loaded node itself.</summary>
     public void AddFireEffect(int id, Node obj)
     {
+        // The loaded node is what every copy is made from, so a full pool lets it go without destroying it.
         var pool = new ObjectPool<Node>(
             () => obj.Clone(obj.Parent),
             node => node.SetActive(true),
             node => node.SetActive(false),
-            node => node.Destroy(),
+            node =>
+            {
+                if (node != obj)
+                    node.Destroy();
+            },
             PoolMaxIdle);
         FireEffectPool[id] = pool;
         pool.Release(obj);
@@ -330,8 +335,7 @@ public sealed partial class BattleProxy : Model
     public void InitPoolBullet(BattleBullet bullet)
     {
         Bullet_Obj = bullet;
-        BulletPool = new ObjectPool<BattleBullet>(
-            CreatePoolItem, GetPoolItem, ReleasePoolItem, item => item.Node.Destroy(), PoolMaxIdle);
+        BulletPool = new ObjectPool<BattleBullet>(CreatePoolItem, GetPoolItem, ReleasePoolItem, DiscardPoolItem, PoolMaxIdle);
         BulletPool.Release(bullet);
     }
 
@@ -349,6 +353,13 @@ public sealed partial class BattleProxy : Model
     public void GetPoolItem(BattleBullet bullet) => bullet.Node.SetActive(true);
 
     public void ReleasePoolItem(BattleBullet bullet) => bullet.Release();
+
+    // The template is what every copy is made from, so a full pool lets it go without destroying it.
+    private void DiscardPoolItem(BattleBullet bullet)
+    {
+        if (bullet != Bullet_Obj)
+            bullet.Node.Destroy();
+    }
 
     public BattleBullet? GetBullet() => BulletPool?.Take();
 

@@ -78,6 +78,7 @@ public sealed partial class BattleUI : Component
             new Edges(0, 0, LeftClip, 0);
         Area("Right", new(1, 0.5f), new(1, 0.5f), new(195, 382), Vector2.Zero);
         Area("Down", new(1, 0), new(0.5f, 0.5f), new(1600, 350), new(-850, 175));
+        Proxies.guide.TriggerStep(0);
     }
 
     private Node Area(string name, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 at)

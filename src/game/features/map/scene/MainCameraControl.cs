@@ -19,8 +19,7 @@ public sealed class MainCameraControl : Component
     private const float Pitch = 50;
     private const float Height = 850;
 
-    /// <summary>What one notch of the wheel takes off the camera's size.</summary>
-    private const float zoomSpeed = 10;
+    public const float DefaultZoomSpeed = 10;
 
     private const float SailingZoom = 1.05f;
     private const float ZoomSeconds = 0.2f;
@@ -38,6 +37,9 @@ public sealed class MainCameraControl : Component
 
     /// <summary>The zoom that the player has chosen.</summary>
     private float oldCameraOthographicSize;
+
+    /// <summary>What one notch of the wheel takes off the camera's size; developers may tune it.</summary>
+    public float zoomSpeed = DefaultZoomSpeed;
 
     private static Camera View => UIWapper.MainCamera;
 

@@ -83,8 +83,11 @@ public sealed class ActionIcon : Component
         var model = player ? bp.GetPlayerShipModelId(shipId) : bp.GetEnemyShipModelId(shipId);
         var captain = player ? bp.GetPlayerCaptainHalf(shipId) : bp.GetEnemyCaptainHalf(shipId);
         BG1.Sprite = sprite;
+        // A cell used again must not keep the picture of its earlier ship.
         if (BattleData.GetShipPic(model) is { Length: > 0 } picture)
             ShipIcon.LoadSpriteNew(picture);
+        else
+            ShipIcon.Sprite = null;
 
         RoleIcon.Node.SetActive(captain.Length > 0);
         if (captain.Length > 0)
