@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using aot.framework;
 using Lanfan.Desktop;
 using Lanfan.Driver;
 using Lanfan.LocalServer;
@@ -81,24 +80,9 @@ public sealed class BattleMeasurement : Measurement
         List<Combatant> Fleet(int side) => [.. Enumerable.Range(1, Ships).Select(pos =>
         {
             var row = rows[random.Next(rows.Count)];
-            return new Combatant
-            {
-                Side = side,
-                ShipId = (ulong)(100 * side + pos),
-                Foo = 1,
-                FooId = row.Id,
-                Pos = pos,
-                Atk = row.Atk,
-                Def = row.Def,
-                MaxHp = row.Hp * 4,
-                Speed = row.Speed,
-                Hit = row.Hit,
-                Dodge = row.Dodge,
-                Crit = row.Crit,
-                Critratio = row.Critratio,
-                MaxShield = row.Maxshield,
-                Skills = [.. row.Skill, FightSimulator.SkillOf.Keys.ElementAt(random.Next(FightSimulator.SkillOf.Count))],
-            };
+            var ship = FightSides.NpcShip(row, side, (ulong)(100 * side + pos), pos, hpTimes: 4);
+            ship.Skills.Add(FightSimulator.SkillOf.Keys.ElementAt(random.Next(FightSimulator.SkillOf.Count)));
+            return ship;
         })];
 
         return FightSimulator.Fight(new FightSide(Own, 0, 0, Proxies.player.vo.PlayerInfo.Name, 0, Fleet(Own)),

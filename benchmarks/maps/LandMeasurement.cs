@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanfan.Benchmarks;
 
 /// <summary>Planning a way right across a map, and drawing the land of the busiest view.</summary>

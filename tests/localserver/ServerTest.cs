@@ -55,6 +55,15 @@ public abstract class ServerTest : IDisposable, IServerLog
     /// <summary>Reads or arranges the state of a client's role.</summary>
     protected T As<T>(RawClient client, Func<Role, T> work) => Server.Run(world => work(world.FindRole(client.RoleId)!));
 
+    /// <summary>Puts a client's role in port in a city.</summary>
+    protected void Dock(RawClient client, int cityId) => As(client, role => role.Voyage.CityId = cityId);
+
+    /// <summary>How many of an item a client's role holds.</summary>
+    protected long Count(RawClient client, int item) => As(client, role => role.Count(cfg.ItemTypeEnum.ITEM, item));
+
+    /// <summary>The silver that a client's role holds.</summary>
+    protected long Silver(RawClient client) => As(client, role => role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver));
+
     /// <summary>Starts the server again on the same saves.</summary>
     protected void Restart(Func<ServerOptions, ServerOptions>? change = null)
     {

@@ -35,11 +35,5 @@ public static class Rotations
     public static float Angle(Quaternion a, Quaternion b) =>
         float.RadiansToDegrees(2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(a, b)))));
 
-    public static Quaternion TurnTowards(Quaternion from, Quaternion to, float mostDegrees)
-    {
-        var angle = Angle(from, to);
-        return angle <= mostDegrees ? to : Quaternion.Slerp(from, to, mostDegrees / angle);
-    }
-
     private static float ToTurnDegrees(float radians) => (float.RadiansToDegrees(radians) + 360) % 360;
 }

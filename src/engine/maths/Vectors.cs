@@ -17,9 +17,6 @@ public static class Vectors
     public static Vector2 Normalized(this Vector2 vector) =>
         vector.Length() is > Tiny and var length ? vector / length : Vector2.Zero;
 
-    public static Vector3 MoveTowards(this Vector3 from, Vector3 to, float longestStep) =>
-        Vector3.Distance(from, to) <= longestStep ? to : from + (to - from).Normalized() * longestStep;
-
     /// <summary>The angle between two directions in degrees, 0 to 180.</summary>
     public static float Angle(Vector3 a, Vector3 b) =>
         float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)));

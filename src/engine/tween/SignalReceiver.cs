@@ -22,8 +22,6 @@ public sealed class SignalReceiver : Component
     {
         public event Action? Raised;
 
-        public void RemoveAllListeners() => Raised = null;
-
         internal void Raise() => Log.Guard(Raised);
     }
 }

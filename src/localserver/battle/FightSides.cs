@@ -8,8 +8,6 @@ public static class FightSides
     /// <summary>The side id of an NPC fleet, which no role has.</summary>
     public const int NpcSide = 0;
 
-    private const int ShieldShare = 10;
-
     /// <summary>The ships of the role's war fleet, with the attributes that its sheets work out.</summary>
     public static FightSide SideOf(Role role)
     {
@@ -53,30 +51,35 @@ public static class FightSides
         var ships = new List<Combatant>();
         foreach (var id in team.SingleShip.Where(id => id > 0))
         {
-            var row = tables.VxSingleShip.Get(id);
-            ships.Add(new Combatant
-            {
-                Side = NpcSide,
-                ShipId = (ulong)(ships.Count + 1),
-                Foo = 1,
-                FooId = row.Id,
-                Pos = ships.Count + 1,
-                Atk = row.Atk,
-                Def = row.Def,
-                MaxHp = Math.Max(1, row.Hp),
-                Speed = row.Speed,
-                Hit = row.Hit,
-                Dodge = row.Dodge,
-                Crit = row.Crit,
-                Critratio = row.Critratio,
-                MaxShield = row.Maxshield,
-                Skills = [.. row.Skill.Where(FightSimulator.SkillOf.ContainsKey)],
-            });
+            ships.Add(NpcShip(tables.VxSingleShip.Get(id), NpcSide, (ulong)(ships.Count + 1), ships.Count + 1));
         }
 
         Refusal.If(ships.Count == 0, BattleStatus.NoSuchFleet);
         return new FightSide(NpcSide, 1, team.Id, team.Name, ships.Sum(ship => (long)tables.VxSingleShip.Get(ship.FooId).FightValue), ships);
     }
+
+    /// <summary>
+    /// An NPC ship of its row on a seat of a side, with the row's attributes and those of its skills that the simulator
+    /// knows; <paramref name="hpTimes"/> multiplies its hit points.
+    /// </summary>
+    public static Combatant NpcShip(SingleShip row, int side, ulong shipId, int pos, int hpTimes = 1) => new()
+    {
+        Side = side,
+        ShipId = shipId,
+        Foo = 1,
+        FooId = row.Id,
+        Pos = pos,
+        Atk = row.Atk,
+        Def = row.Def,
+        MaxHp = Math.Max(1, row.Hp) * (long)hpTimes,
+        Speed = row.Speed,
+        Hit = row.Hit,
+        Dodge = row.Dodge,
+        Crit = row.Crit,
+        Critratio = row.Critratio,
+        MaxShield = row.Maxshield,
+        Skills = [.. row.Skill.Where(FightSimulator.SkillOf.ContainsKey)],
+    };
 
     // Every ship of a role draws its skills from its id, so that it keeps them from fight to fight.
     private static List<int> SkillsBy(ulong shipId)

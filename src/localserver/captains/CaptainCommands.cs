@@ -1,5 +1,3 @@
-using cfg;
-
 namespace Lanfan.LocalServer;
 
 /// <summary>Raises a captain's level with experience cards, and their stars with keepsakes and silver.</summary>

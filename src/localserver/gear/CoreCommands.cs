@@ -133,6 +133,6 @@ internal static class CoreCommands
     /// <summary>The loose items of a kind, the strongest first.</summary>
     private static IEnumerable<Down.Item> Loose(Role role, int kind) => role.Bag.Items
         .Where(item => item.ShipId == 0 && Gear.RowOf(role, item).Kind == kind)
-        .OrderByDescending(item => GearFigures.Weight(role, item))
+        .OrderByDescending(item => GearFigures.Weight(item))
         .ThenByDescending(item => item.Level);
 }

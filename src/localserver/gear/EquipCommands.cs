@@ -66,7 +66,7 @@ internal static class EquipCommands
             var candidates = role.Bag.Items
                 .Where(item => Gear.RowOf(role, item).Type == Gear.EquipmentType && Gear.RowOf(role, item).Kind == place.Type)
                 .Where(item => item.ShipId == 0 || item.ShipId == ship.Id)
-                .OrderByDescending(item => GearFigures.Weight(role, item))
+                .OrderByDescending(item => GearFigures.Weight(item))
                 .ThenByDescending(item => item.Level)
                 .Take(Gear.PlacesFor(role, ship, place.Type))
                 .ToList();
@@ -106,7 +106,7 @@ internal static class EquipCommands
             var mate = role.Bag.Items
                 .Where(item => item.ShipId == 0 && Gear.RowOf(role, item).Kind == kind)
                 .Where(item => role.World.Tables.VxEquip.GetOrDefault(item.ConfigId)?.Suit == suit)
-                .OrderByDescending(item => GearFigures.Weight(role, item))
+                .OrderByDescending(item => GearFigures.Weight(item))
                 .FirstOrDefault();
             if (mate is null)
                 continue;

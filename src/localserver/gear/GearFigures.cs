@@ -11,7 +11,7 @@ internal static class GearFigures
 {
     private const int BestRoll = 5;
 
-    public static ulong Weight(Role role, Down.Item item) => item.Power + item.TradeAbility;
+    public static ulong Weight(Down.Item item) => item.Power + item.TradeAbility;
 
     /// <summary>The part slots that the core's level has opened.</summary>
     public static IReadOnlyList<int> OpenSlots(Role role, Down.Item core) =>

@@ -47,25 +47,10 @@ internal static class SeaFights
         var onPublicSea = IsPublicSea(world, voyage.MapId);
         var fightTime = onPublicSea ? now + LengthOf(record) : now;
         Begin(role, fightTime, attacker: true);
-        fleet.BusyUntilMs = fightTime + AfterFightMs;
+        if (IsWonByFirst(record) && world.Tables.VxDrop.GetOrDefault(team.Dropid) is { } drop)
+            role.Gain(drop.Inherentitems);
 
-        if (IsWonByFirst(record))
-        {
-            if (world.Tables.VxDrop.GetOrDefault(team.Dropid) is { } drop)
-                role.Gain(drop.Inherentitems);
-
-            if (onPublicSea)
-                RobCommands.Plan(world, record.FightId, RobCommands.PartyOf(role), fleet.Id, fightTime + AfterFightMs);
-            else
-                SeaRaiders.Beaten(world, fleet, now);
-        }
-        else
-        {
-            Protect(role, fightTime);
-            if (onPublicSea)
-                RobCommands.Plan(world, record.FightId, fleet.Id, RobCommands.PartyOf(role), fightTime + AfterFightMs);
-        }
-
+        AfterNpcFight(role, world, fleet, record, onPublicSea, fightTime, now);
         Announce(role);
         return new()
         {
@@ -189,6 +174,24 @@ internal static class SeaFights
         var onPublicSea = IsPublicSea(world, fleet.MapId);
         var fightTime = now + LengthOf(record);
         Begin(role, fightTime, attacker: false);
+        AfterNpcFight(role, world, fleet, record, onPublicSea, fightTime, now);
+        role.Push(new Down.AttackByNPC
+        {
+            AttackerID = fleet.Id,
+            FightTime = fightTime,
+            PkResult = record,
+            AttackerName = team.Name,
+        });
+        Announce(role);
+    }
+
+    /// <summary>
+    /// Keeps the NPC fleet busy until the fight is over. On the public sea the winner may then rob the loser; elsewhere
+    /// a beaten fleet sails away for a while. A role that loses is protected for a while.
+    /// </summary>
+    private static void AfterNpcFight(
+        Role role, World world, SeaRaider fleet, Down.Pk record, bool onPublicSea, long fightTime, long now)
+    {
         fleet.BusyUntilMs = fightTime + AfterFightMs;
         if (IsWonByFirst(record))
         {
@@ -203,15 +206,6 @@ internal static class SeaFights
             if (onPublicSea)
                 RobCommands.Plan(world, record.FightId, fleet.Id, RobCommands.PartyOf(role), fightTime + AfterFightMs);
         }
-
-        role.Push(new Down.AttackByNPC
-        {
-            AttackerID = fleet.Id,
-            FightTime = fightTime,
-            PkResult = record,
-            AttackerName = team.Name,
-        });
-        Announce(role);
     }
 
     /// <summary>The fleet must be at sea and out of any fight or robbery.</summary>

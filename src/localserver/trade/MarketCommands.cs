@@ -1,5 +1,3 @@
-using cfg;
-
 namespace Lanfan.LocalServer;
 
 /// <summary>The market of a city: its goods, their unlocking and raising, and buying into the trade fleet's holds.</summary>

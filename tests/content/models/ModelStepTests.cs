@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanfan.Engine;
 
 namespace Lanfan.Content.Tests;

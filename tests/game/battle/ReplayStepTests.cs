@@ -1,4 +1,3 @@
-using aot.service;
 using managers;
 using Down = Messages.Down;
 

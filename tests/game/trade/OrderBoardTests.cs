@@ -1,5 +1,4 @@
 using module.trade;
-using processData;
 using Down = Messages.Down;
 
 namespace Lanfan.Game.Tests;

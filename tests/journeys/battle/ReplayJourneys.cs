@@ -5,7 +5,6 @@ using module.battle;
 using processData;
 using Down = Messages.Down;
 
-
 namespace Lanfan.Journeys;
 
 /// <summary>Fight records replayed in the client's battle scene.</summary>
@@ -14,25 +13,6 @@ public sealed class ReplayJourneys
     private const int Fights = 100;
     private const double FightSeconds = 3600;
 
-    private static Combatant Ship(int side, ulong id, cfg.SingleShip row, int pos) => new()
-    {
-        Side = side,
-        ShipId = id,
-        Foo = 1,
-        FooId = row.Id,
-        Pos = pos,
-        Atk = row.Atk,
-        Def = row.Def,
-        MaxHp = row.Hp,
-        Speed = row.Speed,
-        Hit = row.Hit,
-        Dodge = row.Dodge,
-        Crit = row.Crit,
-        Critratio = row.Critratio,
-        MaxShield = row.Maxshield,
-        Skills = [.. row.Skill],
-    };
-
     /// <summary>A fight of two fleets drawn from the NPC ships, each ship with one more skill of the simulator.</summary>
     private static Down.Pk Simulate(int seed)
     {
@@ -40,7 +20,7 @@ public sealed class ReplayJourneys
         var rows = ProcessData.tables.VxSingleShip.DataList.Where(row => row.Hp > 0).ToList();
         List<Combatant> Fleet(int side) => [.. Enumerable.Range(1, random.Next(1, 4)).Select(pos =>
         {
-            var ship = Ship(side, (ulong)(100 * side + pos), rows[random.Next(rows.Count)], pos);
+            var ship = FightSides.NpcShip(rows[random.Next(rows.Count)], side, (ulong)(100 * side + pos), pos);
             ship.Skills.Add(FightSimulator.SkillOf.Keys.ElementAt(random.Next(FightSimulator.SkillOf.Count)));
             return ship;
         })];

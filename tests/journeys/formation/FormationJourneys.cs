@@ -38,7 +38,6 @@ public sealed class FormationJourneys
             again.WaitFor("无可用船长，可通过酒馆招募获取船长").Wait(0.3).Screenshot("captain-pick");
             again.Tap("operateV/mask").WaitUntilGone("船长搭载");
 
-
             // The seat view of the war fleet: one seated ship, one to seat, seats 3 to 5 locked.
             again.Tap("阵型设置").WaitFor("当前队伍").Wait(0.5).Screenshot("seats");
             again.Tap("查看出战示意图").WaitFor("敌人").Wait(0.5).Screenshot("diagram");

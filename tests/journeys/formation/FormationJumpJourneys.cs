@@ -1,7 +1,6 @@
 using Lanfan.LocalServer;
 using managers;
 using module.ship;
-using processData;
 
 namespace Lanfan.Journeys;
 

@@ -18,7 +18,6 @@ public sealed class MapJourneys
     private static readonly Vector3 TownMiddle = new(0, 35, 0);
 
     /// <summary>The islet that lies south of the first port, and the water behind it.</summary>
-    private static readonly Vector3 Islet = new(190, 0, -235);
     private static readonly Vector3 BehindIslet = new(205, 0, -310);
 
     /// <summary>Among the fields of the island of the first port, more than a hundred units from its coasts.</summary>

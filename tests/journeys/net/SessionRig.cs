@@ -1,4 +1,3 @@
-using aot.framework;
 using aot.service;
 using Lanfan.LocalServer;
 using Messages;

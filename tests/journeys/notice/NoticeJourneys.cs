@@ -1,4 +1,3 @@
-using Lanfan.Engine;
 using managers;
 
 namespace Lanfan.Journeys;

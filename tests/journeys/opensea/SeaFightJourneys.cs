@@ -136,13 +136,13 @@ public sealed class SeaFightJourneys
             // Taking from a player costs fame: what the robber has left after a take must cover the next.
             other.WaitFor("对方宝物仓库");
             Assert.Equal([1, 1, 0], Slots("iconG1").Take(3).Select(slot => slot.isCostFameEnough));
-            other.TapAt(Slot("iconG1", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
-            other.TapAt(Slot("iconG2", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").All(slot => slot.status != 2));
-            other.TapAt(Slot("iconG1", 0)).WaitUntil(() => FightRobSlots(other, "iconG2").Any(slot => slot.status == 2));
+            other.TapAt(Slot("iconG1", 0)).WaitUntil(() => Slots("iconG2").Any(slot => slot.status == 2));
+            other.TapAt(Slot("iconG2", 0)).WaitUntil(() => Slots("iconG2").All(slot => slot.status != 2));
+            other.TapAt(Slot("iconG1", 0)).WaitUntil(() => Slots("iconG2").Any(slot => slot.status == 2));
             Assert.Equal([1, 0, 0], Slots("iconG1").Take(3).Select(slot => slot.isCostFameEnough));
             Assert.True(other.Sees("消耗："));
         });
-        player.WaitUntil(() => FightRobSlots(player, "iconG2").Count(slot => slot.status == 3) == 1).Wait(1).Screenshot("taken");
+        player.WaitUntil(() => Slots("iconG2").Count(slot => slot.status == 3) == 1).Wait(1).Screenshot("taken");
 
         // Nobody ends it: the window closes on the server, and both panels with it.
         player.WaitUntilGone("我的宝物仓库", seconds: 60);
@@ -282,7 +282,8 @@ public sealed class SeaFightJourneys
         return controls;
     }
 
-    private static List<module.ui.IconForChooseItemData> FightRobSlots(Player player, string box)
+    /// <summary>The slots of a box of the robbery, as its window holds them; none while it is not open.</summary>
+    private static List<module.ui.IconForChooseItemData> Slots(string box)
     {
         var panel = Panel.panelList.OfType<FightRobUI>().FirstOrDefault();
         return panel is null ? [] : [.. box == "iconG1" ? panel.otherBoxDataList : panel.myBoxDataList];
@@ -294,8 +295,6 @@ public sealed class SeaFightJourneys
         var panel = Panel.panelList.OfType<FightRobUI>().First();
         return UiSpace.ScreenBounds(panel.Node.Find($"bg/{box}/view/content/frames")!.Child(index)).Center;
     }
-
-    private static List<module.ui.IconForChooseItemData> Slots(string box) => FightRobSlots(null!, box);
 
     private static string Tip(int id) => ProcessData.tables.VxTips.Get(id).Des;
 

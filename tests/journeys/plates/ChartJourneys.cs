@@ -2,7 +2,6 @@ using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
 using module.main;
-using module.map;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -33,14 +32,14 @@ public sealed class ChartJourneys
         Assert.Equal((place, 0), (player.Fleet, Proxies.map.GetLinePositionCount()));
 
         player.TapAt(ChartPoint(player, Offshore)).WaitUntil(() => MapSteps.IsSailing);
-        var route = Route(player);
+        var route = Route();
         Assert.True(route.Points.Count > 1, "The chart shows no route.");
         Assert.True(ChartNode("bg/navigationModule/Target").IsActive);
         player.Wait(1).Screenshot("sailing");
 
         player.WaitUntilMoored();
         Assert.True(Vector3.Distance(player.Fleet, Offshore) < 30, $"The fleet lies at {player.Fleet}.");
-        player.WaitUntil(() => Route(player).Points.Count == 0);
+        player.WaitUntil(() => Route().Points.Count == 0);
         Assert.False(ChartNode("bg/navigationModule/Target").IsActive);
     });
 
@@ -91,7 +90,7 @@ public sealed class ChartJourneys
         });
     });
 
-    private static UiLine Route(Player player) => ChartNode("bg/navigationModule/Line").Require<UiLine>();
+    private static UiLine Route() => ChartNode("bg/navigationModule/Line").Require<UiLine>();
 
     /// <summary>A node of the chart's window, whether or not it is shown.</summary>
     private static Node ChartNode(string path) => ScenePanel.panelList.OfType<MapUI>().Single().Node.Find(path)!;

@@ -1,5 +1,4 @@
 using managers;
-using module.main;
 using module.map;
 using game.events;
 
@@ -27,7 +26,7 @@ public sealed class PlateJourneys
         player.Wait(0.5).Screenshot("plates");
 
         // Both fleets lie where new roles begin, so a tap there finds two plates and asks which.
-        player.TapAt(PlateCentre(player, seen.Name)).WaitFor("选择舰队").Screenshot("chooser");
+        player.TapAt(PlateCentre(seen.Name)).WaitFor("选择舰队").Screenshot("chooser");
         Assert.Contains(own, player.Reads("MapRoleChooseListV/contentV"));
         player.Tap(seen.Name, beside: "选择舰队").WaitFor("舰队信息");
         Assert.Equal(seen.Name, player.Reads("MapRoleInfoPanel/bg/nameTxt"));
@@ -39,12 +38,12 @@ public sealed class PlateJourneys
 
         // The plate follows its fleet, and alone under the finger it opens the card at once.
         friend.Play(other => other.TapWorld(other.Fleet + new Vector3(-220, 0, -60)).WaitUntil(() => MapSteps.IsSailing));
-        var before = PlateCentre(player, seen.Name);
+        var before = PlateCentre(seen.Name);
         player.Wait(2);
-        Assert.NotEqual(before, PlateCentre(player, seen.Name));
+        Assert.NotEqual(before, PlateCentre(seen.Name));
         friend.Play(other => other.WaitUntilMoored());
         player.Wait(0.5).Screenshot("apart");
-        player.TapAt(PlateCentre(player, seen.Name)).WaitFor("舰队信息");
+        player.TapAt(PlateCentre(seen.Name)).WaitFor("舰队信息");
         Assert.False(player.Sees("选择舰队"));
         player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
 
@@ -105,7 +104,7 @@ public sealed class PlateJourneys
     private static bool IsPlayer(Messages.Down.SceneUserInfo fleet) => long.TryParse(fleet.RoleId, out _);
 
     /// <summary>The middle of the picture of the plate of a fleet.</summary>
-    private static Vector2 PlateCentre(Player player, string name) => UiSpace.ScreenBounds(CommonPlate(name)).Center;
+    private static Vector2 PlateCentre(string name) => UiSpace.ScreenBounds(CommonPlate(name)).Center;
 
     /// <summary>The body of the plate of a player's fleet, found by the plate's name, which is the fleet's.</summary>
     private static Node CommonPlate(string name) =>

@@ -1,4 +1,3 @@
-using managers;
 using module.main;
 
 namespace Lanfan.Journeys;

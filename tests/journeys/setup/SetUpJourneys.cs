@@ -1,4 +1,3 @@
-using aot.framework;
 using Lanfan.LocalServer;
 using managers;
 

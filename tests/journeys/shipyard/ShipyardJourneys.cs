@@ -1,4 +1,3 @@
-using cfg;
 using managers;
 using module.ship;
 using module.ui;
@@ -84,10 +83,7 @@ public sealed class ShipyardJourneys
     [Trait("Window", "true")]
     public void A_chain_is_built_in_one_go_after_its_materials_are_topped_up() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
-            .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
-        foreach (var blueprint in new[] { 1011, 1021, 1021, 1031, 1031 })
-            Build(player, blueprint);
+        BuildTwoOfTheThirdGrade(player);
 
         player.Gm("item_purge");
         CloseAll(player);
@@ -130,10 +126,7 @@ public sealed class ShipyardJourneys
     [Fact]
     public void A_material_that_two_rows_need_goes_to_the_lower_and_the_higher_asks_for_the_rest() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
-            .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
-        foreach (var blueprint in new[] { 1011, 1021, 1021, 1031, 1031 })
-            Build(player, blueprint);
+        BuildTwoOfTheThirdGrade(player);
 
         // Planks enough for either row alone, but not for both.
         player.Gm("item_purge").Gm("item", 1001, 30, 1002, 10, 1003, 15, 1004, 10);
@@ -149,6 +142,15 @@ public sealed class ShipyardJourneys
         player.Tap("造船", beside: "一键建造").WaitFor("造船成功");
         Assert.Equal(3, Proxies.ship.GetShipCount(1031));
     });
+
+    /// <summary>A role of level 10, with money to spare, that has built its way up to two ships of grade 3.</summary>
+    private static void BuildTwoOfTheThirdGrade(Player player)
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
+            .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
+        foreach (var blueprint in new[] { 1011, 1021, 1021, 1031, 1031 })
+            Build(player, blueprint);
+    }
 
     private static void Build(Player player, int blueprint)
     {

@@ -1,5 +1,4 @@
 using managers;
-using module.trade;
 
 namespace Lanfan.Journeys;
 

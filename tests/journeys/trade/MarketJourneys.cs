@@ -1,5 +1,4 @@
 using managers;
-using processData;
 
 namespace Lanfan.Journeys;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lanfan.Engine;
 using Lanfan.LocalServer;
 using managers;
 using module.trade;

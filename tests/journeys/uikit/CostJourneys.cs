@@ -1,6 +1,5 @@
 using managers;
 using module.ui;
-using processData;
 
 namespace Lanfan.Journeys;
 

@@ -1,4 +1,3 @@
-using cfg;
 using managers;
 using module.ui;
 using processData;

@@ -1,5 +1,3 @@
-using cfg;
-
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>Captains, equipment and cores on ships, and what they add to a ship and its fights.</summary>

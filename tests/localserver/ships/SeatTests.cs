@@ -5,8 +5,8 @@ public sealed class SeatTests : ServerTest
 {
     private const int WarShip = 1011;
 
-    [Fact]
-    public void Seating_and_unseating_report_both_fleets_and_keep_the_last_ship()
+    /// <summary>A role of level 3 with its first ship seated and a second one in the harbour.</summary>
+    private (RawClient Client, ulong First, ulong Second) WithSecondShip()
     {
         var client = Connect();
         var (first, second) = As(client, role =>
@@ -15,6 +15,13 @@ public sealed class SeatTests : ServerTest
             var added = role.Harbour.Add(role.World.Tables.VxShipMake.Get(WarShip));
             return (role.Harbour.WarSeats[0], added.Id);
         });
+        return (client, first, second);
+    }
+
+    [Fact]
+    public void Seating_and_unseating_report_both_fleets_and_keep_the_last_ship()
+    {
+        var (client, first, second) = WithSecondShip();
 
         Assert.Equal(SeatStatus.SeatLocked, client.StatusOf(new Up.ShipEnroll { ShipId = second, Seat = 3 }));
         Assert.Equal(SeatStatus.SeatTaken, client.StatusOf(new Up.ShipEnroll { ShipId = second, Seat = 1 }));
@@ -32,13 +39,7 @@ public sealed class SeatTests : ServerTest
     [Fact]
     public void Filling_puts_ships_on_open_seats_only_and_a_reset_sets_them_all()
     {
-        var client = Connect();
-        var (first, second) = As(client, role =>
-        {
-            role.Profile.Level = 3;
-            var added = role.Harbour.Add(role.World.Tables.VxShipMake.Get(WarShip));
-            return (role.Harbour.WarSeats[0], added.Id);
-        });
+        var (client, first, second) = WithSecondShip();
 
         var filled = client.Ask<Down.ShipAutoEnroll>(new Up.ShipAutoEnroll { ShipType = 1 });
         Assert.Equal(2, filled.BattleFleet.ShipList.Count(seat => seat.Holder != 0));

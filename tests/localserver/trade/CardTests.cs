@@ -50,6 +50,4 @@ public sealed class CardTests : ServerTest
         role.Gain(gains);
         return 0;
     });
-
-    private long Count(RawClient client, int item) => As(client, role => role.Count(cfg.ItemTypeEnum.ITEM, item));
 }

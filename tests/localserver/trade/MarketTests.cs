@@ -84,8 +84,4 @@ public sealed class MarketTests : ServerTest
 
     private Down.GoodsInfo Market(RawClient client) =>
         client.Ask<Down.CityMarket>(new Up.CityMarket { CityId = Lighthouse }).GoodsList[1];
-
-    private long Silver(RawClient client) => As(client, role => role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver));
-
-    private void Dock(RawClient client, int cityId) => As(client, role => role.Voyage.CityId = cityId);
 }

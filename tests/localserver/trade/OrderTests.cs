@@ -161,8 +161,4 @@ public sealed class OrderTests : ServerTest
 
     private (long silver, long gold) Purse(RawClient client) => As(client, role =>
         (role.Count(ItemTypeEnum.COIN, MoneyId.Silver), role.Count(ItemTypeEnum.COIN, MoneyId.Gold)));
-
-    private long Count(RawClient client, int item) => As(client, role => role.Count(ItemTypeEnum.ITEM, item));
-
-    private void Dock(RawClient client, int cityId) => As(client, role => role.Voyage.CityId = cityId);
 }

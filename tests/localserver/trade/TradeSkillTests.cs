@@ -93,8 +93,4 @@ public sealed class TradeSkillTests : ServerTest
         });
         client.Ask<Down.CaptainOnBoard>(new Up.CaptainOnBoard { ShipId = ship, CaptainId = captain });
     }
-
-    private long Silver(RawClient client) => As(client, role => role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver));
-
-    private void Dock(RawClient client, int cityId) => As(client, role => role.Voyage.CityId = cityId);
 }

@@ -10,12 +10,6 @@ public static class Wait
         return Until(() => Time.Now >= end);
     }
 
-    public static IAwaited RealSeconds(float seconds)
-    {
-        var end = Time.RealNow + seconds;
-        return Until(() => Time.RealNow >= end);
-    }
-
     public static IAwaited Until(Func<bool> condition) => new Condition(condition);
 
     private sealed class Condition(Func<bool> holds) : IAwaited

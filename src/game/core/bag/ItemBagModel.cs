@@ -1,5 +1,4 @@
 using System.Globalization;
-using module.ui;
 
 namespace module.bag;
 

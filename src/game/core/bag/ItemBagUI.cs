@@ -1,5 +1,4 @@
 using cfg;
-using module.ui;
 
 namespace module.bag;
 

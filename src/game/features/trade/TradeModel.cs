@@ -1,5 +1,4 @@
 using cfg;
-using framework.service;
 using Google.Protobuf;
 
 namespace module.trade;

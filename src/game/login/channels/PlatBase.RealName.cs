@@ -1,5 +1,4 @@
 using managers.vo;
-using module.ui;
 
 namespace managers.plat;
 

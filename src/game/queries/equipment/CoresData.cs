@@ -1,7 +1,6 @@
 using System.Text;
 using cfg;
 using Messages.Down;
-using module.ui;
 
 namespace processData;
 

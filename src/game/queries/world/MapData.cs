@@ -1,4 +1,3 @@
-using System.Numerics;
 using cfg;
 
 namespace processData;

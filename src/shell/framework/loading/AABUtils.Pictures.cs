@@ -25,10 +25,6 @@ public static partial class AABUtils
     public static AssetHandle<SpriteSheet> ShowRes(WorldSprite image, string? res, string childname) =>
         LoaderOf(image).LoadSprite(image, OrPlaceholder(res), childname);
 
-    /// <inheritdoc cref="AABLoader.LoadSprite(Image, string)"/>
-    public static AssetHandle<Sprite> ShowRawRes(Image image, string? res) =>
-        LoaderOf(image).LoadSprite(image, OrPlaceholder(res));
-
     /// <summary>Shows a picture. The old one stays in view until it arrives.</summary>
     public static AssetHandle<Sprite> ShowResNOClearColor(Image image, string? res) =>
         LoaderOf(image).LoadSpriteNoClearColor(image, OrPlaceholder(res));

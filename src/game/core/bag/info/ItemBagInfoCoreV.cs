@@ -1,5 +1,3 @@
-using module.ui;
-
 namespace module.bag;
 
 /// <summary>The body of a core or core part: its data, and the level-up or re-roll button.</summary>

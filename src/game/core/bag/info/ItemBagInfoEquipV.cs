@@ -1,5 +1,3 @@
-using module.ui;
-
 namespace module.bag;
 
 /// <summary>The body of a piece of equipment: its attributes, without the suit's bonuses lit, and the strengthen button.</summary>

@@ -1,5 +1,3 @@
-using module.ui;
-
 namespace module.bag;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using module.ui;
-
 namespace module.bag;
 
 /// <summary>The list of the places where an item can be got, which the detail view opens over its body.</summary>

@@ -8,7 +8,6 @@ namespace module.captain;
 /// </summary>
 public sealed class CaptainOperationGiftV : ViewPanel
 {
-    private const float CentreSeconds = 0.5f;
     private const int StarsTip = 20105;
     private const int EarlierTalentTip = 20106;
 

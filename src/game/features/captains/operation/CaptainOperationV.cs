@@ -1,5 +1,3 @@
-using cfg;
-
 namespace module.captain;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using module.shop;
-
 namespace module.captain;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using module.ui;
-
 namespace module.map;
 
 /// <summary>The picture of the city in which the fleet lies. It covers the sea, just behind the main screen.</summary>

@@ -189,13 +189,7 @@ public sealed class FightRobUI : Panel
     /// <summary>A click on a slot of the rival's box takes its treasure.</summary>
     public void ClicKRob(UIGroupItem cell)
     {
-        if (robComplete == 1)
-        {
-            AlertUtil.ShowWarm(C.c("抢劫已完成"));
-            return;
-        }
-
-        if (!_isMyWin || cell.data is not IconForChooseItemData { status: not (0 or 3) } slot)
+        if (!TakesClick(cell, out var slot))
             return;
 
         if (slot.item is not null && !myBoxDataList.Exists(own => own.item is null && own.status == 0))
@@ -210,13 +204,7 @@ public sealed class FightRobUI : Panel
     /// <summary>A click on a slot of the own box gives back what the robbery took.</summary>
     public void ClickBack(UIGroupItem cell)
     {
-        if (robComplete == 1)
-        {
-            AlertUtil.ShowWarm(C.c("抢劫已完成"));
-            return;
-        }
-
-        if (!_isMyWin || cell.data is not IconForChooseItemData { status: not (0 or 3) } slot)
+        if (!TakesClick(cell, out var slot))
             return;
 
         if (slot.status == 1)
@@ -226,6 +214,26 @@ public sealed class FightRobUI : Panel
         }
 
         Proxies.map.SendRobPickupItem(Rival, slot.posId, 1, PickupItemDone);
+    }
+
+    /// <summary>
+    /// Whether a click on a slot may move its treasure: only the winner's, while the robbery runs, on a slot whose
+    /// status is neither 0 nor 3. A click after the robbery is told that it is over.
+    /// </summary>
+    private bool TakesClick(UIGroupItem cell, out IconForChooseItemData slot)
+    {
+        slot = null!;
+        if (robComplete == 1)
+        {
+            AlertUtil.ShowWarm(C.c("抢劫已完成"));
+            return false;
+        }
+
+        if (!_isMyWin || cell.data is not IconForChooseItemData { status: not (0 or 3) } chosen)
+            return false;
+
+        slot = chosen;
+        return true;
     }
 
     private void PickupItemDone(Down.RobPickupItem reply) =>

@@ -1,5 +1,3 @@
-using cfg;
-
 namespace module.ship;
 
 /// <summary>One blueprint of the tree: picture, grade, name, leading builder, kind, lock and red dot.</summary>
