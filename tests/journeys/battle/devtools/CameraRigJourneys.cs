@@ -152,9 +152,12 @@ public sealed class CameraRigJourneys
     {
         player.EnterGame();
         var canvas = UIWapper.uiCanvas.node;
-        var demo = Assets.Get<Template>("SpeciaSkillUI").Instantiate(canvas).Add<SpeciaSkill_UI>();
+        var view = Assets.Get<Template>("SpeciaSkillUI").Instantiate(canvas);
+        var bandColor = view.Need("BG").Require<Image>().Color;
+        var demo = view.Add<SpeciaSkill_UI>();
         var band = demo.BG.Node;
         Assert.False(band.IsActiveSelf);
+        Assert.Equal(new Color(0, 0, 0, 0), demo.BG.Color);
         Assert.Equal(-400, demo.RoleName.Node.LocalPosition.X);
 
         demo.Init("captain_lin", "林海", "连环炮");
@@ -174,12 +177,14 @@ public sealed class CameraRigJourneys
             nameAt ??= demo.RoleName.Node.LocalPosition.X;
             Assert.InRange(sliding, -400 + 1, nameAt.Value - 50);
             Assert.Equal(nameAt.Value, demo.RoleName.Node.LocalPosition.X, 0.5);
+            Assert.Equal(bandColor, demo.BG.Color);
             player.Wait(SkillCutIn.Seconds - 1.5 - 0.1);
             Assert.Equal(round, ends);
             player.Wait(0.1 + Slack);
             Assert.Equal(round + 1, ends);
             Assert.False(band.IsActiveSelf);
             Assert.Equal(-400, demo.RoleName.Node.LocalPosition.X, 0.5);
+            Assert.Equal(new Color(0, 0, 0, 0), demo.BG.Color);
         }
 
         // The battle's own is half as long, times the interval multiplier when it is built.

@@ -1,3 +1,4 @@
+using aot.launcher;
 using managers;
 using module.main;
 using module.map;
@@ -60,17 +61,14 @@ public sealed class DevPanelJourneys
         BattleTestTools.Show(new BattleTestToolsData());
         player.WaitFor("SkillBtn");
 
-        // Until the scene is in the catalogue, its load fails as any missing scene's does.
-        var missing = !Assets.Exists<Scene>(SceneName.BattleDemo);
-        if (missing)
-            player.ExpectError(SceneName.BattleDemo);
-
         player.Tap("SkillBtn");
         Assert.Equal(SceneType.特技测试界面, Proxies.scene.curType);
         Assert.False(ScenePanel.IsLiveAnyScenePanel());
         Assert.False(Panel.IsPanelShow());
-        if (missing)
-            player.WaitFor("正在加载场景......").Wait(1);
+
+        // The skill test scene loads and is ready to take ships.
+        player.WaitUntil(() => BattleTest.BattleDemoControls._ins is { IsReady: true } && MainLoadingUI.instance?.Node.IsActive != true);
+        player.WaitFor("船只设置");
     });
 
     [Fact]

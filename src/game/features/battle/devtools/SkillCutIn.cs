@@ -13,10 +13,12 @@ public sealed class SkillCutIn
     private const float SkeletonFrom = -730;
     private const float LabelFrom = -400;
 
+    private static readonly Color Clear = new(0, 0, 0, 0);
+
     private readonly Node root;
 
     // Where the parts stand in the scene: the slides end there.
-    private readonly float bgAlpha;
+    private readonly Color bgColor;
     private readonly Vector3 roleScale;
     private readonly Vector3 skeletonScale;
     private readonly float skeletonX;
@@ -34,7 +36,7 @@ public sealed class SkillCutIn
         // The parts must stand where the layout puts them before their places are taken as the ends of the slides.
         Layout.RebuildNow(root);
         (BG, RoleBG, skeletonGraphic, Role, RoleName, Skill) = (bg, roleBG, skeleton, role, roleName, skill);
-        (bgAlpha, roleScale, skeletonScale) = (bg.Color.A, roleBG.LocalScale, skeleton.Node.LocalScale);
+        (bgColor, roleScale, skeletonScale) = (bg.Color, roleBG.LocalScale, skeleton.Node.LocalScale);
         (skeletonX, nameX, skillX) = (skeleton.Node.LocalPosition.X, roleName.Node.LocalPosition.X, skill.Node.LocalPosition.X);
         sequence = Build(factor);
         sequence.Rewind();
@@ -102,7 +104,7 @@ public sealed class SkillCutIn
     {
         var skeletonNode = skeletonGraphic.Node;
         var timeline = Tween.Sequence(root);
-        timeline.Append(BG.TweenAlpha(bgAlpha, 0.25f * factor));
+        timeline.Append(BG.TweenColor(bgColor, 0.25f * factor));
         timeline.Append(RoleBG.TweenScale(roleScale, 0.75f * factor));
         timeline.Join(skeletonNode.TweenScale(skeletonScale, 1 * factor));
         timeline.Join(skeletonNode.TweenLocalPosition(Axis.X, skeletonX, 1 * factor));
@@ -113,7 +115,7 @@ public sealed class SkillCutIn
         timeline.Join(skeletonNode.TweenLocalPosition(Axis.X, SkeletonFrom, 0.5f * factor));
         timeline.Join(RoleName.Node.TweenLocalPosition(Axis.X, LabelFrom, 0.5f * factor));
         timeline.Join(Skill.Node.TweenLocalPosition(Axis.X, LabelFrom, 0.5f * factor));
-        timeline.Append(BG.TweenAlpha(0, 0.25f * factor));
+        timeline.Append(BG.TweenColor(Clear, 0.25f * factor));
         timeline.Kept().OnComplete(Finished);
         return timeline;
     }
@@ -122,7 +124,7 @@ public sealed class SkillCutIn
     private void ToStart()
     {
         var skeletonNode = skeletonGraphic.Node;
-        BG.Color = BG.Color with { A = 0 };
+        BG.Color = Clear;
         RoleBG.LocalScale = Vector3.Zero;
         skeletonNode.LocalScale = Vector3.Zero;
         skeletonNode.LocalPosition = skeletonNode.LocalPosition with { X = SkeletonFrom };
