@@ -1,0 +1,79 @@
+using aot.launcher;
+using managers;
+using module.battle;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The pictures of the game in the README. When LANFAN_README_SHOTS names a folder (relative to the repository), each
+/// is saved there as well; otherwise the journey only checks that every scene is reached.
+/// </summary>
+public sealed class ReadmeScreenshots
+{
+    private const int WarShip = 1011;
+    private const int TradeShip = 2011;
+    private const int Privateers = 9001;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_readme_pictures_are_reached() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 13).Gm("money", 1, 300000, 2, 1000)
+            .Gm("newcaptain", 1002, 1, 1003, 1).Gm("item", 51, 25, 52, 3).Wait(2);
+        player.GiveShips(WarShip).GiveShips(TradeShip).Resize(1440, 720).WaitForMap();
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(new Vector2(30, 30)).Wait(1);
+
+        // Merchant fleets sail the home sea.
+        player.WaitUntil(() => Proxies.map.roleList.Any(fleet => fleet.RoleId.StartsWith("trader", StringComparison.Ordinal)), seconds: 30);
+        Shot(player.Wait(3), "sea");
+
+        Proxies.menu.OpenShipFormation();
+        player.WaitFor("阵型设置").Tap("阵型设置").WaitFor("当前队伍");
+        Shot(player.Wait(0.8), "formation");
+        player.Tap("closeBtn").WaitUntilGone("当前队伍");
+
+        Proxies.menu.OpenCaptainList();
+        player.WaitFor("林听潮").Tap("林听潮").WaitFor("总览");
+        Shot(player.Wait(0.8), "captain");
+        player.Tap("closeBtn").WaitFor("战斗船长").Tap("closeBtn").WaitUntilGone("战斗船长");
+
+        Proxies.menu.OpenTavernUI();
+        Shot(player.WaitFor("韩破浪").Wait(1.5), "tavern");
+        player.Tap("closeBtn").WaitUntilGone("韩破浪");
+
+        player.Gm("pk", Privateers);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        player.WaitUntil(() => !controls.UI.BannerShown && controls.StepsEnded >= 2, 120);
+        player.WaitUntil(() => controls.BulletPool.GetAllInChildren<BattleBullet>().Count(shell => shell.Node.IsActive) >= 2, 120);
+        Shot(player.Wait(0.15), "battle");
+        controls.FFBtn();
+        player.WaitUntil(() => controls.IsEnded, 600);
+        Proxies.battle.ScenesTimeScale = 1;
+        player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+
+        player.DockAt(102).Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
+        Shot(player.Wait(0.8), "market");
+        player.Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润", seconds: 10);
+    });
+
+    /// <summary>Takes a picture, and keeps a copy of it in the README's folder if one is named.</summary>
+    private static void Shot(Player player, string name)
+    {
+        player.Screenshot(name);
+        var folder = Environment.GetEnvironmentVariable("LANFAN_README_SHOTS");
+        if (string.IsNullOrEmpty(folder))
+            return;
+
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root.Parent is not null && !File.Exists(Path.Combine(root.FullName, "Lanfan.slnx")))
+            root = root.Parent;
+
+        var taken = Path.Combine(root.FullName, "artifacts", "journeys", nameof(The_readme_pictures_are_reached), $"{name}.png");
+        Assert.True(File.Exists(taken), $"No picture was taken: the journey must run in the window to save {name}.png.");
+        var target = Path.Combine(root.FullName, folder);
+        Directory.CreateDirectory(target);
+        File.Copy(taken, Path.Combine(target, $"{name}.png"), overwrite: true);
+    }
+}
