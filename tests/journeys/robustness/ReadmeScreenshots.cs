@@ -1,6 +1,8 @@
 using aot.launcher;
 using managers;
 using module.battle;
+using module.map;
+using SkiaSharp;
 
 namespace Lanfan.Journeys;
 
@@ -24,9 +26,12 @@ public sealed class ReadmeScreenshots
         while (player.Sees("点击任意区域关闭窗口"))
             player.TapAt(new Vector2(30, 30)).Wait(1);
 
-        // Merchant fleets sail the home sea.
-        player.WaitUntil(() => Proxies.map.roleList.Any(fleet => fleet.RoleId.StartsWith("trader", StringComparison.Ordinal)), seconds: 30);
-        Shot(player.Wait(3), "sea");
+        // Merchant fleets sail the home sea: the fleet sails up to the nearest, so that the picture shows others.
+        player.WaitUntil(() => Traders().Any(), seconds: 30);
+        var own = player.Fleet;
+        var trader = Traders().MinBy(fleet => Vector3.Distance(fleet.SceneInfo.Pos.ToWPos(), own))!;
+        player.SailTowards(trader.SceneInfo.Pos.ToWPos());
+        Shot(player.Wait(2), "sea");
 
         Proxies.menu.OpenShipFormation();
         player.WaitFor("阵型设置").Tap("阵型设置").WaitFor("当前队伍");
@@ -58,6 +63,9 @@ public sealed class ReadmeScreenshots
         player.Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润", seconds: 10);
     });
 
+    private static IEnumerable<Messages.Down.SceneUserInfo> Traders() =>
+        Proxies.map.roleList.Where(fleet => fleet.RoleId.StartsWith("trader", StringComparison.Ordinal));
+
     /// <summary>Takes a picture, and keeps a copy of it in the README's folder if one is named.</summary>
     private static void Shot(Player player, string name)
     {
@@ -74,6 +82,38 @@ public sealed class ReadmeScreenshots
         Assert.True(File.Exists(taken), $"No picture was taken: the journey must run in the window to save {name}.png.");
         var target = Path.Combine(root.FullName, folder);
         Directory.CreateDirectory(target);
-        File.Copy(taken, Path.Combine(target, $"{name}.png"), overwrite: true);
+        Save(taken, Path.Combine(target, $"{name}.png"));
+    }
+
+    /// <summary>The most that a picture of the README may weigh.</summary>
+    private const long MostBytes = 400 * 1024;
+
+    /// <summary>
+    /// Copies a picture, and where it weighs too much, drops the lowest bits of each channel until it is light enough:
+    /// the sea's fine ripples make a picture heavy, and a few bits fewer are hardly seen.
+    /// </summary>
+    private static void Save(string taken, string target)
+    {
+        File.Copy(taken, target, overwrite: true);
+        using var original = SKBitmap.Decode(taken);
+        for (var dropped = 1; new FileInfo(target).Length > MostBytes; dropped++)
+        {
+            Assert.True(dropped <= 3, $"{Path.GetFileName(target)} weighs {new FileInfo(target).Length} bytes even with fewer colours.");
+            using var coarse = original.Copy();
+            var pixels = coarse.Pixels;
+            var mask = (byte)(0xff << dropped);
+            var half = (byte)(1 << (dropped - 1));
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                var pixel = pixels[i];
+                pixels[i] = new SKColor(Coarse(pixel.Red), Coarse(pixel.Green), Coarse(pixel.Blue), pixel.Alpha);
+            }
+
+            coarse.Pixels = pixels;
+            using var file = File.Create(target);
+            coarse.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+
+            byte Coarse(byte channel) => (byte)(Math.Min(channel + half, 255) & mask);
+        }
     }
 }
