@@ -16,6 +16,9 @@ public sealed class ReadmeScreenshots
     private const int TradeShip = 2011;
     private const int Privateers = 9001;
 
+    /// <summary>How far from a merchant fleet the picture of the sea is taken: near, yet clear of a tap on it.</summary>
+    private const float Beside = 320;
+
     [Fact]
     [Trait("Window", "true")]
     public void The_readme_pictures_are_reached() => Journey.Run(player =>
@@ -29,8 +32,10 @@ public sealed class ReadmeScreenshots
         // Merchant fleets sail the home sea: the fleet sails up to the nearest, so that the picture shows others.
         player.WaitUntil(() => Traders().Any(), seconds: 30);
         var own = player.Fleet;
-        var trader = Traders().MinBy(fleet => Vector3.Distance(fleet.SceneInfo.Pos.ToWPos(), own))!;
-        player.SailTowards(trader.SceneInfo.Pos.ToWPos());
+        var trader = Traders().Select(fleet => fleet.SceneInfo.Pos.ToWPos()).MinBy(point => Vector3.Distance(point, own));
+        var away = Vector3.Distance(trader, own);
+        if (away > Beside)
+            player.SailTowards(trader + ((own - trader) * (Beside / away)));
         Shot(player.Wait(2), "sea");
 
         Proxies.menu.OpenShipFormation();
