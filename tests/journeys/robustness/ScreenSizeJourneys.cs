@@ -57,13 +57,30 @@ public sealed class ScreenSizeJourneys
     private const int StrongFleet = 9009;
     private const int Scavengers = 9806;
 
-    /// <summary>Takes a picture of what is shown at each size, and goes back to the usual one.</summary>
-    private static Player AtEverySize(Player player, string name)
+    /// <summary>
+    /// Takes a picture of what is shown at each size, and goes back to the usual one. A backdrop named must cover the
+    /// whole window at each size, leaving no band at an edge.
+    /// </summary>
+    private static Player AtEverySize(Player player, string name, string? backdrop = null)
     {
         foreach (var (width, height) in Sizes)
+        {
             player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
+            if (backdrop is not null)
+                Covers(backdrop, width, height);
+        }
 
         return player.Resize(1440, 720).Wait(0.3);
+    }
+
+    private static void Covers(string backdrop, int width, int height)
+    {
+        var node = Node.FindActive(backdrop);
+        Assert.True(node is not null, $"No {backdrop} is shown.");
+        var bounds = UiSpace.ScreenBounds(node);
+        Assert.True(
+            bounds.X <= 1 && bounds.Y <= 1 && bounds.X + bounds.Width >= width - 1 && bounds.Y + bounds.Height >= height - 1,
+            $"{backdrop} covers {bounds} of a window of {width}×{height}.");
     }
 
     [Fact]
@@ -73,9 +90,9 @@ public sealed class ScreenSizeJourneys
         player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
         player.Gm("level", 5).Gm("item", 5201, 6, 5202, 3).Wait(2);
 
-        AtEverySize(player.DockAt(Lighthouse), "city");
+        AtEverySize(player.DockAt(Lighthouse), "city", backdrop: "CityBG");
         player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
-        AtEverySize(player.Wait(0.5), "market");
+        AtEverySize(player.Wait(0.5), "market", backdrop: "CityBG");
         player.Tap("升级", beside: "海盐").WaitFor("升级消耗").WaitFor("货物等级：");
         AtEverySize(player, "goods-upgrade");
         player.Tap("closeBtn", beside: "升级消耗").WaitUntilGone("升级消耗");
@@ -110,7 +127,7 @@ public sealed class ScreenSizeJourneys
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
         Proxies.menu.OpenCreateShip();
-        AtEverySize(player.WaitFor("海燕快船").Wait(0.5), "shipyard");
+        AtEverySize(player.WaitFor("海燕快船").Wait(0.5), "shipyard", backdrop: "adaptiveBg");
         player.Tap("8阶").WaitFor("虚位以待");
         AtEverySize(player.Wait(0.5), "shipyard-top");
         player.Tap("titleInfoBtn").WaitFor("大航海家");
@@ -201,7 +218,7 @@ public sealed class ScreenSizeJourneys
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("item", Rum, 25, Wine, 3).Gm("money", 2, 1000).Wait(3);
         Proxies.menu.OpenTavernUI();
-        AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern");
+        AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg");
         player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升");
         AtEverySize(player.Wait(2), "tavern-drink");
         player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
@@ -213,7 +230,7 @@ public sealed class ScreenSizeJourneys
         player.Tap("招募", beside: "已招募次数：*").WaitFor("是否招募该船长？");
         AtEverySize(player, "confirm");
         player.Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
-        AtEverySize(player, "tavern-reveal");
+        AtEverySize(player, "tavern-reveal", backdrop: "tavernGetDoneT");
         player.Tap("backBtn").WaitFor("港口酒馆");
 
         ShopBuyPanel.Show(new ShopBuyPanelData { ItemData = ShopData.GetShopGoodsById(10201), maxNum = 3, callBuy = (_, _, _) => { } });
@@ -232,7 +249,16 @@ public sealed class ScreenSizeJourneys
         var controls = Fight(player, Privateers);
         var ui = controls.UI;
         player.WaitUntil(() => ui.BannerShown);
-        AtEverySize(player, "battle-banner");
+        // The banner stands two seconds, so its pictures are taken quickly; it must run from edge to edge.
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(0.2).Screenshot($"battle-banner-{width}");
+            Assert.True(ui.BannerShown, "The banner went before it was seen at every size.");
+            var band = UiSpace.ScreenBounds(ui.BattleBeginsIcon!.Node);
+            Assert.True(band.X <= 1 && band.X + band.Width >= width - 1, $"The banner spans {band} of a window {width} wide.");
+        }
+
+        player.Resize(1440, 720);
         player.WaitUntil(() => !ui.BannerShown);
         player.WaitUntil(() => controls.StepsEnded >= 3, 120);
         AtEverySize(player, "battle");
