@@ -1,9 +1,18 @@
+using aot.launcher;
+using cfg;
+using Lanfan.LocalServer;
 using managers;
+using module.battle;
+using module.captain;
+using module.map;
+using module.shop;
+using module.ui;
+using processData;
 
 namespace Lanfan.Journeys;
 
 /// <summary>
-/// The screens that a player reaches first, at the narrowest, the usual and a very wide window, for looking at side by
+/// Every screen that a player reaches, at the narrowest, the usual and a very wide window, for looking at side by
 /// side: each must be whole and readable at all three.
 /// </summary>
 public sealed class ScreenSizeJourneys
@@ -34,4 +43,299 @@ public sealed class ScreenSizeJourneys
             player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6).Screenshot($"chat-{width}").Tap("closeBtn").WaitUntilGone("综合");
         }
     });
+
+    private const int HomeCity = 101;
+    private const int Lighthouse = 102;
+    private const int SilverPine = 201;
+    private const int HomeSea = 1;
+    private const int PearlCard = 5105;
+    private const int Rum = 51;
+    private const int Wine = 52;
+    private const int WarShip = 1011;
+    private const int TradeShip = 2011;
+    private const int Privateers = 9001;
+    private const int StrongFleet = 9009;
+    private const int Scavengers = 9806;
+
+    /// <summary>
+    /// Takes a picture of what is shown at each size, and goes back to the usual one. A backdrop named must cover the
+    /// whole window at each size, leaving no band at an edge.
+    /// </summary>
+    private static Player AtEverySize(Player player, string name, string? backdrop = null)
+    {
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
+            if (backdrop is not null)
+                Covers(backdrop, width, height);
+        }
+
+        return player.Resize(1440, 720).Wait(0.3);
+    }
+
+    private static void Covers(string backdrop, int width, int height)
+    {
+        var node = Node.FindActive(backdrop);
+        Assert.True(node is not null, $"No {backdrop} is shown.");
+        var bounds = UiSpace.ScreenBounds(node);
+        Assert.True(
+            bounds.X <= 1 && bounds.Y <= 1 && bounds.X + bounds.Width >= width - 1 && bounds.Y + bounds.Height >= height - 1,
+            $"{backdrop} covers {bounds} of a window of {width}×{height}.");
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_market_cards_orders_and_sale_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        player.Gm("level", 5).Gm("item", 5201, 6, 5202, 3).Wait(2);
+
+        AtEverySize(player.DockAt(Lighthouse), "city", backdrop: "CityBG");
+        player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
+        AtEverySize(player.Wait(0.5), "market", backdrop: "CityBG");
+        player.Tap("升级", beside: "海盐").WaitFor("升级消耗").WaitFor("货物等级：");
+        AtEverySize(player, "goods-upgrade");
+        player.Tap("closeBtn", beside: "升级消耗").WaitUntilGone("升级消耗");
+        player.Tap("解锁", beside: "珍珠").WaitFor("解锁消耗");
+        AtEverySize(player, "goods-unlock");
+        player.Tap("closeBtn", beside: "解锁消耗").WaitUntilGone("解锁消耗");
+
+        player.Tap("买入", beside: "海盐").WaitFor("前往出售");
+        AtEverySize(player.Wait(0.5), "bought");
+        player.Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润", seconds: 10);
+
+        JumpUtil.StartJump(new JumpToData(JumpType.货物卡合成, HomeSea, PearlCard));
+        player.WaitFor("合成配方").WaitFor("解锁条件");
+        AtEverySize(player.Wait(0.5), "goods-card");
+        player.Tap("closeBtn", beside: "货物卡").WaitUntilGone("合成配方");
+
+        player.Tap("订单").WaitFor("*城市订单");
+        AtEverySize(player.Wait(0.5), "orders");
+        player.Tap("收购详情", beside: "琥珀海杂货").WaitFor("订单货物");
+        AtEverySize(player, "order-goods");
+        player.Tap("前往出售", beside: "海盐").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 120);
+        player.WaitFor("立即出售", seconds: 30).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+        player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*").Wait(3);
+        AtEverySize(player, "sale");
+        player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
+        AtEverySize(player.WaitFor("完成订单").Wait(0.5), "order-done");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_shipyard_fits_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
+        Proxies.menu.OpenCreateShip();
+        AtEverySize(player.WaitFor("海燕快船").Wait(0.5), "shipyard", backdrop: "adaptiveBg");
+        player.Tap("8阶").WaitFor("虚位以待");
+        AtEverySize(player.Wait(0.5), "shipyard-top");
+        player.Tap("titleInfoBtn").WaitFor("大航海家");
+        AtEverySize(player.Wait(0.5), "titles");
+        player.Tap("closeBtn", beside: "大航海家").WaitUntilGone("大航海家");
+        player.Tap("infoBtn").WaitFor("*前置船只*");
+        AtEverySize(player.Wait(0.5), "shipyard-help");
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("*前置船只*");
+
+        player.Tap("1阶").WaitFor("海燕快船").Tap("海燕快船").WaitFor("船只属性");
+        AtEverySize(player.Wait(0.5), "blueprint");
+        player.Tap("查看更多属性").WaitFor("*抗暴*");
+        AtEverySize(player.Wait(0.3), "blueprint-more");
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("*抗暴*");
+        player.Tap("造船", beside: "3000").WaitFor("造船成功");
+        AtEverySize(player.Wait(0.8), "built");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_formation_window_fits_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 3;
+            role.Harbour.Add(world.Tables.VxShipMake.Get(WarShip));
+            role.Harbour.Add(world.Tables.VxShipMake.Get(TradeShip));
+            return 0;
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            AtEverySize(again, "fleets");
+            again.Tap("阵型").WaitFor("阵型设置");
+            AtEverySize(again.Wait(0.5), "formation-ships");
+            again.Tap("海燕快船", beside: "shipList/view/content/items/btn(Clone)");
+            again.Tap("captainList/frames/品质框切图-空白道具框").WaitFor("船长搭载");
+            AtEverySize(again.Wait(0.3), "formation-crew");
+            again.Tap("operateV/mask").WaitUntilGone("船长搭载");
+            again.Tap("装备穿戴").WaitFor("3阶及以上船只可穿戴装备");
+            AtEverySize(again.Wait(0.5), "formation-equipment");
+            again.Tap("阵型设置").WaitFor("当前队伍");
+            AtEverySize(again.Wait(0.5), "formation-seats");
+            again.Tap("查看出战示意图").WaitFor("敌人");
+            AtEverySize(again.Wait(0.5), "formation-diagram");
+            again.Tap("点击任意区域关闭窗口").WaitUntilGone("敌人");
+            again.Tap("快速编队").WaitFor("快捷编队");
+            AtEverySize(again.Wait(0.5), "formation-quick");
+        });
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_captain_screen_fits_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 13).Gm("money", 1, 300000, 2, 1000)
+            .Gm("item", 2001, 20, 2002, 3, 2011, 5, 2021, 90).Gm("newcaptain", 1002, 1).Wait(2);
+        Proxies.menu.OpenCaptainList();
+        AtEverySize(player.WaitFor("林听潮").Wait(0.5), "captains");
+        player.Tap("远帆", beside: "1级").WaitFor("总览");
+        AtEverySize(player.Wait(0.5), "captain-info");
+        player.Tap("升级").WaitFor("一键添加").Tap("一键添加");
+        AtEverySize(player.Wait(0.3), "captain-level");
+        player.Tap("使用").WaitFor("【远帆*】升级成功");
+        AtEverySize(player.Wait(0.8), "captain-levelled");
+        player.TapAt(new(20, 20)).WaitUntilGone("*升级成功");
+        player.Tap("天赋").WaitFor("0/3");
+        AtEverySize(player.Wait(0.8), "captain-talents");
+        player.Tap("b0").WaitFor("解锁消耗");
+        AtEverySize(player.Wait(0.5), "captain-talent-unlock");
+        player.Tap("closeBtn", beside: "解锁消耗").WaitUntilGone("解锁消耗");
+        player.Tap("定向").WaitFor("可用定向点：*");
+        AtEverySize(player.Wait(0.5), "captain-orient");
+        player.Tap("closeBtn").WaitFor("战斗船长");
+
+        player.Tap("林听潮").Tap("升星").WaitFor("升阶消耗：");
+        AtEverySize(player.Wait(0.5), "captain-stars");
+        player.Tap("mbtn").WaitFor("【林听潮*】升星成功");
+        AtEverySize(player.Wait(0.5), "captain-star-done");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_tavern_fits_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("item", Rum, 25, Wine, 3).Gm("money", 2, 1000).Wait(3);
+        Proxies.menu.OpenTavernUI();
+        AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg");
+        player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升");
+        AtEverySize(player.Wait(2), "tavern-drink");
+        player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
+        while (!player.Sees("招募"))
+            player.Tap("喝1杯", beside: "韩破浪").WaitFor("好感度提升").Wait(2).Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
+
+        player.Tap("韩破浪").WaitFor("已招募次数：*");
+        AtEverySize(player, "tavern-captain");
+        player.Tap("招募", beside: "已招募次数：*").WaitFor("是否招募该船长？");
+        AtEverySize(player, "confirm");
+        player.Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
+        AtEverySize(player, "tavern-reveal", backdrop: "tavernGetDoneT");
+        player.Tap("backBtn").WaitFor("港口酒馆");
+
+        ShopBuyPanel.Show(new ShopBuyPanelData { ItemData = ShopData.GetShopGoodsById(10201), maxNum = 3, callBuy = (_, _, _) => { } });
+        AtEverySize(player.WaitFor("购买数量：1").Wait(0.5), "shop-buy");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_battle_scene_and_its_results_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
+        player.WaitUntil(() => Proxies.player.vo.Level == 5).Wait(2);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(new Vector2(30, 30)).Wait(1);
+
+        var controls = Fight(player, Privateers);
+        var ui = controls.UI;
+        player.WaitUntil(() => ui.BannerShown);
+        // The banner stands two seconds, so its pictures are taken quickly; it must run from edge to edge.
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(0.2).Screenshot($"battle-banner-{width}");
+            Assert.True(ui.BannerShown, "The banner went before it was seen at every size.");
+            var band = UiSpace.ScreenBounds(ui.BattleBeginsIcon!.Node);
+            Assert.True(band.X <= 1 && band.X + band.Width >= width - 1, $"The banner spans {band} of a window {width} wide.");
+        }
+
+        player.Resize(1440, 720);
+        player.WaitUntil(() => !ui.BannerShown);
+        player.WaitUntil(() => controls.StepsEnded >= 3, 120);
+        AtEverySize(player, "battle");
+        controls.FFBtn();
+        player.WaitUntil(() => controls.IsEnded, 600).WaitFor("海战胜利").Wait(1);
+        AtEverySize(player, "victory");
+        LeaveBattle(player);
+
+        Fight(player, StrongFleet).FFBtn();
+        player.WaitFor("海战失利", seconds: 900).WaitFor("可通过以下途径提升自身实力").Wait(1);
+        AtEverySize(player, "defeat");
+        LeaveBattle(player);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_open_sea_fights_and_the_robbery_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        player.Gm("money", MoneyId.FightCard, 2);
+        player.WaitFor("近海劫掠船").Tap("近海劫掠船").WaitFor("舰队信息");
+        AtEverySize(player.Wait(0.5), "fleet-card");
+        player.Tap("攻击");
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        controls.FFBtn();
+        player.WaitUntil(() => controls.IsEnded, 600);
+        LeaveBattle(player);
+        AtEverySize(player.WaitFor("获得物品").Wait(0.5), "sea-rewards");
+
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var voyage = world.FindRole(number)!.Voyage;
+            (voyage.MapId, voyage.CityId) = (MapData.publicSeaId, 0);
+            voyage.SetOut(new SeaLanes.Spot(-700, 60), [], world.NowMs());
+            SeaRaiders.All(world).First(fleet => fleet.TeamId == Scavengers).Treasures = [8601, 8602, 8601];
+        });
+        player.World.Server.Switches.DropConnections();
+        player.WaitFor("连接成功").WaitForMap();
+        AtEverySize(player.Wait(1), "public-sea");
+        player.WaitFor("沉船拾荒者").Tap("沉船拾荒者").WaitFor("舰队信息").Tap("攻击");
+        AtEverySize(player.WaitFor("您正在攻击沉船拾荒者").Wait(0.5), "attacking");
+        AtEverySize(player.WaitFor("对方宝物仓库", seconds: 30).Wait(0.5), "robbery");
+        player.Tap("确定").WaitFor("是否确认结束本次抢劫？");
+        AtEverySize(player.Wait(0.5), "robbery-settle");
+        player.Tap("确定", beside: "是否确认结束本次抢劫？").WaitUntilGone("对方宝物仓库");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_chart_the_console_and_the_toasts_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        JumpUtil.StartJump(new JumpToData(JumpType.小地图界面));
+        player.WaitFor("琥珀海").WaitUntil(() => player.Reads("cityInfoT/CityName") == "琥珀港" && Input.Enabled);
+        AtEverySize(player, "sea-chart");
+        player.Tap("closeBtn").WaitUntilGone("前往");
+
+        player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("发送").WaitFor("GM命令");
+        AtEverySize(player.Wait(0.5), "gm-console");
+        player.ExpectError("请输入正确的格式");
+        const string Broadcast = "发送广播：type:1(参数表),2(运营)";
+        player.Tap("input", beside: Broadcast).Type("运营|开市").Tap("btn", beside: Broadcast).WaitFor("请输入正确的格式");
+        AtEverySize(player, "toast");
+    });
+
+    private static BattleControls Fight(Player player, int team)
+    {
+        player.Gm("pk", team);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        return Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+    }
+
+    private static void LeaveBattle(Player player)
+    {
+        Proxies.battle.ScenesTimeScale = 1;
+        player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+    }
 }

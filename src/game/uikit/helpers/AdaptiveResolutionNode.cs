@@ -1,6 +1,9 @@
 namespace module.ui;
 
-/// <summary>Keeps a background as wide as the main canvas, by resizing or by scaling it.</summary>
+/// <summary>
+/// Keeps a background as wide as the main canvas, by resizing or by scaling it. A background of its own shape is made
+/// taller as well where the canvas is taller than that shape, so that it covers the canvas and leaves no bands.
+/// </summary>
 public sealed class AdaptiveResolutionNode : Component
 {
     private const float FirstCheckSeconds = 0.5f;
@@ -17,9 +20,19 @@ public sealed class AdaptiveResolutionNode : Component
 
     private static Vector2 CanvasSize => UIWapper.uiCanvas.GetCanvasSizeDelta();
 
-    /// <summary>The size that makes a rectangle as wide as the canvas: of its own shape, or else square.</summary>
-    public static Vector2 GetSize(NodeRect rect, bool useOwnWHRate) =>
-        CanvasSize.X * new Vector2(1, useOwnWHRate ? rect.Height / rect.Width : 1);
+    /// <summary>
+    /// The size that makes a rectangle as wide as the canvas, and square; or of its own shape, the least that covers the
+    /// canvas.
+    /// </summary>
+    public static Vector2 GetSize(NodeRect rect, bool useOwnWHRate)
+    {
+        var canvas = CanvasSize;
+        if (!useOwnWHRate || rect.Width <= 0 || rect.Height <= 0)
+            return new Vector2(canvas.X, canvas.X);
+
+        var scale = MathF.Max(canvas.X / rect.Width, canvas.Y / rect.Height);
+        return rect.Size * scale;
+    }
 
     public static void Set(NodeRect rect, bool useOwnWHRate) => rect.Size = GetSize(rect, useOwnWHRate);
 
