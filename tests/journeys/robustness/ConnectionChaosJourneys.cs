@@ -22,7 +22,7 @@ public sealed class ConnectionChaosJourneys
     private const int Faults = 12;
     private const int MostActionsBetween = 12;
     private const double MostStallSeconds = 6;
-    private const int MostFramesIntoChange = 40;
+    private const int MostFramesIntoChange = 12;
     private const string RoleName = "断线船长";
     private const string SignInAgain = "您已断开连接，请重新登录";
 
@@ -85,7 +85,7 @@ public sealed class ConnectionChaosJourneys
         for (var fault = 0; fault < faults; fault++)
         {
             for (var action = random.Next(MostActionsBetween); action > 0; action--)
-                MonkeyJourneys.Act(player, random);
+                Act(player, random);
 
             // The game master's own commands arrange the moment, and are no part of play.
             var moment = moments[random.Next(moments.Length)];
@@ -184,7 +184,7 @@ public sealed class ConnectionChaosJourneys
             case Moment.ThroughDoor when IsSettled():
                 var other = CityOfMap.Keys.First(map => map != Proxies.map.curSceneId);
                 JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, CityOfMap[other]));
-                WaitAtMost(player, () => Proxies.map.curSceneId == other || !Proxies.map.isMapLoadDone || !JumpUtil.isJumping, 120);
+                WaitAtMost(player, () => !Proxies.map.isMapLoadDone || Proxies.map.curSceneId == other || !JumpUtil.isJumping, 120);
                 player.WaitFrames(random.Next(MostFramesIntoChange));
                 break;
             case Moment.IntoCity when IsSettled():
@@ -239,6 +239,18 @@ public sealed class ConnectionChaosJourneys
     {
         var end = player.World.Clock.GetUtcNow().AddSeconds(seconds);
         while (player.World.Clock.GetUtcNow() < end)
+            Act(player, random);
+    }
+
+    /// <summary>
+    /// Plays at random in the game. At the login, where the back key or a refused consent quits the game, it only
+    /// waits, for the next sign-in is the check's to make.
+    /// </summary>
+    private static void Act(Player player, Random random)
+    {
+        if (Proxies.scene.curType == SceneType.登录界面)
+            player.Wait(random.NextDouble());
+        else
             MonkeyJourneys.Act(player, random);
     }
 
