@@ -1,4 +1,5 @@
 using aot.launcher;
+using aot.service;
 using Lanfan.LocalServer;
 using managers;
 using Messages;
@@ -23,6 +24,7 @@ public sealed class ConnectionChaosJourneys
     private const int MostActionsBetween = 12;
     private const double MostStallSeconds = 6;
     private const int MostFramesIntoChange = 12;
+    private const int MostStagings = 3;
     private const string RoleName = "断线船长";
     private const string SignInAgain = "您已断开连接，请重新登录";
 
@@ -149,11 +151,36 @@ public sealed class ConnectionChaosJourneys
         _ => null,
     };
 
-    /// <summary>What the moment needs of the game master, before any fault: a fight is staged.</summary>
+    /// <summary>
+    /// What the moment needs of the game master, before any fault: a fight is staged. A request lost earlier may still
+    /// end the session meanwhile, and then the game signs in again and asks once more.
+    /// </summary>
     private static void Arrange(Player player, Moment moment)
     {
-        if (moment is Moment.Fight or Moment.IntoFight or Moment.OutOfFight)
-            player.Gm("pk", Pirates);
+        if (moment is not (Moment.Fight or Moment.IntoFight or Moment.OutOfFight))
+            return;
+
+        for (var attempt = 1; !TryStageFight(player); attempt++)
+        {
+            if (attempt == MostStagings)
+                throw player.Failure("The fight could not be staged.");
+
+            Recover(player);
+        }
+    }
+
+    private static bool TryStageFight(Player player)
+    {
+        RecvEvent? reply = null;
+        var request = new Messages.Up.Gm { Func = "pk", Args = { $"{Pirates}" } };
+        Model.conn.Fetch(CMD.Gm, received => reply = received, request, needWait: false);
+        WaitAtMost(player, () => reply is not null || player.Sees(SignInAgain) || !IsInGame(player), Lapse);
+        if (reply is null)
+            return false;
+
+        Assert.True(reply.status == 0, $"The fight was refused with status {reply.status}.");
+        Proxies.player.UpdateInfo(reply.param);
+        return true;
     }
 
     /// <summary>
