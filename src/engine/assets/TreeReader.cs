@@ -85,13 +85,37 @@ internal sealed class TreeReader
         var type = Nullable.GetUnderlyingType(declared) ?? declared;
         return SettingShapes.Of(type) switch
         {
-            SettingShape.Plain => value.Deserialize(type),
+            SettingShape.Plain => ConvertPlain(value, type),
             SettingShape.Asset => store.Get(value.GetValue<string>(), type),
             SettingShape.Reference => Follow(value.AsArray(), type),
             SettingShape.List => ConvertList(value.AsArray(), type),
             SettingShape.Record => Apply(Activator.CreateInstance(type)!, value.AsObject()),
             SettingShape.Tuple => ConvertTuple(value.AsArray(), SettingShapes.ConstructorOf(type)!),
             _ => throw new InvalidDataException($"A template cannot hold a {type.Name}."),
+        };
+    }
+
+    /// <summary>
+    /// Numbers, flags, texts and members of enumerations straight from the value. The serializer would build its
+    /// description of each type by reflection the first time it meets it, which a screen's first opening would wait
+    /// for; it still takes what is not plainly one of these.
+    /// </summary>
+    private static object? ConvertPlain(JsonNode value, Type type)
+    {
+        if (value is not JsonValue plain)
+            return value.Deserialize(type);
+
+        if (type.IsEnum)
+            return plain.TryGetValue<long>(out var member) ? Enum.ToObject(type, member) : value.Deserialize(type);
+
+        return Type.GetTypeCode(type) switch
+        {
+            TypeCode.String when plain.TryGetValue<string>(out var text) => text,
+            TypeCode.Boolean when plain.TryGetValue<bool>(out var flag) => flag,
+            TypeCode.Int32 when plain.TryGetValue<int>(out var number) => number,
+            TypeCode.Single when plain.TryGetValue<float>(out var single) => single,
+            TypeCode.Double when plain.TryGetValue<double>(out var real) => real,
+            _ => value.Deserialize(type),
         };
     }
 

@@ -1,3 +1,4 @@
+using aot.framework.gui;
 using aot.launcher;
 using Lanfan.LocalServer;
 using managers;
@@ -122,6 +123,20 @@ public sealed class ConnectionJourneys
 
         player.StartGame().World.Server.Switches.DropConnections();
         player.WaitFor("连接成功");
+    });
+
+    [Fact]
+    public void The_alert_of_a_lost_session_outlasts_the_window_beneath_it_and_still_leads_to_the_login() => Journey.Run(player =>
+    {
+        ExpectLoss(player.EnterGame()).ExpectError("执行ExitGame");
+        player.Press(Key.Escape).WaitFor("再玩一会");
+        player.World.Server.Switches.Kick(Status.SignedInElsewhere);
+        player.WaitFor(SignInAgain);
+
+        // Closing the question beneath also closes the alert in front of it, which must come back.
+        Panel.GetLivePanels().OfType<module.ui.ExitGamePanel>().Single().ClickCancel();
+        player.WaitUntil(() => !Panel.GetLivePanels().OfType<module.ui.ExitGamePanel>().Any()).WaitFor(SignInAgain);
+        ReturnToLogin(player);
     });
 
     [Fact]

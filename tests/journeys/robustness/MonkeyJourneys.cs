@@ -16,8 +16,11 @@ public sealed class MonkeyJourneys
     private const int CheckEvery = 50;
     private const double MostBlockedSeconds = 30;
 
-    /// <summary>What would end the game or the account, which a monkey is kept away from.</summary>
-    private static readonly string[] Avoided = ["退出", "注销"];
+    /// <summary>
+    /// What would end the game or the account, which a monkey is kept away from; refusing the consent at the login
+    /// quits the game too.
+    /// </summary>
+    private static readonly string[] Avoided = ["退出", "注销", "拒绝"];
 
     private static readonly string[] Typed = ["远帆", "123", "  ", "<b>粗</b>", "{0}", "🌊", new('帆', 80)];
 

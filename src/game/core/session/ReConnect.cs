@@ -45,6 +45,7 @@ public static class ReConnect
         Model.conn.RemoveEventListener(SocketEvent.TO_RE_CONNECT, TryReConnect);
         Model.conn.RemoveEventListener(CMD.ExitGame, ToExitGame);
         EndCycle();
+        isFailed = false;
     }
 
     /// <summary>Blocks input. The hint follows after a second, and gives the server half a minute.</summary>
@@ -164,9 +165,27 @@ public static class ReConnect
 
         var message = tryExitGame ? C.c("您已断开连接，请退出游戏") : C.c("您已断开连接，请重新登录");
         var alert = new AlertUIData(message) { isCenter = true, isLimitHandClose = true, isFadeHintDes = true };
-        alert.SetAction(tryExitGame ? Proxies.plat.ExitGame : Proxies.plat.ReturnSign);
+        Action answer = tryExitGame ? Proxies.plat.ExitGame : Proxies.plat.ReturnSign;
+        var isAnswered = false;
+        alert.SetAction(
+            () =>
+            {
+                isAnswered = true;
+                answer();
+            },
+            () => XLater.CallLater(() => ShowAgain(alert, () => isAnswered)));
         AlertUI.Show(alert);
         Log.Error("弹出重新登陆提示");
+    }
+
+    /// <summary>
+    /// The session is over, so the alert stays until it is answered: closing a window beneath it, or a change of
+    /// scene, takes it along, and the player would be left with no connection and no way back to sign in.
+    /// </summary>
+    private static void ShowAgain(AlertUIData alert, Func<bool> isAnswered)
+    {
+        if (isFailed && !isAnswered() && Proxies.scene.curType != SceneType.登录界面)
+            AlertUI.Show(alert);
     }
 
     private static void EndCycle()

@@ -12,8 +12,17 @@ public class ViewPanel
     public Node bodyNode = null!;
     public string resName;
 
-    /// <summary>True from <see cref="OnLive"/> to <see cref="OnDead"/>.</summary>
-    public bool isOnLive;
+    private bool live;
+
+    /// <summary>
+    /// True from <see cref="OnLive"/> to <see cref="OnDead"/>, and never once the host has been destroyed with its
+    /// screen, so that a reply that comes after a change of scene finds the content gone.
+    /// </summary>
+    public bool isOnLive
+    {
+        get => live && hostNode.IsAlive() && (!isInitDone || bodyNode.IsAlive());
+        set => live = value;
+    }
 
     public bool isInitDone;
     public bool isLoading;

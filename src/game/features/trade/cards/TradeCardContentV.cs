@@ -119,7 +119,8 @@ public sealed class TradeCardContentV : UIElement
         var shown = data;
         new TradeModel().OpenCityMarket(_jumpCityId, market =>
         {
-            if (shown != data)
+            // The card may have gone with its screen before the market answered.
+            if (shown != data || !node.IsAlive())
                 return;
 
             var status = market.GoodsList
