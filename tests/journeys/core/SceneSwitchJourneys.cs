@@ -9,6 +9,7 @@ namespace Lanfan.Journeys;
 public sealed class SceneSwitchJourneys
 {
     [Fact]
+    [Trait("Window", "true")]
     public void A_fight_whose_scene_is_missing_is_left_with_a_word_and_the_map_comes_back() => Journey.Run(player =>
     {
         player.EnterGame().ExpectError("场景加载失败").ExpectError("NoSuchBattleScene");
@@ -22,7 +23,8 @@ public sealed class SceneSwitchJourneys
         Proxies.scene.GoScene(SceneType.战斗界面, true);
 
         player.WaitFor("场景加载失败，已返回原处");
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true)
+            .Screenshot("back-on-the-map");
         Assert.False(Proxies.battle.BattleInProgress);
         Assert.Null(Node.FindActive("BattleControls"));
         Assert.True(TouchUtils.isInteractive);
