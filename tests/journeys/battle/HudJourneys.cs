@@ -96,6 +96,40 @@ public sealed class HudJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void Numbers_shown_while_the_camera_shakes_stand_where_the_still_camera_sees_their_ship() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true);
+        var controls = Fight(player, Privateers);
+        player.WaitUntil(() => controls.UI.BannerShown && controls.UI.DamageTextPool is not null);
+        var (id, ship) = controls.EnemyList.First();
+        var anchor = ship.GetHpPosition();
+        var pool = controls.UI.ActCanvas!.Need("DamageTextPool");
+        var camera = UIWapper.MainCamera.Node;
+        var home = camera.LocalPosition;
+
+        // The numbers stack on the ship, one level each; a still camera would put them here.
+        var still = Enumerable.Range(0, 4)
+            .Select(level => BattleUI.ToActCanvas(anchor.Position, new Vector3(0, 70 + level * 50, 0)).Y).ToList();
+        controls.CameraShark(5, 20);
+        for (var level = 0; level < 4; level++)
+        {
+            player.WaitFrames(2);
+            Assert.NotEqual(home, camera.LocalPosition);
+            var value = 4001 + level;
+            controls.ShowDamageText(controls.EnemyList, [new DamageInfo(Proxies.battle.GetEnemyData().Id, id, value, DamageInfo.Normal)]);
+            BattleUI.SetDamageText(out var text, BattleUI.NormalKind, value, BattleUI.GlyphSize);
+            var label = pool.GetAllInChildren<Self_Txt_UI>().Single(label => label.Node.IsActive && label.Text == text);
+            Assert.Equal(still[level], label.Node.LocalPosition.Y, 1);
+        }
+
+        controls.ExitBtn();
+        Assert.Equal(home, camera.LocalPosition);
+        player.LeaveResult();
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+    });
+
+    [Fact]
     public void The_finish_now_button_waits_for_its_time_and_a_low_level_keeps_it_shut() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆");

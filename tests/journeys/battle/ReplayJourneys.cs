@@ -229,6 +229,64 @@ public sealed class ReplayJourneys
         node.DestroyNow();
     });
 
+    [Fact]
+    public void A_volley_cut_short_by_a_sinking_leaves_the_next_turn_s_bars_holding_the_replay() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        Down.FightShip Ship(ulong id) => new() { ShipId = id, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = (int)id };
+        var volley = new Down.EffectSkillId { EffectId = 9001, SkillId = 9001 };
+        var record = new Down.Pk
+        {
+            Fighter1 = new Down.Fighter { Id = 7, ShipList = { Ship(1) } },
+            Fighter2 = new Down.Fighter { Id = 8, ShipList = { Ship(1), Ship(2) } },
+            WinId = 7,
+            ActList =
+            {
+                new Down.ActInfo { Type = 9, Roundnum = 1 },
+                new Down.ActInfo { Type = 10, Id = 7, Shipid = 1 },
+                new Down.ActInfo
+                {
+                    Type = 2,
+                    EffectList =
+                    {
+                        new Down.EffectInfo { Id = 7, ShipId = 1, Actor = 1, EffectSkillId = { volley } },
+                        new Down.EffectInfo { Id = 8, ShipId = 1, EffectSkillId = { volley } },
+                    },
+                },
+
+                // The first of three shots sinks its target: the other two are never fired.
+                new Down.ActInfo
+                {
+                    Type = 3,
+                    DamageList = { new Down.DamageInfo { Id = 7, ShipId = 1, Actor = 1, DamageType = 1, EffectSkillId = { volley } }, new Down.DamageInfo { Id = 8, ShipId = 1, Damage = 50, DamageType = 1, EffectSkillId = { volley } } },
+                },
+                new Down.ActInfo { Type = 5, HpChangedList = { new Down.HpChangedInfo { Id = 8, ShipId = 1, Hp = 0, Changed = -50 } } },
+                new Down.ActInfo { Type = 8, ATList = { new Down.ATInfo { Id = 8, ShipId = 1 } } },
+                new Down.ActInfo { Type = 10, Id = 8, Shipid = 2 },
+                new Down.ActInfo
+                {
+                    Type = 3,
+                    DamageList = { new Down.DamageInfo { Id = 8, ShipId = 2, Actor = 1 }, new Down.DamageInfo { Id = 7, ShipId = 1, Damage = 25 } },
+                },
+                new Down.ActInfo { Type = 5, HpChangedList = { new Down.HpChangedInfo { Id = 7, ShipId = 1, Hp = 25, Changed = -25 } } },
+                new Down.ActInfo { Type = 12 },
+            },
+        };
+        Proxies.battle.TakeIn(record);
+        var steps = Proxies.battle.ActLists.SelectMany(list => list.ActInfos).ToList();
+        var lastHp = steps.FindLastIndex(step => step.Type == BattleProxy.TypeHp);
+        var node = new Node("BattleControls");
+        var controls = node.Add<BattleControls>();
+
+        // The step of the player's bar ends only once the bar shows the new hit points.
+        player.WaitUntil(() => controls.StepsEnded > lastHp || controls.IsEnded, 120);
+        Assert.Equal(0.5f, controls.UI.PlayerStatusBars[1].HpImage.FillAmount, 3);
+        Assert.Equal(0, controls.ComboCount);
+        player.WaitUntil(() => controls.IsEnded);
+        Assert.Equal(steps.Count, controls.StepsEnded);
+        node.DestroyNow();
+    });
+
     private static void KillSomeTweens(BattleControls controls, Random random)
     {
         var ships = controls.PlayerList.Values.Concat(controls.EnemyList.Values).ToList();

@@ -16,8 +16,13 @@ public sealed class SceneProxy : EventDispatcher
     /// <summary>The scene that is shown or being loaded.</summary>
     public SceneType curType;
 
+    /// <summary>The tip that a scene which could not be loaded shows.</summary>
+    public const int SceneFailedTip = 9540;
+
     private readonly string defaultLoadDes = C.c("正在加载场景......");
     private SceneTurnType _turnType;
+    private SceneType shownType;
+    private bool isGoingBack;
     private bool isSceneLoadDone;
     private bool callMainUIWaitOrder;
     private bool isMainUILoadDone;
@@ -137,11 +142,44 @@ public sealed class SceneProxy : EventDispatcher
 
         // Better now, behind the loading screen, than in the middle of the scene.
         GC.Collect();
-        AABUtils.LoadScene(name).WhenDone(_ => SceneLoaded());
+        AABUtils.LoadScene(name).WhenDone(handle =>
+        {
+            if (handle.Status == AssetStatus.Succeeded)
+                SceneLoaded();
+            else
+                SceneFailed(name, handle.Error);
+        });
+    }
+
+    // A scene that could not be read has replaced nothing: the player is told, and goes back to where they were, or
+    // to the map after a fight. Should the way back fail as well, the loading screen gives way to the scene in place.
+    private void SceneFailed(string name, Exception? error)
+    {
+        Log.Error($"场景加载失败：{name}，{error?.Message}");
+        AlertUtil.ShowWarm(SceneFailedTip);
+        var failed = curType;
+        if (failed is SceneType.战斗界面)
+            Proxies.battle.ExitBattle(null);
+
+        var back = failed is SceneType.战斗界面 or SceneType.特技测试界面 ? SceneType.游戏界面 : shownType;
+        if (!isGoingBack && back != failed && back is not SceneType.NULL)
+        {
+            isGoingBack = true;
+            GoScene(back);
+            return;
+        }
+
+        isGoingBack = false;
+        curType = shownType;
+        UIWapper.MainCamera.ClearColor = curType == SceneType.登录界面 ? Color.Black : Sky;
+        LoadingScreen.ShowProcessNum(1);
+        LoadingScreen.DelayClose(CloseSeconds);
     }
 
     private void SceneLoaded()
     {
+        isGoingBack = false;
+        shownType = curType;
         var camera = UIWapper.MainCamera;
         if (IsFightScene)
         {

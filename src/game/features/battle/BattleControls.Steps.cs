@@ -75,8 +75,8 @@ public sealed partial class BattleControls
             interval += hits.Select(hit => hit.Special!.Delay).DefaultIfEmpty(0).Max() / 1000f;
         }
 
-        if (effect is { Fireinterval: > 0, Firetimes: > 0 })
-            ComboCount = effect.Firetimes;
+        // A new skill ends any volley before it, also one cut short when its target sank.
+        ComboCount = effect is { Fireinterval: > 0, Firetimes: > 0 } ? effect.Firetimes : 0;
 
         var seconds = interval * Bp.UITimeScale;
         Log.Info(string.Format("<color=Red>技能时间:{0}</color>", seconds));
@@ -113,6 +113,9 @@ public sealed partial class BattleControls
             UI.ShowTargetIcon(damages[0].ShipId);
 
         var first = data[0];
+        if (first.DamageType != BattleProxy.SkillAttack)
+            ComboCount = 0;
+
         switch (first.DamageType)
         {
             case BattleProxy.PlainAttack:
@@ -123,12 +126,15 @@ public sealed partial class BattleControls
                 var effect = pairs.Count > 0 ? BattleData.GetFightEffect(pairs[0].EffectId) : null;
                 if (effect is null)
                 {
+                    ComboCount = 0;
                     AttackAction(attacker, targets, damages, "特技开炮攻击", 0, 0, 0);
                     break;
                 }
 
                 if (effect.Firetimes > 0 && effect.Fireinterval / 1000f > 0)
-                    ComboCount--;
+                    ComboCount = Math.Max(0, ComboCount - 1);
+                else
+                    ComboCount = 0;
 
                 if (effect.Action is not (UNKOWN or Nullaction))
                     attacker?.DoAction(effect.Action);
@@ -208,7 +214,10 @@ public sealed partial class BattleControls
     }
 
     /// <summary>The numbers of an attack at the ships that took it.</summary>
-    public void ShowDamageText(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages)
+    public void ShowDamageText(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages) =>
+        WithCameraAtRest(() => ShowDamageNumbers(targets, damages));
+
+    private void ShowDamageNumbers(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages)
     {
         foreach (var damage in damages)
         {
@@ -278,7 +287,7 @@ public sealed partial class BattleControls
             {
                 ship.Hp = entry.Hp;
                 if (entry.Changed > 0)
-                    UI.Recover(entry.Changed, ship.Node);
+                    WithCameraAtRest(() => UI.Recover(entry.Changed, ship.Node));
             }
         }
 
@@ -307,7 +316,7 @@ public sealed partial class BattleControls
 
             var ship = ShipOf(entry.Id, entry.ShipId);
             if (entry.Changed > 0 && ship is not null)
-                UI.ShieldDamage(entry.Changed, ship.GetHpPosition());
+                WithCameraAtRest(() => UI.ShieldDamage(entry.Changed, ship.GetHpPosition()));
 
             if (points < 1 && ship is not null)
                 ShowEffect(ship, ShieldBrokenEffect);
@@ -471,6 +480,30 @@ public sealed partial class BattleControls
             camera.LocalPosition = home;
 
         shaken = null;
+    }
+
+    /// <summary>
+    /// Runs what places numbers on the screen as seen from the camera's resting place. A number stays where it was
+    /// put while the camera comes back, so one placed from a shaken camera would stand far from its ship.
+    /// </summary>
+    private void WithCameraAtRest(Action place)
+    {
+        if (shaken is not ({ IsDestroyed: false } camera, var home))
+        {
+            place();
+            return;
+        }
+
+        var now = camera.LocalPosition;
+        camera.LocalPosition = home;
+        try
+        {
+            place();
+        }
+        finally
+        {
+            camera.LocalPosition = now;
+        }
     }
 
     private System.Collections.IEnumerator Shake(Node camera, Vector3 home, float left, float amount)

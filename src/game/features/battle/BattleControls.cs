@@ -468,9 +468,12 @@ public sealed partial class BattleControls : Component
                 ChangeShield(data.ShieldChangedList);
                 break;
             case BattleProxy.TypeSink:
+                // A volley whose target sinks fires no more shots: its count must not keep later bars from holding.
+                ComboCount = 0;
                 Sinking(data.ATList, end);
                 break;
             case BattleProxy.TypeRound:
+                ComboCount = 0;
                 UI.SetRoundsNumber(data.Roundnum);
                 if (data.Roundnum > 1)
                 {
@@ -486,6 +489,7 @@ public sealed partial class BattleControls : Component
             case BattleProxy.TypeTurn:
                 UI.NextActionListUI();
                 skillIdOnlyShow210701 = false;
+                ComboCount = 0;
                 UI.SetPlayerAction(data.Id == PlayerId, data.Shipid);
                 break;
             case BattleProxy.TypeSkillState:
