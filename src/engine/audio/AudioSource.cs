@@ -38,7 +38,7 @@ public sealed class AudioSource : Component
         }
     } = 1;
 
-    /// <summary>The group that it is heard through; null for the default output. It may change while it plays.</summary>
+    /// <summary>The group that it is heard through; null for the default output. It may change during play.</summary>
     [Setting]
     public MixerGroup? Output
     {

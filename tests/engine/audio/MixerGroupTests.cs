@@ -37,7 +37,8 @@ public sealed class MixerGroupTests : StageTest
         var noMixer = Assets.Load<MixerGroup>("Bench[Master]");
         Step();
 
-        Assert.Equal(["Guns", "Effects", "Master"], [guns.Result!.Name, guns.Result.Parent!.Name, guns.Result.Parent.Parent!.Name]);
+        Assert.Equal("Guns", guns.Result!.Name);
+        Assert.Equal("Effects", guns.Result.Parent!.Name);
         Assert.Same(Assets.Get<MixerTree>("Desk").Master, guns.Result.Parent.Parent);
         Assert.Equal(0.25f, guns.Result.Level);
         Assert.Equal("No MixerGroup has the address or label \"Desk[Drums]\".", unknown.Error!.Message);

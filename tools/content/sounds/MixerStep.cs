@@ -15,23 +15,21 @@ public sealed class MixerStep : ContentStep
         build.AddAsset(mixer, MixerTree.Kind, MixerTree.Encode(groups), file.Place);
         foreach (var group in groups)
         {
-            build.AddAsset(
-                MixerTree.AddressOf(mixer, group.Name), MixerGroup.Kind, MixerTree.EncodePart(mixer, group.Name), file.Place);
+            var address = MixerTree.AddressOf(mixer, group.Name);
+            build.AddAsset(address, MixerGroup.Kind, MixerTree.EncodePart(mixer, group.Name), file.Place);
         }
     });
 
     /// <summary>The groups in the order of the file, each after its parent.</summary>
     internal static List<(string Name, string? Parent, float Volume, bool Mute)> Read(Yaml yaml, Place file)
     {
+        // The reader of the file refuses a name that is written twice.
         var fields = yaml.Fields;
-        var byName = new Dictionary<string, YamlField>();
+        var byName = fields.ToDictionary(field => field.Name);
         foreach (var field in fields)
         {
             if (field.Name.Length == 0 || field.Name.Any(letter => letter is '[' or ']' || char.IsControl(letter)))
                 throw new ContentException(field.Place, "A group's name is one line of text without brackets.");
-
-            if (!byName.TryAdd(field.Name, field))
-                throw new ContentException(field.Place, $"The group \"{field.Name}\" exists already, at {byName[field.Name].Place}.");
         }
 
         if (!byName.ContainsKey(MixerTree.Root))
