@@ -38,6 +38,18 @@ public sealed class AudioSource : Component
         }
     } = 1;
 
+    /// <summary>The group that it is heard through; null for the default output. It may change during play.</summary>
+    [Setting]
+    public MixerGroup? Output
+    {
+        get;
+        set
+        {
+            field = value;
+            channel?.Output = value;
+        }
+    }
+
     [Setting]
     public bool Loop
     {
@@ -94,7 +106,10 @@ public sealed class AudioSource : Component
         PlayFrom(0);
     }
 
-    /// <summary>Plays a clip to its end beside the others, at a share of this source's present volume.</summary>
+    /// <summary>
+    /// Plays a clip to its end beside the others, at a share of this source's present volume and through its present
+    /// output.
+    /// </summary>
     public void PlayOnce(AudioClip clip, float share = 1)
     {
         if (!IsRunning)
@@ -102,7 +117,7 @@ public sealed class AudioSource : Component
 
         var volume = Limit(Volume * share);
         Audio.Record(clip, volume);
-        Audio.Mixer?.Start(clip, position: 0, volume, loop: false);
+        Audio.Mixer?.Start(clip, position: 0, volume, loop: false, Output);
     }
 
     /// <summary>Falls silent and keeps the position.</summary>
@@ -144,7 +159,7 @@ public sealed class AudioSource : Component
         IsPlaying = true;
         Mark(position);
         Audio.Enlist(this);
-        channel = Audio.Mixer?.Start(Clip!, position, Volume, Loop);
+        channel = Audio.Mixer?.Start(Clip!, position, Volume, Loop, Output);
     }
 
     private void Halt(double position, bool isPause)

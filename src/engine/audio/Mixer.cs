@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Lanfan.Engine;
 
-/// <summary>Sums the playing clips. The game's thread starts them; the device's thread takes the frames.</summary>
+/// <summary>
+/// Sums the playing clips, each scaled by the levels of its group and the groups above it (see
+/// <see cref="MixerGroup"/>). The game's thread starts them; the device's thread takes the frames.
+/// </summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44100;
@@ -37,9 +40,9 @@ public sealed class Mixer
             frame = new Vector2(Limit(frame.X), Limit(frame.Y));
     }
 
-    internal MixerChannel Start(AudioClip clip, double position, float volume, bool loop)
+    internal MixerChannel Start(AudioClip clip, double position, float volume, bool loop, MixerGroup? output = null)
     {
-        var channel = new MixerChannel(clip.Score, position, volume, loop);
+        var channel = new MixerChannel(clip.Score, position, volume, loop, output);
         started.Enqueue(channel);
         return channel;
     }

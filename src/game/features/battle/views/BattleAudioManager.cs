@@ -3,12 +3,16 @@ namespace module.battle;
 /// <summary>
 /// The battle's sound player. Every noise of a fight reaches it through <see cref="_instance"/>: gun fire, shells,
 /// skills, buffs and effects. It loads each clip once, drops a repeat of the same sound within
-/// <see cref="CooldownTime"/>, and every few seconds removes the sources that have finished.
+/// <see cref="CooldownTime"/>, and every few seconds removes the sources that have finished. Its sources play through
+/// the battle's mixer group, once that has loaded.
 /// </summary>
 public sealed class BattleAudioManager : Component
 {
     public const float CooldownTime = 0.1f;
     public const float CleanUpSeconds = 5;
+
+    /// <summary>The group that every battle sound plays through.</summary>
+    public const string MixerGroupAddress = "BattleAudioMixer[Master]";
 
     /// <summary>The manager of the current stage's battle scene, once it has started.</summary>
     public static BattleAudioManager? _instance
@@ -20,6 +24,10 @@ public sealed class BattleAudioManager : Component
     public List<AudioSource> effectAudioRources = [];
     public Dictionary<string, AudioClip> AudioCipList = [];
     public float volume;
+
+    /// <summary>The output of every source; null, and so the default output, until its group has loaded.</summary>
+    public MixerGroup? BattleAudioMixer;
+
     public string LastPlayName = "";
     public float LastPlayTime = float.NegativeInfinity;
 
@@ -31,6 +39,7 @@ public sealed class BattleAudioManager : Component
     {
         _instance = this;
         cleanUp = StartRoutine(CleanUp());
+        AABLoaderTest._ins.Load<MixerGroup>(MixerGroupAddress, group => BattleAudioMixer = group);
     }
 
     protected override void OnDestroy()
@@ -71,6 +80,7 @@ public sealed class BattleAudioManager : Component
     private void Play(AudioClip clip, bool loop)
     {
         var source = Node.Add<AudioSource>();
+        source.Output = BattleAudioMixer;
         source.Volume = volume;
         source.Loop = loop;
         source.Clip = clip;
