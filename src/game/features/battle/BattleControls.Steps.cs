@@ -258,11 +258,11 @@ public sealed partial class BattleControls
         }
 
         var skill = SkillData.GetFightSkill(skillId);
-        UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], _ =>
+        WithCameraAtRest(() => UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], _ =>
         {
             var seconds = ShowEffect(taunter, effect.Initshow[0]);
             Tween.After(seconds, null).For(this).OnKill(() => end?.Invoke("嘲讽"));
-        });
+        }));
     }
 
     /// <summary>New hit points on the bars; a heal also shows its number.</summary>
@@ -406,7 +406,7 @@ public sealed partial class BattleControls
             skillIdOnlyShow210701 = true;
         }
 
-        UI.ShowSkillNameText(fightSkill.Name, fightSkill.Quality, target, null);
+        WithCameraAtRest(() => UI.ShowSkillNameText(fightSkill.Name, fightSkill.Quality, target, null));
     }
 
     /// <summary>The user's opening effect of a skill; the result is how long it lasts, in milliseconds.</summary>
@@ -483,8 +483,8 @@ public sealed partial class BattleControls
     }
 
     /// <summary>
-    /// Runs what places numbers on the screen as seen from the camera's resting place. A number stays where it was
-    /// put while the camera comes back, so one placed from a shaken camera would stand far from its ship.
+    /// Runs what places numbers and texts on the screen as seen from the camera's resting place. They stay where they
+    /// were put while the camera comes back, so one placed from a shaken camera would stand far from its ship.
     /// </summary>
     private void WithCameraAtRest(Action place)
     {
