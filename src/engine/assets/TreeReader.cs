@@ -85,13 +85,34 @@ internal sealed class TreeReader
         var type = Nullable.GetUnderlyingType(declared) ?? declared;
         return SettingShapes.Of(type) switch
         {
-            SettingShape.Plain => value.Deserialize(type),
+            SettingShape.Plain => ReadPlain(value, type),
             SettingShape.Asset => store.Get(value.GetValue<string>(), type),
             SettingShape.Reference => Follow(value.AsArray(), type),
             SettingShape.List => ConvertList(value.AsArray(), type),
             SettingShape.Record => Apply(Activator.CreateInstance(type)!, value.AsObject()),
             SettingShape.Tuple => ConvertTuple(value.AsArray(), SettingShapes.ConstructorOf(type)!),
             _ => throw new InvalidDataException($"A template cannot hold a {type.Name}."),
+        };
+    }
+
+    /// <summary>
+    /// A number, flag, text or member of an enumeration, read straight from the value: going through the serializer
+    /// would build and compile a converter for each enumeration the first time a view names one.
+    /// </summary>
+    private static object? ReadPlain(JsonNode value, Type type)
+    {
+        if (type.IsEnum)
+            return Enum.ToObject(type, value.GetValue<long>());
+
+        return Type.GetTypeCode(type) switch
+        {
+            TypeCode.String => value.GetValue<string>(),
+            TypeCode.Boolean => value.GetValue<bool>(),
+            TypeCode.Single => value.GetValue<float>(),
+            TypeCode.Double => value.GetValue<double>(),
+            TypeCode.Int32 => value.GetValue<int>(),
+            TypeCode.Int64 => value.GetValue<long>(),
+            _ => value.Deserialize(type),
         };
     }
 
