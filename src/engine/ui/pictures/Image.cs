@@ -28,6 +28,7 @@ public class Image : Graphic, ILayoutElement
 
             var isResized = field?.Size != value?.Size;
             field = value;
+            value?.Prepare();
             (spriteScale, pictureScale) = (default, default);
             if (isResized)
                 Layout.MarkDirty(Node);

@@ -5,11 +5,14 @@ using Svg.Skia;
 
 namespace Lanfan.Engine;
 
-/// <summary>A sprite from SVG text. Only its size is read until it is first drawn.</summary>
+/// <summary>
+/// A sprite from SVG text. Only its size is read until it is first shown: then the text is parsed on a worker thread,
+/// so that a screen that shows many new pictures at once does not parse them all inside one frame.
+/// </summary>
 internal sealed class VectorSprite(string name, string svg, Edges border) : Sprite(name, ReadSize(name, svg), border)
 {
     // The document owns the picture, so it is the document that must be kept.
-    private readonly Lazy<SKSvg> document = new(() => Parse(svg));
+    private Task<SKSvg>? document;
     private SKImage? ownSize;
 
     public override Color ColorAt(Vector2 fraction) =>
@@ -19,6 +22,17 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
     {
         var key = new RasterKey(this, pixels);
         return cache.Find(key) ?? cache.Add(key, Rasterise(pixels));
+    }
+
+    /// <summary>Starts parsing the text, unless that has begun. Stages on other threads may share the sprite.</summary>
+    internal override void Prepare()
+    {
+        if (Volatile.Read(ref document) is not null)
+            return;
+
+        var parsing = new Task<SKSvg>(() => Parse(svg));
+        if (Interlocked.CompareExchange(ref document, parsing, null) is null)
+            parsing.Start(TaskScheduler.Default);
     }
 
     private static SKSvg Parse(string svg)
@@ -51,8 +65,10 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
 
     private SKImage Rasterise(SKSizeI pixels)
     {
+        Prepare();
+        var parsed = document!.GetAwaiter().GetResult();
         using var surface = PictureCache.CreateSurface(pixels);
-        if (document.Value.Picture is { } picture)
+        if (parsed.Picture is { } picture)
         {
             surface.Canvas.Scale(pixels.Width / Size.X, pixels.Height / Size.Y);
             surface.Canvas.DrawPicture(picture);
