@@ -115,7 +115,6 @@ internal sealed class TreeReader
             TypeCode.Int32 when plain.TryGetValue<int>(out var number) => number,
             TypeCode.Single when plain.TryGetValue<float>(out var single) => single,
             TypeCode.Double when plain.TryGetValue<double>(out var real) => real,
-            TypeCode.Int64 when plain.TryGetValue<long>(out var large) => large,
             _ => value.Deserialize(type),
         };
     }

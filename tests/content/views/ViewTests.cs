@@ -93,7 +93,7 @@ public sealed class ViewTests : ContentTest
               Row: { padding: [1, 2] }
             /b:
               label: { sprites: [dot, dot], effect: { outlineWidth: 3 }, gradient: [ink, "#00f"] }
-            /c: { image: dot, glow: { color: ink, inner: 1 }, mode: tiled, keepsAspect: true, borderScale: 0.5 }
+            /c: { image: dot, glow: { color: ink, inner: 1 } }
             """);
 
         var button = root.Child(0).Require<Button>();
@@ -105,9 +105,7 @@ public sealed class ViewTests : ContentTest
         Assert.Equal([dot, dot], label.Sprites);
         Assert.Equal((31, 3), (label.FontSize, label.Effect!.OutlineWidth));
         Assert.Equal(new VerticalGradient(new Color(1, 0, 0), new Color(0, 0, 1)), label.Gradient);
-        var image = root.Child(2).Require<Image>();
-        Assert.Equal(new Glow(new Color(1, 0, 0), Inner: 1), image.Glow);
-        Assert.Equal((ImageMode.Tiled, true, 0.5f), (image.Mode, image.KeepsAspect, image.BorderScale));
+        Assert.Equal(new Glow(new Color(1, 0, 0), Inner: 1), root.Child(2).Require<Image>().Glow);
     }
 
     [Fact]

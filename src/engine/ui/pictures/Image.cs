@@ -28,7 +28,6 @@ public class Image : Graphic, ILayoutElement
 
             var isResized = field?.Size != value?.Size;
             field = value;
-            value?.Prepare();
             (spriteScale, pictureScale) = (default, default);
             if (isResized)
                 Layout.MarkDirty(Node);

@@ -53,14 +53,9 @@ public abstract class Sprite
 
     /// <summary>The pixels to draw from at about a size, for graphics of one's own. They last for the frame.</summary>
     public SKImage? GetImage(SKCanvas canvas, SKSizeI pixels) =>
-        GetRaster(Stage.Current.Get<PictureCache>(), canvas, pixels)?.ImageFor(canvas);
+        GetRaster(Stage.Current.Get<PictureCache>(), canvas, pixels)?.Image;
 
     public override string ToString() => Name;
-
-    /// <summary>Readies what drawing will need, where that can be done ahead, once the sprite is about to be shown.</summary>
-    internal virtual void Prepare()
-    {
-    }
 
     internal abstract Raster? GetRaster(PictureCache cache, SKCanvas canvas, SKSizeI pixels);
 

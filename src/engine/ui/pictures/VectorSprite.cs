@@ -5,14 +5,11 @@ using Svg.Skia;
 
 namespace Lanfan.Engine;
 
-/// <summary>
-/// A sprite from SVG text. Only its size is read until it is first shown: then the text is parsed on a worker thread,
-/// so that a screen that shows many new pictures at once does not parse them all inside one frame.
-/// </summary>
+/// <summary>A sprite from SVG text. Only its size is read until it is first drawn.</summary>
 internal sealed class VectorSprite(string name, string svg, Edges border) : Sprite(name, ReadSize(name, svg), border)
 {
     // The document owns the picture, so it is the document that must be kept.
-    private Task<SKSvg>? document;
+    private readonly Lazy<SKSvg> document = new(() => Parse(svg));
     private SKImage? ownSize;
 
     public override Color ColorAt(Vector2 fraction) =>
@@ -22,17 +19,6 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
     {
         var key = new RasterKey(this, pixels);
         return cache.Find(key) ?? cache.Add(key, Rasterise(pixels));
-    }
-
-    /// <summary>Starts parsing the text, unless that has begun. Stages on other threads may share the sprite.</summary>
-    internal override void Prepare()
-    {
-        if (Volatile.Read(ref document) is not null)
-            return;
-
-        var parsing = new Task<SKSvg>(() => Parse(svg));
-        if (Interlocked.CompareExchange(ref document, parsing, null) is null)
-            parsing.Start(TaskScheduler.Default);
     }
 
     private static SKSvg Parse(string svg)
@@ -65,10 +51,8 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
 
     private SKImage Rasterise(SKSizeI pixels)
     {
-        Prepare();
-        var parsed = document!.GetAwaiter().GetResult();
         using var surface = PictureCache.CreateSurface(pixels);
-        if (parsed.Picture is { } picture)
+        if (document.Value.Picture is { } picture)
         {
             surface.Canvas.Scale(pixels.Width / Size.X, pixels.Height / Size.Y);
             surface.Canvas.DrawPicture(picture);
