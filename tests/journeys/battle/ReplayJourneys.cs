@@ -258,7 +258,11 @@ public sealed class ReplayJourneys
                 new Down.ActInfo
                 {
                     Type = 3,
-                    DamageList = { new Down.DamageInfo { Id = 7, ShipId = 1, Actor = 1, DamageType = 1, EffectSkillId = { volley } }, new Down.DamageInfo { Id = 8, ShipId = 1, Damage = 50, DamageType = 1, EffectSkillId = { volley } } },
+                    DamageList =
+                    {
+                        new Down.DamageInfo { Id = 7, ShipId = 1, Actor = 1, DamageType = 1, EffectSkillId = { volley } },
+                        new Down.DamageInfo { Id = 8, ShipId = 1, Damage = 50, DamageType = 1, EffectSkillId = { volley } },
+                    },
                 },
                 new Down.ActInfo { Type = 5, HpChangedList = { new Down.HpChangedInfo { Id = 8, ShipId = 1, Hp = 0, Changed = -50 } } },
                 new Down.ActInfo { Type = 8, ATList = { new Down.ATInfo { Id = 8, ShipId = 1 } } },
