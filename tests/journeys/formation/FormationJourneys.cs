@@ -11,19 +11,22 @@ public sealed class FormationJourneys
     private const int WarShip = 1011;
     private const int TradeShip = 2011;
 
+    /// <summary>Raises the only role to the level of the formation window and gives it a war ship and a trade ship.</summary>
+    internal static void GiveAWarAndATradeShip(Player player) => player.World.Server.Run(world =>
+    {
+        var role = world.Roles.Single();
+        role.Profile.Level = 3;
+        role.Harbour.Add(world.Tables.VxShipMake.Get(WarShip));
+        role.Harbour.Add(world.Tables.VxShipMake.Get(TradeShip));
+        return 0;
+    });
+
     [Fact]
     [Trait("Window", "true")]
     public void Ships_are_seated_and_reordered_and_the_map_follows_and_all_is_kept() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
-        player.World.Server.Run(world =>
-        {
-            var role = world.Roles.Single();
-            role.Profile.Level = 3;
-            role.Harbour.Add(world.Tables.VxShipMake.Get(WarShip));
-            role.Harbour.Add(world.Tables.VxShipMake.Get(TradeShip));
-            return 0;
-        });
+        GiveAWarAndATradeShip(player);
 
         player.Restart(again =>
         {

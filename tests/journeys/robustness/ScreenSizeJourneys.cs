@@ -51,8 +51,6 @@ public sealed class ScreenSizeJourneys
     private const int PearlCard = 5105;
     private const int Rum = 51;
     private const int Wine = 52;
-    private const int WarShip = 1011;
-    private const int TradeShip = 2011;
     private const int Privateers = 9001;
     private const int StrongFleet = 9009;
     private const int Scavengers = 9806;
@@ -151,14 +149,7 @@ public sealed class ScreenSizeJourneys
     public void The_formation_window_fits_every_size() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
-        player.World.Server.Run(world =>
-        {
-            var role = world.Roles.Single();
-            role.Profile.Level = 3;
-            role.Harbour.Add(world.Tables.VxShipMake.Get(WarShip));
-            role.Harbour.Add(world.Tables.VxShipMake.Get(TradeShip));
-            return 0;
-        });
+        FormationJourneys.GiveAWarAndATradeShip(player);
 
         player.Restart(again =>
         {
