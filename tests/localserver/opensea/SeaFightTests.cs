@@ -50,7 +50,7 @@ public sealed class SeaFightTests : ServerTest
 
         var poor = Sailor(HomeMap, 155, 33);
         As(poor, role => role.Purse.Balances[MoneyId.FightCard] = 0);
-        Assert.Equal(HoldingsStatus.LacksMoney, poor.StatusOf(Attack(Raiders)));
+        Assert.Equal(OpenSeaStatus.NoFightPapers, poor.StatusOf(Attack(Raiders)));
     }
 
     /// <summary>
