@@ -40,7 +40,7 @@ internal sealed class PictureCache : StageService
 
     public Raster Add(in RasterKey key, SKImage image)
     {
-        var raster = new Raster(image) { LastUse = pass };
+        var raster = new Raster(image, movesToCard: true) { LastUse = pass };
         rasters.Add(key, raster);
         Bytes += raster.Bytes;
         return raster;

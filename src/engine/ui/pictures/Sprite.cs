@@ -53,7 +53,7 @@ public abstract class Sprite
 
     /// <summary>The pixels to draw from at about a size, for graphics of one's own. They last for the frame.</summary>
     public SKImage? GetImage(SKCanvas canvas, SKSizeI pixels) =>
-        GetRaster(Stage.Current.Get<PictureCache>(), canvas, pixels)?.Image;
+        GetRaster(Stage.Current.Get<PictureCache>(), canvas, pixels)?.ImageFor(canvas);
 
     public override string ToString() => Name;
 
