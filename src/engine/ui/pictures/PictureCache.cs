@@ -22,6 +22,9 @@ internal sealed class PictureCache : StageService
 
     public int Count => rasters.Count;
 
+    /// <summary>Whether the stage has been drawn at all: a stage without a screen never is.</summary>
+    public bool HasDrawn => pass > 0;
+
     public static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, Math.Clamp(color.A, 0, 1));
 
     public static SKSizeI ToPixels(Vector2 size) => new(

@@ -57,6 +57,11 @@ public abstract class Sprite
 
     public override string ToString() => Name;
 
+    /// <summary>Readies, off the stage's thread where it can, what drawing the sprite will need.</summary>
+    internal virtual void Prepare()
+    {
+    }
+
     internal abstract Raster? GetRaster(PictureCache cache, SKCanvas canvas, SKSizeI pixels);
 
     private protected static Color ReadPixel(SKImage image, Vector2 fraction)
