@@ -31,6 +31,12 @@ public sealed class PanelMeasurement : Measurement
         FillTheBag();
         Settle(bench, 10);
 
+        // The game starts this after its first frame, and it has long ended by the time a player who has signed in
+        // opens the bag.
+        CodeWarmup.Start();
+        while (!CodeWarmup.Running.IsCompleted)
+            bench.RunFrame();
+
         var cold = OpenBag(bench);
         ScenePanel.GetLiveScenePanels().ForEach(panel => panel.Close());
         Settle(bench, 30);
