@@ -13,6 +13,9 @@ public sealed class CaptainGiftUpPanel : Panel
 
     /// <summary>The band of the item costs, which a level that costs only money goes without.</summary>
     private const float ItemCostRoom = 100;
+
+    /// <summary>The height of a locked level that costs no items: it shows no cost at all, as its button is away.</summary>
+    private const float LockedHeight = 640;
     private const float RowStep = -72;
     private const float CostStep = 160;
     private const int LacksItemsForUnlock = 10101;
@@ -142,10 +145,14 @@ public sealed class CaptainGiftUpPanel : Panel
             mbtn.ClearIconData();
 
         costItems.SetData(next.Itemcost);
-        // Without items the heading stands over the money and the button, and the window is that much lower.
-        var itemRoom = next.Itemcost.Count > 0 ? 0 : ItemCostRoom;
+        // Without items the heading stands over the money and the button, and the window is that much lower; a locked
+        // level without items shows no cost, and no heading of one.
+        var costsItems = next.Itemcost.Count > 0;
+        var showsCost = costsItems || !data.isLock;
+        var itemRoom = costsItems ? 0 : ItemCostRoom;
         hintTxt.Node.Rect.AnchoredPosition = hintAt - new Vector2(0, itemRoom);
-        bg.Size = bg.Size with { Y = FullHeight - itemRoom };
+        hintTxt.Node.SetActive(showsCost);
+        bg.Size = bg.Size with { Y = showsCost ? FullHeight - itemRoom : LockedHeight };
         mbtn.SetActive(!data.isLock);
     }
 
