@@ -169,9 +169,10 @@ public sealed class CaptainScreenTests : TablesTest
 
     [Theory]
     [InlineData(60, 110)]
-    [InlineData(90, 130)]
-    [InlineData(165, 205)]
-    public void A_star_row_is_at_least_110_high_and_keeps_a_margin_about_its_text(float preferred, float height) =>
+    [InlineData(109, 110)]
+    [InlineData(110, 130)]
+    [InlineData(165, 185)]
+    public void A_star_row_is_at_least_110_high_and_otherwise_its_text_and_20(float preferred, float height) =>
         Assert.Equal(height, CaptainOperationStageUpVForNextVItem.HeightFor(preferred));
 
     /// <summary>A row with some of its int fields set, by name.</summary>

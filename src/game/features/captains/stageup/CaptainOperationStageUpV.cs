@@ -213,11 +213,8 @@ public sealed class CaptainOperationStageUpVForNextVItem : LayoutGroupItem
     private SpritePickerList _spritePickerList = null!;
     private Color brown;
 
-    /// <summary>The room above and below a description, inside the edge of the row's picture.</summary>
-    private const float Margin = 20;
-
-    /// <summary>The height of a row for a description of some height: the description and its margins, at least minH.</summary>
-    public static float HeightFor(float preferred) => MathF.Max(minH, preferred + 2 * Margin);
+    /// <summary>The height of a row for a description of some height.</summary>
+    public static float HeightFor(float preferred) => preferred < minH ? minH : preferred + 20;
 
     public override void InitFace()
     {
