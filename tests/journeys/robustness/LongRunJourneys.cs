@@ -40,6 +40,7 @@ public sealed class LongRunJourneys
     public void Nodes_listeners_pictures_and_memory_level_off() => Journey.Run(player =>
     {
         var cycles = LongForm.Bound(CyclesVariable, Cycles);
+        Assert.True(cycles > Settled, $"{CyclesVariable} must be above {Settled}, where the first census is taken.");
         var longForm = cycles != Cycles;
         player.EnterGame(gameMaster: longForm).WaitForMap();
         Census? settled = null, last = null;
@@ -50,11 +51,11 @@ public sealed class LongRunJourneys
 
             // Taken always at the same point of a cycle, where the main screen is shown over the open sea.
             if (cycle == Settled)
-                settled = Census.Take();
+                settled = Census.Take(player);
             else if (cycle == cycles)
-                last = Census.Take();
+                last = Census.Take(player);
             else if (longForm && cycle % CensusEvery == 0)
-                Census.Take();
+                Census.Take(player);
 
             if (cycle % PortEvery == 0)
                 VisitPort(player);
@@ -101,7 +102,7 @@ public sealed class LongRunJourneys
 
     private sealed record Census(int Nodes, int Listeners, int Pictures, double Megabytes)
     {
-        public static Census Take()
+        public static Census Take(Player player)
         {
             var (nodes, pictures, _) = Stage.Current.TakeCensus();
             var dispatchers = typeof(Proxies).GetFields().Select(field => field.GetValue(null))
@@ -111,7 +112,9 @@ public sealed class LongRunJourneys
             GC.Collect();
             GC.WaitForPendingFinalizers();
             var census = new Census(nodes, listeners, pictures, GC.GetTotalMemory(forceFullCollection: true) / 1048576.0);
-            Console.WriteLine($"Census: {census}");
+            // The journey keeps every line logged, which grows with the time played, and is no part of the game.
+            var logged = player.World.Log.Lines.Sum(line => (long)line.Length) * sizeof(char) / 1048576.0;
+            Console.WriteLine($"Census: {census}, of which the journey's log holds {logged:F1} MB");
             return census;
         }
     }

@@ -15,6 +15,7 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
     private const int Deed = 5201;
     private const int DeedsACard = 3;
     private const int DeedsAKill = 3000;
+    private const long SilverACard = 500;
 
     /// <summary>Raised by the benchmark's long form: how many times each case kills the server.</summary>
     public const string KillsVariable = "LANFAN_KILLS";
@@ -53,26 +54,23 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
         var roleId = InServer(world =>
         {
             var role = world.CreateRole();
-            role.Gain([Amount.Item(Deed, DeedsAKill * kills)]);
+            role.Gain([Amount.Item(Deed, DeedsAKill * kills), Amount.Coin(MoneyId.Silver, SilverACard * DeedsAKill / DeedsACard * kills)]);
             return role.Id;
         });
 
         // After the first kill, each comes at a moment of its own, from the start of the stream to well into it.
         var random = new Random(milliseconds);
-        var (cards, deeds) = (0L, (long)DeedsAKill * kills);
+        var (cards, deeds, silver) = Holdings(roleId);
         for (var kill = 1; kill <= kills; kill++)
         {
             var acknowledged = await ComposeUntilKilled(roleId, kill == 1 ? milliseconds : random.Next(MostLaterDelay + 1));
-            var (nowCards, nowDeeds) = InServer(world =>
-            {
-                var role = world.FindRole(roleId)!;
-                return (role.Count(cfg.ItemTypeEnum.ITEM, SaltCard), role.Count(cfg.ItemTypeEnum.ITEM, Deed));
-            });
+            var (nowCards, nowDeeds, nowSilver) = Holdings(roleId);
 
             // The one in flight at the kill may or may not have been made.
             Assert.InRange(nowCards - cards, acknowledged, acknowledged + 1);
             Assert.Equal(deeds - DeedsACard * (nowCards - cards), nowDeeds);
-            (cards, deeds) = (nowCards, nowDeeds);
+            Assert.Equal(silver - SilverACard * (nowCards - cards), nowSilver);
+            (cards, deeds, silver) = (nowCards, nowDeeds, nowSilver);
         }
     }
 
@@ -87,6 +85,7 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
         using var client = new RawClient(port, roleId);
         client.Ask<Down.PlayGame>(new Up.PlayGame());
         var acknowledged = 0;
+        Exception? ended = null;
         var composing = Task.Run(() =>
         {
             try
@@ -99,7 +98,8 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
             }
             catch (Exception error) when (error is not OutOfMemoryException)
             {
-                // The server has gone.
+                // The server has gone, or else refused.
+                ended = error;
             }
         });
 
@@ -111,9 +111,16 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
         process.Kill();
         await process.WaitForExitAsync().WaitAsync(Patience);
         await composing.WaitAsync(Patience);
-        Assert.True(acknowledged > 0, "Nothing was composed before the kill.");
+        Assert.True(acknowledged > 0, $"Nothing was composed before the kill: {ended}");
         return acknowledged;
     }
+
+    private (long Cards, long Deeds, long Silver) Holdings(string roleId) => InServer(world =>
+    {
+        var role = world.FindRole(roleId)!;
+        return (role.Count(cfg.ItemTypeEnum.ITEM, SaltCard), role.Count(cfg.ItemTypeEnum.ITEM, Deed),
+            role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver));
+    });
 
     /// <summary>Works on the saves with a server in this process, which is stopped again.</summary>
     private T InServer<T>(Func<World, T> work)
