@@ -24,11 +24,9 @@ public sealed class DamagedFileJourneys
         get
         {
             TheoryData<string> damages = ["garbage", "cut", "empty"];
-            if (Environment.GetEnvironmentVariable(VariantsVariable) is { Length: > 0 })
-            {
-                for (var variant = 1; variant <= LongForm.Bound(VariantsVariable, 1); variant++)
-                    damages.Add($"{Scattered} {variant}");
-            }
+            var variants = Environment.GetEnvironmentVariable(VariantsVariable) is { Length: > 0 } ? LongForm.Bound(VariantsVariable, 1) : 0;
+            for (var variant = 1; variant <= variants; variant++)
+                damages.Add($"{Scattered} {variant}");
 
             return damages;
         }

@@ -73,7 +73,8 @@ public sealed class RandomRequestTests : ServerTest
     {
         var random = new Random(3);
         var roleId = Connect().RoleId;
-        for (var i = 0; i < FramesAVariant * LongForm.Bound(VariantsVariable, Variants); i++)
+        var frames = FramesAVariant * LongForm.Bound(VariantsVariable, Variants);
+        for (var i = 0; i < frames; i++)
         {
             using var client = new RawClient(Server.Port, roleId);
             client.Ask<Down.HeartBeat>(new Up.HeartBeat());
