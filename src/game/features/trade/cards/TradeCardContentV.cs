@@ -23,6 +23,7 @@ public sealed class TradeCardContentV : UIElement
     private readonly Action<int, int> callSyn;
     private readonly Action<TradeCardLockRow, int> jumpTo;
     private readonly SynItemAniGV _aniGv;
+    private readonly Node synAni;
     private readonly Node aniBlack;
 
     private TradeCardData data = null!;
@@ -44,7 +45,8 @@ public sealed class TradeCardContentV : UIElement
             lockT.Need("unLockGroup"), new UIGroupLayout { spY = -LockStep, columnNum = 1 }, [ClickCondition]);
         backJumpBtn = new XButton(t.Need("backJumpBtn"), C.c("返回上一个"), back) { soundType = SoundType.SFX_关闭界面 };
         aniBlack = t.Need("aniBlack");
-        _aniGv = new SynItemAniGV(t.Need("synAni"), itemList.itemList, aniBlack);
+        synAni = t.Need("synAni");
+        _aniGv = new SynItemAniGV(synAni, itemList.itemList, aniBlack);
     }
 
     public int CardId => data.cardSynPlot.Id;
@@ -76,9 +78,15 @@ public sealed class TradeCardContentV : UIElement
         lockT.SetActive(true);
     }
 
-    /// <summary>Plays the synthesis over the material cells.</summary>
-    public void PlaySynthesis(Action done) =>
+    /// <summary>
+    /// Plays the synthesis over the material cells. The recipe stands centred, so the card's cell moves with the number
+    /// of materials, and the synthesis gathers on it wherever it is.
+    /// </summary>
+    public void PlaySynthesis(Action done)
+    {
+        synAni.Position = itemList.itemList[0].transformList[0].Position;
         _aniGv.ShowSynAni(data.cardPlot.Quality, data.cardPlot.Composeitem.Count, done, startOffset: 1);
+    }
 
     /// <summary>How many cards the stock pays for, up to ten; a card that costs nothing is unlimited.</summary>
     public int GetMaxComposeNum()
