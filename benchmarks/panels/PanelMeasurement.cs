@@ -18,6 +18,7 @@ public sealed class PanelMeasurement : Measurement
     private const int PicturesFrames = 3;
     private const int MostFrames = 600;
     private const int EachKind = 5;
+    private const int SettlingFrames = 30;
 
     public override IEnumerable<Figure> Take(string dataFolder)
     {
@@ -29,7 +30,13 @@ public sealed class PanelMeasurement : Measurement
         // No server: the bag's question about usable items goes nowhere, as if its answer were slow.
         aot.service.Model.InitConn(() => { }, () => { });
         FillTheBag();
-        Settle(bench, 10);
+
+        // The game's first frames warm up the driver's shaders and, on a worker, the code: by the time a player who
+        // has signed in opens the bag, both have long ended.
+        Settle(bench, SettlingFrames);
+        CodeWarmup.Start();
+        while (!CodeWarmup.Running.IsCompleted)
+            bench.RunFrame();
 
         var cold = OpenBag(bench);
         ScenePanel.GetLiveScenePanels().ForEach(panel => panel.Close());

@@ -62,6 +62,7 @@ public sealed class MainLoop : IDisposable
                     isFirstFrame = false;
                     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                     Log.Info($"{FirstFrameLine} {sinceStart.TotalMilliseconds:0} ms after the process started.");
+                    CodeWarmup.Start();
                 }
             }
 

@@ -88,6 +88,25 @@ public sealed unsafe class WindowTests : IDisposable
         Assert.True(stage.HasQuit);
     }
 
+    [WindowFact]
+    public void A_picture_drawn_on_the_card_can_still_be_drawn_in_memory()
+    {
+        var sprite = Sprite.FromSvg("Red", """<svg width="8" height="8"><rect width="8" height="8" fill="#f00"/></svg>""");
+        var pixels = new SKSizeI(16, 16);
+        using var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var card = GRContext.CreateGl(functions);
+        using var onCard = SKSurface.Create(card, budgeted: true, new SKImageInfo(16, 16));
+        using var inMemory = new SKBitmap(16, 16);
+        using var canvas = new SKCanvas(inMemory);
+
+        Assert.True(sprite.GetImage(onCard.Canvas, pixels)!.IsTextureBacked);
+        canvas.DrawImage(sprite.GetImage(canvas, pixels)!, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        Assert.Equal(SKColors.Red, inMemory.GetPixel(8, 8));
+
+        // The stage lets go of its pictures while the context that holds them stands.
+        stage.Dispose();
+    }
+
     private static SDL_Event Plain(SDL_EventType type) => new() { type = (uint)type };
 
     private void Send(params SDL_Event[] events)

@@ -13,6 +13,7 @@ internal sealed class FramePainter : IDisposable
     private readonly GL gl = GL.GetApi(FindFunction);
     private readonly GRGlInterface functions;
     private readonly GRContext skia;
+    private readonly ShaderWarmup shaders = new();
     private WorldRenderer? connectedWorld;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
@@ -48,6 +49,7 @@ internal sealed class FramePainter : IDisposable
         stage.Get<UiRenderer>().Draw(canvas);
         canvas.RestoreToCount(1);
         skia.Flush();
+        shaders.DrawNext(skia);
     }
 
     public void Finish() => gl.Finish();
@@ -69,6 +71,7 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        shaders.Dispose();
         surface?.Dispose();
         target?.Dispose();
         skia.Dispose();

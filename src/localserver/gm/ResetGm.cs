@@ -2,9 +2,9 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// The console's resets of records that this server does not keep: the story, the dungeons, the endless tower, the
-/// ranked games, the shop's purchases, treasure fishing, the loop tasks, the sum paid in, prestige and the maze. Each of
-/// these is at its starting state for every role already, so a reset is done once it is accepted. A feature that comes
-/// to keep one of these records clears it here.
+/// ranked games, treasure fishing, the loop tasks, the sum paid in, prestige and the maze. Each of these is at its
+/// starting state for every role already, so a reset is done once it is accepted. A feature that comes to keep one of
+/// these records clears it here, as the shops do with their purchases.
 /// </summary>
 internal static class ResetGm
 {
@@ -28,10 +28,9 @@ internal static class ResetGm
     {
     }
 
+    /// <summary>Forgets what the role has bought, so that every limit of the shops starts again.</summary>
     [Gm("reset_shopdata")]
-    public static void ShopPurchases(GmCall call)
-    {
-    }
+    public static void Purchases(GmCall call, Role role) => role.Reset<ShopPurchases>();
 
     [Gm("reset_diaobao")]
     public static void TreasureFishing(GmCall call)

@@ -38,4 +38,7 @@ public static class OpenSeaStatus
 
     /// <summary>A fleet of that kind is not fought on the open map.</summary>
     public const ushort NotAFoe = 9531;
+
+    /// <summary>An attack on an NPC fleet costs a fight paper, and the role has none.</summary>
+    public const ushort NoFightPapers = 9610;
 }

@@ -42,6 +42,7 @@ internal static class SeaFights
         Refusal.If(SeaCourse.Distance(role.Position, fleet.At) > RangeOf(world), OpenSeaStatus.OutOfRange);
 
         var mine = FightSides.SideOf(role);
+        Refusal.If(role.Count(ItemTypeEnum.COIN, MoneyId.FightCard) < 1, OpenSeaStatus.NoFightPapers);
         role.Pay(Amount.Coin(MoneyId.FightCard, 1));
         var record = FightArchive.Fight(world, mine, FightSides.SideOf(team, world.Tables));
         var onPublicSea = IsPublicSea(world, voyage.MapId);

@@ -143,6 +143,30 @@ public sealed class UiRendererTests : CanvasTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Only_pictures_about_to_be_drawn_in_a_stage_that_draws_are_parsed_ahead()
+    {
+        VectorSprite Circle() => (VectorSprite)Drawing("""<circle cx="10" cy="10" r="10" fill="white"/>""");
+        var (early, hidden, shown, state) = (Circle(), Circle(), Circle(), Circle());
+        var first = AddImage("first", Square);
+        first.Sprite = early;
+        Step(3);
+        Assert.False(early.IsParsed);
+
+        // Once the stage has been drawn, without the first image in it.
+        first.Node.SetActive(false);
+        ColorsAt();
+        var parent = new Node("parent", Canvas.Node);
+        parent.SetActive(false);
+        AddImage("hidden", Square, parent).Sprite = hidden;
+        AddImage("shown", Square).Sprite = shown;
+        AddImage("pressed", Square).StateSprite = state;
+        first.Node.SetActive(true);
+        Assert.True(SpinWait.SpinUntil(() => shown.IsParsed && state.IsParsed && early.IsParsed, TimeSpan.FromSeconds(30)));
+        Assert.False(hidden.IsParsed);
+        Assert.Equal([Black, White], ColorsAt((0, 0), (50, 50)));
+    }
+
     /// <summary>Draws a frame over black and reads screen points, which count from the bottom left.</summary>
     private string[] ColorsAt(params (int X, int Y)[] points)
     {

@@ -168,9 +168,11 @@ public sealed class CaptainScreenTests : TablesTest
     }
 
     [Theory]
-    [InlineData(90, 110)]
+    [InlineData(60, 110)]
+    [InlineData(109, 110)]
     [InlineData(110, 130)]
-    public void A_star_row_is_at_least_110_high(float preferred, float height) =>
+    [InlineData(165, 185)]
+    public void A_star_row_is_at_least_110_high_and_otherwise_its_text_and_20(float preferred, float height) =>
         Assert.Equal(height, CaptainOperationStageUpVForNextVItem.HeightFor(preferred));
 
     /// <summary>A row with some of its int fields set, by name.</summary>

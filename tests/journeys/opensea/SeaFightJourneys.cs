@@ -46,6 +46,16 @@ public sealed class SeaFightJourneys
     });
 
     [Fact]
+    public void An_attack_without_a_fight_paper_is_refused_with_where_papers_come_from() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        Assert.Equal(0, Proxies.player.GetMoneyNum(MoneyId.FightCard));
+        player.WaitFor(Raiders).Tap(Raiders).WaitFor("舰队信息").ExpectError("战斗凭证不足").Tap("攻击");
+        player.WaitFor("战斗凭证不足，在大城完成订单可以获得");
+        Assert.Equal(SceneType.游戏界面, Proxies.scene.curType);
+    });
+
+    [Fact]
     public void A_fleet_out_of_range_is_refused_and_one_too_strong_wins_and_leaves_the_player_protected() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).WaitForMap();

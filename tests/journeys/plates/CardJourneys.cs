@@ -54,7 +54,7 @@ public sealed class CardJourneys
 
         MapRoleInfoPanel.Show(Fleet("700001", Proxies.date.GetServerNowMS() + 3000));
         player.WaitFor("保护时间剩余*");
-        Assert.Equal("<b>{0}</b>", player.Reads("MapRoleInfoPanel/bg/nameTxt"));
+        Assert.Equal("<b>{0}</b>", player.Reads("MapRoleInfoPanel/bg/head/nameTxt"));
         player.ExpectError("对方正受保护").Tap("攻击").WaitUntil(() => player.Texts.Any(text => text.StartsWith("对方正受保护", StringComparison.Ordinal)));
         Assert.True(player.Sees("舰队信息"));
         Assert.Empty(sent);

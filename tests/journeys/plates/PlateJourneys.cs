@@ -29,8 +29,8 @@ public sealed class PlateJourneys
         player.TapAt(PlateCentre(seen.Name)).WaitFor("选择舰队").Screenshot("chooser");
         Assert.Contains(own, player.Reads("MapRoleChooseListV/contentV"));
         player.Tap(seen.Name, beside: "选择舰队").WaitFor("舰队信息");
-        Assert.Equal(seen.Name, player.Reads("MapRoleInfoPanel/bg/nameTxt"));
-        Assert.StartsWith("战力：", player.Reads("MapRoleInfoPanel/bg/powerTxt"));
+        Assert.Equal(seen.Name, player.Reads("MapRoleInfoPanel/bg/head/nameTxt"));
+        Assert.StartsWith("战力：", player.Reads("MapRoleInfoPanel/bg/head/powerTxt"));
         Assert.False(player.Sees("攻击"), "A player is attacked on the public sea only.");
         Assert.True(player.Sees("宝物"), "A player's fleet shows its treasure box, empty as it sets out.");
         player.Wait(0.5).Screenshot("card");
@@ -97,7 +97,7 @@ public sealed class PlateJourneys
 
         // A story fleet opens the card of its own record, from which it is attacked.
         player.Tap("老水手莫岚").WaitFor("舰队信息");
-        Assert.Equal("老水手莫岚", player.Reads("MapRoleInfoPanel/bg/nameTxt"));
+        Assert.Equal("老水手莫岚", player.Reads("MapRoleInfoPanel/bg/head/nameTxt"));
         player.Tap("攻击").WaitFor("该功能暂未开放").WaitUntilGone("舰队信息");
     });
 

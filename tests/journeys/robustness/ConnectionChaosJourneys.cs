@@ -83,7 +83,7 @@ public sealed class ConnectionChaosJourneys
         var sent = new System.Collections.Concurrent.ConcurrentDictionary<string, bool> { [CMD.HeartBeat] = true };
         switches.CommandReceived += command => sent[command] = true;
         var random = new Random(seed);
-        var faults = Environment.GetEnvironmentVariable(FaultsVariable) is { } given ? int.Parse(given) : Faults;
+        var faults = LongForm.Bound(FaultsVariable, Faults);
         for (var fault = 0; fault < faults; fault++)
         {
             for (var action = random.Next(MostActionsBetween); action > 0; action--)
@@ -236,8 +236,10 @@ public sealed class ConnectionChaosJourneys
     private static void EndFight(Player player, BattleControls controls)
     {
         player.WaitUntil(() => controls.IsEnded || controls.UI.CanSkip || !controls.Node.IsActive, MostFightSeconds, "the fight to end or let itself be skipped");
-        if (!controls.IsEnded && controls.UI.CanSkip && player.Sees("BattleExitBtn"))
-            player.Tap("BattleExitBtn");
+        // Tapped where it is now, for the fight may end and cover it while a tap would wait for it to settle.
+        if (!controls.IsEnded && controls.UI.CanSkip
+            && player.Tappables.FirstOrDefault(tappable => tappable.Node.Name.Replace("(Clone)", "") == "BattleExitBtn") is { Node: not null } exit)
+            player.TapAt(exit.Point);
 
         if (!controls.IsEnded && Proxies.battle.ScenesTimeScale < 3)
             controls.FFBtn();

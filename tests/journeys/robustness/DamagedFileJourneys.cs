@@ -8,9 +8,29 @@ namespace Lanfan.Journeys;
 /// </summary>
 public sealed class DamagedFileJourneys
 {
-    private const string RoleName = "远帆";
+    /// <summary>
+    /// Raised by the benchmark's long form: how many more damages each file takes in turn, each of random bytes at
+    /// random places, seeded.
+    /// </summary>
+    public const string VariantsVariable = "LANFAN_DAMAGE_VARIANTS";
 
-    public static TheoryData<string> Damages => ["garbage", "cut", "empty"];
+    private const string RoleName = "远帆";
+    private const string Scattered = "scattered";
+    private const int MostPlaces = 8;
+    private const int MostRun = 64;
+
+    public static TheoryData<string> Damages
+    {
+        get
+        {
+            TheoryData<string> damages = ["garbage", "cut", "empty"];
+            var variants = Environment.GetEnvironmentVariable(VariantsVariable) is { Length: > 0 } ? LongForm.Bound(VariantsVariable, 1) : 0;
+            for (var variant = 1; variant <= variants; variant++)
+                damages.Add($"{Scattered} {variant}");
+
+            return damages;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -35,12 +55,13 @@ public sealed class DamagedFileJourneys
         if (File.Exists(path))
         {
             var whole = File.ReadAllBytes(path);
-            File.WriteAllBytes(path, Damage(whole, damage, seed: next));
+            var damaged = Damage(whole, damage, seed: next);
+            File.WriteAllBytes(path, damaged);
+            Console.WriteLine($"Damaged: {files[next]} ({damage}, {whole.Length} bytes, {damaged.Length} after)");
         }
 
         player.Restart(again =>
         {
-            Console.WriteLine($"Damaged: {files[next]}");
             again.Launch().SignInAgain();
             again.WaitUntil(() => Proxies.player.vo.PlayerInfo.Name == RoleName);
             DamageInTurn(again, files, next + 1, damage);
@@ -49,6 +70,9 @@ public sealed class DamagedFileJourneys
 
     private static byte[] Damage(byte[] whole, string damage, int seed)
     {
+        if (damage.StartsWith(Scattered, StringComparison.Ordinal))
+            return Scatter(whole, new Random(int.Parse(damage[(Scattered.Length + 1)..]) * 1000 + seed));
+
         switch (damage)
         {
             case "garbage":
@@ -60,5 +84,37 @@ public sealed class DamagedFileJourneys
             default:
                 return [];
         }
+    }
+
+    /// <summary>
+    /// A few places of the file, each overwritten with random bytes, its bits flipped, cut off there, or random bytes
+    /// put in.
+    /// </summary>
+    private static byte[] Scatter(byte[] whole, Random random)
+    {
+        var bytes = whole.ToList();
+        for (var place = random.Next(1, MostPlaces + 1); place > 0; place--)
+        {
+            var at = random.Next(bytes.Count + 1);
+            var run = random.Next(1, MostRun + 1);
+            switch (random.Next(4))
+            {
+                case 0:
+                    for (var i = at; i < Math.Min(at + run, bytes.Count); i++)
+                        bytes[i] = (byte)random.Next(256);
+                    break;
+                case 1 when at < bytes.Count:
+                    bytes[at] ^= (byte)(1 << random.Next(8));
+                    break;
+                case 2:
+                    bytes.RemoveRange(at, bytes.Count - at);
+                    break;
+                default:
+                    bytes.InsertRange(at, Enumerable.Range(0, run).Select(_ => (byte)random.Next(256)));
+                    break;
+            }
+        }
+
+        return [.. bytes];
     }
 }

@@ -32,7 +32,7 @@ public sealed class MonkeyJourneys
     public void Random_play_logs_no_error_and_never_blocks_input(int seed) => Journey.Run(player =>
     {
         player.EnterGame().TakeName("猴子船长");
-        Play(player, seed, Environment.GetEnvironmentVariable(ActionsVariable) is { } given ? int.Parse(given) : Actions);
+        Play(player, seed, LongForm.Bound(ActionsVariable, Actions));
     });
 
     /// <summary>Some actions at random, with a check every so often that input is not left switched off.</summary>

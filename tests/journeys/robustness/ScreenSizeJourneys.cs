@@ -71,6 +71,14 @@ public sealed class ScreenSizeJourneys
         return player.Resize(1440, 720).Wait(0.3);
     }
 
+    /// <summary>The cards of a list that they do not fill stand together in the middle of their window.</summary>
+    private static void StandInTheMiddle(string cards, string window)
+    {
+        var shown = Node.FindActive(cards)!.Children.Where(card => card.IsActive).Select(UiSpace.ScreenBounds).ToList();
+        var middle = UiSpace.ScreenBounds(Node.FindActive(window)!).Center.X;
+        Assert.InRange((shown[0].X + shown[^1].Right) / 2 - middle, -2, 2);
+    }
+
     private static void Covers(string backdrop, int width, int height)
     {
         var node = Node.FindActive(backdrop);
@@ -91,6 +99,7 @@ public sealed class ScreenSizeJourneys
         AtEverySize(player.DockAt(Lighthouse), "city", backdrop: "CityBG");
         player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
         AtEverySize(player.Wait(0.5), "market", backdrop: "CityBG");
+        StandInTheMiddle("TradeMarketUI(Clone)/bg/goodsG/view/content/items", "TradeMarketUI(Clone)/bg");
         player.Tap("升级", beside: "海盐").WaitFor("升级消耗").WaitFor("货物等级：");
         AtEverySize(player, "goods-upgrade");
         player.Tap("closeBtn", beside: "升级消耗").WaitUntilGone("升级消耗");
@@ -115,6 +124,7 @@ public sealed class ScreenSizeJourneys
         player.WaitFor("立即出售", seconds: 30).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
         player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*").Wait(3);
         AtEverySize(player, "sale");
+        StandInTheMiddle("TradeSellCompletePanel(Clone)/bg/shipG/view/content/items", "TradeSellCompletePanel(Clone)/bg");
         player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
         AtEverySize(player.WaitFor("完成订单").Wait(0.5), "order-done");
     });
@@ -291,6 +301,9 @@ public sealed class ScreenSizeJourneys
         player.World.Server.Switches.DropConnections();
         player.WaitFor("连接成功").WaitForMap();
         AtEverySize(player.Wait(1), "public-sea");
+        // The raiders lie under the role card, whose plate has faded out there; the wreck scavengers' plate is clear.
+        Assert.False(player.Wait(0.5).Sees("无风海寇"), "A plate under the role card still shows.");
+        Assert.True(player.Sees("沉船拾荒者"), "A plate on the open sea has faded.");
         player.WaitFor("沉船拾荒者").Tap("沉船拾荒者").WaitFor("舰队信息").Tap("攻击");
         AtEverySize(player.WaitFor("您正在攻击沉船拾荒者").Wait(0.5), "attacking");
         AtEverySize(player.WaitFor("对方宝物仓库", seconds: 30).Wait(0.5), "robbery");

@@ -23,7 +23,8 @@ public sealed class TalentJourneys
         player.Tap("b3").WaitFor("船长达到2星后解锁*").Wait(0.5).Screenshot("locked");
         Assert.Equal("船长达到2星后解锁\n天赋「铁壁」达到2级后解锁", player.Reads("lockTxt"));
         Assert.False(player.Sees("解锁"));
-        player.Tap("closeBtn", beside: "解锁消耗").WaitUntilGone("解锁消耗");
+        Assert.False(player.Sees("解锁消耗"), "A locked talent that costs no items names no cost.");
+        player.Tap("closeBtn", beside: "船长达到2星后解锁*").WaitUntilGone("船长达到2星后解锁*");
 
         var silver = player.Silver;
         player.Tap("b0").WaitFor("解锁消耗").Wait(0.5).Screenshot("unlock");

@@ -69,6 +69,43 @@ public sealed class RewardJourneys
     });
 
     [Fact]
+    public void A_title_that_follows_a_captain_shows_also_when_its_popup_was_shown_before() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        for (var round = 1; round <= 2; round++)
+        {
+            ShowReward(Gain(ItemTypeEnum.CAPTAIN, Captain), Gain(ItemTypeEnum.TITLE, GoldenTitle));
+            player.WaitFor("获得船长").Wait(1.2).TapAt(Corner);
+            player.WaitFor("获得称号").WaitFor("大航海家").TapAt(Corner).WaitFor("获得物品").TapAt(Corner);
+            player.WaitUntil(() => !Panel.IsPanelShow());
+        }
+    });
+
+    [Fact]
+    public void A_captain_or_title_popup_without_its_record_closes_and_the_next_panel_close_goes_on() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.船长获取));
+        PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.称号获取, classData: new CaptainGetPanelData()));
+        PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.称号获取, classData: new GetTitleDonePanelData { titleId = GoldenTitle }));
+        PopUpWindowUtil.ShowPopUp();
+
+        // A pop-up that has nothing to show closes unseen, so the queue waits for the next panel that closes.
+        void OpenAndCloseSettings() =>
+            player.Tap("btn", beside: "设置").WaitFor("[声音设置]").Tap("closeBtn").WaitUntilGone("[声音设置]");
+
+        player.WaitUntil(() => Panel.GetPanel(nameof(CaptainGetPanel)) is { isLiving: false });
+        Assert.Equal(2, PopUpWindowUtil.showQueue.Count);
+        OpenAndCloseSettings();
+        player.WaitUntil(() => Panel.GetPanel(nameof(GetTitleDonePanel)) is { isLiving: false });
+        Assert.Single(PopUpWindowUtil.showQueue);
+        Assert.False(player.Sees("获得称号"));
+        OpenAndCloseSettings();
+        player.WaitFor("获得称号").WaitFor("大航海家");
+        Assert.Empty(PopUpWindowUtil.showQueue);
+    });
+
+    [Fact]
     [Trait("Window", "true")]
     public void The_reward_popup_grows_with_its_icons_and_stays_shut_for_nothing() => Journey.Run(player =>
     {

@@ -38,7 +38,7 @@ public sealed class FirstVoyageJourney
         player.Tap("closeBtn").WaitUntilGone("欢迎来到澜帆海");
         Assert.Equal(silver + 5000, player.Silver);
         Assert.False(Proxies.red.GetRedByType(FuncType.邮件));
-        Assert.Equal(20, Proxies.item.GetItemCountByPId(Rum));
+        Assert.Equal(30, Proxies.item.GetItemCountByPId(Rum));
         Assert.Equal(5, Proxies.player.GetMoneyNum(FightCard));
         player.Tap("btn", beside: "公告").Tap("新手航线").WaitFor("第一次远航").Wait(3).Screenshot("03-notice");
         player.Tap("closeBtn").WaitUntilGone("第一次远航");

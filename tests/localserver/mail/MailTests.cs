@@ -10,7 +10,7 @@ public sealed class MailTests : ServerTest
         var welcome = Assert.Single(client.Ask<Down.OpenMail>(new Up.OpenMail()).List);
         Assert.Equal((1, 1, 0, 1), (welcome.ConfigId, welcome.Tab, welcome.Status, welcome.AccessoryStatus));
         Assert.Equal((long)Mail.Lifetime.TotalSeconds, welcome.Lefttime);
-        Assert.Equal([(1, 5000L), (1001, 10L), (51, 20L), (9, 5L)], welcome.Extra.Select(entry => (entry.Id, entry.Num)));
+        Assert.Equal([(1, 5000L), (1001, 10L), (51, 30L), (9, 5L)], welcome.Extra.Select(entry => (entry.Id, entry.Num)));
         Assert.Equal(1, MailDot(client));
         var silver = As(client, role => role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver));
 

@@ -50,7 +50,29 @@ public sealed class SeaFightTests : ServerTest
 
         var poor = Sailor(HomeMap, 155, 33);
         As(poor, role => role.Purse.Balances[MoneyId.FightCard] = 0);
-        Assert.Equal(HoldingsStatus.LacksMoney, poor.StatusOf(Attack(Raiders)));
+        Assert.Equal(OpenSeaStatus.NoFightPapers, poor.StatusOf(Attack(Raiders)));
+    }
+
+    /// <summary>
+    /// The card of a fleet that lies at sea shows the sum of its ships' FightValue beside the role's own power, so a
+    /// player can judge a fight only when both are weighed alike.
+    /// </summary>
+    [Fact]
+    public void The_power_of_a_fleet_at_sea_is_what_its_ships_attributes_weigh_as_a_role_ship()
+    {
+        var ships = Server.Run(world => world.Tables.VxTeam.DataList
+            .Where(team => team.Bornmap > 0)
+            .SelectMany(team => team.SingleShip.Where(id => id > 0))
+            .Select(id => world.Tables.VxSingleShip.Get(id))
+            .Select(ship =>
+            {
+                var attributes = new AttributeSet(world.Tables);
+                attributes.Add(ship);
+                return (ship.Id, Shown: (ulong)ship.FightValue, Weighed: attributes.WarPower);
+            })
+            .ToList());
+        Assert.NotEmpty(ships);
+        Assert.All(ships, ship => Assert.Equal((ship.Id, ship.Weighed), (ship.Id, ship.Shown)));
     }
 
     [Fact]

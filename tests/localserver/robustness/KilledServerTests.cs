@@ -6,14 +6,22 @@ namespace Lanfan.LocalServer.Tests;
 
 /// <summary>
 /// The server as the game runs it, in a process of its own, killed while a role composes goods cards as fast as it can:
-/// started again on the same saves, it holds every card whose reply came, none twice, and none half made.
+/// started again on the same saves, it holds every card whose reply came, none twice, and none half made; and so after
+/// each kill, when it is killed again and again.
 /// </summary>
 public sealed partial class KilledServerTests : IDisposable, IServerLog
 {
     private const int SaltCard = 5104;
     private const int Deed = 5201;
     private const int DeedsACard = 3;
-    private const int Deeds = 3000;
+    private const int DeedsAKill = 3000;
+    private const long SilverACard = 500;
+
+    /// <summary>Raised by the benchmark's long form: how many times each case kills the server.</summary>
+    public const string KillsVariable = "LANFAN_KILLS";
+
+    private const int Kills = 1;
+    private const int MostLaterDelay = 100;
 
     private const int LeastBeforeKill = 5;
 
@@ -42,18 +50,42 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
     [InlineData(30)]
     public async Task Every_acknowledged_command_outlives_a_kill_and_none_counts_twice(int milliseconds)
     {
+        var kills = LongForm.Bound(KillsVariable, Kills);
         var roleId = InServer(world =>
         {
             var role = world.CreateRole();
-            role.Gain([Amount.Item(Deed, Deeds)]);
+            role.Gain([Amount.Item(Deed, DeedsAKill * kills), Amount.Coin(MoneyId.Silver, SilverACard * DeedsAKill / DeedsACard * kills)]);
             return role.Id;
         });
 
+        // After the first kill, each comes at a moment of its own, from the start of the stream to well into it.
+        var random = new Random(milliseconds);
+        var (cards, deeds, silver) = Holdings(roleId);
+        for (var kill = 1; kill <= kills; kill++)
+        {
+            var acknowledged = await ComposeUntilKilled(roleId, kill == 1 ? milliseconds : random.Next(MostLaterDelay + 1));
+            var (nowCards, nowDeeds, nowSilver) = Holdings(roleId);
+
+            // The one in flight at the kill may or may not have been made.
+            Assert.InRange(nowCards - cards, acknowledged, acknowledged + 1);
+            Assert.Equal(deeds - DeedsACard * (nowCards - cards), nowDeeds);
+            Assert.Equal(silver - SilverACard * (nowCards - cards), nowSilver);
+            (cards, deeds, silver) = (nowCards, nowDeeds, nowSilver);
+        }
+    }
+
+    /// <summary>
+    /// Starts the server on the saves, composes cards as fast as it answers, and kills it the given time after the first
+    /// few; returns how many it acknowledged.
+    /// </summary>
+    private async Task<int> ComposeUntilKilled(string roleId, int milliseconds)
+    {
         var (process, port) = await Serve();
         using var _ = process;
         using var client = new RawClient(port, roleId);
         client.Ask<Down.PlayGame>(new Up.PlayGame());
         var acknowledged = 0;
+        Exception? ended = null;
         var composing = Task.Run(() =>
         {
             try
@@ -66,7 +98,8 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
             }
             catch (Exception error) when (error is not OutOfMemoryException)
             {
-                // The server has gone.
+                // The server has gone, or else refused.
+                ended = error;
             }
         });
 
@@ -78,18 +111,16 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
         process.Kill();
         await process.WaitForExitAsync().WaitAsync(Patience);
         await composing.WaitAsync(Patience);
-        Assert.True(acknowledged > 0, "Nothing was composed before the kill.");
-
-        var (cards, deeds) = InServer(world =>
-        {
-            var role = world.FindRole(roleId)!;
-            return (role.Count(cfg.ItemTypeEnum.ITEM, SaltCard), role.Count(cfg.ItemTypeEnum.ITEM, Deed));
-        });
-
-        // The one in flight at the kill may or may not have been made.
-        Assert.InRange(cards, acknowledged, acknowledged + 1);
-        Assert.Equal(Deeds - DeedsACard * cards, deeds);
+        Assert.True(acknowledged > 0, $"Nothing was composed before the kill: {ended}");
+        return acknowledged;
     }
+
+    private (long Cards, long Deeds, long Silver) Holdings(string roleId) => InServer(world =>
+    {
+        var role = world.FindRole(roleId)!;
+        return (role.Count(cfg.ItemTypeEnum.ITEM, SaltCard), role.Count(cfg.ItemTypeEnum.ITEM, Deed),
+            role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver));
+    });
 
     /// <summary>Works on the saves with a server in this process, which is stopped again.</summary>
     private T InServer<T>(Func<World, T> work)

@@ -13,7 +13,11 @@ namespace Lanfan.LocalServer.Tests;
 /// </summary>
 public sealed class RandomRequestTests : ServerTest
 {
+    /// <summary>Raised by the benchmark's long form: how many random requests of each command a case sends.</summary>
+    public const string VariantsVariable = "LANFAN_REQUEST_VARIANTS";
+
     private const int Variants = 4;
+    private const int FramesAVariant = 10;
     private const int MostDepth = 2;
     private const int MostRepeats = 3;
     private const long Plenty = 100_000;
@@ -46,9 +50,10 @@ public sealed class RandomRequestTests : ServerTest
             .ToList();
         Assert.True(commands.Count > 50, $"Only {commands.Count} commands have handlers.");
 
+        var variants = LongForm.Bound(VariantsVariable, Variants);
         foreach (var name in commands)
         {
-            for (var variant = 0; variant < Variants; variant++)
+            for (var variant = 0; variant < variants; variant++)
             {
                 var request = Fill(MessageRegistry.FindUp(name)!, random, strings, depth: 0);
                 var status = Answer(ref client, request);
@@ -68,7 +73,8 @@ public sealed class RandomRequestTests : ServerTest
     {
         var random = new Random(3);
         var roleId = Connect().RoleId;
-        for (var i = 0; i < 40; i++)
+        var frames = FramesAVariant * LongForm.Bound(VariantsVariable, Variants);
+        for (var i = 0; i < frames; i++)
         {
             using var client = new RawClient(Server.Port, roleId);
             client.Ask<Down.HeartBeat>(new Up.HeartBeat());

@@ -107,6 +107,7 @@ public sealed class OrderTests : ServerTest
 
         Dock(client, SilverPine);
         var deeds = Count(client, 5201);
+        var papers = As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.FightCard));
         var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
         var ship = Assert.Single(sold.ShipList);
         Assert.Equal(2500, ship.IndentAddition);
@@ -119,6 +120,7 @@ public sealed class OrderTests : ServerTest
         Assert.Equal(0, sold.LatticeUpdate[1].GoodsRealId);
         Assert.All(sold.LatticeUpdate, fin => Assert.NotEqual(fin.IndentId, fin.NextIndentId));
         Assert.Equal(deeds + 2, Count(client, 5201));
+        Assert.Equal(papers + 1 + 2, As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.FightCard)));
 
         var slots = client.Ask<Down.CityLattice>(new Up.CityLattice { CityId = SilverPine }).LatticeList;
         Assert.Equal([0L, 0L], slots.Take(2).Select(slot => slot.IndentProgress));
@@ -137,9 +139,11 @@ public sealed class OrderTests : ServerTest
         client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Salt });
         Dock(client, SilverPine);
         deeds = Count(client, 5201);
+        papers = As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.FightCard));
         var again = client.Ask<Down.SellGoods>(new Up.SellGoods());
         Assert.Equal(3, again.LatticeUpdate.Single(fin => fin.LatticeId == FirstSlot).RewardsNum);
         Assert.Equal(deeds, Count(client, 5201));
+        Assert.Equal(papers, As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.FightCard)));
     }
 
     [Fact]

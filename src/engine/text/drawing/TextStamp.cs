@@ -51,7 +51,7 @@ internal sealed class TextStamp
         var paint = Stage.Current.Get<PictureCache>().PicturePaint(Color.White.WithAlpha(color.A * context.Opacity));
         var place = corner + new SKPoint(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
         canvas.ResetMatrix();
-        canvas.DrawImage(raster.Image, place, Raster.Exact, paint);
+        canvas.DrawImage(raster.ImageFor(canvas), place, Raster.Exact, paint);
         canvas.SetMatrix(in matrix);
         return true;
     }

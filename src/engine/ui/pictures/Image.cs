@@ -29,6 +29,7 @@ public class Image : Graphic, ILayoutElement
             var isResized = field?.Size != value?.Size;
             field = value;
             (spriteScale, pictureScale) = (default, default);
+            PrepareSprite();
             if (isResized)
                 Layout.MarkDirty(Node);
         }
@@ -82,7 +83,15 @@ public class Image : Graphic, ILayoutElement
     public bool HitsByShape { get; set; }
 
     /// <summary>The sprite that a widget shows for its state, in place of the image's own.</summary>
-    internal Sprite? StateSprite { get; set; }
+    internal Sprite? StateSprite
+    {
+        get;
+        set
+        {
+            field = value;
+            PrepareSprite();
+        }
+    }
 
     protected internal override Rect DrawnBounds => new Edges(-Glow?.Width ?? 0).Shrink(Node.Rect.Bounds);
 
@@ -181,9 +190,23 @@ public class Image : Graphic, ILayoutElement
         context.Canvas.Restore();
     }
 
-    protected override void OnEnable() => Layout.MarkDirty(Node);
+    protected override void OnEnable()
+    {
+        Layout.MarkDirty(Node);
+        PrepareSprite();
+    }
 
     protected override void OnDisable() => Layout.MarkDirty(Node);
+
+    /// <summary>
+    /// Readies the sprite shown once it is about to be drawn: on an active node, in a stage that draws. Hidden images,
+    /// and those of a stage that is never drawn, leave their sprites as they are.
+    /// </summary>
+    private void PrepareSprite()
+    {
+        if (IsRunning && (StateSprite ?? Sprite) is { } shown && Stage.Current.Get<PictureCache>().HasDrawn)
+            shown.Prepare();
+    }
 
     private void DrawPicture(in DrawContext context, in ImageLook look, SKRect box)
     {

@@ -83,7 +83,7 @@ internal readonly record struct ImageLook(
         canvas.Translate(box.Left, box.Top);
         canvas.Scale(box.Width / source.Width, box.Height / source.Height);
         canvas.Translate(-source.Left, -source.Top);
-        paint.Shader = raster.Repeating;
+        paint.Shader = raster.RepeatingFor(canvas);
         canvas.DrawRect(source, paint);
         paint.Shader = null;
         canvas.Restore();

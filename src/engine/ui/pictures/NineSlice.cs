@@ -37,7 +37,7 @@ internal static class NineSlice
 
                 // Stretched pieces end on the centres of their pixels, or the rim would bleed into them.
                 source.Inflate(column == 1 ? -Inset(source.Width) : 0, row == 1 ? -Inset(source.Height) : 0);
-                canvas.DrawImage(raster.Image, source, target, Raster.Smooth, paint);
+                canvas.DrawImage(raster.ImageFor(canvas), source, target, Raster.Smooth, paint);
             }
         }
     }

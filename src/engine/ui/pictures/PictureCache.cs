@@ -22,6 +22,9 @@ internal sealed class PictureCache : StageService
 
     public int Count => rasters.Count;
 
+    /// <summary>Whether the stage has been drawn at all: a stage without a screen never is.</summary>
+    public bool HasDrawn => pass > 0;
+
     public static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, Math.Clamp(color.A, 0, 1));
 
     public static SKSizeI ToPixels(Vector2 size) => new(
@@ -40,7 +43,7 @@ internal sealed class PictureCache : StageService
 
     public Raster Add(in RasterKey key, SKImage image)
     {
-        var raster = new Raster(image) { LastUse = pass };
+        var raster = new Raster(image, movesToCard: true) { LastUse = pass };
         rasters.Add(key, raster);
         Bytes += raster.Bytes;
         return raster;

@@ -31,12 +31,12 @@ internal static class PixelGrid
         {
             var corner = matrix.MapPoint(box.Left, box.Top);
             canvas.ResetMatrix();
-            canvas.DrawImage(raster.Image, MathF.Round(corner.X), MathF.Round(corner.Y), Raster.Exact, paint);
+            canvas.DrawImage(raster.ImageFor(canvas), MathF.Round(corner.X), MathF.Round(corner.Y), Raster.Exact, paint);
             canvas.SetMatrix(in matrix);
             return;
         }
 
         paint.IsAntialias = !isUpright;
-        canvas.DrawImage(raster.Image, box, Raster.Smooth, paint);
+        canvas.DrawImage(raster.ImageFor(canvas), box, Raster.Smooth, paint);
     }
 }

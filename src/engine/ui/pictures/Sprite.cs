@@ -53,9 +53,14 @@ public abstract class Sprite
 
     /// <summary>The pixels to draw from at about a size, for graphics of one's own. They last for the frame.</summary>
     public SKImage? GetImage(SKCanvas canvas, SKSizeI pixels) =>
-        GetRaster(Stage.Current.Get<PictureCache>(), canvas, pixels)?.Image;
+        GetRaster(Stage.Current.Get<PictureCache>(), canvas, pixels)?.ImageFor(canvas);
 
     public override string ToString() => Name;
+
+    /// <summary>Readies, off the stage's thread where it can, what drawing the sprite will need.</summary>
+    internal virtual void Prepare()
+    {
+    }
 
     internal abstract Raster? GetRaster(PictureCache cache, SKCanvas canvas, SKSizeI pixels);
 

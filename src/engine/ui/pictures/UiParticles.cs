@@ -92,7 +92,7 @@ public sealed class UiParticles : Graphic
             var half = look.Size * unit / 2;
             canvas.Translate(place.X, -place.Y);
             canvas.RotateRadians(-look.Angle);
-            canvas.DrawImage(raster.Image, new SKRect(-half, -half, half, half), Raster.Smooth, paint);
+            canvas.DrawImage(raster.ImageFor(canvas), new SKRect(-half, -half, half, half), Raster.Smooth, paint);
             canvas.SetMatrix(in matrix);
         }
     }

@@ -5,12 +5,21 @@ using Svg.Skia;
 
 namespace Lanfan.Engine;
 
-/// <summary>A sprite from SVG text. Only its size is read until it is first drawn.</summary>
+/// <summary>
+/// A sprite from SVG text. Only its size is read until it is about to be drawn: then the text is parsed on a worker
+/// thread, so that a screen that shows many new pictures at once parses them side by side. Drawing one that is still
+/// being parsed waits for it; one whose parsing has not begun yet is parsed there and then.
+/// </summary>
 internal sealed class VectorSprite(string name, string svg, Edges border) : Sprite(name, ReadSize(name, svg), border)
 {
-    // The document owns the picture, so it is the document that must be kept.
-    private readonly Lazy<SKSvg> document = new(() => Parse(svg));
+    // The document owns the picture, so it is the document that must be kept. Stages on other threads may share the
+    // sprite, and the lazy value lets only one of them parse.
+    private readonly Lazy<SKSvg> document = new(() => Parse(svg), LazyThreadSafetyMode.ExecutionAndPublication);
+    private int isQueued;
     private SKImage? ownSize;
+
+    /// <summary>Whether the text has been parsed, here or on a worker.</summary>
+    internal bool IsParsed => document.IsValueCreated;
 
     public override Color ColorAt(Vector2 fraction) =>
         ReadPixel(ownSize ??= Rasterise(PictureCache.ToPixels(Size)), fraction);
@@ -19,6 +28,27 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
     {
         var key = new RasterKey(this, pixels);
         return cache.Find(key) ?? cache.Add(key, Rasterise(pixels));
+    }
+
+    internal override void Prepare()
+    {
+        if (IsParsed || Interlocked.Exchange(ref isQueued, 1) != 0)
+            return;
+
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static sprite =>
+            {
+                try
+                {
+                    _ = sprite.document.Value;
+                }
+                catch (Exception)
+                {
+                    // Drawing it meets the same fault and reports it.
+                }
+            },
+            this,
+            preferLocal: false);
     }
 
     private static SKSvg Parse(string svg)

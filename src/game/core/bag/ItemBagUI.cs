@@ -26,6 +26,8 @@ public sealed class ItemBagUI : ScenePanel
     private TabGroupPro<TabGroupItemRed> _tabGroupPro = null!;
     private UISelectGroup<ItemBagBoxItem> _iconGroup = null!;
     private PageUI _pageUI = null!;
+    private Node emptyV = null!;
+    private Self_Txt_UI emptyTxt = null!;
     private readonly List<ItemBagBoxData> dataList = [];
 
     /// <summary>The last box tapped in each tab, by the tab's index.</summary>
@@ -53,6 +55,8 @@ public sealed class ItemBagUI : ScenePanel
         _iconGroup = new UISelectGroup<ItemBagBoxItem>(
             Find("bg/iconG"), new UIGroupLayout { columnNum = Columns, spX = ColumnStep, spY = RowStep }, [ClickIcon]);
         _pageUI = new PageUI(Find("bg/pageV"), ClickPrev, ClickNext);
+        emptyV = Find("bg/emptyV");
+        emptyTxt = GetChild<Self_Txt_UI>("bg/emptyV/txt");
         record = [];
     }
 
@@ -128,6 +132,7 @@ public sealed class ItemBagUI : ScenePanel
             return;
 
         _infoV.ShowData(vo);
+        emptyV.SetActive(false);
         curRecord = (_pageUI.pagenum, cell.idx);
         record[_tabGroupPro.GetSelectedIdx()] = curRecord;
         _iconGroup.SelectItemDone(cell, useAniType: 1);
@@ -235,6 +240,14 @@ public sealed class ItemBagUI : ScenePanel
 
         _iconGroup.ShowSelectImg(false);
         _infoV.Close();
+        ShowNothingChosen();
+    }
+
+    /// <summary>In place of the detail view: that the tab is empty, or that a tap on an item shows it.</summary>
+    private void ShowNothingChosen()
+    {
+        emptyTxt.Text = dataList.Any(box => box.itemVo is not null) ? C.c("点击物品查看详情") : C.c("暂无物品");
+        emptyV.SetActive(true);
     }
 
     /// <summary>After the bag has grown: the plus moves to the new last box, and the page is shown again.</summary>

@@ -36,11 +36,11 @@ public static class PopUpWindowUtil
                 Proxies.pay.GetTriGiftNum(data.param);
                 break;
             case PopUpType.船长获取:
-                CaptainGetPanel.Show((CaptainGetPanelData)data.classData!);
+                CaptainGetPanel.Show(data.classData as CaptainGetPanelData);
                 WaitForClose();
                 break;
             case PopUpType.称号获取:
-                GetTitleDonePanel.Show((GetTitleDonePanelData)data.classData!);
+                GetTitleDonePanel.Show(data.classData as GetTitleDonePanelData);
                 WaitForClose();
                 break;
         }

@@ -11,10 +11,12 @@ public sealed class CaptainGetPanel : Panel
     /// <summary>The next captain to reveal.</summary>
     private int targetIdx;
 
-    public static void Show(CaptainGetPanelData data)
+    /// <param name="data">The captains; without them the panel closes as it opens.</param>
+    public static void Show(CaptainGetPanelData? data)
     {
-        data.resName = nameof(CaptainGetPanel);
-        InitPanel<CaptainGetPanel>(data, otherVisible: true);
+        var opened = data ?? new PanelData();
+        opened.resName = nameof(CaptainGetPanel);
+        InitPanel<CaptainGetPanel>(opened, otherVisible: true);
     }
 
     /// <summary>Goes on to the next captain; only the last one closes the panel.</summary>

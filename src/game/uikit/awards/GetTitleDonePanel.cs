@@ -3,19 +3,21 @@ namespace module.ui;
 /// <summary>Announces a new title, and offers to go and wear it.</summary>
 public sealed class GetTitleDonePanel : Panel
 {
-    private GetTitleDonePanelData data = null!;
+    private GetTitleDonePanelData? data;
     private RoleTitleItem _titleItem = null!;
 
     /// <summary>Holds an effect for each quality from orange upwards.</summary>
     private Node effectT = null!;
 
-    public static void Show(GetTitleDonePanelData data)
+    /// <param name="data">The title; without it the panel closes as it opens.</param>
+    public static void Show(GetTitleDonePanelData? data)
     {
-        data.resName = nameof(GetTitleDonePanel);
-        InitPanel<GetTitleDonePanel>(data, otherVisible: true);
+        var opened = data ?? new PanelData();
+        opened.resName = nameof(GetTitleDonePanel);
+        InitPanel<GetTitleDonePanel>(opened, otherVisible: true);
     }
 
-    protected override void InitData(PanelData panelData) => data = (GetTitleDonePanelData)panelData;
+    protected override void InitData(PanelData panelData) => data = panelData as GetTitleDonePanelData;
 
     protected override void InitFace()
     {
@@ -28,6 +30,12 @@ public sealed class GetTitleDonePanel : Panel
 
     protected override void OnLive()
     {
+        if (data is null)
+        {
+            Close();
+            return;
+        }
+
         var row = AchievementData.GetTitleById(data.titleId);
         _titleItem.SetData(row);
         foreach (var (index, effect) in effectT.Children.Index())

@@ -5,7 +5,14 @@ namespace module.ui;
 /// <summary>The help of a feature. A "#name#" in its text becomes the value of that variable, so numbers stay true.</summary>
 public sealed partial class InfoDesPanel : Panel
 {
+    /// <summary>The least height of the window, which a short help keeps.</summary>
+    private const float LeastHeight = 380;
+
     private InfoDesPanelData data = null!;
+    private NodeRect window = null!;
+
+    /// <summary>The window's height in the view, its largest, and the part of it about the text.</summary>
+    private float windowHeight, frameHeight;
     private Self_Txt_UI desTxt = null!;
     private NodeRect contentRect = null!;
 
@@ -25,6 +32,9 @@ public sealed partial class InfoDesPanel : Panel
     {
         desTxt = GetChild<Self_Txt_UI>("bg/txtContent/view/content/desTxt");
         contentRect = Find("bg/txtContent/view/content").Rect;
+        window = Find("bg").Rect;
+        windowHeight = window.Size.Y;
+        frameHeight = windowHeight - Find("bg/txtContent").Rect.Size.Y;
     }
 
     protected override void OnLive()
@@ -35,6 +45,10 @@ public sealed partial class InfoDesPanel : Panel
 
         desTxt.Text = Fill(text);
         contentRect.AnchoredPosition = Vector2.Zero;
+        // A short help has a lower window; a long one the whole height, and it scrolls.
+        Layout.RebuildNow(contentRect.Node);
+        var height = Math.Clamp(contentRect.Size.Y + frameHeight, LeastHeight, windowHeight);
+        window.Size = window.Size with { Y = height };
         SetVisible(true);
     }
 

@@ -6,6 +6,9 @@ public sealed class RoleTitleInfoPanel : Panel
     /// <summary>The room for the plate above the content and the button below it.</summary>
     private const float FrameHeight = 250;
 
+    /// <summary>The part of that room that the button takes; a tip without the button is that much lower.</summary>
+    private const float ButtonRoom = 90;
+
     private RoleTitleInfoPanelData data = null!;
     private RoleTitleItem _titleItem = null!;
     private NodeRect contentRect = null!;
@@ -51,7 +54,7 @@ public sealed class RoleTitleInfoPanel : Panel
         }
 
         Layout.RebuildNow(contentRect.Node);
-        rect.Size = rect.Size with { Y = contentRect.Height + FrameHeight };
+        rect.Size = rect.Size with { Y = contentRect.Height + FrameHeight - (Operates ? 0 : ButtonRoom) };
         SetVisible(true);
     }
 

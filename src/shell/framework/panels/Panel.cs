@@ -23,6 +23,9 @@ public class Panel : UIWapper
 
     public bool isLiving;
 
+    /// <summary>How often the panel has been opened, reuse included.</summary>
+    internal int openings;
+
     private const string ReportsClass = "framework.UICore";
 
     private static readonly PanelStack Stack = new(PoolNum, showThrough: null);

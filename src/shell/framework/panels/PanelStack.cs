@@ -32,6 +32,7 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
 
         void Present(T panel)
         {
+            panel.openings++;
             Push(panel, level, otherVisible);
             action?.Invoke(panel);
             panel.TakeData(data);
@@ -44,13 +45,14 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
     {
         Panel.StopLoads(loader => loader.distance == level);
 
-        // A dying panel may open or close others, so the walk is over the panels as they are now.
+        // A dying panel may open or close others, so the walk is over the panels as they are now. One that a dying
+        // panel opens again, as the pop-up queue does when a panel closes, is not among those to close.
         Panel? behind = null;
-        foreach (var panel in Enumerable.Reverse(Panels).ToArray())
+        foreach (var (panel, openings) in Enumerable.Reverse(Panels).Select(panel => (panel, panel.openings)).ToArray())
         {
             if (panel.isLiving && panel.panelLv > level)
                 behind ??= panel;
-            else if (panel.isLiving)
+            else if (panel.isLiving && panel.openings == openings)
                 panel.Die();
         }
 

@@ -5,12 +5,12 @@ public sealed class PointerProxy
 {
     public DeviceUid uid = new();
 
-    /// <summary>Loads the device id, or makes one.</summary>
+    /// <summary>Loads the device id, or makes one; an id that a damaged file has garbled is made anew too.</summary>
     public void Init()
     {
         var path = Path.Combine(Platform.DataFolder, URLData.devUid);
         uid = XFile.GetJsonFile<DeviceUid>(path) ?? new DeviceUid();
-        if (string.IsNullOrEmpty(uid.uid))
+        if (!Guid.TryParse(uid.uid, out _))
         {
             uid.uid = Guid.NewGuid().ToString();
             XFile.SaveJsonFile(path, uid);

@@ -10,6 +10,12 @@ public sealed class CaptainGiftUpPanel : Panel
 {
     private const float FullHeight = 900;
     private const float MaxHeight = 450;
+
+    /// <summary>The band of the item costs, which a level that costs only money goes without.</summary>
+    private const float ItemCostRoom = 100;
+
+    /// <summary>The height of a locked level that costs no items: it shows no cost at all, as its button is away.</summary>
+    private const float LockedHeight = 640;
     private const float RowStep = -72;
     private const float CostStep = 160;
     private const int LacksItemsForUnlock = 10101;
@@ -24,6 +30,9 @@ public sealed class CaptainGiftUpPanel : Panel
     private Node nextG = null!;
     private Node maxG = null!;
     private Self_Txt_UI hintTxt = null!;
+
+    /// <summary>Where the view puts the heading of the costs, over the item costs.</summary>
+    private Vector2 hintAt;
     private Self_Txt_UI lockTxt = null!;
     private MButton mbtn = null!;
     private UIGroup<DesArrowToDesItem> desGroup = null!;
@@ -50,6 +59,7 @@ public sealed class CaptainGiftUpPanel : Panel
         nextG = Find("bg/nextG");
         maxG = Find("bg/maxG");
         hintTxt = GetChild<Self_Txt_UI>("bg/nextG/hintTxt");
+        hintAt = hintTxt.Node.Rect.AnchoredPosition;
         lockTxt = GetChild<Self_Txt_UI>("bg/nextG/lockTxt");
         mbtn = new MButton(Find("bg/nextG/mbtn"), null, ClickBtn, useSpacing: true);
         desGroup = new UIGroup<DesArrowToDesItem>(
@@ -135,6 +145,14 @@ public sealed class CaptainGiftUpPanel : Panel
             mbtn.ClearIconData();
 
         costItems.SetData(next.Itemcost);
+        // Without items the heading stands over the money and the button, and the window is that much lower; a locked
+        // level without items shows no cost, and no heading of one.
+        var costsItems = next.Itemcost.Count > 0;
+        var showsCost = costsItems || !data.isLock;
+        var itemRoom = costsItems ? 0 : ItemCostRoom;
+        hintTxt.Node.Rect.AnchoredPosition = hintAt - new Vector2(0, itemRoom);
+        hintTxt.Node.SetActive(showsCost);
+        bg.Size = bg.Size with { Y = showsCost ? FullHeight - itemRoom : LockedHeight };
         mbtn.SetActive(!data.isLock);
     }
 

@@ -22,6 +22,10 @@ public sealed partial class TavernUIShopV : ViewPanel
     private readonly ShopModel pm = new();
     private TabGroupPro<TavernUITabItem> tabG = null!;
     private UIGroupForLong<TavernUIItem> itemList = null!;
+    private NodeRect listRect = null!;
+
+    /// <summary>The width of the list in the view, and of one card. Cards beyond the list scroll through it.</summary>
+    private float listWidth, cardWidth;
     private Node iconSimpleBg = null!;
     private IconSimple iconSimple1 = null!;
     private IconSimple iconSimple2 = null!;
@@ -59,6 +63,9 @@ public sealed partial class TavernUIShopV : ViewPanel
         var layout = new UIGroupLayout { spX = CellStep, columnNum = Cells, limitNum = Cells };
         itemList = new UIGroupForLong<TavernUIItem>(
             bodyNode.Need("itemList"), layout, [ClickGoods, ClickHeartForOne, ClickHeartForTen, ClickHeartForRecruit]);
+        listRect = bodyNode.Need("itemList").Rect;
+        listWidth = listRect.Size.X;
+        cardWidth = bodyNode.Need("itemList/view/content/items/item").Rect.Size.X;
         iconSimpleBg = bodyNode.Need("iconSimpleBg1");
         iconSimple1 = new IconSimple(bodyNode.Need("icon1"), bodyNode.Need("icon1Txt"));
         iconSimple2 = new IconSimple(bodyNode.Need("icon2"), bodyNode.Need("icon2Txt"));
@@ -150,6 +157,9 @@ public sealed partial class TavernUIShopV : ViewPanel
         }
 
         itemList.SetData(entries);
+        // A tab of few captains has them stand together in the middle.
+        var cards = entries.Count * CellStep - (CellStep - cardWidth);
+        listRect.Size = listRect.Size with { X = Math.Clamp(cards, cardWidth, listWidth) };
         SetCostIcon();
         SetVisible(true);
     }

@@ -23,6 +23,7 @@ public sealed class MapRoleInfoPanel : Panel
     private UIGroup<IconGroupItemNoTxt> shipGroup = null!;
     private UIGroup<IconBoxItem> giftGroup = null!;
     private Node giftWell = null!;
+    private Node foot = null!;
     private IconSimple iconSimple = null!;
     private XButton attackBtn = null!;
     private TimerTxt protectTime = null!;
@@ -41,16 +42,17 @@ public sealed class MapRoleInfoPanel : Panel
 
     protected override void InitFace()
     {
-        faceImg = GetChild<Self_Image>("bg/mask/faceImg");
-        nameTxt = GetChild<Self_Txt_UI>("bg/nameTxt");
-        powerTxt = GetChild<Self_Txt_UI>("bg/powerTxt");
-        shipGroup = new UIGroup<IconGroupItemNoTxt>(Find("bg/shipG"), new UIGroupLayout { spX = 160 });
+        faceImg = GetChild<Self_Image>("bg/head/mask/faceImg");
+        nameTxt = GetChild<Self_Txt_UI>("bg/head/nameTxt");
+        powerTxt = GetChild<Self_Txt_UI>("bg/head/powerTxt");
+        shipGroup = new UIGroup<IconGroupItemNoTxt>(Find("bg/ships/shipG"), new UIGroupLayout { spX = 160 });
         var giftLayout = new UIGroupLayout { spX = 160, spY = -180, columnNum = 5 };
-        giftGroup = new UIGroup<IconBoxItem>(Find("bg/giftBoxG/view/content"), giftLayout);
+        giftGroup = new UIGroup<IconBoxItem>(Find("bg/gifts/giftBoxG/view/content"), giftLayout);
         giftWell = Find("bg/gifts");
-        iconSimple = new IconSimple(Find("bg/cost/costIcon"), Find("bg/cost/numTxt"));
-        attackBtn = new XButton(Find("bg/btn"), C.c("攻击"), ClickAttack, useSpacing: true);
-        protectTime = new TimerTxt(Find("bg/protectTime"), ProtectTimeEnd);
+        foot = Find("bg/foot");
+        iconSimple = new IconSimple(Find("bg/foot/cost/costIcon"), Find("bg/foot/cost/numTxt"));
+        attackBtn = new XButton(Find("bg/foot/btn"), C.c("攻击"), ClickAttack, useSpacing: true);
+        protectTime = new TimerTxt(Find("bg/head/protectTime"), ProtectTimeEnd);
     }
 
     protected override void OnLive()
@@ -66,6 +68,9 @@ public sealed class MapRoleInfoPanel : Panel
                 ShowFleet(user);
                 break;
         }
+
+        // The card is as high as what it shows: without an attack or its cost, the foot goes.
+        foot.SetActive(attackBtn.node.IsActiveSelf || iconSimple.node.Parent!.IsActiveSelf);
 
         SetVisible(true);
     }

@@ -34,6 +34,12 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     private MapRoleTitleBossV _bossV = null!;
     private MapRoleTitleLocalCommonV _localCommonV = null!;
 
+    /// <summary>How long a plate takes to fade out under the interface, or back in beside it.</summary>
+    private const float FadeSeconds = 0.2f;
+
+    private readonly ScreenCover drawn = new();
+    private OpacityGroup fade = null!;
+
     private static Camera WorldCamera => UIWapper.MainCamera;
 
     public override void InitFace()
@@ -43,6 +49,7 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
         _bossV = new MapRoleTitleBossV(BossRes, Find("bossT")!);
         _localCommonV = new MapRoleTitleLocalCommonV(LocalCommonRes, Find("mapRoleTitleLocalCommonT")!);
         dataNode = t.GetOrAdd<MainUIMapRoleTitleItemDataNode>();
+        fade = t.Require<OpacityGroup>();
         t.GetOrAdd<UIInteractiveObject>().onClick = Click;
     }
 
@@ -126,6 +133,23 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
 
         var local = ViewOffsetUtil.WPosToUILocalPos(WorldCamera, parentRect, world) + offsetPos;
         t.LocalPosition = new Vector3(local, 0);
+    }
+
+    /// <summary>
+    /// Fades the plate out while any of it lies under the interface, where it would peek out around the cards and
+    /// bars, and back in once it is clear. A plate faded out lets taps through.
+    /// </summary>
+    public void KeepClearOf(ScreenCover interfaceCover)
+    {
+        if (!t.IsActive)
+            return;
+
+        drawn.Clear();
+        drawn.Add(t);
+        var covered = drawn.Overlaps(interfaceCover);
+        var step = Time.RealDelta / FadeSeconds;
+        fade.Alpha += covered ? -step : step;
+        fade.BlocksPointer = fade.Alpha > 0;
     }
 
     private void SetData(FleetItem fleet)

@@ -13,6 +13,9 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>The fleet of each plate, by the plate's index; null where a plate is free.</summary>
     private readonly List<FleetItem?> titleDataList = [];
 
+    /// <summary>Where the interface over the plates is drawn this frame.</summary>
+    private readonly ScreenCover interfaceCover = new();
+
     public MainUIMapRoleTitleV(Node t)
         : base(t)
     {
@@ -40,16 +43,30 @@ public sealed class MainUIMapRoleTitleV : UIElement
         SetActive(false);
     }
 
-    /// <summary>Moves every plate to its fleet. The main screen calls it each frame, after the rest of its work.</summary>
+    /// <summary>
+    /// Moves every plate to its fleet, and keeps the plates out from under the interface: what the main screen draws
+    /// after them. The main screen calls it each frame, after the rest of its work.
+    /// </summary>
     public void UpdateRoleTitlePos()
     {
         if (!BaseMap.IsVaild() || !Proxies.map.isMapLoadDone)
             return;
 
+        interfaceCover.Clear();
+        if (node.Parent is { } screen)
+        {
+            for (var i = node.SiblingIndex + 1; i < screen.Children.Count; i++)
+                interfaceCover.Add(screen.Children[i]);
+        }
+
         foreach (var item in titleList.itemList)
         {
-            if (((MainUIMapRoleTitleItem)item).info is not null)
-                item.DoSomething();
+            var plate = (MainUIMapRoleTitleItem)item;
+            if (plate.info is null)
+                continue;
+
+            plate.DoSomething();
+            plate.KeepClearOf(interfaceCover);
         }
     }
 

@@ -109,6 +109,8 @@ public sealed class CreateShipInfoV : ViewPanel
         }
 
         costIconList.SetData(Plot.Cost);
+        // A blueprint that costs only silver, which its button shows, has no list of costs under a heading.
+        bodyNode.Need("right/title3").SetActive(Plot.Costship.Count > 0 || Plot.Cost.Count > 0);
     }
 
     public void SetBtn()

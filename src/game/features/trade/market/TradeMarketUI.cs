@@ -9,6 +9,10 @@ public sealed class TradeMarketUI : ScenePanel
     private Label cityTxt = null!;
     private XButton actionBtn = null!;
     private UIGroup<TradeMarketItem> goodsG = null!;
+    private NodeRect goodsList = null!;
+
+    /// <summary>The width of the list of goods in the view, and of one card. Cards beyond the list scroll through it.</summary>
+    private float goodsListWidth, cardWidth;
     private UIGroup<TradeIconItem> cabinG = null!;
     private List<TradeMarketItemData> goodsDataList = [];
 
@@ -37,6 +41,9 @@ public sealed class TradeMarketUI : ScenePanel
             Find("bg/goodsG/view/content"),
             new UIGroupLayout { spX = GoodsStep },
             [ClickGoodUp, ClickGoodUnlock, ClickBuy]);
+        goodsList = Find("bg/goodsG").Rect;
+        goodsListWidth = goodsList.Size.X;
+        cardWidth = Find("bg/goodsG/view/content/items/item").Rect.Size.X;
         cabinG = new UIGroup<TradeIconItem>(Find("bg/hold/cabinG"), new UIGroupLayout { spX = CabinStep }, null);
         actionBtn = new XButton(Find("bg/hold/actionBtn"));
         _ = new InfoButton(Find("bg/infoBtn"), InfoContentType.市场, NodeWapper.LayerDistance.Lv0);
@@ -71,6 +78,9 @@ public sealed class TradeMarketUI : ScenePanel
 
         goodsDataList.Sort((a, b) => a.goodPlot.Sort.CompareTo(b.goodPlot.Sort));
         goodsG.SetData(goodsDataList);
+        // A city of few goods has them stand together in the middle.
+        var cards = goodsDataList.Count * GoodsStep - (GoodsStep - cardWidth);
+        goodsList.Size = goodsList.Size with { X = Math.Clamp(cards, cardWidth, goodsListWidth) };
     }
 
     /// <summary>The bonus of an order on the goods that it takes; an order without a row adds nothing.</summary>

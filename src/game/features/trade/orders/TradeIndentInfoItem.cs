@@ -27,7 +27,7 @@ public sealed class TradeIndentInfoItem : UIGroupItem
     private const int BlueButton = 1;
     private const int YellowButton = 2;
     private const int WhiteButton = 3;
-    private const float RewardStep = 160;
+    private const float RewardStep = 112;
 
     private SpritePickerList statusBg = null!;
     private Self_Image statusImg = null!;

@@ -9,9 +9,17 @@ public sealed class TradeSellCompletePanel : Panel
     private const float CardStep = 340;
     private const int SaleClosedGiftTrigger = 5;
 
+    /// <summary>The narrowest window, which leaves room about the total.</summary>
+    private const float NarrowestWindow = 1000;
+
     private TradeSellCompletePanelData data = null!;
     private UIGroup<TradeSellCompletePanelItem> shipG = null!;
     private Label totalTxt = null!;
+    private NodeRect window = null!;
+    private NodeRect shipList = null!;
+
+    /// <summary>The widths of the window and of its list in the view. Cards beyond the list scroll through it.</summary>
+    private float windowWidth, shipListWidth;
 
     public static void Show(TradeSellCompletePanelData data)
     {
@@ -36,6 +44,10 @@ public sealed class TradeSellCompletePanel : Panel
         SetNotice();
         shipG = new UIGroup<TradeSellCompletePanelItem>(Find("bg/shipG/view/content"), new UIGroupLayout { spX = CardStep });
         totalTxt = Find("bg/totalTxt").Require<Label>();
+        window = Find("bg").Rect;
+        windowWidth = window.Size.X;
+        shipList = Find("bg/shipG").Rect;
+        shipListWidth = shipList.Size.X;
     }
 
     protected override void OnLive()
@@ -44,6 +56,10 @@ public sealed class TradeSellCompletePanel : Panel
         totalTxt.Text = C.c("总利润：") + MoneyData.GetCurrencySprite(MoneyData.SilverID)
             + NumberUtils.GetSimpleNumPro(sale.TotalMargin);
         shipG.SetData([.. sale.ShipList]);
+        // Fewer cards than the list holds stand together in its middle, and the window narrows about them.
+        var cards = MathF.Min(shipListWidth, sale.ShipList.Count * CardStep);
+        shipList.Size = shipList.Size with { X = cards };
+        window.Size = window.Size with { X = MathF.Max(NarrowestWindow, windowWidth - shipListWidth + cards) };
         SetVisible(true);
     }
 
