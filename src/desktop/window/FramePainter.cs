@@ -40,6 +40,10 @@ internal sealed class FramePainter : IDisposable
 
         world.Draw();
 
+        // Hands the world to the driver, so that it can be drawn while the interface is laid out and recorded rather
+        // than only once the frame is swapped. A driver that works in software rasterises on other threads meanwhile.
+        gl.Flush();
+
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
         stage.Get<UiRenderer>().Draw(canvas);
