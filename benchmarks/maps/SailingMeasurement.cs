@@ -111,7 +111,7 @@ public sealed class SailingMeasurement : Measurement
             new("frame.map_ms", frame, Aim: MostEmptyFrames * empty),
             new("frame.map_logic_ms", logic, Aim: MostLogicMilliseconds),
             new("frame.map_bytes", bytes, Aim: MostGarbage),
-            new("frame.map_interface_ms", frame - world),
+            new("frame.map_world_ms", world),
             new("memory.map_mb", memory, Aim: MostMegabytes),
         ];
     }
