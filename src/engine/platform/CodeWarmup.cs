@@ -17,7 +17,12 @@ public static class CodeWarmup
 
     private const string Drawing = """
         <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
-          <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity="0.5"/></linearGradient></defs>
+          <defs>
+            <linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
+              <stop offset="0" stop-color="#fff"/>
+              <stop offset="1" stop-color="#000" stop-opacity="0.5"/>
+            </linearGradient>
+          </defs>
           <g opacity="0.9" transform="translate(1 1)">
             <rect width="6" height="6" rx="1" fill="url(#g)" stroke="#123" stroke-width="0.5"/>
             <path d="M0 3 L3 0 Q6 3 3 6 Z" fill="#f80"/>
