@@ -15,7 +15,7 @@ internal static class ComposeCommands
         Refusal.If(row is not { Compose: 1 }, BagStatus.CannotCompose);
         Refusal.If(request.Num is < 1 or > MostAtOnce, Status.BadRequest);
 
-        role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)], exchange: true);
+        role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)]);
         role.Gain(Amount.Item(row.Id, request.Num));
         return new Down.ItemCompose { ConfigId = row.Id, Result = Done };
     }

@@ -29,6 +29,7 @@ public sealed class EquipUI : ScenePanel
     private TabGroupPro<TabGroupItemRed> tab1G = null!;
     private TabGroupPro<TabGroupItemRed> tab2G = null!;
     private EquipUIContent1 _content1 = null!;
+    private EquipUIContent2 _content2 = null!;
     private Routine? redCheck;
     private readonly EquipUIType[] tabType = [EquipUIType.合成, EquipUIType.分解, EquipUIType.精炼];
 
@@ -38,6 +39,8 @@ public sealed class EquipUI : ScenePanel
     public bool[]? entryTab2Red;
 
     public EquipUIContent1 Content1 => _content1;
+
+    public EquipUIContent2 Content2 => _content2;
 
     public static void Show(EquipUIData data)
     {
@@ -57,6 +60,7 @@ public sealed class EquipUI : ScenePanel
             Find("bg/tab2G/view/content"), new TabUIGroupLayout { spY = Tab2Step }, SelectTab2, SoundType.SFX_点击标签1);
         pm = new EquipModel { checkRed = TryCheckRed };
         _content1 = new EquipUIContent1("EquipUIContent1V", Find("bg/content1"), pm);
+        _content2 = new EquipUIContent2("EquipUIContent2V", Find("bg/content2"), pm);
     }
 
     protected override void OnLive()
@@ -116,9 +120,11 @@ public sealed class EquipUI : ScenePanel
         if (WorkType == EquipUIType.分解)
         {
             _content1.SetActive(false);
+            _content2.ShowData((EquipUIType.分解, TakeApartTypeOf(obj)));
         }
         else
         {
+            _content2.SetActive(false);
             var kind = obj == CollectionTab ? cfg.ItemTypeEnum.COLLECTION : cfg.ItemTypeEnum.ITEM;
             _content1.ShowData((WorkType, kind, MakeTypes.ElementAtOrDefault(obj), selectId));
         }

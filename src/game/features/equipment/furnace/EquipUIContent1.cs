@@ -14,7 +14,11 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
     private const int EquipmentType = 6;
     private const int LookBack = 2;
 
+    private const int TakesSuitSmelt = 2;
+    private const int Refine = 1;
+
     private EquipUIContent1SynV _synV = null!;
+    private EquipUIContent1SuitEntryV _entryV = null!;
     private TabGroupSwitchForLong<EquipUIContent1TabItem> itemTabs = null!;
     private readonly List<EquipUIContent1TabItemData> dataList = [];
     private readonly List<EquipUIContent1TabItemData> showEquipList = [];
@@ -30,6 +34,7 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
     protected override void InitFace()
     {
         _synV = new EquipUIContent1SynV(bodyNode.Need("synContentV"), ClickSyn);
+        _entryV = new EquipUIContent1SuitEntryV(bodyNode.Need("suitEntryV"), ClickItemBtn);
         itemTabs = new TabGroupSwitchForLong<EquipUIContent1TabItem>(
             bodyNode.Need("itemG"),
             new UIGroupLayout { spY = RowStep, columnNum = 1, limitNum = VisibleRows },
@@ -55,10 +60,7 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
         dataList.Clear();
         var rows = new List<TabGroupSwitchForLongData>();
         if (curType != EquipUIType.合成)
-        {
-            itemTabs.SetData(rows);
-            return 0;
-        }
+            return SetSuitList(selectId);
 
         if (curItemTypeEnum == ItemTypeEnum.ITEM && itemType == EquipmentType)
         {
@@ -192,10 +194,20 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
             initTab = false;
         }
 
-        if (tabData.data is EquipUIContent1TabItemData made)
-            _synV.ShowData(made);
-        else
+        if (curType != EquipUIType.合成)
+        {
             _synV.SetActive(false);
+            if (tabData.data is EquipUIContent1TabSuitData suit)
+                _entryV.ShowData(suit);
+        }
+        else
+        {
+            _entryV.SetActive(false);
+            if (tabData.data is EquipUIContent1TabItemData made)
+                _synV.ShowData(made);
+            else
+                _synV.SetActive(false);
+        }
 
         itemTabs.LookAt(Math.Max(0, tabData.dataIdx - LookBack), useLerp: true);
     }
@@ -229,6 +241,34 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
             pm.SendItemSyn(configId, num, SynDone);
 
         ProxiesAot.sound.ShowSysSound(SoundType.SFX_合成音效1);
+    }
+
+    /// <summary>1 refines the entry, anything else recasts it; either way the list is rebuilt on the same suit.</summary>
+    public void ClickItemBtn(int type, int realId)
+    {
+        if (type == Refine)
+            pm.SendEntryPurify(realId, UpdateData);
+        else
+            pm.SendEntryReset(realId, UpdateData);
+    }
+
+    /// <summary>The suits that can be refined: reported ones first, then those that can go higher now.</summary>
+    private int SetSuitList(int selectId)
+    {
+        var suits = ProcessData.tables.VxSuit.DataList
+            .Where(suit => suit.Smelt != TakesSuitSmelt)
+            .Select(suit => Proxies.equip.GetSuitDataById(suit.Id) is var info
+                ? new EquipUIContent1TabSuitData { plotData = suit, suitInfo = info, canEntry = EquipUI.CheckCanEntry(info) ? 1 : 0 }
+                : null!)
+            .OrderByDescending(one => one.suitInfo is not null)
+            .ThenByDescending(one => one.canEntry)
+            .ThenByDescending(one => one.suitInfo?.EntryList.Count ?? 0)
+            .ThenByDescending(one => one.plotData.Quality)
+            .ThenByDescending(one => one.plotData.Id)
+            .ToList();
+        var rows = suits.Select((suit, i) => new TabGroupSwitchForLongData(i) { data = suit }).ToList();
+        itemTabs.SetData(rows);
+        return Math.Max(0, suits.FindLastIndex(one => one.plotData.Id == selectId));
     }
 
     public void SynDone(int id, int num, ItemTypeEnum typeEnum) => _synV.ShowSynAni(() =>
