@@ -12,6 +12,8 @@ public sealed class FurnaceJourneys
     private const int RefiningSand = 9003;
     private const int Compass = 1001;
     private const int Sextant = 1002;
+    private const int Armor = 6002;
+    private const int BigWarShip = 1051;
     private const int RoughSail = 6016;
     private const int PlainFigurehead = 6011;
     private const int Rope = 1004;
@@ -116,6 +118,52 @@ public sealed class FurnaceJourneys
             again.Wait(0.3).Screenshot("batch");
             again.Tap("okBtn").WaitFor("批量分解成功").WaitUntil(() => Count(RoughSail) == 0);
             Assert.Equal(1L, Count(PlainFigurehead));
+        });
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_suit_entry_is_refined_for_the_ship_that_wears_it_recast_and_kept() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 7;
+            role.Purse.Balances[MoneyId.Silver] = 100_000;
+            var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
+            role.Harbour.WarSeats[1] = ship.Id;
+            role.Gain(Amount.Item(Figurehead), Amount.Item(Armor), Amount.Item(RefiningSand, 20));
+            foreach (var piece in role.Bag.Items.Where(item => item.ConfigId is Figurehead or Armor))
+                piece.ShipId = ship.Id;
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            Assert.Equal(2101, Proxies.equip.GetSuitEntryData(1, 21)!.Num);
+            again.Tap("熔炉").WaitFor("破浪套装").Tap("精炼").WaitFor("2件套").WaitFor("4件套");
+            again.Wait(0.4).Screenshot("refine");
+
+            var power = Proxies.player.fightPower;
+            again.Tap("refineBtn").WaitFor("精炼成功");
+            again.WaitUntil(() => Proxies.equip.GetSuitEntryData(1, 21)!.Num == 2102);
+            again.WaitUntil(() => Proxies.player.fightPower > power);
+
+            again.Tap("resetBtn").WaitFor("资源返还").Wait(0.3).Screenshot("recast");
+            var silver = Proxies.player.GetMoneyNum(MoneyId.Silver);
+            again.Tap("bg/mBtn").WaitFor("重铸成功");
+            again.WaitUntil(() => Proxies.equip.GetSuitEntryData(1, 21)!.Num == 2101);
+            Assert.Equal(silver + 500 - 400, Proxies.player.GetMoneyNum(MoneyId.Silver));
+
+            again.Tap("refineBtn").WaitFor("精炼成功");
+            again.WaitUntil(() => Proxies.equip.GetSuitEntryData(1, 21)!.Num == 2102);
+
+            again.Restart(later =>
+            {
+                later.ReturnToGame().WaitForMap();
+                Assert.Equal(2102, Proxies.equip.GetSuitEntryData(1, 21)!.Num);
+            });
         });
     });
 

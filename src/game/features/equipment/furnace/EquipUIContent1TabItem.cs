@@ -40,7 +40,7 @@ public sealed class EquipUIContent1TabItem : TabGroupSwitchForLongItem
             case EquipUIContent1TabSuitData suit:
                 transformList[0].LocalScale = Vector3.One;
                 transformList[3].LocalScale = Vector3.One;
-                bgQImg.Color = QualityUtil.GetQualityColor32(suit.plotData.Quality);
+                bgQImg.Color = QualityUtil.GetQualityColor32(suit.plotData.Quality) with { A = bgQImg.Color.A };
                 bgQImg.Node.SetActive(true);
                 textPro!.Text = suit.plotData.Name;
                 textPro.Align = TextAlign.Center;
