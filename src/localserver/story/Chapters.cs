@@ -174,7 +174,6 @@ public static class Chapters
             Refusal.Unless(chapter.ScriptState == Open, StoryStatus.NotAcceptable);
             chapter.State = Running;
             chapter.ScriptState = Running;
-            chapter.Tasks = [.. script.Tasklist.Select(id => new TaskRecord { Id = id })];
             role.SettleScript(chapter);
         }
 
@@ -207,7 +206,11 @@ public static class Chapters
             var script = tables.VxScript.Get(chapter.ScriptId);
             var before = (chapter.State, chapter.ScriptState, Tasks: string.Join(",", chapter.Tasks.Select(task => task.Status)));
             if (chapter.ScriptState == Closed && script.Pre.All(role.Story.Claimed.Contains) && script.Condition.All(role.Meets))
+            {
+                // An open script shows what it will ask, its tasks not yet handed out.
                 chapter.ScriptState = Open;
+                chapter.Tasks = [.. script.Tasklist.Select(id => new TaskRecord { Id = id })];
+            }
 
             if (chapter.ScriptState == Running)
             {

@@ -36,5 +36,19 @@ public sealed class StoryJourneys
         EndTalk(player.WaitFor("记住，琥珀海的风从西边来*")).WaitFor("任务完成");
         chapter = Proxies.chapter.GetChapterData(1)!;
         Assert.Equal((5, 3), (chapter.RunScriptData.TaskList[0].Status, chapter.RunScriptData.ScriptState));
+
+        // The story book shows the chapter's stage, its script and the way back to the finish head.
+        player.Tap("剧情").WaitFor("主线任务").WaitFor("琥珀启航").WaitFor("初到琥珀港").WaitFor("回到海伦那里复命。");
+        player.WaitFor("立即前往").Wait(0.5).Screenshot("05-book");
+        player.Tap("已完成").WaitUntilGone("主线任务").Screenshot("06-none-done").Tap("进行中").WaitFor("琥珀启航");
+
+        // It leads back to the finish head, whose talk starts on arrival and whose script pays; the next script,
+        // which sets out by itself, is offered by the same head.
+        var silver = player.Silver;
+        player.Tap("立即前往").WaitUntilGone("主线任务");
+        EndTalk(player.WaitFor("莫岚说你是块好料子*", seconds: 120)).WaitUntil(() => player.Silver == silver + 300);
+        EndTalk(player.WaitFor("出远海之前，船上得备足木板。", seconds: 60).Tap("跳过对话"));
+        player.WaitFor("领取任务").WaitFor("交付橡木板").Screenshot("07-next");
+        Assert.False(player.Sees("灯塔下抛锚"));
     });
 }

@@ -59,7 +59,7 @@ public sealed class ChapterTests : ServerTest
         Assert.Empty(all.SideTaskList);
         var first = Assert.Single(all.MainTaskList);
         Assert.Equal((1, 1, 101, 1), (first.ChapterId, first.ChapterState, first.RunScriptData.ScriptId, first.RunScriptData.ScriptState));
-        Assert.Empty(first.RunScriptData.TaskList);
+        Assert.Equal([0], Statuses(first)); // Shown, not yet handed out.
 
         Assert.Equal(StoryStatus.ChapterLocked, client.StatusOf(new Up.UnlockScript { ScriptId = 102 }));
         Assert.Equal(Status.BadRequest, client.StatusOf(new Up.UnlockScript { ScriptId = 7 }));

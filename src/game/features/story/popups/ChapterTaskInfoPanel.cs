@@ -51,7 +51,7 @@ public sealed class ChapterTaskInfoPanel : Panel
             curScript = running.ScriptId;
             var script = ChapterData.GetScriptData(running.ScriptId);
             desTxt.Text = script?.Des1 ?? "";
-            var tasks = (script?.Tasklist ?? []).Select(id => new Down.TaskInfo { Id = id, Status = 1 });
+            var tasks = running.TaskList;
             var rows = (script?.Showorder == 1 ? tasks.Take(1) : tasks)
                 .Select(task => new ChapterContentTaskItemData { TaskInfo = task, isOnlyShowDes = 1 })
                 .ToList();
