@@ -1,3 +1,5 @@
+using System.Globalization;
+using Lanfan.LocalServer;
 using managers;
 
 namespace Lanfan.Journeys;
@@ -14,13 +16,78 @@ public sealed class StoryJourneys
         return player;
     }
 
+    /// <summary>Puts the role's first chapter at a script under way with its tasks in the given states.</summary>
+    private static void SetStory(Player player, int script, params (long Task, int Status)[] tasks)
+    {
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var role = world.FindRole(number)!;
+            var book = role.Story;
+            book.Claimed = [.. Enumerable.Range(101, script - 101)];
+            book.Chapters[1] = new ChapterRecord
+            {
+                State = 2,
+                ScriptId = script,
+                ScriptState = 2,
+                Tasks = [.. tasks.Select(task => new TaskRecord { Id = task.Task, Status = task.Status, Fleets = [1, 1] })],
+            };
+            return 0;
+        });
+    }
+
+    /// <summary>The mark over the first head.</summary>
+    private static string? Mark(Player player) => player.Find("head/status").Require<Self_Image>().Sprite?.Name;
+
+    private static void Give(Player player, int item, int count)
+    {
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            world.FindRole(number)!.Gain(Amount.Item(item, count));
+            return 0;
+        });
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void An_item_task_asks_for_its_items_and_a_fight_head_asks_first() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        SetStory(player, 102, (10201, 2), (10202, 0));
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == 102);
+        player.WaitUntil(() => Mark(player) == "问号-灰");
+
+        // Too few planks: the hand-in is refused with its tip and the pop-up stays.
+        EndTalk(player.Tap("head/btn").WaitFor("橡木板带来了？交给我吧。"));
+        player.WaitFor("提交道具").Wait(0.5).Screenshot("01-hand-in").ExpectError("任务所需的道具还没有备齐");
+        player.Tap("提交").WaitFor("任务所需的道具还没有备齐");
+        player.Tap("closeBtn", beside: "提交道具").WaitUntilGone("提交道具");
+
+        // With the planks aboard the head asks for them, and then for the completion.
+        Give(player, 1001, 3);
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(1)!.RunScriptData.TaskList[0].Status == 3);
+        player.WaitUntil(() => Mark(player) == "问号-黄");
+        player.Tap("head/btn").WaitFor("提交道具").Tap("提交").WaitFor("提交成功").WaitUntilGone("提交道具");
+        player.Tap("head/btn").WaitFor("任务完成");
+        Assert.Equal([5, 2], Proxies.chapter.GetChapterData(1)!.RunScriptData.TaskList.Select(task => task.Status));
+
+        // A fight head asks before it fights, and the fight is replayed.
+        SetStory(player, 103, (10301, 2), (10302, 2), (10303, 2));
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == 103);
+        player.Tap("剧情").WaitFor("挑战海盗头目*").Tap("前往", beside: "挑战海盗头目*");
+        EndTalk(player.WaitFor("哪来的毛头小子，敢管黑鳍的闲事？", seconds: 120).Tap("跳过对话"));
+        player.WaitFor("是否进行战斗？").Screenshot("02-fight").Tap("确定");
+        player.WaitUntil(() => Proxies.battle.pkType == managers.PkType.PVE_Chapter);
+    });
+
     [Fact]
     [Trait("Window", "true")]
     public void A_new_captain_talks_to_the_first_head_takes_the_script_and_sails_to_the_next_head() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆").WaitForMap();
         player.WaitFor("head/btn").Wait(1).Screenshot("01-head");
-        Assert.Equal("感叹号-黄", player.Find("head/status").Require<Self_Image>().Sprite?.Name);
+        player.WaitUntil(() => Mark(player) == "感叹号-黄");
 
         // The talk has a choice, plays by itself and can be skipped.
         player.Tap("head/btn").WaitFor("莫岚是谁？").Screenshot("02-choice").Tap("莫岚是谁？");

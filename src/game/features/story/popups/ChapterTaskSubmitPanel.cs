@@ -50,7 +50,7 @@ public sealed class ChapterTaskSubmitPanel : Panel
     {
         if (!iconList.IsCostEnough(0))
         {
-            AlertUtil.ShowWarm(TextData.GetWarmTip(LacksItemsTip, null));
+            AlertUtil.ShowWarm(LacksItemsTip);
             return;
         }
 
