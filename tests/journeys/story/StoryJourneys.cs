@@ -50,6 +50,28 @@ public sealed class StoryJourneys
     }
 
     [Fact]
+    public void Another_account_signed_into_in_the_same_run_hears_its_first_talk_and_a_restart_keeps_the_story() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame().TakeName("远帆").WaitForMap();
+            player.Tap("head/btn").WaitFor("莫岚是谁？").Tap("我这就去。");
+            EndTalk(player.WaitFor("港里的老水手莫岚想见见你*"));
+            player.Tap("领取").WaitFor("领取成功");
+
+            Proxies.player.logout();
+            player.Register("后来者").StartGame().TakeName("后来者").WaitForMap();
+            player.WaitUntil(() => Mark(player) == "感叹号-黄").Tap("head/btn").WaitFor("莫岚是谁？").Tap("我这就去。");
+            EndTalk(player.WaitFor("港里的老水手莫岚想见见你*")).WaitFor("领取任务").Tap("领取").WaitFor("领取成功");
+
+            player.Restart(again =>
+            {
+                again.ReturnToGame().WaitForMap();
+                var chapter = Proxies.chapter.GetChapterData(1)!;
+                Assert.Equal((101, 2), (chapter.RunScriptData.ScriptId, chapter.RunScriptData.ScriptState));
+            });
+        });
+
+    [Fact]
     [Trait("Window", "true")]
     public void An_item_task_asks_for_its_items_and_a_fight_head_asks_first() => Journey.Run(player =>
     {
