@@ -95,10 +95,14 @@ public sealed class PlateJourneys
         var sailor = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/sailor/mapRoleTitleLocalCommonT")!.Child(0);
         Assert.Equal("plate_story", sailor.Find("bg")!.Require<Image>().Sprite?.Name);
 
-        // A story fleet opens the card of its own record, from which it is attacked.
+        // A story fleet opens the card of its own record, from which it is attacked; one that the story does not
+        // list is not.
         player.Tap("老水手莫岚").WaitFor("舰队信息");
         Assert.Equal("老水手莫岚", player.Reads("MapRoleInfoPanel/bg/head/nameTxt"));
-        player.Tap("攻击").WaitFor("该功能暂未开放").WaitUntilGone("舰队信息");
+        var attacked = false;
+        player.World.Server.Switches.CommandReceived += command => attacked |= command == Messages.CMD.FightWithTaskNpc;
+        player.Tap("攻击").WaitUntilGone("舰队信息").Wait(0.5);
+        Assert.False(attacked);
     });
 
     private static bool IsPlayer(Messages.Down.SceneUserInfo fleet) => long.TryParse(fleet.RoleId, out _);

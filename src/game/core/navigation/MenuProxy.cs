@@ -28,7 +28,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.邮件, () => MailUI.Show(new MailUIData()));
 
     public void OpenChapter(ChapterUIData? data = null) =>
-        Open(FuncType.剧情, () => NotBuilt.Feature("ChapterUI", askedByPlayer: true));
+        Open(FuncType.剧情, () => ChapterUI.Show(data ?? new()));
 
     public void OpenCreateShip(CreateShipUIData? data = null) =>
         Open(FuncType.造船, () => CreateShipUI.Show(data ?? new()));
