@@ -87,7 +87,7 @@ public sealed class MainCameraControl : Component
         if (!initDone)
             return;
 
-        if (Input.PointerWentDown && !TouchUtils.IsPointerOverUIObject())
+        if (Input.PointerWentDown && !TouchUtils.IsPressOnUIObject())
             Tap(Input.PointerPosition);
 
         if (Input.Wheel.Y != 0 && !TouchUtils.IsPointerOverUIObject())
