@@ -122,16 +122,6 @@ public sealed class OrderBoardTests : TablesTest
         int jumpCity, int profitCity, int sea, int[] pages) =>
         Assert.Equal(pages, TradeIndentListV.PickCities(jumpCity, profitCity, sea));
 
-    [Theory]
-    [InlineData(0, 0, ColdSea, SilverPine, new[] { SilverPine, AmberHarbour })]
-    [InlineData(0, 0, HomeSea, AmberHarbour, new[] { AmberHarbour, SilverPine })]
-    [InlineData(0, 0, HomeSea, 102, new[] { SilverPine })]
-    [InlineData(0, AmberHarbour, ColdSea, SilverPine, new[] { AmberHarbour })]
-    [InlineData(AmberHarbour, 0, ColdSea, SilverPine, new[] { AmberHarbour })]
-    public void In_the_port_of_a_big_city_the_board_opens_on_its_own_orders(
-        int jumpCity, int profitCity, int sea, int port, int[] pages) =>
-        Assert.Equal(pages, TradeIndentListV.PickCities(jumpCity, profitCity, sea, port));
-
     private static (int type, long num) Cost(cfg.IndentLattice row, int used) =>
         TradeOrderExchangeItem.GetManualUpdateCost(row, used) is { } cost ? (cost.Id, cost.Num) : (0, 0);
 

@@ -124,11 +124,8 @@ public sealed class OrderJourneys
         player.TapAt(Corner).WaitUntilGone("完成订单");
         Assert.All(panel.Rows, row => Assert.True(row.isShowDone));
 
-        // In the port of 银松堡 the board opens on its own orders, new ones in the filled slots, and pages on to the sea
-        // across the door, whose orders the empty holds can serve now.
-        player.Tap("查看订单").WaitFor("银松堡城市订单").Wait(0.5).Screenshot("own-board");
-        Assert.False(player.Sees("海盐收购"));
-        player.Tap("nextBtn").WaitFor("琥珀港城市订单");
+        // The board of the sea across the door is the one that the holds can serve now.
+        player.Tap("查看订单").WaitFor("琥珀港城市订单");
     });
 
     [Fact]

@@ -43,13 +43,8 @@ public sealed class TradeIndentListV : ViewPanel
         .Where(entry => entry.mapId != currentMapId && entry.cityId >= 1)
         .Select(entry => entry.cityId)];
 
-    /// <summary>
-    /// The pages of the board: the jump's city, else the first city that the cargo sells in, else the others; in the port
-    /// of a big city that has a board, that city's own comes first, so that its heading names the city where the fleet
-    /// lies.
-    /// </summary>
-    /// <param name="portCityId">The city where the fleet lies; 0 at sea.</param>
-    public static List<int> PickCities(int jumpCityId, int profitCityId, int currentMapId, int portCityId = 0)
+    /// <summary>The pages of the board: the jump's city, else the first city that the cargo sells in, else the others.</summary>
+    public static List<int> PickCities(int jumpCityId, int profitCityId, int currentMapId)
     {
         var wanted = jumpCityId >= 1 ? jumpCityId : profitCityId;
         List<int> cities = wanted >= 1
@@ -57,13 +52,7 @@ public sealed class TradeIndentListV : ViewPanel
             : OrdinaryCities(currentMapId);
 
         // A city that no peace map has as its big city would leave the board without a page.
-        if (cities.Count == 0)
-            cities = OrdinaryCities(currentMapId);
-
-        if (wanted < 1 && portCityId >= 1 && PeaceBigCities().Any(entry => entry.cityId == portCityId))
-            cities = [portCityId, .. cities.Where(city => city != portCityId)];
-
-        return cities;
+        return cities.Count > 0 ? cities : OrdinaryCities(currentMapId);
     }
 
     /// <summary>
@@ -137,7 +126,7 @@ public sealed class TradeIndentListV : ViewPanel
                 return;
 
             var profitCity = quote.CityList.FirstOrDefault(city => city.CityMargin >= 1)?.CityId ?? 0;
-            cityList = PickCities(ShownData.jumpCityId, profitCity, Proxies.map.curSceneId, Proxies.map.curCityId);
+            cityList = PickCities(ShownData.jumpCityId, profitCity, Proxies.map.curSceneId);
             pageUi.SetActive(cityList.Count > 1);
             if (cityList.Count == 0)
                 ShowEmpty();
