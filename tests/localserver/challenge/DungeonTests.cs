@@ -66,7 +66,7 @@ public sealed class DungeonTests : ServerTest
         Clock.Advance(TimeSpan.FromDays(1));
         As(client, role => role.Profile.VipLevel = 1);
         var next = client.Ask<Down.SweepFuben>(new Up.SweepFuben { FubenId = 1 });
-        Assert.Equal((1, 4), (next.UserPrivilege, next.FubenInfo.SweepLeftNum));
+        Assert.Equal((1, 2), (next.UserPrivilege, next.FubenInfo.SweepLeftNum));
     }
 
     [Fact]
