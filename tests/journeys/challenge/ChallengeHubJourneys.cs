@@ -41,4 +41,42 @@ public sealed class ChallengeHubJourneys
         Assert.Equal("挑战", player.Reads("bg/titleTxt"));
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
     });
+
+    [Fact]
+    public void Jumps_to_locked_or_unknown_places_fall_back_to_the_chooser_or_switch_nothing() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 8).Wait(3);
+        static ChallengeUI Hub() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Single();
+
+        // The rank match opens at level 10: its reason is shown and the chooser comes instead.
+        player.ExpectError("贸易等级达到10级后开放");
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
+        player.WaitFor("贸易等级达到10级后开放").WaitFor("可参与");
+        Assert.Equal(0, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+
+        // The fog-sea shop shares the maze's lock; the boss asks for tab 1, which falls back to tab 0.
+        player.ExpectError("贸易等级达到12级后开放");
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
+        player.WaitFor("可参与");
+        Assert.Equal(0, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+        player.ExpectError("贸易等级达到14级后开放");
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_首领活动, 4) });
+        player.WaitFor("每日").WaitFor("可参与");
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+
+        // A place that does not exist, or a return to a route that does not, switches nothing.
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_每日标签, 8) });
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any()).Wait(1);
+        Assert.Equal(-1, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData
+        {
+            jumpFightEndData = new JumpFightEndData(JumpTypeForFightEnd.跳转无尽航路页面更新, 99),
+        });
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any()).Wait(1);
+        Assert.Equal(-1, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+    });
 }

@@ -131,4 +131,17 @@ public sealed class EndlessTests : ServerTest
         client.Ask<Down.BuyShopGoods>(new Up.BuyShopGoods { GoodsId = 20102, BuyNum = 2 });
         Assert.Equal(TavernStatus.LimitReached, client.StatusOf(new Up.BuyShopGoods { GoodsId = 20102, BuyNum = 1 }));
     }
+
+    [Fact]
+    public void The_console_takes_a_role_back_to_the_start_of_the_routes_and_the_dungeons()
+    {
+        Restart(options => options with { GameMaster = true });
+        var client = Enter();
+        As(client, role => role.State<EndlessProgress>().Get(Route).Cleared = 4);
+        As(client, role => role.State<DungeonProgress>().Get(1).Cleared = 2);
+        client.Ask<Down.Gm>(new Up.Gm { Func = "reset_endless" });
+        client.Ask<Down.Gm>(new Up.Gm { Func = "reset_fuben" });
+        Assert.Equal(1001, client.Ask<Down.EndlessInfo>(new Up.EndlessInfo { EndlessType = Route }).CurBarrier);
+        Assert.Equal(101, client.Ask<Down.EnterFuben>(new Up.EnterFuben { FubenId = 1 }).FubenInfo.BarrierId);
+    }
 }

@@ -205,6 +205,21 @@ public sealed class ChallengeUI : ScenePanel
 
     private void ClickOpenEndlessShop() => ShowView((int)ChallengeUIType.endlessShopV, null, isHand: true);
 
+    /// <summary>The maze list's shop button.</summary>
+    public void ClickOpenMazeShop() => ShowView((int)ChallengeUIType.mazeShopV, null, isHand: true);
+
+    /// <summary>The maze list enters a layer.</summary>
+    public void ClickOpenMaze(int id) => ShowView((int)ChallengeUIType.mazeInfoV, id, isHand: true);
+
+    /// <summary>The maze board is left: 0 for the list, else the layer it moved on to, whose name the title takes.</summary>
+    public void ClickLeaveMaze(int plotId)
+    {
+        if (plotId == 0)
+            ShowView((int)ChallengeUIType.mazeV, null, isHand: true);
+        else
+            SetTitle(MazeData.GetMazeLayerse(plotId)?.Name ?? "");
+    }
+
     public override void ClickClose()
     {
         switch (curChooseType)
@@ -218,8 +233,22 @@ public sealed class ChallengeUI : ScenePanel
                     BackToChooser();
 
                 break;
+            case 4:
+                BackOrClose(_pvpV.IsActiveSelf);
+                break;
+            case 5:
+                BackOrClose(_bossV.IsActiveSelf);
+                break;
             case 6 or 7 or 8:
-                if (_endlessShopV.IsActive())
+                if (_mazeInfoV.IsActiveSelf)
+                {
+                    ShowView((int)ChallengeUIType.mazeV, null, isHand: true);
+                }
+                else if (_mazeV.IsActiveSelf)
+                {
+                    BackToChooser();
+                }
+                else if (_endlessShopV.IsActive())
                 {
                     ShowView((int)ChallengeUIType.mazeV, null, isHand: true);
 
@@ -239,6 +268,14 @@ public sealed class ChallengeUI : ScenePanel
         }
 
         ProxiesAot.sound.ShowSysSound(SoundType.SFX_关闭界面);
+    }
+
+    private void BackOrClose(bool isShown)
+    {
+        if (isShown)
+            BackToChooser();
+        else
+            Close();
     }
 
     private void BackToChooser() => ShowView((int)ChallengeUIType.chooseV, GetChooseTabIdx(curChooseType), isHand: true);
