@@ -93,7 +93,7 @@ public sealed class FubenUI : ScenePanel
         if (item.data is not Down.FubenStatus status)
             return;
 
-        if (!status.Unlock)
+        if (!status.Unlock || FubenData.GetFubenById(status.FubenId) is null)
         {
             AlertUtil.ShowWarm(C.c("副本尚未解锁"));
             return;

@@ -71,11 +71,16 @@ public sealed class FubenUITypeChooseVItem : UIGroupItem
         var status = (Down.FubenStatus)p;
         var row = FubenData.GetFubenById(status.FubenId);
         nameTxt.Text = row?.Name ?? "";
-        if (row is not null)
+
+        // A dungeon that the tables do not know is shown locked, whatever the server says.
+        var isOpen = status.Unlock && row is not null;
+        if (row is null)
+            Log.Warning($"FubenList: no dungeon {status.FubenId} in the tables");
+        else
             AABUtils.ShowRes(bgImg, PictureOf(row.Id));
 
-        bgImg.UseGray(!status.Unlock);
-        lockTxt.Text = status.Unlock || row is null ? "" : FubenUITypeChooseV.CheckFubenUnlock(row);
-        lockGo.SetActive(!status.Unlock);
+        bgImg.UseGray(!isOpen);
+        lockTxt.Text = isOpen || row is null ? "" : FubenUITypeChooseV.CheckFubenUnlock(row);
+        lockGo.SetActive(!isOpen);
     }
 }
