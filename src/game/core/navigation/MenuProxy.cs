@@ -58,10 +58,10 @@ public sealed class MenuProxy : Model
         Open(FuncType.熔炉, () => EquipUI.Show(data ?? new EquipUIData()));
 
     public void OpenFubenUI(FubenUIData? data = null) =>
-        Open(FuncType.副本, () => NotBuilt.Feature("FubenUI", askedByPlayer: true));
+        Open(FuncType.副本, () => FubenUI.Show(data ?? new FubenUIData()));
 
     public void OpenChallengeUI(ChallengeUIData? data = null) =>
-        Open(FuncType.挑战, () => NotBuilt.Feature("ChallengeUI", askedByPlayer: true));
+        Open(FuncType.挑战, () => ChallengeUI.Show(data ?? new ChallengeUIData()));
 
     public void OpenTavernUI(TavernUIData? data = null) =>
         Open(FuncType.酒馆, () => TavernUI.Show(data ?? new TavernUIData()));
