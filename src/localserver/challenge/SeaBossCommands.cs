@@ -28,6 +28,11 @@ public static class SeaBossCommands
         return new() { BossId = boss.Id, Pos = new() { X = team.Bornpos[0].X, Y = team.Bornpos[0].Y } };
     }
 
+    /// <summary>Tells the challenge hub whether the boss's window is open now.</summary>
+    [On]
+    public static void Answer(SeaBossActivityAsked asked, World world) =>
+        asked.IsRunning = Describe(world).ActivityStatus == Running;
+
     public static Down.GonghaiBossUI Describe(World world)
     {
         var bosses = InOrder(world.Tables);

@@ -51,4 +51,19 @@ public sealed class SeaBossScheduleTests : ServerTest
         Clock.SetUtcNow(Day + TimeSpan.FromHours(20.5));
         Assert.True(Seen());
     }
+
+    [Theory]
+    [InlineData(14, 19, 0)]
+    [InlineData(14, 20, 1)]
+    [InlineData(13, 20, 0)]
+    [InlineData(14, 21, 0)]
+    public void The_challenge_hub_marks_the_boss_only_while_its_window_runs_and_the_hunt_is_open(
+        int level, int hour, int status)
+    {
+        Clock.SetUtcNow(Day + TimeSpan.FromHours(hour + 0.5));
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        As(client, role => role.Profile.Level = level);
+        Assert.Equal(status, client.Ask<Down.ChallengeUI>(new Up.ChallengeUI()).ActivityStatus);
+    }
 }
