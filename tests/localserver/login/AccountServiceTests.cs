@@ -51,8 +51,23 @@ public class AccountServiceTests : ServerTest
         await Post(DeletionService.ApplyPath, ("username", User), ("auth", Digest(User + "other")));
         Assert.True(await MayPlay());
 
+        Assert.False(await Deletion(Digest(User + Key)));
         await Post(DeletionService.ApplyPath, ("username", User), ("auth", Digest(User + Key)));
         Assert.False(await MayPlay());
+
+        // Only a signed query learns that the name was deleted.
+        Assert.True(await Deletion(Digest(User + Key)));
+        Assert.False(await Deletion(Digest(User + "other")));
+        Assert.False(await Deletion(signature: null));
+    }
+
+    /// <summary>Whether the deletion query tells that the account was deleted; a refusal has a code other than 0.</summary>
+    private async Task<bool> Deletion(string? signature)
+    {
+        (string, string)[] form = signature is null ? [("username", User)] : [("username", User), ("auth", signature)];
+        var reply = await Json(await Post(DeletionService.QueryPath, form));
+        Assert.Equal(signature == Digest(User + Key) ? 0 : 1, (int)reply["code"]!);
+        return reply["data"]!.AsArray().Any(entry => (string?)entry!["username"] == User && (int)entry["deleted"]! == 1);
     }
 
     private static string Digest(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text)));
