@@ -27,6 +27,24 @@ public class AccountServiceTests : ServerTest
         Assert.Equal(3, (int)(await Own(OwnAccountService.LoginPath, "一", "secret", salt: "other"))["status"]!);
     }
 
+    [Fact]
+    public async Task Players_are_answered_while_a_slow_password_is_hashed()
+    {
+        Restart(options => options with { Accounts = new AccountOptions { PasswordCost = 5_000_000 } });
+        var client = Connect();
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+
+        var registering = Own(OwnAccountService.RegisterPath, "慢", "secret");
+        await Task.Delay(100);
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+
+        // Had the hash held the world, the account would be there by the time the heartbeat's turn came.
+        Assert.Null(Server.Run(world => world.Find<OwnAccount>("慢")));
+
+        Assert.Equal(0, (int)(await registering)["status"]!);
+        Assert.Equal(4, (int)(await Own(OwnAccountService.RegisterPath, "慢", "other"))["status"]!);
+    }
+
     [Theory]
     [InlineData(0, "1", null, HttpStatusCode.OK)]
     [InlineData(0, "1", "other", HttpStatusCode.BadRequest)]
