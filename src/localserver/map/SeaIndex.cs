@@ -6,8 +6,9 @@ namespace Lanfan.LocalServer;
 /// The online fleets at sea, held in memory in square cells of the sea by where they are, so that finding those in a
 /// fleet's sight looks at its neighbourhood and loads no other role. Each fleet's course is copied in when a
 /// transaction that touched the role commits; what others see of it is described at most once a tick, and anew as soon
-/// as its course changes. It also remembers who may see whom, so that a fleet's news goes only to those. Guarded by the
-/// realm's turn, like the world.
+/// as its course changes. It also holds which fleets each role's client has been told of, and so who sees whom, so that
+/// a fleet's news goes only to those: that lasts for a connection, so it is never stored. Guarded by the realm's turn,
+/// like the world, and changed only once a transaction has committed.
 /// </summary>
 internal sealed class SeaIndex
 {
@@ -19,15 +20,25 @@ internal sealed class SeaIndex
 
     private readonly Dictionary<long, Fleet> fleets = [];
     private readonly Dictionary<Cell, HashSet<long>> cells = [];
+    private static readonly HashSet<string> Nothing = [];
+
     private readonly Dictionary<string, HashSet<long>> watchers = [];
+    private readonly Dictionary<long, HashSet<string>> seen = [];
+    private readonly Dictionary<long, string> ids = [];
     private long binnedAtMs;
     private int fastest = SeaCourse.Speed;
 
     public static SeaIndex Of(World world) => world.Realm.Memory<SeaIndex>();
 
     /// <summary>Copies a role's course in, or takes the fleet out if it is offline or in a city.</summary>
-    public void Track(long number, Voyage? voyage, bool isOnline)
+    /// <param name="id">The role's secret id, by which its connection is found.</param>
+    public void Track(long number, string id, Voyage? voyage, bool isOnline)
     {
+        if (isOnline)
+            ids[number] = id;
+        else
+            Forget(number);
+
         if (!isOnline || voyage is not { IsAtSea: true, MapId: > 0 })
         {
             Remove(number);
@@ -42,6 +53,16 @@ internal sealed class SeaIndex
         fleets[number] = fleet;
         fastest = Math.Max(fastest, voyage.Speed);
         Bin(fleet);
+    }
+
+    /// <summary>The secret id of an online role that a transaction has touched, or null.</summary>
+    public string? IdOf(long number) => ids.GetValueOrDefault(number);
+
+    /// <summary>Forgets what a role's client has seen, and the role's id, as its connection ends.</summary>
+    public void Forget(long number)
+    {
+        ids.Remove(number);
+        Change(number, [], [.. SeenBy(number)]);
     }
 
     public void Remove(long number)
@@ -112,34 +133,36 @@ internal sealed class SeaIndex
             (fleet.Description, fleet.DescribedAtMs) = (description.Clone(), nowMs);
     }
 
-    public bool Has(long number) => fleets.ContainsKey(number);
+    /// <summary>The fleets of which a role's client has been told, as committed.</summary>
+    public IReadOnlySet<string> SeenBy(long watcher) => seen.TryGetValue(watcher, out var ids) ? ids : Nothing;
 
-    /// <summary>Notes that a role's client has been told of a fleet.</summary>
-    public void Sees(long watcher, IEnumerable<string> ids)
+    /// <summary>Notes that a role's client has been told of some fleets, and no longer sees others.</summary>
+    public void Change(long watcher, IEnumerable<string> come, IEnumerable<string> gone)
     {
-        foreach (var id in ids)
+        if (!seen.TryGetValue(watcher, out var ids))
+            seen[watcher] = ids = [];
+
+        foreach (var id in gone)
         {
+            ids.Remove(id);
+            if (watchers.TryGetValue(id, out var set) && set.Remove(watcher) && set.Count == 0)
+                watchers.Remove(id);
+        }
+
+        foreach (var id in come)
+        {
+            ids.Add(id);
             if (!watchers.TryGetValue(id, out var set))
                 watchers[id] = set = [];
 
             set.Add(watcher);
         }
+
+        if (ids.Count == 0)
+            seen.Remove(watcher);
     }
 
-    /// <summary>Notes that a role's client no longer sees a fleet.</summary>
-    public void Unsees(long watcher, IEnumerable<string> ids)
-    {
-        foreach (var id in ids)
-        {
-            if (watchers.TryGetValue(id, out var set) && set.Remove(watcher) && set.Count == 0)
-                watchers.Remove(id);
-        }
-    }
-
-    /// <summary>
-    /// The roles whose clients may have been told of a fleet: all that have, and perhaps some that no longer do, so the
-    /// caller asks each.
-    /// </summary>
+    /// <summary>The roles whose clients have been told of a fleet, by number.</summary>
     public List<long> WatchersOf(string id) => watchers.TryGetValue(id, out var set) ? [.. set.Order()] : [];
 
     private static Voyage Copy(Voyage voyage) => new()

@@ -1,9 +1,12 @@
+using Google.Protobuf;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
 /// Who sees whom: the fleets at sea on one map within the range of the variable "view". A client is told when a fleet
 /// comes into sight or leaves it, and when a fleet that it sees sets a new course. Other players' fleets are found in
-/// the <see cref="SeaIndex"/>, so a role's tick loads only the fleets that have newly come into its sight.
+/// the <see cref="SeaIndex"/>, which also holds what each client has been told of, so a role's tick loads only the
+/// fleets that have newly come into its sight, and a fleet's news is written once for all who see it.
 /// </summary>
 internal static class Sight
 {
@@ -31,35 +34,29 @@ internal static class Sight
 
     /// <summary>A new connection starts with a client that has seen nothing.</summary>
     [On]
-    public static void Forget(RoleConnected connected, Role role)
-    {
-        var record = role.State<SightRecord>();
-        Unsee(role, record.Seen);
-        record.Seen.Clear();
-    }
+    public static void Forget(RoleConnected connected, Role role) => Change(role, [], SeenBy(role));
 
     /// <summary>A fleet whose role has gone is out of everyone's sight at the next tick.</summary>
     [On]
-    public static void Leave(RoleDisconnected disconnected, Role role) => SeaIndex.Of(role.World).Remove(role.Number);
+    public static void Leave(RoleDisconnected disconnected, Role role, World world) =>
+        world.AfterCommit.Add(() => SeaIndex.Of(world).Forget(role.Number));
 
     /// <summary>Keeps the index of the sea up to date with the course of every role that a transaction has touched.</summary>
     [On(Order = int.MaxValue)]
     public static void Track(Committing committing, Role role, World world)
     {
         var voyage = world.Records.Find<Voyage>(role.Number, key: "");
-        var isOnline = role.IsOnline;
-        world.AfterCommit.Add(() => SeaIndex.Of(world).Track(role.Number, voyage, isOnline));
+        var (number, id, isOnline) = (role.Number, role.Id, role.IsOnline);
+        world.AfterCommit.Add(() => SeaIndex.Of(world).Track(number, id, voyage, isOnline));
     }
 
     [On]
     public static void Refresh(RoleTick tick, Role role)
     {
-        var record = role.State<SightRecord>();
         var fleets = InSight(role);
-        var ids = fleets.Select(fleet => fleet.Id).ToList();
-        var seen = record.Seen.ToHashSet();
+        var seen = SeenBy(role);
         var mapId = role.Voyage.MapId;
-        var gone = record.Seen.Except(ids).ToList();
+        var gone = seen.Except(fleets.Select(fleet => fleet.Id)).ToList();
         if (gone.Count > 0)
             role.Push(new Down.PlayerLeaveAoi { RoleList = { gone }, SceneType = SeaCourse.SeaScene, MapId = mapId });
 
@@ -67,74 +64,77 @@ internal static class Sight
         if (come.Count > 0)
             role.Push(new Down.PlayerJoinAoi { PlayerList = { come.Select(fleet => fleet.Describe()) }, SceneType = SeaCourse.SeaScene, MapId = mapId });
 
-        if (gone.Count == 0 && come.Count == 0)
-            return;
-
-        Unsee(role, gone);
-        SeaIndex.Of(role.World).Sees(role.Number, ids);
-        record.Seen = ids;
+        Change(role, come.Select(fleet => fleet.Id), gone);
     }
 
     /// <summary>Every fleet in sight of a role's, which from now on it counts as seen.</summary>
     public static List<Down.SceneUserInfo> LookAround(Role role)
     {
         var fleets = InSight(role);
-        var record = role.State<SightRecord>();
-        List<string> ids = [.. fleets.Select(fleet => fleet.Id)];
-        Unsee(role, record.Seen.Except(ids));
-        record.Seen = ids;
-        SeaIndex.Of(role.World).Sees(role.Number, ids);
+        var ids = fleets.Select(fleet => fleet.Id).ToList();
+        Change(role, ids, SeenBy(role).Except(ids));
         return [.. fleets.Select(fleet => fleet.Describe())];
     }
 
     /// <summary>Tells whoever sees a role's fleet of its new course.</summary>
     public static void TellWatchers(Role role)
     {
-        var id = $"{role.Number}";
-        Down.SceneUserInfo? record = null;
-        foreach (var watcher in Watchers(role, id))
-            watcher.Push(record ??= role.DescribeAtSea());
+        var (world, number) = (role.World, role.Number);
+        var watchers = Watchers(role);
+        if (watchers.Count == 0)
+            return;
 
-        if (record is not null)
-        {
-            var (world, now) = (role.World, role.World.NowMs());
-            world.AfterCommit.Add(() => SeaIndex.Of(world).Described(role.Number, record, now));
-        }
+        var record = role.DescribeAtSea();
+        Tell(world, watchers, record);
+        var now = world.NowMs();
+        world.AfterCommit.Add(() => SeaIndex.Of(world).Described(number, record, now));
     }
 
     /// <summary>Takes a role's fleet out of sight, as it enters a city or leaves the map.</summary>
     public static void Vanish(Role role)
     {
-        var id = $"{role.Number}";
-        var mapId = role.Voyage.MapId;
-        foreach (var watcher in Watchers(role, id))
+        var (world, id) = (role.World, $"{role.Number}");
+        var watchers = Watchers(role);
+        Tell(world, watchers, new Down.PlayerLeaveAoi { RoleList = { id }, SceneType = SeaCourse.SeaScene, MapId = role.Voyage.MapId });
+        world.AfterCommit.Add(() =>
         {
-            watcher.State<SightRecord>().Seen.Remove(id);
-            Unsee(watcher, [id]);
-            watcher.Push(new Down.PlayerLeaveAoi { RoleList = { id }, SceneType = SeaCourse.SeaScene, MapId = mapId });
-        }
-
-        var record = role.State<SightRecord>();
-        Unsee(role, record.Seen);
-        record.Seen.Clear();
+            var index = SeaIndex.Of(world);
+            watchers.ForEach(watcher => index.Change(watcher, [], [id]));
+        });
+        Change(role, [], SeenBy(role));
     }
+
+    /// <summary>What a role's client has been told of, as committed; a copy, since it changes after the commit.</summary>
+    private static HashSet<string> SeenBy(Role role) => [.. SeaIndex.Of(role.World).SeenBy(role.Number)];
 
     /// <summary>
-    /// Tells the index that a client no longer sees some fleets, once that is committed: until then it may still be
-    /// undone, and the index must know of every watcher that a record names.
+    /// Changes what a role's client has been told of once that is committed: until then it may still be undone.
     /// </summary>
-    private static void Unsee(Role watcher, IEnumerable<string> ids)
+    private static void Change(Role watcher, IEnumerable<string> come, IEnumerable<string> gone)
     {
-        var (world, number, gone) = (watcher.World, watcher.Number, ids.ToList());
-        world.AfterCommit.Add(() => SeaIndex.Of(world).Unsees(number, gone));
+        var (world, number, added, removed) = (watcher.World, watcher.Number, come.ToList(), gone.ToList());
+        if (added.Count > 0 || removed.Count > 0)
+            world.AfterCommit.Add(() => SeaIndex.Of(world).Change(number, added, removed));
     }
 
-    /// <summary>The online roles whose clients have been told of a fleet.</summary>
-    private static IEnumerable<Role> Watchers(Role role, string id) => SeaIndex.Of(role.World).WatchersOf(id)
-        .Where(number => number != role.Number)
-        .Select(number => role.World.FindRole(number))
-        .OfType<Role>()
-        .Where(other => other.IsOnline && other.State<SightRecord>().Seen.Contains(id));
+    /// <summary>The other online roles whose clients have been told of a role's fleet, by number.</summary>
+    private static List<long> Watchers(Role role) =>
+        [.. SeaIndex.Of(role.World).WatchersOf($"{role.Number}").Where(number => number != role.Number)];
+
+    /// <summary>Sends one message to the clients of many roles, written once, after the commit.</summary>
+    private static void Tell(World world, List<long> watchers, IMessage message)
+    {
+        var index = SeaIndex.Of(world);
+        byte[]? frame = null;
+        foreach (var number in watchers)
+        {
+            if (index.IdOf(number) is not { } id || world.Realm.Gateway.SessionOf(id) is not { } session)
+                continue;
+
+            frame ??= DownFrame.Write(message);
+            world.AfterCommit.Add(() => session.Send(frame));
+        }
+    }
 
     /// <summary>The fleets in sight of a role's: other players' from the index, then the server's own.</summary>
     private static List<Sighting> InSight(Role role)
@@ -157,10 +157,4 @@ internal static class Sight
 
     /// <summary>A fleet in sight, described only if its client is to be told of it.</summary>
     private sealed record Sighting(string Id, Func<Down.SceneUserInfo> Describe);
-}
-
-/// <summary>The fleets of which a role's client has been told.</summary>
-public sealed class SightRecord
-{
-    public List<string> Seen = [];
 }

@@ -134,7 +134,7 @@ public sealed class VoyageTests : ServerTest
             return 0;
         });
         Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.DoesNotContain(twoNumber, As(one, role => role.State<SightRecord>().Seen));
+        Assert.DoesNotContain(twoNumber, As(one, role => SeaIndex.Of(role.World).SeenBy(role.Number).ToList()));
         one.TakePushes<Down.PlayerJoinAoi>();
 
         // It is told of in the tick in which it has come within the view, where it is then.
