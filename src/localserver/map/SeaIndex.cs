@@ -93,7 +93,7 @@ internal sealed class SeaIndex
 
                 foreach (var other in members)
                 {
-                    if (other != number && SeaCourse.Distance(fleets[other].Course.Progress(nowMs).Position, here) <= range)
+                    if (other != number && SeaCourse.Distance(PositionOf(fleets[other].Course, nowMs), here) <= range)
                         found.Add(other);
                 }
             }
@@ -175,6 +175,26 @@ internal sealed class SeaIndex
         Speed = voyage.Speed,
     };
 
+    /// <summary>Where a course has brought its fleet, as <see cref="Voyage.Progress"/> has it, without making a list.</summary>
+    private static SeaLanes.Spot PositionOf(Voyage course, long nowMs)
+    {
+        var (from, distance) = (course.From, course.Speed * Math.Max(0, nowMs - course.SetOutMs) / 1000f);
+        foreach (var corner in course.Route)
+        {
+            var leg = SeaCourse.Distance(from, corner);
+            if (distance < leg)
+            {
+                var share = distance / leg;
+                return new SeaLanes.Spot(from.X + ((corner.X - from.X) * share), from.Y + ((corner.Y - from.Y) * share));
+            }
+
+            distance -= leg;
+            from = corner;
+        }
+
+        return from;
+    }
+
     private static Cell CellOf(int mapId, float x, float y) =>
         new(mapId, (int)MathF.Floor(x / CellSize), (int)MathF.Floor(y / CellSize));
 
@@ -194,7 +214,7 @@ internal sealed class SeaIndex
     private void Bin(Fleet fleet)
     {
         // Where it was at the last binning, as all the others are; a search reaches as far as any has sailed since.
-        var at = fleet.Course.Progress(binnedAtMs).Position;
+        var at = PositionOf(fleet.Course, binnedAtMs);
         fleet.Cell = CellOf(fleet.Course.MapId, at.X, at.Y);
         if (!cells.TryGetValue(fleet.Cell, out var members))
             cells[fleet.Cell] = members = [];

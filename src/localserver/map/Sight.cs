@@ -45,22 +45,29 @@ internal static class Sight
     [On(Order = int.MaxValue)]
     public static void Track(Committing committing, Role role, World world)
     {
+        // A course that this transaction has not read it has not changed either, but a fleet's first one is read.
+        var index = SeaIndex.Of(world);
+        if (!world.Records.Holds<Voyage>(role.Number, key: "") && role.IsOnline && index.IdOf(role.Number) is not null)
+            return;
+
         var voyage = world.Records.Find<Voyage>(role.Number, key: "");
         var (number, id, isOnline) = (role.Number, role.Id, role.IsOnline);
-        world.AfterCommit.Add(() => SeaIndex.Of(world).Track(number, id, voyage, isOnline));
+        world.AfterCommit.Add(() => index.Track(number, id, voyage, isOnline));
     }
 
     [On]
     public static void Refresh(RoleTick tick, Role role)
     {
+        // What is committed, which no change of this transaction touches before its end.
         var fleets = InSight(role);
-        var seen = SeenBy(role);
+        var seen = SeaIndex.Of(role.World).SeenBy(role.Number);
         var mapId = role.Voyage.MapId;
-        var gone = seen.Except(fleets.Select(fleet => fleet.Id)).ToList();
+        var come = fleets.Where(fleet => !seen.Contains(fleet.Id)).ToList();
+        var hasGone = fleets.Count - come.Count < seen.Count;
+        List<string> gone = hasGone ? [.. seen.Except(fleets.Select(fleet => fleet.Id))] : [];
         if (gone.Count > 0)
             role.Push(new Down.PlayerLeaveAoi { RoleList = { gone }, SceneType = SeaCourse.SeaScene, MapId = mapId });
 
-        var come = fleets.Where(fleet => !seen.Contains(fleet.Id)).ToList();
         if (come.Count > 0)
             role.Push(new Down.PlayerJoinAoi { PlayerList = { come.Select(fleet => fleet.Describe()) }, SceneType = SeaCourse.SeaScene, MapId = mapId });
 
