@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using Google.Protobuf;
 using Microsoft.AspNetCore.Http;
@@ -13,8 +12,6 @@ internal sealed class Gateway(Realm realm)
 
     private readonly List<Session> sessions = [];
     private readonly Dictionary<string, Session> online = [];
-    private readonly ConcurrentQueue<(Session Session, byte[] Bytes)> arrivals = new();
-    private int isTaking;
     private bool isShut;
 
     public IReadOnlyList<string> OnlineRoleIds => [.. online.Keys];
@@ -93,40 +90,7 @@ internal sealed class Gateway(Realm realm)
         }
     }
 
-    /// <summary>
-    /// Queues a frame for a worker that takes the queued frames in turn: with a crowd, the world then goes from one
-    /// frame to the next on one thread rather than from thread to waiting thread. The frames of one connection keep
-    /// their order, and none waits for its own connection's reader, which goes on reading meanwhile.
-    /// </summary>
     private void Receive(Session session, byte[] bytes)
-    {
-        arrivals.Enqueue((session, bytes));
-        if (Interlocked.CompareExchange(ref isTaking, 1, 0) == 0)
-            ThreadPool.UnsafeQueueUserWorkItem(_ => TakeArrivals(), null);
-    }
-
-    private void TakeArrivals()
-    {
-        do
-        {
-            try
-            {
-                while (arrivals.TryDequeue(out var arrival))
-                    Take(arrival.Session, arrival.Bytes);
-            }
-            catch (Exception error)
-            {
-                realm.Log.Error("A frame could not be taken.", error);
-            }
-            finally
-            {
-                Volatile.Write(ref isTaking, 0);
-            }
-        }
-        while (!arrivals.IsEmpty && Interlocked.CompareExchange(ref isTaking, 1, 0) == 0);
-    }
-
-    private void Take(Session session, byte[] bytes)
     {
         lock (realm.Turn)
         {

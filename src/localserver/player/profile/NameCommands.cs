@@ -34,8 +34,8 @@ internal static class NameCommands
     }
 
     /// <summary>
-    /// What two names that look alike have in common: compatibility forms (full-width letters, ligatures, circled
-    /// digits) made plain, and the case folded.
+    /// What two names that look alike have in common: compatibility forms (full-width letters, ligatures, letters of
+    /// the Korean alphabet that spell a syllable) made plain, and the case folded.
     /// </summary>
     public static string KeyOf(string name) => NameForms.Normalise(name).ToLowerInvariant();
 
