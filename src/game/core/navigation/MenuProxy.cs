@@ -55,7 +55,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.船长, () => CaptainUI.Show(data ?? new()));
 
     public void OpenEquipUI(EquipUIData? data = null) =>
-        Open(FuncType.熔炉, () => NotBuilt.Feature("EquipUI", askedByPlayer: true));
+        Open(FuncType.熔炉, () => EquipUI.Show(data ?? new EquipUIData()));
 
     public void OpenFubenUI(FubenUIData? data = null) =>
         Open(FuncType.副本, () => NotBuilt.Feature("FubenUI", askedByPlayer: true));
