@@ -159,7 +159,10 @@ internal sealed class Gateway(Realm realm)
     {
         if (realm.Features.FindCommand(frame.Command) is not { } handler)
         {
-            realm.Log.Error($"The command {frame.Command} has no handler.");
+            // A client that keeps sending it would otherwise fill the log.
+            if (session.Unhandled.Add(frame.Command))
+                realm.Log.Error($"The command {frame.Command} has no handler. Further ones of this connection go unlogged.");
+
             return Status.NoHandler;
         }
 

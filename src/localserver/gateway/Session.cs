@@ -25,6 +25,9 @@ internal sealed class Session
 
     public long Received { get; set; }
 
+    /// <summary>The commands without a handler that this connection has sent, each logged once.</summary>
+    public HashSet<string> Unhandled { get; } = [];
+
     public long Sent { get; private set; }
 
     public bool IsClosed { get; private set; }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using cfg;
 
 namespace Lanfan.LocalServer;
@@ -19,6 +20,8 @@ internal sealed class Realm
         Gateway = new Gateway(this);
     }
 
+    private readonly ConcurrentDictionary<Type, object> memory = new();
+
     /// <summary>Held by whoever touches the world, the store or the sessions.</summary>
     public Lock Turn { get; } = new();
 
@@ -35,6 +38,13 @@ internal sealed class Realm
     public Tables Tables => tables.Value;
 
     public IServerLog Log => Options.Log;
+
+    /// <summary>
+    /// What a feature keeps in memory for the life of this server and never stores, such as an index of its records.
+    /// It must be rebuilt from the records when a server starts, and its own guard is that of whoever uses it.
+    /// </summary>
+    public T Memory<T>()
+        where T : class, new() => (T)memory.GetOrAdd(typeof(T), _ => new T());
 
     /// <summary>
     /// Runs work and commits it; only then do its messages leave. If it throws, nothing has happened.

@@ -25,19 +25,40 @@ internal sealed class Ticker : IDisposable
         }
     }
 
+    /// <summary>
+    /// Each tick is a transaction of its own, and the world is let go between them, so that players' commands come in
+    /// between the ticks of many roles rather than waiting for all of them.
+    /// </summary>
     private void Tick()
     {
+        IReadOnlyList<string> roleIds;
         lock (realm.Turn)
         {
             if (isStopped)
                 return;
 
             realm.Announce(new WorldTick());
-            foreach (var roleId in realm.Gateway.OnlineRoleIds)
-                realm.Announce(new RoleTick(), roleId);
+            roleIds = realm.Gateway.OnlineRoleIds;
+        }
 
+        foreach (var roleId in roleIds)
+        {
+            lock (realm.Turn)
+            {
+                if (isStopped)
+                    return;
+
+                // A role that has gone meanwhile misses its tick.
+                if (realm.Gateway.SessionOf(roleId) is not null)
+                    realm.Announce(new RoleTick(), roleId);
+            }
+        }
+
+        lock (realm.Turn)
+        {
             // Set anew each time, so that a leap of the clock is one tick and not thousands.
-            timer.Change(Period, Timeout.InfiniteTimeSpan);
+            if (!isStopped)
+                timer.Change(Period, Timeout.InfiniteTimeSpan);
         }
     }
 }

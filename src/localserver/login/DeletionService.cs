@@ -11,7 +11,11 @@ public static class DeletionService
     [Web(QueryPath)]
     public static IResult Query(WebCall call, World world)
     {
+        // Signed as a deletion is, so that nobody else learns whether a name was deleted.
         var username = call["username"];
+        if (username.Length == 0 || !Signatures.IsSalted(call, username, call.Options.Accounts.DeletionSalt))
+            return Results.Json(new { code = 1, message = "签名无效", data = Array.Empty<object>() });
+
         object[] data = world.Find<Account>(username) is { IsDeleted: true } ? [new { username, deleted = 1 }] : [];
         return Results.Json(new { code = 0, message = "", data });
     }

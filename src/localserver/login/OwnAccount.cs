@@ -18,13 +18,24 @@ public sealed class OwnAccount
 
     public byte[] Hash { get; set; } = [];
 
-    public void Open(string password, int cost)
+    /// <summary>A new account with a password, hashed at a cost. It is slow, as it is meant to be.</summary>
+    public static OwnAccount Opened(string password, int cost)
     {
-        Uid = RandomNumberGenerator.GetHexString(UidDigits, lowercase: true);
-        Salt = RandomNumberGenerator.GetBytes(SaltBytes);
-        Cost = cost;
-        Hash = HashOf(password);
+        var account = new OwnAccount
+        {
+            Uid = RandomNumberGenerator.GetHexString(UidDigits, lowercase: true),
+            Salt = RandomNumberGenerator.GetBytes(SaltBytes),
+            Cost = cost,
+        };
+        account.Hash = account.HashOf(password);
+        return account;
     }
+
+    /// <summary>A copy to check a password with once the transaction that read it is over.</summary>
+    public OwnAccount Copy() => new() { Uid = Uid, Salt = Salt, Cost = Cost, Hash = Hash };
+
+    /// <summary>Becomes an account that has been opened outside the world.</summary>
+    public void Take(OwnAccount opened) => (Uid, Salt, Cost, Hash) = (opened.Uid, opened.Salt, opened.Cost, opened.Hash);
 
     public bool HasPassword(string password) => CryptographicOperations.FixedTimeEquals(Hash, HashOf(password));
 

@@ -19,36 +19,51 @@ public static class OwnAccountService
         NameTaken = 4,
     }
 
+    /// <summary>The name is checked before and after the slow hash, which runs outside the world.</summary>
     [Web(RegisterPath)]
-    public static IResult Register(WebCall call, World world)
+    public static IResult Register(WebCall call)
     {
-        var name = call["name"];
+        var (name, password) = (call["name"], call["pwd"]);
         if (!IsSigned(call))
             return Reply(Outcome.WrongSignature);
 
         if (string.IsNullOrWhiteSpace(name) || name.Length > LongestName)
             return Reply(Outcome.UnusableName);
 
-        if (call["pwd"].Length == 0)
+        if (password.Length == 0)
             return Reply(Outcome.WrongNameOrPassword);
 
-        if (world.Find<OwnAccount>(name) is not null)
+        if (call.Run(world => world.Find<OwnAccount>(name) is not null))
             return Reply(Outcome.NameTaken);
 
-        var account = world.State<OwnAccount>(name);
-        account.Open(call["pwd"], call.Options.Accounts.PasswordCost);
-        return Reply(Outcome.Done, account.Uid);
+        var cost = call.Options.Accounts.PasswordCost;
+        return new LaterResult(async () =>
+        {
+            var opened = await call.Memory<PasswordHashing>().Run(() => OwnAccount.Opened(password, cost));
+            return call.Run(world =>
+            {
+                if (world.Find<OwnAccount>(name) is not null)
+                    return Reply(Outcome.NameTaken);
+
+                world.State<OwnAccount>(name).Take(opened);
+                return Reply(Outcome.Done, opened.Uid);
+            });
+        });
     }
 
     [Web(LoginPath)]
-    public static IResult Login(WebCall call, World world)
+    public static IResult Login(WebCall call)
     {
         if (!IsSigned(call))
             return Reply(Outcome.WrongSignature);
 
-        return world.Find<OwnAccount>(call["name"]) is { } account && account.HasPassword(call["pwd"])
+        var password = call["pwd"];
+        if (call.Run(world => world.Find<OwnAccount>(call["name"])?.Copy()) is not { } account)
+            return Reply(Outcome.WrongNameOrPassword);
+
+        return new LaterResult(async () => await call.Memory<PasswordHashing>().Run(() => account.HasPassword(password))
             ? Reply(Outcome.Done, account.Uid)
-            : Reply(Outcome.WrongNameOrPassword);
+            : Reply(Outcome.WrongNameOrPassword));
     }
 
     private static bool IsSigned(WebCall call) => Signatures.IsSalted(call, call["pwd"], call.Options.Accounts.LoginSalt);

@@ -1,8 +1,12 @@
+using Google.Protobuf;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
 /// Who sees whom: the fleets at sea on one map within the range of the variable "view". A client is told when a fleet
-/// comes into sight or leaves it, and when a fleet that it sees sets a new course.
+/// comes into sight or leaves it, and when a fleet that it sees sets a new course. Other players' fleets are found in
+/// the <see cref="SeaIndex"/>, which also holds what each client has been told of, so a role's tick loads only the
+/// fleets that have newly come into its sight, and a fleet's news is written once for all who see it.
 /// </summary>
 internal static class Sight
 {
@@ -23,67 +27,124 @@ internal static class Sight
         if (request.RoleId == $"{role.Number}")
             return role.DescribeAtSea();
 
-        return FleetsAround(role).FirstOrDefault(fleet => fleet.RoleId == request.RoleId)
+        var fleet = InSight(role).FirstOrDefault(fleet => fleet.Id == request.RoleId)
             ?? throw new Refusal(MapStatus.OutOfSight);
+        return fleet.Describe();
     }
 
     /// <summary>A new connection starts with a client that has seen nothing.</summary>
     [On]
-    public static void Forget(RoleConnected connected, Role role) => role.State<SightRecord>().Seen.Clear();
+    public static void Forget(RoleConnected connected, Role role) => Change(role, [], SeenBy(role));
+
+    /// <summary>A fleet whose role has gone is out of everyone's sight at the next tick.</summary>
+    [On]
+    public static void Leave(RoleDisconnected disconnected, Role role, World world) =>
+        world.AfterCommit.Add(() => SeaIndex.Of(world).Forget(role.Number));
+
+    /// <summary>Keeps the index of the sea up to date with the course of every role that a transaction has touched.</summary>
+    [On(Order = int.MaxValue)]
+    public static void Track(Committing committing, Role role, World world)
+    {
+        // A course that this transaction has not read it has not changed either, but a fleet's first one is read.
+        var index = SeaIndex.Of(world);
+        if (!world.Records.Holds<Voyage>(role.Number, key: "") && role.IsOnline && index.IdOf(role.Number) is not null)
+            return;
+
+        var voyage = world.Records.Find<Voyage>(role.Number, key: "");
+        var (number, id, isOnline) = (role.Number, role.Id, role.IsOnline);
+        world.AfterCommit.Add(() => index.Track(number, id, voyage, isOnline));
+    }
 
     [On]
     public static void Refresh(RoleTick tick, Role role)
     {
-        var record = role.State<SightRecord>();
-        var fleets = FleetsAround(role);
-        var ids = fleets.Select(fleet => fleet.RoleId).ToList();
+        // What is committed, which no change of this transaction touches before its end.
+        var fleets = InSight(role);
+        var seen = SeaIndex.Of(role.World).SeenBy(role.Number);
         var mapId = role.Voyage.MapId;
-        var gone = record.Seen.Except(ids).ToList();
+        var come = fleets.Where(fleet => !seen.Contains(fleet.Id)).ToList();
+        var hasGone = fleets.Count - come.Count < seen.Count;
+        List<string> gone = hasGone ? [.. seen.Except(fleets.Select(fleet => fleet.Id))] : [];
         if (gone.Count > 0)
             role.Push(new Down.PlayerLeaveAoi { RoleList = { gone }, SceneType = SeaCourse.SeaScene, MapId = mapId });
 
-        var come = fleets.Where(fleet => !record.Seen.Contains(fleet.RoleId)).ToList();
         if (come.Count > 0)
-            role.Push(new Down.PlayerJoinAoi { PlayerList = { come }, SceneType = SeaCourse.SeaScene, MapId = mapId });
+            role.Push(new Down.PlayerJoinAoi { PlayerList = { come.Select(fleet => fleet.Describe()) }, SceneType = SeaCourse.SeaScene, MapId = mapId });
 
-        record.Seen = ids;
+        Change(role, come.Select(fleet => fleet.Id), gone);
     }
 
     /// <summary>Every fleet in sight of a role's, which from now on it counts as seen.</summary>
     public static List<Down.SceneUserInfo> LookAround(Role role)
     {
-        var fleets = FleetsAround(role);
-        role.State<SightRecord>().Seen = [.. fleets.Select(fleet => fleet.RoleId)];
-        return fleets;
+        var fleets = InSight(role);
+        var ids = fleets.Select(fleet => fleet.Id).ToList();
+        Change(role, ids, SeenBy(role).Except(ids));
+        return [.. fleets.Select(fleet => fleet.Describe())];
     }
 
     /// <summary>Tells whoever sees a role's fleet of its new course.</summary>
     public static void TellWatchers(Role role)
     {
-        var id = $"{role.Number}";
-        Down.SceneUserInfo? record = null;
-        foreach (var watcher in Watchers(role, id))
-            watcher.Push(record ??= role.DescribeAtSea());
+        var (world, number) = (role.World, role.Number);
+        var watchers = Watchers(role);
+        if (watchers.Count == 0)
+            return;
+
+        var record = role.DescribeAtSea();
+        Tell(world, watchers, record);
+        var now = world.NowMs();
+        world.AfterCommit.Add(() => SeaIndex.Of(world).Described(number, record, now));
     }
 
     /// <summary>Takes a role's fleet out of sight, as it enters a city or leaves the map.</summary>
     public static void Vanish(Role role)
     {
-        var id = $"{role.Number}";
-        var mapId = role.Voyage.MapId;
-        foreach (var watcher in Watchers(role, id))
+        var (world, id) = (role.World, $"{role.Number}");
+        var watchers = Watchers(role);
+        Tell(world, watchers, new Down.PlayerLeaveAoi { RoleList = { id }, SceneType = SeaCourse.SeaScene, MapId = role.Voyage.MapId });
+        world.AfterCommit.Add(() =>
         {
-            watcher.State<SightRecord>().Seen.Remove(id);
-            watcher.Push(new Down.PlayerLeaveAoi { RoleList = { id }, SceneType = SeaCourse.SeaScene, MapId = mapId });
-        }
-
-        role.State<SightRecord>().Seen.Clear();
+            var index = SeaIndex.Of(world);
+            watchers.ForEach(watcher => index.Change(watcher, [], [id]));
+        });
+        Change(role, [], SeenBy(role));
     }
 
-    private static IEnumerable<Role> Watchers(Role role, string id) => role.World.OnlineRoles
-        .Where(other => other.Number != role.Number && other.State<SightRecord>().Seen.Contains(id));
+    /// <summary>What a role's client has been told of, as committed; a copy, since it changes after the commit.</summary>
+    private static HashSet<string> SeenBy(Role role) => [.. SeaIndex.Of(role.World).SeenBy(role.Number)];
 
-    private static List<Down.SceneUserInfo> FleetsAround(Role role)
+    /// <summary>
+    /// Changes what a role's client has been told of once that is committed: until then it may still be undone.
+    /// </summary>
+    private static void Change(Role watcher, IEnumerable<string> come, IEnumerable<string> gone)
+    {
+        var (world, number, added, removed) = (watcher.World, watcher.Number, come.ToList(), gone.ToList());
+        if (added.Count > 0 || removed.Count > 0)
+            world.AfterCommit.Add(() => SeaIndex.Of(world).Change(number, added, removed));
+    }
+
+    /// <summary>The other online roles whose clients have been told of a role's fleet, by number.</summary>
+    private static List<long> Watchers(Role role) =>
+        [.. SeaIndex.Of(role.World).WatchersOf($"{role.Number}").Where(number => number != role.Number)];
+
+    /// <summary>Sends one message to the clients of many roles, written once, after the commit.</summary>
+    private static void Tell(World world, List<long> watchers, IMessage message)
+    {
+        var index = SeaIndex.Of(world);
+        byte[]? frame = null;
+        foreach (var number in watchers)
+        {
+            if (index.IdOf(number) is not { } id || world.Realm.Gateway.SessionOf(id) is not { } session)
+                continue;
+
+            frame ??= DownFrame.Write(message);
+            world.AfterCommit.Add(() => session.Send(frame));
+        }
+    }
+
+    /// <summary>The fleets in sight of a role's: other players' from the index, then the server's own.</summary>
+    private static List<Sighting> InSight(Role role)
     {
         var world = role.World;
         var voyage = role.Voyage;
@@ -92,18 +153,16 @@ internal static class Sight
 
         var here = role.Position;
         float range = world.Var(RangeVariable);
-        var players = world.OnlineRoles
-            .Where(other => other.Number != role.Number)
-            .Where(other => other.Voyage is { IsAtSea: true } seen && seen.MapId == voyage.MapId)
-            .Where(other => SeaCourse.Distance(other.Position, here) <= range)
-            .Select(other => other.DescribeAtSea());
-        return [.. players, .. Merchants.InSight(world, voyage.MapId, here, range), .. SeaRaiders.InSight(world, voyage.MapId, here, range),
-            .. SeaBossCommands.InSight(world, voyage.MapId, here, range)];
+        var index = SeaIndex.Of(world);
+        var players = index.Around(role.Number, voyage.MapId, here, range, world.NowMs())
+            .Select(number => new Sighting($"{number}", () => index.Describe(number, world)));
+        var others = Merchants.InSight(world, voyage.MapId, here, range)
+            .Concat(SeaRaiders.InSight(world, voyage.MapId, here, range))
+            .Concat(SeaBossCommands.InSight(world, voyage.MapId, here, range))
+            .Select(fleet => new Sighting(fleet.RoleId, () => fleet));
+        return [.. players, .. others];
     }
-}
 
-/// <summary>The fleets of which a role's client has been told.</summary>
-public sealed class SightRecord
-{
-    public List<string> Seen = [];
+    /// <summary>A fleet in sight, described only if its client is to be told of it.</summary>
+    private sealed record Sighting(string Id, Func<Down.SceneUserInfo> Describe);
 }

@@ -106,15 +106,16 @@ internal static class SeaFights
         if (!voyage.IsAtSea || role.IsProtected || IsBusy(role, now) || role.Harbour.Seats(FleetType.War).All(seat => seat == 0))
             return;
 
+        // The fleet's power is worked out only once a fleet that attacks is in range, as it seldom is.
         var here = role.Position;
-        var power = (long)role.PowerOf(FleetType.War);
+        long? power = null;
         foreach (var fleet in SeaRaiders.All(world).Where(fleet => fleet.MapId == voyage.MapId && fleet.IsAbout(now) && !IsBusy(world, fleet, now)))
         {
             var team = world.Tables.VxTeam.Get(fleet.TeamId);
             if (team.Activeatk != 1 || SeaCourse.Distance(here, fleet.At) > team.Atkrange)
                 continue;
 
-            if (SeaRaiders.PowerOf(world, team) <= power || world.Random.Next(Chances) >= team.Atkodds)
+            if (SeaRaiders.PowerOf(world, team) <= (power ??= (long)role.PowerOf(FleetType.War)) || world.Random.Next(Chances) >= team.Atkodds)
                 continue;
 
             Ambush(role, world, fleet, team, now);

@@ -9,7 +9,7 @@ internal sealed record RoleRow(long Number, string Id);
 /// One transaction on the store. Its records are objects of its own, read on first use and written back at the commit
 /// if they differ, so a transaction that is given up leaves no trace in memory either.
 /// </summary>
-internal sealed class Records(SqliteTransaction transaction) : IDisposable
+internal sealed class Records(SqliteTransaction transaction, Dictionary<string, SqliteCommand> statements) : IDisposable
 {
     private const long FirstRoleNumber = 100001;
     private const string AtAddress = "owner = $0 AND kind = $1 AND key = $2";
@@ -23,6 +23,9 @@ internal sealed class Records(SqliteTransaction transaction) : IDisposable
         where T : class, new() => (T)(Open<T>(owner, key).Value ??= new T());
 
     public void Remove<T>(long owner, string key) => Open<T>(owner, key).Value = null;
+
+    /// <summary>Whether this transaction has read the record already, or made it.</summary>
+    public bool Holds<T>(long owner, string key) => entries.ContainsKey(new Address(owner, RecordFormat.KindOf(typeof(T)), key));
 
     public RoleRow AddRole(string id) => ReadRoles(
         "INSERT INTO roles SELECT coalesce(max(number) + 1, $0), $1 FROM roles RETURNING number, id",
@@ -44,7 +47,7 @@ internal sealed class Records(SqliteTransaction transaction) : IDisposable
             if (json == entry.StoredJson)
                 continue;
 
-            using var command = json is null
+            var command = json is null
                 ? Prepare($"DELETE FROM records WHERE {AtAddress}", owner, kind, key)
                 : Prepare("REPLACE INTO records VALUES ($0, $1, $2, $3)", owner, kind, key, json);
             command.ExecuteNonQuery();
@@ -66,14 +69,14 @@ internal sealed class Records(SqliteTransaction transaction) : IDisposable
         if (entries.TryGetValue(address, out var entry))
             return entry;
 
-        using var command = Prepare($"SELECT json FROM records WHERE {AtAddress}", owner, address.Kind, key);
+        var command = Prepare($"SELECT json FROM records WHERE {AtAddress}", owner, address.Kind, key);
         var json = (string?)command.ExecuteScalar();
         return entries[address] = new Entry(json) { Value = json is null ? null : RecordFormat.Read<T>(json) };
     }
 
     private List<RoleRow> ReadRoles(string sql, params object[] values)
     {
-        using var command = Prepare(sql, values);
+        var command = Prepare(sql, values);
         using var reader = command.ExecuteReader();
         var rows = new List<RoleRow>();
         while (reader.Read())
@@ -82,13 +85,23 @@ internal sealed class Records(SqliteTransaction transaction) : IDisposable
         return rows;
     }
 
+    /// <summary>
+    /// A statement of the store's, prepared once and kept, with these values. It belongs to the store, not the caller.
+    /// </summary>
     private SqliteCommand Prepare(string sql, params object[] values)
     {
         var database = transaction.Connection
             ?? throw new InvalidOperationException("A world or a role has been kept beyond its transaction.");
-        var command = new SqliteCommand(sql, database, transaction);
+        if (!statements.TryGetValue(sql, out var command))
+        {
+            statements[sql] = command = new SqliteCommand(sql, database);
+            for (var index = 0; index < values.Length; index++)
+                command.Parameters.Add(new SqliteParameter($"${index}", null));
+        }
+
+        command.Transaction = transaction;
         foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"${index}", value);
+            command.Parameters[index].Value = value;
 
         return command;
     }

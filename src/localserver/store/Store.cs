@@ -53,10 +53,16 @@ internal sealed class Store : IDisposable
         }
     }
 
-    public Records Begin() => new(database.BeginTransaction(deferred: true));
+    /// <summary>The statements of the transactions, by their text, which SQLite then parses only once.</summary>
+    private readonly Dictionary<string, SqliteCommand> statements = [];
+
+    public Records Begin() => new(database.BeginTransaction(deferred: true), statements);
 
     public void Dispose()
     {
+        foreach (var statement in statements.Values)
+            statement.Dispose();
+
         database.Dispose();
         claim.Dispose();
     }

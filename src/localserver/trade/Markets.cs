@@ -69,12 +69,17 @@ public static class Markets
                 return null;
 
             var premium = goods.Map == city.Belongmap ? 0 : FarGoodsPremium;
-            var units = ship.GoodsNum + ship.ExtraGoodsNum;
-            var purchase = (long)goods.Buyprice.Num * units;
-            var sale = (long)goods.Sellprice.Num * units;
+            var units = (long)ship.GoodsNum + ship.ExtraGoodsNum;
+            var purchase = goods.Buyprice.Num * units;
+            var sale = goods.Sellprice.Num * units;
             var charm = role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrId.Charm)?.Num ?? 0;
-            var shipAddition = (int)(charm * ChargePerCharm);
-            var margin = (sale - purchase) * (10_000 + shipAddition + premium + skillAddition) / 10_000;
+            var shipAddition = (int)Math.Clamp(charm * ChargePerCharm, int.MinValue, int.MaxValue);
+
+            // A cargo that no purse could hold is refused rather than counted wrong.
+            var margin = (Int128)(sale - purchase) * ((long)10_000 + shipAddition + premium + skillAddition) / 10_000;
+            Refusal.If(
+                purchase is < 0 or > int.MaxValue || sale is < 0 or > int.MaxValue || Int128.Abs(margin) > int.MaxValue,
+                TradeStatus.PriceTooLarge);
             return new()
             {
                 ShipId = ship.Id,
@@ -89,7 +94,7 @@ public static class Markets
                 ShipAddition = shipAddition,
                 EffectAddition = skillAddition,
                 OtherAddition = premium,
-                Margin = margin,
+                Margin = (long)margin,
                 LeftCargoNum = 0,
             };
         }

@@ -24,4 +24,7 @@ public static class TradeStatus
 
     /// <summary>Nothing that the trade fleet carries sells in this city.</summary>
     public const ushort NothingSellsHere = 2409;
+
+    /// <summary>The cargo's price or profit is beyond what a sale can count.</summary>
+    public const ushort PriceTooLarge = 2410;
 }

@@ -35,6 +35,13 @@ public sealed class WebCall
 
     public Switches Switches => realm.Switches;
 
+    /// <summary>Runs work on the world as one transaction, for a service that does slow work outside it.</summary>
+    internal T Run<T>(Func<World, T> work) => realm.Run(work);
+
+    /// <summary>What such a service keeps in memory; see <see cref="Realm.Memory{T}"/>.</summary>
+    internal T Memory<T>()
+        where T : class, new() => realm.Memory<T>();
+
     /// <summary>A value of the query or else of the posted form; empty if there is none.</summary>
     public string this[string name] => Request.Query[name].FirstOrDefault() ?? form[name].FirstOrDefault() ?? "";
 }

@@ -40,7 +40,8 @@ public sealed class SetUpJourneys
 
         Assert.Equal("琥珀港的码头卡住了", player.Reads("form/input/area/text"));
         player.Tap("提交").WaitFor("已受到您的反馈，请耐心等候。").WaitUntilGone("form/input");
-        var report = player.World.Server.Run(world => world.State<Feedback>("all").Reports.Single());
+        var roleNumber = Proxies.player.vo.PlayerInfo.Roleid;
+        var report = player.World.Server.Run(world => world.Find<Feedback>(roleNumber)!.Reports.Single());
         Assert.Equal(("琥珀港的码头卡住了", "远帆"), (report.Content, report.RoleName));
 
         player.Tap("closeBtn").WaitUntilGone("[声音设置]");

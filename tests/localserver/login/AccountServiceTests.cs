@@ -27,6 +27,24 @@ public class AccountServiceTests : ServerTest
         Assert.Equal(3, (int)(await Own(OwnAccountService.LoginPath, "一", "secret", salt: "other"))["status"]!);
     }
 
+    [Fact]
+    public async Task Players_are_answered_while_a_slow_password_is_hashed()
+    {
+        Restart(options => options with { Accounts = new AccountOptions { PasswordCost = 5_000_000 } });
+        var client = Connect();
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+
+        var registering = Own(OwnAccountService.RegisterPath, "慢", "secret");
+        await Task.Delay(100);
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+
+        // Had the hash held the world, the account would be there by the time the heartbeat's turn came.
+        Assert.Null(Server.Run(world => world.Find<OwnAccount>("慢")));
+
+        Assert.Equal(0, (int)(await registering)["status"]!);
+        Assert.Equal(4, (int)(await Own(OwnAccountService.RegisterPath, "慢", "other"))["status"]!);
+    }
+
     [Theory]
     [InlineData(0, "1", null, HttpStatusCode.OK)]
     [InlineData(0, "1", "other", HttpStatusCode.BadRequest)]
@@ -51,8 +69,23 @@ public class AccountServiceTests : ServerTest
         await Post(DeletionService.ApplyPath, ("username", User), ("auth", Digest(User + "other")));
         Assert.True(await MayPlay());
 
+        Assert.False(await Deletion(Digest(User + Key)));
         await Post(DeletionService.ApplyPath, ("username", User), ("auth", Digest(User + Key)));
         Assert.False(await MayPlay());
+
+        // Only a signed query learns that the name was deleted.
+        Assert.True(await Deletion(Digest(User + Key)));
+        Assert.False(await Deletion(Digest(User + "other")));
+        Assert.False(await Deletion(signature: null));
+    }
+
+    /// <summary>Whether the deletion query tells that the account was deleted; a refusal has a code other than 0.</summary>
+    private async Task<bool> Deletion(string? signature)
+    {
+        (string, string)[] form = signature is null ? [("username", User)] : [("username", User), ("auth", signature)];
+        var reply = await Json(await Post(DeletionService.QueryPath, form));
+        Assert.Equal(signature == Digest(User + Key) ? 0 : 1, (int)reply["code"]!);
+        return reply["data"]!.AsArray().Any(entry => (string?)entry!["username"] == User && (int)entry["deleted"]! == 1);
     }
 
     private static string Digest(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text)));

@@ -119,6 +119,46 @@ public sealed class VoyageTests : ServerTest
     }
 
     [Fact]
+    public void A_fleet_comes_into_sight_where_it_is_as_it_sails_within_the_view_and_goes_with_its_player()
+    {
+        var (one, two) = (Connect(), Connect());
+        var at = one.Ask<Down.PlayGame>(new Up.PlayGame()).SceneInfo.Pos;
+        two.Ask<Down.PlayGame>(new Up.PlayGame());
+        var twoNumber = As(two, role => $"{role.Number}");
+        var view = Server.Run(world => world.Var("view"));
+
+        // Well out of sight, several cells of the sea away, and sailing in at 55 units a second.
+        As(two, role =>
+        {
+            role.Voyage.SetOut(new(at.X + view + 200, at.Y), [new(at.X, at.Y)], role.World.NowMs());
+            return 0;
+        });
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain(twoNumber, As(one, role => SeaIndex.Of(role.World).SeenBy(role.Number).ToList()));
+        one.TakePushes<Down.PlayerJoinAoi>();
+
+        // It is told of in the tick in which it has come within the view, where it is then.
+        Down.SceneUserInfo? joined = null;
+        for (var second = 2; second <= 6 && joined is null; second++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            joined = one.TakePushes<Down.PlayerJoinAoi>().SelectMany(join => join.PlayerList).SingleOrDefault(fleet => fleet.RoleId == twoNumber);
+            Assert.Equal(view + 200 - (55 * second) <= view, joined is not null);
+        }
+
+        var now = As(two, role => role.Position);
+        Assert.Equal((now.X, now.Y, SeaCourse.Moving), (joined!.SceneInfo.Pos.X, joined.SceneInfo.Pos.Y, joined.SceneInfo.Status));
+        Assert.NotEmpty(joined.SceneInfo.ShipList);
+
+        two.Dispose();
+        for (var tries = 0; tries < 500 && Server.Run(world => world.OnlineRoles.Count) > 1; tries++)
+            Thread.Sleep(10);
+
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains(twoNumber, one.TakePushes<Down.PlayerLeaveAoi>().SelectMany(leave => leave.RoleList));
+    }
+
+    [Fact]
     public void Merchant_fleets_sail_between_cities()
     {
         var client = Connect();

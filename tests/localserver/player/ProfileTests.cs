@@ -9,9 +9,24 @@ public sealed class ProfileTests : ServerTest
     [InlineData("<b>船长", ProfileStatus.BadName)]
     [InlineData("MARINA", ProfileStatus.NameTaken)]
     [InlineData(" 白鲸7 ", Status.Ok)]
+
+    // Fillers that count as letters but show nothing, and characters that steer how text is shown.
+    [InlineData("Mari\u3164na", ProfileStatus.BadName)]
+    [InlineData("白鲸\uFFA0", ProfileStatus.BadName)]
+    [InlineData("Mar\u200Bina", ProfileStatus.BadName)]
+    [InlineData("\u202EMarina", ProfileStatus.BadName)]
+
+    // Look-alikes of a name that is taken: full-width letters, in capitals or in part, a ligature, and Korean letters
+    // that spell a syllable.
+    [InlineData("ＭＡＲＩＮＡ", ProfileStatus.NameTaken)]
+    [InlineData("ｍarina", ProfileStatus.NameTaken)]
+    [InlineData("ﬁsh船长", ProfileStatus.NameTaken)]
+    [InlineData("\u1100\u1161\u11A8\u1100\u1161", ProfileStatus.NameTaken)]
     public void A_name_must_be_plain_and_free(string name, ushort status)
     {
         Connect().Ask<Down.ModifyName>(new Up.ModifyName { Name = "Marina" });
+        Connect().Ask<Down.ModifyName>(new Up.ModifyName { Name = "Fish船长" });
+        Connect().Ask<Down.ModifyName>(new Up.ModifyName { Name = "각가" });
         Assert.Equal(status, Connect().StatusOf(new Up.ModifyName { Name = name }));
     }
 

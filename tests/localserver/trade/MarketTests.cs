@@ -1,3 +1,5 @@
+using cfg;
+
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>Buying into the holds, selling the cargo where it pays, and the quotation of markets.</summary>
@@ -43,6 +45,27 @@ public sealed class MarketTests : ServerTest
         Assert.Equal(silver + ship.Margin, Silver(client));
         Assert.Equal(0, Assert.Single(sold.UpdateShipList).GoodsNum);
         Assert.Equal(TradeStatus.NothingSellsHere, client.StatusOf(new Up.SellGoods()));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 0)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(200_000_000, 0)]
+    public void A_cargo_whose_price_no_purse_can_count_is_refused_and_kept(int goodsNum, int extraGoodsNum)
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Dock(client, Lighthouse);
+        client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Salt });
+        As(client, role => (role.Fleet(FleetType.Trade)[0].GoodsNum, role.Fleet(FleetType.Trade)[0].ExtraGoodsNum) = (goodsNum, extraGoodsNum));
+        var silver = Silver(client);
+
+        Dock(client, AmberHarbour);
+        Assert.Equal(TradeStatus.PriceTooLarge, client.StatusOf(new Up.SellGoods()));
+        Assert.Equal(TradeStatus.PriceTooLarge, client.StatusOf(new Up.SalesQuotation()));
+
+        Assert.Equal(silver, Silver(client));
+        Assert.Equal(goodsNum, As(client, role => role.Fleet(FleetType.Trade)[0].GoodsNum));
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public sealed class SigninModel(Action showRegFunc, Action<ServerItem> showServe
             CheckLogouted,
             CheckLogoutDone,
             ("gamecode", AccountService.GameCode),
-            ("username", Proxies.conf.username));
+            ("username", Proxies.conf.username),
+            ("auth", AccountService.Sign(Proxies.conf.username, AccountSettings.Current.deletionSalt)));
     }
 
     /// <summary>Has the account deleted.</summary>

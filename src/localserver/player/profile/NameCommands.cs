@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>Proposes names and renames roles. No two roles share a name.</summary>
@@ -14,8 +16,8 @@ internal static class NameCommands
 
         // Names end up inside other players' rich text, so they hold letters and digits only.
         Refusal.Unless(name.Length is >= MinLength and <= MaxLength, ProfileStatus.BadName);
-        Refusal.Unless(name.All(char.IsLetterOrDigit), ProfileStatus.BadName);
-        Refusal.If(NamesOfOthers(role, world).Contains(name), ProfileStatus.NameTaken);
+        Refusal.Unless(name.All(char.IsLetterOrDigit) && !name.Any(IsInvisible), ProfileStatus.BadName);
+        Refusal.If(NamesOfOthers(role, world).Contains(KeyOf(name)), ProfileStatus.NameTaken);
 
         role.Profile.UsedName = role.Profile.Name;
         role.Profile.Name = name;
@@ -28,13 +30,29 @@ internal static class NameCommands
     {
         var taken = NamesOfOthers(role, world);
         var names = Enumerable.Range(0, Proposals).Select(_ => RandomName(world));
-        return new() { NewName = names.FirstOrDefault(name => !taken.Contains(name)) ?? RandomName(world) };
+        return new() { NewName = names.FirstOrDefault(name => !taken.Contains(KeyOf(name))) ?? RandomName(world) };
     }
+
+    /// <summary>
+    /// What two names that look alike have in common: compatibility forms (full-width letters, ligatures, letters of
+    /// the Korean alphabet that spell a syllable) made plain, and the case folded.
+    /// </summary>
+    public static string KeyOf(string name) => NameForms.Normalise(name).ToLowerInvariant();
+
+    /// <summary>
+    /// Characters that show nothing or change how others show: format and control characters, and the fillers that
+    /// count as letters but draw no mark, so that a name could pass for another with them in it.
+    /// </summary>
+    private static bool IsInvisible(char character) =>
+        char.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.Control
+            or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark
+        || character is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800' or '\u034F'
+            or (>= '\u17B4' and <= '\u17B5') or (>= '\u180B' and <= '\u180F') or (>= '\uFE00' and <= '\uFE0F');
 
     private static HashSet<string> NamesOfOthers(Role role, World world) => world.Roles
         .Where(other => other.Number != role.Number)
-        .Select(other => other.Profile.Name)
-        .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        .Select(other => KeyOf(other.Profile.Name))
+        .ToHashSet(StringComparer.Ordinal);
 
     private static string RandomName(World world)
     {

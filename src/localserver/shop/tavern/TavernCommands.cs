@@ -92,8 +92,12 @@ internal static class TavernCommands
         Refusal.If(
             role.Level < goods.Level || role.HighestGrade(0) < goods.Stage,
             isTavern ? TavernStatus.TabLocked : ChallengeStatus.GoodsLocked);
-        foreach (var captain in goods.Rewards.Where(reward => reward.Type == ItemTypeEnum.CAPTAIN))
-            Refusal.If(IsFull(role, tables.VxCaptain.Get(captain.Id)), TavernStatus.ObtainedInFull);
+        // Every copy of the whole count must fit under the captain's cap, not only the first.
+        foreach (var captain in goods.Rewards.Where(reward => reward.Type == ItemTypeEnum.CAPTAIN).GroupBy(reward => reward.Id))
+        {
+            var copies = (long)captain.Sum(reward => (long)reward.Num) * request.BuyNum;
+            Refusal.If(IsFull(role, tables.VxCaptain.Get(captain.Key), copies), TavernStatus.ObtainedInFull);
+        }
 
         ShopLimits.Count(role, goods, request.BuyNum);
         role.Pay(Amount.ListOf([goods.Price], request.BuyNum), exchange: request.ExchangeSubs == 1);
@@ -138,6 +142,7 @@ internal static class TavernCommands
         return recruit;
     }
 
-    private static bool IsFull(Role role, Captain row) =>
-        (role.Captains.Find(row.Id)?.ObtainNum ?? 0) >= Math.Max(1, row.Maxget);
+    /// <summary>Whether obtaining this many more copies of a captain would pass the cap of their row.</summary>
+    private static bool IsFull(Role role, Captain row, long copies = 1) =>
+        (role.Captains.Find(row.Id)?.ObtainNum ?? 0) + copies > Math.Max(1, row.Maxget);
 }
