@@ -1,6 +1,6 @@
 using Lanfan.LocalServer;
-using processData;
 using managers;
+using processData;
 
 namespace Lanfan.Journeys;
 
