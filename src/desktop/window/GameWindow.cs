@@ -165,7 +165,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     public void OpenInBrowser(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"The browser could not be opened: {SDL_GetError()}");
+            Log.Notice($"The browser could not be opened: {SDL_GetError()}");
     }
 
     public void Dispose()
