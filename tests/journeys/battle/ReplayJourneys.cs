@@ -55,6 +55,10 @@ public sealed class ReplayJourneys
         Assert.Equal(8f, Proxies.battle.BattleEndTime);
         player.WaitUntil(() => controls.Num >= 1).Wait(1).Screenshot("fight");
         Assert.Equal(record.Fighter1.ShipList.Count, controls.PlayerList.Count);
+
+        // The player's bar shows the hero, the raiders' their own captain.
+        string? Face(string side) => player.Find($"{side}/Mask/Role").Get<Image>()!.Sprite?.Name;
+        Assert.Equal((BattleUI.PlayerHead, "raider_chiran_head"), (Face("PlayerBG"), Face("EnemyBG")));
         Assert.Equal(3, controls.EnemyList.Count);
 
         controls.FFBtn();
