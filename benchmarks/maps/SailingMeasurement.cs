@@ -26,7 +26,7 @@ public sealed class SailingMeasurement : Measurement
     private const int MostEmptyFrames = 10;
     private const double MostLogicMilliseconds = 1;
     private const int MostGarbage = 4096;
-    private const double MostMegabytes = 400;
+    internal const double MostMegabytes = 400;
     private const int FirstMap = 1;
     private const int Runs = 300;
     private const int MostWarmUpFrames = 300;
@@ -117,7 +117,7 @@ public sealed class SailingMeasurement : Measurement
     }
 
     /// <summary>What the process holds in memory after a full collection, the local server included.</summary>
-    private static double MemoryInUse()
+    internal static double MemoryInUse()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -4,13 +4,16 @@ using Serilog.Events;
 
 namespace Lanfan.Desktop;
 
-/// <summary>Writes the log to a file a day in the data folder, and repeats warnings and errors on the terminal.</summary>
+/// <summary>
+/// Writes the whole log to a file a day in the data folder, and repeats on the terminal the warnings and errors that
+/// are not detail (<see cref="ILogSink.WriteDetail"/>).
+/// </summary>
 public sealed class RollingLog(string dataFolder) : ILogSink, IDisposable
 {
     private const int FilesKept = 7;
     private const long LargestFile = 8 * 1024 * 1024;
 
-    private readonly Logger logger = new LoggerConfiguration()
+    private readonly Logger file = new LoggerConfiguration()
         .WriteTo.File(
             Path.Combine(dataFolder, "logs", "lanfan-.log"),
             rollingInterval: RollingInterval.Day,
@@ -18,21 +21,33 @@ public sealed class RollingLog(string dataFolder) : ILogSink, IDisposable
             fileSizeLimitBytes: LargestFile,
             rollOnFileSizeLimit: true,
             shared: true)
-        .WriteTo.Console(LogEventLevel.Warning, standardErrorFromLevel: LogEventLevel.Warning)
+        .CreateLogger();
+
+    private readonly Logger terminal = new LoggerConfiguration()
+        .MinimumLevel.Warning()
+        .WriteTo.Console(standardErrorFromLevel: LogEventLevel.Warning)
         .CreateLogger();
 
     public void Write(LogLevel level, string message, Exception? error)
     {
-        var severity = level switch
-        {
-            LogLevel.Error => LogEventLevel.Error,
-            LogLevel.Warning => LogEventLevel.Warning,
-            _ => LogEventLevel.Information,
-        };
-
-        // As an argument, because braces in the message itself would be taken for placeholders.
-        logger.Write(severity, error, "{Text:l}", message);
+        WriteDetail(level, message, error);
+        terminal.Write(SeverityOf(level), error, "{Text:l}", message);
     }
 
-    public void Dispose() => logger.Dispose();
+    public void WriteDetail(LogLevel level, string message, Exception? error) =>
+        // As an argument, because braces in the message itself would be taken for placeholders.
+        file.Write(SeverityOf(level), error, "{Text:l}", message);
+
+    public void Dispose()
+    {
+        file.Dispose();
+        terminal.Dispose();
+    }
+
+    private static LogEventLevel SeverityOf(LogLevel level) => level switch
+    {
+        LogLevel.Error => LogEventLevel.Error,
+        LogLevel.Warning => LogEventLevel.Warning,
+        _ => LogEventLevel.Information,
+    };
 }

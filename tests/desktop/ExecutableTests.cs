@@ -44,6 +44,10 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("[ERR]", ReadLog());
         Assert.Contains("Entered", ReadLog());
         Assert.Contains("Quit.", ReadLog());
+
+        // The log keeps the warnings of detail; the terminal does not repeat them.
+        Assert.Contains("[WRN] 进入游戏时目标帧率", ReadLog());
+        Assert.DoesNotContain("WRN", errors);
     }
 
     [WindowFact]

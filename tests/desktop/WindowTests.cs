@@ -107,6 +107,17 @@ public sealed unsafe class WindowTests : IDisposable
         stage.Dispose();
     }
 
+    [WindowFact]
+    public void The_window_is_named_in_utf8_under_the_old_properties_as_well_as_the_new()
+    {
+        Assert.Equal(("UTF8_STRING", GameWindow.Title), X11Properties.Read("WM_NAME"));
+
+        // SDL writes its own WM_NAME on every change of the name.
+        window.SetTitle("澜帆纪行 · 琥珀港");
+        foreach (var name in (string[])["WM_NAME", "WM_ICON_NAME", "_NET_WM_NAME"])
+            Assert.Equal(("UTF8_STRING", "澜帆纪行 · 琥珀港"), X11Properties.Read(name));
+    }
+
     private static SDL_Event Plain(SDL_EventType type) => new() { type = (uint)type };
 
     private void Send(params SDL_Event[] events)

@@ -139,7 +139,11 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         ReadSize();
     }
 
-    public void SetTitle(string title) => SDL_SetWindowTitle(window, title);
+    public void SetTitle(string title)
+    {
+        SDL_SetWindowTitle(window, title);
+        X11WindowName.Set(window, title);
+    }
 
     public void BeginTextInput(Rect caret)
     {
@@ -161,7 +165,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     public void OpenInBrowser(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"The browser could not be opened: {SDL_GetError()}");
+            Log.Notice($"The browser could not be opened: {SDL_GetError()}");
     }
 
     public void Dispose()
@@ -208,7 +212,11 @@ public sealed unsafe class GameWindow : IHost, IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var scale = OpeningScale();
         var window = SDL_CreateWindow(Title, (int)(DefaultWidth * scale), (int)(DefaultHeight * scale), flags);
-        return window != null ? window : throw MissingGl();
+        if (window == null)
+            throw MissingGl();
+
+        X11WindowName.Set(window, Title);
+        return window;
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed class AssetPack
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Log.Warning($"{path} cannot be read: {error.Message}");
+            Log.Notice($"{path} cannot be read: {error.Message}");
             return null;
         }
     }

@@ -50,7 +50,7 @@ public static class Platform
             return true;
         }
 
-        Log.Warning($"Only web pages are opened, not \"{url}\".");
+        Log.Notice($"Only web pages are opened, not \"{url}\".");
         return false;
     }
 }

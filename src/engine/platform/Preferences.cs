@@ -50,7 +50,7 @@ public static class Preferences
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
             {
-                Log.Warning($"The preferences could not be read and start empty: {error.Message}");
+                Log.Notice($"The preferences could not be read and start empty: {error.Message}");
             }
 
             return [];

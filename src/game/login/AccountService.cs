@@ -39,7 +39,7 @@ internal static class AccountService
         }
         catch (JsonException error)
         {
-            Log.Warning($"The reply is no {typeof(T).Name}: {error.Message}");
+            Log.Notice($"The reply is no {typeof(T).Name}: {error.Message}");
             return null;
         }
     }

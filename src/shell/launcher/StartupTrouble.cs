@@ -43,7 +43,7 @@ public sealed class StartupTrouble
 
     public void Failed(string reason, Action retry)
     {
-        Log.Warning(reason);
+        Log.Notice(reason);
         if (failures++ < QuietRetries)
         {
             XLater.delay.SetTimeOut(retry, PauseSeconds);

@@ -21,8 +21,8 @@ public sealed class ShipyardTests : TablesTest
     [InlineData(3, 880, 3620, -1100f)]
     [InlineData(7, 880, 3620, -2740f)]
     [InlineData(20, 880, 3620, -2740f)]
-    public void A_grade_is_scrolled_to_the_middle_within_the_ends_of_the_tree(int idx, float viewH, float contentH, float y) =>
-        Assert.Equal(y, CreateShipListV.ContentYOf(idx, viewH, contentH));
+    public void A_grade_is_scrolled_to_the_middle_of_the_screen_within_the_ends_of_the_tree(int idx, float screenH, float contentH, float y) =>
+        Assert.Equal(y, CreateShipListV.ContentYOf(idx, screenH, contentH));
 
     [Fact]
     public void The_leading_builder_shows_a_badge_once_built_and_a_truncated_share_before()

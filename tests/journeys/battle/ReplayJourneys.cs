@@ -55,6 +55,10 @@ public sealed class ReplayJourneys
         Assert.Equal(8f, Proxies.battle.BattleEndTime);
         player.WaitUntil(() => controls.Num >= 1).Wait(1).Screenshot("fight");
         Assert.Equal(record.Fighter1.ShipList.Count, controls.PlayerList.Count);
+
+        // The player's bar shows the hero, the raiders' their own captain.
+        string? Face(string side) => player.Find($"{side}/Mask/Role").Get<Image>()!.Sprite?.Name;
+        Assert.Equal((BattleUI.PlayerHead, "raider_chiran_head"), (Face("PlayerBG"), Face("EnemyBG")));
         Assert.Equal(3, controls.EnemyList.Count);
 
         controls.FFBtn();
@@ -288,6 +292,69 @@ public sealed class ReplayJourneys
         Assert.Equal(0, controls.ComboCount);
         player.WaitUntil(() => controls.IsEnded);
         Assert.Equal(steps.Count, controls.StepsEnded);
+        node.DestroyNow();
+    });
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void A_skill_s_hits_wait_its_opening_as_it_plays_and_only_the_step_s_end_follows_the_speed(float speed) =>
+        Journey.Run(player =>
+    {
+        player.EnterGame();
+        Down.FightShip Ship(ulong id) => new() { ShipId = id, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = (int)id };
+
+        // The volley's opening effect lasts 0.6 s and its heavy hit 0.5 s.
+        var volley = new Down.EffectSkillId { EffectId = 9001, SkillId = 9001 };
+        var record = new Down.Pk
+        {
+            Fighter1 = new Down.Fighter { Id = 7, ShipList = { Ship(1) } },
+            Fighter2 = new Down.Fighter { Id = 8, ShipList = { Ship(1) } },
+            WinId = 7,
+            ActList =
+            {
+                new Down.ActInfo { Type = 9, Roundnum = 1 },
+                new Down.ActInfo { Type = 10, Id = 7, Shipid = 1 },
+                new Down.ActInfo
+                {
+                    Type = 2,
+                    EffectList =
+                    {
+                        new Down.EffectInfo { Id = 7, ShipId = 1, Actor = 1, EffectSkillId = { volley } },
+                        new Down.EffectInfo { Id = 8, ShipId = 1, EffectSkillId = { volley } },
+                    },
+                },
+                new Down.ActInfo { Type = 12 },
+            },
+        };
+        // The speed is set as a rate, which slows the replay's intervals down here.
+        Proxies.battle.UITimeScale = speed;
+        var multiplier = Proxies.battle.UITimeScale;
+        Proxies.battle.TakeIn(record);
+        var node = new Node("BattleControls");
+        var controls = node.Add<BattleControls>();
+
+        // The step begins as its opening effect shows on the user.
+        player.WaitUntil(() => controls.PlayerList.TryGetValue(1, out var user)
+            && user.Node.SelfAndDescendants().Any(child => child.Name == "VFX_连环炮"), 120);
+        var start = player.World.Clock.GetUtcNow();
+        var skillSteps = controls.StepsEnded;
+        double? hitAt = null;
+        double? endAt = null;
+        player.WaitUntil(() =>
+        {
+            var now = (player.World.Clock.GetUtcNow() - start).TotalSeconds;
+            if (hitAt is null && controls.EnemyList[1].Node.SelfAndDescendants().Any(child => child.Name == "VFX_重击"))
+                hitAt = now;
+            if (endAt is null && controls.StepsEnded > skillSteps)
+                endAt = now;
+            return hitAt is not null && endAt is not null;
+        });
+
+        // A frame of 20 ms and the effect's load may each come on top.
+        Assert.InRange(hitAt!.Value, 0.55, 0.7);
+        Assert.InRange(endAt!.Value, (0.6 + 0.5) * multiplier - 0.1, (0.6 + 0.5) * multiplier + 0.1);
+        Proxies.battle.UITimeScale = 1;
         node.DestroyNow();
     });
 

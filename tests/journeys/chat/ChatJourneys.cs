@@ -1,5 +1,6 @@
 using Lanfan.LocalServer;
 using managers;
+using processData;
 
 namespace Lanfan.Journeys;
 
@@ -27,6 +28,32 @@ public sealed class ChatJourneys
         friend.Play(other => other.WaitFor("远帆：" + Line).Tap("chatFaceV/btn").WaitFor(Line));
         player.Tap("closeBtn").WaitFor("远帆：" + Line);
         player.Screenshot("strip");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Typing_stops_at_the_limit_and_the_line_sent_is_the_one_shown_emoji_and_all() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆");
+        var friend = player.Invite(other => other.EnterGame("同航者").TakeName("白鲸"));
+
+        // 150 characters, emoji among them; the limit counts UTF-16 units and never splits an emoji.
+        var typed = string.Concat(Enumerable.Repeat("风平浪静⛵🐳，", 25));
+        var limit = VarData.chat_words_max;
+        player.Tap("chatFaceV/btn").WaitFor("综合");
+        player.Type(typed, into: "input");
+        var shown = player.Reads("input/area/text");
+        Assert.InRange(shown.Length, limit - 1, limit);
+        Assert.StartsWith(shown, typed, StringComparison.Ordinal);
+        Assert.False(char.IsHighSurrogate(shown[^1]));
+
+        // More typing at the limit takes nothing.
+        player.Type("再");
+        Assert.Equal(shown, player.Reads("input/area/text"));
+        player.Tap("发送").WaitFor(shown);
+        Assert.Equal("", player.Reads("input/area/text"));
+        player.Wait(0.5).Screenshot("at-the-limit");
+        friend.Play(other => other.Tap("chatFaceV/btn").WaitFor(shown));
     });
 
     [Fact]

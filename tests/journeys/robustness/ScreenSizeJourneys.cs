@@ -136,7 +136,8 @@ public sealed class ScreenSizeJourneys
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
         Proxies.menu.OpenCreateShip();
         AtEverySize(player.WaitFor("海燕快船").Wait(0.5), "shipyard", backdrop: "adaptiveBg");
-        player.Tap("8阶").WaitFor("虚位以待");
+        // The top tab scrolls by the screen's height and stops short of the tree's top; the wheel goes the rest.
+        player.Tap("8阶").WaitFor("澜帆旗舰").Wheel("澜帆旗舰", 5).WaitFor("虚位以待");
         AtEverySize(player.Wait(0.5), "shipyard-top");
         player.Tap("titleInfoBtn").WaitFor("大航海家");
         AtEverySize(player.Wait(0.5), "titles");

@@ -28,6 +28,29 @@ public sealed class SetUpJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void A_report_wraps_in_its_box_and_stops_where_its_counter_reaches_nought() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.Tap("btn", beside: "设置").Tap("问题反馈").WaitFor("剩余150字");
+        var typed = string.Concat(Enumerable.Repeat("出港后船队在礁石旁停住不动，", 17))[..225];
+        player.Type(typed, into: "form/input").WaitFor("剩余0字");
+        Assert.Equal(typed[..150], player.Reads("form/input/area/text"));
+
+        // The box wraps its lines within its width and shows them from the top; nothing scrolls sideways.
+        var text = player.Find("form/input/area/text").Get<Label>()!;
+        Assert.True(text.LineCount >= 4, $"{text.LineCount} lines");
+        Assert.False(text.IsOverflowing);
+        player.Wait(0.5).Screenshot("report-full");
+
+        // The code is one line again, and of any length.
+        player.Tap("closeBtn").Tap("兑换码").WaitFor("请输入兑换码");
+        player.Type(typed, into: "form/input");
+        Assert.Equal(typed, player.Reads("form/input/area/text"));
+        Assert.Equal(1, text.LineCount);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void A_report_that_does_not_arrive_says_so_and_keeps_its_text() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");

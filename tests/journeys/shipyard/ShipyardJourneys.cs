@@ -22,10 +22,18 @@ public sealed class ShipyardJourneys
         Assert.False(player.Sees("金狮盖伦战船"));
 
         player.Tap("5阶").Wait(1).Screenshot("grade-5");
+
+        // The tree stands where the screen's height puts the grade, whatever the height of its view.
+        var tree = player.Find("treeList/view/content").Rect!;
+        Assert.Equal(CreateShipListV.ContentYOf(4, ScreenSize.GetCurScreenSize().Y, tree.Size.Y), tree.AnchoredPosition.Y, 1);
+        Assert.NotEqual(player.Find("treeList/view").Rect!.Size.Y, ScreenSize.GetCurScreenSize().Y, 1);
         Assert.True(player.Sees("金狮盖伦战船"));
         Assert.False(player.Sees("海燕快船"));
         player.Tap("8阶").Wait(1).Screenshot("grade-8");
-        Assert.True(player.Sees("虚位以待"));
+        Assert.True(player.Sees("澜帆旗舰"));
+
+        // The tab leaves the tree short of its top by what the frame takes of the screen; the wheel goes the rest.
+        player.Wheel("澜帆旗舰", 5).WaitFor("虚位以待");
 
         // The great navigator's title tells what it is, and the information button tells how the shipyard works.
         player.Tap("titleInfoBtn").WaitFor("大航海家").Wait(0.5).Screenshot("title");

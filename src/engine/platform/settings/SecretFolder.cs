@@ -23,7 +23,7 @@ internal sealed class SecretFolder(string folder)
                 return secret;
 
             // What the lost secret protected cannot be read any more, so a new one costs nothing more.
-            Log.Warning($"The secret \"{name}\" was empty, and a new one is made: what it kept is forgotten.");
+            Log.Notice($"The secret \"{name}\" was empty, and a new one is made: what it kept is forgotten.");
             File.Delete(path);
             Make(path);
             return File.ReadAllText(path).Trim();

@@ -13,7 +13,7 @@ public static class Errors
 
         var tip = TextData.GetWarmTipForId(data.status);
         AlertUtil.ShowWarm(string.IsNullOrEmpty(tip) ? "错误码：" + data.status : tip);
-        Log.Error($"错误码：{data.status}，内容：{tip}");
+        Log.ErrorShown($"错误码：{data.status}，内容：{tip}");
         return false;
     }
 }

@@ -67,7 +67,8 @@ public sealed partial class BattleControls
         {
             var hits = targets.Select(target => (target.Ship, Special: BattleData.GetVFXData(target.Effect.Hitshow)))
                 .Where(hit => hit.Special is not null).ToList();
-            Tween.After(interval * Bp.UITimeScale, null).For(this).OnComplete(() =>
+            // The hits wait the opening effect as it plays; only the step's end follows the replay's speed.
+            Tween.After(interval, null).For(this).OnComplete(() =>
             {
                 foreach (var (ship, special) in hits)
                     ShowHitShow(ship, special!);

@@ -5,8 +5,9 @@ public static class AlertUtil
 {
     public static void ShowWarm(string? msg)
     {
+        // The player has read it on the screen; the log keeps it among the errors, the terminal does not repeat it.
         InitNotice(msg, WarmData.Warning);
-        Log.Error(msg ?? "");
+        Log.ErrorShown(msg ?? "");
     }
 
     /// <summary>Warns with a tip of the config tables, its placeholders filled in.</summary>

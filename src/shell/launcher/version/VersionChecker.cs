@@ -78,7 +78,7 @@ public class VersionChecker
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The server record could not be kept: {error.Message}");
+            Log.Notice($"The server record could not be kept: {error.Message}");
         }
     }
 

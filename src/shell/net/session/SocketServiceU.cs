@@ -184,7 +184,7 @@ public class SocketServiceU : ISocketService
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            Log.Warning($"{subName}: a frame of {bytes.Length} bytes was dropped. {error.Message}");
+            Log.Notice($"{subName}: a frame of {bytes.Length} bytes was dropped. {error.Message}");
             return;
         }
 

@@ -11,6 +11,10 @@ public sealed class SetUpPanel : Panel
 {
     public const int MaxWordNumber = 150;
 
+    /// <summary>The space between a form's box of lines and its text, and that of a one-line field.</summary>
+    private const float BoxMargin = 16;
+    private const float LineMargin = 4;
+
     private const int FeedbackButton = 11;
     private const int RedeemButton = 12;
     private const int PublicSea = 3;
@@ -160,6 +164,19 @@ public sealed class SetUpPanel : Panel
         InputText.Clear();
         InputText.SetData("", hint);
         inputRect.SizeDelta = new Vector2(1000, height);
+
+        // A report is a box of lines that stops where its counter reaches 0; a code is one line of any length.
+        var field = InputText.TxtInputField;
+        field.CharacterLimit = counts ? MaxWordNumber : 0;
+        field.IsMultiLine = counts;
+        var align = counts ? TextVerticalAlign.Top : TextVerticalAlign.Middle;
+        field.Label!.VerticalAlign = align;
+        InputText.placeHolderTxt?.VerticalAlign = align;
+
+        // Lines start a little below the box's edge, as on paper; one line keeps the field's own margin.
+        var area = field.Label.Node.Parent!.Rect!;
+        area.OffsetMax = new Vector2(area.OffsetMax.X, counts ? -BoxMargin : -LineMargin);
+        area.OffsetMin = new Vector2(area.OffsetMin.X, counts ? BoxMargin : LineMargin);
         submitBtn.SetBtnCallBack(submit);
         submitBtn.SetSoundClick2();
         CountWords("");

@@ -23,7 +23,6 @@ public sealed class CreateShipListV : ViewPanel
     private Self_Image privilegeImg = null!;
     private Self_Txt_UI privilegeHintTxt = null!;
     private Self_Txt_UI privilegeNameTxt = null!;
-    private NodeRect treeView = null!;
     private int isJump;
     private Down.ShipBuildTree? tree;
 
@@ -52,14 +51,17 @@ public sealed class CreateShipListV : ViewPanel
         return next ? grade : grade - 1;
     }
 
-    /// <summary>Where the tree content stands so that a grade is in the middle of the view, within its ends.</summary>
-    public static float ContentYOf(int idx, float viewH, float contentH)
+    /// <summary>
+    /// Where the tree content stands so that a grade is near the middle of the screen, within the tree's ends; the
+    /// screen's height rather than the view's, as the tree is laid out for a screen of any height.
+    /// </summary>
+    public static float ContentYOf(int idx, float screenH, float contentH)
     {
-        var y = (viewH * 0.5f) + ((-GradeStep * idx) - FirstGradeY);
+        var y = (screenH * 0.5f) + ((-GradeStep * idx) - FirstGradeY);
         if (y > 0)
             return 0;
 
-        return y < -(contentH - viewH) ? -(contentH - viewH) : y;
+        return y < -(contentH - screenH) ? -(contentH - screenH) : y;
     }
 
     public static bool IsPredecessorMissing(ShipMake plot) =>
@@ -92,7 +94,7 @@ public sealed class CreateShipListV : ViewPanel
 
     public void SetShipContentAncPos(int idx, bool animate)
     {
-        var y = ContentYOf(idx, treeView.Size.Y, shipList.content.Size.Y);
+        var y = ContentYOf(idx, ScreenSize.GetCurScreenSize().Y, shipList.content.Size.Y);
         shipList.SetContentAncPos(new Vector2(0, y), animate);
     }
 
@@ -133,7 +135,6 @@ public sealed class CreateShipListV : ViewPanel
     protected override void InitFace()
     {
         var content = bodyNode.Need("treeList/view/content");
-        treeView = bodyNode.Need("treeList/view").Rect!;
         var layout = new UIGroupLayout { isIgnoreChildSort = true, useContentSize = false };
         shipList = new UIGroup<CreateShipItem>(content, [.. content.Children.Skip(1).Take(1)], layout, [ClickShip]);
 
