@@ -35,7 +35,7 @@ collect() {
   failed=$((failed + failures))
 }
 
-dotnet format whitespace --folder --exclude artifacts '**/bin/' '**/obj/' --verify-no-changes \
+dotnet format whitespace --folder --exclude artifacts '**/bin/' '**/obj/' '**/TestResults/' --verify-no-changes \
   >"$logs/formatting.log" 2>&1 &
 formatting=$!
 
