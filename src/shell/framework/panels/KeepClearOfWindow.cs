@@ -1,10 +1,12 @@
 namespace aot.framework.gui;
 
 /// <summary>
-/// Keeps the toasts clear of the window on top: while a toast shows over the frame of the top pop-up, the layer moves
-/// into the room above or below that frame, so that the toast does not hide the rewards or the question it comes with.
+/// Keeps something that floats over the windows, such as the toasts or a change of power, clear of the window on top:
+/// while it shows over the frame of the top pop-up, its node moves into the room under or over that frame, so that it
+/// does not hide the rewards or the question it comes with. What it shows is its node's picture, or else the active
+/// children of its node.
 /// </summary>
-public sealed class ToastPlacement : Component
+public sealed class KeepClearOfWindow : Component
 {
     /// <summary>The room kept between a toast and the frame of the window, in pixels of a 1080 high screen.</summary>
     private const float Margin = 16;
@@ -12,22 +14,27 @@ public sealed class ToastPlacement : Component
     /// <summary>A frame higher than this share of the screen fills it; the toasts then stay in the middle.</summary>
     private const float FullScreen = 0.9f;
 
+    /// <summary>Where the node stands of itself, and where it was put last; a layout may move it back home.</summary>
     private Vector3? home;
+
+    private Vector3? applied;
 
     protected override void OnLateUpdate()
     {
-        home ??= Node.LocalPosition;
-        var lines = Node.Children.Where(line => line.IsActive).ToList();
-        if (lines.Count == 0)
+        if (home is null || Node.LocalPosition != applied)
+            home = Node.LocalPosition;
+
+        var shown = Node.Get<Graphic>() is not null ? [Node] : Node.Children.Where(line => line.IsActive).ToList();
+        if (shown.Count == 0)
             return;
 
-        Node.LocalPosition = home.Value;
+        MoveTo(home.Value);
         var screen = Stage.Current.Host.ScreenSize;
         var pixelsPerUnit = Node.Rect.Height > 0 ? UiSpace.ScreenBounds(Node).Height / Node.Rect.Height : 1;
         if (TopFrame() is not { } frame || frame.Height > screen.Y * FullScreen || pixelsPerUnit <= 0)
             return;
 
-        var toasts = Union(lines.Select(UiSpace.ScreenBounds));
+        var toasts = Union(shown.Select(UiSpace.ScreenBounds));
         if (!toasts.Overlaps(frame))
             return;
 
@@ -41,7 +48,13 @@ public sealed class ToastPlacement : Component
             ? MathF.Max(toasts.Height, below) - toasts.Height / 2
             : frame.Top + margin + toasts.Height / 2;
         var shift = target - toasts.Center.Y;
-        Node.LocalPosition = home.Value + new Vector3(0, shift / pixelsPerUnit, 0);
+        MoveTo(home.Value + new Vector3(0, shift / pixelsPerUnit, 0));
+    }
+
+    private void MoveTo(Vector3 position)
+    {
+        Node.LocalPosition = position;
+        applied = position;
     }
 
     /// <summary>What the top living pop-up draws of its frame: the frame and the pictures and texts on its edge.</summary>
