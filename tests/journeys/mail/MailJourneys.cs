@@ -52,7 +52,8 @@ public sealed class MailJourneys
         player.WaitFor("兑换成功*");
         Assert.Single(Proxies.mail.GetMailList(1));
 
-        player.Tap("一键领取").WaitFor("附件领取成功");
+        player.Tap("一键领取").WaitFor("附件领取成功").WaitFor("领取成功").Wait(0.4);
+        player.AssertClear("附件领取成功", "领取成功");
         Assert.Equal(silver + 5000 + 10000, player.Silver);
         Assert.Equal(2, Assert.Single(Proxies.mail.GetMailList(1)).AccessoryStatus);
     });

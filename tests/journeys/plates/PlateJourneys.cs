@@ -1,3 +1,4 @@
+using processData;
 using managers;
 using module.map;
 using game.events;
@@ -21,14 +22,13 @@ public sealed class PlateJourneys
 
         player.WaitUntil(() => Proxies.map.roleList.Any(IsPlayer));
         var seen = Proxies.map.roleList.First(IsPlayer);
-        // Both new fleets lie on one spot, and the own plate may cover the other's name.
         player.WaitUntil(() => UIWapper.uiCanvas.node.Find($"MainUI/mapRoleTitleV/{seen.Name}") is not null);
         player.Wait(0.5).Screenshot("plates");
 
-        // Both fleets lie where new roles begin, so a tap there finds two plates and asks which.
-        player.TapAt(PlateCentre(seen.Name)).WaitFor("选择舰队").Screenshot("chooser");
-        Assert.Contains(own, player.Reads("MapRoleChooseListV/contentV"));
-        player.Tap(seen.Name, beside: "选择舰队").WaitFor("舰队信息");
+        // Both fleets lie where new roles begin; the other's plate stands clear above the own, and opens its card.
+        Assert.True(PlateCentre(seen.Name).Y > PlateCentre(own).Y, "The plates of one spot stack.");
+        player.TapAt(PlateCentre(seen.Name)).WaitFor("舰队信息");
+        Assert.False(player.Sees("选择舰队"));
         Assert.Equal(seen.Name, player.Reads("MapRoleInfoPanel/bg/head/nameTxt"));
         Assert.StartsWith("战力：", player.Reads("MapRoleInfoPanel/bg/head/powerTxt"));
         Assert.False(player.Sees("攻击"), "A player is attacked on the public sea only.");
@@ -131,6 +131,91 @@ public sealed class PlateJourneys
         player.Tap("攻击").WaitUntilGone("舰队信息").Wait(0.5);
         Assert.False(attacked);
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Plates_of_fleets_on_one_spot_stack_clear_of_one_another_under_the_own_and_names_fade_under_the_buttons() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var here = player.Fleet;
+        Messages.Down.SceneUserInfo Local(string id, float x, float z) => new()
+        {
+            RoleId = id,
+            Name = id,
+            Foo = 1,
+            TeamId = 5103,
+            Power = 1200,
+            SceneInfo = new() { Pos = new() { X = here.X + x, Y = here.Z + z } },
+        };
+
+        // Two story fleets on the own spot and one just beside it.
+        Proxies.map.UpdateLocalShipList(1, [Local("a", 0, 0), Local("b", 10, 0), Local("c", 40, -20)]);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+        var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+        var own = Proxies.player.vo.PlayerInfo.Name;
+        player.WaitUntil(() => layer.Find("c") is { IsActive: true });
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(1).Screenshot($"crowd-{width}x{height}");
+            var shown = layer.Children.Where(plate => plate.IsActive && (plate.Name is "a" or "b" or "c" || plate.Name == own)).ToList();
+            Assert.Equal(4, shown.Count);
+            Assert.Equal(own, layer.Children.Last(plate => plate.IsActive).Name);
+            var boxes = shown.Select(plate => UiSpace.ScreenBounds(plate.Children.First(body => body.IsActive).Child(0))).ToList();
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.False(boxes[i].Overlaps(boxes[j]), $"{shown[i].Name} lies over {shown[j].Name} at {width}×{height}.");
+            }
+
+            // Each stands alone under the finger, so a tap opens its card at once.
+            var clear = shown.FindIndex(plate => plate.Name != own && OpacityGroup.OpacityOf(plate) > 0.99f);
+            player.TapAt(boxes[clear].Center).WaitFor("舰队信息");
+            Assert.False(player.Sees("选择舰队"));
+            player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
+        }
+
+        // More than a stack holds: those that cannot rise clear stay on their spot under the own, and a tap there asks
+        // which fleet is meant.
+        Proxies.map.UpdateLocalShipList(1, [.. new[] { "a", "b", "c", "d", "e" }.Select((id, i) => Local(id, 5 * i, 0))]);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+        player.WaitUntil(() => layer.Find("e") is { IsActive: true }).Wait(1);
+        player.TapAt(UiSpace.ScreenBounds(layer.Find(own)!.Find("commonT")!.Child(0)).Center).WaitFor("选择舰队").Screenshot("chooser");
+        Assert.Contains(own, player.Reads("MapRoleChooseListV/contentV"));
+        player.Tap(own, beside: "选择舰队").WaitFor("舰队信息");
+        player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
+        Proxies.map.UpdateLocalShipList(1, []);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+
+        // Near the door to the cold sea its name comes under the buttons at the top, and fades out there.
+        var door = MapData.GetMapById(1)!.TransferList.First(exit => exit.Targetmap == 2).Transfer.ToWorldVec3();
+        player.SailTowards(door).WaitUntilMoored();
+        foreach (var (width, height) in Sizes)
+        {
+            // The camera follows the fleet, so the fleet moves the door's name on the screen as far as it sails.
+            player.Resize(width, height);
+            var ship = MapSteps.ScreenPoint(player.Fleet);
+            var (doorAt, chart) = (MapSteps.ScreenPoint(door), UiSpace.ScreenBounds(player.Find("海图").Parent!).Center);
+            var perPixel = new Vector2((door.X - player.Fleet.X) / (doorAt.X - ship.X), (door.Z - player.Fleet.Z) / (doorAt.Y - ship.Y));
+            var wanted = chart - ship;
+            player.TapWorld(door - new Vector3(wanted.X * perPixel.X, 0, wanted.Y * perPixel.Y)).WaitUntil(() => MapSteps.IsSailing);
+            player.WaitUntilMoored().Wait(1).Screenshot($"door-{width}x{height}");
+            var buttons = UIWapper.uiCanvas.node.SelfAndDescendants()
+                .Where(node => node.IsActive && node.Get<Button>() is not null && !node.IsWithin(layer))
+                .Select(UiSpace.ScreenBounds).ToList();
+            var signs = Stage.Current.Roots.SelectMany(root => root.SelfAndDescendants())
+                .Where(node => node.IsActive && node.Get<Canvas>() is { InWorld: true }).ToList();
+            var covered = signs.Where(sign => buttons.Any(UiSpace.ScreenBounds(sign).Overlaps)).ToList();
+            Assert.NotEmpty(covered);
+            foreach (var sign in covered)
+                Assert.Equal(0, OpacityGroup.OpacityOf(sign));
+        }
+    });
+
+    /// <summary>The shapes of window that the plates are seen in: wider, as wide as and narrower than the design.</summary>
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1440, 720), (2560, 1080)];
 
     private static bool IsPlayer(Messages.Down.SceneUserInfo fleet) => long.TryParse(fleet.RoleId, out _);
 

@@ -53,8 +53,12 @@ public sealed class TavernJourneys
         player.WaitFor("林听潮").Wait(1).Screenshot("goods-tab");
 
         var gold = player.Gold;
-        player.Tap("林听潮").WaitFor("已招募次数：*").Tap("招募", beside: "已招募次数：*");
-        player.WaitFor("是否花费*招募该船长？").Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
+        player.Tap("林听潮").WaitFor("已招募次数：*").Wait(0.5).Screenshot("goods-info").Tap("招募", beside: "已招募次数：*");
+        player.WaitFor("是否花费*招募该船长？").Wait(0.3).Screenshot("confirm");
+        // The cost line's picture is the gold coin, whatever label the confirmation puts it in.
+        var question = player.Find("是否花费*招募该船长？").Require<Label>();
+        Assert.Equal("ui_gold", question.Sprites.ElementAtOrDefault(1)?.Name);
+        player.Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
         Assert.Equal(gold - 600, player.Gold);
         player.Tap("backBtn").WaitFor("林听潮");
 

@@ -168,6 +168,16 @@ public sealed class KitJourneys
     public void Escape_asks_before_quitting() => Journey.Run(player =>
     {
         player.EnterGame().Press(Key.Escape).WaitFor("是否确定退出游戏？").Wait(0.3).Screenshot("exit");
+
+        // A toast that comes while the question is asked keeps clear of it, at every shape of window.
+        foreach (var (width, height) in new[] { (1280, 720), (1440, 720), (2560, 1080) })
+        {
+            player.Resize(width, height);
+            AlertUtil.ShowHint("已保存设置");
+            player.WaitFor("已保存设置").Wait(0.4).Screenshot($"toast-{width}x{height}");
+            player.AssertClear("已保存设置", "是否确定退出游戏？");
+        }
+
         player.Tap("再玩一会").WaitUntilGone("是否确定退出游戏？");
 
     });

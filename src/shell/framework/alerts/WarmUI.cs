@@ -44,6 +44,7 @@ public sealed class WarmUI : UIWapper
     {
         instance = view;
         view.Node.Name = WarmUIRes;
+        view.Node.GetOrAdd<KeepClearOfWindow>();
         Waiting.ForEach(view.ShowData);
         Waiting.Clear();
     }

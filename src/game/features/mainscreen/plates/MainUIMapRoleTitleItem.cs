@@ -37,8 +37,23 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>How long a plate takes to fade out under the interface, or back in beside it.</summary>
     private const float FadeSeconds = 0.2f;
 
+    /// <summary>How opaque a plate stays while it lies over the ship of another fleet, which shows through it.</summary>
+    private const float OverShipAlpha = 0.45f;
+
+    /// <summary>How quickly a plate rises onto a stack, or sinks back to its spot: the share of the way a second.</summary>
+    private const float LiftRate = 12;
+
     private readonly ScreenCover drawn = new();
     private OpacityGroup fade = null!;
+
+    /// <summary>How far the plate stands above its own spot, in screen pixels, to keep clear of other plates.</summary>
+    private float lift;
+
+    /// <summary>Where the lead ship is drawn this frame: the plate's own rectangle at its spot.</summary>
+    public Rect ShipBox { get; private set; }
+
+    /// <summary>Whether the plate belongs to the player's own fleet.</summary>
+    public bool IsOwn => info is PlayerFleetItem;
 
     private static Camera WorldCamera => UIWapper.MainCamera;
 
@@ -75,6 +90,7 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     {
         info = null;
         modelId = 0;
+        lift = 0;
         dataNode.Clear();
         _commonV.Close();
         _bossV.Close();
@@ -133,23 +149,60 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
 
         var local = ViewOffsetUtil.WPosToUILocalPos(WorldCamera, parentRect, world) + offsetPos;
         t.LocalPosition = new Vector3(local, 0);
+        ShipBox = UiSpace.ScreenBounds(t);
+    }
+
+    /// <summary>What the plate draws at its own spot, before it is lifted.</summary>
+    public Rect DrawnBounds()
+    {
+        drawn.Clear();
+        drawn.Add(t);
+        return drawn.Bounds;
+    }
+
+    /// <summary>Rises towards a height above the plate's spot, or sinks back, a little each frame.</summary>
+    public void LiftTowards(float target)
+    {
+        lift += (target - lift) * MathF.Min(1, Time.RealDelta * LiftRate);
+        if (MathF.Abs(target - lift) < 0.5f)
+            lift = target;
+
+        var pixelsPerUnit = parentRect.Height > 0 ? UiSpace.ScreenBounds(t.Parent!).Height / parentRect.Height : 1;
+        if (lift != 0 && pixelsPerUnit > 0)
+            t.LocalPosition += new Vector3(0, lift / pixelsPerUnit, 0);
     }
 
     /// <summary>
     /// Fades the plate out while any of it lies under the interface, where it would peek out around the cards and
-    /// bars, and back in once it is clear. A plate faded out lets taps through.
+    /// bars, and back in once it is clear; over the ship of another fleet it fades only so far that the ship shows
+    /// through. A plate faded out lets taps through.
     /// </summary>
-    public void KeepClearOf(ScreenCover interfaceCover)
+    public void KeepClearOf(ScreenCover interfaceCover, IReadOnlyList<MainUIMapRoleTitleItem> plates)
     {
         if (!t.IsActive)
             return;
 
         drawn.Clear();
         drawn.Add(t);
-        var covered = drawn.Overlaps(interfaceCover);
+        var target = drawn.Overlaps(interfaceCover) ? 0 : CoversAShip(plates) ? OverShipAlpha : 1;
         var step = Time.RealDelta / FadeSeconds;
-        fade.Alpha += covered ? -step : step;
+        fade.Alpha = fade.Alpha > target ? MathF.Max(target, fade.Alpha - step) : MathF.Min(target, fade.Alpha + step);
         fade.BlocksPointer = fade.Alpha > 0;
+    }
+
+    /// <summary>Whether what the plate showed this frame lies over a part of the screen.</summary>
+    public bool Covers(Rect box) => t.IsActive && fade.Alpha > 0 && drawn.Overlaps(box);
+
+    /// <summary>Whether what the plate draws lies over the lead ship of another fleet.</summary>
+    private bool CoversAShip(IReadOnlyList<MainUIMapRoleTitleItem> plates)
+    {
+        foreach (var other in plates)
+        {
+            if (other != this && drawn.Overlaps(other.ShipBox))
+                return true;
+        }
+
+        return false;
     }
 
     private void SetData(FleetItem fleet)

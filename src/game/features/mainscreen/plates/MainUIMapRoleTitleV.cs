@@ -16,8 +16,22 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>The fleet of each plate, by the plate's index; null where a plate is free.</summary>
     private readonly List<FleetItem?> titleDataList = [];
 
+    /// <summary>The room between two plates of a stack, in the units of the interface.</summary>
+    private const float StackGap = 6;
+
+    /// <summary>How far a plate may rise above its ship to keep clear of others: about three plates' height.</summary>
+    private const float MaxLift = 320;
+
     /// <summary>Where the interface over the plates is drawn this frame.</summary>
     private readonly ScreenCover interfaceCover = new();
+
+    /// <summary>The plates on the screen this frame, in the order in which they are placed.</summary>
+    private readonly List<MainUIMapRoleTitleItem> shown = [];
+
+    private readonly List<Rect> spots = [];
+
+    /// <summary>The names of the ports and doors, which stand in the world under the plates and the interface.</summary>
+    private readonly MapSigns signs = new();
 
     public MainUIMapRoleTitleV(Node t)
         : base(t)
@@ -59,13 +73,16 @@ public sealed class MainUIMapRoleTitleV : UIElement
         if (!BaseMap.IsVaild() || !Proxies.map.isMapLoadDone)
             return;
 
+        // Everything of the canvas that is drawn after the layer: the main screen's cards, bars and buttons, and the
+        // currency bar and windows beside the main screen.
         interfaceCover.Clear();
-        if (node.Parent is { } screen)
+        for (var inner = node; inner.Parent is { } outer && inner.Get<Canvas>() is null; inner = outer)
         {
-            for (var i = node.SiblingIndex + 1; i < screen.Children.Count; i++)
-                interfaceCover.Add(screen.Children[i]);
+            for (var i = inner.SiblingIndex + 1; i < outer.Children.Count; i++)
+                interfaceCover.Add(outer.Children[i]);
         }
 
+        shown.Clear();
         foreach (var item in titleList.itemList)
         {
             var plate = (MainUIMapRoleTitleItem)item;
@@ -73,8 +90,33 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 continue;
 
             plate.DoSomething();
-            plate.KeepClearOf(interfaceCover);
+            if (plate.t.IsActive)
+                shown.Add(plate);
         }
+
+        // The own plate keeps its spot and is drawn on top; the others stack up from the one lowest on the screen,
+        // which stands nearest, and the nearer are drawn over the farther.
+        shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipBox.Y.CompareTo(b.ShipBox.Y));
+        spots.Clear();
+        foreach (var plate in shown)
+            spots.Add(plate.DrawnBounds());
+
+        var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
+        var lifts = PlateStack.Lifts(spots, StackGap * pixelsPerUnit, MaxLift * pixelsPerUnit);
+        for (var i = 0; i < shown.Count; i++)
+            shown[i].LiftTowards(lifts[i]);
+
+        for (var i = 0; i < shown.Count; i++)
+            shown[i].KeepClearOf(interfaceCover, shown);
+
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var place = node.Children.Count - 1 - i;
+            if (shown[i].t.SiblingIndex != place)
+                shown[i].t.SiblingIndex = place;
+        }
+
+        signs.KeepClear(interfaceCover, shown);
     }
 
     /// <summary>Frees the plates of the fleets that have gone, and gives the first free ones to those that came.</summary>
@@ -104,6 +146,7 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
     public void ClearRoleTitle(Event? e)
     {
+        signs.Clear();
         titleDataList.Clear();
         foreach (var item in titleList.itemList)
             item.Close();

@@ -26,6 +26,33 @@ public sealed class ScreenCover
             Add(children[i]);
     }
 
+    /// <summary>The box around all that is drawn; empty when nothing is.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            if (rects.Count == 0)
+                return default;
+
+            var (min, max) = (rects[0].Min, rects[0].Max);
+            foreach (var rect in rects)
+                (min, max) = (Vector2.Min(min, rect.Min), Vector2.Max(max, rect.Max));
+
+            return Rect.FromCorners(min, max);
+        }
+    }
+
+    public bool Overlaps(Rect rect)
+    {
+        foreach (var covered in rects)
+        {
+            if (rect.Overlaps(covered))
+                return true;
+        }
+
+        return false;
+    }
+
     public bool Overlaps(ScreenCover other)
     {
         foreach (var rect in rects)
