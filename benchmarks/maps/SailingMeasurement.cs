@@ -23,10 +23,13 @@ public sealed class SailingMeasurement : Measurement
 {
     private const int FleetsInSight = 30;
     private const int MostShips = 3;
-    private const int MostEmptyFrames = 10;
+    private const int MostEmptyFrames = 8;
+    private const int MostVertices = 40_000;
+    private const int WideWidth = 2560;
+    private const int WideHeight = 1080;
     private const double MostLogicMilliseconds = 1;
     private const int MostGarbage = 4096;
-    private const double MostMegabytes = 400;
+    private const double MostMegabytes = 350;
     private const int FirstMap = 1;
     private const int Runs = 300;
     private const int MostWarmUpFrames = 300;
@@ -57,7 +60,8 @@ public sealed class SailingMeasurement : Measurement
     public override IEnumerable<Figure> Take(string dataFolder)
     {
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0;
+        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0, wide = 0;
+        (int Draws, int Vertices) drawn = default;
         JourneyWorld.Run<Client>(nameof(SailingMeasurement), player =>
         {
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
@@ -89,6 +93,7 @@ public sealed class SailingMeasurement : Measurement
                 present();
             });
             (frame, bytes) = (whole.Milliseconds, whole.Bytes);
+            drawn = Stage.Current.Get<WorldRenderer>().LastFrame;
             RequireInSight();
             logic = Measure(player, Stage.Current.Step).Milliseconds;
             RequireInSight();
@@ -104,6 +109,19 @@ public sealed class SailingMeasurement : Measurement
             }).Milliseconds;
             canvases.ForEach(canvas => canvas.Enabled = true);
             RequireInSight();
+
+            // The same frame in a wide window, which shows more of the sea and more fleets.
+            player.Resize(WideWidth, WideHeight).WaitFrames(Settling);
+            if (Stage.Current.Host.ScreenSize != new Vector2(WideWidth, WideHeight))
+                throw new InvalidOperationException($"The window would not grow to {WideWidth}×{WideHeight}.");
+
+            wide = Measure(player, () =>
+            {
+                Stage.Current.Step();
+                draw();
+                present();
+            }).Milliseconds;
+            RequireInSight();
         });
 
         return
@@ -112,6 +130,9 @@ public sealed class SailingMeasurement : Measurement
             new("frame.map_logic_ms", logic, Aim: MostLogicMilliseconds),
             new("frame.map_bytes", bytes, Aim: MostGarbage),
             new("frame.map_world_ms", world),
+            new("frame.map_wide_ms", wide),
+            new("world.map_vertices", drawn.Vertices, Aim: MostVertices),
+            new("world.map_draws", drawn.Draws),
             new("memory.map_mb", memory, Aim: MostMegabytes),
         ];
     }
