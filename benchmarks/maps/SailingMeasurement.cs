@@ -60,7 +60,7 @@ public sealed class SailingMeasurement : Measurement
     public override IEnumerable<Figure> Take(string dataFolder)
     {
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0, wide = 0;
+        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0, wide = 0, wholeShips = 0;
         (int Draws, int Vertices) drawn = default;
         JourneyWorld.Run<Client>(nameof(SailingMeasurement), player =>
         {
@@ -94,6 +94,17 @@ public sealed class SailingMeasurement : Measurement
             });
             (frame, bytes) = (whole.Milliseconds, whole.Bytes);
             drawn = Stage.Current.Get<WorldRenderer>().LastFrame;
+            RequireInSight();
+
+            // What the ships' far meshes save: the same frame with every ship drawn whole, as the fight draws them.
+            UIWapper.MainCamera.UsesFarMeshes = false;
+            wholeShips = Measure(player, () =>
+            {
+                Stage.Current.Step();
+                draw();
+                present();
+            }).Milliseconds;
+            UIWapper.MainCamera.UsesFarMeshes = true;
             RequireInSight();
             logic = Measure(player, Stage.Current.Step).Milliseconds;
             RequireInSight();
@@ -131,6 +142,7 @@ public sealed class SailingMeasurement : Measurement
             new("frame.map_bytes", bytes, Aim: MostGarbage),
             new("frame.map_world_ms", world),
             new("frame.map_wide_ms", wide),
+            new("frame.map_whole_ships_ms", wholeShips),
             new("world.map_vertices", drawn.Vertices, Aim: MostVertices),
             new("world.map_draws", drawn.Draws),
             new("memory.map_mb", memory, Aim: MostMegabytes),
