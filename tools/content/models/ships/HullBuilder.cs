@@ -185,8 +185,11 @@ internal sealed class HullBuilder(ShipPlan plan, ShipDetail detail)
             mesh.AddBox(centre, new Vector3(corner.X - RailWidth, BulwarkHeight, 0.1f), livery.Hull);
         }
 
-        AddWall(stations, At(0), At(0.1f), livery.Trim);
-        AddWall(stations, At(0.1f), At(0.75f), livery.Stripe);
+        // Far away the thin trim at its foot is left out.
+        if (isFull)
+            AddWall(stations, At(0), At(0.1f), livery.Trim);
+
+        AddWall(stations, At(isFull ? 0.1f : 0), At(0.75f), livery.Stripe);
         AddWall(stations, At(0.75f), At(1), livery.Hull);
         AddDeck(stations, At(1));
         AddWindows(castle, At(0.25f), At(0.62f));
