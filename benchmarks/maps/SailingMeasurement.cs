@@ -32,6 +32,7 @@ public sealed class SailingMeasurement : Measurement
     private const double MostMegabytes = 350;
     private const int FirstMap = 1;
     private const int Runs = 300;
+    private const int Turns = 3;
     private const int MostWarmUpFrames = 300;
     private const int Legs = 12;
     private const int Attempts = 8;
@@ -48,7 +49,7 @@ public sealed class SailingMeasurement : Measurement
     private static readonly Vector3 InView = new(480, 0, 300);
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     /// <summary>The two spots of open water between which the fleet sails to and fro.</summary>
     private static Vector3[] ends = [];
@@ -86,26 +87,32 @@ public sealed class SailingMeasurement : Measurement
             player.Screenshot("fleets");
             memory = MemoryInUse();
 
-            var whole = Measure(player, () =>
+            // By turns with the same frame with every ship drawn whole, as the fight draws them, so that both share
+            // the load of the machine: what the ships' far meshes save.
+            var turns = new List<(Cost Far, double Whole)>();
+            for (var turn = 0; turn < Turns; turn++)
             {
-                Stage.Current.Step();
-                draw();
-                present();
-            });
-            (frame, bytes) = (whole.Milliseconds, whole.Bytes);
-            drawn = Stage.Current.Get<WorldRenderer>().LastFrame;
-            RequireInSight();
+                var far = Measure(player, () =>
+                {
+                    Stage.Current.Step();
+                    draw();
+                    present();
+                }, Runs / Turns);
+                drawn = Stage.Current.Get<WorldRenderer>().LastFrame;
+                UIWapper.MainCamera.UsesFarMeshes = false;
+                var whole = Measure(player, () =>
+                {
+                    Stage.Current.Step();
+                    draw();
+                    present();
+                }, Runs / Turns);
+                UIWapper.MainCamera.UsesFarMeshes = true;
+                turns.Add((far, whole.Milliseconds));
+                RequireInSight();
+            }
 
-            // What the ships' far meshes save: the same frame with every ship drawn whole, as the fight draws them.
-            UIWapper.MainCamera.UsesFarMeshes = false;
-            wholeShips = Measure(player, () =>
-            {
-                Stage.Current.Step();
-                draw();
-                present();
-            }).Milliseconds;
-            UIWapper.MainCamera.UsesFarMeshes = true;
-            RequireInSight();
+            (frame, bytes) = Median(turns.Select(turn => turn.Far.Milliseconds), turns.Select(turn => turn.Far.Bytes));
+            wholeShips = Median(turns.Select(turn => turn.Whole), []).Milliseconds;
             logic = Measure(player, Stage.Current.Step).Milliseconds;
             RequireInSight();
 
@@ -117,7 +124,7 @@ public sealed class SailingMeasurement : Measurement
                 Stage.Current.Step();
                 draw();
                 present();
-            }).Milliseconds;
+            }, Runs / Turns).Milliseconds;
             canvases.ForEach(canvas => canvas.Enabled = true);
             RequireInSight();
 
@@ -131,7 +138,7 @@ public sealed class SailingMeasurement : Measurement
                 Stage.Current.Step();
                 draw();
                 present();
-            }).Milliseconds;
+            }, Runs / Turns).Milliseconds;
             RequireInSight();
         });
 
@@ -263,7 +270,7 @@ public sealed class SailingMeasurement : Measurement
     /// Warms the work up, then gives the median time and the mean garbage of many runs. The world's clock moves on by a
     /// frame before each, with the server's tick, which is not counted; nor are the taps that keep the fleet sailing.
     /// </summary>
-    private static Cost Measure(Player player, Action work)
+    private static Cost Measure(Player player, Action work, int runs = Runs)
     {
         // Bounded in frames too: the world's clock moves with each, and the fleets' ways are only so long.
         var start = Stopwatch.GetTimestamp();
@@ -276,9 +283,9 @@ public sealed class SailingMeasurement : Measurement
             work();
         }
 
-        var times = new double[Runs];
+        var times = new double[runs];
         var garbage = 0L;
-        for (var i = 0; i < Runs; i++)
+        for (var i = 0; i < runs; i++)
         {
             if (ends.Length > 0 && !IsSailing)
                 SetSail(player);
@@ -292,7 +299,15 @@ public sealed class SailingMeasurement : Measurement
         }
 
         Array.Sort(times);
-        return new Cost(times[Runs / 2], (double)garbage / Runs);
+        return new Cost(times[runs / 2], (double)garbage / runs);
+    }
+
+    private static (double Milliseconds, double Bytes) Median(IEnumerable<double> times, IEnumerable<double> garbage)
+    {
+        static double Middle(IEnumerable<double> values) =>
+            values.Order().ToArray() is { Length: > 0 } sorted ? sorted[sorted.Length / 2] : 0;
+
+        return (Middle(times), Middle(garbage));
     }
 
     private static Action Method(object target, string name) => (Action)Delegate.CreateDelegate(typeof(Action), target, name);

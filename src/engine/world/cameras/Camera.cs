@@ -33,6 +33,7 @@ public sealed class Camera : Component
     /// Whether meshes that it shows small are drawn with their far meshes, as a view over many ships wants. Off, every
     /// mesh is drawn whole, as a close view and a fight want.
     /// </summary>
+    [Setting]
     public bool UsesFarMeshes { get; set; }
 
     [Setting]
