@@ -61,7 +61,7 @@ public sealed class SailingMeasurement : Measurement
     public override IEnumerable<Figure> Take(string dataFolder)
     {
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0, wide = 0, wholeShips = 0;
+        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0, wide = 0, wholeShips = 0, rasters = 0;
         (int Draws, int Vertices) drawn = default;
         JourneyWorld.Run<Client>(nameof(SailingMeasurement), player =>
         {
@@ -86,6 +86,7 @@ public sealed class SailingMeasurement : Measurement
             BringFleets(player, waters);
             player.Screenshot("fleets");
             memory = MemoryInUse();
+            rasters = Stage.Current.TakeCensus().PictureBytes / (1024.0 * 1024.0);
 
             // By turns with the same frame with every ship drawn whole, as the fight draws them, so that both share
             // the load of the machine: what the ships' far meshes save.
@@ -153,6 +154,7 @@ public sealed class SailingMeasurement : Measurement
             new("world.map_vertices", drawn.Vertices, Aim: MostVertices),
             new("world.map_draws", drawn.Draws),
             new("memory.map_mb", memory, Aim: MostMegabytes),
+            new("memory.map_rasters_mb", rasters),
         ];
     }
 
