@@ -14,6 +14,7 @@ public sealed class ShipDetailJourneys
     private static readonly float[] Zooms = [150, 200, 250];
 
     [Fact]
+    [Trait("Window", "true")]
     public void Every_kind_of_ship_is_shown_at_the_near_the_middle_and_the_wide_zoom() => Journey.Run(player =>
     {
         player.EnterGame().WaitForMap();
