@@ -18,6 +18,19 @@ public sealed partial class Player
     /// <summary>Taps a screen point, in pixels from the bottom left, whatever is there.</summary>
     public Player TapAt(Vector2 point) => PressAt(point).Release();
 
+    /// <summary>
+    /// Taps with the press and the release in one frame, as a quick click does while frames are slow: what the click
+    /// closes is gone before the rest of the frame looks at the press.
+    /// </summary>
+    public Player QuickTap(string target, string? beside = null) => QuickTapAt(Aim(target, beside));
+
+    /// <inheritdoc cref="QuickTap"/>
+    public Player QuickTapAt(Vector2 point)
+    {
+        Input.Send(new InputEvent.PointerDown(point));
+        return Send(new InputEvent.PointerUp(point)).WaitFrames();
+    }
+
     public Player Hold(string target, double seconds, string? beside = null) =>
         PressAt(Aim(target, beside)).Wait(seconds).Release();
 

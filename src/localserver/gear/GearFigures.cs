@@ -10,6 +10,7 @@ namespace Lanfan.LocalServer;
 internal static class GearFigures
 {
     private const int BestRoll = 5;
+    private const int TradeUse = 2;
 
     public static ulong Weight(Down.Item item) => item.Power + item.TradeAbility;
 
@@ -52,6 +53,19 @@ internal static class GearFigures
             created.Item.CoreInfo = new();
 
         Appraise(role, created.Item);
+    }
+
+    /// <summary>What a set of rolls is worth; a trade part's power follows its trade ability, so rolls order alike.</summary>
+    public static Down.PartNewAttr Weigh(Role role, CorePart part, IEnumerable<Down.PartAttr> rolls)
+    {
+        var attributes = new AttributeSet(role.World.Tables);
+        var set = new Down.PartNewAttr { AttrList = { rolls.Select(roll => roll.Clone()) } };
+        foreach (var roll in set.AttrList)
+            attributes[roll.AttrId] += roll.AttrVal;
+
+        set.TradeAbility = attributes.TradeAbility;
+        set.Power = part.Usetype == TradeUse ? attributes.TradeAbility : attributes.WarPower;
+        return set;
     }
 
     /// <summary>Sets the power and trade ability that the item shows.</summary>
@@ -140,7 +154,7 @@ internal static class GearFigures
         }
     }
 
-    /// <summary>A suit's entries count once as many of its pieces are worn as each needs, at their first level.</summary>
+    /// <summary>A suit's entries count once as many of its pieces are worn as each needs, at the level refined to.</summary>
     private static void AddSuits(Role role, AttributeSet attributes, List<Down.Item> worn)
     {
         var tables = role.World.Tables;
@@ -158,7 +172,7 @@ internal static class GearFigures
                     continue;
 
                 foreach (var type in entries)
-                    attributes.Add(tables.VxEntry.DataList.Where(row => row.Id == type).MinBy(row => row.Level));
+                    attributes.Add(Suits.LevelOf(role, group.Key, type));
             }
         }
     }
@@ -177,7 +191,7 @@ internal static class GearFigures
                 .Where(row => row.Num <= fitting)
                 .MaxBy(row => row.Level);
 
-    private static Down.PartInfo Roll(Role role, CorePart part)
+    public static Down.PartInfo Roll(Role role, CorePart part)
     {
         var info = new Down.PartInfo();
         foreach (var attribute in role.World.Tables.VxAttr.DataList)

@@ -1,6 +1,9 @@
 namespace Lanfan.LocalServer;
 
-/// <summary>Why putting captains, equipment or cores on a ship, or taking them off, is refused.</summary>
+/// <summary>
+/// Why putting captains, equipment or cores on a ship or taking them off is refused, or the furnace's work, strengthening
+/// or the work on cores.
+/// </summary>
 public static class GearStatus
 {
     public const ushort CrewFull = 9460;
@@ -17,4 +20,16 @@ public static class GearStatus
     public const ushort SlotLocked = 9471;
     public const ushort PartNotInSlot = 9472;
     public const ushort NoCore = 9473;
+    public const ushort AtTopStrength = 9474;
+    public const ushort NotAMaterial = 9475;
+    public const ushort CannotCompose = 9476;
+    public const ushort CannotDecompose = 9477;
+    public const ushort NotStrengthened = 9478;
+    public const ushort EntryInactive = 9479;
+    public const ushort EntryAtTop = 9480;
+    public const ushort EntryAtFirst = 9481;
+    public const ushort CoreAtTop = 9482;
+    public const ushort RollPending = 9483;
+    public const ushort NoRollPending = 9484;
+    public const ushort NotAPart = 9485;
 }

@@ -1,7 +1,7 @@
 namespace Lanfan.LocalServer;
 
 /// <summary>
-/// The console's resets of records that this server does not keep: the story, the dungeons, the endless tower, the
+/// The console's resets of records that this server does not keep: the story, the
 /// ranked games, treasure fishing, the loop tasks, the sum paid in, prestige and the maze. Each of these is at its
 /// starting state for every role already, so a reset is done once it is accepted. A feature that comes to keep one of
 /// these records clears it here, as the shops do with their purchases.
@@ -13,15 +13,13 @@ internal static class ResetGm
     {
     }
 
+    /// <summary>Takes the role back to the start of every dungeon, with all its daily claims.</summary>
     [Gm("reset_fuben")]
-    public static void Dungeons(GmCall call)
-    {
-    }
+    public static void Dungeons(GmCall call, Role role) => role.Reset<DungeonProgress>();
 
+    /// <summary>Takes the role back to the start of every endless route, with today's wins and reward.</summary>
     [Gm("reset_endless")]
-    public static void EndlessTower(GmCall call)
-    {
-    }
+    public static void EndlessTower(GmCall call, Role role) => role.Reset<EndlessProgress>();
 
     [Gm("reset_rankgame")]
     public static void RankedGames(GmCall call)

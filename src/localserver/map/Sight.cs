@@ -97,7 +97,8 @@ internal static class Sight
             .Where(other => other.Voyage is { IsAtSea: true } seen && seen.MapId == voyage.MapId)
             .Where(other => SeaCourse.Distance(other.Position, here) <= range)
             .Select(other => other.DescribeAtSea());
-        return [.. players, .. Merchants.InSight(world, voyage.MapId, here, range), .. SeaRaiders.InSight(world, voyage.MapId, here, range)];
+        return [.. players, .. Merchants.InSight(world, voyage.MapId, here, range), .. SeaRaiders.InSight(world, voyage.MapId, here, range),
+            .. SeaBossCommands.InSight(world, voyage.MapId, here, range)];
     }
 }
 

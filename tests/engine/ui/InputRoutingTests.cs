@@ -55,6 +55,26 @@ public sealed class InputRoutingTests : InputTest
     }
 
     [Fact]
+    public void A_press_that_a_button_closes_within_its_frame_still_tells_what_it_landed_on()
+    {
+        var button = Box("button").Add<Button>();
+        var hitsInFrame = new List<int>();
+        button.Clicked += () => button.Node.SetActive(false);
+        Input.Send(new InputEvent.PointerDown(At(0, 0)));
+        Input.Send(new InputEvent.PointerUp(At(0, 0)));
+        Step();
+
+        // The world polls after the click: the button is gone from under the pointer, but the press was its.
+        Assert.True(Input.PointerWentDown);
+        Assert.Null(UiHits.Front(At(0, 0)));
+        Assert.Contains(Input.PressHits, hit => hit.Node == button.Node);
+
+        Down(300);
+        Assert.Empty(Input.PressHits);
+        Up();
+    }
+
+    [Fact]
     public void The_focus_follows_presses_and_tab_and_passes_over_what_is_covered()
     {
         var (first, _, third) = (Field(-200), Field(0), Field(200));

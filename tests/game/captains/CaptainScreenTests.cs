@@ -167,6 +167,21 @@ public sealed class CaptainScreenTests : TablesTest
         Assert.StartsWith(AttrData.TransformAttrNumForAdd(AttrType.Atk, 20, ""), rows[1].des.Split("\r\n")[1]);
     }
 
+    [Fact]
+    public void The_stars_begin_at_the_star_that_the_captain_is_met_with()
+    {
+        var captain = CaptainData.GetCaptainById(1002)!;
+        Assert.Equal(1, captain.Basestar);
+        var stages = CaptainData.GetCaptainStageById(1002)!.StageList;
+        var (rows, next, _) = CaptainOperationStageUpVForNextV.RowsOf(stages, star: 1, captain.Basestar);
+
+        // No 0星, which the captain never had: its starting skill is the first star's, which it has.
+        Assert.Equal([1, 2, 3, 4, 5], rows.Select(row => row.star));
+        Assert.Equal([1, 0, 0, 0, 0], rows.Select(row => (int)row.isActive));
+        Assert.Equal(2, next!.Star);
+        Assert.Equal(SkillData.GetSkillPlot(stages[1].Skill)!.des, rows[0].des);
+    }
+
     [Theory]
     [InlineData(60, 110)]
     [InlineData(109, 110)]

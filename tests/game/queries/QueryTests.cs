@@ -88,8 +88,9 @@ public sealed class QueryTests : TablesTest
     [Fact]
     public void A_tip_that_cannot_be_filled_is_empty()
     {
-        Assert.Equal("拥有4阶贸易船后开放", TextData.GetWarmTip(29003, ["4", "贸易船"]));
-        Assert.Equal("", TextData.GetWarmTip(29003, ["4"]));
+        Assert.Equal("天赋「远航」达到4级后解锁", TextData.GetWarmTip(20106, ["远航", "4"]));
+        Assert.Equal("", TextData.GetWarmTip(20106, ["远航"]));
+        Assert.Equal("拥有4阶船只后开放", TextData.GetWarmTip(29003, ["4"]));
         Assert.Equal("", TextData.GetWarmTip(-1, []));
         Assert.Equal("Error:-1", TextData.GetWarmTipForId(-1));
     }

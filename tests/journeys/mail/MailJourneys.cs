@@ -6,12 +6,15 @@ namespace Lanfan.Journeys;
 /// <summary>The mailbox: a redeemed code arrives, its attachment is taken once, and read mail is deleted.</summary>
 public sealed class MailJourneys
 {
+    private static readonly Color Selected = Color.Parse("#754C3F");
+    private static readonly Color Unread = Color.Parse("#FBF4E4");
+    private static readonly Color Faded = Color.Parse("#A9B6C4");
+
     [Fact]
     [Trait("Window", "true")]
     public void A_redeemed_code_is_taken_from_the_mail_and_the_read_mail_deleted() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
-        player.ExpectError("兑换成功");
         Proxies.player.GetRedemptionCode("LANFAN2026", null);
         player.WaitFor("兑换成功*");
         var gold = player.Gold;
@@ -45,7 +48,6 @@ public sealed class MailJourneys
         var silver = player.Silver;
 
         // The code's mail reaches the server's box, not the window's copy of it.
-        player.ExpectError("兑换成功");
         Proxies.player.GetRedemptionCode("SHUNFENG", null);
         player.WaitFor("兑换成功*");
         Assert.Single(Proxies.mail.GetMailList(1));
@@ -54,4 +56,27 @@ public sealed class MailJourneys
         Assert.Equal(silver + 5000 + 10000, player.Silver);
         Assert.Equal(2, Assert.Single(Proxies.mail.GetMailList(1)).AccessoryStatus);
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_read_mail_is_faded_beside_the_bright_unread_ones_and_a_redeemed_code_is_no_warning() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        Proxies.player.GetRedemptionCode("LANFAN2026", null);
+        player.WaitFor("兑换成功*");
+        Assert.DoesNotContain("FF3F2F", player.Find("兑换成功*").Require<Label>().Text, StringComparison.OrdinalIgnoreCase);
+
+        // The first mail is read as the box opens; the other is still sealed and bright.
+        player.Tap("btn", beside: "邮件").WaitFor("兑换码礼包").WaitFor("欢迎来到澜帆海").Wait(0.5);
+        var (code, welcome) = (TitleColour(player, "兑换码礼包"), TitleColour(player, "欢迎来到澜帆海"));
+        Assert.Equal(new HashSet<Color> { Selected, Unread }, new HashSet<Color> { code, welcome });
+        var unread = code == Unread ? "兑换码礼包" : "欢迎来到澜帆海";
+        var read = unread == "兑换码礼包" ? "欢迎来到澜帆海" : "兑换码礼包";
+
+        player.Tap(unread).Wait(0.5).Screenshot("read-and-unread");
+        Assert.Equal(Selected, TitleColour(player, unread));
+        Assert.Equal(Faded, TitleColour(player, read));
+    });
+
+    private static Color TitleColour(Player player, string title) => player.Find(title).Require<Label>().Color;
 }

@@ -68,6 +68,33 @@ public sealed class PlateJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void A_tap_on_or_beside_a_sailing_fleets_ship_opens_its_card_and_sets_no_course() => Journey.Run(player =>
+    {
+        var friend = player.Invite(other => other.EnterGame("同行者").WaitForMap());
+        player.EnterGame().WaitForMap();
+        player.WaitUntil(() => Proxies.map.roleList.Any(IsPlayer));
+        var seen = Proxies.map.roleList.First(IsPlayer);
+        friend.Play(other => other.TapWorld(other.Fleet + new Vector3(-220, 0, -60)).WaitUntil(() => MapSteps.IsSailing));
+        player.Wait(1);
+        var fleet = BaseMap.instance!.GetAllFleetList().First(each => each.data?.RoleId == seen.RoleId);
+        var ship = MapSteps.ScreenPoint(fleet.GetMainShipItem()!.Node.Position);
+        Assert.True(fleet.GetMainShipItem()!.isMoving);
+        Assert.Null(UiHits.Front(ship + new Vector2(18, -12)));
+
+        // Below the plate and a little aside of the hull, as a hurried finger lands.
+        player.TapAt(ship + new Vector2(18, -12)).WaitFor("舰队信息").Wait(0.3).Screenshot("ship-tapped");
+        Assert.Equal(seen.Name, player.Reads("MapRoleInfoPanel/bg/head/nameTxt"));
+        Assert.False(MapSteps.IsSailing, "The tap on the other's ship set a course as well.");
+        player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
+
+        // Beside the own fleet a tap still sails.
+        player.TapWorld(player.Fleet + new Vector3(0, 0, -40)).WaitUntil(() => MapSteps.IsSailing);
+        Assert.False(player.Sees("舰队信息"));
+        friend.Play(other => other.WaitUntilMoored());
+    });
+
+    [Fact]
     public void Fleets_of_the_client_get_the_plates_of_their_kind_and_those_of_locked_functions_stay_hidden() => Journey.Run(player =>
     {
         player.EnterGame().WaitForMap();
@@ -95,10 +122,14 @@ public sealed class PlateJourneys
         var sailor = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/sailor/mapRoleTitleLocalCommonT")!.Child(0);
         Assert.Equal("plate_story", sailor.Find("bg")!.Require<Image>().Sprite?.Name);
 
-        // A story fleet opens the card of its own record, from which it is attacked.
+        // A story fleet opens the card of its own record, from which it is attacked; one that the story does not
+        // list is not.
         player.Tap("老水手莫岚").WaitFor("舰队信息");
         Assert.Equal("老水手莫岚", player.Reads("MapRoleInfoPanel/bg/head/nameTxt"));
-        player.Tap("攻击").WaitFor("该功能暂未开放").WaitUntilGone("舰队信息");
+        var attacked = false;
+        player.World.Server.Switches.CommandReceived += command => attacked |= command == Messages.CMD.FightWithTaskNpc;
+        player.Tap("攻击").WaitUntilGone("舰队信息").Wait(0.5);
+        Assert.False(attacked);
     });
 
     private static bool IsPlayer(Messages.Down.SceneUserInfo fleet) => long.TryParse(fleet.RoleId, out _);

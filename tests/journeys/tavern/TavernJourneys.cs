@@ -70,4 +70,39 @@ public sealed class TavernJourneys
         player.Tap("林听潮").WaitFor("已招募次数：*");
         Assert.False(player.Sees("招募"));
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_tab_chosen_after_another_shows_its_list_from_the_first_card() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Wait(3);
+        Proxies.menu.OpenTavernUI();
+        var list = player.Find("itemList/view");
+
+        // Four captains fit, and a drag moves none out of view.
+        player.Drag("itemList/view", x: -500).Wait(1).Screenshot("dragged");
+        Assert.True(Whole(Card(player, "韩破浪"), list), "A drag cut the first of cards that all fit.");
+
+
+        player.Tap("名将招募").WaitFor("林听潮").Wait(1).Screenshot("other-tab");
+        player.Tap("港口酒馆").WaitFor("韩破浪").Wait(1).Screenshot("first-again");
+        Assert.True(Whole(Card(player, "韩破浪"), list), "The first card of the tab chosen again is cut.");
+    });
+
+    /// <summary>The card that shows a captain's name.</summary>
+    private static Node Card(Player player, string name)
+    {
+        var node = player.Find(name);
+        while (node.Parent is { Name: not "items" } parent)
+            node = parent;
+
+        return node;
+    }
+
+    /// <summary>Whether a node lies wholly inside another on the screen.</summary>
+    private static bool Whole(Node node, Node within)
+    {
+        var (inner, outer) = (UiSpace.ScreenBounds(node), UiSpace.ScreenBounds(within));
+        return inner.X >= outer.X - 1 && inner.Right <= outer.Right + 1;
+    }
 }

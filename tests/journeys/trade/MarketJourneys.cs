@@ -53,20 +53,29 @@ public sealed class MarketJourneys
     });
 
     [Fact]
-    public void Cargo_that_the_city_will_not_take_sends_the_fleet_to_the_best_market() => Journey.Run(player =>
+    public void Cargo_that_the_city_makes_is_offered_to_the_best_market_and_not_sold_here_also_after_a_restart() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆").WaitForMap().DockAt(HomeCity);
         player.Tap("市场").WaitFor("琥珀港").WaitFor("琥珀");
 
         // A goods still locked shows its unlock, with a red dot only when it can be paid for.
         Assert.Equal("解锁", player.Reads("btn1", beside: "丝绸"));
-        player.Tap("买入", beside: "琥珀").WaitFor("立即出售");
-        var silver = player.Silver;
 
-        // The big city does not buy back its own amber: no toast, the holds keep their cargo and the fleet sets off.
-        player.Tap("立即出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);
-        Assert.Equal(silver, player.Silver);
-        Assert.Equal(Amber, player.Holds[0].goods);
+        // The big city does not buy back its own amber, and the button says where the cargo goes, before and after a
+        // restart alike.
+        player.Tap("买入", beside: "琥珀").WaitUntil(() => player.Holds[0].count > 0).WaitFor("前往出售");
+        Assert.False(player.Sees("立即出售"));
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitUntil(() => Proxies.map.curCityId == HomeCity).WaitFor("市场");
+            again.Tap("市场").WaitFor("琥珀").WaitFor("前往出售").Wait(0.5).Screenshot("own-cargo");
+            Assert.False(again.Sees("立即出售"));
+            var silver = again.Silver;
+            again.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);
+            Assert.Equal(silver, again.Silver);
+            Assert.Equal(Amber, again.Holds[0].goods);
+            again.WaitFor("立即出售", seconds: 30);
+        });
     });
 
     [Fact]

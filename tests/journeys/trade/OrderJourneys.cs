@@ -20,6 +20,23 @@ public sealed class OrderJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void The_markets_order_bonus_tells_which_orders_it_adds_up_and_where_they_count() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap().DockAt(Lighthouse);
+        player.Tap("市场").WaitFor("海盐");
+
+        // Both open orders of 银松堡 take salt: 海盐收购 (+10%) and 琥珀海杂货 (+15%), which no single card of the board shows.
+        Assert.Equal("+25%", player.Reads("figures/bonus/valueTxt", beside: "海盐"));
+        player.Tap("figures/bonus", beside: "海盐").WaitFor("在银松堡出售：+25%*").Wait(0.5).Screenshot("bonus-tip");
+        Assert.True(player.Sees("*海盐收购  +10%*") && player.Sees("*琥珀海杂货  +15%*"));
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("在银松堡出售：+25%*");
+
+        // Where no order wants the goods, the tip says so.
+        player.Tap("figures/bonus", beside: "珍珠").WaitFor("现在没有订单收购这种货物。");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void The_board_pages_its_cities_shows_locks_and_links_and_refreshes_until_it_is_refused() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();

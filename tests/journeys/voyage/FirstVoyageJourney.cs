@@ -21,6 +21,7 @@ public sealed class FirstVoyageJourney
     private const int Rum = 51;
     private const int FightCard = 9;
     private const int FirstRecruit = 1003;
+    private const int FirstVoyageTitle = 2;
 
     private static readonly Vector2 Corner = new(20, 20);
 
@@ -63,6 +64,12 @@ public sealed class FirstVoyageJourney
         player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算").Tap("closeBtn");
         player.WaitFor("新功能解锁").Wait(0.5).Screenshot("08-unlocked");
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+
+        // The first cargo sold ends the first voyage, and its title 初出茅庐 is the player's to wear.
+        player.Tap("roleBtn").WaitFor("角色信息").Tap("更换称号").Tap("初出茅庐").WaitFor("佩带").Tap("佩带");
+        player.WaitFor("佩带中").Wait(0.5).Screenshot("08b-title");
+        Assert.Equal(FirstVoyageTitle, Proxies.player.vo.TitleId);
+        player.Tap("点击任意区域关闭窗口").WaitFor("角色信息").Tap("closeBtn").WaitUntilGone("角色信息");
 
         silver = player.Silver;
         player.Tap("造船").WaitFor("海燕快船").Wait(0.5).Screenshot("09-shipyard");

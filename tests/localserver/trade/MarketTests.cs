@@ -46,6 +46,33 @@ public sealed class MarketTests : ServerTest
     }
 
     [Fact]
+    public void The_first_cargo_sold_ends_the_first_voyage_and_brings_its_title_once()
+    {
+        const int FirstVoyageTitle = 2;
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Assert.DoesNotContain(FirstVoyageTitle, client.Ask<Down.TitleUI>(new Up.TitleUI()).List);
+
+        // Buying and a refused sale are no voyage yet.
+        Dock(client, Lighthouse);
+        client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Salt });
+        Assert.Equal(TradeStatus.NothingSellsHere, client.StatusOf(new Up.SellGoods()));
+        Assert.DoesNotContain(FirstVoyageTitle, client.Ask<Down.TitleUI>(new Up.TitleUI()).List);
+
+        Dock(client, SilverPine);
+        var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
+        Assert.Equal([FirstVoyageTitle], sold.HoldUpdate.TitleList);
+        Assert.Contains(FirstVoyageTitle, client.Ask<Down.TitleUI>(new Up.TitleUI()).List);
+        Assert.Equal(FirstVoyageTitle, client.Ask<Down.WearTitle>(new Up.WearTitle { TitleId = FirstVoyageTitle }).OnWear);
+
+        Dock(client, Lighthouse);
+        client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Salt });
+        Dock(client, SilverPine);
+        Assert.Empty(client.Ask<Down.SellGoods>(new Up.SellGoods()).HoldUpdate.TitleList);
+        Assert.Single(client.Ask<Down.TitleUI>(new Up.TitleUI()).List, id => id == FirstVoyageTitle);
+    }
+
+    [Fact]
     public void A_city_does_not_buy_back_its_own_goods()
     {
         var client = Connect();

@@ -33,6 +33,13 @@ public static class Input
     /// <summary>Whether a press began in this frame.</summary>
     public static bool PointerWentDown => Service.PointerWentDown;
 
+    /// <summary>
+    /// The graphics that caught the pointer where the last press began, front first, as they were before any handler
+    /// answered the press. A click answered in the frame of its press can close a window before the world polls
+    /// <see cref="PointerWentDown"/>; what lies under the pointer by then is not what the press landed on, and this is.
+    /// </summary>
+    public static IReadOnlyList<Graphic> PressHits => Service.PressHits;
+
     /// <summary>Whether a press ended in this frame.</summary>
     public static bool PointerWentUp => Service.PointerWentUp;
 

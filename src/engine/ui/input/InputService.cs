@@ -34,6 +34,12 @@ internal sealed class InputService : StageService
 
     public bool PointerWentUp { get; private set; }
 
+    /// <summary>
+    /// What of the interface lay under the pointer when the last press began, front first, taken before any handler
+    /// answered it, whether or not input was on.
+    /// </summary>
+    public IReadOnlyList<Graphic> PressHits { get; private set; } = [];
+
     public Vector2 Wheel { get; private set; }
 
     private bool IsPointerInWindow { get; set; }
@@ -100,6 +106,7 @@ internal sealed class InputService : StageService
 
         MoveTo(down.Position);
         IsPointerDown = PointerWentDown = true;
+        PressHits = UiHits.At(down.Position);
         if (Enabled)
             pointer.Press(down.Position, down.ClickCount);
     }

@@ -28,7 +28,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.邮件, () => MailUI.Show(new MailUIData()));
 
     public void OpenChapter(ChapterUIData? data = null) =>
-        Open(FuncType.剧情, () => NotBuilt.Feature("ChapterUI", askedByPlayer: true));
+        Open(FuncType.剧情, () => ChapterUI.Show(data ?? new()));
 
     public void OpenCreateShip(CreateShipUIData? data = null) =>
         Open(FuncType.造船, () => CreateShipUI.Show(data ?? new()));
@@ -55,13 +55,13 @@ public sealed class MenuProxy : Model
         Open(FuncType.船长, () => CaptainUI.Show(data ?? new()));
 
     public void OpenEquipUI(EquipUIData? data = null) =>
-        Open(FuncType.熔炉, () => NotBuilt.Feature("EquipUI", askedByPlayer: true));
+        Open(FuncType.熔炉, () => EquipUI.Show(data ?? new EquipUIData()));
 
     public void OpenFubenUI(FubenUIData? data = null) =>
-        Open(FuncType.副本, () => NotBuilt.Feature("FubenUI", askedByPlayer: true));
+        Open(FuncType.副本, () => FubenUI.Show(data ?? new FubenUIData()));
 
     public void OpenChallengeUI(ChallengeUIData? data = null) =>
-        Open(FuncType.挑战, () => NotBuilt.Feature("ChallengeUI", askedByPlayer: true));
+        Open(FuncType.挑战, () => ChallengeUI.Show(data ?? new ChallengeUIData()));
 
     public void OpenTavernUI(TavernUIData? data = null) =>
         Open(FuncType.酒馆, () => TavernUI.Show(data ?? new TavernUIData()));

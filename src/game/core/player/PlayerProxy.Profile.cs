@@ -51,7 +51,7 @@ public sealed partial class PlayerProxy
             if (reply.Result != Redeemed)
                 return;
 
-            AlertUtil.ShowWarm(C.c("兑换成功，已通过邮件发送道具！"));
+            AlertUtil.ShowHint(C.c("兑换成功，已通过邮件发送道具！"));
             callback?.Invoke();
         });
 

@@ -1,3 +1,5 @@
+using module.equip;
+
 namespace module.ui;
 
 /// <summary>The pop-up of a piece of equipment: its header, attributes, unlockable entries and suit.</summary>
@@ -50,6 +52,6 @@ public sealed class EquipInfoPanel : Panel
     public void ClickUp()
     {
         if (configData.snid != 0)
-            NotBuilt.Feature("EquipLvUpPanel", askedByPlayer: true);
+            EquipLvUpPanel.Show(new EquipLvUpPanelData { equipSnId = configData.snid });
     }
 }

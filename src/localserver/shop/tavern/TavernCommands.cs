@@ -87,8 +87,11 @@ internal static class TavernCommands
         var goods = tables.VxShopGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(TavernStatus.NotSold);
         var tab = tables.VxTab.Get(goods.Belong);
         Refusal.Unless(request.BuyNum >= 1, Status.BadRequest);
-        Refusal.Unless(IsOpen(role, tab), TavernStatus.TabLocked);
-        Refusal.If(role.Level < goods.Level || role.HighestGrade(0) < goods.Stage, TavernStatus.TabLocked);
+        var isTavern = tab.Belong == TavernShop;
+        Refusal.Unless(IsOpen(role, tab), isTavern ? TavernStatus.TabLocked : ChallengeStatus.ShopTabLocked);
+        Refusal.If(
+            role.Level < goods.Level || role.HighestGrade(0) < goods.Stage,
+            isTavern ? TavernStatus.TabLocked : ChallengeStatus.GoodsLocked);
         foreach (var captain in goods.Rewards.Where(reward => reward.Type == ItemTypeEnum.CAPTAIN))
             Refusal.If(IsFull(role, tables.VxCaptain.Get(captain.Id)), TavernStatus.ObtainedInFull);
 

@@ -31,9 +31,16 @@ public static class TouchUtils
 
     public static void SetCurrentSelectedNull() => Input.Focus = null;
 
-    /// <summary>Whether the map must ignore the pointer: it is on the interface, or input is off.</summary>
+    /// <summary>Whether the map must ignore the resting pointer, as for the wheel: it is on the interface, or input is off.</summary>
     public static bool IsPointerOverUIObject() =>
         IsLocked() || GetRaycastResults().Exists(hit => hit.Node.Tag != CityButtonTag);
+
+    /// <summary>
+    /// Whether the world must ignore the press of this frame: it began on the interface, or input is off. It asks what lay
+    /// under the press when it began, since a click can close its window within the frame of its press.
+    /// </summary>
+    public static bool IsPressOnUIObject() =>
+        IsLocked() || Input.PressHits.Any(hit => hit.Node.Tag != CityButtonTag);
 
     /// <summary>Whether a screen point is on anything of one canvas, or input is off.</summary>
     public static bool IsPointerOverUIObject(Canvas canvas, Vector2 screenPosition) =>

@@ -5,17 +5,32 @@ namespace Lanfan.Content;
 /// <summary>What the strengthening and core screens take for granted about equipment, cores and their parts.</summary>
 internal static class EquipmentRules
 {
+    private const int EquipmentType = 6;
+
     public static void Check(RowChecker check)
     {
         foreach (var equip in check.Tables.VxEquip.DataList)
         {
-            var missing = FirstMissing(equip.StrengthenList.Select(level => level.Strengthenlevel));
+            var missing = FirstMissing(equip.StrengthenList.Select(level => level.Strengthenlevel + 1)) - 1;
             check.Require(
                 missing > equip.Maxstrengthen, equip, nameof(equip.StrengthenList), $"level {missing} is missing.");
         }
 
         foreach (var entry in check.Tables.VxEntry.DataList)
+        {
             check.RequireSkill(entry.Skilltype, entry.Skill, entry, nameof(entry.Skill));
+            var next = check.Tables.VxEntry.GetOrDefault(entry.Nextid);
+            check.Require(
+                entry.Nextid == 0 || (next?.Id == entry.Id && next.Level == entry.Level + 1),
+                entry, nameof(entry.Nextid), "the next level is the same entry one level higher.");
+        }
+
+        foreach (var item in check.Tables.VxItem.DataList.Where(item => item is { Type: EquipmentType, Compose: 1 }))
+        {
+            var suit = check.Tables.VxSuit.GetOrDefault(item.Param1.FirstOrDefault());
+            check.Require(
+                suit?.Include.Contains(item.Id) == true, item, nameof(item.Param1), "a piece that is made names its suit first.");
+        }
 
         foreach (var core in check.Tables.VxCore.DataList)
             CheckCore(check, core);

@@ -37,6 +37,9 @@ internal static class PlayRules
                 $"its EndlessBarrier rows must be numbered from 1 to {route.Barriernum}.");
         }
 
+        foreach (var script in check.Tables.VxScript.DataList.Where(script => script.AutoReceive == 1))
+            check.Require(script.Getjump.Count > 0, script, nameof(script.AutoReceive), "it needs a Getjump to set out by.");
+
         foreach (var hunter in check.Tables.VxTreasureTask.DataList)
         {
             var isPlaced = check.Tables.VxTeam[hunter.Teamid].Bornpos.Count > 0;

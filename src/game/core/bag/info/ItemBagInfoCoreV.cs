@@ -1,3 +1,5 @@
+using module.equip;
+
 namespace module.bag;
 
 /// <summary>The body of a core or core part: its data, and the level-up or re-roll button.</summary>
@@ -25,9 +27,9 @@ public class ItemBagInfoCoreV : UIElement
         SetActive(true);
     }
 
-    public void ClickCoreLvUp() => NotBuilt.Feature($"CoreLevelUpPanel for {data.Item.Id}", askedByPlayer: true);
+    public void ClickCoreLvUp() => CoreLevelUpPanel.Show(new CoreLevelUpPanelData { itemVo = data });
 
-    public void ClickPartWish() => NotBuilt.Feature($"CorePartWishPanel for {data.Item.Id}", askedByPlayer: true);
+    public void ClickPartWish() => CorePartWishPanel.Show(new CorePartWishPanelData { itemVo = data });
 
     /// <summary>Its owner hides it by showing another body.</summary>
     public override void Close()

@@ -1,3 +1,5 @@
+using module.equip;
+
 namespace module.bag;
 
 /// <summary>The body of a piece of equipment: its attributes, without the suit's bonuses lit, and the strengthen button.</summary>
@@ -35,7 +37,7 @@ public class ItemBagInfoEquipV : UIElement
     public void ClickUp()
     {
         if (snId != 0)
-            NotBuilt.Feature("EquipLvUpPanel", askedByPlayer: true);
+            EquipLvUpPanel.Show(new EquipLvUpPanelData { equipSnId = snId });
     }
 
     public override void Close() => SetActive(false);

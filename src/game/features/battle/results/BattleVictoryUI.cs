@@ -1,3 +1,5 @@
+using module.challenge;
+
 namespace module.battle;
 
 /// <summary>
@@ -90,6 +92,6 @@ public sealed class BattleVictoryUI : ScenePanel
     {
         Proxies.battle.BattleInProgress = false;
         Proxies.battle.ClearBattleData();
-        NotBuilt.Feature("EndlessFight", askedByPlayer: true);
+        new EndlessModel().SendEndlessFight(routeId, barrierId, null);
     }
 }

@@ -126,13 +126,17 @@ public sealed class CaptainOperationStageUpVForNextV : UIElement
     }
 
     /// <summary>The rows of the stars, and the next star's entry and description.</summary>
+    /// <param name="baseStar">
+    /// The star that the captain is met with. The entries below it are stars that the captain never had: its first row is
+    /// the base star's, with all that the captain starts with, so that a captain of one star reads 1星 and then 2星.
+    /// </param>
     public static (List<CaptainOperationStageUpVForNextVItemData> Rows, CaptainStageBean? Next, string NextDes) RowsOf(
-        IReadOnlyList<CaptainStageBean> stages, int star)
+        IReadOnlyList<CaptainStageBean> stages, int star, int baseStar = 0)
     {
         List<CaptainOperationStageUpVForNextVItemData> rows = [];
         CaptainStageBean? prev = null, next = null;
         var nextDes = "";
-        foreach (var entry in stages)
+        foreach (var entry in stages.Where(entry => entry.Star >= baseStar))
         {
             var skillId = prev is null || entry.Skill != prev.Skill ? entry.Skill : 0;
             var des = GetStarDes(
@@ -155,7 +159,7 @@ public sealed class CaptainOperationStageUpVForNextV : UIElement
     public void ShowData(CaptainVo vo, CaptainStage stageData)
     {
         var star = vo.captain.Star;
-        var (rows, next, nextDes) = RowsOf(stageData.StageList, star);
+        var (rows, next, nextDes) = RowsOf(stageData.StageList, star, vo.C_Captain.Basestar);
         addStr = nextDes;
         if (next is null)
         {

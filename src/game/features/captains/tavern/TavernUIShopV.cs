@@ -35,6 +35,9 @@ public sealed partial class TavernUIShopV : ViewPanel
     private List<Tab> tabs = [];
     private TavernUIItem? curSelectItem;
 
+    /// <summary>The tab whose captains the list shows; 0 before the first. Another tab's list starts at its first card.</summary>
+    private int shownTabId;
+
     public TavernUIShopV(string resName, Node host, Action<Captain> callGetCaptain)
         : base(resName, host) => this.callGetCaptain = callGetCaptain;
 
@@ -79,6 +82,7 @@ public sealed partial class TavernUIShopV : ViewPanel
 
     protected override void OnLive()
     {
+        shownTabId = 0;
         var idx = tabG.IsSelectedNone() ? 0 : tabG.GetSelectedIdx();
         tabs = ShopData.GetShopTabsByShop(ShopData.GetShopById(TavernShop));
         if (Data is JumpToData jump)
@@ -160,6 +164,18 @@ public sealed partial class TavernUIShopV : ViewPanel
         // A tab of few captains has them stand together in the middle.
         var cards = entries.Count * CellStep - (CellStep - cardWidth);
         listRect.Size = listRect.Size with { X = Math.Clamp(cards, cardWidth, listWidth) };
+
+        // Cards that all fit do not scroll: the content's last gap would let a drag cut the first.
+        itemList.scroll.Horizontal = cards > listWidth;
+
+        // The list of a tab just chosen starts at its first card; the same tab, shown again after a drink, stays put.
+        if (tab.Id != shownTabId)
+        {
+            itemList.StopScrollMove();
+            itemList.LookAtFirst();
+            shownTabId = tab.Id;
+        }
+
         SetCostIcon();
         SetVisible(true);
     }

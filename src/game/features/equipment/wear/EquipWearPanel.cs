@@ -377,7 +377,7 @@ public sealed class EquipWearPanel : Panel
     public void ClickUpLevel()
     {
         if (data?.curEquipData is { } worn)
-            NotBuilt.Feature($"EquipLvUpPanel for {worn.Item.Id}", askedByPlayer: true);
+            EquipLvUpPanel.Show(new EquipLvUpPanelData { equipSnId = worn.Item.Id, LayerDistance = NextLayer() });
     }
 
     private void OnToggleValueChange(bool isOn)

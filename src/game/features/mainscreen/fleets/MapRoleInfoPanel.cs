@@ -232,7 +232,7 @@ public sealed class MapRoleInfoPanel : Panel
                 Proxies.map.SendFightWithPeer(user.RoleId);
                 break;
             case ShipNPCType.chapterTaskNPC:
-                NotBuilt.Feature("ChapterProxy.SendFightWithTaskNPC", askedByPlayer: true);
+                Proxies.chapter.SendFightWithTaskNPC(user.RoleId);
                 break;
             case ShipNPCType.treasureMapMonster:
                 NotBuilt.Feature("TreasureMapProxy.SendTreasureMapMonsterFight", askedByPlayer: true);

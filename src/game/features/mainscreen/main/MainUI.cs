@@ -29,6 +29,7 @@ public sealed class MainUI : UIWapper
     public ChatForMainWindow chatForMain = null!;
     public Node taskV = null!;
     public Node npcV = null!;
+    private ChapterNpcForMainV npcHeads = null!;
     public MainUIMapUIItemV _mapUiItemV = null!;
     public MainUIRoleInfoV roleV = null!;
     public MainUIFuncV _funcV = null!;
@@ -78,6 +79,7 @@ public sealed class MainUI : UIWapper
         chatForMain = new ChatForMainWindow(chatV);
         taskV = Find("taskV");
         npcV = Find("npcV");
+        npcHeads = new ChapterNpcForMainV(npcV);
         _mapUiItemV = new MainUIMapUIItemV(Find("mapUIItemV"));
         roleV = new MainUIRoleInfoV(Find("roleInfoV"));
         _funcV = new MainUIFuncV(Find("funcBtnV"));
@@ -103,14 +105,13 @@ public sealed class MainUI : UIWapper
         CurrencyV.Init(Find("currencyT"), PopWindow);
     }
 
-    /// <summary>The task tracker and the story heads are not on the main screen yet.</summary>
+    /// <summary>The task tracker is not on the main screen yet.</summary>
     private void ShowTrackers()
     {
         chatForMain.Show();
         taskV.SetActive(false);
-        npcV.SetActive(false);
+        npcHeads.Show();
         NotBuilt.Feature("TaskForMainWindow");
-        NotBuilt.Feature("ChapterNpcForMainV");
     }
 
     private void PopWindow()
@@ -227,6 +228,7 @@ public sealed class MainUI : UIWapper
             CityUI.Init(() => CityChangeAniV.CloseCloudAnimation());
         }
 
+        npcHeads.SetData();
         CheckEnableAndMainCamera();
     }
 
@@ -308,7 +310,7 @@ public sealed class MainUI : UIWapper
         chatForMain.Close();
         chatV.SetActive(false);
         taskV.SetActive(false);
-        npcV.SetActive(false);
+        npcHeads.Close();
         _mapUiItemV.Close();
         mapRoleTitleV.Close();
         _funcV.Close();

@@ -8,6 +8,9 @@ namespace module.main;
 /// </summary>
 public sealed class MainUIMapRoleTitleV : UIElement
 {
+    /// <summary>How near a ship a tap picks its fleet, in shares of the screen's height.</summary>
+    private const float ShipReach = 0.07f;
+
     private readonly LayoutGroup<MainUIMapRoleTitleItem> titleList;
 
     /// <summary>The fleet of each plate, by the plate's index; null where a plate is free.</summary>
@@ -32,10 +35,14 @@ public sealed class MainUIMapRoleTitleV : UIElement
         UpdateRoleTitle(null);
         SetActive(true);
         MapRoleChooseListV.host = node.Parent;
+        MainCameraControl.PickAt = PickFleetAt;
     }
 
     public override void Close()
     {
+        if (MainCameraControl.PickAt == PickFleetAt)
+            MainCameraControl.PickAt = null;
+
         ClearRoleTitle(null);
         Proxies.scene.RemoveEventListener(SceneEvent.MAP_LOADING_START, ClearRoleTitle);
         Proxies.map.RemoveEventListener(MapEvent.RoleAoi_UI_ObjUpdate, UpdateRoleTitle);
@@ -118,6 +125,39 @@ public sealed class MainUIMapRoleTitleV : UIElement
             ClickRoleDone(records[0]);
         else if (records.Count > 1)
             MapRoleChooseListV.Init(item.rect, records, ClickRoleDone);
+    }
+
+    /// <summary>
+    /// Opens the fleet of another whose ship lies at a tapped point of the world, the nearest if several do, as its plate
+    /// does; a tap beside the player's own ships still sails.
+    /// </summary>
+    /// <returns>Whether a fleet was there.</returns>
+    private bool PickFleetAt(Vector2 screenPoint)
+    {
+        var camera = UIWapper.MainCamera;
+        var reach = camera.PixelSize.Y * ShipReach;
+        MainUIMapRoleTitleItemDataNode? picked = null;
+        foreach (var plate in titleList.itemList.Cast<MainUIMapRoleTitleItem>())
+        {
+            if (plate.info is not { } fleet || fleet is PlayerFleetItem || !plate.t.IsActive || plate.dataNode.id.Length == 0)
+                continue;
+
+            foreach (var ship in fleet.shipItemList)
+            {
+                if (ship is not { IsRunning: true } || !ship.Node.IsActive)
+                    continue;
+
+                var point = camera.WorldToScreen(ship.Node.Position);
+                var distance = Vector2.Distance(new Vector2(point.X, point.Y), screenPoint);
+                if (point.Z > 0 && distance < reach)
+                    (reach, picked) = (distance, plate.dataNode);
+            }
+        }
+
+        if (picked is not null)
+            ClickRoleDone(picked);
+
+        return picked is not null;
     }
 
     /// <summary>Opens what belongs to the kind of fleet.</summary>

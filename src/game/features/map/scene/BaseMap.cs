@@ -160,7 +160,7 @@ public sealed partial class BaseMap : Component
         loadDone = null;
         Map.SendSyncAOI();
         NotBuilt.Feature("TreasureMapProxy.GetTaskNPC");
-        NotBuilt.Feature("ChapterProxy.SyncNPCMonsterShipList");
+        Proxies.chapter.SyncNPCMonsterShipList();
         JumpUtil.JumpChange();
         isReady = true;
         Map.SyncRob();

@@ -38,6 +38,12 @@ public sealed class MainCameraControl : Component
     /// <summary>The zoom that the player has chosen.</summary>
     private float oldCameraOthographicSize;
 
+    /// <summary>
+    /// Offered every tap of the world, with its screen point, before it becomes a voyage; true takes it. The name plates
+    /// pick the fleet whose ship lies there, as a tap on its plate does.
+    /// </summary>
+    public static Func<Vector2, bool>? PickAt;
+
     /// <summary>What one notch of the wheel takes off the camera's size; developers may tune it.</summary>
     public float zoomSpeed = DefaultZoomSpeed;
 
@@ -87,7 +93,7 @@ public sealed class MainCameraControl : Component
         if (!initDone)
             return;
 
-        if (Input.PointerWentDown && !TouchUtils.IsPointerOverUIObject())
+        if (Input.PointerWentDown && !TouchUtils.IsPressOnUIObject())
             Tap(Input.PointerPosition);
 
         if (Input.Wheel.Y != 0 && !TouchUtils.IsPointerOverUIObject())
@@ -105,6 +111,9 @@ public sealed class MainCameraControl : Component
 
     private void Tap(Vector2 screenPoint)
     {
+        if (PickAt?.Invoke(screenPoint) == true)
+            return;
+
         if (Picking.Cast(View.ScreenToRay(screenPoint)) is not { } hit)
             return;
 

@@ -1,4 +1,5 @@
 using cfg;
+using module.equip;
 
 namespace module.ship;
 
@@ -228,10 +229,10 @@ public sealed class ShipFormationCoreV : UIElement
 
                 break;
             case CoreInfoPanelData.Strengthen:
-                NotBuilt.Feature($"CoreLevelUpPanel for {vo.Item.Id}", askedByPlayer: true);
+                CoreLevelUpPanel.Show(new CoreLevelUpPanelData { itemVo = vo, lvUpDone = CoreOrPartInfoChangeDone });
                 break;
             case CoreInfoPanelData.Reroll:
-                NotBuilt.Feature($"CorePartWishPanel for {vo.Item.Id}", askedByPlayer: true);
+                CorePartWishPanel.Show(new CorePartWishPanelData { itemVo = vo, callBack = CoreOrPartInfoChangeDone });
                 break;
         }
     }

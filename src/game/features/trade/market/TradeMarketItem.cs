@@ -30,6 +30,8 @@ public sealed class TradeMarketItem : UIGroupItem
     /// <summary>What the unlock-or-upgrade button does now.</summary>
     private int btn1Call;
 
+    private TradeMarketItemData? shown;
+
     public override void InitFace()
     {
         var card = transformList[0];
@@ -41,6 +43,7 @@ public sealed class TradeMarketItem : UIGroupItem
         nameTxt = card.Need("nameTxt").Require<Label>();
         profit = new IconSimple(card.Need("figures/profit/icon"), card.Need("figures/profit/numTxt"));
         bonusTxt = card.Need("figures/bonus/valueTxt").Require<Label>();
+        _ = new XButton(card.Need("figures/bonus"), null, ShowOrders);
         priceRow = card.Need("figures/price");
         price = new IconSimple(priceRow.Need("icon"), priceRow.Need("numTxt"));
         btn1 = new XButton(card.Need("btn1"), null, () => callList?[btn1Call]?.Invoke(this));
@@ -50,10 +53,37 @@ public sealed class TradeMarketItem : UIGroupItem
         saleImg = card.Need("saleImg");
     }
 
+    /// <summary>
+    /// Where an order bonus comes from: each order that wants the goods, under the city whose board holds it, since a
+    /// sale counts the orders of its own city only.
+    /// </summary>
+    /// <param name="indentIds">The orders that the market names for the goods; ids below 1 are none.</param>
+    public static string DescribeOrders(IEnumerable<int> indentIds)
+    {
+        var orders = indentIds.Where(id => id >= 1)
+            .Select(TradeData.GetIndentById)
+            .OfType<cfg.Indent>()
+            .GroupBy(order => order.City)
+            .ToList();
+        if (orders.Count == 0)
+            return C.c("现在没有订单收购这种货物。");
+
+        var lines = new List<string>();
+        foreach (var city in orders)
+        {
+            var name = TradeData.GetCityById(city.Key)?.Name ?? "";
+            lines.Add(string.Format(C.c("在{0}出售：+{1}%"), name, city.Sum(order => order.Profitadd) / 100));
+            lines.AddRange(city.Select(order => $"    {order.Name}  +{order.Profitadd / 100}%"));
+        }
+
+        lines.Add(C.c("订单加成是这些订单之和；出售时只计入所在城市的订单。"));
+        return string.Join("\n", lines);
+    }
+
     public override void Show(object p)
     {
         base.Show(p);
-        var item = (TradeMarketItemData)p;
+        var item = shown = (TradeMarketItemData)p;
         var goods = item.goodPlot;
         var status = item.goodInfo.Status;
 
@@ -79,5 +109,11 @@ public sealed class TradeMarketItem : UIGroupItem
         btn1Call = isLocked ? ClickUnlock : ClickUpgrade;
         lockImg.SetActive(isLocked);
         btn1.ShowRed(status is GoodsStatus.Unlockable or GoodsStatus.Upgradable);
+    }
+
+    private void ShowOrders()
+    {
+        if (shown is not null)
+            ContentPanel.Show(new ContentPanelData { title = C.c("订单加成"), des = DescribeOrders(shown.goodInfo.IndentIdList) });
     }
 }

@@ -101,11 +101,19 @@ public sealed class TradeMarketUI : ScenePanel
         actionBtn.clickHandler = null;
         if (fleet.All(vo => vo.ship.GoodsNum < 1))
             SetAction("查看订单", ClickJumpIndent);
-        else if (MapData.GetCityById(Proxies.map.curCityId)?.Type == CityType.BigCity)
+        else if (SellsHere(fleet))
             SetAction("立即出售", ClickSale);
         else
             SetAction("前往出售", ClickGoSale);
     }
+
+    /// <summary>
+    /// Whether the city where the fleet lies takes some of the cargo, as the server's sale asks: a big city, and goods
+    /// that it does not make. The label and the action both follow from it, so "立即出售" sells.
+    /// </summary>
+    private static bool SellsHere(IEnumerable<ShipVo> fleet) =>
+        MapData.GetCityById(Proxies.map.curCityId) is { Type: CityType.BigCity } city
+        && fleet.Any(vo => vo.ship.GoodsNum >= 1 && TradeData.GetGoodsById(vo.ship.GoodsId) is { } goods && goods.City != city.Id);
 
     private void SetAction(string label, Action action)
     {

@@ -13,7 +13,7 @@ public class ButtonPlus : Button
 
     protected override void OnUpdate()
     {
-        if (Input.PointerWentDown && !TouchUtils.GetRaycastResults().Exists(hit => hit.Node == Node))
+        if (Input.PointerWentDown && !Input.PressHits.Any(hit => hit.Node == Node))
             onClickOut?.Invoke();
     }
 }

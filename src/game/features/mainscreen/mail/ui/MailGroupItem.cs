@@ -1,6 +1,9 @@
 namespace module.main;
 
-/// <summary>A row of the mail list: whether it is read, whether its attachment waits, its title and time left.</summary>
+/// <summary>
+/// A row of the mail list: whether it is read, whether its attachment waits, its title and time left. A read mail's row
+/// is drawn faded, so that the unread ones, sealed and bright, stand out; the selected row is parchment either way.
+/// </summary>
 public sealed class MailGroupItem : TabGroupItemForLong
 {
     public Self_Image readFace = null!;
@@ -12,6 +15,12 @@ public sealed class MailGroupItem : TabGroupItemForLong
     public Color normalColor;
     public Color selectColor;
 
+    /// <summary>The faded text and picture of a read mail that is not selected.</summary>
+    public Color readColor;
+
+    private bool isRead;
+    private bool isSelected;
+
     public override void Show(object p)
     {
         base.Show(p);
@@ -21,6 +30,8 @@ public sealed class MailGroupItem : TabGroupItemForLong
         readFace.Sprite = readSprite.GetSprite(mail.Status == 0 ? 1 : 0);
         accFace.Sprite = accSprites.GetSprite(mail.AccessoryStatus == 1 ? 1 : 0);
         accFace.Node.SetActive(mail.AccessoryStatus != 0);
+        isRead = mail.Status != 0;
+        Tint();
     }
 
     public override void InitTxt()
@@ -33,12 +44,19 @@ public sealed class MailGroupItem : TabGroupItemForLong
         accSprites = accFace.Node.Require<SpritePickerList>();
         normalColor = Color.Parse("#FBF4E4");
         selectColor = Color.Parse("#754C3F");
+        readColor = Color.Parse("#A9B6C4");
     }
 
     public override void Select(bool selected)
     {
         base.Select(selected);
-        var color = selected ? selectColor : normalColor;
+        isSelected = selected;
+        Tint();
+    }
+
+    private void Tint()
+    {
+        var color = isSelected ? selectColor : isRead ? readColor : normalColor;
         timeTxt.Color = color;
         readFace.Color = color;
         titleTxt.Color = color;

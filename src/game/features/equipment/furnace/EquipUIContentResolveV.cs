@@ -1,0 +1,70 @@
+namespace module.equip;
+
+/// <summary>The item to take apart: its picture and name, and for a ship material how many, from 1 to 100.</summary>
+public sealed class EquipUIContentResolveV : UIElement
+{
+    private const int ShipMaterialType = 1;
+    private const int MostAtOnce = 100;
+    private const float AnimationSeconds = 1.5f;
+
+    private readonly Self_Image equipFace;
+    private readonly Self_Txt_UI nameTxt;
+    private readonly Node vfxGroupT;
+    private readonly XSlider _slider;
+    private readonly Delay _delay;
+    private readonly Node aniBlack;
+    private ItemVo? _itemVo;
+
+    /// <summary>How many the slider says.</summary>
+    public int selectNum;
+
+    public EquipUIContentResolveV(Node t, Delay delay, Node aniBlack)
+        : base(t)
+    {
+        _delay = delay;
+        this.aniBlack = aniBlack;
+        equipFace = t.Need("equipFace").Require<Self_Image>();
+        nameTxt = t.Need("nameTxt").Require<Self_Txt_UI>();
+        vfxGroupT = t.Need("vfxGroup");
+        _slider = new XSlider(t.Need("xSlider"), OnSliderValueChange);
+        _ = new XButton(t.Need("bg1"), null, ClickSeeItem);
+    }
+
+    public void ShowData(ItemVo vo)
+    {
+        _itemVo = vo;
+        AABUtils.ShowRes(equipFace, vo.CItem?.Icon);
+        nameTxt.Text = vo.CItem is { } row ? ProcessUtil.GetName(row) : "";
+        if (vo.CItem?.Type == ShipMaterialType)
+        {
+            _slider.SetData(1, Math.Min(vo.Item.Count, MostAtOnce), 1, true, 1, true, C.c("分解数量：{0}"));
+            _slider.SetActive(true);
+        }
+        else
+        {
+            _slider.SetActive(false);
+        }
+
+        SetActive(true);
+    }
+
+    public void ShowAni(int q, Action done)
+    {
+        _delay.SetTimeOut(() =>
+        {
+            aniBlack.SetActive(true);
+            ShowVFX(q);
+        }, FurnaceEffects.StartSeconds);
+        _delay.SetTimeOut(() =>
+        {
+            done();
+            aniBlack.SetActive(false);
+        }, AnimationSeconds);
+    }
+
+    public void ShowVFX(int quality) => FurnaceEffects.Play(vfxGroupT, "VFX_装备分解_", quality, "_圆形");
+
+    public void OnSliderValueChange(float v) => selectNum = (int)v;
+
+    public void ClickSeeItem() => IconUtil.ToShowInfo(_itemVo);
+}

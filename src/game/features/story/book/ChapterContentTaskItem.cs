@@ -1,0 +1,72 @@
+namespace module.story;
+
+/// <summary>One task row of the story book and of the script pop-up.</summary>
+public sealed class ChapterContentTaskItemData
+{
+    public Down.TaskInfo TaskInfo = null!;
+
+    /// <summary>1 to show the task's name alone, without its progress.</summary>
+    public int isOnlyShowDes;
+
+    /// <summary>The chapter whose NPC stands at this task's place, 0 for none.</summary>
+    public int OccupiedChapterId;
+}
+
+/// <summary>
+/// A task: its name and progress, green once it is done, and a "前往" button that leads to it while it is open. Its
+/// nodes: a ground, the button, and the texts, whose first child is the row's text and second the button's label.
+/// </summary>
+public sealed class ChapterContentTaskItem : UIGroupItem
+{
+    private const int Done = 4;
+    private const int Completed = 5;
+
+    private Label desTxt = null!;
+    private XButton goBtn = null!;
+
+    /// <summary>Where "前往" leads; null for a completed task.</summary>
+    public JumpToData? jumpToData;
+
+    /// <summary>The task's script, 0 for a completed task.</summary>
+    public long sendId;
+
+    public override void InitFace()
+    {
+        var texts = transformList[2];
+        desTxt = texts.Child(0).Require<Label>();
+        goBtn = new XButton(transformList[1], C.c("前往"), () => callList?.ElementAtOrDefault(0)?.Invoke(this), texts.Child(1));
+        goBtn.SetSoundClick2();
+    }
+
+    public override void Show(object p)
+    {
+        base.Show(p);
+        var row = (ChapterContentTaskItemData)p;
+        var info = row.TaskInfo;
+        var task = TaskData.GetScriptTask(info.Id);
+        var text = task.Name;
+        if (row.isOnlyShowDes != 1)
+        {
+            var progress = TaskData.GetTaskNumProcess(task.Type, task.Param1, task.Param2, task.Param3, info.Num, true);
+            text += TextStyleUtil.SetColor(progress, info.Status is Done or Completed ? TextStyleUtil.Green : TextStyleUtil.Red);
+        }
+
+        if (info.Status == Completed)
+        {
+            (jumpToData, sendId) = (null, 0);
+        }
+        else
+        {
+            (jumpToData, sendId) = (new JumpToData(task.Jump), task.Belong);
+            if (row.OccupiedChapterId > 0)
+            {
+                var name = ChapterData.GetChapterById(row.OccupiedChapterId).Name;
+                text += TextStyleUtil.SetColor(string.Format(C.c("（被其他章节占用）"), name), TextStyleUtil.Red);
+            }
+        }
+
+        desTxt.Text = text;
+        goBtn.SetActive(info.Status is >= 1 and <= Done);
+        SetActive(true);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>The challenge hub's summary: which of its modes want the player's attention.</summary>
+internal static class ChallengeHubCommands
+{
+    private const int HubFunction = 15;
+    private const int BossFunction = 18;
+
+    [Command]
+    public static Down.ChallengeUI Summary(Up.ChallengeUI request, Role role)
+    {
+        role.RequireOpen(HubFunction);
+        var isBossOn = role.IsOpen(BossFunction) && role.Raise(new SeaBossActivityAsked()).IsRunning;
+        return new Down.ChallengeUI
+        {
+            EndlessReward = role.IsOpen(EndlessCommands.EndlessFunction) && EndlessCommands.HasRewardWaiting(role) ? 1 : 0,
+            ActivityStatus = isBossOn ? 1 : 0,
+        };
+    }
+}
+
+/// <summary>Asks whether a hunt of the public-sea boss is running now; whoever keeps the boss's schedule answers.</summary>
+public sealed class SeaBossActivityAsked
+{
+    public bool IsRunning { get; set; }
+}

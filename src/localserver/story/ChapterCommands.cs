@@ -1,0 +1,151 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// The story's requests. Each reply carries the chapter that it changed, and the client's copy is kept in step: what
+/// changes otherwise (a level opens a chapter, the bag fills a hand-in) is pushed as the whole story when the
+/// transaction ends.
+/// </summary>
+internal static class ChapterCommands
+{
+    [Command]
+    public static Down.UnlockScript Unlock(Up.UnlockScript request, Role role)
+    {
+        var (chapter, script) = role.RunningScript(request.ScriptId);
+        role.AcceptScript(chapter, script);
+        return new() { ScriptId = script.Id, Result = 1, ChapterData = Told(role, script.Belong) };
+    }
+
+    [Command]
+    public static Down.SubmitTaskItem Submit(Up.SubmitTaskItem request, Role role)
+    {
+        var (chapter, task, row) = role.RunningTask(request.TaskId);
+        var item = Chapters.ItemOf(row) ?? throw new Refusal(StoryStatus.WrongKind);
+        Refusal.Unless(task.Status is Chapters.TaskRunning or Chapters.ItemsHeld, StoryStatus.TaskNotRunning);
+        Refusal.If(row.Type == Chapters.PlaceItemTask && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
+        Refusal.If(role.Count(item.Type, item.Id) < item.Num, StoryStatus.LacksItems);
+        role.Pay(item);
+        role.FinishTask(chapter, task, row);
+        return new() { TaskId = task.Id, ChapterData = Told(role, row.ScriptOf(role).Belong) };
+    }
+
+    [Command]
+    public static Down.CompleteTask Complete(Up.CompleteTask request, Role role)
+    {
+        var (chapter, task, row) = role.RunningTask(request.TaskId);
+        Refusal.Unless(row.Type is Chapters.TalkTask or Chapters.ItemTask or Chapters.HeadFightTask or Chapters.FleetFightTask
+            or Chapters.AnchorTask or Chapters.PlaceItemTask, StoryStatus.WrongKind);
+        var isDone = task.Status == Chapters.TaskDone;
+        if (!isDone && task.Status == Chapters.TaskRunning)
+        {
+            Refusal.If(row.Type == Chapters.AnchorTask && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
+            isDone = row.Type is Chapters.TalkTask or Chapters.AnchorTask;
+        }
+
+        Refusal.Unless(isDone, StoryStatus.TaskNotDone);
+        role.FinishTask(chapter, task, row, complete: true);
+        return new() { TaskId = task.Id, ChapterData = Told(role, row.ScriptOf(role).Belong) };
+    }
+
+    [Command]
+    public static Down.ReceiveScriptReward Claim(Up.ReceiveScriptReward request, Role role)
+    {
+        var (chapter, script) = role.RunningScript(request.ScriptId);
+        role.ClaimScript(chapter, script);
+        var all = role.DescribeStory();
+        role.Story.Sent = all.Clone();
+        return new() { ScriptId = script.Id, ChapterAllData = all };
+    }
+
+    [Command]
+    public static Down.TaskFight Fight(Up.TaskFight request, Role role, World world)
+    {
+        var (chapter, task, row) = role.RunningTask(request.TaskId);
+        Refusal.Unless(row.Type == Chapters.HeadFightTask, StoryStatus.WrongKind);
+        Refusal.Unless(task.Status == Chapters.TaskRunning, StoryStatus.TaskNotRunning);
+        var team = world.Tables.VxTeam.GetOrDefault((int)row.Param1) ?? throw new Refusal(Status.BadRequest);
+        var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
+        if (record.WinId == record.Fighter1.Id)
+            role.FinishTask(chapter, task, row);
+
+        return new() { TaskId = task.Id, ChapterData = Told(role, row.ScriptOf(role).Belong), PkResult = record };
+    }
+
+    /// <summary>Attacks one of a task's fleets; a win takes it off the map.</summary>
+    [Command]
+    public static Down.FightWithTaskNpc FightFleet(Up.FightWithTaskNpc request, Role role, World world)
+    {
+        var (chapter, task, row) = role.RunningTask(request.TaskId);
+        Refusal.Unless(row.Type == Chapters.FleetFightTask, StoryStatus.WrongKind);
+        Refusal.Unless(task.Status == Chapters.TaskRunning, StoryStatus.TaskNotRunning);
+        Refusal.Unless(request.Index >= 0 && request.Index < task.Fleets.Count && task.Fleets[(int)request.Index] == 1,
+            StoryStatus.FleetGone);
+        var team = world.Tables.VxTeam.GetOrDefault((int)row.Param1) ?? throw new Refusal(Status.BadRequest);
+        var fleet = role.DescribeChapter(row.ScriptOf(role).Belong)!.RunScriptData.TaskList
+            .First(info => info.Id == task.Id).NpcList.First(npc => npc.Index == request.Index);
+        var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
+        if (record.WinId == record.Fighter1.Id)
+        {
+            task.Fleets[(int)request.Index] = 0;
+            task.Num++;
+            if (task.Num >= Math.Max(row.Param3, 1))
+                role.FinishTask(chapter, task, row);
+        }
+
+        return new() { NpcInfo = fleet, PkResult = record, ChapterData = Told(role, row.ScriptOf(role).Belong) };
+    }
+
+    /// <summary>Tells whether the role has accepted a script, and whether it has taken its reward.</summary>
+    [On]
+    public static void Answer(ScriptInquiry inquiry, Role role)
+    {
+        var book = role.Story;
+        inquiry.IsClaimed = book.Claimed.Contains(inquiry.Script);
+        inquiry.IsStarted = inquiry.IsClaimed || book.Chapters.GetValueOrDefault(inquiry.Chapter) is { } chapter
+            && chapter.ScriptId == inquiry.Script && chapter.ScriptState >= Chapters.Running;
+    }
+
+    [On]
+    public static void CountLogin(Up.PlayGame request, Role role) => role.Story.Logins++;
+
+    [On]
+    public static void Enter(Down.PlayGame snapshot, Role role)
+    {
+        role.SettleStory();
+        var all = role.DescribeStory();
+        role.Story.Sent = all.Clone();
+        snapshot.ChapterAllData = all;
+    }
+
+    /// <summary>Pushes the story to a client whose copy has fallen behind in this transaction.</summary>
+    [On]
+    public static void PushChanges(Committing committing, Role role)
+    {
+        if (!role.IsOnline || role.Story.Sent is not { } sent)
+            return;
+
+        role.SettleStory();
+        var all = role.DescribeStory();
+        if (all.Equals(sent))
+            return;
+
+        role.Story.Sent = all.Clone();
+        role.Push(all);
+    }
+
+    private static cfg.Script ScriptOf(this cfg.ScriptTask row, Role role) => role.World.Tables.VxScript.Get(row.Belong);
+
+    /// <summary>The chapter as a reply carries it, which the client's copy now holds.</summary>
+    private static Down.ChapterData Told(Role role, int chapterId)
+    {
+        var data = role.DescribeChapter(chapterId) ?? new Down.ChapterData { ChapterId = chapterId };
+        if (role.Story.Sent is { } sent)
+        {
+            var list = role.World.Tables.VxChapter.Get(chapterId).Type == 1 ? sent.MainTaskList : sent.SideTaskList;
+            var index = list.ToList().FindIndex(chapter => chapter.ChapterId == chapterId);
+            if (index >= 0)
+                list[index] = data.Clone();
+        }
+
+        return data;
+    }
+}

@@ -1,0 +1,108 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// What a role has done, counted by target kind and two parameters: in all, today and this week. The loop tasks read
+/// the day's and the week's counts, prestige and achievements the totals. A new day begins at 0:00 of the server's
+/// day, a new week on Monday.
+/// </summary>
+public sealed class Counters
+{
+    public Dictionary<string, long> Total { get; set; } = [];
+
+    public Dictionary<string, long> Day { get; set; } = [];
+
+    public Dictionary<string, long> Week { get; set; } = [];
+
+    public DateOnly DayOf { get; set; }
+
+    public DateOnly WeekOf { get; set; }
+
+    public static string KeyOf(int kind, long param1 = 0, int param2 = 0) => $"{kind}:{param1}:{param2}";
+}
+
+/// <summary>The target kinds that the game counts, and the events that count them.</summary>
+public static class Counting
+{
+    /// <summary>Days on which the role has entered the game; once a day.</summary>
+    public const int Logins = 1;
+
+    /// <summary>The trade level reached: the highest, not a sum.</summary>
+    public const int TradeLevel = 2;
+
+    /// <summary>Units of cargo sold.</summary>
+    public const int CargoSold = 22;
+
+    /// <summary>Silver received, whatever from.</summary>
+    public const int SilverGained = 24;
+
+    /// <summary>Ships built at the shipyard.</summary>
+    public const int ShipsBuilt = 6;
+
+    extension(Role role)
+    {
+        /// <summary>The counters, with the day's and the week's begun anew when their time has come.</summary>
+        public Counters Counters
+        {
+            get
+            {
+                var counters = role.State<Counters>();
+                var today = role.World.Today;
+                var monday = today.AddDays(-(((int)today.DayOfWeek + 6) % 7));
+                if (counters.DayOf != today)
+                    (counters.Day, counters.DayOf) = ([], today);
+
+                if (counters.WeekOf != monday)
+                    (counters.Week, counters.WeekOf) = ([], monday);
+
+                return counters;
+            }
+        }
+
+        public void Count(int kind, long by, long param1 = 0, int param2 = 0)
+        {
+            var counters = role.Counters;
+            var key = Counters.KeyOf(kind, param1, param2);
+            foreach (var counts in new[] { counters.Total, counters.Day, counters.Week })
+                counts[key] = counts.GetValueOrDefault(key) + by;
+        }
+
+        /// <summary>Raises a counter to a value if it lies below.</summary>
+        public void Reach(int kind, long value, long param1 = 0, int param2 = 0)
+        {
+            var counters = role.Counters;
+            var key = Counters.KeyOf(kind, param1, param2);
+            foreach (var counts in new[] { counters.Total, counters.Day, counters.Week })
+                counts[key] = Math.Max(counts.GetValueOrDefault(key), value);
+        }
+    }
+
+    [On]
+    public static void CountLogin(Up.PlayGame entry, Role role)
+    {
+        var key = Counters.KeyOf(Logins);
+        if (role.Counters.Day.GetValueOrDefault(key) == 0)
+            role.Count(Logins, 1);
+    }
+
+    [On]
+    public static void CountLevel(LevelGained gained, Role role) => role.Reach(TradeLevel, gained.To);
+
+    [On]
+    public static void CountSale(CargoSold sold, Role role) => role.Count(CargoSold, sold.Reply.TotalCargoNum);
+
+    [On]
+    public static void CountSilver(Gained gained, Role role)
+    {
+        if (gained.Amount is { Type: ItemTypeEnum.COIN, Id: MoneyId.Silver, Num: > 0 } silver)
+            role.Count(SilverGained, silver.Num);
+    }
+
+    [On]
+    public static void CountBuilt(Replying replying, Role role)
+    {
+        if (replying.Request is Up.BuildShip)
+            role.Count(ShipsBuilt, 1);
+    }
+}

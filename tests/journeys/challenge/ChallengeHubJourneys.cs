@@ -1,0 +1,82 @@
+using managers;
+using module.challenge;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The challenge hub at level 8: its 每日 tab with the cards of the endless routes and the rank match, which opens at
+/// level 10. Route 碧波航路 is open at level 8; 暗礁航路 waits for it and for a ship of stage 2.
+/// </summary>
+public sealed class ChallengeHubJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_hub_walks_from_the_chooser_to_a_route_and_back_view_by_view() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 8).Wait(3);
+        Proxies.menu.OpenChallengeUI();
+        player.WaitFor("每日").WaitFor("无尽航路").Wait(1).Screenshot("chooser");
+        Assert.Equal("挑战", player.Reads("bg/titleTxt"));
+        Assert.True(player.Sees("贸易等级达到10级后开放"));
+        Assert.Equal(2, ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Single().Node
+            .Find("chooseV")!.GetAllInChildren<Self_Txt_UI>().Count(label => label.Node.IsActive && label.Node.Name == "nameTxt"));
+
+        // A locked card answers with its reason and stays.
+        player.ExpectError("贸易等级达到10级后开放");
+        player.Tap("排名赛").Wait(1);
+        Assert.Equal("挑战", player.Reads("bg/titleTxt"));
+
+        player.Tap("无尽航路", beside: "可参与").WaitFor("碧波航路").Wait(1).Screenshot("routes");
+        Assert.Equal("无尽航路", player.Reads("bg/titleTxt"));
+        player.ExpectError("该海域尚未解锁");
+        player.Tap("暗礁航路").WaitFor("该海域尚未解锁");
+
+        player.Tap("碧波航路").WaitFor("第一浮标").Wait(1).Screenshot("route");
+        Assert.Equal("碧波航路", player.Reads("bg/titleTxt"));
+        Assert.Equal("剩余可通关次数：3", player.Reads("passNumTxt"));
+
+        player.Tap("closeBtn").WaitFor("暗礁航路");
+        Assert.Equal("无尽航路", player.Reads("bg/titleTxt"));
+        player.Tap("closeBtn").WaitFor("排名赛");
+        Assert.Equal("挑战", player.Reads("bg/titleTxt"));
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+    });
+
+    [Fact]
+    public void Jumps_to_locked_or_unknown_places_fall_back_to_the_chooser_or_switch_nothing() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 8).Wait(3);
+        static ChallengeUI Hub() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Single();
+
+        // The rank match opens at level 10: its reason is shown and the chooser comes instead.
+        player.ExpectError("贸易等级达到10级后开放");
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
+        player.WaitFor("贸易等级达到10级后开放").WaitFor("可参与");
+        Assert.Equal(0, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+
+        // The fog-sea shop shares the maze's lock; the boss asks for tab 1, which falls back to tab 0.
+        player.ExpectError("贸易等级达到12级后开放");
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
+        player.WaitFor("可参与");
+        Assert.Equal(0, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+        player.ExpectError("贸易等级达到14级后开放");
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_首领活动, 4) });
+        player.WaitFor("每日").WaitFor("可参与");
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+
+        // A place that does not exist, or a return to a route that does not, switches nothing.
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_每日标签, 8) });
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any()).Wait(1);
+        Assert.Equal(-1, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData
+        {
+            jumpFightEndData = new JumpFightEndData(JumpTypeForFightEnd.跳转无尽航路页面更新, 99),
+        });
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any()).Wait(1);
+        Assert.Equal(-1, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+    });
+}

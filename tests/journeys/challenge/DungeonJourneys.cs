@@ -1,0 +1,49 @@
+using managers;
+using module.challenge;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The dungeons at level 5: 雾锁礁湾 is open, 沉钟海峡 waits for it and 焰潮火山岛 for a ship of stage 2. Level 礁湾入口
+/// is fought by a single small pirate, and its daily reward is claimed twice a day.
+/// </summary>
+public sealed class DungeonJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_won_level_brings_the_next_and_its_daily_reward_is_claimed_until_none_is_left() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 5).Wait(3);
+        Proxies.battle.ScenesTimeScale = 3;
+        Proxies.menu.OpenFubenUI();
+        player.WaitFor("雾锁礁湾").WaitFor("通关雾锁礁湾").Wait(1).Screenshot("dungeons");
+        Assert.True(player.Sees("造出任意2阶船"));
+        player.ExpectError("副本尚未解锁");
+        player.Tap("沉钟海峡").WaitFor("副本尚未解锁");
+
+        player.Tap("雾锁礁湾").WaitFor("礁湾入口").Wait(1).Screenshot("levels");
+        Assert.Equal("雾锁礁湾", player.Reads("bg/titleTxt"));
+        Assert.Equal("推荐战力：800", player.Reads("powerTxt"));
+        Assert.False(player.Sees("领取奖励"));
+
+        player.Tap("挑战", beside: "推荐战力：800");
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面, 60);
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is module.battle.BattleVictoryUI), 600);
+        player.LeaveResult();
+        player.WaitFor("获得物品", 60).Wait(1).Screenshot("first-clear");
+        player.TapAt(new Vector2(30, 30)).WaitUntilGone("获得物品");
+        Assert.Equal("推荐战力：1200", player.Reads("powerTxt"));
+        Assert.Equal("剩余次数：2", player.Reads("mopNumTxt"));
+
+        player.Tap("领取奖励").WaitFor("扫荡奖励").Screenshot("sweep");
+        player.TapAt(new Vector2(30, 30)).WaitUntilGone("扫荡奖励");
+        Assert.Equal("剩余次数：1", player.Reads("mopNumTxt"));
+        player.Tap("领取奖励").WaitFor("扫荡奖励").TapAt(new Vector2(30, 30)).WaitUntilGone("扫荡奖励");
+        player.ExpectError("今日奖励已领完，请明日再来");
+        player.Tap("领取奖励").WaitFor("今日奖励已领完，请明日再来");
+
+        player.Tap("closeBtn").WaitFor("沉钟海峡");
+        Assert.True(player.Sees("通关雾锁礁湾"));
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+}

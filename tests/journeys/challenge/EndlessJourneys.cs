@@ -1,0 +1,84 @@
+using Lanfan.LocalServer;
+using Messages;
+using managers;
+using module.battle;
+using module.challenge;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The endless route 碧波航路 at level 8: six barriers against small pirate fleets, three of them won a day. Its ranking
+/// holds 27 made-up captains besides the players.
+/// </summary>
+public sealed class EndlessJourneys
+{
+    private static bool InBattle => Proxies.scene.curType == SceneType.战斗界面;
+
+    private static bool VictoryShown => ScenePanel.GetLiveScenePanels().Any(panel => panel is BattleVictoryUI);
+
+    private static Player OpenRoute(Player player)
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 8).Wait(3);
+        Proxies.battle.ScenesTimeScale = 3;
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_无尽航路, 2) });
+        return player.WaitFor("碧波航路").Tap("碧波航路").WaitFor("剩余可通关次数：3");
+    }
+
+    private static void WinNext(Player player)
+    {
+        player.WaitUntil(() => InBattle && !VictoryShown, 60);
+        player.WaitUntil(() => VictoryShown, 600);
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_victory_window_chains_the_barriers_up_to_the_days_limit_which_opens_again_the_next_day() =>
+        Journey.Run(player =>
+        {
+            OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
+            WinNext(player);
+            player.WaitFor("*后自动进入下一关").Screenshot("chain");
+            WinNext(player);
+            WinNext(player);
+            player.Wait(6);
+            Assert.False(player.Sees("*后自动进入下一关"));
+            Assert.False(player.Sees("下一关"));
+            player.LeaveResult();
+
+            player.WaitFor("剩余可通关次数：0", 60).WaitFor("第四浮标").Wait(1).Screenshot("spent");
+            Assert.Equal("碧波航路", player.Reads("bg/titleTxt"));
+            player.ExpectError("今日可通关次数已耗尽，请明日再来");
+            player.Tap("挑战", beside: "剩余可通关次数：0").WaitFor("今日可通关次数已耗尽，请明日再来");
+            Assert.False(InBattle);
+
+            // The ranking: three pages, the player's own row marked on its page.
+            player.Tap("排行榜").WaitFor("碧波航路排行榜").Wait(1).Screenshot("ranking");
+            Assert.Equal("1/3", player.Reads("pageV/txt"));
+            player.Tap("查看自己").WaitFor("我").Wait(0.5).Screenshot("mine");
+            Assert.Contains(player.Texts, text => text.Contains("远帆", StringComparison.Ordinal));
+            player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
+
+            // The preview opens on the current barrier, the fourth.
+            player.Tap("奖励预览").WaitFor("第4关").Wait(1).Screenshot("preview");
+            Assert.True(player.Sees("当前进度"));
+            player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
+
+            player.Tap("closeBtn").WaitFor("暗礁航路").Skip(TimeSpan.FromDays(1));
+            player.Tap("碧波航路").WaitFor("剩余可通关次数：3");
+            Proxies.battle.ScenesTimeScale = 1;
+        });
+
+    [Fact]
+    public void A_refused_chained_fight_leaves_the_victory_window_closable() => Journey.Run(player =>
+    {
+        OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
+        WinNext(player);
+        using var refusal = player.World.Server.Switches.Refuse(CMD.EndlessFight, ChallengeStatus.RouteSpentToday);
+        player.ExpectError("今日可通关次数已耗尽，请明日再来");
+        player.Tap("下一关").WaitFor("今日可通关次数已耗尽，请明日再来");
+        Assert.True(VictoryShown);
+        player.LeaveResult();
+        player.WaitFor("剩余可通关次数：2", 60).WaitFor("第二浮标");
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+}

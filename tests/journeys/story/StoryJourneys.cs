@@ -1,0 +1,143 @@
+using System.Globalization;
+using Lanfan.LocalServer;
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The story's first steps: a head by the home port, its talk, the script taken, and the sail to the next head.</summary>
+public sealed class StoryJourneys
+{
+    /// <summary>Taps the last line until the talk has closed: the first tap may only finish its typing.</summary>
+    private static Player EndTalk(Player player)
+    {
+        while (player.Sees("点击任意区域完成对话"))
+            player.Tap("点击任意区域完成对话").Wait(0.3);
+
+        return player;
+    }
+
+    /// <summary>Puts the role's first chapter at a script under way with its tasks in the given states.</summary>
+    private static void SetStory(Player player, int script, params (long Task, int Status)[] tasks)
+    {
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var role = world.FindRole(number)!;
+            var book = role.Story;
+            book.Claimed = [.. Enumerable.Range(101, script - 101)];
+            book.Chapters[1] = new ChapterRecord
+            {
+                State = 2,
+                ScriptId = script,
+                ScriptState = 2,
+                Tasks = [.. tasks.Select(task => new TaskRecord { Id = task.Task, Status = task.Status, Fleets = [1, 1] })],
+            };
+            return 0;
+        });
+    }
+
+    /// <summary>The mark over the first head.</summary>
+    private static string? Mark(Player player) => player.Find("head/status").Require<Self_Image>().Sprite?.Name;
+
+    private static void Give(Player player, int item, int count)
+    {
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            world.FindRole(number)!.Gain(Amount.Item(item, count));
+            return 0;
+        });
+    }
+
+    [Fact]
+    public void Another_account_signed_into_in_the_same_run_hears_its_first_talk_and_a_restart_keeps_the_story() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame().TakeName("远帆").WaitForMap();
+            player.Tap("head/btn").WaitFor("莫岚是谁？").Tap("我这就去。");
+            EndTalk(player.WaitFor("港里的老水手莫岚想见见你*"));
+            player.Tap("领取").WaitFor("领取成功");
+
+            Proxies.player.logout();
+            player.Register("后来者").StartGame().TakeName("后来者").WaitForMap();
+            player.WaitUntil(() => Mark(player) == "感叹号-黄").Tap("head/btn").WaitFor("莫岚是谁？").Tap("我这就去。");
+            EndTalk(player.WaitFor("港里的老水手莫岚想见见你*")).WaitFor("领取任务").Tap("领取").WaitFor("领取成功");
+
+            player.Restart(again =>
+            {
+                again.ReturnToGame().WaitForMap();
+                var chapter = Proxies.chapter.GetChapterData(1)!;
+                Assert.Equal((101, 2), (chapter.RunScriptData.ScriptId, chapter.RunScriptData.ScriptState));
+            });
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void An_item_task_asks_for_its_items_and_a_fight_head_asks_first() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        SetStory(player, 102, (10201, 2), (10202, 0));
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == 102);
+        player.WaitUntil(() => Mark(player) == "问号-灰");
+
+        // Too few planks: the hand-in is refused with its tip and the pop-up stays.
+        EndTalk(player.Tap("head/btn").WaitFor("橡木板带来了？交给我吧。"));
+        player.WaitFor("提交道具").Wait(0.5).Screenshot("01-hand-in").ExpectError("任务所需的道具还没有备齐");
+        player.Tap("提交").WaitFor("任务所需的道具还没有备齐");
+        player.Tap("closeBtn", beside: "提交道具").WaitUntilGone("提交道具");
+
+        // With the planks aboard the head asks for them, and then for the completion.
+        Give(player, 1001, 3);
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(1)!.RunScriptData.TaskList[0].Status == 3);
+        player.WaitUntil(() => Mark(player) == "问号-黄");
+        player.Tap("head/btn").WaitFor("提交道具").Tap("提交").WaitFor("提交成功").WaitUntilGone("提交道具");
+        player.Tap("head/btn").WaitFor("任务完成");
+        Assert.Equal([5, 2], Proxies.chapter.GetChapterData(1)!.RunScriptData.TaskList.Select(task => task.Status));
+
+        // A fight head asks before it fights, and the fight is replayed.
+        SetStory(player, 103, (10301, 2), (10302, 2), (10303, 2));
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == 103);
+        player.Tap("剧情").WaitFor("挑战海盗头目*").Tap("前往", beside: "挑战海盗头目*");
+        EndTalk(player.WaitFor("哪来的毛头小子，敢管黑鳍的闲事？", seconds: 120).Tap("跳过对话"));
+        player.WaitFor("是否进行战斗？").Screenshot("02-fight").Tap("确定");
+        player.WaitUntil(() => Proxies.battle.pkType == managers.PkType.PVE_Chapter);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_new_captain_talks_to_the_first_head_takes_the_script_and_sails_to_the_next_head() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        player.WaitFor("head/btn").Wait(1).Screenshot("01-head");
+        player.WaitUntil(() => Mark(player) == "感叹号-黄");
+
+        // The talk has a choice, plays by itself and can be skipped.
+        player.Tap("head/btn").WaitFor("莫岚是谁？").Screenshot("02-choice").Tap("莫岚是谁？");
+        player.WaitFor("他在琥珀海跑了四十年船*").Tap("autoPlayBtn");
+        EndTalk(player.WaitFor("港里的老水手莫岚想见见你*", seconds: 10));
+        player.WaitFor("领取任务").WaitFor("拜访老水手").Wait(0.5).Screenshot("03-take");
+        player.Tap("领取").WaitFor("领取成功");
+        var chapter = Proxies.chapter.GetChapterData(1)!;
+        Assert.Equal(2, chapter.RunScriptData.ScriptState);
+
+        // The script sets out by itself, and the next head's talk starts on arrival.
+        player.WaitFor("海伦让你来的？好，好。", seconds: 120).Screenshot("04-arrived").Tap("跳过对话");
+        EndTalk(player.WaitFor("记住，琥珀海的风从西边来*")).WaitFor("任务完成");
+        chapter = Proxies.chapter.GetChapterData(1)!;
+        Assert.Equal((5, 3), (chapter.RunScriptData.TaskList[0].Status, chapter.RunScriptData.ScriptState));
+
+        // The story book shows the chapter's stage, its script and the way back to the finish head.
+        player.Tap("剧情").WaitFor("主线任务").WaitFor("琥珀启航").WaitFor("初到琥珀港").WaitFor("回到海伦那里复命。");
+        player.WaitFor("立即前往").Wait(0.5).Screenshot("05-book");
+        player.Tap("已完成").WaitUntilGone("主线任务").Screenshot("06-none-done").Tap("进行中").WaitFor("琥珀启航");
+
+        // It leads back to the finish head, whose talk starts on arrival and whose script pays; the next script,
+        // which sets out by itself, is offered by the same head.
+        var silver = player.Silver;
+        player.Tap("立即前往").WaitUntilGone("主线任务");
+        EndTalk(player.WaitFor("莫岚说你是块好料子*", seconds: 120)).WaitUntil(() => player.Silver == silver + 300);
+        EndTalk(player.WaitFor("出远海之前，船上得备足木板。", seconds: 60).Tap("跳过对话"));
+        player.WaitFor("领取任务").WaitFor("交付橡木板").Screenshot("07-next");
+        Assert.False(player.Sees("灯塔下抛锚"));
+    });
+}
