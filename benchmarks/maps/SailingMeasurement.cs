@@ -23,12 +23,16 @@ public sealed class SailingMeasurement : Measurement
 {
     private const int FleetsInSight = 30;
     private const int MostShips = 3;
-    private const int MostEmptyFrames = 10;
+    private const int MostEmptyFrames = 8;
+    private const int MostVertices = 40_000;
+    private const int WideWidth = 2560;
+    private const int WideHeight = 1080;
     private const double MostLogicMilliseconds = 1;
     private const int MostGarbage = 4096;
-    internal const double MostMegabytes = 400;
+    internal const double MostMegabytes = 350;
     private const int FirstMap = 1;
     private const int Runs = 300;
+    private const int Turns = 3;
     private const int MostWarmUpFrames = 300;
     private const int Legs = 12;
     private const int Attempts = 8;
@@ -45,7 +49,7 @@ public sealed class SailingMeasurement : Measurement
     private static readonly Vector3 InView = new(480, 0, 300);
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     /// <summary>The two spots of open water between which the fleet sails to and fro.</summary>
     private static Vector3[] ends = [];
@@ -57,7 +61,8 @@ public sealed class SailingMeasurement : Measurement
     public override IEnumerable<Figure> Take(string dataFolder)
     {
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0;
+        double empty = 0, frame = 0, logic = 0, bytes = 0, world = 0, memory = 0, wide = 0, wholeShips = 0, rasters = 0;
+        (int Draws, int Vertices) drawn = default;
         JourneyWorld.Run<Client>(nameof(SailingMeasurement), player =>
         {
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
@@ -81,15 +86,34 @@ public sealed class SailingMeasurement : Measurement
             BringFleets(player, waters);
             player.Screenshot("fleets");
             memory = MemoryInUse();
+            rasters = Stage.Current.TakeCensus().PictureBytes / (1024.0 * 1024.0);
 
-            var whole = Measure(player, () =>
+            // By turns with the same frame with every ship drawn whole, as the fight draws them, so that both share
+            // the load of the machine: what the ships' far meshes save.
+            var turns = new List<(Cost Far, double Whole)>();
+            for (var turn = 0; turn < Turns; turn++)
             {
-                Stage.Current.Step();
-                draw();
-                present();
-            });
-            (frame, bytes) = (whole.Milliseconds, whole.Bytes);
-            RequireInSight();
+                var far = Measure(player, () =>
+                {
+                    Stage.Current.Step();
+                    draw();
+                    present();
+                }, Runs / Turns);
+                drawn = Stage.Current.Get<WorldRenderer>().LastFrame;
+                UIWapper.MainCamera.UsesFarMeshes = false;
+                var whole = Measure(player, () =>
+                {
+                    Stage.Current.Step();
+                    draw();
+                    present();
+                }, Runs / Turns);
+                UIWapper.MainCamera.UsesFarMeshes = true;
+                turns.Add((far, whole.Milliseconds));
+                RequireInSight();
+            }
+
+            (frame, bytes) = Median(turns.Select(turn => turn.Far.Milliseconds), turns.Select(turn => turn.Far.Bytes));
+            wholeShips = Median(turns.Select(turn => turn.Whole), []).Milliseconds;
             logic = Measure(player, Stage.Current.Step).Milliseconds;
             RequireInSight();
 
@@ -101,8 +125,21 @@ public sealed class SailingMeasurement : Measurement
                 Stage.Current.Step();
                 draw();
                 present();
-            }).Milliseconds;
+            }, Runs / Turns).Milliseconds;
             canvases.ForEach(canvas => canvas.Enabled = true);
+            RequireInSight();
+
+            // The same frame in a wide window, which shows more of the sea and more fleets.
+            player.Resize(WideWidth, WideHeight).WaitFrames(Settling);
+            if (Stage.Current.Host.ScreenSize != new Vector2(WideWidth, WideHeight))
+                throw new InvalidOperationException($"The window would not grow to {WideWidth}×{WideHeight}.");
+
+            wide = Measure(player, () =>
+            {
+                Stage.Current.Step();
+                draw();
+                present();
+            }, Runs / Turns).Milliseconds;
             RequireInSight();
         });
 
@@ -112,7 +149,12 @@ public sealed class SailingMeasurement : Measurement
             new("frame.map_logic_ms", logic, Aim: MostLogicMilliseconds),
             new("frame.map_bytes", bytes, Aim: MostGarbage),
             new("frame.map_world_ms", world),
+            new("frame.map_wide_ms", wide),
+            new("frame.map_whole_ships_ms", wholeShips),
+            new("world.map_vertices", drawn.Vertices, Aim: MostVertices),
+            new("world.map_draws", drawn.Draws),
             new("memory.map_mb", memory, Aim: MostMegabytes),
+            new("memory.map_rasters_mb", rasters),
         ];
     }
 
@@ -230,7 +272,7 @@ public sealed class SailingMeasurement : Measurement
     /// Warms the work up, then gives the median time and the mean garbage of many runs. The world's clock moves on by a
     /// frame before each, with the server's tick, which is not counted; nor are the taps that keep the fleet sailing.
     /// </summary>
-    private static Cost Measure(Player player, Action work)
+    private static Cost Measure(Player player, Action work, int runs = Runs)
     {
         // Bounded in frames too: the world's clock moves with each, and the fleets' ways are only so long.
         var start = Stopwatch.GetTimestamp();
@@ -243,9 +285,9 @@ public sealed class SailingMeasurement : Measurement
             work();
         }
 
-        var times = new double[Runs];
+        var times = new double[runs];
         var garbage = 0L;
-        for (var i = 0; i < Runs; i++)
+        for (var i = 0; i < runs; i++)
         {
             if (ends.Length > 0 && !IsSailing)
                 SetSail(player);
@@ -259,7 +301,15 @@ public sealed class SailingMeasurement : Measurement
         }
 
         Array.Sort(times);
-        return new Cost(times[Runs / 2], (double)garbage / Runs);
+        return new Cost(times[runs / 2], (double)garbage / runs);
+    }
+
+    private static (double Milliseconds, double Bytes) Median(IEnumerable<double> times, IEnumerable<double> garbage)
+    {
+        static double Middle(IEnumerable<double> values) =>
+            values.Order().ToArray() is { Length: > 0 } sorted ? sorted[sorted.Length / 2] : 0;
+
+        return (Middle(times), Middle(garbage));
     }
 
     private static Action Method(object target, string name) => (Action)Delegate.CreateDelegate(typeof(Action), target, name);

@@ -28,6 +28,33 @@ public sealed class ModelStepTests
     }
 
     [Fact]
+    public void A_ships_far_mesh_keeps_its_size_and_the_colours_of_its_hull_with_far_fewer_vertices()
+    {
+        var build = Compile("""
+            Brig:
+              hull: {length: 30, beam: 10}
+              colors: {stripe: "#b5281f", trim: "#f0d9a0"}
+              castles: [{from: 0, to: 0.3, height: 2}]
+              masts: [{at: 0.4, height: 25, sails: 3, pattern: stripes}, {at: 0.7, height: 22, rig: junk}]
+              bowsprit: 6
+              jibs: 1
+              guns: 4
+              gunDecks: 2
+            """);
+
+        var (full, far) = (MeshOf(build, "Brig"), MeshOf(build, "Brig.far"));
+        Assert.Equal(full.Bounds.Size.Z, far.Bounds.Size.Z, tolerance: 0.5);
+        Assert.Equal(full.Bounds.Size.Y, far.Bounds.Size.Y, tolerance: 0.5);
+        Assert.True(far.Vertices.Length * 3 < full.Vertices.Length, $"{far.Vertices.Length} of {full.Vertices.Length}");
+        foreach (var color in new[] { Color.Parse("#b5281f"), Color.Parse("#f0d9a0") })
+            Assert.Contains(far.Vertices.ToArray(), vertex => vertex.Color == color);
+
+        var template = TreeData.FromBytes(Asset(build, "Brig", AssetKinds.Template));
+        var ship = template.Children[0].Children[0].Children[0].Children[0].Components.Single();
+        Assert.Equal("Brig.far", ship.Settings[nameof(MeshRenderer.FarMesh)]!.GetValue<string>());
+    }
+
+    [Fact]
     public void Parts_stand_on_their_places_and_props_nest()
     {
         var build = Compile("""

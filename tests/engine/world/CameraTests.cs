@@ -53,6 +53,35 @@ public sealed class CameraTests : StageTest
         Assert.Equal(isVisible, node.Require<Renderer>().IsVisibleFrom(AddCamera(Projection.Perspective)));
     }
 
+    [Theory]
+    [InlineData(Projection.Orthographic, 0, 10, 100, true)]
+    [InlineData(Projection.Orthographic, 0, 20, 100, false)]
+    [InlineData(Projection.Orthographic, 0, 20, 50, true)]
+    [InlineData(Projection.Perspective, 50, 10, 100, false)]
+    [InlineData(Projection.Perspective, 200, 10, 100, true)]
+    public void A_mesh_small_on_the_screen_is_drawn_with_its_far_mesh_by_a_camera_that_uses_them(
+        Projection projection, float distance, float scale, float pixelHeight, bool isFar)
+    {
+        // The box is as long as its scale. A picture 100 pixels high shows 200 units in the orthographic view, and
+        // twice the distance in the perspective one; the far mesh is drawn below 6 pixels.
+        Mesh Cube()
+        {
+            var builder = new MeshBuilder();
+            builder.AddBox(Vector3.Zero, Vector3.One, Color.White);
+            return builder.Build();
+        }
+
+        var node = new Node("Ship") { Position = new Vector3(0, 0, distance), LocalScale = new Vector3(scale) };
+        var renderer = node.Add<MeshRenderer>();
+        (renderer.Mesh, renderer.FarMesh, renderer.FarBelow) = (Cube(), Cube(), 6);
+
+        var camera = AddCamera(projection);
+        Assert.Same(renderer.Mesh, renderer.MeshFor(camera, pixelHeight));
+
+        camera.UsesFarMeshes = true;
+        Assert.Same(isFar ? renderer.FarMesh : renderer.Mesh, renderer.MeshFor(camera, pixelHeight));
+    }
+
     private static Camera AddCamera(Projection projection)
     {
         var camera = new Node("Camera").Add<Camera>();

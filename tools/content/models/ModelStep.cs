@@ -26,8 +26,9 @@ public sealed class ModelStep : ContentStep
         {
             var plan = ShipPlan.Read(source);
             var fittings = props.Build(source["parts"] ?? new Yaml(place));
-            meshes[address] = new ShipBuilder(plan, isOutline: false).Build(fittings);
-            meshes[ModelTrees.OutlineOf(address)] = new ShipBuilder(plan, isOutline: true).Build(fittings);
+            meshes[address] = new ShipBuilder(plan, ShipDetail.Full).Build(fittings);
+            meshes[ModelTrees.FarOf(address)] = new ShipBuilder(plan, ShipDetail.Far).Build(fittings);
+            meshes[ModelTrees.OutlineOf(address)] = new ShipBuilder(plan, ShipDetail.Outline).Build(fittings);
             tree = ModelTrees.Ship(address, plan);
         }
 

@@ -8,8 +8,18 @@ internal static class ModelTrees
     private static readonly Color SilhouetteCover = Color.Parse("#bfe3f2");
     private static readonly Color SilhouetteTint = Color.White.WithAlpha(0.4f);
 
+    /// <summary>
+    /// The size on the screen, in pixels, below which a ship is drawn with its far mesh by a camera that uses far
+    /// meshes: above the most that the map shows a ship at in a window of the usual height, so that zooming does not
+    /// change it there.
+    /// </summary>
+    private const float FarBelow = 240;
+
     /// <summary>The address of a ship's rough mesh, which makes its shadow and its silhouette.</summary>
     public static string OutlineOf(string address) => $"{address}.outline";
+
+    /// <summary>The address of a ship's mesh for when it is small on the screen.</summary>
+    public static string FarOf(string address) => $"{address}.far";
 
     public static TreeData Prop(string address, Yaml source) => new()
     {
@@ -77,6 +87,8 @@ internal static class ModelTrees
             Describe<MeshRenderer>(new()
             {
                 [nameof(MeshRenderer.Mesh)] = address,
+                [nameof(MeshRenderer.FarMesh)] = FarOf(address),
+                [nameof(MeshRenderer.FarBelow)] = FarBelow,
                 [nameof(MeshRenderer.ShadowMesh)] = OutlineOf(address),
                 [nameof(MeshRenderer.Shadow)] = (int)Shadow.OnSea,
             }),

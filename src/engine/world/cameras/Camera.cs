@@ -29,6 +29,13 @@ public sealed class Camera : Component
     [Setting]
     public float OrthographicSize { get; set; } = 5;
 
+    /// <summary>
+    /// Whether meshes that it shows small are drawn with their far meshes, as a view over many ships wants. Off, every
+    /// mesh is drawn whole, as a close view and a fight want.
+    /// </summary>
+    [Setting]
+    public bool UsesFarMeshes { get; set; }
+
     [Setting]
     public float Near { get; set; } = 1;
 
@@ -123,6 +130,14 @@ public sealed class Camera : Component
     protected override void OnEnable() => Stage.Current.Get<WorldRenderer>().Cameras.Add(this);
 
     protected override void OnDisable() => Stage.Current.Get<WorldRenderer>().Cameras.Remove(this);
+
+    /// <summary>How many pixels of a picture of this height one unit of the world at a point takes.</summary>
+    internal float PixelsPerUnitAt(Vector3 point, float pixelHeight)
+    {
+        var distance = Vector3.Dot(point - Node.Position, Node.Forward);
+        var halfHeight = HalfExtentAt(MathF.Max(distance, Near), 1).Y;
+        return halfHeight > 0 ? pixelHeight / (2 * halfHeight) : float.PositiveInfinity;
+    }
 
     /// <summary>Half the width and height of what is seen at a distance.</summary>
     private Vector2 HalfExtentAt(float distance, float aspect)

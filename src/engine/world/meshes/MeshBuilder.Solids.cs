@@ -17,7 +17,9 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Adds a cylinder between two points, or a cone if the radii differ.</summary>
-    public void AddRod(Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color, int sides = 6)
+    /// <param name="isCapped">Whether both ends are closed; they may be left open where they are too small to see.</param>
+    public void AddRod(
+        Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color, int sides = 6, bool isCapped = true)
     {
         var turn = Rotations.Look(to - from);
         Span<Vector3> start = stackalloc Vector3[sides];
@@ -32,6 +34,9 @@ public sealed partial class MeshBuilder
 
         for (var i = 0; i < sides; i++)
             AddFace(color, start[i], start[(i + 1) % sides], end[(i + 1) % sides], end[i]);
+
+        if (!isCapped)
+            return;
 
         start.Reverse();
         AddFace(color, start);

@@ -15,6 +15,17 @@ public sealed class MeshRenderer : Renderer
     [Setting]
     public Shadow Shadow { get; set; }
 
+    /// <summary>A mesh of fewer triangles that is drawn in its place while it is small on the screen.</summary>
+    [Setting]
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>
+    /// The size on the screen, in pixels, below which <see cref="FarMesh"/> is drawn: that of the longest side of the
+    /// box around the mesh.
+    /// </summary>
+    [Setting]
+    public float FarBelow { get; set; }
+
     /// <summary>A mesh of fewer triangles that throws the shadow in its place.</summary>
     [Setting]
     public Mesh? ShadowMesh { get; set; }
@@ -51,14 +62,27 @@ public sealed class MeshRenderer : Renderer
         if (Mesh is null)
             return;
 
+        var mesh = MeshFor(painter.Camera, painter.PixelSize.Y)!;
         var isFading = Material is { Blend: Blend.Opaque, Tint.A: < 1 };
         if (isFading)
         {
             // Its depth goes first, so that it fades as one body and does not show its own insides.
-            DrawWith(painter, Mesh, Blend.Opaque, depthOnly: true);
+            DrawWith(painter, mesh, Blend.Opaque, depthOnly: true);
         }
 
-        DrawWith(painter, Mesh, isFading ? Blend.Transparent : Material.Blend, depthOnly: false);
+        DrawWith(painter, mesh, isFading ? Blend.Transparent : Material.Blend, depthOnly: false);
+    }
+
+    /// <summary>The mesh for the size at which a camera shows it in a picture of a height in pixels.</summary>
+    internal Mesh? MeshFor(Camera camera, float pixelHeight)
+    {
+        if (FarMesh is null || Mesh is null || !camera.UsesFarMeshes)
+            return Mesh;
+
+        var bounds = Bounds;
+        var size = bounds.Size;
+        var longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return longest * camera.PixelsPerUnitAt(bounds.Center, pixelHeight) < FarBelow ? FarMesh : Mesh;
     }
 
     private void DrawWith(WorldPainter painter, Mesh mesh, Blend blend, bool depthOnly)

@@ -11,6 +11,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint indexBuffer;
     private uint indexCount;
 
+    /// <summary>How many vertices the buffers hold.</summary>
+    public int VertexCount { get; private set; }
+
     public GpuMesh(GL gl)
     {
         this.gl = gl;
@@ -38,6 +41,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
         indexCount = (uint)indices.Length;
+        VertexCount = vertices.Length;
         return this;
     }
 

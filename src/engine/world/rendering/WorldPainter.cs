@@ -36,6 +36,9 @@ public sealed unsafe class WorldPainter
     /// <summary>The size of what is being drawn into.</summary>
     public Vector2 PixelSize { get; private set; }
 
+    /// <summary>The draw calls made since the count was last reset, and the vertices that they drew.</summary>
+    internal (int Draws, int Vertices) Counted { get; set; }
+
     /// <summary>Starts drawing with a shader. Only what is opaque hides what is drawn behind it later.</summary>
     public void Use(Shader shader, Blend blend, bool twoSided = false, bool depthOnly = false)
     {
@@ -108,6 +111,7 @@ public sealed unsafe class WorldPainter
         gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         Set("localToWorld", localToWorld);
         mesh.Draw();
+        Counted = (Counted.Draws + 1, Counted.Vertices + mesh.VertexCount);
     }
 
     private void DescribeView()

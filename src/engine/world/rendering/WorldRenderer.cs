@@ -26,6 +26,9 @@ public sealed class WorldRenderer : StageService
     /// </summary>
     public bool SmoothsEdges { get; set; }
 
+    /// <summary>The draw calls of the world in the last frame, and the vertices that they drew.</summary>
+    public (int Draws, int Vertices) LastFrame { get; private set; }
+
     internal List<Camera> Cameras { get; } = [];
 
     internal List<Renderer> Renderers { get; } = [];
@@ -50,9 +53,11 @@ public sealed class WorldRenderer : StageService
         if (gl is null)
             return;
 
+        painter.Counted = default;
         OrderCameras();
         DrawPictures();
         DrawScreen(gl);
+        LastFrame = painter.Counted;
         if (++frames % FramesBetweenSweeps == 0)
             painter.FreeUnused();
     }

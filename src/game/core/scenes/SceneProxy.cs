@@ -181,6 +181,9 @@ public sealed class SceneProxy : EventDispatcher
         isGoingBack = false;
         shownType = curType;
         var camera = UIWapper.MainCamera;
+
+        // The map shows many ships small, and the fight a few near.
+        camera.UsesFarMeshes = !IsFightScene;
         if (IsFightScene)
         {
             // A fight has more to load, and reports by itself when it is ready.

@@ -1,7 +1,7 @@
 namespace Lanfan.Content;
 
 /// <summary>Builds the starboard half of a hull with its decks, castles, guns and oars.</summary>
-internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
+internal sealed class HullBuilder(ShipPlan plan, ShipDetail detail)
 {
     /// <summary>The level down to which the hull is built: enough to stay covered when the ship rocks.</summary>
     private const float Bottom = -0.4f;
@@ -20,6 +20,8 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
     private readonly MeshBuilder mesh = new();
     private readonly HullForm hull = plan.Hull;
     private readonly Livery livery = plan.Livery;
+    private readonly bool isOutline = detail == ShipDetail.Outline;
+    private readonly bool isFull = detail == ShipDetail.Full;
 
     /// <summary>A line along the ship, by station.</summary>
     private delegate Vector3 Line(float station);
@@ -43,12 +45,12 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
             return mesh.Build();
 
         foreach (var (station, level) in plan.Ports())
-            AddGun(station, level);
+            AddGun(station, level, withBarrel: isFull);
 
         for (var i = 0; i < plan.Oars; i++)
             AddOar(float.Lerp(0.24f, 0.78f, (i + 0.5f) / plan.Oars));
 
-        if (plan.Castles.Any(castle => castle.From == 0))
+        if (isFull && plan.Castles.Any(castle => castle.From == 0))
             AddLantern();
 
         return mesh.Build();
@@ -59,7 +61,18 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
     /// <summary>The bands of planking from the bottom up, each with the level at which it ends.</summary>
     private IEnumerable<(float Level, Color Color)> Strakes()
     {
-        if (!isOutline)
+        if (detail == ShipDetail.Far)
+        {
+            // The bands of the guns' decks, which are what the eye knows a hull by from afar.
+            var band = 0.15f / MathF.Pow(plan.GunDecks, 0.5f);
+            for (var deck = plan.GunDecks - 1; deck >= 0; deck--)
+            {
+                yield return (plan.GunLevel(deck) - band, livery.Hull);
+                yield return (plan.GunLevel(deck) + band, livery.Stripe);
+            }
+        }
+
+        if (isFull)
         {
             yield return (0.1f, livery.Hull.Shaded(0.62f));
             var halfBand = 0.15f / MathF.Pow(plan.GunDecks, 0.5f);
@@ -81,7 +94,12 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
     /// <summary>Stations lie closer together towards the ends, where the hull bends most.</summary>
     private float[] StationsBetween(float from, float to)
     {
-        float[] all = isOutline ? [0.2f, 0.5f, 0.75f, 0.9f] : [0.08f, 0.19f, 0.34f, 0.52f, 0.67f, 0.79f, 0.88f, 0.95f];
+        float[] all = detail switch
+        {
+            ShipDetail.Full => [0.08f, 0.19f, 0.34f, 0.52f, 0.67f, 0.79f, 0.88f, 0.95f],
+            ShipDetail.Far => [0.15f, 0.45f, 0.75f, 0.91f],
+            _ => [0.2f, 0.5f, 0.75f, 0.9f],
+        };
         return [from, .. all.Where(station => station > from && station < to), to];
     }
 
@@ -113,7 +131,15 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
         }
 
         AddStrip(stations, edge, Inner, livery.Trim);
+        if (!isFull)
+        {
+            // Seen from afar the deck lies level with the rail.
+            AddStrip(stations, Inner, station => Middle(Inner(station)), livery.Deck);
+            return;
+        }
+
         AddStrip(stations, Inner, station => Plank(station, 0), livery.Hull);
+
         for (var plank = 0; plank < DeckPlanks; plank++)
         {
             var color = livery.Deck.Shaded(plank % 2 == 0 ? 1 : 0.93f);
@@ -152,15 +178,18 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
         }
 
         // Its ends reach down to the deck that it stands on, inside the bulwark.
-        foreach (var end in new[] { castle.From, castle.To }.Where(station => station is > 0 and < 1))
+        foreach (var end in new[] { castle.From, castle.To }.Where(station => isFull && station is > 0 and < 1))
         {
             var corner = At(0)(end);
             var centre = new Vector3((corner.X - RailWidth) / 2, corner.Y - BulwarkHeight / 2, corner.Z);
             mesh.AddBox(centre, new Vector3(corner.X - RailWidth, BulwarkHeight, 0.1f), livery.Hull);
         }
 
-        AddWall(stations, At(0), At(0.1f), livery.Trim);
-        AddWall(stations, At(0.1f), At(0.75f), livery.Stripe);
+        // Far away the thin trim at its foot is left out.
+        if (isFull)
+            AddWall(stations, At(0), At(0.1f), livery.Trim);
+
+        AddWall(stations, At(isFull ? 0.1f : 0), At(0.75f), livery.Stripe);
         AddWall(stations, At(0.75f), At(1), livery.Hull);
         AddDeck(stations, At(1));
         AddWindows(castle, At(0.25f), At(0.62f));
@@ -193,12 +222,15 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
         AddStrip([station - half, station + half], at => lower(at) + lift, at => upper(at) + lift, color);
     }
 
-    private void AddGun(float station, float level)
+    private void AddGun(float station, float level, bool withBarrel)
     {
         const float PortSize = 1.05f;
 
         var half = PortSize / 2 / hull.Side(station, 1).Y;
         AddPanel(at => hull.Side(at, level - half), at => hull.Side(at, level + half), station, PortSize, Opening);
+        if (!withBarrel)
+            return;
+
         var port = hull.Side(station, level);
         mesh.AddRod(port, port + Vector3.UnitX * ShipPlan.BarrelLength, 0.34f, 0.28f, Iron, sides: 4);
     }
@@ -210,7 +242,7 @@ internal sealed class HullBuilder(ShipPlan plan, bool isOutline)
         var tip = new Vector3(pivot.X + hull.Beam * 0.75f, -0.1f, pivot.Z - 1.2f);
         var neck = Vector3.Lerp(pivot, tip, 0.68f);
         var oar = new MeshBuilder();
-        oar.AddRod(pivot, neck, 0.17f, 0.17f, livery.Deck, sides: 3);
+        oar.AddRod(pivot, neck, 0.17f, 0.17f, livery.Deck, sides: 3, isCapped: isFull);
         var blade = Vector3.UnitZ * 0.42f;
         oar.AddFace(livery.Mark, neck + blade / 2, tip + blade, tip - blade, neck - blade / 2);
 

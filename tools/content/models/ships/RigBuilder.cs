@@ -1,7 +1,7 @@
 namespace Lanfan.Content;
 
 /// <summary>Builds all that stands above the deck: masts, spars, sails, rigging and flags.</summary>
-internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline)
+internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail detail)
 {
     /// <summary>
     /// Sails are swung this many degrees round their masts, so that they show from abeam and from ahead.
@@ -17,6 +17,8 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
     private const float Headroom = 2.2f;
 
     private readonly Livery livery = plan.Livery;
+    private readonly bool isOutline = detail == ShipDetail.Outline;
+    private readonly bool isFull = detail == ShipDetail.Full;
 
     private Vector3 BowspritTip => plan.TopAt(1) + new Vector3(0, 0.36f, 0.93f) * plan.Bowsprit;
 
@@ -48,7 +50,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
         if (!isOutline)
         {
             AddPennant(head, mast.Height);
-            if (mast.Rig is Rig.Square or Rig.Gaff)
+            if (isFull && mast.Rig is Rig.Square or Rig.Gaff)
                 AddShrouds(mast);
         }
 
@@ -90,7 +92,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
             var isPlain = mast.Pattern == SailPattern.Cross && tier != (mast.Sails - 1) / 2;
             AddSquareSail(new Vector3(width / 2, bottom + Gap, 1.2f), yard, isPlain ? SailPattern.Plain : mast.Pattern);
             AddSpar(yard with { X = -yard.X - 0.8f }, yard with { X = yard.X + 0.8f }, SparRadius, SparRadius);
-            if (tier == 0 && !isOutline)
+            if (tier == 0 && isFull)
                 mesh.AddRod(new(0, yard.Y + 0.2f, -0.3f), new(0, yard.Y + 1.2f, -0.3f), 0.8f, 1.25f, livery.Hull);
 
             (bottom, height, width) = (bottom + height, height * Taper, width * Taper);
@@ -148,9 +150,17 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
 
         var height = mast.Height * 0.98f - foot;
         var cloth = new Cloth(Point, place => Vector3.UnitX * place.X * place.Y * 0.25f, ColorOf);
-        cloth.AddTo(mesh, isOutline ? 1 : Columns, isOutline ? Panels : Panels * 2);
+        cloth.AddTo(mesh, isFull ? Columns : 1, isFull ? Panels * 2 : Panels);
         for (var batten = 0; batten <= Panels && !isOutline; batten++)
         {
+            // Far away a batten is one straight rod across the sail.
+            if (!isFull)
+            {
+                var level = (float)batten / Panels;
+                mesh.AddRod(Point(new(0, level)), Point(new(1, level)), SparRadius, SparRadius, livery.Spars, 3, isCapped: false);
+                continue;
+            }
+
             for (var piece = 0; piece < Columns; piece++)
             {
                 var from = new Vector2((float)piece / Columns, (float)batten / Panels);
@@ -168,9 +178,12 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
             return Vector3.Lerp(luff, leech, place.X) + Vector3.UnitX * belly;
         }
 
-        // Stripes run along the battens.
-        Color ColorOf(int column, int row) =>
-            PanelColor(mast.Pattern, mast.Pattern == SailPattern.Stripes ? row / 2 : 0, row / 2);
+        // Stripes run along the battens; a coarse sail has one row a panel.
+        Color ColorOf(int column, int row)
+        {
+            var panel = isFull ? row / 2 : row;
+            return PanelColor(mast.Pattern, mast.Pattern == SailPattern.Stripes ? panel : 0, panel);
+        }
     }
 
     private void AddJib(int jib)
@@ -206,9 +219,28 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
 
     private void AddSail(Func<Vector2, Vector3> point, Func<Vector2, Vector3> sway, SailPattern pattern)
     {
-        var cloth = new Cloth(point, sway, (column, row) => PanelColor(pattern, column, row));
         var rows = pattern is SailPattern.Band or SailPattern.Cross ? SailColumns : 4;
-        cloth.AddTo(mesh, isOutline ? 2 : SailColumns, isOutline ? 2 : rows);
+        var (coarseColumns, coarseRows) = detail switch
+        {
+            ShipDetail.Full => (SailColumns, rows),
+            ShipDetail.Outline => (2, 2),
+
+            // As few panels as still show the pattern: a stripe is a column and a band is a row.
+            _ => pattern switch
+            {
+                SailPattern.Plain => (2, 2),
+                SailPattern.Stripes => (SailColumns, 2),
+                SailPattern.Band => (2, SailColumns),
+                _ => (SailColumns, SailColumns),
+            },
+        };
+
+        // Each panel takes the colour of the panel of the full sail at its middle.
+        var cloth = new Cloth(point, sway, (column, row) => PanelColor(
+            pattern,
+            (int)((column + 0.5f) * SailColumns / coarseColumns),
+            (int)((row + 0.5f) * rows / coarseRows)));
+        cloth.AddTo(mesh, coarseColumns, coarseRows);
     }
 
     private Color PanelColor(SailPattern pattern, int column, int row)
@@ -231,8 +263,8 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
         var (length, height) = (2.5f + mastHeight * 0.12f, 1 + mastHeight * 0.035f);
         var downwind = Vector3.Normalize(new Vector3(0.45f, 0, -1));
         var staffTop = head + Vector3.UnitY * height;
-        mesh.AddRod(head, staffTop + Vector3.UnitY * 0.5f, 0.2f, 0.12f, livery.Trim, sides: 3);
-        new Cloth(Point, place => new Vector3(0.6f, 0.3f, 0.2f) * place.X, (_, _) => livery.Flag).AddTo(mesh, 4, 1);
+        mesh.AddRod(head, staffTop + Vector3.UnitY * 0.5f, 0.2f, 0.12f, livery.Trim, sides: 3, isCapped: isFull);
+        new Cloth(Point, place => new Vector3(0.6f, 0.3f, 0.2f) * place.X, (_, _) => livery.Flag).AddTo(mesh, isFull ? 4 : 2, 1);
 
         Vector3 Point(Vector2 place) => Vector3.Lerp(head, staffTop, 0.5f + (place.Y - 0.5f) * (1 - place.X * 0.9f))
             + downwind * length * place.X;
@@ -250,11 +282,11 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, bool isOutline
     }
 
     private void AddSpar(Vector3 from, Vector3 to, float fromRadius, float toRadius) =>
-        mesh.AddRod(from, to, fromRadius, toRadius, livery.Spars, sides: isOutline ? 3 : 5);
+        mesh.AddRod(from, to, fromRadius, toRadius, livery.Spars, sides: isFull ? 5 : 3, isCapped: isFull);
 
     private void AddRope(Vector3 from, Vector3 to)
     {
-        if (!isOutline)
+        if (isFull)
             mesh.AddRod(from, to, RopeRadius, RopeRadius, livery.Spars.Shaded(0.7f), sides: 3);
     }
 }

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using aot.framework.gui;
+using Lanfan.Desktop;
+using Lanfan.Driver;
+using managers;
+using module.bag;
+using module.captain;
+using module.main;
+using module.ship;
+using module.trade;
+using Stage = Lanfan.Engine.Stage;
+
+namespace Lanfan.Benchmarks;
+
+/// <summary>
+/// The longest frame between asking for each full screen and seeing it with its pictures, the first time it opens:
+/// the client as a player starts it, signed in to the local server and on the map, with each screen's questions to the
+/// server answered as they are in play.
+/// </summary>
+public sealed class FirstOpeningMeasurement : Measurement
+{
+    private const double WorstAim = 100;
+    private const int PicturesFrames = 3;
+    private const int MostFrames = 600;
+    private const int SettlingFrames = 30;
+    private const int HomeCity = 101;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Each screen, how it is asked for, and what shows it. The locks of functions are left out.</summary>
+    private static readonly (string Name, Action Open, Func<ScenePanel, bool> Shows)[] Screens =
+    [
+        ("market", () => TradeMarketUI.Show(new TradeMarketUIData { cityId = HomeCity }), panel => panel is TradeMarketUI),
+        ("shipyard", () => CreateShipUI.Show(new CreateShipUIData()), panel => panel is CreateShipUI),
+        ("formation", () => ShipFormationUI.Show(new ShipFormationUIData()), panel => panel is ShipFormationUI),
+        ("captains", () => CaptainUI.Show(new CaptainUIData()), panel => panel is CaptainUI),
+        ("tavern", () => TavernUI.Show(new TavernUIData()), panel => panel is TavernUI),
+        ("mail", () => MailUI.Show(new MailUIData()), panel => panel is MailUI),
+        ("bag", () => ItemBagUI.Show(new ItemBagUIData()), panel => panel is ItemBagUI),
+    ];
+
+    public override IEnumerable<Figure> Take(string dataFolder)
+    {
+        Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
+        var figures = new List<Figure>();
+        JourneyWorld.Run<SailingMeasurement.Client>(nameof(FirstOpeningMeasurement), player =>
+        {
+            player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            SailingMeasurement.EnterMap(player);
+
+            // As for a player who has signed in: the code's warm-up has long ended when the first screen opens.
+            player.WaitUntil(() => CodeWarmup.Running.IsCompleted, seconds: 120).WaitFrames(SettlingFrames);
+            var window = Stage.Current.Host;
+            var draw = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Draw));
+            var present = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Swap))
+                + (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.FinishDrawing));
+
+            foreach (var (name, open, shows) in Screens)
+            {
+                var longest = 0.0;
+                var clock = Stopwatch.StartNew();
+                open();
+                var frames = 0;
+                for (; frames < MostFrames && !ScenePanel.GetLiveScenePanels().Any(shows); frames++)
+                    longest = Math.Max(longest, Frame());
+
+                if (frames == MostFrames)
+                    throw player.Failure($"The {name} did not open.");
+
+                for (var frame = 0; frame < PicturesFrames; frame++)
+                    longest = Math.Max(longest, Frame());
+
+                figures.Add(new($"panel.open_cold_{name}_ms", longest));
+                ScenePanel.GetLiveScenePanels().ForEach(panel => panel.Close());
+                player.WaitFrames(SettlingFrames);
+
+                double Frame()
+                {
+                    player.World.Clock.Advance(FrameTime);
+                    Stage.Current.Step();
+                    draw();
+                    present();
+                    var taken = clock.Elapsed.TotalMilliseconds;
+                    clock.Restart();
+                    return taken;
+                }
+            }
+        });
+
+        return [new("panel.open_cold_worst_ms", figures.Max(figure => figure.Value), Aim: WorstAim), .. figures];
+    }
+}
