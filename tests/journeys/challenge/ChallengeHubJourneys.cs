@@ -66,6 +66,13 @@ public sealed class ChallengeHubJourneys
         player.WaitFor("每日").WaitFor("可参与");
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
 
+        // At level 10 the rank match is open but has no view yet: the jump says so and shows the chooser, not an empty hub.
+        player.Gm("level", 10).Wait(1);
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
+        player.WaitFor("该功能暂未开放").WaitFor("可参与");
+        Assert.Equal(0, Hub().CurChooseType);
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+
         // A place that does not exist, or a return to a route that does not, switches nothing.
         Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_每日标签, 8) });
         player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any()).Wait(1);

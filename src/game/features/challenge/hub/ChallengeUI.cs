@@ -150,8 +150,12 @@ public sealed class ChallengeUI : ScenePanel
         var type = (ChallengeUIType)idx;
         if (type is >= ChallengeUIType.pvpV and <= ChallengeUIType.mazeInfoV)
         {
-            // These modes have no view yet: nothing is switched.
-            NotBuilt.Feature($"ChallengeUI view {type}", askedByPlayer: isHand);
+            // These modes have no view yet: nothing is switched, and a hub opened for one shows the chooser rather
+            // than nothing. The player asked for the mode, by a card or by a jump, so the hint says it is missing.
+            NotBuilt.Feature($"ChallengeUI view {type}", askedByPlayer: true);
+            if (curChooseType == NoView)
+                ShowView((int)ChallengeUIType.chooseV, GetChooseTabIdx(idx), isHand: true);
+
             return;
         }
 
