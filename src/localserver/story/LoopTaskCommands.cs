@@ -41,7 +41,9 @@ internal static class LoopTaskCommands
     [Command]
     public static Down.LoopTaskUI Show(Up.LoopTaskUI request, Role role)
     {
-        role.RequireOpen(TasksFunction);
+        // The main screen asks at every showing, so a role that cannot have the tasks yet gets none rather than a refusal.
+        if (!role.IsOpen(TasksFunction))
+            return new Down.LoopTaskUI();
         var book = BookOf(role);
         var reply = new Down.LoopTaskUI { DayScore = book.DayScore, WeekScore = book.WeekScore };
         reply.DayList.Add(TasksOf(role, Day));

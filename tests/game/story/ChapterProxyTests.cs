@@ -80,6 +80,17 @@ public sealed class ChapterProxyTests : TablesTest
     }
 
     [Fact]
+    public void Task_fleets_are_put_only_on_the_sea_of_their_own_map()
+    {
+        Down.SceneUserInfo On(string roleId, int mapId) => new() { RoleId = roleId, SceneInfo = new Down.SceneData { MapId = mapId } };
+        List<Down.SceneUserInfo> fleets = [On("a", 1), On("b", 2), On("c", 1), new() { RoleId = "d" }];
+
+        Assert.Equal(["a", "c"], ChapterProxy.OnMap(fleets, 1).Select(fleet => fleet.RoleId));
+        Assert.Equal(["b"], ChapterProxy.OnMap(fleets, 2).Select(fleet => fleet.RoleId));
+        Assert.Empty(ChapterProxy.OnMap(fleets, 99));
+    }
+
+    [Fact]
     public void The_talk_log_keeps_the_last_ten_dialogues_without_moving_one_saved_again()
     {
         var story = Story([], []);

@@ -72,6 +72,24 @@ public sealed class StoryJourneys
         });
 
     [Fact]
+    public void Task_fleets_come_back_under_their_new_names_after_a_reconnection_on_the_same_sea_and_can_be_attacked() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame().TakeName("远帆").WaitForMap();
+            SetStory(player, 103, (10301, 2), (10302, 2), (10303, 2));
+            player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == 103);
+
+            player.World.Server.Switches.DropConnections();
+            player.WaitFor("连接成功");
+            string[] ids = [.. Proxies.chapter.GetChapterData(1)!.RunScriptData.TaskList[1].NpcList.Select(fleet => fleet.NpcInfo.RoleId)];
+            Assert.Equal(2, ids.Length);
+            player.WaitUntil(() => ids.All(id => Proxies.map.GetLocalShipData(id) is not null));
+
+            Proxies.chapter.SendFightWithTaskNPC(ids[0]);
+            player.WaitUntil(() => Proxies.battle.pkType == managers.PkType.PVE_Chapter);
+        });
+
+    [Fact]
     [Trait("Window", "true")]
     public void An_item_task_asks_for_its_items_and_a_fight_head_asks_first() => Journey.Run(player =>
     {

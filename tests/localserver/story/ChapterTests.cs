@@ -124,6 +124,40 @@ public sealed class ChapterTests : ServerTest
     }
 
     [Fact]
+    public void A_task_fleet_whose_team_has_no_place_at_sea_is_refused_as_gone()
+    {
+        // A copied bundle loads tables of this test's own, so that one team can lose its places.
+        var original = Server.Options.ContentFolder;
+        var content = Directory.CreateTempSubdirectory("content-");
+        foreach (var file in Directory.GetFiles(original, "*", SearchOption.AllDirectories)
+                     .Where(file => !Path.GetRelativePath(original, file).StartsWith("assets", StringComparison.Ordinal)))
+        {
+            var copy = Path.Combine(content.FullName, Path.GetRelativePath(original, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        try
+        {
+            Restart(options => options with { ContentFolder = content.FullName });
+            var client = NewRole();
+            ToTheFights(client);
+            As(client, role =>
+            {
+                typeof(Team).GetField(nameof(Team.Bornpos))!.SetValue(role.World.Tables.VxTeam.Get(5105), Array.Empty<vector2>());
+                return 0;
+            });
+            Assert.Equal(StoryStatus.FleetGone, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
+            Assert.Empty(TakeErrors());
+        }
+        finally
+        {
+            Restart(options => options with { ContentFolder = original });
+            content.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Fights_from_the_head_and_against_task_fleets_give_nothing_and_a_won_fleet_leaves_the_map()
     {
         var client = NewRole();

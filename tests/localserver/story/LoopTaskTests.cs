@@ -26,7 +26,9 @@ public sealed class LoopTaskTests : ServerTest
     [Fact]
     public void Finished_tasks_are_pushed_their_points_claimed_once_and_the_points_open_the_boxes()
     {
-        Assert.Equal(HoldingsStatus.FunctionLocked, AtLevel(4).StatusOf(new Up.LoopTaskUI()));
+        var early = AtLevel(4).Ask<Down.LoopTaskUI>(new Up.LoopTaskUI());
+        Assert.Empty(early.DayList.Concat(early.WeekList));
+        Assert.Empty(early.DayRewards.Concat(early.WeekRewards));
 
         var client = AtLevel(5);
         var pushed = client.TakePushes<Down.LoopTaskUpdate>().Single();

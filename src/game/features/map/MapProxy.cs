@@ -93,12 +93,20 @@ public sealed partial class MapProxy : Model
         done?.Invoke();
     });
 
-    /// <summary>Catches up after a reconnection: loads the map again if it is another, or else asks who is near.</summary>
+    /// <summary>
+    /// Catches up after a reconnection: loads the map again if it is another, or else puts back the story's fleets
+    /// under the new snapshot's ids and asks who is near.
+    /// </summary>
     public void ReConnectedSync(int needSyncMap)
     {
         if (needSyncMap == 1)
+        {
             LoadMapScene();
-        else if (Proxies.scene.curType != SceneType.战斗界面 && curCityId == 0)
+            return;
+        }
+
+        Proxies.chapter.SyncNPCMonsterShipList();
+        if (Proxies.scene.curType != SceneType.战斗界面 && curCityId == 0)
             SendSyncAOI();
     }
 

@@ -134,10 +134,14 @@ public sealed partial class ChapterProxy : Model
     /// <summary>Hands the task fleets to the map as its local fleets of kind 1.</summary>
     public void SyncNPCMonsterShipList()
     {
-        Proxies.map.UpdateLocalShipList(1, GetNPCMonster());
+        Proxies.map.UpdateLocalShipList(1, OnMap(GetNPCMonster(), Proxies.map.curSceneId));
         Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
         Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
     }
+
+    /// <summary>The fleets that stand on the given sea; a task's fleets keep to their own map.</summary>
+    internal static List<Down.SceneUserInfo> OnMap(List<Down.SceneUserInfo> fleets, int mapId) =>
+        [.. fleets.Where(fleet => fleet.SceneInfo?.MapId == mapId)];
 
     /// <summary>Replaces the first main chapter of the id in place, else the first such branch chapter; adds none.</summary>
     public void UpdateChapterData(Down.ChapterData? data)
