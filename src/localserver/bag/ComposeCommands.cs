@@ -15,7 +15,8 @@ internal static class ComposeCommands
         Refusal.If(row is not { Compose: 1 }, BagStatus.CannotCompose);
         Refusal.If(request.Num is < 1 or > MostAtOnce, Status.BadRequest);
 
-        role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)]);
+        // The client offers the exchange when money is short, and no request says whether it was accepted.
+        role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)], exchange: true);
         role.Gain(Amount.Item(row.Id, request.Num));
         return new Down.ItemCompose { ConfigId = row.Id, Result = Done };
     }

@@ -99,4 +99,13 @@ public sealed class GearFiguresTests : TablesTest
         SuitId = id,
         EntryList = { entries.Select(entry => new Down.IdNum { Id = entry.type, Num = entry.realId }) },
     };
+
+    [Theory]
+    [InlineData(14011, 90)]
+    [InlineData(14021, 30)]
+    public void A_part_is_weighed_in_its_own_measure_war_or_trade(int part, ulong worth)
+    {
+        var item = new Down.Item { ConfigId = part, Power = 90, TradeAbility = 30 };
+        Assert.Equal(worth, CorePartWishPanel.Worth(item, processData.ItemData.GetItemById(part)!.Kind));
+    }
 }

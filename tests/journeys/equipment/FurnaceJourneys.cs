@@ -44,7 +44,7 @@ public sealed class FurnaceJourneys
             Assert.Equal([true, true, true, false], furnace.synTab2Reds!);
 
             again.Tap("selectNumV/addBtn").WaitUntil(() => again.Find("selectNumV/numTxt")!.Require<Self_Txt_UI>().Text == "2");
-            again.Tap("synContentV/mBtn").WaitFor("*合成成功").WaitUntil(() => Noticed("成功合成装备"));
+            again.Tap("synContentV/mBtn").WaitFor("*合成成功").WaitUntil(() => Noticed("成功合成装备", "获得：", "消耗："));
             again.WaitUntil(() => Proxies.item.GetItemCountByPId(Figurehead) == 2);
             again.Wait(0.3).Screenshot("made");
             again.TapAt(Corner).Wait(0.5);
@@ -53,7 +53,7 @@ public sealed class FurnaceJourneys
             Assert.Equal([false, true, true, false], furnace.synTab2Reds!);
 
             again.Tap("藏品").WaitFor("黄铜六分仪");
-            again.Tap("synContentV/mBtn").WaitFor("*合成成功").WaitUntil(() => Noticed("成功合成收藏品"));
+            again.Tap("synContentV/mBtn").WaitFor("*合成成功").WaitUntil(() => Noticed("成功合成收藏品", "获得：", "消耗："));
             again.WaitUntil(() => Proxies.collection.GetCountById(Sextant) == 1);
             again.TapAt(Corner).Wait(0.5);
 
@@ -178,5 +178,7 @@ public sealed class FurnaceJourneys
 
     private static Vector2 Corner => new(20, 700);
 
-    private static bool Noticed(string text) => Proxies.notice.GetChatList(ChatType.Sys).Any(line => line.Des.Contains(text));
+    /// <summary>Whether one system chat line holds every one of the texts.</summary>
+    private static bool Noticed(params string[] texts) =>
+        Proxies.notice.GetChatList(ChatType.Sys).Any(line => texts.All(line.Des.Contains));
 }

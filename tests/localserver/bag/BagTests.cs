@@ -94,10 +94,11 @@ public sealed class BagTests : ServerTest
     {
         var client = Fresh();
         Give(client, Canvas, 7);
-        As(client, role => role.Purse.Balances[MoneyId.Silver] = 250);
+        As(client, role => (role.Purse.Balances[MoneyId.Silver], role.Purse.Balances[MoneyId.Gold], role.Purse.Balances[MoneyId.Diamond]) = (250, 0, 0));
 
         Assert.Equal(Status.Ok, client.StatusOf(new Up.ItemCompose { ConfigId = Rope, Num = 2 }));
-        Assert.Equal(HoldingsStatus.LacksSilver, client.StatusOf(new Up.ItemCompose { ConfigId = Rope, Num = 1 }));
+        // Short silver is bought up the exchange chain; with neither gold nor diamonds it ends lacking diamonds.
+        Assert.Equal(HoldingsStatus.LacksDiamonds, client.StatusOf(new Up.ItemCompose { ConfigId = Rope, Num = 1 }));
         Assert.Equal(BagStatus.CannotCompose, client.StatusOf(new Up.ItemCompose { ConfigId = Goblet, Num = 1 }));
         Assert.Equal((2L, 3L, 50L), Holding(client));
 
@@ -106,6 +107,11 @@ public sealed class BagTests : ServerTest
         Assert.Equal(Status.Ok, client.StatusOf(new Up.ItemDecompose { ItemId = rope, Num = 2 }));
         Assert.Equal((0L, 5L, 10L), Holding(client));
         Assert.Equal(BagStatus.CannotDecompose, client.StatusOf(new Up.ItemDecompose { ItemId = Give(client, Goblet, 1), Num = 1 }));
+
+        // With gold the short silver is bought, as the client's exchange offer promises.
+        As(client, role => role.Purse.Balances[MoneyId.Gold] = 1);
+        Assert.Equal(Status.Ok, client.StatusOf(new Up.ItemCompose { ConfigId = Rope, Num = 1 }));
+        Assert.Equal(((1L, 3L, 10L), 0L), (Holding(client), Balance(client, MoneyId.Gold)));
     }
 
     [Fact]

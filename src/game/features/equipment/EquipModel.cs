@@ -54,10 +54,10 @@ public sealed class EquipModel : Model
         conn.Request<Down.EquipCompose>(
             CMD.EquipCompose, new Up.EquipCompose { ConfigId = equipConfigId, Num = num }, reply =>
             {
-                MergeAndShow(reply);
+                var award = MergeAndShow(reply);
                 done(equipConfigId, num, ItemTypeEnum.ITEM);
                 checkRed?.Invoke();
-                Proxies.notice.SendSystemResource(SysNoticeType.合成_装备, null, null, null);
+                Proxies.notice.SendSystemResource(SysNoticeType.合成_装备, award, null, null);
             });
 
     public void SendEquipDecompose(ItemVo equipData, Action<AwardVo> done) =>
@@ -115,10 +115,10 @@ public sealed class EquipModel : Model
         conn.Request<Down.CollectionCompose>(
             CMD.CollectionCompose, new Up.CollectionCompose { CollectionId = id, Num = num }, reply =>
             {
-                MergeAndShow(reply);
+                var award = MergeAndShow(reply);
                 done(id, num, ItemTypeEnum.COLLECTION);
                 checkRed?.Invoke();
-                Proxies.notice.SendSystemResource(SysNoticeType.合成_藏品, null, null, null);
+                Proxies.notice.SendSystemResource(SysNoticeType.合成_藏品, award, null, null);
             });
 
     /// <summary>The item store checks, merges, shows and posts its own notice.</summary>

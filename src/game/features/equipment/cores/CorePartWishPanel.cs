@@ -63,12 +63,18 @@ public sealed class CorePartWishPanel : Panel
         nameTxt.Text = ProcessUtil.GetName(row);
         _coreTypeData = CoresData.GetCoreTypeData(row.Kind);
         _corePartPlot = CoresData.GetCorePartById(row.Id);
-        var shown = _coreTypeData.powerType == PowerType.FIGHT_POWER ? item.Power : item.TradeAbility;
+        var shown = Worth(item, row.Kind);
         curWishItem.ShowData(item.PartInfo?.AttrList ?? [], _corePartPlot, shown, _coreTypeData.powerType);
         wishBtn.SetData(_corePartPlot?.Moneycost.FirstOrDefault(), false);
-        SetNewWishItem(item.PartInfo?.NewAttr, item.Power);
+
+        // A waiting roll's power is in the part's own measure: war power for a war part, trade ability for a trade one.
+        SetNewWishItem(item.PartInfo?.NewAttr, shown);
         SetVisible(true);
     }
+
+    /// <summary>What a part of this kind is worth: its war power, or for a trade part its trade ability.</summary>
+    public static ulong Worth(Down.Item item, int kind) =>
+        CoresData.GetCoreTypeData(kind).powerType == PowerType.FIGHT_POWER ? item.Power : item.TradeAbility;
 
     /// <summary>Shows a waiting roll against the power of the present attributes, or the re-roll state without one.</summary>
     public void SetNewWishItem(Down.PartNewAttr? newAttr, ulong curPower)

@@ -58,7 +58,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
             entry.transformList[0].Get<Self_Image>()?.Color = QualityUtil.GetQualityColor32(entry.idx + 1);
         var delay = new Delay(bodyNode.Need("delay"));
         aniBlackGo = bodyNode.Need("aniBlack");
-        _resolveV = new EquipUIContentResolveV(bodyNode.Need("resolveV"), delay, aniBlackGo);
+        _resolveV = new EquipUIContentResolveV(bodyNode.Need("resolveV"), delay, aniBlackGo, OnDecomposeCountChange);
         _reBuildV = new EquipUIContentReBuildV(bodyNode.Need("reBuildV"), delay, aniBlackGo);
         _nullSelectV = new EquipUIContentNullSelectV(bodyNode.Need("nullSelectV"));
     }
@@ -113,14 +113,14 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
 
         _resolveV.SetActive(curType == EquipUIType.分解);
         _reBuildV.SetActive(false);
-        List<TypeIdNumBean> returns = [];
+        List<object> returns = [];
         if (vo.CItem is { Type: EquipmentType } row)
         {
             var curLvBean = EquipData.GetEquipData(row.Id)?.GetLvBean(vo.Item.Level);
             if (curType == EquipUIType.分解)
             {
                 SetItemDecomposeItem(row, curLvBean);
-                returns = GetDecomposeRewards(vo, curLvBean);
+                returns = [.. GetDecomposeRewards(vo, curLvBean)];
                 _resolveV.ShowData(vo);
             }
             else
@@ -136,9 +136,10 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         }
         else if (curType == EquipUIType.分解 && vo.CItem is { } other)
         {
-            SetItemDecomposeItem(other, null);
-            returns = GetDecomposeRewards(vo, null);
             _resolveV.ShowData(vo);
+            var count = other.Type == ShipMaterialType ? _resolveV.selectNum : 1;
+            SetItemDecomposeItem(other, null, count);
+            returns = [.. GetDecomposeRewards(vo, null, count)];
         }
 
         getItems.SetData(returns);
@@ -157,8 +158,11 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         mBtn.SetData(cost, true);
     }
 
-    /// <summary>The first decompose cost, and the level's extra cost of the same kind added to it.</summary>
-    public void SetItemDecomposeItem(Item cItem, EquipStrengthenBean? curLvBean)
+    /// <summary>
+    /// The first decompose cost, and the level's extra cost of the same kind added to it, for as many as are taken
+    /// apart at once.
+    /// </summary>
+    public void SetItemDecomposeItem(Item cItem, EquipStrengthenBean? curLvBean, int count = 1)
     {
         if (cItem.Decomposeitem is not [var first, ..])
         {
@@ -173,11 +177,33 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
                 cost.Num += extra.Num;
         }
 
+        cost.Num *= count;
         SetCostData(cost);
     }
 
-    public static List<TypeIdNumBean> GetDecomposeRewards(ItemVo vo, EquipStrengthenBean? curLvBean) =>
-        [.. vo.CItem?.Decomposerewards ?? [], .. curLvBean?.Moneyreturn ?? [], .. curLvBean?.Itemreturn ?? []];
+    /// <summary>
+    /// What taking apart gives: the item's own returns (and a core's level extra, which the server pays too), then a
+    /// strengthened piece's returns; all times the count taken apart at once.
+    /// </summary>
+    public static List<Down.IdNumType> GetDecomposeRewards(ItemVo vo, EquipStrengthenBean? curLvBean, int count = 1)
+    {
+        var coreLevel = vo.CItem is { Type: CoreType } core
+            ? CoresData.GetCoreById(core.Id)?.CoreLevelList.FirstOrDefault(level => level.Level == vo.Item.Level)?.Decompose
+            : null;
+        IEnumerable<TypeIdNumBean> all =
+            [.. vo.CItem?.Decomposerewards ?? [], .. coreLevel ?? [], .. curLvBean?.Moneyreturn ?? [], .. curLvBean?.Itemreturn ?? []];
+        return [.. all.Select(one => one.ToIdNumType()).Select(one => { one.Num *= count; return one; })];
+    }
+
+    /// <summary>The slider moved: the cost and returns follow its count.</summary>
+    public void OnDecomposeCountChange()
+    {
+        if (curType != EquipUIType.分解 || equipItems.GetSelectItem() is not { data: ItemVo { CItem: { Type: ShipMaterialType } row } vo })
+            return;
+
+        SetItemDecomposeItem(row, null, _resolveV.selectNum);
+        getItems.SetData(GetDecomposeRewards(vo, null, _resolveV.selectNum));
+    }
 
     public void ClickItem(UIGroupItem cell)
     {

@@ -13,14 +13,16 @@ public sealed class EquipUIContentResolveV : UIElement
     private readonly XSlider _slider;
     private readonly Delay _delay;
     private readonly Node aniBlack;
+    private readonly Action _countChanged;
     private ItemVo? _itemVo;
 
     /// <summary>How many the slider says.</summary>
     public int selectNum;
 
-    public EquipUIContentResolveV(Node t, Delay delay, Node aniBlack)
+    public EquipUIContentResolveV(Node t, Delay delay, Node aniBlack, Action countChanged)
         : base(t)
     {
+        _countChanged = countChanged;
         _delay = delay;
         this.aniBlack = aniBlack;
         equipFace = t.Need("equipFace").Require<Self_Image>();
@@ -35,6 +37,7 @@ public sealed class EquipUIContentResolveV : UIElement
         _itemVo = vo;
         AABUtils.ShowRes(equipFace, vo.CItem?.Icon);
         nameTxt.Text = vo.CItem is { } row ? ProcessUtil.GetName(row) : "";
+        selectNum = 1;
         if (vo.CItem?.Type == ShipMaterialType)
         {
             _slider.SetData(1, Math.Min(vo.Item.Count, MostAtOnce), 1, true, 1, true, C.c("分解数量：{0}"));
@@ -64,7 +67,14 @@ public sealed class EquipUIContentResolveV : UIElement
 
     public void ShowVFX(int quality) => FurnaceEffects.Play(vfxGroupT, "VFX_装备分解_", quality, "_圆形");
 
-    public void OnSliderValueChange(float v) => selectNum = (int)v;
+    public void OnSliderValueChange(float v)
+    {
+        if (selectNum == (int)v)
+            return;
+
+        selectNum = (int)v;
+        _countChanged();
+    }
 
     public void ClickSeeItem() => IconUtil.ToShowInfo(_itemVo);
 }
