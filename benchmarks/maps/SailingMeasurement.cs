@@ -236,7 +236,11 @@ public sealed class SailingMeasurement : Measurement
     {
         var middle = (ends[0] + ends[1]) / 2;
         var random = new Random(7);
-        Vector3 Anywhere() => waters.Nearest(middle + new Vector3(random.NextSingle() * 2 - 1, 0, random.NextSingle() * 2 - 1) * InView, Reach)!.Value;
+        Vector3 Anywhere()
+        {
+            var offset = new Vector3(random.NextSingle() * 2 - 1, 0, random.NextSingle() * 2 - 1);
+            return waters.Nearest(middle + offset * InView, Reach)!.Value;
+        }
 
         // Ways over water of several legs, long enough that they are still under way when the measuring ends.
         var ways = Enumerable.Range(0, FleetsInSight).Select(_ =>

@@ -75,7 +75,10 @@ public sealed partial class ServerLoadMeasurement : Measurement
             var put = new Up.SetShipRoute { MapId = HomeMap, Route = { harbour, harbour } };
             var docked = await Task.WhenAll(crowd.Clients.Select(async client =>
                 await client.Ask(put, Patience) is { Status: 0 } ? await client.Ask(new Up.EnterCity { CityId = HomeCity }, Patience) : null));
-            var refused = docked.Where(answer => answer?.Status != 0).Select(answer => answer?.Status.ToString(CultureInfo.InvariantCulture) ?? "no answer").ToList();
+            var refused = docked
+                .Where(answer => answer?.Status != 0)
+                .Select(answer => answer?.Status.ToString(CultureInfo.InvariantCulture) ?? "no answer")
+                .ToList();
             if (refused.Count > 0)
                 throw new InvalidOperationException($"Players could not enter the city: {string.Join(", ", refused.Distinct())}.");
 

@@ -80,7 +80,8 @@ internal static class CoreWorkCommands
     private static Down.Item CoreItem(Role role, ulong id)
     {
         var core = role.Bag.Get(id);
-        Refusal.Unless(Gear.IsCoreKind(Gear.RowOf(role, core).Kind) && role.World.Tables.VxCore.GetOrDefault(core.ConfigId) is not null, Status.BadRequest);
+        var isCore = Gear.IsCoreKind(Gear.RowOf(role, core).Kind);
+        Refusal.Unless(isCore && role.World.Tables.VxCore.GetOrDefault(core.ConfigId) is not null, Status.BadRequest);
         return core;
     }
 }

@@ -12,7 +12,10 @@ internal static class FurnaceRedDots
     private static bool CanMakeAny(Role role)
     {
         var tables = role.World.Tables;
-        return tables.VxItem.DataList.Any(row => MadeTypes.Contains(row.Type) && row.Compose == 1 && role.CanPay(row.Composeitem) && role.CanPay(row.Composemoney))
+        return tables.VxItem.DataList.Any(row => MadeTypes.Contains(row.Type)
+                && row.Compose == 1
+                && role.CanPay(row.Composeitem)
+                && role.CanPay(row.Composemoney))
             || tables.VxCollection.DataList.Any(row => row.Compose == 1 && role.CanPay(row.Composeitem) && role.CanPay(row.Composemoney));
     }
 }

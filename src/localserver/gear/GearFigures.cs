@@ -166,7 +166,7 @@ internal static class GearFigures
             if (tables.VxSuit.GetOrDefault(group.Key) is not { } suit)
                 continue;
 
-            foreach (var (need, entries) in new[] { (suit.Num1, suit.Strip1), (suit.Num2, suit.Strip2), (suit.Num3, suit.Strip3), (suit.Num4, suit.Strip4) })
+            foreach (var (need, entries) in Suits.TiersOf(suit))
             {
                 if (need < 1 || group.Count() < need)
                     continue;

@@ -14,6 +14,10 @@ public sealed class SuitRecords
 /// <summary>Keeps the suit records as pieces come in, refines their entries and resets them to the first level.</summary>
 internal static class Suits
 {
+    /// <summary>A suit's four tiers: how many pieces each needs (0: no such tier) and the entry types it grants.</summary>
+    public static (int Need, IReadOnlyList<int> Types)[] TiersOf(cfg.Suit suit) =>
+        [(suit.Num1, suit.Strip1), (suit.Num2, suit.Strip2), (suit.Num3, suit.Strip3), (suit.Num4, suit.Strip4)];
+
     [On]
     public static void Collect(ItemCreated created, Role role)
     {
@@ -84,7 +88,7 @@ internal static class Suits
         }
 
         record.EquipList.Add(configId);
-        foreach (var (need, types) in new[] { (suit.Num1, suit.Strip1), (suit.Num2, suit.Strip2), (suit.Num3, suit.Strip3), (suit.Num4, suit.Strip4) })
+        foreach (var (need, types) in TiersOf(suit))
         {
             if (need < 1 || record.EquipList.Count < need)
                 continue;

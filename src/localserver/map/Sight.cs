@@ -69,7 +69,12 @@ internal static class Sight
             role.Push(new Down.PlayerLeaveAoi { RoleList = { gone }, SceneType = SeaCourse.SeaScene, MapId = mapId });
 
         if (come.Count > 0)
-            role.Push(new Down.PlayerJoinAoi { PlayerList = { come.Select(fleet => fleet.Describe()) }, SceneType = SeaCourse.SeaScene, MapId = mapId });
+            role.Push(new Down.PlayerJoinAoi
+            {
+                PlayerList = { come.Select(fleet => fleet.Describe()) },
+                SceneType = SeaCourse.SeaScene,
+                MapId = mapId,
+            });
 
         Change(role, come.Select(fleet => fleet.Id), gone);
     }

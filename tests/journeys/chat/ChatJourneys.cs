@@ -80,7 +80,8 @@ public sealed class ChatJourneys
         Proxies.notice.SendSystemResource(SysNoticeType.造船_成功, null, null, null);
         player.WaitFor("造船成功");
 
-        player.Tap("setBtn").WaitFor("聊天设置").Wait(0.5).Screenshot("settings").Tap("off", beside: "世界").Tap("确定").WaitUntilGone("聊天设置");
+        player.Tap("setBtn").WaitFor("聊天设置").Wait(0.5).Screenshot("settings");
+        player.Tap("off", beside: "世界").Tap("确定").WaitUntilGone("聊天设置");
         player.WaitFor("造船成功");
         Assert.False(player.Sees("世界频道的话"));
 

@@ -145,7 +145,10 @@ public sealed class MainScreenJourneys
     public void The_function_buttons_open_their_screens_or_say_that_those_are_not_open() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
-        var screens = new[] { ("剧情", "主线任务"), ("公告", "晨曦之海开服啦"), ("设置", "[声音设置]"), ("邮件", "欢迎来到澜帆海") };
+        var screens = new[]
+        {
+            ("剧情", "主线任务"), ("公告", "晨曦之海开服啦"), ("设置", "[声音设置]"), ("邮件", "欢迎来到澜帆海"),
+        };
         foreach (var (button, shown) in screens)
             player.Tap(button).WaitFor(shown).Tap("closeBtn").WaitUntilGone(shown);
 

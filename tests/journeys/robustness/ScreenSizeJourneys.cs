@@ -225,7 +225,10 @@ public sealed class ScreenSizeJourneys
         AtEverySize(player.Wait(2), "tavern-drink");
         player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
         while (!player.Sees("招募"))
-            player.Tap("喝1杯", beside: "韩破浪").WaitFor("好感度提升").Wait(2).Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
+        {
+            player.Tap("喝1杯", beside: "韩破浪").WaitFor("好感度提升").Wait(2);
+            player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
+        }
 
         player.Tap("韩破浪").WaitFor("已招募次数：*");
         AtEverySize(player, "tavern-captain");

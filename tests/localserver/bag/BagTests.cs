@@ -94,7 +94,11 @@ public sealed class BagTests : ServerTest
     {
         var client = Fresh();
         Give(client, Canvas, 7);
-        As(client, role => (role.Purse.Balances[MoneyId.Silver], role.Purse.Balances[MoneyId.Gold], role.Purse.Balances[MoneyId.Diamond]) = (250, 0, 0));
+        As(client, role =>
+        {
+            var balances = role.Purse.Balances;
+            return (balances[MoneyId.Silver], balances[MoneyId.Gold], balances[MoneyId.Diamond]) = (250, 0, 0);
+        });
 
         Assert.Equal(Status.Ok, client.StatusOf(new Up.ItemCompose { ConfigId = Rope, Num = 2 }));
         // Short silver is bought up the exchange chain; with neither gold nor diamonds it ends lacking diamonds.

@@ -184,7 +184,8 @@ public sealed class ForgeTests : ServerTest
             return (Of(WarCore), Of(WarGear), Of(TradeGear));
         });
 
-        Assert.Equal([1, 2, 3], Enumerable.Range(0, 3).Select(_ => client.Ask<Down.ShipCoreUpgrade>(new Up.ShipCoreUpgrade { CoreId = core }).NewLevel));
+        int RiseOnce() => client.Ask<Down.ShipCoreUpgrade>(new Up.ShipCoreUpgrade { CoreId = core }).NewLevel;
+        Assert.Equal([1, 2, 3], Enumerable.Range(0, 3).Select(_ => RiseOnce()));
         Assert.Equal(0L, Count(client, CoreDust));
         Assert.Equal(GearStatus.CoreAtTop, client.StatusOf(new Up.ShipCoreUpgrade { CoreId = core }));
 
@@ -230,7 +231,10 @@ public sealed class ForgeTests : ServerTest
         Assert.Equal(1, client.Ask<Down.CollectionCompose>(new Up.CollectionCompose { CollectionId = Sextant, Num = 1 }).Result);
         Assert.Equal(
             (1L, 0L, 0L),
-            As(client, role => (role.Count(ItemTypeEnum.COLLECTION, Sextant), role.Count(ItemTypeEnum.COLLECTION, Compass), role.Count(ItemTypeEnum.COIN, MoneyId.Silver))));
+            As(client, role => (
+                role.Count(ItemTypeEnum.COLLECTION, Sextant),
+                role.Count(ItemTypeEnum.COLLECTION, Compass),
+                role.Count(ItemTypeEnum.COIN, MoneyId.Silver))));
         Assert.Equal(GearStatus.CannotCompose, client.StatusOf(new Up.CollectionCompose { CollectionId = Compass, Num = 1 }));
     }
 

@@ -88,7 +88,8 @@ public sealed class LoopTaskTests : ServerTest
 
         var silver = Silver(client);
         var collected = client.Ask<Down.CollectPrestigeReward>(new Up.CollectPrestigeReward { PrestigeId = 101 });
-        Assert.Equal((101, 1, 102, 0), (collected.PrestigeId, collected.GroupId, collected.NextPreInfo.PrestigeId, collected.NextPreInfo.PrestigeStage));
+        var next = collected.NextPreInfo;
+        Assert.Equal((101, 1, 102, 0), (collected.PrestigeId, collected.GroupId, next.PrestigeId, next.PrestigeStage));
         Assert.Equal(silver + 2000, Silver(client));
         Assert.Equal(StoryStatus.TaskNotDone, client.StatusOf(new Up.CollectPrestigeReward { PrestigeId = 101 }));
         Assert.Equal(StoryStatus.TaskNotDone, client.StatusOf(new Up.CollectPrestigeReward { PrestigeId = 102 }));

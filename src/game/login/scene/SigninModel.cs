@@ -80,7 +80,9 @@ public sealed class SigninModel(Action showRegFunc, Action<ServerItem> showServe
         if (deleted is not (LogOutItem.Deleted or LogOutItem.Frozen))
             return;
 
-        AlertUtil.ShowWarm(deleted == LogOutItem.Deleted ? C.c("该账号已注销，详情请咨询客服") : C.c("该账号已冻结，详情请咨询客服"));
+        AlertUtil.ShowWarm(deleted == LogOutItem.Deleted
+            ? C.c("该账号已注销，详情请咨询客服")
+            : C.c("该账号已冻结，详情请咨询客服"));
         Logoff();
     }
 

@@ -109,7 +109,8 @@ public sealed class EquipUIContent1Item : LayoutGroupItem
     /// <summary>Each bonus on its own line, or the skill's description; the text begins with a line break.</summary>
     public static string GetSimpleAttrDes(Entry entry) =>
         entry.Skill < 1
-            ? string.Concat(AttrData.GetAttrsByClassTypeMoreThanZero(entry).Select(one => "\r\n" + AttrData.TransformAttrNumForAdd(one.attr, one.num, "")))
+            ? string.Concat(AttrData.GetAttrsByClassTypeMoreThanZero(entry)
+                .Select(one => "\r\n" + AttrData.TransformAttrNumForAdd(one.attr, one.num, "")))
             : "\r\n" + SkillData.GetSkillDes(entry.Skilltype, entry.Skill);
 
     /// <summary>The entry now against its next level, paired by position.</summary>

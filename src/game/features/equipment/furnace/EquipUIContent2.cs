@@ -80,7 +80,12 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         {
             // Unworn first, as an unsigned comparison of the ship ids puts 0 before every ship.
             list.RemoveAll(vo => vo.Item.Level == 0);
-            equipDataList = [.. list.OrderBy(vo => vo.Item.ShipId).ThenByDescending(vo => vo.Item.Level).ThenByDescending(vo => vo.CItem?.Quality ?? 0)];
+            equipDataList =
+            [
+                .. list.OrderBy(vo => vo.Item.ShipId)
+                    .ThenByDescending(vo => vo.Item.Level)
+                    .ThenByDescending(vo => vo.CItem?.Quality ?? 0),
+            ];
         }
 
         SetItemsData(1);

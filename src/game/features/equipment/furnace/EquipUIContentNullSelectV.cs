@@ -26,7 +26,9 @@ public sealed class EquipUIContentNullSelectV : UIElement
         else
         {
             titleDesTxt.Text = C.c("未选择装备");
-            desTxt.Text = C.c("1、重置会将装备强化等级归零") + "\r\n" + C.c("2、重置后装备不会消失") + "\r\n" + C.c("3、重置会返还部分强化消耗的银币");
+            desTxt.Text = C.c("1、重置会将装备强化等级归零") + "\r\n"
+                + C.c("2、重置后装备不会消失") + "\r\n"
+                + C.c("3、重置会返还部分强化消耗的银币");
         }
 
         SetActive(true);

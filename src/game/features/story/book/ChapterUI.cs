@@ -131,7 +131,8 @@ public sealed class ChapterUI : ScenePanel
         }
 
         _uiSelectGroupHandler.Select(Math.Max(cell, 0), must: true);
-        if (branch.Count > 0 && cells.OfType<ChapterUITaskItem>().FirstOrDefault(item => item.chapter?.Id == Proxies.save.GetChapterDingId()) is { } pinned)
+        var pinnedId = Proxies.save.GetChapterDingId();
+        if (branch.Count > 0 && cells.OfType<ChapterUITaskItem>().FirstOrDefault(item => item.chapter?.Id == pinnedId) is { } pinned)
             Pin(pinned);
 
         Restack();
