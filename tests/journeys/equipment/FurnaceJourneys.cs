@@ -167,6 +167,47 @@ public sealed class FurnaceJourneys
         });
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_reset_mode_lists_unworn_pieces_first_and_brings_one_back_to_level_nought() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 7;
+            role.Purse.Balances[MoneyId.Silver] = 100_000;
+            role.Bag.Items.Clear();
+            var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
+            role.Harbour.WarSeats[1] = ship.Id;
+            role.Gain(Amount.Item(Figurehead), Amount.Item(Armor), Amount.Item(RoughSail));
+            role.Bag.Items.Find(item => item.ConfigId == Figurehead)!.Level = 3;
+            var armor = role.Bag.Items.Find(item => item.ConfigId == Armor)!;
+            (armor.Level, armor.ShipId) = (4, ship.Id);
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            Proxies.menu.OpenEquipUI(new EquipUIData { openTabIdx = 1, resetMode = true });
+            again.WaitFor("未选择装备").WaitFor("1、重置会将装备强化等级归零*").Wait(0.3).Screenshot("reset");
+            var furnace = ScenePanel.GetLiveScenePanels().OfType<EquipUI>().Single();
+            // The sail was never strengthened; the unworn figurehead comes before the higher armour that a ship wears.
+            Assert.Equal([Figurehead, Armor], furnace.Content2.Listed.Select(vo => vo.Item.ConfigId));
+            Assert.False(again.Sees("批量分解"));
+
+            Cell(again, 0).WaitFor("资源返还").WaitFor("海豚船首像").Wait(0.3).Screenshot("reset-piece");
+            var silver = Proxies.player.GetMoneyNum(MoneyId.Silver);
+            again.Tap("mbtn").WaitFor("重置成功");
+            again.WaitUntil(() => Piece(Figurehead).Item.Level == 0);
+            CloseReward(again);
+            Assert.Equal((silver - 300 + 1500, 3L), (Proxies.player.GetMoneyNum(MoneyId.Silver), Count(Whetstone)));
+            again.WaitUntil(() => furnace.Content2.Listed.Select(vo => vo.Item.ConfigId).SequenceEqual([Armor]));
+        });
+    });
+
+    private static ItemVo Piece(int item) => Proxies.item.itemDataList.Single(vo => vo.CItem?.Id == item);
+
     /// <summary>The reward comes once the animation has played.</summary>
     private static void CloseReward(Player player) =>
         player.WaitFor("点击任意区域关闭窗口").Wait(0.3).TapAt(Corner).WaitUntilGone("点击任意区域关闭窗口");

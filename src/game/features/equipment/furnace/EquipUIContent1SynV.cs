@@ -61,30 +61,41 @@ public sealed class EquipUIContent1SynV : UIElement
         SetActive(true);
     }
 
-    /// <summary>
-    /// The most that can be made at once, up to 99; 1 when not even one can. A row without a money cost is bounded by
-    /// its items alone, and the products are taken in 64 bits so that a large count never wraps round to affordable.
-    /// </summary>
+    /// <summary>The most of the selected recipe that can be made at once; see <see cref="GetMaxNum(IReadOnlyList{ValueTuple{long, long}})"/>.</summary>
     public int GetMaxNum()
     {
         if (equipData is null)
             return 1;
 
-        var items = equipData.composeitem.Select(cost => (cost, held: CostUtil.GetMyCostNum(cost.Id, cost.Type))).ToList();
+        // A row without a money cost is bounded by its items alone; nothing of an earlier row's price stays.
         var money = equipData.composemoney.FirstOrDefault();
-        var heldMoney = money is null ? 0 : Proxies.player.GetMoneyNum(money.Id);
+        List<(long Each, long Held)> costs =
+        [
+            .. equipData.composeitem.Select(cost => ((long)cost.Num, (long)CostUtil.GetMyCostNum(cost.Id, cost.Type))),
+        ];
+        if (money is not null)
+            costs.Add((money.Num, Proxies.player.GetMoneyNum(money.Id)));
+
+        _costTempItems = [.. equipData.composeitem.Select(cost => cost.ToIdNumType())];
+        _costTempMoney = money?.ToIdNumType();
+        return GetMaxNum(costs);
+    }
+
+    /// <summary>
+    /// The most that the costs allow at once, up to 99; 1 when not even one can be paid. The products are taken in 64
+    /// bits, so that a large count never wraps round to affordable.
+    /// </summary>
+    public static int GetMaxNum(IReadOnlyList<(long Each, long Held)> costs)
+    {
         var most = 1;
         for (var i = 1L; i <= MostAtOnce; i++)
         {
-            var affordable = items.All(one => one.held >= i * one.cost.Num) && (money is null || heldMoney >= i * money.Num);
-            if (!affordable)
+            if (!costs.All(cost => cost.Held >= i * cost.Each))
                 break;
 
             most = (int)i;
         }
 
-        _costTempItems = [.. equipData.composeitem.Select(cost => cost.ToIdNumType())];
-        _costTempMoney = money?.ToIdNumType();
         return most;
     }
 
