@@ -1,3 +1,4 @@
+using framework;
 using Lanfan.LocalServer;
 using managers;
 using module.equip;
@@ -43,11 +44,14 @@ public sealed class FurnaceJourneys
             var furnace = ScenePanel.GetLiveScenePanels().OfType<EquipUI>().Single();
             Assert.Equal([true, true, true, false], furnace.synTab2Reds!);
 
+            // The second piece of the suit, not the first that the list selects by itself.
+            again.Tap("铆铁装甲").WaitUntil(() => Selected(furnace) == Armor);
             again.Tap("selectNumV/addBtn").WaitUntil(() => again.Find("selectNumV/numTxt")!.Require<Self_Txt_UI>().Text == "2");
             again.Tap("synContentV/mBtn").WaitFor("*合成成功").WaitUntil(() => Noticed("成功合成装备", "获得：", "消耗："));
-            again.WaitUntil(() => Proxies.item.GetItemCountByPId(Figurehead) == 2);
+            again.WaitUntil(() => Proxies.item.GetItemCountByPId(Armor) == 2);
             again.Wait(0.3).Screenshot("made");
             again.TapAt(Corner).Wait(0.5);
+            Assert.Equal(Armor, Selected(furnace));
             Assert.Equal((0L, 0L), (Proxies.item.GetItemCountByPId(Iron), Proxies.item.GetItemCountByPId(RefiningSand)));
             // Only the tab on screen is checked again: the ship materials keep their dot though the iron is gone.
             Assert.Equal([false, true, true, false], furnace.synTab2Reds!);
@@ -196,7 +200,7 @@ public sealed class FurnaceJourneys
             Assert.Equal([Figurehead, Armor], furnace.Content2.Listed.Select(vo => vo.Item.ConfigId));
             Assert.False(again.Sees("批量分解"));
 
-            Cell(again, 0).WaitFor("资源返还").WaitFor("海豚船首像").Wait(0.3).Screenshot("reset-piece");
+            Cell(again, 0).WaitFor("资源返还").WaitFor("1500").Wait(0.3).Screenshot("reset-piece");
             var silver = Proxies.player.GetMoneyNum(MoneyId.Silver);
             again.Tap("mbtn").WaitFor("重置成功");
             again.WaitUntil(() => Piece(Figurehead).Item.Level == 0);
@@ -205,6 +209,15 @@ public sealed class FurnaceJourneys
             again.WaitUntil(() => furnace.Content2.Listed.Select(vo => vo.Item.ConfigId).SequenceEqual([Armor]));
         });
     });
+
+    /// <summary>The thing that the making list has selected.</summary>
+    private static int Selected(EquipUI furnace) =>
+        furnace.Content1.Rows.ElementAtOrDefault(furnace.Content1.SelectedIndex) is TabGroupSwitchForLongData
+        {
+            data: EquipUIContent1TabItemData made,
+        }
+            ? made.IconConfigData.configId
+            : 0;
 
     private static ItemVo Piece(int item) => Proxies.item.itemDataList.Single(vo => vo.CItem?.Id == item);
 

@@ -382,7 +382,7 @@ public sealed class ScreenSizeJourneys
         player.WaitUntilGone("琥珀启航", seconds: 10);
 
         Proxies.menu.OpenChallengeUI();
-        AtEverySize(player.WaitFor("排名赛").Wait(0.5), "challenge", backdrop: "adaptiveBg");
+        AtEverySize(player.WaitFor("排名赛").Wait(0.5), "challenge");
         player.Tap("无尽航路", beside: "可参与").WaitFor("暗礁航路");
         AtEverySize(player.Wait(0.5), "routes");
         player.Tap("碧波航路").WaitFor("剩余可通关次数：*");

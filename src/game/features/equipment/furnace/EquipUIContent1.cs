@@ -31,6 +31,9 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
     /// <summary>The rows now listed, for whoever needs to look at them.</summary>
     public IReadOnlyList<object> Rows => itemTabs.GetDataList() ?? [];
 
+    /// <summary>The row of <see cref="Rows"/> that is selected; -1 for none.</summary>
+    public int SelectedIndex => itemTabs.selectIdx;
+
     protected override void InitFace()
     {
         _synV = new EquipUIContent1SynV(bodyNode.Need("synContentV"), ClickSyn);
@@ -166,8 +169,11 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
             if (header.suitPlot.Id != suit.Id)
                 continue;
 
+            // A suit without pieces leaves the selection on the first row.
             headerIndex = combined.Count - 1;
-            itemIndex = combined.Count;
+            if (showEquipList.Count > 0)
+                itemIndex = combined.Count;
+
             foreach (var piece in showEquipList)
             {
                 if (curJumpEquipId >= 1 && piece.IconConfigData.IsVaild() && piece.IconConfigData.configId == curJumpEquipId)

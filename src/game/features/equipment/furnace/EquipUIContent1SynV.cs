@@ -17,6 +17,7 @@ public sealed class EquipUIContent1SynV : UIElement
     private readonly MButton mBtn;
     private readonly SelectNumV _selectNumV;
     private readonly IconCostGroup<EquipUIContent1SynVCostItem> costItemList;
+    private readonly Node costIcons;
     private readonly Node aniBlack;
     private readonly SynItemAniGV _synAniView;
     private EquipUIContent1TabItemData? equipData;
@@ -33,12 +34,13 @@ public sealed class EquipUIContent1SynV : UIElement
         mBtn = new MButton(t.Need("mBtn"), C.c("合成"), ClickSyn, useSpacing: true);
         _selectNumV = new SelectNumV(t.Need("selectNumV"), SelectNum);
         _selectNumV.UseHoldPressCall(HoldDelay, HoldFrequency);
-        costItemList = new IconCostGroup<EquipUIContent1SynVCostItem>(t.Need("iconG"), new UIGroupLayout { spX = CostStep });
+        costIcons = t.Need("iconG");
+        costItemList = new IconCostGroup<EquipUIContent1SynVCostItem>(costIcons, new UIGroupLayout { spX = CostStep });
         aniBlack = t.Need("aniBlack");
         _synAniView = new SynItemAniGV(t.Need("synAniG"), costItemList.itemList, aniBlack);
     }
 
-    /// <summary>The cost cells stand this far apart; the layout of the pieces they fly from depends on it.</summary>
+    /// <summary>The cost cells stand this far apart.</summary>
     public const float CostStep = 180;
 
     public int SelectedNum => _selectNumV.num;
@@ -114,10 +116,24 @@ public sealed class EquipUIContent1SynV : UIElement
             _costTempMoney.Num = n * (long)money.Num;
 
         costItemList.SetData(_costTempItems ?? []);
+        CentreCosts(_costTempItems?.Count ?? 0);
         if (_costTempMoney is null)
             mBtn.ClearIconData();
         else
             mBtn.SetData(_costTempMoney, false);
+    }
+
+    /// <summary>Stands the cost cells in the middle of the recipe, under its heading, however many there are.</summary>
+    private void CentreCosts(int count)
+    {
+        if (count == 0)
+            return;
+
+        var recipe = costIcons.Parent!;
+        var first = costItemList.itemList[0].transformList[0].Rect.BoundsIn(recipe);
+        var last = costItemList.itemList[count - 1].transformList[0].Rect.BoundsIn(recipe);
+        var shift = recipe.Rect.Bounds.Center.X - ((first.X + last.X + last.Width) / 2);
+        costIcons.Rect.AnchoredPosition += new Vector2(shift, 0);
     }
 
     public void ClickSyn() => mBtn.CheckCostPassForCallBack(MoneyShortTip, ToSyn);
