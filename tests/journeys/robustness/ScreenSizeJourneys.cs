@@ -373,6 +373,8 @@ public sealed class ScreenSizeJourneys
         player.Tap("closeBtn").WaitUntilGone("主线任务");
         ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 });
         AtEverySize(player.WaitFor("领取任务").Wait(0.5), "story-take");
+        // A task that is not under way has no "前往": neither its label nor an empty button.
+        Assert.Null(Node.FindActive("ChapterTaskInfoPanel(Clone)/bg/taskG/btns/item"));
         player.Tap("closeBtn").WaitUntilGone("领取任务");
         ChapterTaskSubmitPanel.Show(new() { taskId = 10201 });
         AtEverySize(player.WaitFor("提交道具").Wait(0.5), "story-submit");
