@@ -75,7 +75,7 @@ public sealed class Switches
         await wire.WriteAsync(whole.GetBuffer().AsMemory(0, (int)whole.Length / 2));
     }));
 
-    /// <summary>Lets these draws decide every chance of the world, as a strengthening's, until the switch is off.</summary>
+    /// <summary>Lets these draws decide every chance of the world, a strengthening's too, while it is on.</summary>
     public IDisposable Decide(Random draws)
     {
         Random before;

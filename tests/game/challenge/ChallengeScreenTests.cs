@@ -99,7 +99,8 @@ public sealed class ChallengeScreenTests : TablesTest
     [InlineData(4, 30, 27, 3)]
     [InlineData(2, 2, 1, 1)]
     [InlineData(1, 0, 0, 0)]
-    public void One_purchase_takes_what_is_left_up_to_ten_and_unlimited_goods_have_no_cap(int type, int limit, int bought, int most)
+    public void One_purchase_takes_what_is_left_up_to_ten_and_unlimited_goods_have_no_cap(
+        int type, int limit, int bought, int most)
     {
         var goods = new ShipForEndlessUIItemData
         {

@@ -40,7 +40,8 @@ public sealed class WorkshopCountsTests : TablesTest
     {
         // Three hammers fill 7000 with 500 over; two of them and two whetstones fill it exactly.
         Assert.Equal([(Hammer, 3L)], EquipLvUpPanel.ChooseMaterials(7000, [(Hammer, 3)]));
-        Assert.Equal([(Hammer, 2L), (Whetstone, 2L)], EquipLvUpPanel.ChooseMaterials(7000, [(Hammer, 3), (Whetstone, 2)]));
+        Assert.Equal(
+            [(Hammer, 2L), (Whetstone, 2L)], EquipLvUpPanel.ChooseMaterials(7000, [(Hammer, 3), (Whetstone, 2)]));
         // Nothing reaches: every held unit is taken.
         Assert.Equal([(Whetstone, 2L), (Oil, 1L)], EquipLvUpPanel.ChooseMaterials(7000, [(Whetstone, 2), (Oil, 1)]));
         Assert.Empty(EquipLvUpPanel.ChooseMaterials(7000, []));

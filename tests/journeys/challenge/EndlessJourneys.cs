@@ -82,7 +82,8 @@ public sealed class EndlessJourneys
     });
 
     [Fact]
-    public void The_reward_preview_opens_scrolled_to_the_current_barrier_beyond_its_first_rows() => Journey.Run(player =>
+    public void The_reward_preview_opens_scrolled_to_the_current_barrier_beyond_its_first_rows() =>
+        Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 8).Wait(3);
         player.World.Server.Run(world => world.OnlineRoles.Single().State<EndlessProgress>().Get(1).Cleared = 5);

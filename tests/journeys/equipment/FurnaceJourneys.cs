@@ -155,6 +155,9 @@ public sealed class FurnaceJourneys
             again.WaitUntil(() => Proxies.player.fightPower > power);
 
             again.Tap("resetBtn").WaitFor("资源返还").Wait(0.3).Screenshot("recast");
+            // The fall to the first level is marked with the down arrow, not a currency's picture.
+            var falling = again.Find("EquipEntryResetPanel(Clone)/bg/attrContentG/item/nextTxt")!.Require<Label>();
+            Assert.Equal(["ui_up", "ui_down"], falling.Sprites.Take(2).Select(sprite => sprite?.Name));
             var silver = Proxies.player.GetMoneyNum(MoneyId.Silver);
             again.Tap("bg/mBtn").WaitFor("重铸成功");
             again.WaitUntil(() => Proxies.equip.GetSuitEntryData(1, 21)!.Num == 2101);

@@ -87,7 +87,7 @@ public sealed class ClickThroughJourneys
         (player => player.Tap("熔炉").WaitFor("破浪套装").Tap("分解"), "批量分解", []),
         (player => player.Tap("熔炉").WaitFor("破浪套装").Tap("精炼"), "集齐2件套装部件可激活精炼", []),
         (player => player.Tap("剧情"), "主线任务", ["立即前往"]),
-        (_ => ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 }), "领取任务", ["领取"]),
+        (_ => ChapterTaskInfoPanel.Show(new() { chapter = FirstChapter, sendId = 101 }), "领取任务", ["领取"]),
         (_ => ChapterTaskSubmitPanel.Show(new() { taskId = ItemTask }), "提交道具", []),
         (player => player.Tap("挑战"), "排名赛", []),
         (_ => OpenRoutes(), "暗礁航路", []),
@@ -111,7 +111,8 @@ public sealed class ClickThroughJourneys
         {
             var role = world.FindRole(number)!;
             role.SetExp(world.ExpForLevel(WorkshopsOpenLevel));
-            role.Gain(Amount.Item(Figurehead, 3), Amount.Item(WarCore), Amount.Item(WarGear), Amount.Item(CoreDust, 25));
+            role.Gain(
+                Amount.Item(Figurehead, 3), Amount.Item(WarCore), Amount.Item(WarGear), Amount.Item(CoreDust, 25));
         });
         player.WaitUntil(() => Proxies.player.vo.Level >= WorkshopsOpenLevel);
         player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁");
@@ -135,6 +136,8 @@ public sealed class ClickThroughJourneys
         Assert.True(tapped > 140, $"Only {tapped} controls were tapped.");
     });
 
+    private static Messages.Down.ChapterData FirstChapter => Proxies.chapter.GetChapterData(1)!;
+
     private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);
 
     private static void OpenRoutes() =>
@@ -147,7 +150,8 @@ public sealed class ClickThroughJourneys
     }
 
     /// <summary>
-    /// A spot of open sea near the fleet, found by sailing there once, and the check that the fleet has not moved since.
+    /// A spot of open sea near the fleet, found by sailing there once, and the check that the fleet has not moved
+    /// since.
     /// </summary>
     private static (Vector2 Sea, Action<string> AssertStays) OpenSea(Player player)
     {
@@ -156,12 +160,14 @@ public sealed class ClickThroughJourneys
         Assert.Null(UiHits.Front(sea));
         player.TapAt(sea).WaitUntil(() => MapSteps.IsSailing).WaitUntilMoored();
         fleet = player.Fleet;
-        return (sea, what =>
+        void AssertStays(string what)
         {
             player.Wait(0.5);
             Assert.False(MapSteps.IsSailing, $"{what} set the fleet sailing.");
             Assert.Equal(fleet, player.Fleet);
-        });
+        }
+
+        return (sea, AssertStays);
     }
 
     /// <summary>
@@ -170,7 +176,13 @@ public sealed class ClickThroughJourneys
     /// </summary>
     /// <param name="skipped">Beginnings of labels of controls that leave the sea on purpose in this window.</param>
     private static int TapEveryControl(
-        Player player, Vector2 sea, Action<Player> open, string shown, bool quick, string[] skipped, Action<string> assertStays)
+        Player player,
+        Vector2 sea,
+        Action<Player> open,
+        string shown,
+        bool quick,
+        string[] skipped,
+        Action<string> assertStays)
     {
         void Tap(Vector2 point)
         {
@@ -233,7 +245,7 @@ public sealed class ClickThroughJourneys
             .. player.Tappables
                 .Where(entry => entry.Node.IsWithin(window))
                 .Where(entry => entry.Node.Get<Button>() is not null || entry.Node.Get<Toggle>() is not null)
-                .Where(entry => !LeavesTheSea.Concat(skipped).Any(label => LabelOf(entry.Node).StartsWith(label, StringComparison.Ordinal)))
+                .Where(entry => !Leaves(LabelOf(entry.Node), skipped))
                 .Select(entry => PathFrom(window, entry.Node))
                 .Where(path => !SailOnPurpose.Any(path.Contains))
                 .Distinct(),
@@ -246,6 +258,9 @@ public sealed class ClickThroughJourneys
         var node = player.Find(shown);
         return Panel.panelList.Concat(ScenePanel.panelList).Last(panel => panel.isLiving && node.IsWithin(panel.Node)).Node;
     }
+
+    private static bool Leaves(string label, string[] skipped) =>
+        LeavesTheSea.Concat(skipped).Any(start => label.StartsWith(start, StringComparison.Ordinal));
 
     private static string LabelOf(Node node) =>
         string.Concat(node.SelfAndDescendants().Select(part => part.Get<Label>()?.PlainText.Trim() ?? ""));

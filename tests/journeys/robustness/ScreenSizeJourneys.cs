@@ -343,7 +343,8 @@ public sealed class ScreenSizeJourneys
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
         player.World.Server.Run(world => world.OnlineRoles.Single().Gain(
-            Amount.Item(6001, 2), Amount.Item(9001, 2), Amount.Item(14001), Amount.Item(14011), Amount.Item(15001, 25)));
+            Amount.Item(6001, 2), Amount.Item(9001, 2), Amount.Item(14001), Amount.Item(14011),
+            Amount.Item(15001, 25)));
         player.Gm("level", 12).Gm("money", 1, 100000).Wait(3);
         while (player.Sees("点击任意区域关闭窗口"))
             player.TapAt(new Vector2(30, 30)).Wait(1);
@@ -379,7 +380,8 @@ public sealed class ScreenSizeJourneys
         ChapterTaskSubmitPanel.Show(new() { taskId = 10201 });
         AtEverySize(player.WaitFor("提交道具").Wait(0.5), "story-submit");
         player.Tap("closeBtn").WaitUntilGone("提交道具");
-        ChapterEndPanel.Show(new() { chapterName = "琥珀启航", rewards = [.. ProcessData.tables.VxScript.Get(102).Rewards] });
+        var rewards = ProcessData.tables.VxScript.Get(102).Rewards;
+        ChapterEndPanel.Show(new() { chapterName = "琥珀启航", rewards = [.. rewards] });
         AtEverySize(player.WaitFor("琥珀启航"), "story-end");
         player.WaitUntilGone("琥珀启航", seconds: 10);
 

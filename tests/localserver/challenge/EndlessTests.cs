@@ -140,10 +140,11 @@ public sealed class EndlessTests : ServerTest
         var client = Enter(level);
         As(client, role => role.Purse.Balances[MoneyId.Endless1] = role.Purse.Balances[MoneyId.FightCard] = 500);
         Assert.Equal(HoldingsStatus.FunctionLocked, client.StatusOf(new Up.ShopTabInfo { ShopId = shop, TabId = tab }));
-        Assert.Equal(HoldingsStatus.FunctionLocked, client.StatusOf(new Up.BuyShopGoods { GoodsId = goods, BuyNum = 1 }));
+        var buy = new Up.BuyShopGoods { GoodsId = goods, BuyNum = 1 };
+        Assert.Equal(HoldingsStatus.FunctionLocked, client.StatusOf(buy));
         As(client, role => role.Profile.Level = level + 1);
         Assert.True(client.Ask<Down.ShopTabInfo>(new Up.ShopTabInfo { ShopId = shop, TabId = tab }).TabUnLock);
-        client.Ask<Down.BuyShopGoods>(new Up.BuyShopGoods { GoodsId = goods, BuyNum = 1 });
+        client.Ask<Down.BuyShopGoods>(buy);
     }
 
     [Fact]

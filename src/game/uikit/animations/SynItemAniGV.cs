@@ -87,7 +87,8 @@ public class SynItemAniGV : UIElement
     {
         for (var flight = 0; flight < vfxShowPosT.Length; flight++)
         {
-            if (costitemList.ElementAtOrDefault(startItemOffsetNum + flight) is not IconGroupItem { data: not null } cell)
+            var cost = costitemList.ElementAtOrDefault(startItemOffsetNum + flight);
+            if (cost is not IconGroupItem { data: not null } cell)
                 continue;
 
             var face = cell.icon.faceImg.Node;

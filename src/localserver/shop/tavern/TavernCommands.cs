@@ -20,7 +20,7 @@ internal static class TavernCommands
 
     private const int FogSeaFunction = 45;
 
-    /// <summary>The challenge shops open with their mode: the routes' shop with the routes, the fog sea's with it.</summary>
+    /// <summary>The challenge shops open with their modes: the routes' with the routes, the fog sea's with it.</summary>
     private static readonly Dictionary<int, int> ShopFunctions = new()
     {
         [2] = EndlessCommands.EndlessFunction,

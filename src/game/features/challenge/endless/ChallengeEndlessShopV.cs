@@ -154,7 +154,10 @@ public sealed class ChallengeEndlessShopV : ViewPanel
         ShopBuyPanel.Show(new ShopBuyPanelData { ItemData = row, maxNum = MostOf(goods), callBuy = CallBuyItem });
     }
 
-    /// <summary>The most of a limited goods that one purchase takes: what is left, up to ten; 0, no cap, when unlimited.</summary>
+    /// <summary>
+    /// The most of a limited goods that one purchase takes: what is left, up to ten; 0, which sets no cap, when it is
+    /// unlimited.
+    /// </summary>
     public static int MostOf(ShipForEndlessUIItemData goods) =>
         goods.goodsPlot.Limittype == ShipForEndlessUIItemData.NoLimit ? 0 : Math.Min(goods.Left, MostAtOnce);
 

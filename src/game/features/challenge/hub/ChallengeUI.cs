@@ -118,7 +118,9 @@ public sealed class ChallengeUI : ScenePanel
     }
 
     /// <param name="isHand">Whether the player asked for it; a jump that finds the mode locked falls back to the chooser.</param>
-    /// <param name="quiet">A step the player did not ask for, as a way back is: a view that is missing says nothing.</param>
+    /// <param name="quiet">
+    /// A step the player did not ask for, as a way back is: a view that is missing says nothing.
+    /// </param>
     public void ShowView(int idx, object? param, bool isHand, bool quiet = false)
     {
         if (!TryCheckViewFunc(idx, out var passed))

@@ -256,13 +256,15 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
             pm.SendEntryReset(realId, UpdateData);
     }
 
-    /// <summary>Suit headers: a suit with a piece that can be made first, then the better suit, then the higher sort.</summary>
+    /// <summary>Suit headers: a suit with a piece that can be made first, then the better suit, the higher sort.</summary>
     public static int SortEquipSuitTitle(EquipUIContent1TabItemData a, EquipUIContent1TabItemData b) =>
-        FirstOf(b.canSyn.CompareTo(a.canSyn), b.suitPlot!.Quality.CompareTo(a.suitPlot!.Quality), b.sort.CompareTo(a.sort));
+        FirstOf(
+            b.canSyn.CompareTo(a.canSyn), b.suitPlot!.Quality.CompareTo(a.suitPlot!.Quality), b.sort.CompareTo(a.sort));
 
     /// <summary>Item rows: what can be made first, then the better quality, then the higher sort.</summary>
     public static int SortSynItems(EquipUIContent1TabItemData a, EquipUIContent1TabItemData b) =>
-        FirstOf(b.canSyn.CompareTo(a.canSyn), b.IconConfigData.q.CompareTo(a.IconConfigData.q), b.sort.CompareTo(a.sort));
+        FirstOf(
+            b.canSyn.CompareTo(a.canSyn), b.IconConfigData.q.CompareTo(a.IconConfigData.q), b.sort.CompareTo(a.sort));
 
     /// <summary>
     /// Refinable suits: reported ones first, then those that can go higher now, then those with more entries, the

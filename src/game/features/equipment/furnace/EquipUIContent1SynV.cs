@@ -63,7 +63,7 @@ public sealed class EquipUIContent1SynV : UIElement
         SetActive(true);
     }
 
-    /// <summary>The most of the selected recipe that can be made at once; see <see cref="GetMaxNum(IReadOnlyList{ValueTuple{long, long}})"/>.</summary>
+    /// <summary>The most of the selected recipe that can be made at once, by what its costs and the holdings allow.</summary>
     public int GetMaxNum()
     {
         if (equipData is null)

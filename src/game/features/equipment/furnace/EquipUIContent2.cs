@@ -97,10 +97,13 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         if (curType == EquipUIType.分解)
         {
             return EquipUIContent1.FirstOf(
-                a.Item.Level.CompareTo(b.Item.Level), qualityA.CompareTo(qualityB), (a.CItem?.Id ?? 0).CompareTo(b.CItem?.Id ?? 0));
+                a.Item.Level.CompareTo(b.Item.Level),
+                qualityA.CompareTo(qualityB),
+                (a.CItem?.Id ?? 0).CompareTo(b.CItem?.Id ?? 0));
         }
 
-        return EquipUIContent1.FirstOf(a.Item.ShipId.CompareTo(b.Item.ShipId), b.Item.Level.CompareTo(a.Item.Level), qualityB.CompareTo(qualityA));
+        return EquipUIContent1.FirstOf(
+            a.Item.ShipId.CompareTo(b.Item.ShipId), b.Item.Level.CompareTo(a.Item.Level), qualityB.CompareTo(qualityA));
     }
 
     public void ClickPrev(int page) => SetItemsData(page);
