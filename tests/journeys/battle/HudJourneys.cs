@@ -1,4 +1,3 @@
-using aot.launcher;
 using managers;
 using module.battle;
 using module.ui;

@@ -1,5 +1,4 @@
 using Lanfan.LocalServer;
-using aot.launcher;
 using managers;
 using module.battle;
 using processData;

@@ -1,5 +1,4 @@
 using aot.framework;
-using aot.launcher;
 using managers;
 using Down = Messages.Down;
 
