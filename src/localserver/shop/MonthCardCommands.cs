@@ -1,3 +1,5 @@
+using cfg;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -15,13 +17,13 @@ public static class MonthCardCommands
 
     [Command]
     public static Down.IapCardUI List(Up.IapCardUI request, Role role, World world) =>
-        new() { CardList = { CardOffer.All.Select(card => Describe(card, role, world)) } };
+        new() { CardList = { role.World.Tables.VxIapCard.DataList.Select(card => Describe(card, role, world)) } };
 
     [Command]
     public static Down.IapCardRewardNotice PayOut(Up.IapCardRewardNotice request, Role role, World world)
     {
         var reply = new Down.IapCardRewardNotice { RewardDay = world.Today.ToString("yyyy-MM-dd") };
-        foreach (var card in CardOffer.All)
+        foreach (var card in role.World.Tables.VxIapCard.DataList)
         {
             if (!IsRunning(card, role, world) || role.State<MonthCards>().Of[card.Id] is not { } owned)
                 continue;
@@ -30,7 +32,7 @@ public static class MonthCardCommands
                 continue;
 
             owned.PaidDay = world.Today;
-            role.Gain(card.DailyReward);
+            role.Gain(card.LoopReward);
             reply.CardIdList.Add(Describe(card, role, world));
         }
 
@@ -40,7 +42,7 @@ public static class MonthCardCommands
     /// <summary>
     /// Hands over a paid card: its reward at once, and today's daily reward, which the purchase's pop-up shows.
     /// </summary>
-    public static Down.BuyIapCardNotice Deliver(Role role, CardOffer card)
+    public static Down.BuyIapCardNotice Deliver(Role role, IapCard card)
     {
         var world = role.World;
         var now = world.Now.ToUnixTimeMilliseconds();
@@ -50,12 +52,12 @@ public static class MonthCardCommands
         var from = running ? owned.DueTime : now;
         owned.BuyTime = now;
         var length = (long)TimeSpan.FromDays(Math.Max(card.Days, 0)).TotalMilliseconds;
-        owned.DueTime = card.Days == CardOffer.Forever ? 0 : from + length;
+        owned.DueTime = card.Days < 0 ? 0 : from + length;
         role.Gain(card.Reward);
         if (owned.PaidDay != world.Today)
         {
             owned.PaidDay = world.Today;
-            role.Gain(card.DailyReward);
+            role.Gain(card.LoopReward);
         }
 
         return new Down.BuyIapCardNotice
@@ -64,35 +66,35 @@ public static class MonthCardCommands
             Result = 1,
             IapCardInfo = Describe(card, role, world),
             CardReward = { card.Reward.ToMessages() },
-            LoopReward = { card.DailyReward.ToMessages() },
+            LoopReward = { card.LoopReward.ToMessages() },
         };
     }
 
     /// <summary>Whether a card may be bought now: not owned, or owned and sold again.</summary>
-    public static bool MayBuy(Role role, CardOffer card) => card.MayBuyAgain || !IsRunning(card, role, role.World);
+    public static bool MayBuy(Role role, IapCard card) => card.ReBuy == 1 || !IsRunning(card, role, role.World);
 
-    public static bool IsRunning(CardOffer card, Role role, World world) =>
+    public static bool IsRunning(IapCard card, Role role, World world) =>
         role.State<MonthCards>().Of.TryGetValue(card.Id, out var owned)
         && (owned.DueTime == 0 || owned.DueTime > world.Now.ToUnixTimeMilliseconds());
 
-    private static Down.IapCardInfo Describe(CardOffer card, Role role, World world)
+    private static Down.IapCardInfo Describe(IapCard card, Role role, World world)
     {
         var info = new Down.IapCardInfo
         {
             CardId = card.Id,
             Name = card.Name,
             Reward = { card.Reward.ToMessages() },
-            LoopReward = { card.DailyReward.ToMessages() },
+            LoopReward = { card.LoopReward.ToMessages() },
             Days = card.Days,
             SupperTxt = card.Tag,
             Order = card.Order,
-            PriceLable = StoreProduct.PriceLabel,
-            FeeType = StoreProduct.FeeType,
-            Fee = card.Product.Fee,
-            Iapid = card.Product.IapId,
-            Pic = card.Pictures,
+            PriceLable = card.PriceLable,
+            FeeType = card.FeeType,
+            Fee = card.Fee,
+            Iapid = card.Iapid,
+            Pic = $"{card.Face},{card.AwardFace}",
             PrivilegeTxt = card.Privileges,
-            ReBuy = card.MayBuyAgain ? 1 : 0,
+            ReBuy = card.ReBuy,
         };
         if (IsRunning(card, role, world))
         {

@@ -1,3 +1,4 @@
+using cfg;
 using Google.Protobuf;
 
 namespace Lanfan.LocalServer;
@@ -9,10 +10,17 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class TriggeredGiftCommands
 {
+    public const int LevelRisen = 1;
+    public const int ShipBuilt = 2;
+    public const int CaptainRecruited = 3;
+    public const int GoodsSold = 5;
+    public const int CityEntered = 11;
+    private const int Daily = 1;
+    private const int EachOpening = 2;
     private const int TriggerFunction = 33;
     private const int PaidWithMoney = 1;
     private const int InCurrency = 2;
-    private static readonly int[] PushedTriggers = [TriggerOffer.LevelRisen, 12];
+    private static readonly int[] PushedTriggers = [LevelRisen, 12];
 
     [Command]
     public static Down.IapTriGiftUpdateNotice List(Up.IapTriGiftUpdateNotice request, Role role) => ListOf(role);
@@ -24,11 +32,10 @@ public static class TriggeredGiftCommands
     [Command]
     public static Down.BuyIapTriGift Buy(Up.BuyIapTriGift request, Role role)
     {
-        var gift = TriggerOffer.OfId(request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var gift = role.World.Tables.VxIapTriGift.GetOrDefault(request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayOrder(role, gift), OfferStatus.Ended);
-        Refusal.If(gift.Product is not null, OfferStatus.PaidWithMoney);
-        if (gift.Price is { } price)
-            role.Pay(price);
+        Refusal.If(gift.Fee > 0, OfferStatus.PaidWithMoney);
+        role.PayIfPriced(gift.Price);
 
         var notice = Deliver(role, gift);
         notice.HoldUpdate = Notices.TakeHoldings(role);
@@ -37,7 +44,7 @@ public static class TriggeredGiftCommands
     }
 
     /// <summary>Hands over a bought gift and counts it against its limit.</summary>
-    public static Down.BuyIapTriGiftNotice Deliver(Role role, TriggerOffer gift)
+    public static Down.BuyIapTriGiftNotice Deliver(Role role, IapTriGift gift)
     {
         var bought = role.State<TriggeredGifts>().Bought;
         var period = PeriodOf(role, gift);
@@ -56,7 +63,7 @@ public static class TriggeredGiftCommands
     }
 
     /// <summary>Whether a gift is open and has purchases left.</summary>
-    public static bool MayOrder(Role role, TriggerOffer gift) => IsOpen(role, gift) && LeftOf(role, gift) >= 1;
+    public static bool MayOrder(Role role, IapTriGift gift) => IsOpen(role, gift) && LeftOf(role, gift) >= 1;
 
     /// <summary>Opens the gifts of a trigger whose cooldown has passed.</summary>
     public static void Trigger(Role role, int trigger)
@@ -67,9 +74,9 @@ public static class TriggeredGiftCommands
         var state = role.State<TriggeredGifts>();
         var now = role.World.Now.ToUnixTimeSeconds();
         var opened = false;
-        foreach (var gift in TriggerOffer.All.Where(gift => gift.Trigger == trigger))
+        foreach (var gift in role.World.Tables.VxIapTriGift.DataList.Where(gift => gift.Trigger == trigger))
         {
-            if (state.Opened.TryGetValue(gift.Id, out var last) && now - last < gift.Cooldown.TotalSeconds)
+            if (state.Opened.TryGetValue(gift.Id, out var last) && now - last < gift.Cooldown)
                 continue;
 
             state.Opened[gift.Id] = now;
@@ -97,7 +104,7 @@ public static class TriggeredGiftCommands
     }
 
     [On]
-    public static void AfterLevel(LevelGained gained, Role role) => Trigger(role, TriggerOffer.LevelRisen);
+    public static void AfterLevel(LevelGained gained, Role role) => Trigger(role, LevelRisen);
 
     /// <summary>Tells the client once of each gift that has ended since it opened.</summary>
     [On]
@@ -105,7 +112,7 @@ public static class TriggeredGiftCommands
     {
         var state = role.State<TriggeredGifts>();
         var ended = state.Opened.Keys
-            .Where(id => TriggerOffer.OfId(id) is { } gift && !IsOpen(role, gift) && !state.Ended.Contains(id))
+            .Where(id => role.World.Tables.VxIapTriGift.GetOrDefault(id) is { } gift && !IsOpen(role, gift) && !state.Ended.Contains(id))
             .ToList();
         if (ended.Count == 0)
             return;
@@ -116,10 +123,10 @@ public static class TriggeredGiftCommands
 
     private static int? TriggerOf(IMessage request) => request switch
     {
-        Up.BuildShip or Up.OneKeyBuildShip => TriggerOffer.ShipBuilt,
-        Up.RecruitCaptain => TriggerOffer.CaptainRecruited,
-        Up.SellGoods => TriggerOffer.GoodsSold,
-        Up.EnterCity => TriggerOffer.CityEntered,
+        Up.BuildShip or Up.OneKeyBuildShip => ShipBuilt,
+        Up.RecruitCaptain => CaptainRecruited,
+        Up.SellGoods => GoodsSold,
+        Up.EnterCity => CityEntered,
         _ => null,
     };
 
@@ -134,52 +141,52 @@ public static class TriggeredGiftCommands
         return reply;
     }
 
-    private static IEnumerable<TriggerOffer> OpenGifts(Role role) =>
-        TriggerOffer.All.Where(gift => IsOpen(role, gift)).OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
+    private static IEnumerable<IapTriGift> OpenGifts(Role role) =>
+        role.World.Tables.VxIapTriGift.DataList.Where(gift => IsOpen(role, gift)).OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
 
-    private static bool IsOpen(Role role, TriggerOffer gift) =>
+    private static bool IsOpen(Role role, IapTriGift gift) =>
         role.State<TriggeredGifts>().Opened.ContainsKey(gift.Id) && role.World.Now.ToUnixTimeSeconds() <= StopOf(role, gift);
 
-    private static long StopOf(Role role, TriggerOffer gift) =>
-        role.State<TriggeredGifts>().Opened[gift.Id] + (long)gift.Duration.TotalSeconds;
+    private static long StopOf(Role role, IapTriGift gift) =>
+        role.State<TriggeredGifts>().Opened[gift.Id] + gift.Duration;
 
-    private static int LeftOf(Role role, TriggerOffer gift)
+    private static int LeftOf(Role role, IapTriGift gift)
     {
-        if (gift.LimitType < TriggerOffer.Daily)
-            return GiftOffer.UnlimitedStock;
+        if (gift.LimitType < Daily)
+            return GiftShopCommands.UnlimitedStock;
 
         var bought = role.State<TriggeredGifts>().Bought.TryGetValue(gift.Id, out var entry)
             && entry.Period == PeriodOf(role, gift) ? entry.Count : 0;
         return Math.Max(0, gift.Limit - bought);
     }
 
-    private static string PeriodOf(Role role, TriggerOffer gift) => gift.LimitType switch
+    private static string PeriodOf(Role role, IapTriGift gift) => gift.LimitType switch
     {
-        TriggerOffer.Daily => role.World.Today.ToString("O"),
-        TriggerOffer.ForTheEvent => $"run {role.State<TriggeredGifts>().Opened.GetValueOrDefault(gift.Id)}",
+        Daily => role.World.Today.ToString("O"),
+        EachOpening => $"run {role.State<TriggeredGifts>().Opened.GetValueOrDefault(gift.Id)}",
         _ => "ever",
     };
 
-    private static Down.IapTriGiftInfo Describe(TriggerOffer gift, Role role)
+    private static Down.IapTriGiftInfo Describe(IapTriGift gift, Role role)
     {
         var opened = role.State<TriggeredGifts>().Opened[gift.Id];
         return new Down.IapTriGiftInfo
         {
             GiftId = gift.Id,
             Name = gift.Name,
-            Pic = gift.Picture,
-            IapType = gift.Product is null ? InCurrency : PaidWithMoney,
-            IapId = gift.Product?.IapId ?? "",
-            Currency = gift.Price?.ToMessage() ?? new Down.IdNumType { Type = (int)cfg.ItemTypeEnum.COIN },
+            Pic = gift.Pic,
+            IapType = gift.Fee > 0 ? PaidWithMoney : InCurrency,
+            IapId = gift.Iapid,
+            Currency = Rewards.PriceOf(gift.Price),
             StartTime = opened,
             StopTime = StopOf(role, gift),
             Reward = { gift.Reward.ToMessages() },
-            Duration = (int)gift.Duration.TotalSeconds,
-            Cdtime = (int)gift.Cooldown.TotalSeconds,
+            Duration = gift.Duration,
+            Cdtime = gift.Cooldown,
             LimitType = gift.LimitType,
             Limit = gift.Limit,
             ShowTxt = gift.Tag,
-            IapProduct = gift.Product?.ToMessage(),
+            IapProduct = Rewards.ProductOf(gift.Iapid, gift.Fee, gift.FeeType, gift.PriceLable),
             LeftStock = LeftOf(role, gift),
             TriggerTime = opened,
             Status = 1,

@@ -5,24 +5,23 @@ namespace Lanfan.LocalServer.Tests;
 /// <summary>Month cards, VIP rewards and the gift shop. The clock starts on a Wednesday at 10:00 server time.</summary>
 public sealed class OfferTests : ServerTest
 {
-    private static readonly CardOffer Month = CardOffer.All[0];
 
     [Fact]
     public void A_running_card_pays_out_once_a_server_day_and_turns_to_its_warning_near_the_end()
     {
         var client = Connect();
-        var notice = As(client, role => MonthCardCommands.Deliver(role, Month));
+        var notice = As(client, role => MonthCardCommands.Deliver(role, Card(role, 1)));
         Assert.Equal(1, notice.Result);
         Assert.Empty(client.Ask<Down.IapCardRewardNotice>(new Up.IapCardRewardNotice()).CardIdList);
 
         Clock.Advance(TimeSpan.FromDays(1));
         var gold = Gold(client);
         var paid = client.Ask<Down.IapCardRewardNotice>(new Up.IapCardRewardNotice());
-        Assert.Equal([Month.Id], paid.CardIdList.Select(card => card.CardId));
+        Assert.Equal([1], paid.CardIdList.Select(card => card.CardId));
         Assert.Equal(gold + 100, Gold(client));
         Assert.Empty(client.Ask<Down.IapCardRewardNotice>(new Up.IapCardRewardNotice()).CardIdList);
 
-        var card = client.Ask<Down.IapCardUI>(new Up.IapCardUI()).CardList.Single(card => card.CardId == Month.Id);
+        var card = client.Ask<Down.IapCardUI>(new Up.IapCardUI()).CardList.Single(card => card.CardId == 1);
         Assert.Equal((1, TimeSpan.FromDays(30).TotalMilliseconds), (card.Status, (double)(card.DueTime - card.BuyTime)));
         Clock.Advance(TimeSpan.FromDays(27));
         Assert.Equal(2, client.Ask<Down.IapCardUI>(new Up.IapCardUI()).CardList[0].Status);
@@ -35,13 +34,13 @@ public sealed class OfferTests : ServerTest
     public void A_card_bought_again_while_it_runs_adds_its_days()
     {
         var client = Connect();
-        As(client, role => MonthCardCommands.Deliver(role, Month));
-        As(client, role => MonthCardCommands.Deliver(role, Month));
+        As(client, role => MonthCardCommands.Deliver(role, Card(role, 1)));
+        As(client, role => MonthCardCommands.Deliver(role, Card(role, 1)));
         var card = client.Ask<Down.IapCardUI>(new Up.IapCardUI()).CardList[0];
         Assert.Equal(TimeSpan.FromDays(60).TotalMilliseconds, card.DueTime - card.BuyTime);
-        As(client, role => MonthCardCommands.Deliver(role, CardOffer.All[1]));
+        As(client, role => MonthCardCommands.Deliver(role, Card(role, 2)));
         Assert.Equal((true, false), As(client, role =>
-            (MonthCardCommands.MayBuy(role, Month), MonthCardCommands.MayBuy(role, CardOffer.All[1]))));
+            (MonthCardCommands.MayBuy(role, Card(role, 1)), MonthCardCommands.MayBuy(role, Card(role, 2)))));
     }
 
     [Theory]
@@ -138,6 +137,8 @@ public sealed class OfferTests : ServerTest
         Assert.Equal(0, dot());
         Assert.Equal(0, client.Ask<Down.ClickEventGiftLabel>(new Up.ClickEventGiftLabel { LabelId = 9 }).Result);
     }
+
+    private static IapCard Card(Role role, int id) => role.World.Tables.VxIapCard.Get(id);
 
     private long Gold(RawClient client) => As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold));
 

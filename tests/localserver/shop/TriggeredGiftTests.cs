@@ -12,7 +12,7 @@ public sealed class TriggeredGiftTests : ServerTest
     {
         var client = Connect();
         As(client, role => role.Profile.Level = 6);
-        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggerOffer.CityEntered));
+        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered));
         Assert.Empty(client.TakePushes<Down.IapTriGiftUpdateNotice>());
 
         var list = client.Ask<Down.IapTriGiftUpdateNotice>(new Up.IapTriGiftUpdateNotice());
@@ -26,7 +26,7 @@ public sealed class TriggeredGiftTests : ServerTest
         As(client, role => role.Raise(new RoleTick()));
         As(client, role => role.Raise(new RoleTick()));
         Assert.Equal([PortGift], client.TakePushes<Down.IapTriGiftUpdateNotice>().Single().GiftIdList.Select(g => g.Id));
-        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggerOffer.CityEntered));
+        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered));
         Assert.Single(client.Ask<Down.IapTriGiftUI>(new Up.IapTriGiftUI()).GiftList);
     }
 
@@ -34,7 +34,7 @@ public sealed class TriggeredGiftTests : ServerTest
     public void A_locked_function_opens_nothing_and_a_level_gift_is_pushed()
     {
         var client = Connect();
-        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggerOffer.CityEntered));
+        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered));
         Assert.Empty(client.Ask<Down.IapTriGiftUpdateNotice>(new Up.IapTriGiftUpdateNotice()).GiftIdList);
 
         As(client, role => role.Profile.Level = 6);
@@ -50,7 +50,7 @@ public sealed class TriggeredGiftTests : ServerTest
         {
             role.Profile.Level = 6;
             role.Gain(Amount.Coin(MoneyId.Gold, 100));
-            TriggeredGiftCommands.Trigger(role, TriggerOffer.CityEntered);
+            TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered);
         });
         client.TakePushes<Down.HoldUpdate>();
         var gold = As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold));
