@@ -28,10 +28,20 @@ public partial class PlatBase
         CheckPurchase();
     }
 
+    /// <summary>
+    /// Reports a payment to the server. Only a purchase that the server has taken is consumed; any other stays with
+    /// the channel, to be reported again at the next sign-in.
+    /// </summary>
     public void LapRechargeCheck(string purchaseData)
     {
         var request = new Up.IapRechargeCheck { PurchaseData = purchaseData, PayChan = Proxies.pay.GetPayChan("") };
-        Model.conn.Fetch(CMD.IapRechargeCheck, _ => Consume(""), request, needWait: true);
+        Model.conn.Fetch(CMD.IapRechargeCheck, Checked, request, needWait: true);
+
+        void Checked(RecvEvent reply)
+        {
+            if (Errors.CheckOk(reply, true))
+                Consume("");
+        }
     }
 
     public virtual void Consume(string msg) => Call("Consume", msg);
@@ -41,7 +51,7 @@ public partial class PlatBase
         var info = SharedInfo.CreateFromJSON(message);
         if (info.status != ChannelStatus.Success)
         {
-            OnMessage(message);
+            OnMessage("OnConsume:" + info.status);
             return;
         }
 
