@@ -39,6 +39,38 @@ public static class MonthCardCommands
         return reply;
     }
 
+    /// <summary>Opens the order of a card, which its notice hands over once paid.</summary>
+    [Command]
+    public static Down.BuyIapCard Buy(Up.BuyIapCard request, Role role, World world)
+    {
+        var card = world.Tables.VxIapCard.DataList.FirstOrDefault(card => card.Iapid == request.IapId)
+            ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        Refusal.Unless(MayBuy(role, card), OfferStatus.CardOwned);
+        var order = PayOrders.Open(role, new PayOffer(ProductKind.MonthCard, card.Id, card.Name, card.Fee, card.FeeType),
+            request.PayChan);
+        return new Down.BuyIapCard
+        {
+            CardId = card.Id,
+            BuyType = 1,
+            PayChan = request.PayChan,
+            OrderNum = order.Number,
+            PayReqStr = order.PayReqStr,
+            IapId = card.Iapid,
+        };
+    }
+
+    [On]
+    public static void Deliver(OrderPaid paid, Role role, World world)
+    {
+        if (paid.Order.Kind != ProductKind.MonthCard)
+            return;
+
+        var card = world.Tables.VxIapCard.GetOrDefault(paid.Order.ProductId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var notice = Deliver(role, card);
+        notice.OrderNum = paid.Order.Number;
+        paid.Notice = notice;
+    }
+
     /// <summary>
     /// Hands over a paid card: its reward at once, and today's daily reward, which the purchase's pop-up shows.
     /// </summary>

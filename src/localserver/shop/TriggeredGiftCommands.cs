@@ -34,13 +34,29 @@ public static class TriggeredGiftCommands
     {
         var gift = role.World.Tables.VxIapTriGift.GetOrDefault(request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayOrder(role, gift), OfferStatus.Ended);
-        Refusal.If(gift.Fee > 0, OfferStatus.PaidWithMoney);
+        if (gift.Fee > 0)
+            return Order(request, role, gift);
+
         role.PayIfPriced(gift.Price);
 
         var notice = Deliver(role, gift);
         notice.HoldUpdate = Notices.TakeHoldings(role);
         role.Push(notice);
         return new Down.BuyIapTriGift { GiftId = gift.Id, BuyType = InCurrency, LeftStock = notice.LeftStock };
+    }
+
+    [On]
+    public static void Deliver(OrderPaid paid, Role role, World world)
+    {
+        if (paid.Order.Kind != ProductKind.TriggeredGift)
+            return;
+
+        var gift = world.Tables.VxIapTriGift.GetOrDefault(paid.Order.ProductId)
+            ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var notice = Deliver(role, gift);
+        notice.OrderNum = paid.Order.Number;
+        notice.PayChan = paid.Order.PayChan;
+        paid.Notice = notice;
     }
 
     /// <summary>Hands over a bought gift and counts it against its limit.</summary>
@@ -59,6 +75,22 @@ public static class TriggeredGiftCommands
             Result = 1,
             LeftStock = LeftOf(role, gift),
             LatestStopTime = ListOf(role).LatestStopTime,
+        };
+    }
+
+    private static Down.BuyIapTriGift Order(Up.BuyIapTriGift request, Role role, IapTriGift gift)
+    {
+        var order = PayOrders.Open(role, new PayOffer(ProductKind.TriggeredGift, gift.Id, gift.Name, gift.Fee, gift.FeeType),
+            request.PayChan);
+        return new Down.BuyIapTriGift
+        {
+            GiftId = gift.Id,
+            PayChan = request.PayChan,
+            BuyType = PaidWithMoney,
+            OrderNum = order.Number,
+            PayReqStr = order.PayReqStr,
+            IapId = gift.Iapid,
+            LeftStock = LeftOf(role, gift),
         };
     }
 

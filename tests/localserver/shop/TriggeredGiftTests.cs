@@ -63,7 +63,6 @@ public sealed class TriggeredGiftTests : ServerTest
         Assert.Empty(client.TakePushes<Down.HoldUpdate>());
         Assert.Equal(0, notice.LeftStock);
         Assert.Equal(OfferStatus.Ended, client.StatusOf(new Up.BuyIapTriGift { GiftId = PortGift }));
-        Assert.Equal(OfferStatus.PaidWithMoney, client.StatusOf(new Up.BuyIapTriGift { GiftId = 1102 }));
     }
 
     private void Do(RawClient client, Action<Role> work) => As(client, role =>

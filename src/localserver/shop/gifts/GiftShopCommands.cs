@@ -40,11 +40,26 @@ public static class GiftShopCommands
     {
         var gift = Find(world, request.LabelId, request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayOrder(role, gift), IsRunning(LabelOf(world, gift), world) ? OfferStatus.SoldOut : OfferStatus.Ended);
-        Refusal.If(gift.Fee > 0, OfferStatus.PaidWithMoney);
+        if (gift.Fee > 0)
+            return Order(request, role, gift);
+
         role.PayIfPriced(gift.Price);
         Count(role, gift);
         role.Gain(gift.Reward);
         return new Down.BuyIapEventGift { LabelId = gift.Label, GiftId = gift.Id, BuyType = DeliveredNow };
+    }
+
+    [On]
+    public static void Deliver(OrderPaid paid, Role role, World world)
+    {
+        if (paid.Order.Kind != ProductKind.EventGift)
+            return;
+
+        var gift = world.Tables.VxIapGift.GetOrDefault(paid.Order.ProductId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var notice = Deliver(role, gift);
+        notice.OrderNum = paid.Order.Number;
+        notice.PayChan = paid.Order.PayChan;
+        paid.Notice = notice;
     }
 
     /// <summary>Hands over a paid gift and counts it against its limit.</summary>
@@ -53,6 +68,22 @@ public static class GiftShopCommands
         Count(role, gift);
         role.Gain(gift.Reward);
         return new Down.BuyIapEventGiftNotice { LabelId = gift.Label, GiftId = gift.Id, Result = 1 };
+    }
+
+    private static Down.BuyIapEventGift Order(Up.BuyIapEventGift request, Role role, IapGift gift)
+    {
+        var offer = new PayOffer(ProductKind.EventGift, gift.Id, gift.Name, gift.Fee, gift.FeeType, gift.Label);
+        var order = PayOrders.Open(role, offer, request.PayChan);
+        return new Down.BuyIapEventGift
+        {
+            LabelId = gift.Label,
+            GiftId = gift.Id,
+            BuyType = PaidWithMoney,
+            PayChan = request.PayChan,
+            OrderNum = order.Number,
+            PayReqStr = order.PayReqStr,
+            IapId = gift.Iapid,
+        };
     }
 
     /// <summary>The gift of a label, or null when the label does not hold it.</summary>

@@ -8,6 +8,5 @@ public static class OfferStatus
     public const ushort Ended = 9362;
     public const ushort NotYetEarned = 9363;
     public const ushort Claimed = 9364;
-    public const ushort PaidWithMoney = 9365;
     public const ushort CardOwned = 9366;
 }
