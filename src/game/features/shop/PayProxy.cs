@@ -78,7 +78,20 @@ public sealed partial class PayProxy : Model
     public static string GetBtnLabelGamePriceStr(Down.IdNumType? money) =>
         money is { Id: not 0, Num: not 0 } ? MoneyData.GetCurrencySprite(money.Id) + money.Num : C.c("免费");
 
-    /// <summary>Asks for today's payout of the month cards. The caller merges the reply.</summary>
-    public void GetMonthCardDayAward(Action<Down.IapCardRewardNotice> done) =>
-        conn.Request(CMD.IapCardRewardNotice, new Up.IapCardRewardNotice(), done);
+    /// <summary>
+    /// Asks for today's payout of the month cards. The caller merges the reply; a refusal shows its tip and calls
+    /// <paramref name="failed"/>, so that the pop-ups of entering the game go on.
+    /// </summary>
+    public void GetMonthCardDayAward(Action<Down.IapCardRewardNotice> done, Action? failed = null)
+    {
+        conn.Fetch(CMD.IapCardRewardNotice, Receive, new Up.IapCardRewardNotice(), true);
+
+        void Receive(RecvEvent reply)
+        {
+            if (Errors.CheckOk(reply))
+                done((Down.IapCardRewardNotice)reply.param);
+            else
+                failed?.Invoke();
+        }
+    }
 }
