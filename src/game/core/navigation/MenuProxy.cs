@@ -95,13 +95,13 @@ public sealed class MenuProxy : Model
         Open(FuncType.VIP, () => VIPUI.Show(data ?? new()));
 
     public void OpenGoldShopUI(GoldShopUIData? data = null) =>
-        Open(FuncType.金币商店, () => NotBuilt.Feature("GoldShopUI", askedByPlayer: true));
+        Open(FuncType.金币商店, () => GoldShopUI.Show(data ?? new GoldShopUIData()));
 
     public void OpenGiftShopUI(GiftShopUIData? data = null) =>
         Open(FuncType.礼包, () => GiftShopUI.Show(data ?? new()));
 
     public void OpenFirstPayPanel() =>
-        Open(FuncType.首充礼包, () => NotBuilt.Feature("FirstPayUI", askedByPlayer: true));
+        Open(FuncType.首充礼包, FirstPayUI.Show);
 
     public void OpenTriGiftPanel(TriggerGiftPanelData? data = null, bool needShowWarm = true)
     {
