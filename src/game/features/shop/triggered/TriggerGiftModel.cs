@@ -19,7 +19,7 @@ public sealed class TriggerGiftModel : Model
     /// Every gift goes through the choice of how to pay; one without a store product has nothing to choose and is
     /// bought at once.
     /// </summary>
-    public void SendBuyTriGift(int giftId, string name, Down.IapProductInfo? payInfo, LayerDistance nextLayer)
+    public void SendBuyTriGift(int giftId, string name, Down.IapProductInfo? payInfo, NodeWapper.LayerDistance nextLayer)
     {
         if (payInfo is null)
         {

@@ -1,3 +1,5 @@
+using module.activities;
+
 namespace module.shop;
 
 /// <summary>
@@ -37,7 +39,7 @@ public sealed class TriggerGiftPanel : Panel
 
             model.dataList = [];
             data.pm = model;
-            data.SetData(nameof(TriggerGiftPanel), LayerDistance.触发弹窗);
+            data.SetData(nameof(TriggerGiftPanel), NodeWapper.LayerDistance.触发弹窗);
             InitPanel<TriggerGiftPanel>(data);
         });
     }
