@@ -12,6 +12,6 @@ public static class OfferPictures
         if (!known)
             Log.Warning($"The server named the picture \"{name}\", which the catalogue lacks: the default one is shown.");
 
-        AABUtils.ShowResReName(image, known ? name : AABUtils.UNKOWN);
+        image.ShowFace(known ? name : AABUtils.UNKOWN);
     }
 }
