@@ -6,7 +6,7 @@ public sealed class GiftShopUIContent1V : ViewPanel
     public const int PageCells = 6;
     private const int Columns = 3;
     private const float CellStepX = 540;
-    private const float CellStepY = -420;
+    private const float CellStepY = -400;
 
     private PageUI _pageUi = null!;
     private UIGroup<GiftShopUIContent1VItem> itemList = null!;

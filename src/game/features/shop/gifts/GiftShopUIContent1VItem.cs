@@ -58,7 +58,7 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
         limitTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "limitTxt");
         buyBtn = new XButton(node.Need("buyBtn"), null, () => callList?.ElementAtOrDefault(0)?.Invoke(this));
         buyBtn.SetSoundClick2();
-        cost = new IconSimple(node.Need("buyBtn/cost"));
+        cost = new IconSimple(node.Need("buyBtn/cost/costIcon"), node.Need("buyBtn/cost"));
     }
 
     public override void Show(object p)
@@ -91,8 +91,8 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
         {
             buyBtn.SetBtnLabel("");
             cost.SetActive(true);
+            // The view sets the picture before the amount, which is as wide as its text, so the two stand centred.
             cost.SetData(price);
-            cost.ToUpdateCenterPos();
             return;
         }
 

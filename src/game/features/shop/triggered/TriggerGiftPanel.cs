@@ -15,6 +15,7 @@ public sealed class TriggerGiftPanel : Panel
     private Self_Image face = null!;
     private Node tuijianGo = null!;
     private Self_Txt_UI tuijianTxt = null!;
+    private Node limitBg = null!;
     private Self_Txt_UI limitTxt = null!;
     private TimerTxt _timerTxt = null!;
     private UIGroup<PayAwardItem> iconList = null!;
@@ -61,6 +62,7 @@ public sealed class TriggerGiftPanel : Panel
         face = GetChild<Self_Image>("bg/face");
         tuijianGo = Find("bg/tuijianBg")!;
         tuijianTxt = GetChild<Self_Txt_UI>("bg/tuijianBg/tuijianTxt");
+        limitBg = Find("bg/limitBg")!;
         limitTxt = GetChild<Self_Txt_UI>("bg/limitTxt");
         _timerTxt = new TimerTxt(Find("bg/timerTxt")!, TimeEnd);
         iconList = new UIGroup<PayAwardItem>(Find("bg/iconG")!, new UIGroupLayout { spX = CellStep }, sound: null);
@@ -129,6 +131,7 @@ public sealed class TriggerGiftPanel : Panel
 
     private void ShowLimit(Down.IapTriGiftInfo gift)
     {
+        limitBg.SetActive(gift.LimitType >= 1);
         if (gift.LimitType < 1)
         {
             limitTxt.Text = "";
