@@ -32,10 +32,15 @@ public sealed class MonthCardVItem : UIGroupItem
     private XButton priceBtn = null!;
 
     /// <summary>The whole days that a card has left, at least 0.</summary>
-    public static int GetDay(long buyTime, long dueTime)
+    public static int GetDay(long buyTime, long dueTime) =>
+        GetDay(buyTime, dueTime, Proxies.date.GetServerNowMS(), Proxies.date.serverZone);
+
+    /// <inheritdoc cref="GetDay(long, long)"/>
+    /// <param name="now">The server's time in Unix milliseconds.</param>
+    /// <param name="serverZone">The server's offset from UTC.</param>
+    public static int GetDay(long buyTime, long dueTime, long now, TimeSpan serverZone)
     {
-        var now = Proxies.date.GetServerNowMS();
-        var bought = Proxies.date.ConvertToDateTimeForServerTime(buyTime);
+        var bought = DateTime.UnixEpoch.AddMilliseconds(buyTime) + serverZone;
         var days = (int)MathF.Floor((float)(dueTime - now) / 86_400_000f);
         if (bought.Hour < DayStartHour)
             days--;
