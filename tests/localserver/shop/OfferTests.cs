@@ -126,13 +126,16 @@ public sealed class OfferTests : ServerTest
     {
         var client = Connect();
         var dot = () => client.Ask<Down.RedHint>(new Up.RedHint { IdList = { 31 } }).HintList[0].Num;
-        Assert.Equal(2, dot());
-        client.Ask<Down.ClickEventGiftLabel>(new Up.ClickEventGiftLabel { LabelId = 2 });
-        client.Ask<Down.ClickEventGiftLabel>(new Up.ClickEventGiftLabel { LabelId = 1 });
-        Assert.Equal(2, dot());
-        client.Ask<Down.BuyIapEventGift>(new Up.BuyIapEventGift { LabelId = 1, GiftId = 101 });
+        Assert.Equal(3, dot());
+        foreach (var label in new[] { 1, 2, 3 })
+            client.Ask<Down.ClickEventGiftLabel>(new Up.ClickEventGiftLabel { LabelId = label });
+
+        Assert.Equal(3, dot());
+        foreach (var (label, gift) in new[] { (1, 101), (2, 201) })
+            client.Ask<Down.BuyIapEventGift>(new Up.BuyIapEventGift { LabelId = label, GiftId = gift });
+
         Assert.Equal(1, dot());
-        client.Ask<Down.BuyIapEventGift>(new Up.BuyIapEventGift { LabelId = 2, GiftId = 201 });
+        client.Ask<Down.BuyIapEventGift>(new Up.BuyIapEventGift { LabelId = 3, GiftId = 301 });
         Assert.Equal(0, dot());
         Assert.Equal(0, client.Ask<Down.ClickEventGiftLabel>(new Up.ClickEventGiftLabel { LabelId = 9 }).Result);
     }
