@@ -79,6 +79,7 @@ public class ChannelJourneys
         switches.CommandReceived += commands.Add;
 
         using var check = switches.Refuse(Messages.CMD.IapRechargeCheck, Status.BadRequest);
+        player.ExpectError("操作无效");
         var weChat = Proxies.plat.currPlat.GetPayPlat(PayPlugins.WX_PAY);
         Assert.Same(Proxies.plat.GetPlat<WeiXin>(), weChat);
 

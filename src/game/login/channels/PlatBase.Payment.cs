@@ -3,8 +3,16 @@ namespace managers.plat;
 // Paying. Requests, purchase data and receipts are worth money, so the log gets only the status of each step.
 public partial class PlatBase
 {
-    /// <summary>Has a purchase checked that was paid for but never reached the server.</summary>
-    public void InitGame() => CheckPurchase();
+    /// <summary>
+    /// Has a purchase checked that was paid for but never reached the server: its own, and those that the pay
+    /// plug-ins' helpers still hold, as a payment may have gone through any of them.
+    /// </summary>
+    public void InitGame()
+    {
+        CheckPurchase();
+        foreach (var payAdapter in payPlats.Values.Where(adapter => adapter != this).Distinct())
+            payAdapter.CheckPurchase();
+    }
 
     /// <param name="msg">The order, as the server has issued it.</param>
     /// <param name="payChan">The pay channel's code.</param>

@@ -39,6 +39,9 @@ public static class PayOrders
         order.FeeType = offer.FeeType;
         order.PayChan = payChan;
         order.Created = world.Now;
+        var open = role.State<RoleOrders>().Open;
+        ExpireOld(world, open);
+        open.Add(number);
         return new OpenedOrder(number, PayRequestOf(world, order));
     }
 
@@ -55,19 +58,23 @@ public static class PayOrders
             order.State = OrderState.Expired;
 
         Refusal.If(order.State == OrderState.Expired, PayStatus.OrderExpired);
+        if (world.FindRole(order.RoleNumber) is not { } role)
+            return;
+
         if (order.State == OrderState.Open)
         {
             order.State = OrderState.Paid;
             order.PaidAt = world.Now;
+            role.State<RoleOrders>().Open.Remove(order.Number);
         }
 
-        if (order.State != OrderState.Paid || world.FindRole(order.RoleNumber) is not { } role)
+        if (order.State != OrderState.Paid)
             return;
 
         if (role.IsOnline)
             Deliver(role, order);
-        else if (!role.State<PaidOrders>().Waiting.Contains(order.Number))
-            role.State<PaidOrders>().Waiting.Add(order.Number);
+        else if (!role.State<RoleOrders>().Waiting.Contains(order.Number))
+            role.State<RoleOrders>().Waiting.Add(order.Number);
     }
 
     /// <summary>
@@ -89,14 +96,32 @@ public static class PayOrders
         role.Push(notice);
     }
 
+    /// <summary>The address of the page that pays an order as a test, which its code stands for.</summary>
+    public static string PayLinkOf(World world, PayOrder order) =>
+        $"{world.Realm.Origin}{PayPagePath}?order={Uri.EscapeDataString(SignedOrder.Of(world, order))}";
+
     private static string PayRequestOf(World world, PayOrder order)
     {
-        var signed = SignedOrder.Of(world, order);
         if (order.PayChan != ScannedPayChan)
-            return signed;
+            return SignedOrder.Of(world, order);
 
-        var link = $"{world.Realm.Origin}{PayPagePath}?order={Uri.EscapeDataString(signed)}";
-        return JsonSerializer.Serialize(new Dictionary<string, string> { ["code_url"] = link, ["goodsName"] = order.Name });
+        var code = new Dictionary<string, string> { ["code_url"] = PayLinkOf(world, order), ["goodsName"] = order.Name };
+        return JsonSerializer.Serialize(code);
+    }
+
+    /// <summary>Forgets the orders that were left unpaid for too long, and those paid since.</summary>
+    private static void ExpireOld(World world, List<string> open)
+    {
+        foreach (var number in open.ToList())
+        {
+            var order = world.Find<PayOrder>(number);
+            if (order is { State: OrderState.Open } && world.Now - order.Created <= Lifetime)
+                continue;
+
+            open.Remove(number);
+            if (order is { State: OrderState.Open })
+                order.State = OrderState.Expired;
+        }
     }
 }
 

@@ -25,7 +25,7 @@ internal static class PaymentCommands
         if (replying.Request is not Up.PlayGame)
             return;
 
-        var waiting = role.State<PaidOrders>().Waiting;
+        var waiting = role.State<RoleOrders>().Waiting;
         foreach (var number in waiting.ToList())
         {
             if (world.Find<PayOrder>(number) is { } order)

@@ -18,6 +18,9 @@ public sealed class RechargeEntry
 
     public int ProductId { get; set; }
 
+    /// <summary>How it was paid.</summary>
+    public int PayChan { get; set; }
+
     /// <summary>The price, in hundredths of the currency.</summary>
     public int Fee { get; set; }
 

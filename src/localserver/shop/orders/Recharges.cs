@@ -21,6 +21,7 @@ internal static class Recharges
             Time = role.World.Now,
             Kind = order.Kind,
             ProductId = order.ProductId,
+            PayChan = order.PayChan,
             Fee = order.Fee,
             Gold = gold,
         });
