@@ -120,9 +120,9 @@ public sealed class TriggerGiftPanel : Panel
         iconList.SetData(gift.Reward.Select(reward => new PayAwardItemData { iconData = reward }).ToList());
         tuijianGo.SetActive(!string.IsNullOrEmpty(gift.ShowTxt));
         tuijianTxt.Text = gift.ShowTxt;
-        var label = gift.IapType == PaidWithMoney && gift.IapProduct is { } product
-            ? PayProxy.GetPriceStr(product)
-            : PayProxy.GetBtnLabelGamePriceStr(gift.Currency);
+        var label = gift.IapType != PaidWithMoney ? PayProxy.GetBtnLabelGamePriceStr(gift.Currency)
+            : gift.IapProduct is { } product ? PayProxy.GetPriceStr(product)
+            : "";
         buyBtn.SetBtnLabel(label);
         buyBtn.SetActive(gift.TriggerTime + gift.Duration >= Proxies.date.GetServerNowMS() / 1000);
         _pageSimpleV.UpdatePageAutoCaleCount(page, 1, pm.dataList.Count, 1, false);
