@@ -11,6 +11,7 @@ public sealed class PayOrderTests : ServerTest
 {
     private const int Pack = 1;
     private const int AppChan = 2;
+    private const int FirstRechargeFunction = 32;
 
     [Fact]
     public void A_paid_pack_arrives_once_in_its_notice_whichever_report_comes_and_however_often()
@@ -98,14 +99,20 @@ public sealed class PayOrderTests : ServerTest
         Assert.Equal(FirstRecharge.NotEarned, shown.Status);
         Assert.Equal(PayStatus.NotYetEarned, client.StatusOf(new Up.ClaimFstRecReward { Id = shown.Id }));
 
+        Assert.Equal(0, Dot(client));
         client.StatusOf(new Up.IapRechargeCheck { PurchaseData = PayOrders.TestPurchase + Order(client, AppChan).PayReqStr });
+        Assert.Equal(1, Dot(client));
         var gold = Gold(client);
         var claimed = client.Ask<Down.ClaimFstRecReward>(new Up.ClaimFstRecReward { Id = shown.Id });
 
         Assert.Equal(gold + 200, claimed.HoldUpdate.Currency.Gold);
         Assert.Equal(PayStatus.AlreadyClaimed, client.StatusOf(new Up.ClaimFstRecReward { Id = shown.Id }));
         Assert.Equal(0, client.Ask<Down.PlayGame>(new Up.PlayGame()).FstRechargeReward);
+        Assert.Equal(0, Dot(client));
     }
+
+    private static long Dot(RawClient client) =>
+        client.Ask<Down.RedHint>(new Up.RedHint { IdList = { FirstRechargeFunction } }).HintList.Single().Num;
 
     private static Down.BuyIapCurrency Order(RawClient client, int payChan) =>
         client.Ask<Down.BuyIapCurrency>(new Up.BuyIapCurrency { CurrId = Pack, PayChan = payChan });

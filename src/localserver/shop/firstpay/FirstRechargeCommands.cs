@@ -4,6 +4,7 @@ namespace Lanfan.LocalServer;
 internal static class FirstRechargeCommands
 {
     private const int Shown = 1;
+    private const int FirstRechargeFunction = 32;
 
     [Command]
     public static Down.IapFirstRechargeUI Show(Up.IapFirstRechargeUI request, Role role, World world)
@@ -31,6 +32,11 @@ internal static class FirstRechargeCommands
     [On]
     public static void Enter(Down.PlayGame snapshot, Role role) =>
         snapshot.FstRechargeReward = role.State<FirstRecharge>().Status == FirstRecharge.Claimed ? 0 : Shown;
+
+    /// <summary>The entry has a dot while the reward waits to be claimed.</summary>
+    [On]
+    public static void Count(RedDotsAsked asked, Role role) => asked.Report(
+        FirstRechargeFunction, () => role.State<FirstRecharge>().Status == FirstRecharge.Claimable ? 1 : 0);
 
     private static Down.IapFstRecharge Describe(cfg.IapFirstReward reward, int status)
     {
