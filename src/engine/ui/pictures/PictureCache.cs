@@ -16,7 +16,8 @@ internal sealed class PictureCache : StageService
     private readonly SKPaint paint = new();
     private long pass;
 
-    public long Budget { get; set; } = 96 << 20;
+    /// <summary>A full screen's pictures come to 10–30 MB; those of screens closed long ago are drawn again.</summary>
+    public long Budget { get; set; } = 32 << 20;
 
     public long Bytes { get; private set; }
 
