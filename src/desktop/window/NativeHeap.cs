@@ -10,8 +10,12 @@ namespace Lanfan.Desktop;
 /// </summary>
 internal static partial class NativeHeap
 {
-    /// <summary>Blocks from this size up are mapped on their own: a picture of 128 by 256 pixels and larger.</summary>
-    public const int LargeBlock = 128 << 10;
+    /// <summary>
+    /// Blocks from this size up are mapped on their own: a picture of 256 by 512 pixels and larger. A smaller
+    /// threshold held no less over a voyage and made a screen's first opening slower, since the driver's and Skia's
+    /// passing buffers of a frame were then mapped and unmapped too.
+    /// </summary>
+    public const int LargeBlock = 512 << 10;
 
     private const int MmapThreshold = -3;
 
