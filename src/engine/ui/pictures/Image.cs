@@ -168,6 +168,39 @@ public class Image : Graphic, ILayoutElement
         look.DrawPlain(context.Canvas, cache, Sprite!, MaskBox(context), scale, paint);
     }
 
+    /// <summary>
+    /// Has workers make the rasters of a drawing that the next <see cref="Draw"/> will want, with what decides them
+    /// known now: the picture's size, its look and the pixels to a unit. It leaves this image as it is.
+    /// </summary>
+    internal void Foresee(in DrawContext context, PictureCache cache)
+    {
+        var bounds = PictureBounds;
+        if ((StateSprite ?? Sprite) is not VectorSprite sprite || bounds is not { Width: > 0, Height: > 0 }
+            || FillAmount <= 0 || Region.Width * Region.Height == 0)
+        {
+            return;
+        }
+
+        var look = LookAt(bounds.Size);
+        var baked = look.HasEffects || look.BorderScale > 0;
+        var scale = baked ? pictureScale : spriteScale;
+        if (!scale.SettlesAt(look.Size, context.PixelsPerUnit) || (!baked && look.Region is not null))
+            return;
+
+        if (baked)
+        {
+            var box = SKRect.Inflate(UiSpace.Flip(bounds), look.Margin, look.Margin);
+            var pixels = PictureCache.ToPixels(new Vector2(box.Width, box.Height) * context.PixelsPerUnit);
+            var own = new PictureCache();
+            cache.Foresee(new RasterKey(sprite, pixels, look), () => BakeAlone(look, own, sprite, pixels));
+        }
+        else
+        {
+            var pixels = PictureCache.ToPixels(look.Size * context.PixelsPerUnit);
+            cache.Foresee(new RasterKey(sprite, pixels), () => sprite.Rasterise(pixels));
+        }
+    }
+
     protected internal override bool IsHit(Vector2 point) => HitsByShape ? Covers(point) : base.IsHit(point);
 
     protected internal override void Draw(in DrawContext context)
@@ -204,8 +237,14 @@ public class Image : Graphic, ILayoutElement
     /// </summary>
     private void PrepareSprite()
     {
-        if (IsRunning && (StateSprite ?? Sprite) is { } shown && Stage.Current.Get<PictureCache>().HasDrawn)
-            shown.Prepare();
+        if (!IsRunning || (StateSprite ?? Sprite) is not { } shown || Stage.Current.Get<PictureCache>() is not
+            { HasDrawn: true } cache)
+        {
+            return;
+        }
+
+        shown.Prepare();
+        cache.HasNewPictures = true;
     }
 
     private void DrawPicture(in DrawContext context, in ImageLook look, SKRect box)
@@ -233,6 +272,19 @@ public class Image : Graphic, ILayoutElement
             paint.IsAntialias = !PixelGrid.IsUpright(canvas.TotalMatrix)
                 || MathF.Min(box.Width, box.Height) * context.PixelsPerUnit < HairlinePixels;
             canvas.DrawRect(box, paint);
+        }
+    }
+
+    /// <summary>Works the look in with a cache of its own, whose rasters never reach the card.</summary>
+    private static SKImage BakeAlone(ImageLook look, PictureCache own, Sprite sprite, SKSizeI pixels)
+    {
+        try
+        {
+            return look.Bake(own, sprite, pixels);
+        }
+        finally
+        {
+            own.Shutdown();
         }
     }
 

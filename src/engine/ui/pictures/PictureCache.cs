@@ -12,6 +12,7 @@ internal sealed class PictureCache : StageService
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
 
     private readonly Dictionary<RasterKey, Raster> rasters = [];
+    private readonly Dictionary<RasterKey, (Task<SKImage> Work, long Pass)> foreseen = [];
     private readonly Dictionary<(SKColor Tint, bool IsGrey, SKPaint? Shading), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private long pass;
@@ -23,8 +24,14 @@ internal sealed class PictureCache : StageService
 
     public int Count => rasters.Count;
 
+    /// <summary>Rasters that workers made ahead and a pass then drew, and those that no pass wanted.</summary>
+    public (int Used, int Unused) Foreseen { get; private set; }
+
     /// <summary>Whether the stage has been drawn at all: a stage without a screen never is.</summary>
     public bool HasDrawn => pass > 0;
+
+    /// <summary>Whether an image has been shown or given a picture since the last drawing pass.</summary>
+    public bool HasNewPictures { get; set; }
 
     public static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, Math.Clamp(color.A, 0, 1));
 
@@ -34,12 +41,28 @@ internal sealed class PictureCache : StageService
     public static SKSurface CreateSurface(SKSizeI pixels) =>
         SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
+    /// <summary>The raster of a key: one that is kept, or one that a worker was asked to make, waited for.</summary>
     public Raster? Find(in RasterKey key)
     {
         if (rasters.TryGetValue(key, out var raster))
             raster.LastUse = pass;
+        else if (foreseen.Remove(key, out var ahead) && Await(ahead.Work) is { } image)
+        {
+            raster = Add(key, image);
+            Foreseen = Foreseen with { Used = Foreseen.Used + 1 };
+        }
 
         return raster;
+    }
+
+    /// <summary>
+    /// Has a worker make a raster that the next pass is likely to want, unless it is kept or on its way. A pass that
+    /// wants it waits for it; one that does not leaves it to be dropped. The work must not touch the stage.
+    /// </summary>
+    public void Foresee(in RasterKey key, Func<SKImage> work)
+    {
+        if (!rasters.ContainsKey(key) && !foreseen.ContainsKey(key))
+            foreseen.Add(key, (Task.Run(work), pass));
     }
 
     public Raster Add(in RasterKey key, SKImage image)
@@ -86,6 +109,7 @@ internal sealed class PictureCache : StageService
         if (Bytes > Budget)
             DropOldRasters();
 
+        DropForeseen(before: pass);
         pass++;
     }
 
@@ -94,6 +118,7 @@ internal sealed class PictureCache : StageService
         foreach (var raster in rasters.Values)
             raster.Dispose();
 
+        DropForeseen(before: long.MaxValue);
         DropFilters();
         paint.Dispose();
     }
@@ -115,6 +140,42 @@ internal sealed class PictureCache : StageService
             rasters.Remove(key);
             Bytes -= raster.Bytes;
             raster.Dispose();
+        }
+    }
+
+    /// <summary>The raster that a worker made; null if it failed, so that the caller meets the fault itself.</summary>
+    private static SKImage? Await(Task<SKImage> work)
+    {
+        try
+        {
+            return work.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Lets go of foreseen rasters that no pass since the one before has wanted.</summary>
+    private void DropForeseen(long before)
+    {
+        if (foreseen.Count == 0)
+            return;
+
+        // A lambda that caught the pass would be made in every frame, even one with nothing foreseen.
+        List<RasterKey> unused = [];
+        foreach (var (key, ahead) in foreseen)
+        {
+            if (ahead.Pass < before)
+                unused.Add(key);
+        }
+
+        foreach (var key in unused)
+        {
+            foreseen.Remove(key, out var ahead);
+            Foreseen = Foreseen with { Unused = Foreseen.Unused + 1 };
+            _ = ahead.Work.ContinueWith(
+                static work => work.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
     }
 

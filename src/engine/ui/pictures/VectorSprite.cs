@@ -86,7 +86,8 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
     private static float ReadLength(string? text) =>
         float.TryParse(text.AsSpan().TrimEnd("px"), CultureInfo.InvariantCulture, out var length) ? length : 0;
 
-    private SKImage Rasterise(SKSizeI pixels)
+    /// <summary>The drawing at a size, in memory. Any thread may ask.</summary>
+    internal SKImage Rasterise(SKSizeI pixels)
     {
         using var surface = PictureCache.CreateSurface(pixels);
         if (picture.Value is { } drawing)
