@@ -88,6 +88,9 @@ public class Image : Graphic, ILayoutElement
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             PrepareSprite();
         }
@@ -191,13 +194,16 @@ public class Image : Graphic, ILayoutElement
         {
             var box = SKRect.Inflate(UiSpace.Flip(bounds), look.Margin, look.Margin);
             var pixels = PictureCache.ToPixels(new Vector2(box.Width, box.Height) * context.PixelsPerUnit);
-            var own = new PictureCache();
-            cache.Foresee(new RasterKey(sprite, pixels, look), () => BakeAlone(look, own, sprite, pixels));
+            var key = new RasterKey(sprite, pixels, look);
+            if (cache.Wants(key))
+                cache.Foresee(key, Baking(look, sprite, pixels));
         }
         else
         {
             var pixels = PictureCache.ToPixels(look.Size * context.PixelsPerUnit);
-            cache.Foresee(new RasterKey(sprite, pixels), () => sprite.Rasterise(pixels));
+            var key = new RasterKey(sprite, pixels);
+            if (cache.Wants(key))
+                cache.Foresee(key, Rasterising(sprite, pixels));
         }
     }
 
@@ -275,17 +281,24 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>Works the look in with a cache of its own, whose rasters never reach the card.</summary>
-    private static SKImage BakeAlone(ImageLook look, PictureCache own, Sprite sprite, SKSizeI pixels)
+    /// <summary>Work that rasterises a drawing, made only once it is wanted: a frame without any makes no garbage.</summary>
+    private static Func<SKImage> Rasterising(VectorSprite sprite, SKSizeI pixels) => () => sprite.Rasterise(pixels);
+
+    /// <summary>Work that bakes a look with a cache of its own, whose rasters never reach the card.</summary>
+    private static Func<SKImage> Baking(ImageLook look, Sprite sprite, SKSizeI pixels)
     {
-        try
+        var own = new PictureCache();
+        return () =>
         {
-            return look.Bake(own, sprite, pixels);
-        }
-        finally
-        {
-            own.Shutdown();
-        }
+            try
+            {
+                return look.Bake(own, sprite, pixels);
+            }
+            finally
+            {
+                own.Shutdown();
+            }
+        };
     }
 
     /// <summary>The pixels to a unit to rasterise the sprite at when it is drawn without effects.</summary>

@@ -61,9 +61,12 @@ internal sealed class PictureCache : StageService
     /// </summary>
     public void Foresee(in RasterKey key, Func<SKImage> work)
     {
-        if (!rasters.ContainsKey(key) && !foreseen.ContainsKey(key))
+        if (Wants(key))
             foreseen.Add(key, (Task.Run(work), pass));
     }
+
+    /// <summary>Whether a raster is neither kept nor on its way.</summary>
+    public bool Wants(in RasterKey key) => !rasters.ContainsKey(key) && !foreseen.ContainsKey(key);
 
     public Raster Add(in RasterKey key, SKImage image)
     {
