@@ -233,7 +233,7 @@ internal static class SeaFights
     private static void Protect(Role role, long fightTime) =>
         role.Hold.ProtectedUntilMs = fightTime + role.World.Var(ProtectVariable) * 1000L;
 
-    private static bool IsPublicSea(World world, int mapId) => world.Tables.VxMap.GetOrDefault(mapId)?.Maptype == PublicSeaType;
+    public static bool IsPublicSea(World world, int mapId) => world.Tables.VxMap.GetOrDefault(mapId)?.Maptype == PublicSeaType;
 
     private static float RangeOf(World world) => world.Var(RangeVariable);
 
