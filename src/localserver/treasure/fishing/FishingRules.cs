@@ -3,7 +3,7 @@ using cfg;
 namespace Lanfan.LocalServer;
 
 /// <summary>The rules of treasure fishing that several commands share: the day's counters, prices and the cave.</summary>
-internal static class FishingRules
+public static class FishingRules
 {
     public const string FreeHarpoons = "harpoon_free";
     public const string HarpoonPurchases = "harpoon_buy";

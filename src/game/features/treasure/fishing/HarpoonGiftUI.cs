@@ -11,7 +11,7 @@ public sealed partial class HarpoonGiftUI : ScenePanel
     private const float RevealSeconds = 0.5f;
     private const string BubbleEffect = "VFX_宝物气泡";
 
-    private HarpoonGiftUIData data = null!;
+    public HarpoonGiftUIData data = null!;
     private OpacityGroup cellArea = null!;
     private LayoutGroup<HarpoonGiftItem> cells = null!;
     private Node bubbleHolder = null!;
