@@ -63,13 +63,14 @@ public sealed class FishingJourneys
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
 
         player.Tap("查看收获").WaitFor("已发现奖励").Wait(0.4).Screenshot("found").TapAt(new Vector2(20, 20));
-        player.WaitUntilGone("已发现奖励").Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
+        player.WaitUntilGone("已发现奖励").SetCatch(Idol, Crown).Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
         player.Tap("确定").WaitFor("结束钓宝").WaitFor("确认拾取").Wait(0.4).Screenshot("settling");
         var caught = FishingSteps.State.TmpItemList.Count;
-        Assert.True(caught >= 2);
+        Assert.Equal(2, caught);
 
         // All go into the box; one comes back and is sent home instead, for its fee.
         player.Tap("一键拾取").TapAt(FishingSteps.Slot("holdRow", 0)).Wait(0.2).Screenshot("picked");
+        Assert.Equal([0, Crown, 0, 0], FishingSteps.HoldPictures());
         player.Tap("快捷传送").WaitFor("传送").Wait(0.4).TapAt(FishingSteps.TransferCell(0)).Wait(0.2).Screenshot("transfer");
         player.Tap("传送", beside: "快捷传送*").WaitFor("传送成功，已将下列奖励存入仓库").Wait(0.4).Screenshot("sent");
         player.TapAt(new Vector2(20, 20)).WaitUntilGone("传送结束");
@@ -103,6 +104,8 @@ public sealed class FishingJourneys
     });
 
     private const int Pearl = 8601;
+    private const int Idol = 8603;
+    private const int Crown = 8604;
     private const int Compass = 1001;
     private const int HomePort = 101;
 }

@@ -57,6 +57,23 @@ public static class FishingSteps
             return player;
         }
 
+        /// <summary>Makes the round's catch so many items, one of each, as the next reply will show.</summary>
+        public Player SetCatch(params int[] items)
+        {
+            var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+            player.World.Server.Run(world =>
+            {
+                var caught = world.FindRole(number)!.Fishing.Info.TmpItemList;
+                caught.Clear();
+                caught.Add(items.Select((id, n) => new Messages.Down.IndexIdNumType
+                {
+                    Idx = n + 1,
+                    Item = new Messages.Down.IdNumType { Type = (int)ItemTypeEnum.ITEM, Id = id, Num = 1 },
+                }));
+            });
+            return player;
+        }
+
         /// <summary>Waits until the harpoon is back and the blocker gone.</summary>
         public Player WaitForHarpoon() => player.Wait(0.2).WaitUntil(() => !Screen!.Node.Find("blocker")!.IsActive);
     }
@@ -74,6 +91,14 @@ public static class FishingSteps
     /// <summary>Taps a slot of a row of the settling view: "getRow" for the catch, "holdRow" for the box.</summary>
     public static Vector2 Slot(string row, int index) =>
         UiSpace.ScreenBounds(Screen!.Node.Find($"bg/endChooseV/{row}/view/content/frames")!.Child(index)).Center;
+
+    /// <summary>What the slots of the box show: the item of each picture, 0 for an empty one.</summary>
+    public static List<int> HoldPictures()
+    {
+        var faces = Screen!.Node.Find("bg/endChooseV/holdRow/view/content/faces")!;
+        return [.. faces.Children.Select(face => face.IsActive && face.Get<Image>()?.Sprite is { } picture
+            ? ProcessData.tables.VxItem.DataList.First(item => item.Icon == picture.Name).Id : 0)];
+    }
 
     /// <summary>A cell of the quick transfer's grid.</summary>
     public static Vector2 TransferCell(int index) => UiSpace.ScreenBounds(Panel.panelList.OfType<HarpoonGiftTransferPanel>()

@@ -60,7 +60,7 @@ public sealed class HarpoonGiftTransferPanel : Panel
         SetCost();
     }
 
-    private static void Mark(UIGroupItem cell, bool on) => cell.transformList[0].Child(0).Find("mark")?.SetActive(on);
+    private static void Mark(UIGroupItem cell, bool on) => cell.transformList[0].Find("mark")?.SetActive(on);
 
     /// <summary>The fee: so much a piece for items and for collectibles, nothing for anything else.</summary>
     public void SetCost()
