@@ -15,6 +15,8 @@ public sealed record HeldTreasure(int Type, int Id, long Count)
 
     public static HeldTreasure Of(Down.IdNumType entry) => new(entry.Type, entry.Id, entry.Num);
 
+    public Amount Amount => new((ItemTypeEnum)Type, Id, Count);
+
     public Down.IdNumType Describe() => new() { Type = Type, Id = Id, Num = Count };
 
     private sealed class HeldTreasureFormat : JsonConverter<HeldTreasure>

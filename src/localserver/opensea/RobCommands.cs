@@ -196,8 +196,10 @@ internal static class RobCommands
                 robber.Pay(Amount.Coin(MoneyId.Fame, owed));
         }
 
-        SetItems(world, robbery.Winner, [.. robbery.WinnerBox.Where(slot => slot is { ItemId: > 0, Status: RobSlot.Held or RobSlot.Moved }).Select(slot => slot.Treasure)]);
-        SetItems(world, robbery.Loser, [.. robbery.LoserBox.Where(slot => slot is { ItemId: > 0, Status: RobSlot.Held }).Select(slot => slot.Treasure)]);
+        var kept = robbery.WinnerBox.Where(slot => slot is { ItemId: > 0, Status: RobSlot.Held or RobSlot.Moved });
+        SetItems(world, robbery.Winner, [.. kept.Select(slot => slot.Treasure)]);
+        var left = robbery.LoserBox.Where(slot => slot is { ItemId: > 0, Status: RobSlot.Held });
+        SetItems(world, robbery.Loser, [.. left.Select(slot => slot.Treasure)]);
         if (robbery.LoserIsNpc && SeaRaiders.Find(world, robbery.Loser) is { } beaten)
             SeaRaiders.Beaten(world, beaten, now);
 
@@ -256,7 +258,7 @@ internal static class RobCommands
         if (FindRole(world, party) is { } role)
             role.Hold.Items = items;
         else if (SeaRaiders.Find(world, party) is { } fleet)
-            fleet.Treasures = [.. items.Where(treasure => treasure.Type == (int)ItemTypeEnum.ITEM).Select(treasure => treasure.Id)];
+            fleet.Treasures = [.. items.Where(item => item.Type == (int)ItemTypeEnum.ITEM).Select(item => item.Id)];
     }
 
     private static int SlotsOf(World world, string party) => SeaRaiders.Find(world, party) is { } fleet

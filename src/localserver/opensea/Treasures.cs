@@ -26,14 +26,14 @@ public static class Treasures
 
         public bool IsProtected => role.Hold.ProtectedUntilMs > role.World.NowMs();
 
-        /// <summary>Puts whatever the treasure box holds into the bag, as a fleet does on reaching a port; no one is told.</summary>
+        /// <summary>Puts what the treasure box holds into the bag, as a fleet does in port; no one is told.</summary>
         public void UnloadTreasures()
         {
             var hold = role.Hold;
             if (hold.Items.Count == 0)
                 return;
 
-            role.Gain(hold.Items.Select(treasure => new Amount((ItemTypeEnum)treasure.Type, treasure.Id, treasure.Count)));
+            role.Gain(hold.Items.Select(treasure => treasure.Amount));
             hold.Items.Clear();
         }
     }

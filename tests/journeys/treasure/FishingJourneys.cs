@@ -21,7 +21,7 @@ public sealed class FishingJourneys
         Assert.Equal(24, FishingSteps.State.Cave.Count);
         player.Tap("开始钓宝").WaitFor("结束钓宝");
         var harpoons = FishingSteps.State.HarpoonNum;
-        player.TapCell(FishingSteps.ClearTreasure()).WaitFor("当前位置和探测宝物的位置相距太远*").Screenshot("too-far");
+        player.TapCell(FishingSteps.ClearTreasure()).WaitFor("当前位置和探测宝物的位置相距太远*").Wait(0.4).Screenshot("too-far");
         Assert.Equal(harpoons, FishingSteps.State.HarpoonNum);
 
         // The way there closes the screen without leaving the cave, and opens it again on arrival.
@@ -58,7 +58,7 @@ public sealed class FishingJourneys
         // Without harpoons a tap on the cave offers to buy some.
         var gold = Proxies.player.GetMoneyNum(MoneyData.GoldID);
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("鱼叉已耗尽，是否确认花费*").WaitFor("今日剩余可购买次数：5");
-        player.Screenshot("buy-harpoons").Tap("确定").WaitFor("购买成功");
+        player.Wait(0.4).Screenshot("buy-harpoons").Tap("确定").WaitFor("购买成功");
         Assert.Equal((5, gold - 20), (FishingSteps.State.HarpoonNum, Proxies.player.GetMoneyNum(MoneyData.GoldID)));
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
 

@@ -9,9 +9,9 @@ public static class UiRays
     private static readonly Comparison<UiRayHit> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     /// <summary>
-    /// Casts a ray from a world point along a direction of the canvas's axes, for a length in the canvas's units, and
-    /// puts every hit area under <paramref name="under"/> that it crosses into <paramref name="hits"/>, which is emptied
-    /// first. A ray that starts inside an area strikes it where it starts.
+    /// Casts a ray from a world point along a direction of the canvas's axes, for a length in the canvas's units,
+    /// and puts every hit area under <paramref name="under"/> that it crosses into <paramref name="hits"/>, which is
+    /// emptied first. A ray that starts inside an area strikes it where it starts.
     /// </summary>
     public static void Cast(
         Canvas canvas, Node under, Vector3 worldOrigin, Vector2 direction, float length, List<UiRayHit> hits)
@@ -72,7 +72,7 @@ public static class UiRays
         private static Vector2 Corner(float x, float y, in Matrix4x4 toPlane) =>
             Flat(Vector3.Transform(new Vector3(x, y, 0), toPlane));
 
-        /// <summary>Clips the segment against the convex quadrilateral; gives the fraction at which it enters.</summary>
+        /// <summary>Clips the segment against a convex quadrilateral; gives the fraction where it enters.</summary>
         private bool TryClip(ReadOnlySpan<Vector2> corners, out float entry)
         {
             entry = 0;

@@ -121,20 +121,23 @@ internal static class FishingCommands
     {
         var info = role.Fishing.Info;
         Refusal.Unless(info.Status == FishingRecord.Settling, FishingStatus.WrongStep);
-        Refusal.If(request.PickList.Count == 0 || request.PickList.Distinct().Count() != request.PickList.Count, Status.BadRequest);
-        var picked = request.PickList
-            .Select(idx => info.TmpItemList.FirstOrDefault(entry => entry.Idx == idx) ?? throw new Refusal(FishingStatus.NotInCatch))
-            .ToList();
+        var picks = request.PickList;
+        Refusal.If(picks.Count == 0 || picks.Distinct().Count() != picks.Count, Status.BadRequest);
+        Refusal.Unless(picks.All(idx => info.TmpItemList.Any(entry => entry.Idx == idx)), FishingStatus.NotInCatch);
+        var picked = picks.Select(idx => info.TmpItemList.First(entry => entry.Idx == idx)).ToList();
 
         var fee = picked.Sum(entry => FeeOf(world, entry.Item));
         if (fee > 0)
             role.Pay(Amount.Coin(MoneyId.Gold, fee), exchange: request.ExchangeSubs == Yes);
 
-        role.Gain(picked.Select(entry => new Amount((ItemTypeEnum)entry.Item.Type, entry.Item.Id, entry.Item.Num)));
+        role.Gain(picked.Select(entry => HeldTreasure.Of(entry.Item).Amount));
         var left = info.TmpItemList.Except(picked).OrderBy(entry => entry.Idx).ToList();
         info.TmpItemList.Clear();
         for (var i = 0; i < left.Count; i++)
-            info.TmpItemList.Add(new Down.IndexIdNumType { Idx = i + 1, Item = left[i].Item, Status = left[i].Status });
+        {
+            var entry = left[i];
+            info.TmpItemList.Add(new Down.IndexIdNumType { Idx = i + 1, Item = entry.Item, Status = entry.Status });
+        }
 
         return new() { DiaobaoInfo = info.Clone() };
     }
@@ -146,12 +149,13 @@ internal static class FishingCommands
         var info = role.Fishing.Info;
         Refusal.Unless(info.Status == FishingRecord.Settling, FishingStatus.WrongStep);
         var catchList = info.TmpItemList.OrderBy(entry => entry.Idx).ToList();
-        Refusal.If(request.PickList.Distinct().Count() != request.PickList.Count, Status.BadRequest);
-        Refusal.If(request.PickList.Any(position => position < 1 || position > catchList.Count), FishingStatus.NotInCatch);
+        var picks = request.PickList;
+        Refusal.If(picks.Distinct().Count() != picks.Count, Status.BadRequest);
+        Refusal.If(picks.Any(position => position < 1 || position > catchList.Count), FishingStatus.NotInCatch);
         var hold = role.Hold;
-        Refusal.If(hold.Items.Count + request.PickList.Count > world.Var(Treasures.BoxVariable), FishingStatus.HoldFull);
+        Refusal.If(hold.Items.Count + picks.Count > world.Var(Treasures.BoxVariable), FishingStatus.HoldFull);
 
-        hold.Items.AddRange(request.PickList.Select(position => HeldTreasure.Of(catchList[position - 1].Item)));
+        hold.Items.AddRange(picks.Select(position => HeldTreasure.Of(catchList[position - 1].Item)));
         info.TmpItemList.Clear();
         info.Cave.Clear();
         info.Status = FishingRecord.NotProbed;
@@ -161,7 +165,7 @@ internal static class FishingCommands
         return new() { DiaobaoInfo = info.Clone(), GonghaiStatus = role.DescribeTreasures() };
     }
 
-    /// <summary>The fee of sending an entry home: so much a piece for items and collectibles, nothing for the rest.</summary>
+    /// <summary>The fee of sending an entry home: so much a piece of an item or collectible, else nothing.</summary>
     private static long FeeOf(World world, Down.IdNumType item) => (ItemTypeEnum)item.Type switch
     {
         ItemTypeEnum.ITEM => (world.Tables.VxItem.GetOrDefault(item.Id)?.Transfer ?? 0) * item.Num,

@@ -2,7 +2,7 @@ using cfg;
 
 namespace Lanfan.LocalServer;
 
-/// <summary>The rules of treasure fishing that several commands share: the day's counters, prices and the cave.</summary>
+/// <summary>The rules of treasure fishing that several commands share: the day's counters, prices, the cave.</summary>
 public static class FishingRules
 {
     public const string FreeHarpoons = "harpoon_free";
@@ -85,14 +85,15 @@ public static class FishingRules
         List<Down.IdNumType> caught = [.. drop.Inherentitems.Select(Describe)];
         if (drop.Extraitems.Count > 0 && world.Random.Next(10000) < drop.Extraodds)
         {
-            var weights = drop.Extraitems.Select((_, n) => n < drop.Extraweight.Count ? drop.Extraweight[n] : 1).ToList();
-            caught.Add(Describe(drop.Extraitems[Pick(world, weights)]));
+            var weights = drop.Extraitems.Select((_, n) => n < drop.Extraweight.Count ? drop.Extraweight[n] : 1);
+            caught.Add(Describe(drop.Extraitems[Pick(world, [.. weights])]));
         }
 
         return caught;
     }
 
-    private static Down.IdNumType Describe(TypeIdNumBean entry) => new() { Type = (int)entry.Type, Id = entry.Id, Num = entry.Num };
+    private static Down.IdNumType Describe(TypeIdNumBean entry) =>
+        new() { Type = (int)entry.Type, Id = entry.Id, Num = entry.Num };
 
     private static int Draw(World world, IReadOnlyList<RewardsidWeightBean> weights) =>
         weights.Count == 0 ? 0 : weights[Pick(world, [.. weights.Select(entry => entry.Weight)])].Rewardsid;

@@ -44,8 +44,8 @@ public sealed class HarpoonGiftEndChooseV : UIElement
         data = uiData;
         getDataList =
         [
-            .. pm.data.TmpItemList.OrderBy(entry => entry.Idx)
-                .Select(entry => new IconForChooseItemData { posId = entry.Idx, item = entry.Item, status = Holds, backIdx = -1 }),
+            .. pm.data.TmpItemList.OrderBy(entry => entry.Idx).Select(entry =>
+                new IconForChooseItemData { posId = entry.Idx, item = entry.Item, status = Holds, backIdx = -1 }),
         ];
         var hold = Proxies.player.vo.GonghaiStatus ?? new Down.GonghaiStatus();
         holdDataList =
@@ -157,10 +157,12 @@ public sealed class HarpoonGiftEndChooseV : UIElement
             .. getDataList.Where(entry => entry.item is not null)
                 .Select(entry => new Down.IndexIdNumType { Idx = entry.posId, Item = entry.item }),
         ];
-        HarpoonGiftTransferPanel.Show(new HarpoonGiftTransferPanelData { dataList = offered, callTransfer = CallTransferItem });
+        var panelData = new HarpoonGiftTransferPanelData { dataList = offered, callTransfer = CallTransferItem };
+        HarpoonGiftTransferPanel.Show(panelData);
     }
 
-    private void CallTransferItem(List<int> idxList, int exchange) => pm.SendTransitTreasure(idxList, exchange, TransferDone);
+    private void CallTransferItem(List<int> idxList, int exchange) =>
+        pm.SendTransitTreasure(idxList, exchange, TransferDone);
 
     private void TransferDone(AwardVo award)
     {

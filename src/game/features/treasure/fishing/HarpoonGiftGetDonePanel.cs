@@ -38,10 +38,10 @@ public sealed class HarpoonGiftGetDonePanel : Panel
 
     protected override void OnDead() => SetVisible(false);
 
-    /// <summary>The reward's text with the coloured names of the catch at {0}; a text without {0} stays as it is.</summary>
+    /// <summary>The reward's text with the coloured names of the catch at {0}; one without {0} stays as it is.</summary>
     public static string Describe(string des, IEnumerable<Down.IdNumType> items)
     {
-        var names = string.Join(C.c("，"), items.Select(IconUtil.GetIconConfig).Select(icon => QualityUtil.GetQualityStr(icon.name, icon.q)));
-        return des.Replace("{0}", names, StringComparison.Ordinal);
+        var names = items.Select(IconUtil.GetIconConfig).Select(icon => QualityUtil.GetQualityStr(icon.name, icon.q));
+        return des.Replace("{0}", string.Join(C.c("，"), names), StringComparison.Ordinal);
     }
 }

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace module.treasure;
 
 /// <summary>
-/// One cell of the sea cave: a treasure that bobs in place with a glow by its quality, and a hit area that a harpoon can
-/// strike, named by the cell's index. A caught or empty cell shows nothing and cannot be struck.
+/// One cell of the sea cave: a treasure that bobs in place with a glow by its quality, and a hit area that a harpoon
+/// can strike, named by the cell's index. A caught or empty cell shows nothing and cannot be struck.
 /// </summary>
 public sealed class HarpoonGiftItem : LayoutGroupItem
 {
@@ -51,7 +51,7 @@ public sealed class HarpoonGiftItem : LayoutGroupItem
         SetAni();
     }
 
-    /// <summary>The icon rides the harpoon head: it stops bobbing, grows a little and can no longer be struck.</summary>
+    /// <summary>The icon rides the harpoon head: it stops bobbing, grows a little and cannot be struck.</summary>
     public void CallHarpoon(Node head)
     {
         icon.KillTweens();

@@ -54,9 +54,11 @@ public sealed class HarpoonGiftModel : Model
         });
 
     /// <summary>A throw at a cell, or at the water with row and column 0.</summary>
-    public void SendHuntTreasure(int row, int col, int useMoney, int useExchangeMoney, Action<List<Down.IdNumType>> done)
+    public void SendHuntTreasure(
+        int row, int col, int useMoney, int useExchangeMoney, Action<List<Down.IdNumType>> done)
     {
-        var request = new Up.HuntTreasure { Row = row, Col = col, MoneySubs = useMoney, ExchangeSubs = useExchangeMoney };
+        var request = new Up.HuntTreasure { Row = row, Col = col, MoneySubs = useMoney };
+        request.ExchangeSubs = useExchangeMoney;
         conn.Fetch(CMD.HuntTreasure, reply =>
         {
             if (reply.status == TooFarStatus)
@@ -96,7 +98,7 @@ public sealed class HarpoonGiftModel : Model
             done();
         });
 
-    /// <summary>Sends catch entries home by their <c>Idx</c>; the award of the merge goes back even when it is empty.</summary>
+    /// <summary>Sends catch entries home by their <c>Idx</c>; the award goes back even when it is empty.</summary>
     public void SendTransitTreasure(List<int> posList, int useExchangeMoney, Action<AwardVo> done)
     {
         var request = new Up.TransitTreasure { ExchangeSubs = useExchangeMoney, PickList = { posList } };

@@ -32,7 +32,8 @@ public sealed class HarpoonGiftTransferDonePanel : Panel
         area = Find("bg/grid").Rect;
         sheet = Find("bg").Rect;
         sheetMargin = sheet.SizeDelta.Y - area.SizeDelta.Y;
-        grid = new UIGroup<IconGroupItem>(Find("bg/grid/view/content"), new UIGroupLayout { spX = StepX, spY = StepY, columnNum = Columns });
+        var layout = new UIGroupLayout { spX = StepX, spY = StepY, columnNum = Columns };
+        grid = new UIGroup<IconGroupItem>(Find("bg/grid/view/content"), layout);
     }
 
     protected override void OnLive()

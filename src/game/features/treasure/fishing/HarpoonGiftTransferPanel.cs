@@ -66,7 +66,8 @@ public sealed class HarpoonGiftTransferPanel : Panel
     public void SetCost()
     {
         var fee = data.dataList.Where(entry => selectPosList.Contains(entry.Idx)).Sum(entry => FeeOf(entry.Item));
-        sendBtn.SetData(new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = fee }, useCheckSelf: false);
+        var cost = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = fee };
+        sendBtn.SetData(cost, useCheckSelf: false);
     }
 
     public static long FeeOf(Down.IdNumType? item) => (ItemTypeEnum)(item?.Type ?? 0) switch

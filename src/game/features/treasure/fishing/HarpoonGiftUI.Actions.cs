@@ -20,8 +20,9 @@ public sealed partial class HarpoonGiftUI
             }
 
             var price = PriceAt(VarData.GetHarpoon_UpdateBuyPrice, State.MoneyRefreshNum);
-            var question = string.Format(C.c("是否确认花费{0}购买探测次数，并重新探测宝物？"), MoneyData.GetMoneyNumForAlert(MoneyData.GoldID, price));
-            AskToPay(question, left, price, ProbeShortTip, exchange => pm.SendUpdateProbeTreasure(Paid, exchange, OnLive));
+            var cost = MoneyData.GetMoneyNumForAlert(MoneyData.GoldID, price);
+            var question = string.Format(C.c("是否确认花费{0}购买探测次数，并重新探测宝物？"), cost);
+            AskToPay(question, left, price, ProbeShortTip, paid => pm.SendUpdateProbeTreasure(Paid, paid, OnLive));
             return;
         }
 
@@ -46,7 +47,8 @@ public sealed partial class HarpoonGiftUI
         hintTxt.SetActive(Status == HarpoonGiftUIType.钓宝中);
     });
 
-    private void ClickSeeGetItem() => HarpoonGiftBoxPanel.Show(new HarpoonGiftBoxPanelData { dataList = [.. State.TmpItemList] });
+    private void ClickSeeGetItem() =>
+        HarpoonGiftBoxPanel.Show(new HarpoonGiftBoxPanelData { dataList = [.. State.TmpItemList] });
 
     private void ClickEnd()
     {
@@ -91,13 +93,14 @@ public sealed partial class HarpoonGiftUI
     public static int PriceAt(int[] prices, int bought) =>
         prices.Length == 0 ? 0 : prices[Math.Clamp(bought, 0, prices.Length - 1)];
 
-    /// <summary>Asks whether to pay gold, with the purchases left, then checks the cost, which may offer an exchange.</summary>
+    /// <summary>Asks whether to pay gold, with the purchases left, then checks the cost, which may offer exchange.</summary>
     private static void AskToPay(string question, int left, int price, int? shortTip, Action<int> send)
     {
         var alert = new AlertForHintData(question) { hintDes = C.c("今日剩余可购买次数：") + left };
         alert.SetAction(() =>
         {
-            var cost = IconUtil.GetIconConfig(new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = price });
+            var gold = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = price };
+            var cost = IconUtil.GetIconConfig(gold);
             if (shortTip is { } tip)
                 CostUtil.CheckCost(cost, send, tip);
             else

@@ -151,7 +151,8 @@ public sealed partial class HarpoonGiftUI
             if (getGiftList.Count > 0)
             {
                 var rewardId = cell.Treasure?.RewardId ?? 0;
-                HarpoonGiftGetDonePanel.Show(new HarpoonGiftGetDonePanelData { id = rewardId, itemDatas = getGiftList });
+                var caught = new HarpoonGiftGetDonePanelData { id = rewardId, itemDatas = getGiftList };
+                HarpoonGiftGetDonePanel.Show(caught);
             }
 
             if (getGiftIdx < State.Cave.Count)

@@ -2,8 +2,8 @@ using System.Globalization;
 namespace module.treasure;
 
 /// <summary>
-/// Treasure fishing: a sea cave of treasures and a harpoon launcher. The player probes the cave, starts, taps treasures to
-/// throw harpoons at them, buys harpoons, ends the round and settles the catch. The state shown is always the last reply's.
+/// Treasure fishing: a sea cave of treasures and a harpoon launcher. The player probes the cave, starts, taps treasures
+/// to throw harpoons at them, buys harpoons, ends the round and settles the catch. The state shown is the last reply's.
 /// </summary>
 public sealed partial class HarpoonGiftUI : ScenePanel
 {
