@@ -19,6 +19,14 @@ public sealed class FishingJourneys
 
         player.Tap("探测宝物").WaitFor("刷新成功").WaitFor("开始钓宝").Wait(1.8).Screenshot("probed");
         Assert.Equal(24, FishingSteps.State.Cave.Count);
+
+        // Probing again asks first, until the player says not to for this login; without free probes it costs gold.
+        player.Tap("探测宝物").WaitFor("当前宝物尚未钓取，是否确认重新探测？").Tap("本次登录不再提示").Tap("确定");
+        player.WaitFor("剩余免费次数：1").Tap("探测宝物").WaitFor("剩余免费次数：0");
+        var gold = Proxies.player.GetMoneyNum(MoneyData.GoldID);
+        player.Tap("探测宝物").WaitFor("是否确认花费*购买探测次数，并重新探测宝物？").WaitFor("今日剩余可购买次数：5");
+        player.Wait(0.4).Screenshot("paid-probe").Tap("确定").WaitFor("刷新成功");
+        player.WaitUntil(() => Proxies.player.GetMoneyNum(MoneyData.GoldID) == gold - 10);
         player.Tap("开始钓宝").WaitFor("结束钓宝");
         var harpoons = FishingSteps.State.HarpoonNum;
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("当前位置和探测宝物的位置相距太远*").Wait(0.4).Screenshot("too-far");
@@ -80,6 +88,9 @@ public sealed class FishingJourneys
         player.WaitFor("还有尚未拾取的奖励，是否确认关闭界面？关闭界面后，未拾取的奖励将会消失").Tap("确定").WaitFor("拾取完成");
         Assert.Equal(0, FishingSteps.State.Status);
         Assert.Equal(caught - 2, Proxies.player.vo.GonghaiStatus.ItemList.Count);
+
+        // The screen closes once the server has let the player out.
+        player.Tap("HarpoonGiftUI/bg/closeBtn").WaitUntil(() => FishingSteps.Screen is not { Node.IsActive: true });
     });
 
     [Fact]
@@ -91,7 +102,7 @@ public sealed class FishingJourneys
         player.World.Server.Run(world => world.FindRole(number)!.Hold.Items =
             [HeldTreasure.Item(Pearl), new HeldTreasure((int)cfg.ItemTypeEnum.COLLECTION, Compass, 2)]);
         player.World.Server.Switches.DropConnections();
-        player.WaitFor("连接成功").WaitForMap();
+        player.WaitFor("连接成功").WaitForMap().WaitUntilGone("连接成功");
 
         player.Tap("roleBtn").WaitFor("角色信息").Wait(0.4).Screenshot("role-card");
         Assert.Equal(2, Proxies.player.vo.GonghaiStatus.ItemList.Count);
