@@ -70,7 +70,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.陈列室, () => NotBuilt.Feature("CollectionUI", askedByPlayer: true));
 
     public void OpenHarpoonGiftUI(HarpoonGiftUIData? data = null) =>
-        Open(FuncType.钓宝, () => NotBuilt.Feature("HarpoonGiftUI", askedByPlayer: true));
+        Open(FuncType.钓宝, () => HarpoonGiftUI.Show(data ?? new HarpoonGiftUIData()));
 
     public void OpenSetUpPanel() =>
         Open(FuncType.设置, SetUpPanel.Show);

@@ -54,7 +54,7 @@ internal static class MapRules
         }
     }
 
-    private static void RequireWater(RowChecker check, int mapId, Vector2 point, BeanBase row, string field)
+    internal static void RequireWater(RowChecker check, int mapId, Vector2 point, BeanBase row, string field)
     {
         var isReached = check.Atlas.Find(mapId)?.Reaches(point) ?? true;
         check.Require(isReached, row, field, $"no fleet can reach ({point.X}, {point.Y}) on map {mapId}.");
