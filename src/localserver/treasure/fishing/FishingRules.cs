@@ -77,7 +77,7 @@ public static class FishingRules
     }
 
     /// <summary>What one treasure yields: its drop's fixed part and, by its odds, one of the extras.</summary>
-    public static List<Down.IdNumType> CatchOf(World world, Rewards reward)
+    public static List<Down.IdNumType> CatchOf(World world, cfg.Rewards reward)
     {
         if (world.Tables.VxDrop.GetOrDefault(reward.Dropid) is not { } drop)
             return [];
