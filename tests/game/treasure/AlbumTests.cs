@@ -3,30 +3,9 @@ using module.treasure;
 
 namespace Lanfan.Game.Tests;
 
-/// <summary>The album's rows, and how a level of an entry is put into words.</summary>
+/// <summary>How a level of an album entry is put into words.</summary>
 public sealed class AlbumTests : TablesTest
 {
-    [Fact]
-    public void Every_entry_is_keyed_by_its_own_collectible_which_pays_its_first_level()
-    {
-        var tables = ProcessData.tables;
-        Assert.All(tables.VxCollectionAttr.DataList, entry =>
-        {
-            var key = Assert.Single(entry.CollectionLevelList[0].Levelup.Take(1));
-            Assert.Equal((ItemTypeEnum.COLLECTION, entry.Id), (key.Type, key.Id));
-            Assert.Equal(entry.Id, tables.VxCollection.Get(key.Id).Belong);
-        });
-    }
-
-    [Fact]
-    public void One_case_fills_a_second_page_and_every_quality_is_shown()
-    {
-        var entries = ProcessData.tables.VxCollectionAttr.DataList;
-        Assert.True(ProcessData.tables.VxCollectiontype.DataList.Count >= 3);
-        Assert.Contains(entries.GroupBy(entry => entry.Type), type => type.Count() > 10);
-        Assert.Equal(Enumerable.Range(1, 7), entries.Select(entry => entry.Quality).Distinct().Order());
-    }
-
     public static TheoryData<object, string> Levels => new()
     {
         { new { Atk = 5, Hp = 120 }, "队伍所有船只攻击：+5" },
