@@ -21,6 +21,34 @@ public sealed class TreasureHunts
         return Tasks[^1];
     }
 
+    /// <summary>
+    /// One record for each treasure map id, as the client keys them: the point of the one not yet dug, and what every
+    /// map of that id left.
+    /// </summary>
+    public IEnumerable<Down.MapTreasureInfo> Describe(World world) =>
+        Maps.GroupBy(map => map.TsMapId).Select(group =>
+        {
+            var open = group.FirstOrDefault(map => !map.IsDug) ?? group.Last();
+            var info = open.Describe(world);
+            info.ChestList.Clear();
+            info.NpcList.Clear();
+            info.ChestList.AddRange(group.SelectMany(map => map.Chests.Select(chest => chest.Describe(map))));
+            info.NpcList.AddRange(group.SelectMany(map => map.Rivals.Select(rival => rival.Describe(map, world))));
+            return info;
+        });
+
+    public (OpenedMap Map, LeftChest Chest)? FindChest(int tsMapId, long index) =>
+        Maps.Where(map => map.TsMapId == tsMapId)
+            .SelectMany(map => map.Chests.Select(chest => (map, chest)))
+            .Cast<(OpenedMap, LeftChest)?>()
+            .FirstOrDefault(found => found!.Value.Item2.Index == index);
+
+    public (OpenedMap Map, Rival Rival)? FindRival(int tsMapId, long index) =>
+        Maps.Where(map => map.TsMapId == tsMapId)
+            .SelectMany(map => map.Rivals.Select(rival => (map, rival)))
+            .Cast<(OpenedMap, Rival)?>()
+            .FirstOrDefault(found => found!.Value.Item2.Index == index);
+
     /// <summary>Drops the chests and hunters whose time is over, and the maps that have nothing left.</summary>
     public void Expire(long nowSeconds)
     {

@@ -23,7 +23,7 @@ internal static class TreasureMapCommands
         var hunts = role.State<TreasureHunts>();
         hunts.Expire(NowSeconds(world));
         var reply = new Down.TreasureMapTaskUI { Info = TreasureTaskCommands.InfoOf(role, world, request.TaskId) };
-        reply.TsList.AddRange(hunts.Maps.Select(map => map.Describe(world)));
+        reply.TsList.AddRange(hunts.Describe(world));
         return reply;
     }
 
@@ -63,17 +63,18 @@ internal static class TreasureMapCommands
         var row = world.Tables.VxTreasureMap.Get(map.TsMapId);
         map.IsDug = true;
         var result = Draw(world, [row.Weight1, row.Weight2, row.Weight3]) + 1;
+        // The client keeps one list of each kind for a treasure map id: every reply carries what all its maps left.
         var reply = new Down.HuntTreasureMap { TsMapId = map.TsMapId, Result = result };
         var endTime = NowSeconds(world) + LeftSeconds;
         switch (result)
         {
             case MonstersCame:
                 map.Rivals.AddRange(Rivals(world, hunts, row, map, endTime));
-                reply.NpcList.AddRange(map.Rivals.Select(rival => rival.Describe(map, world)));
+                reply.NpcList.AddRange(hunts.Describe(world).First(info => info.TsMapId == map.TsMapId).NpcList);
                 break;
             case ChestsFound:
                 map.Chests.AddRange(Chests(world, hunts, row, map, endTime));
-                reply.ChestList.AddRange(map.Chests.Select(chest => chest.Describe(map)));
+                reply.ChestList.AddRange(hunts.Describe(world).First(info => info.TsMapId == map.TsMapId).ChestList);
                 break;
             case FoundAtOnce when world.Tables.VxDrop.GetOrDefault(row.Dropid1) is { } drop:
                 role.Gain(drop.Inherentitems);
@@ -89,9 +90,8 @@ internal static class TreasureMapCommands
     {
         var hunts = role.State<TreasureHunts>();
         hunts.Expire(NowSeconds(world));
-        var map = hunts.Maps.Find(map => map.TsMapId == request.TsMapId);
-        var chest = map?.Chests.Find(chest => chest.Index == request.Index) ?? throw new Refusal(TreasureMapStatus.Gone);
-        map!.Chests.Remove(chest);
+        var (map, chest) = hunts.FindChest(request.TsMapId, request.Index) ?? throw new Refusal(TreasureMapStatus.Gone);
+        map.Chests.Remove(chest);
         var row = world.Tables.VxTreasureMap.Get(map.TsMapId);
         if (world.Tables.VxDrop.GetOrDefault(row.Chestdrop) is { } drop)
             role.Gain(drop.Inherentitems);
@@ -107,14 +107,13 @@ internal static class TreasureMapCommands
     {
         var hunts = role.State<TreasureHunts>();
         hunts.Expire(NowSeconds(world));
-        var map = hunts.Maps.Find(map => map.TsMapId == request.TsMapId);
-        var rival = map?.Rivals.Find(rival => rival.Index == request.Index) ?? throw new Refusal(TreasureMapStatus.Gone);
+        var (map, rival) = hunts.FindRival(request.TsMapId, request.Index) ?? throw new Refusal(TreasureMapStatus.Gone);
         var team = world.Tables.VxTeam.Get(rival.TeamId);
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
-        var reply = new Down.FightWithTsMapNpc { NpcInfo = rival.Describe(map!, world), PkResult = record };
+        var reply = new Down.FightWithTsMapNpc { NpcInfo = rival.Describe(map, world), PkResult = record };
         if (record.WinId == record.Fighter1.Id)
         {
-            map!.Rivals.Remove(rival);
+            map.Rivals.Remove(rival);
             if (world.Tables.VxDrop.GetOrDefault(team.Dropid) is { } drop)
                 role.Gain(drop.Inherentitems);
         }
