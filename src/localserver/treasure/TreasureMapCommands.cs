@@ -148,7 +148,8 @@ internal static class TreasureMapCommands
         return weights.Count - 1;
     }
 
-    private static IEnumerable<Rival> Rivals(World world, TreasureHunts hunts, TreasureMap row, OpenedMap map, long endTime)
+    private static IEnumerable<Rival> Rivals(
+        World world, TreasureHunts hunts, TreasureMap row, OpenedMap map, long endTime)
     {
         var count = CountOf(world, row.Monsternum);
         var places = Around(world, map, count);
@@ -160,7 +161,8 @@ internal static class TreasureMapCommands
         }
     }
 
-    private static IEnumerable<LeftChest> Chests(World world, TreasureHunts hunts, TreasureMap row, OpenedMap map, long endTime)
+    private static IEnumerable<LeftChest> Chests(
+        World world, TreasureHunts hunts, TreasureMap row, OpenedMap map, long endTime)
     {
         var count = CountOf(world, row.Chestnum);
         var places = Around(world, map, count);

@@ -2,7 +2,7 @@ using cfg;
 
 namespace Lanfan.LocalServer;
 
-/// <summary>How the fleets of treasure hunting are shown at sea: a team of the tables, lying still at its point.</summary>
+/// <summary>How the fleets of treasure hunting are shown at sea: a team of the tables, still at its point.</summary>
 internal static class TreasureRoles
 {
     private const int NpcFleet = 1;

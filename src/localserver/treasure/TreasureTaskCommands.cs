@@ -15,7 +15,8 @@ internal static class TreasureTaskCommands
     [Command]
     public static Down.CollectTreasureMapTask Accept(Up.CollectTreasureMapTask request, Role role, World world)
     {
-        var row = world.Tables.VxTreasureTask.GetOrDefault(request.TaskId) ?? throw new Refusal(TreasureMapStatus.NoTask);
+        var row = world.Tables.VxTreasureTask.GetOrDefault(request.TaskId)
+            ?? throw new Refusal(TreasureMapStatus.NoTask);
         var task = Fresh(role, world, request.TaskId);
         Refusal.If(task.IsRunning, TreasureMapStatus.TaskRunning);
         Refusal.If(task.Taken >= row.Num, TreasureMapStatus.NoTicket);
@@ -92,11 +93,13 @@ internal static class TreasureTaskCommands
             return info;
 
         var task = Fresh(role, world, mapId);
-        (info.TicketLeft, info.TaskStatus, info.TaskEndTime) = (Math.Max(0, row.Num - task.Taken), task.Status, task.EndTime);
+        info.TicketLeft = Math.Max(0, row.Num - task.Taken);
+        (info.TaskStatus, info.TaskEndTime) = (task.Status, task.EndTime);
         if (task.IsRunning && world.Tables.VxTreasureMonster.GetOrDefault(row.Monster) is { } monster)
         {
             var at = new SeaLanes.Spot(task.X, task.Y);
-            info.NpcInfo = TreasureRoles.Describe(world, $"TreasureMonster_{mapId}", monster.Teamid, mapId, at, task.EndTime);
+            var roleId = $"TreasureMonster_{mapId}";
+            info.NpcInfo = TreasureRoles.Describe(world, roleId, monster.Teamid, mapId, at, task.EndTime);
         }
 
         return info;

@@ -4,7 +4,7 @@ using Down = Messages.Down;
 
 namespace Lanfan.Game.Tests;
 
-/// <summary>What the treasure-map keeper works out from its records: the dig in reach, and the fleets to show.</summary>
+/// <summary>What the treasure-map keeper works out from its records: the dig in reach, the fleets to show.</summary>
 public sealed class TreasureMapProxyTests : TablesTest
 {
     private const int Amber = 1;
@@ -32,7 +32,8 @@ public sealed class TreasureMapProxyTests : TablesTest
 
         TreasureMapProxy.UpdateTreasureMapTriggerPosData(entry, 3901, 0, null);
         Assert.Equal(3900, maps.GetTriggerTreasureMapIdByPos(Amber, new Vector3(100.5f, 0, 200)));
-        Assert.Equal((Amber, 101f), (maps.GetTreasureMapUsingData(3900).mapId, maps.GetTreasureMapUsingData(3900).pos!.X));
+        var (mapId, pos) = maps.GetTreasureMapUsingData(3900);
+        Assert.Equal((Amber, 101f), (mapId, pos!.X));
         Assert.Equal((0, (Down.Pos?)null), maps.GetTreasureMapUsingData(3901));
     }
 
@@ -59,7 +60,8 @@ public sealed class TreasureMapProxyTests : TablesTest
         var team = ProcessData.tables.VxTeam.Get(hunter.TeamId);
         Assert.Equal((1, 7, 10, 50L), (hunter.Foo, team.Type, hunter.SceneInfo.Status, hunter.SceneInfo.MoveSpeed));
         Assert.Equal(team.Road.Count + 1, hunter.SceneInfo.Route.Count);
-        Assert.Equal((team.Bornpos[0].X, team.Bornpos[0].Y), (hunter.SceneInfo.Route[0].X, hunter.SceneInfo.Route[0].Y));
+        var start = hunter.SceneInfo.Route[0];
+        Assert.Equal((team.Bornpos[0].X, team.Bornpos[0].Y), (start.X, start.Y));
     }
 
     private static TreasureMapProxy WithDig(int mapId, int treasureMapId, float x, float z)

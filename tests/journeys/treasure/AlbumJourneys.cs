@@ -4,7 +4,7 @@ using processData;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The album: unlocking and raising entries with collectibles, and the bonuses the ships take from them.</summary>
+/// <summary>The album: unlocking and raising entries with collectibles, and the bonuses the ships take.</summary>
 public sealed class AlbumJourneys
 {
     private const int OldChart = 2001;
@@ -92,7 +92,9 @@ public sealed class AlbumJourneys
     private static Amount Piece(int id, int count) => new(cfg.ItemTypeEnum.COLLECTION, id, count);
 
     private static bool[] TabReds(Player player) =>
-        [.. player.Find("bg/tabG/btns")!.Children.Where(node => node.IsActiveSelf).Select(node => node.Child(0).IsActiveSelf)];
+        [.. player.Find("bg/tabG/btns")!.Children
+            .Where(node => node.IsActiveSelf)
+            .Select(node => node.Child(0).IsActiveSelf)];
 
     private static void CloseTop(Player player) => player.Wait(0.3).TapAt(Corner).Wait(0.4);
 

@@ -4,7 +4,7 @@ using module.treasure;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The treasure hunter of a peaceful sea: its tasks, the monster they set loose, and its trade of scraps.</summary>
+/// <summary>The treasure hunter of a peaceful sea: its tasks, the monster they set loose, its trade of scraps.</summary>
 public sealed class TreasureHunterJourneys
 {
     private const string Hunter = "寻宝人阿澜";

@@ -5,7 +5,7 @@ using processData;
 
 namespace Lanfan.Journeys;
 
-/// <summary>Treasure maps: from the bag to the dig point, and the chests and rival hunters that digging leaves.</summary>
+/// <summary>Treasure maps: from the bag to the dig point, and the chests and rival hunters that a dig leaves.</summary>
 public sealed class TreasureMapJourneys
 {
     private const int OldMap = 3901;
@@ -52,10 +52,11 @@ public sealed class TreasureMapJourneys
             again.WaitFor("点击任意区域关闭窗口").Wait(0.3).TapAt(Corner).Wait(0.5);
 
             // A rival is attacked from its card.
-            var rival = maps.GetAllShipDatas().First(role => role.RoleId.StartsWith("TreasureRival_", StringComparison.Ordinal));
+            var rival = maps.GetAllShipDatas().First(IsRival);
             again.Tap(rival.Name).WaitFor("攻击").Wait(0.3).Screenshot("rival");
             again.Tap("攻击");
-            again.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+            again.WaitUntil(() =>
+                Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
             var controls = Node.FindActive("BattleControls")!.Get<module.battle.BattleControls>()!;
             Assert.Equal(PkType.PVE_TreasureMapUpdateMonster, Proxies.battle.pkType);
             controls.FFBtn();
@@ -122,7 +123,10 @@ public sealed class TreasureMapJourneys
     private static bool HasChests(TreasureMapProxy maps) => maps.GetAllGiftBoxByMapId(Amber).Count > 0;
 
     private static bool HasRivals(TreasureMapProxy maps) =>
-        maps.GetAllShipDatas().Any(role => role.RoleId.StartsWith("TreasureRival_", StringComparison.Ordinal));
+        maps.GetAllShipDatas().Any(IsRival);
+
+    private static bool IsRival(Messages.Down.SceneUserInfo role) =>
+        role.RoleId.StartsWith("TreasureRival_", StringComparison.Ordinal);
 
     private static Vector2 ChestPoint(Player player)
     {

@@ -64,7 +64,7 @@ internal static class ItemRules
 
         // The album finds an entry's level by this collectible, and the collectible finds its entry by Belong.
         var key = levels[0].Levelup.FirstOrDefault();
-        check.Require(key?.Id == entry.Id, entry, Levels, "the first cost of level 1 must be the entry's own collectible.");
+        check.Require(key?.Id == entry.Id, entry, Levels, "the first cost of level 1 must be the entry's collectible.");
         var owner = key is null ? null : check.Tables.VxCollection.GetOrDefault(key.Id);
         check.Require(owner?.Belong == entry.Id, entry, Levels, "the collectible of level 1 must belong to the entry.");
 

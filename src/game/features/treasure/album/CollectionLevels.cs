@@ -22,7 +22,9 @@ public static class CollectionLevels
     /// first level carry a cost.
     /// </summary>
     public static int OwnedLevel(CollectionAttr entry) =>
-        entry.CollectionLevelList is [{ Levelup: [var key, ..] }, ..] ? Proxies.collection.GetCollectionLvByPId(key.Id) : 0;
+        entry.CollectionLevelList is [{ Levelup: [var key, ..] }, ..]
+            ? Proxies.collection.GetCollectionLvByPId(key.Id)
+            : 0;
 
     /// <summary>The level that the next step reaches, or null at the top level.</summary>
     public static CollectionLevelBean? NextLevel(CollectionAttr entry, int owned) =>

@@ -68,7 +68,8 @@ public sealed class CollectionUI : ScenePanel
     {
         var type = typeIds.ElementAtOrDefault(t);
         dataList = [.. CollectionData.GetCollectionAttrListByTypeId(type).Select(NewItem)];
-        dataList.Sort((a, b) => a.status != b.status ? b.status.CompareTo(a.status) : b.data.Sort.CompareTo(a.data.Sort));
+        dataList.Sort((a, b) =>
+            a.status != b.status ? b.status.CompareTo(a.status) : b.data.Sort.CompareTo(a.data.Sort));
         var page = FirstPage;
         if (data.JumpData is { p2: > 0 } jump)
         {
@@ -80,7 +81,7 @@ public sealed class CollectionUI : ScenePanel
         TurnTo(page);
     }
 
-    /// <summary>Opens the entry panel for the tapped entry, which reports back when it has unlocked or levelled.</summary>
+    /// <summary>Opens the entry panel for the tapped entry; it reports back when it has unlocked or levelled.</summary>
     public void ClickItem(UIGroupItem cell)
     {
         if (cell.data is not CollectionUIItemData item)
@@ -148,7 +149,12 @@ public sealed class CollectionUI : ScenePanel
 
     private static CollectionUIItemData NewItem(CollectionAttr entry)
     {
-        var item = new CollectionUIItemData { data = entry, canLockGradient = LockGradient, canUpGradient = UpGradient };
+        var item = new CollectionUIItemData
+        {
+            data = entry,
+            canLockGradient = LockGradient,
+            canUpGradient = UpGradient,
+        };
         item.Refresh();
         return item;
     }

@@ -31,7 +31,8 @@ public sealed class CollectionUpAllDonePanel : Panel
 
     protected override void OnLive()
     {
-        List<Down.Collection> spent = [.. (data?.vo?.updateCollection ?? []).Where(entry => entry.isLost).Select(entry => entry.item)];
+        var changed = data?.vo?.updateCollection ?? [];
+        List<Down.Collection> spent = [.. changed.Where(entry => entry.isLost).Select(entry => entry.item)];
         iconGroup.SetData(spent);
         bg.SizeDelta = bg.SizeDelta with { Y = spent.Count <= Columns ? OneRowHeight : TwoRowHeight };
         SetVisible(true);

@@ -2,7 +2,7 @@ using module.map;
 
 namespace module.treasure;
 
-/// <summary>The chests lying on the sea the player is on, each a button kept over its place as the camera moves.</summary>
+/// <summary>The chests lying on the player's sea, each a button kept over its place as the camera moves.</summary>
 public sealed class TreasureMapGiftForMainV : UIElement
 {
     private readonly LayoutGroup<TreasureMapGiftForMainVBtn> chestGroup;
@@ -45,7 +45,8 @@ public sealed class TreasureMapGiftForMainV : UIElement
                 continue;
 
             var world = new Vector3(pos.X, 0, pos.Y);
-            item.t.LocalPosition = new Vector3(ViewOffsetUtil.WPosToUILocalPos(UIWapper.MainCamera, node.Rect, world), 0);
+            var local = ViewOffsetUtil.WPosToUILocalPos(UIWapper.MainCamera, node.Rect, world);
+            item.t.LocalPosition = new Vector3(local, 0);
         }
     }
 

@@ -15,34 +15,40 @@ public sealed partial class TreasureMapProxy
         ScheduleCheck();
     }
 
-    public void SendNPCAcceptTask(int taskId, Action? done) =>
-        conn.Request<Down.CollectTreasureMapTask>(CMD.CollectTreasureMapTask, new Up.CollectTreasureMapTask { TaskId = taskId },
-            reply =>
-            {
-                UpdateMapTaskData(reply.Info);
-                SyncShipList();
-                done?.Invoke();
-            });
+    public void SendNPCAcceptTask(int taskId, Action? done)
+    {
+        var request = new Up.CollectTreasureMapTask { TaskId = taskId };
+        conn.Request<Down.CollectTreasureMapTask>(CMD.CollectTreasureMapTask, request, reply =>
+        {
+            UpdateMapTaskData(reply.Info);
+            SyncShipList();
+            done?.Invoke();
+        });
+    }
 
     /// <summary>Talks to the task monster. The award is not shown here: the dialog shows it when it closes.</summary>
-    public void SendNPCMonsterTalk(int taskId, Action<int, AwardVo>? done) =>
-        conn.Request<Down.TalkWithTreasureMonster>(CMD.TalkWithTreasureMonster, new Up.TalkWithTreasureMonster { TaskId = taskId },
-            reply =>
-            {
-                var award = Proxies.player.UpdateInfo(reply);
-                UpdateMapTaskData(reply.Info);
-                SyncShipList();
-                done?.Invoke(reply.Result, award);
-            });
+    public void SendNPCMonsterTalk(int taskId, Action<int, AwardVo>? done)
+    {
+        var request = new Up.TalkWithTreasureMonster { TaskId = taskId };
+        conn.Request<Down.TalkWithTreasureMonster>(CMD.TalkWithTreasureMonster, request, reply =>
+        {
+            var award = Proxies.player.UpdateInfo(reply);
+            UpdateMapTaskData(reply.Info);
+            SyncShipList();
+            done?.Invoke(reply.Result, award);
+        });
+    }
 
-    public void SendNPCMonsterFight(int taskId) =>
-        conn.Request<Down.FightWithTreasureMonster>(CMD.FightWithTreasureMonster, new Up.FightWithTreasureMonster { TaskId = taskId },
-            reply =>
-            {
-                var award = Proxies.player.UpdateInfo(reply);
-                UpdateMapTaskData(reply.Info);
-                Replay(PkType.PVE_TreasureMapNPCMonster, reply.PkResult, award);
-            });
+    public void SendNPCMonsterFight(int taskId)
+    {
+        var request = new Up.FightWithTreasureMonster { TaskId = taskId };
+        conn.Request<Down.FightWithTreasureMonster>(CMD.FightWithTreasureMonster, request, reply =>
+        {
+            var award = Proxies.player.UpdateInfo(reply);
+            UpdateMapTaskData(reply.Info);
+            Replay(PkType.PVE_TreasureMapNPCMonster, reply.PkResult, award);
+        });
+    }
 
     /// <summary>Opens a treasure map from the bag; the reply names where it is to be dug.</summary>
     public void SendUseTreasureMap(ulong snId, int configId, Action? done) =>
@@ -56,30 +62,32 @@ public sealed partial class TreasureMapProxy
         });
 
     /// <summary>Digs a treasure map at its point: chests, rival hunters or a find.</summary>
-    public void SendTriggerMapPos(int mapId, int treasureMapId) =>
-        conn.Request<Down.HuntTreasureMap>(CMD.HuntTreasureMap, new Up.HuntTreasureMap { TsMapId = treasureMapId }, reply =>
-        {
-            var entry = GetMapTotalData(mapId);
-            entry.treasureMap_TriggerPosList.Remove(reply.TsMapId);
-            if (reply.Result == ChestsFound)
-            {
-                AlertUtil.ShowHint(C.c("恭喜你发现了大量的宝箱，请及时拾取。"));
-                UpdateMapTriggerGiftData(entry, reply.TsMapId, reply.ChestList);
-            }
-            else if (reply.Result == MonstersCame)
-            {
-                AlertUtil.ShowHint(C.c("你的宝图吸引了其他寻宝者，击败他们或许会有意外收获。"));
-                UpdateMapTriggerMonsterData(entry, reply.TsMapId, reply.NpcList);
-            }
+    public void SendTriggerMapPos(int mapId, int treasureMapId) => conn.Request<Down.HuntTreasureMap>(
+        CMD.HuntTreasureMap, new Up.HuntTreasureMap { TsMapId = treasureMapId }, reply => DigDone(mapId, reply));
 
-            var award = Proxies.player.UpdateInfo(reply);
-            Proxies.ani.ShowAward(award);
-            GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
-            SyncShipList();
-            DispatchEvent(TreasureMapEvent.SyncTreasureMapStatus);
-            string[] parameters = [MapData.GetMapById(mapId)?.Name ?? "", $"{reply.Result}"];
-            Proxies.notice.SendSystemResource(SysNoticeType.宝图_使用宝图, award, parameters, null);
-        });
+    private void DigDone(int mapId, Down.HuntTreasureMap reply)
+    {
+        var entry = GetMapTotalData(mapId);
+        entry.treasureMap_TriggerPosList.Remove(reply.TsMapId);
+        if (reply.Result == ChestsFound)
+        {
+            AlertUtil.ShowHint(C.c("恭喜你发现了大量的宝箱，请及时拾取。"));
+            UpdateMapTriggerGiftData(entry, reply.TsMapId, reply.ChestList);
+        }
+        else if (reply.Result == MonstersCame)
+        {
+            AlertUtil.ShowHint(C.c("你的宝图吸引了其他寻宝者，击败他们或许会有意外收获。"));
+            UpdateMapTriggerMonsterData(entry, reply.TsMapId, reply.NpcList);
+        }
+
+        var award = Proxies.player.UpdateInfo(reply);
+        Proxies.ani.ShowAward(award);
+        GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
+        SyncShipList();
+        DispatchEvent(TreasureMapEvent.SyncTreasureMapStatus);
+        string[] parameters = [MapData.GetMapById(mapId)?.Name ?? "", $"{reply.Result}"];
+        Proxies.notice.SendSystemResource(SysNoticeType.宝图_使用宝图, award, parameters, null);
+    }
 
     /// <summary>Attacks a rival hunter; a role that no stored hunter carries sends nothing.</summary>
     public void SendTreasureMapMonsterFight(int mapId, string roleId)
@@ -92,19 +100,21 @@ public sealed partial class TreasureMapProxy
             Replay(PkType.PVE_TreasureMapUpdateMonster, reply.PkResult, Proxies.player.UpdateInfo(reply)));
     }
 
-    public void SendTreasureMapBoxGet(int mapId, int treasureMapId, long idx, Action? done) =>
-        conn.Request<Down.CollectTsMapChest>(CMD.CollectTsMapChest, new Up.CollectTsMapChest { TsMapId = treasureMapId, Index = idx },
-            reply =>
-            {
-                var award = Proxies.player.UpdateInfo(reply);
-                Proxies.ani.ShowAward(award);
-                if (GetMapTotalData(mapId).treasureMapId_GiftList.TryGetValue(treasureMapId, out var chests))
-                    chests.RemoveAll(chest => chest.Index == idx);
+    public void SendTreasureMapBoxGet(int mapId, int treasureMapId, long idx, Action? done)
+    {
+        var request = new Up.CollectTsMapChest { TsMapId = treasureMapId, Index = idx };
+        conn.Request<Down.CollectTsMapChest>(CMD.CollectTsMapChest, request, reply =>
+        {
+            var award = Proxies.player.UpdateInfo(reply);
+            Proxies.ani.ShowAward(award);
+            if (GetMapTotalData(mapId).treasureMapId_GiftList.TryGetValue(treasureMapId, out var chests))
+                chests.RemoveAll(chest => chest.Index == idx);
 
-                done?.Invoke();
-                DispatchEvent(TreasureMapEvent.SyncTreasureMapStatus);
-                GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
-            });
+            done?.Invoke();
+            DispatchEvent(TreasureMapEvent.SyncTreasureMapStatus);
+            GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
+        });
+    }
 
     public void UpdateMapTaskData(Down.TreasureMapTaskInfo? info)
     {
@@ -129,7 +139,8 @@ public sealed partial class TreasureMapProxy
         }
     }
 
-    public static void UpdateTreasureMapTriggerPosData(TreasureMapTotalData entry, int treasureMapId, int triggerMapId, Down.Pos? pos)
+    public static void UpdateTreasureMapTriggerPosData(
+        TreasureMapTotalData entry, int treasureMapId, int triggerMapId, Down.Pos? pos)
     {
         var places = entry.treasureMap_TriggerPosList;
         if (places.ContainsKey(treasureMapId) && triggerMapId < 1)
@@ -138,24 +149,28 @@ public sealed partial class TreasureMapProxy
             places[treasureMapId] = pos;
     }
 
-    public static void UpdateMapTriggerGiftData(TreasureMapTotalData entry, int treasureMapId, IEnumerable<Down.TreasureChestInfo> list)
+    public static void UpdateMapTriggerGiftData(
+        TreasureMapTotalData entry, int treasureMapId, IEnumerable<Down.TreasureChestInfo> list)
     {
         var now = NowSeconds();
         var chests = Emptied(entry.treasureMapId_GiftList, treasureMapId);
         chests.AddRange(list.Where(chest => chest.EndTime > now && chest.MapId == entry.mapId));
     }
 
-    public static void UpdateMapTriggerMonsterData(TreasureMapTotalData entry, int treasureMapId, IEnumerable<Down.TreasureNpcInfo> list)
+    public static void UpdateMapTriggerMonsterData(
+        TreasureMapTotalData entry, int treasureMapId, IEnumerable<Down.TreasureNpcInfo> list)
     {
         var now = NowSeconds();
         var monsters = Emptied(entry.treasureMapId_MonsterList, treasureMapId);
-        monsters.AddRange(list.Where(monster => monster.EndTime > now && monster.NpcInfo?.SceneInfo?.MapId == entry.mapId));
+        monsters.AddRange(list.Where(monster =>
+            monster.EndTime > now && monster.NpcInfo?.SceneInfo?.MapId == entry.mapId));
     }
 
     /// <summary>The task hunter of a map, as the tables place it: on its first point, or patrolling its road.</summary>
     public static Down.SceneUserInfo? GetNPCSceneUser(int mapID)
     {
-        if (TreasureMapData.GetTreasureTaskById(mapID) is not { } task || BattleData.GetTeam(task.Teamid) is not { } team)
+        if (TreasureMapData.GetTreasureTaskById(mapID) is not { } task
+            || BattleData.GetTeam(task.Teamid) is not { } team)
             return null;
 
         var born = team.Bornpos.FirstOrDefault();

@@ -85,7 +85,8 @@ public sealed partial class TreasureMapProxy : Model
 
     /// <summary>Every chest lying on a map, list after list.</summary>
     public List<Down.TreasureChestInfo> GetAllGiftBoxByMapId(int mapId) =>
-        [.. (dataList ?? []).Where(entry => entry.mapId == mapId).SelectMany(entry => entry.treasureMapId_GiftList.Values)
+        [.. (dataList ?? []).Where(entry => entry.mapId == mapId)
+            .SelectMany(entry => entry.treasureMapId_GiftList.Values)
             .SelectMany(chests => chests)];
 
     /// <summary>The fleets to show: hunters, task monsters and rival hunters of every map.</summary>
@@ -123,7 +124,8 @@ public sealed partial class TreasureMapProxy : Model
             return;
 
         var here = Proxies.map.curSceneId;
-        Proxies.map.UpdateLocalShipList(LocalFleetKind, [.. GetAllShipDatas().Where(role => role.SceneInfo?.MapId == here)]);
+        List<Down.SceneUserInfo> fleets = [.. GetAllShipDatas().Where(role => role.SceneInfo?.MapId == here)];
+        Proxies.map.UpdateLocalShipList(LocalFleetKind, fleets);
         Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
         Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
     }

@@ -62,7 +62,8 @@ public sealed class TreasureMapTaskUI : Panel
         leaveTxt = new TimerTxt(Find("bg/leaveTxt"), TaskTimeEnd);
         hintTxt = GetChild<Self_Txt_UI>("hintTxt");
         exchangeV = Find("bg/exchangeV");
-        costGroup = new IconCostGroup<IconGroupItemForCost>(exchangeV.Need("costG"), new UIGroupLayout { spX = CostStep });
+        costGroup = new IconCostGroup<IconGroupItemForCost>(
+            exchangeV.Need("costG"), new UIGroupLayout { spX = CostStep });
         targetIcon = new Icon(exchangeV.Need("targetIcon"));
         targetIcon.UseTip();
         _ = new XButton(exchangeV.Need("exchangeBtn"), C.c("兑换"), ClickExchange);
@@ -254,7 +255,8 @@ public sealed class TreasureMapTaskUI : Panel
         maxSyncNum = Math.Max(maxSyncNum, 1);
         exchangeTarget = new Down.IdNumType { Type = target.Type, Id = target.Id, Num = target.Num * maxSyncNum };
         targetIcon.ShowData(exchangeTarget);
-        costGroup.SetData([.. cost.Select(entry => new Down.IdNumType { Type = (int)entry.Type, Id = entry.Id, Num = entry.Num * maxSyncNum })]);
+        costGroup.SetData([.. cost.Select(entry =>
+            new Down.IdNumType { Type = (int)entry.Type, Id = entry.Id, Num = entry.Num * maxSyncNum })]);
         exchangeV.SetActive(true);
     }
 

@@ -1,6 +1,6 @@
 namespace module.treasure;
 
-/// <summary>The treasure of one sea map: its task and its hunter, and what the player's opened maps left there.</summary>
+/// <summary>The treasure of one sea map: its task and hunter, and what the player's opened maps left there.</summary>
 public sealed class TreasureMapTotalData
 {
     public int mapId;
