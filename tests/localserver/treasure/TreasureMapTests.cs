@@ -36,7 +36,8 @@ public sealed class TreasureMapTests : ServerTest
 
         var shown = client.Ask<Down.TreasureMapTaskUI>(new Up.TreasureMapTaskUI { TaskId = Amber });
         var kept = Assert.Single(shown.TsList);
-        Assert.Equal((0, dug.ChestList.Count, dug.NpcList.Count), (kept.Status, kept.ChestList.Count, kept.NpcList.Count));
+        Assert.Equal(0, kept.Status);
+        Assert.Equal((dug.ChestList.Count, dug.NpcList.Count), (kept.ChestList.Count, kept.NpcList.Count));
         foreach (var chest in dug.ChestList)
         {
             var request = new Up.CollectTsMapChest { TsMapId = OldMap, Index = chest.Index };
@@ -66,7 +67,8 @@ public sealed class TreasureMapTests : ServerTest
         client.Ask<Down.CollectTreasureMapTask>(new Up.CollectTreasureMapTask { TaskId = Frost });
         var refused = client.Ask<Down.TalkWithTreasureMonster>(new Up.TalkWithTreasureMonster { TaskId = Frost });
         Assert.Equal((2, 3), (refused.Result, refused.Info.TaskStatus));
-        Assert.Equal(TreasureMapStatus.NothingToTalkTo, client.StatusOf(new Up.TalkWithTreasureMonster { TaskId = Frost }));
+        var again = new Up.TalkWithTreasureMonster { TaskId = Frost };
+        Assert.Equal(TreasureMapStatus.NothingToTalkTo, client.StatusOf(again));
 
         // Its time run out, the task ends and says so.
         Clock.Advance(TimeSpan.FromSeconds(601));
