@@ -22,7 +22,11 @@ internal static class TreasureMapCommands
     {
         var hunts = role.State<TreasureHunts>();
         hunts.Expire(NowSeconds(world));
-        var reply = new Down.TreasureMapTaskUI { Info = TreasureTaskCommands.InfoOf(role, world, request.TaskId) };
+        // A sea without a treasure task has no task record at all.
+        var reply = new Down.TreasureMapTaskUI();
+        if (world.Tables.VxTreasureTask.DataMap.ContainsKey(request.TaskId))
+            reply.Info = TreasureTaskCommands.InfoOf(role, world, request.TaskId);
+
         reply.TsList.AddRange(hunts.Describe(world));
         return reply;
     }

@@ -63,10 +63,12 @@ internal static class ItemRules
             "the first cost of level 1 must be a COLLECTION.");
 
         // The album finds an entry's level by this collectible, and the collectible finds its entry by Belong.
-        var key = levels[0].Levelup.FirstOrDefault();
-        check.Require(key?.Id == entry.Id, entry, Levels, "the first cost of level 1 must be the entry's collectible.");
-        var owner = key is null ? null : check.Tables.VxCollection.GetOrDefault(key.Id);
-        check.Require(owner?.Belong == entry.Id, entry, Levels, "the collectible of level 1 must belong to the entry.");
+        if (levels[0].Levelup is [{ Type: ItemTypeEnum.COLLECTION } key, ..])
+        {
+            var owner = check.Tables.VxCollection.GetOrDefault(key.Id);
+            check.Require(key.Id == entry.Id, entry, Levels, "level 1 must first cost the entry's own collectible.");
+            check.Require(owner?.Belong == entry.Id, entry, Levels, "the collectible of level 1 must belong to it.");
+        }
 
         foreach (var level in levels)
             check.RequireSkill(level.Skilltype, level.Skillid, entry, Levels);

@@ -79,7 +79,7 @@ public sealed class TreasureMapTaskUI : Panel
         StopCountdowns();
 
         var mapId = Proxies.map.curSceneId;
-        npcPlot = ProcessData.tables.VxTreasureTask.GetOrDefault(mapId) ?? TreasureMapData.GetTreasureTaskById(mapId);
+        npcPlot = TreasureMapData.GetTreasureTaskById(mapId);
         info = npcPlot is null ? null : Proxies.treasureMap.dataList?.Find(entry => entry.mapId == npcPlot.Map);
         if (data?.shipType == TreasureMapTaskUIData.TaskMonster)
             ShowMonster();
