@@ -67,7 +67,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.酒馆, () => TavernUI.Show(data ?? new TavernUIData()));
 
     public void OpenCollectionUI(CollectionUIData? data = null) =>
-        Open(FuncType.陈列室, () => NotBuilt.Feature("CollectionUI", askedByPlayer: true));
+        Open(FuncType.陈列室, () => CollectionUI.Show(data ?? new CollectionUIData()));
 
     public void OpenHarpoonGiftUI(HarpoonGiftUIData? data = null) =>
         Open(FuncType.钓宝, () => HarpoonGiftUI.Show(data ?? new HarpoonGiftUIData()));
