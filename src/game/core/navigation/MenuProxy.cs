@@ -76,7 +76,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.设置, SetUpPanel.Show);
 
     public void OpenTaskUI(LoopTaskUIData? data = null) =>
-        Open(FuncType.日常任务, () => NotBuilt.Feature("LoopTaskUI", askedByPlayer: true));
+        Open(FuncType.日常任务, () => LoopTaskUI.Show(data ?? new LoopTaskUIData()));
 
     public void OpenAchievementUI(AchievementUIData? data = null) =>
         Open(FuncType.成就, () => NotBuilt.Feature("AchievementUI", askedByPlayer: true));
