@@ -79,7 +79,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.日常任务, () => LoopTaskUI.Show(data ?? new LoopTaskUIData()));
 
     public void OpenAchievementUI(AchievementUIData? data = null) =>
-        Open(FuncType.成就, () => NotBuilt.Feature("AchievementUI", askedByPlayer: true));
+        Open(FuncType.成就, () => AchievementUI.Show(data ?? new AchievementUIData()));
 
     /// <summary>A game master may chat before the function is unlocked.</summary>
     public void OpenChatUI(ChatPanelData? data = null)
