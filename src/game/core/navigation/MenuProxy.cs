@@ -37,7 +37,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.阵型, () => ShipFormationUI.Show(data ?? new()));
 
     public void OpenPrestigeUI(PrestigeUIData? data = null) =>
-        Open(FuncType.声望, () => NotBuilt.Feature("PrestigeUI", askedByPlayer: true));
+        Open(FuncType.声望, () => PrestigeUI.Show(data ?? new PrestigeUIData()));
 
     public void OpenTradeMarket(TradeMarketUIData data) =>
         Open(FuncType.市场, () => TradeMarketUI.Show(data));
