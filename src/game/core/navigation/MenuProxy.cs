@@ -46,7 +46,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.订单, () => TradeIndentUI.Show(data ?? new()));
 
     public void OpenRankCenterUI(RankCenterUIData? data = null) =>
-        Open(FuncType.排行榜, () => NotBuilt.Feature("RankCenterUI", askedByPlayer: true));
+        Open(FuncType.排行榜, () => RankCenterUI.Show(data ?? new RankCenterUIData()));
 
     public void OpenTradeCardSyn(TradeCardSynUIData? data = null) =>
         Open(FuncType.货物卡合成, () => TradeCardSynUI.Show(data ?? new TradeCardSynUIData()));
