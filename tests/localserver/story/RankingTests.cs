@@ -17,7 +17,8 @@ public sealed class RankingTests : ServerTest
 
     private long NumberOf(RawClient client) => As(client, role => role.Number);
 
-    private int LettersOf(RawClient client) => As(client, role => Mail.LettersOf(role).Count(letter => letter.ConfigId == 7));
+    private int LettersOf(RawClient client) =>
+        As(client, role => Mail.LettersOf(role).Count(letter => letter.ConfigId == 7));
 
     [Fact]
     public void Roles_are_ranked_by_number_liked_once_a_day_and_mailed_their_bands_at_six()
@@ -54,7 +55,8 @@ public sealed class RankingTests : ServerTest
             return 0;
         });
         var trade = first.Ask<Down.RankingUI>(new Up.RankingUI { RankingId = 2 });
-        Assert.Equal((peer, 123456UL, 0), (trade.UserList.Single().RoleId, trade.UserList.Single().Rate, trade.SelfRank));
+        var seller = trade.UserList.Single();
+        Assert.Equal((peer, 123456UL, 0), (seller.RoleId, seller.Rate, trade.SelfRank));
 
         // 10:00 now: at 6:00 tomorrow every ranked role has its band's mail, profit begins anew, and likes come back.
         Clock.Advance(TimeSpan.FromHours(20));
