@@ -2,21 +2,23 @@ using cfg;
 
 namespace Lanfan.LocalServer;
 
-/// <summary>
-/// The world's two boards, kept up as they change: war-fleet power by role number, and trade profit since the last
-/// settlement. Each entry keeps the role's name and the likes it has received.
-/// </summary>
-public sealed class RankBoards
+/// <summary>A role's own standing: its profit since it last began anew, and the likes it has received.</summary>
+public sealed class RankStanding
 {
-    public Dictionary<long, RankEntry> Power { get; set; } = [];
+    public ulong Profit { get; set; }
 
-    public Dictionary<long, RankEntry> Profit { get; set; } = [];
+    public DateTimeOffset ProfitSince { get; set; }
 
-    /// <summary>The last 6:00 at which the boards were settled.</summary>
+    public Dictionary<int, int> Likes { get; set; } = [];
+}
+
+/// <summary>When the boards were last settled.</summary>
+public sealed class RankSettlement
+{
     public DateTimeOffset SettledAt { get; set; }
 }
 
-/// <summary>One role on a board.</summary>
+/// <summary>One role on a board, as the index holds it.</summary>
 public sealed class RankEntry
 {
     public string Name { get; set; } = "";
@@ -24,6 +26,19 @@ public sealed class RankEntry
     public ulong Rate { get; set; }
 
     public int Likes { get; set; }
+}
+
+/// <summary>
+/// The two boards in memory, by role number: war-fleet power, and profit since the last settlement. Built once from
+/// every role's records when first asked, then kept up from each role that a transaction touches as it commits.
+/// </summary>
+internal sealed class RankIndex
+{
+    public bool Built { get; set; }
+
+    public Dictionary<long, RankEntry> Power { get; } = [];
+
+    public Dictionary<long, RankEntry> Profit { get; } = [];
 }
 
 /// <summary>The likes that a role has given since the last settlement, by board.</summary>
@@ -66,10 +81,10 @@ internal static class RankingCommands
     {
         role.RequireOpen(RankFunction);
         var board = BoardOf(role.World, request.RankingId);
-        var ranked = Ranked(EntriesOf(role.World, board.Id));
+        var entries = EntriesOf(role.World, board.Id);
         var liked = LikedBy(role, board.Id);
         var reply = new Down.RankingUI { RankingId = board.Id, LikeNum = liked.Count };
-        foreach (var (number, entry, rank) in ranked.Take(Shown))
+        foreach (var (number, entry, rank) in Ranked(entries, Shown))
         {
             reply.UserList.Add(new Down.RankingItem
             {
@@ -82,8 +97,8 @@ internal static class RankingCommands
             });
         }
 
-        if (ranked.FirstOrDefault(line => line.Number == role.Number) is { Entry: { } own } mine)
-            (reply.SelfRank, reply.SelfRate) = (mine.Rank, own.Rate);
+        if (entries.TryGetValue(role.Number, out var own))
+            (reply.SelfRank, reply.SelfRate) = (RankOf(entries, role.Number, own), own.Rate);
 
         return reply;
     }
@@ -94,42 +109,32 @@ internal static class RankingCommands
         role.RequireOpen(RankFunction);
         var board = BoardOf(role.World, request.RankingId);
         Refusal.Unless(long.TryParse(request.PeerId, out var peer) && peer != role.Number, RankingStatus.NotLikeable);
-        var top = Ranked(EntriesOf(role.World, board.Id)).Take(Likeable).FirstOrDefault(line => line.Number == peer);
-        var entry = top.Entry ?? throw new Refusal(RankingStatus.NotLikeable);
+        var top = Ranked(EntriesOf(role.World, board.Id), Likeable).FirstOrDefault(line => line.Number == peer);
+        Refusal.If(top.Entry is null, RankingStatus.NotLikeable);
         var liked = LikedBy(role, board.Id);
         Refusal.If(liked.Contains(peer), RankingStatus.LikedAlready);
         Refusal.If(liked.Count >= board.LikeLim, RankingStatus.NoLikesLeft);
         liked.Add(peer);
-        entry.Likes++;
+        var likes = StandingOf(role.World.FindRole(peer)!).Likes;
+        likes[board.Id] = likes.GetValueOrDefault(board.Id) + 1;
         role.Gain(board.LikeReward);
         return new() { RankingId = board.Id, PeerId = request.PeerId, LikeNum = liked.Count };
     }
 
-    /// <summary>Keeps the power board up with the war fleet of every role that a transaction touched.</summary>
-    [On]
-    public static void KeepPower(Committing committing, Role role)
+    /// <summary>Copies the standing of every role that a transaction touched into the index.</summary>
+    [On(Order = 1)]
+    public static void Keep(Committing committing, Role role)
     {
-        var power = role.PowerOf(FleetType.War);
-        var boards = BoardsOf(role.World);
-        var name = role.Profile.Name;
-        if (boards.Power.TryGetValue(role.Number, out var entry) && entry.Rate == power && entry.Name == name)
-            return;
-
-        entry ??= boards.Power[role.Number] = new RankEntry();
-        (entry.Rate, entry.Name) = (power, name);
+        var index = role.World.Realm.Memory<RankIndex>();
+        if (index.Built)
+            Copy(role, index);
     }
 
     [On]
     public static void KeepProfit(CargoSold sold, Role role)
     {
-        if (sold.Reply.TotalMargin <= 0)
-            return;
-
-        var boards = BoardsOf(role.World);
-        if (!boards.Profit.TryGetValue(role.Number, out var entry))
-            entry = boards.Profit[role.Number] = new RankEntry();
-
-        (entry.Rate, entry.Name) = (entry.Rate + (ulong)sold.Reply.TotalMargin, role.Profile.Name);
+        if (sold.Reply.TotalMargin > 0)
+            StandingOf(role).Profit += (ulong)sold.Reply.TotalMargin;
     }
 
     /// <summary>At 6:00 of the server's day, mails each ranked role its band's rewards; profit begins anew.</summary>
@@ -137,22 +142,23 @@ internal static class RankingCommands
     public static void Settle(WorldTick tick, World world)
     {
         var due = LastSettlement(world.Now);
-        var boards = BoardsOf(world);
-        if (boards.SettledAt >= due)
+        var settlement = SettlementOf(world);
+        if (settlement.SettledAt >= due)
             return;
 
         var settled = world.Tables.VxRankings.DataList.Where(board => board.Id is PowerBoard or ProfitBoard);
         foreach (var board in settled)
             MailRewards(world, board);
 
-        boards.Profit.Clear();
-        boards.SettledAt = due;
+        IndexOf(world).Profit.Clear();
+        settlement.SettledAt = due;
     }
 
     private static void MailRewards(World world, Rankings board)
     {
         var template = world.Tables.VxMail.GetOrDefault(board.Mail);
-        foreach (var (number, _, rank) in Ranked(EntriesOf(world, board.Id)))
+        var entries = EntriesOf(world, board.Id);
+        foreach (var (number, _, rank) in Ranked(entries, entries.Count))
         {
             var band = board.RankRewardList.FirstOrDefault(band => Covers(band.Ranking, rank));
             if (band is null || world.FindRole(number) is not { } role)
@@ -190,32 +196,90 @@ internal static class RankingCommands
             ? board
             : throw new Refusal(Status.BadRequest);
 
-    /// <summary>The boards; a new world's count from the last 6:00 before it began.</summary>
-    private static RankBoards BoardsOf(World world)
+    /// <summary>A new world counts from the last 6:00 before it began.</summary>
+    private static RankSettlement SettlementOf(World world)
     {
-        var boards = world.State<RankBoards>();
-        if (boards.SettledAt == default)
-            boards.SettledAt = LastSettlement(world.Now);
+        var settlement = world.State<RankSettlement>();
+        if (settlement.SettledAt == default)
+            settlement.SettledAt = LastSettlement(world.Now);
 
-        return boards;
+        return settlement;
+    }
+
+    /// <summary>The role's standing, its profit begun anew if a settlement has come since.</summary>
+    private static RankStanding StandingOf(Role role)
+    {
+        var standing = role.State<RankStanding>();
+        var settled = SettlementOf(role.World).SettledAt;
+        if (standing.ProfitSince < settled)
+            (standing.Profit, standing.ProfitSince) = (0, settled);
+
+        return standing;
+    }
+
+    /// <summary>The index, built from every role the first time.</summary>
+    private static RankIndex IndexOf(World world)
+    {
+        var index = world.Realm.Memory<RankIndex>();
+        if (index.Built)
+            return index;
+
+        foreach (var role in world.Roles)
+            Copy(role, index);
+
+        index.Built = true;
+        return index;
+    }
+
+    private static void Copy(Role role, RankIndex index)
+    {
+        var standing = StandingOf(role);
+        var name = role.Profile.Name;
+        Put(index.Power, role.Number, name, role.PowerOf(FleetType.War), standing.Likes.GetValueOrDefault(PowerBoard));
+        if (standing.Profit > 0)
+            Put(index.Profit, role.Number, name, standing.Profit, standing.Likes.GetValueOrDefault(ProfitBoard));
+        else
+            index.Profit.Remove(role.Number);
+    }
+
+    private static void Put(Dictionary<long, RankEntry> board, long number, string name, ulong rate, int likes)
+    {
+        if (!board.TryGetValue(number, out var entry))
+            entry = board[number] = new RankEntry();
+
+        (entry.Name, entry.Rate, entry.Likes) = (name, rate, likes);
     }
 
     private static Dictionary<long, RankEntry> EntriesOf(World world, int board)
     {
-        var boards = BoardsOf(world);
-        return board == ProfitBoard ? boards.Profit : boards.Power;
+        var index = IndexOf(world);
+        return board == ProfitBoard ? index.Profit : index.Power;
     }
 
-    /// <summary>Highest first; of equal values, the older role first.</summary>
-    private static List<(long Number, RankEntry Entry, int Rank)> Ranked(Dictionary<long, RankEntry> entries) =>
-        [.. entries.OrderByDescending(pair => pair.Value.Rate).ThenBy(pair => pair.Key)
+    /// <summary>The first entries, highest first; of equal values, the older role first.</summary>
+    private static List<(long Number, RankEntry Entry, int Rank)> Ranked(
+        Dictionary<long, RankEntry> entries, int count) =>
+        [.. entries.OrderByDescending(pair => pair.Value.Rate).ThenBy(pair => pair.Key).Take(count)
             .Select((pair, index) => (pair.Key, pair.Value, index + 1))];
+
+    /// <summary>One place behind each entry that stands before this one.</summary>
+    private static int RankOf(Dictionary<long, RankEntry> entries, long number, RankEntry own)
+    {
+        var ahead = 0;
+        foreach (var (other, entry) in entries)
+        {
+            if (entry.Rate > own.Rate || (entry.Rate == own.Rate && other < number))
+                ahead++;
+        }
+
+        return ahead + 1;
+    }
 
     /// <summary>The numbers liked on a board since the last settlement.</summary>
     private static HashSet<long> LikedBy(Role role, int board)
     {
         var likes = role.State<RankLikes>();
-        var settled = BoardsOf(role.World).SettledAt;
+        var settled = SettlementOf(role.World).SettledAt;
         if (likes.Since < settled)
             (likes.Since, likes.Liked) = (settled, []);
 
