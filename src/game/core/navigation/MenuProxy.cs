@@ -37,7 +37,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.阵型, () => ShipFormationUI.Show(data ?? new()));
 
     public void OpenPrestigeUI(PrestigeUIData? data = null) =>
-        Open(FuncType.声望, () => NotBuilt.Feature("PrestigeUI", askedByPlayer: true));
+        Open(FuncType.声望, () => PrestigeUI.Show(data ?? new PrestigeUIData()));
 
     public void OpenTradeMarket(TradeMarketUIData data) =>
         Open(FuncType.市场, () => TradeMarketUI.Show(data));
@@ -46,7 +46,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.订单, () => TradeIndentUI.Show(data ?? new()));
 
     public void OpenRankCenterUI(RankCenterUIData? data = null) =>
-        Open(FuncType.排行榜, () => NotBuilt.Feature("RankCenterUI", askedByPlayer: true));
+        Open(FuncType.排行榜, () => RankCenterUI.Show(data ?? new RankCenterUIData()));
 
     public void OpenTradeCardSyn(TradeCardSynUIData? data = null) =>
         Open(FuncType.货物卡合成, () => TradeCardSynUI.Show(data ?? new TradeCardSynUIData()));
@@ -76,10 +76,10 @@ public sealed class MenuProxy : Model
         Open(FuncType.设置, SetUpPanel.Show);
 
     public void OpenTaskUI(LoopTaskUIData? data = null) =>
-        Open(FuncType.日常任务, () => NotBuilt.Feature("LoopTaskUI", askedByPlayer: true));
+        Open(FuncType.日常任务, () => LoopTaskUI.Show(data ?? new LoopTaskUIData()));
 
     public void OpenAchievementUI(AchievementUIData? data = null) =>
-        Open(FuncType.成就, () => NotBuilt.Feature("AchievementUI", askedByPlayer: true));
+        Open(FuncType.成就, () => AchievementUI.Show(data ?? new AchievementUIData()));
 
     /// <summary>A game master may chat before the function is unlocked.</summary>
     public void OpenChatUI(ChatPanelData? data = null)
