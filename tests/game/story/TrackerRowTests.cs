@@ -4,7 +4,7 @@ using module.story;
 
 namespace Lanfan.Game.Tests;
 
-/// <summary>What the task tracker's rows and compass choose: chapters and the pin, cargo to sell, the prestige level.</summary>
+/// <summary>What the tracker's rows and compass choose: chapters and pin, cargo to sell, prestige level.</summary>
 public sealed class TrackerRowTests : TablesTest
 {
     private const int AmberSea = 1;
@@ -26,14 +26,16 @@ public sealed class TrackerRowTests : TablesTest
         return chapter;
     }
 
+    private static Down.ChapterData Main => Chapter(1, 102, 2);
+
     public static TheoryData<string, Down.ChapterData[], int, int[], int?> ChapterCases => new()
     {
         // What the list holds, the pin, the rows by chapter, and the pin that is set.
-        { "main then the pinned branch", [Chapter(1, 102, 2), Chapter(3, 301, 2), Chapter(4, 401, 2)], 4, [1, 4], null },
-        { "a pin no longer running moves", [Chapter(1, 102, 2), Chapter(3, 301, 2)], 4, [1, 3], 3 },
-        { "an untaken first script is passed over", [Chapter(1, 102, 2), Chapter(3, 301, 1), Chapter(4, 401, 2)], 0, [1, 4], 4 },
+        { "main then the pinned branch", [Main, Chapter(3, 301, 2), Chapter(4, 401, 2)], 4, [1, 4], null },
+        { "a pin no longer running moves", [Main, Chapter(3, 301, 2)], 4, [1, 3], 3 },
+        { "an untaken first script is passed over", [Main, Chapter(3, 301, 1), Chapter(4, 401, 2)], 0, [1, 4], 4 },
         { "no branch: the main one alone", [Chapter(1, 101, 1)], 3, [1], null },
-        { "a chapter without a script is passed over", [Chapter(1, 0, 0), Chapter(2, 201, 1), Chapter(3, 0, 0)], 3, [2], null },
+        { "no script: passed over", [Chapter(1, 0, 0), Chapter(2, 201, 1), Chapter(3, 0, 0)], 3, [2], null },
         { "a branch alone, already pinned", [Chapter(3, 301, 3)], 3, [3], null },
     };
 
@@ -62,7 +64,7 @@ public sealed class TrackerRowTests : TablesTest
     public void A_trade_row_offers_the_first_cargo_that_its_city_would_buy(
         string why, (int Map, int Key)[] cargo, int rowMap, int? offered)
     {
-        var goods = cargo.Select(ship => Row<Goods>(new { Map = ship.Map, Realid = ship.Key }));
+        var goods = cargo.Select(ship => Row<Goods>(new { ship.Map, Realid = ship.Key }));
         Assert.True(offered == TaskForMainWindowItem.GoodsToSell(rowMap, goods)?.Realid, why);
     }
 
@@ -70,7 +72,7 @@ public sealed class TrackerRowTests : TablesTest
     {
         PrestigeId = id,
         PrestigeStage = stage,
-        SubList = { subs.Select(sub => new Down.PrestigeSub { SubId = sub.Sub, SubStatus = sub.Status, SubValue = 7 }) },
+        SubList = { subs.Select(sub => new Down.PrestigeSub { SubId = sub.Sub, SubStatus = sub.Status }) },
     };
 
     public static TheoryData<string, Down.PrestigeInfo[], int?, int?> PrestigeCases => new()

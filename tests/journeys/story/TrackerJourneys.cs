@@ -4,7 +4,7 @@ using managers;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The main screen's task tracker: its tabs and rows, the compass that finishes a task on the spot, the boss.</summary>
+/// <summary>The main screen's task tracker: its tabs and rows, the compass for tasks done on the spot, the boss.</summary>
 public sealed class TrackerJourneys
 {
     private static long RoleNumber => long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
@@ -22,7 +22,7 @@ public sealed class TrackerJourneys
                 State = 2,
                 ScriptId = script,
                 ScriptState = 2,
-                Tasks = [.. tasks.Select(task => new TaskRecord { Id = task.Task, Status = task.Status, Fleets = [1, 1] })],
+                Tasks = [.. tasks.Select(task => new TaskRecord { Id = task.Task, Status = task.Status })],
             };
             return 0;
         });
@@ -150,7 +150,7 @@ public sealed class TrackerJourneys
             // The server's day at 19:29:50, half an hour and ten seconds before the boss's window opens at 20:00. The
             // game master's server is started first, so that the clock is set on the server that the client meets.
             player.World.RestartServer(options => options with { GameMaster = true });
-            player.World.Server.Switches.ClockOffset = TimeSpan.FromHours(9) + TimeSpan.FromMinutes(29) + TimeSpan.FromSeconds(50);
+            player.World.Server.Switches.ClockOffset = new TimeSpan(9, 29, 50);
             player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
             player.Gm("level", 14).WaitUntil(() => Proxies.player.vo.Level >= 14);
             player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁").Tap("点击任意区域关闭窗口");

@@ -202,6 +202,22 @@ public sealed class ChapterTests : ServerTest
     }
 
     [Fact]
+    public void Task_fleets_stand_only_on_their_own_sea_and_cannot_be_fought_from_another()
+    {
+        var client = NewRole();
+        ToTheFights(client);
+        At(client, 2, -60, 60);
+        var fleets = Chapter(client.Ask<Down.PlayGame>(new Up.PlayGame()).ChapterAllData, 1).RunScriptData.TaskList[1].NpcList;
+        Assert.Equal([0, 0], fleets.Select(fleet => fleet.Status));
+        Assert.Equal(StoryStatus.FleetGone, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
+
+        At(client, 1, -420, 40);
+        fleets = Chapter(client.Ask<Down.PlayGame>(new Up.PlayGame()).ChapterAllData, 1).RunScriptData.TaskList[1].NpcList;
+        Assert.Equal([1, 1], fleets.Select(fleet => fleet.Status));
+        Assert.Equal(0, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
+    }
+
+    [Fact]
     public void A_hand_in_at_a_place_needs_the_fleet_there_and_the_last_claim_closes_the_chapter_and_opens_the_next()
     {
         var client = NewRole();

@@ -70,10 +70,11 @@ public sealed partial class TaskForMainWindow
 
     private void PlayerStopMove(Event e) => CheckChapterCompass();
 
-    /// <summary>Offers the tasks of dropping anchor or handing in an item that can be finished where the fleet lies.</summary>
+    /// <summary>Offers the tasks of dropping anchor or of a hand-in that can be finished where the fleet lies.</summary>
     public void CheckChapterCompass()
     {
-        var tasks = CompassTasks(Proxies.chapter.GetRunningChapterDatas(ChapterType.Null), CompassRange);
+        var running = Proxies.chapter.GetRunningChapterDatas(ChapterType.Null);
+        var tasks = CompassTasks(running, CompassRange);
         if (tasks.Count > 0)
             chapterCompassList.SetData(tasks);
 
@@ -82,7 +83,7 @@ public sealed partial class TaskForMainWindow
 
     private static bool CompassRange(int posId) => Proxies.map.ComparePosId(posId, VarData.GetScriptRange);
 
-    /// <summary>The tasks under way of running scripts, of the kinds finished on the spot, whose place is here.</summary>
+    /// <summary>The running scripts' tasks under way that are finished on the spot and whose place is here.</summary>
     public static List<cfg.ScriptTask> CompassTasks(IEnumerable<Down.ChapterData> running, Func<int, bool> isHere) =>
     [
         .. running
@@ -90,7 +91,8 @@ public sealed partial class TaskForMainWindow
             .SelectMany(chapter => chapter.RunScriptData.TaskList)
             .Where(entry => entry.Status is 2 or 3)
             .Select(entry => TaskData.GetScriptTask(entry.Id))
-            .Where(task => task.Type is ScriptTaskType.anchor or ScriptTaskType.itemAtPlace && isHere((int)task.Param1))
+            .Where(task => task.Type is ScriptTaskType.anchor or ScriptTaskType.itemAtPlace)
+            .Where(task => isHere((int)task.Param1))
             .OrderBy(task => task.Belong),
     ];
 

@@ -30,8 +30,10 @@ public sealed partial class TaskForMainWindow : UIElement
     public TaskForMainWindow(Node t)
         : base(t)
     {
-        tabG = new TabGroupPro<TabGroupItemRed>(t.Need("tabG"), new TabUIGroupLayout { spX = TabStep }, SelectTab, SoundType.SFX_点击标签1);
-        taskList = new UIGroup<TaskForMainWindowItem>(t.Need("group1/taskG"), new UIGroupLayout { spY = RowStep }, [ClickJump]);
+        var tabs = new TabUIGroupLayout { spX = TabStep };
+        tabG = new TabGroupPro<TabGroupItemRed>(t.Need("tabG"), tabs, SelectTab, SoundType.SFX_点击标签1);
+        taskList = new UIGroup<TaskForMainWindowItem>(
+            t.Need("group1/taskG"), new UIGroupLayout { spY = RowStep }, [ClickJump]);
         chapterCompassList = new UIGroup<TaskForMainWindowForChapterCompass>(
             t.Need("chapterCompassG"), new UIGroupLayout { spX = CompassStep }, [ClickChapterCompass]);
         _bossGroup = new GuideForBossGroup(t.Need("bossInfoG"));
@@ -151,7 +153,8 @@ public sealed partial class TaskForMainWindow : UIElement
 
     private void SetChapterData()
     {
-        var rows = ChapterRows(Proxies.chapter.GetRunningChapterDatas(ChapterType.Null), Proxies.save.GetChapterDingId(), out var pin);
+        var running = Proxies.chapter.GetRunningChapterDatas(ChapterType.Null);
+        var rows = ChapterRows(running, Proxies.save.GetChapterDingId(), out var pin);
         if (pin is { } newPin)
             Proxies.save.SetChapterDingId(newPin);
 

@@ -77,7 +77,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
             var row = TaskData.GetScriptTask(task.Id);
             tryJumpId = script.ScriptId;
             tryJumpData = new JumpToData(row.Jump);
-            desTxt.Text = row.Name + TaskData.GetTaskNumProcess(row.Type, row.Param1, row.Param2, row.Param3, task.Num, true);
+            var progress = TaskData.GetTaskNumProcess(row.Type, row.Param1, row.Param2, row.Param3, task.Num, true);
+            desTxt.Text = row.Name + progress;
         }
         else
         {
@@ -123,7 +124,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
     /// of key 10101 from anywhere. Ships whose goods come from the row's own map are passed over.
     /// </summary>
     public static cfg.Goods? GoodsToSell(int rowMapId, IEnumerable<cfg.Goods?> cargoInSeatOrder) =>
-        cargoInSeatOrder.OfType<cfg.Goods>().FirstOrDefault(goods => goods.Map != rowMapId || goods.Realid == SoldEverywhere);
+        cargoInSeatOrder.OfType<cfg.Goods>()
+            .FirstOrDefault(goods => goods.Map != rowMapId || goods.Realid == SoldEverywhere);
 
     private const int SoldEverywhere = 10101;
 
@@ -194,7 +196,15 @@ public sealed class TaskForMainWindowItem : UIGroupItem
             var target = plot.TargetList[i];
             var entry = level.SubList.FirstOrDefault(sub => sub.SubId == target.Idx);
             if (entry is null || entry.SubStatus == 0)
-                return (i, new PrestigeUITaskItemData { plot = target, status = entry?.SubStatus ?? 0, curNum = entry?.SubValue ?? 0 });
+            {
+                var data = new PrestigeUITaskItemData
+                {
+                    plot = target,
+                    status = entry?.SubStatus ?? 0,
+                    curNum = entry?.SubValue ?? 0,
+                };
+                return (i, data);
+            }
         }
 
         return null;
