@@ -38,6 +38,7 @@ public sealed class SailingMeasurement : Measurement
     private const int Attempts = 8;
     private const int Settling = 10;
     private const float Sidestep = 25;
+    private const float ShorterBy = 0.1f;
 
     /// <summary>How far to either side of where it lies the fleet sails to and fro: well within the view.</summary>
     internal const float Beat = 200;
@@ -218,8 +219,7 @@ public sealed class SailingMeasurement : Measurement
         var end = ends[++leg % 2];
         for (var attempt = 0; attempt < Attempts && !IsSailing; attempt++)
         {
-            var point = UIWapper.MainCamera.WorldToScreen(end + new Vector3(0, 0, Sidestep * attempt));
-            player.TapAt(new Vector2(point.X, point.Y)).WaitFrames(Settling);
+            player.TapAt(OpenWaterToward(end + new Vector3(0, 0, Sidestep * attempt))).WaitFrames(Settling);
             ScenePanel.GetLiveScenePanels().ForEach(panel => panel.Close());
             Panel.Clear();
             player.WaitFrames(Settling);
@@ -227,6 +227,24 @@ public sealed class SailingMeasurement : Measurement
 
         if (!IsSailing)
             throw player.Failure("The fleet would not set sail.");
+    }
+
+    /// <summary>
+    /// Where on the screen to tap for a point of the sea: the point itself, or where the interface (the task tracker
+    /// at the side) covers it, the nearest uncovered point on the way to it from the fleet.
+    /// </summary>
+    private static Vector2 OpenWaterToward(Vector3 target)
+    {
+        var from = Proxies.map.PlayerPoint;
+        for (var share = 1f; share > 0; share -= ShorterBy)
+        {
+            var point = UIWapper.MainCamera.WorldToScreen(Vector3.Lerp(from, target, share));
+            if (UiHits.Front(new Vector2(point.X, point.Y)) is null)
+                return new Vector2(point.X, point.Y);
+        }
+
+        var at = UIWapper.MainCamera.WorldToScreen(target);
+        return new Vector2(at.X, at.Y);
     }
 
     /// <summary>
