@@ -40,6 +40,9 @@ public sealed class SailingMeasurement : Measurement
     private const float Sidestep = 25;
     private const float ShorterBy = 0.1f;
 
+    /// <summary>A little more than the share of the screen's height within which a tap picks a fleet.</summary>
+    private const float FleetPickReach = 0.08f;
+
     /// <summary>How far to either side of where it lies the fleet sails to and fro: well within the view.</summary>
     internal const float Beat = 200;
 
@@ -225,25 +228,41 @@ public sealed class SailingMeasurement : Measurement
             player.WaitFrames(Settling);
         }
 
+        // Where the fleets crowd the way, the course is set as a tap on open water would set it.
+        if (!IsSailing)
+        {
+            Proxies.map.SetPlayerDestination(end);
+            player.WaitFrames(Settling);
+        }
+
         if (!IsSailing)
             throw player.Failure("The fleet would not set sail.");
     }
 
     /// <summary>
     /// Where on the screen to tap for a point of the sea: the point itself, or where the interface (the task tracker
-    /// at the side) covers it, the nearest uncovered point on the way to it from the fleet.
+    /// at the side) covers it or another fleet's ship lies so near that the tap would pick that fleet, the nearest
+    /// open point on the way to it from the fleet.
     /// </summary>
     private static Vector2 OpenWaterToward(Vector3 target)
     {
+        var camera = UIWapper.MainCamera;
         var from = Proxies.map.PlayerPoint;
+        var ships = BaseMap.instance!.GetAllFleetList().Skip(1)
+            .SelectMany(fleet => fleet.shipItemList)
+            .Select(ship => camera.WorldToScreen(ship.Node.Position))
+            .Select(point => new Vector2(point.X, point.Y))
+            .ToList();
+        var reach = camera.PixelSize.Y * FleetPickReach;
         for (var share = 1f; share > 0; share -= ShorterBy)
         {
-            var point = UIWapper.MainCamera.WorldToScreen(Vector3.Lerp(from, target, share));
-            if (UiHits.Front(new Vector2(point.X, point.Y)) is null)
-                return new Vector2(point.X, point.Y);
+            var point = camera.WorldToScreen(Vector3.Lerp(from, target, share));
+            var screen = new Vector2(point.X, point.Y);
+            if (UiHits.Front(screen) is null && ships.TrueForAll(ship => Vector2.Distance(ship, screen) > reach))
+                return screen;
         }
 
-        var at = UIWapper.MainCamera.WorldToScreen(target);
+        var at = camera.WorldToScreen(target);
         return new Vector2(at.X, at.Y);
     }
 
@@ -335,5 +354,6 @@ public sealed class SailingMeasurement : Measurement
         return (Middle(times), Middle(garbage));
     }
 
-    internal static Action Method(object target, string name) => (Action)Delegate.CreateDelegate(typeof(Action), target, name);
+    internal static Action Method(object target, string name) =>
+        (Action)Delegate.CreateDelegate(typeof(Action), target, name);
 }

@@ -24,6 +24,7 @@ public sealed class StorySailingMeasurement : Measurement
     private const int NpcShips = 3;
     private const int NpcShipModel = 1;
     private const double MostSlowdown = 1.1;
+    private const int RunsPerTurn = SailingMeasurement.Runs / SailingMeasurement.Turns;
 
     /// <summary>The least distance of a head from the line of the beat, as a share of the spread.</summary>
     private const float OffTheBeat = 0.35f;
@@ -64,9 +65,9 @@ public sealed class StorySailingMeasurement : Measurement
             for (var turn = 0; turn < SailingMeasurement.Turns; turn++)
             {
                 shown.ForEach(node => node.SetActive(false));
-                plainTurns.Add(SailingMeasurement.Measure(player, frame, SailingMeasurement.Runs / SailingMeasurement.Turns));
+                plainTurns.Add(SailingMeasurement.Measure(player, frame, RunsPerTurn));
                 shown.ForEach(node => node.SetActive(true));
-                storyTurns.Add(SailingMeasurement.Measure(player, frame, SailingMeasurement.Runs / SailingMeasurement.Turns));
+                storyTurns.Add(SailingMeasurement.Measure(player, frame, RunsPerTurn));
                 SailingMeasurement.RequireInSight();
                 RequireStoryInSight();
             }
@@ -98,7 +99,8 @@ public sealed class StorySailingMeasurement : Measurement
         // To one side of the beat only, where the taps that keep the fleet sailing never fall.
         Vector3 Anywhere()
         {
-            var offset = new Vector3(random.NextSingle() * 2 - 1, 0, -(OffTheBeat + random.NextSingle() * (1 - OffTheBeat)));
+            var across = OffTheBeat + random.NextSingle() * (1 - OffTheBeat);
+            var offset = new Vector3(random.NextSingle() * 2 - 1, 0, -across);
             return waters.Nearest(middle + offset * Spread, SailingMeasurement.Reach)!.Value;
         }
 
@@ -151,7 +153,8 @@ public sealed class StorySailingMeasurement : Measurement
     private static void RequireStoryInSight()
     {
         var layer = Private<ChapterNpcForMainV>(MainUI.instance!, "npcHeads");
-        var heads = Private<LayoutGroup<ChapterNpcHeadItem>>(layer, "NpcHeadGroup").itemList.Count(item => item.t.IsActive);
+        var group = Private<LayoutGroup<ChapterNpcHeadItem>>(layer, "NpcHeadGroup");
+        var heads = group.itemList.Count(item => item.t.IsActive);
         var ships = Private<List<ShipItem>>(layer, "curShipModels").Count;
         if (heads < Heads || ships < NpcShips)
             throw new InvalidOperationException($"Only {heads} heads and {ships} NPC ships were left.");
@@ -171,5 +174,6 @@ public sealed class StorySailingMeasurement : Measurement
         return copy;
     }
 
-    private static void SetField(object row, string field, object value) => row.GetType().GetField(field)!.SetValue(row, value);
+    private static void SetField(object row, string field, object value) =>
+        row.GetType().GetField(field)!.SetValue(row, value);
 }

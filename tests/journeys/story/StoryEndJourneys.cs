@@ -5,12 +5,15 @@ using module.map;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The end of the first chapter: its pirates beaten from their cards, and its banner at the last claim.</summary>
+/// <summary>The end of the first chapter: its pirates beaten from their cards, and its banner at the end.</summary>
 public sealed class StoryEndJourneys
 {
     private const long FleetTask = 10302;
 
-    /// <summary>Skips a talk to its last line, where there is more than one, and taps that until the talk closes.</summary>
+    /// <summary>Both of the task's fleets at sea.</summary>
+    private static List<int> Both => [1, 1];
+
+    /// <summary>Skips a talk to its last line, where it has more than one, and taps that until it closes.</summary>
     private static void SkipTalk(Player player)
     {
         player.WaitFor("点击任意区域*", seconds: 30).Wait(0.5);
@@ -35,7 +38,7 @@ public sealed class StoryEndJourneys
                 State = 2,
                 ScriptId = 103,
                 ScriptState = scriptState,
-                Tasks = [.. tasks.Select(task => new TaskRecord { Id = task.Task, Status = task.Status, Fleets = [1, 1] })],
+                Tasks = [.. tasks.Select(task => new TaskRecord { Id = task.Task, Status = task.Status, Fleets = Both })],
             };
             return 0;
         });
@@ -43,7 +46,10 @@ public sealed class StoryEndJourneys
     }
 
     private static List<FleetItem> TaskFleets() =>
-        [.. BaseMap.instance!.GetAllFleetList().Where(fleet => fleet.data?.RoleId.StartsWith("story", StringComparison.Ordinal) == true)];
+    [
+        .. BaseMap.instance!.GetAllFleetList()
+            .Where(fleet => fleet.data?.RoleId.StartsWith("story", StringComparison.Ordinal) == true),
+    ];
 
     [Fact]
     [Trait("Window", "true")]

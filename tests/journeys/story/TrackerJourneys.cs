@@ -4,7 +4,7 @@ using managers;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The main screen's task tracker: its tabs and rows, the compass for tasks done on the spot, the boss.</summary>
+/// <summary>The main screen's task tracker: tabs and rows, the compass for tasks done on the spot, the boss.</summary>
 public sealed class TrackerJourneys
 {
     private static long RoleNumber => long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);

@@ -201,19 +201,20 @@ public sealed class ChapterTests : ServerTest
         Assert.Equal(StoryStatus.TaskNotRunning, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 1 }));
     }
 
+    private static IEnumerable<Down.TaskNpcInfo> PirateFleets(RawClient client) =>
+        Chapter(client.Ask<Down.PlayGame>(new Up.PlayGame()).ChapterAllData, 1).RunScriptData.TaskList[1].NpcList;
+
     [Fact]
     public void Task_fleets_stand_only_on_their_own_sea_and_cannot_be_fought_from_another()
     {
         var client = NewRole();
         ToTheFights(client);
         At(client, 2, -60, 60);
-        var fleets = Chapter(client.Ask<Down.PlayGame>(new Up.PlayGame()).ChapterAllData, 1).RunScriptData.TaskList[1].NpcList;
-        Assert.Equal([0, 0], fleets.Select(fleet => fleet.Status));
+        Assert.Equal([0, 0], PirateFleets(client).Select(fleet => fleet.Status));
         Assert.Equal(StoryStatus.FleetGone, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
 
         At(client, 1, -420, 40);
-        fleets = Chapter(client.Ask<Down.PlayGame>(new Up.PlayGame()).ChapterAllData, 1).RunScriptData.TaskList[1].NpcList;
-        Assert.Equal([1, 1], fleets.Select(fleet => fleet.Status));
+        Assert.Equal([1, 1], PirateFleets(client).Select(fleet => fleet.Status));
         Assert.Equal(0, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
     }
 

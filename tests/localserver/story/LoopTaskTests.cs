@@ -108,7 +108,9 @@ public sealed class LoopTaskTests : ServerTest
 
     /// <summary>Moves the clock on to a moment of the server's day (UTC+8).</summary>
     private void At(int year, int month, int day, int hour, int minute, int second) =>
-        Clock.SetUtcNow(new DateTimeOffset(year, month, day, hour, minute, second, TimeSpan.FromHours(World.TimeZoneHours)));
+        Clock.SetUtcNow(new DateTimeOffset(year, month, day, hour, minute, second, ServerZone));
+
+    private static readonly TimeSpan ServerZone = TimeSpan.FromHours(World.TimeZoneHours);
 
     private static long Num(IEnumerable<Down.LoopTask> tasks, int id) => tasks.Single(task => task.Id == id).Num;
 

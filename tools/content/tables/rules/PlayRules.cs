@@ -43,7 +43,7 @@ internal static class PlayRules
         foreach (var script in check.Tables.VxScript.DataList.Where(script => script.AutoReceive == 1))
             check.Require(script.Getjump.Count > 0, script, nameof(script.AutoReceive), "it needs a Getjump to set out by.");
 
-        // The fleets of a task that beats fleets at sea stand at their team's places; without one there is none to beat.
+        // A task's fleets stand at their team's places at sea; without one there is none to beat.
         foreach (var task in check.Tables.VxScriptTask.DataList.Where(task => task.Type == FleetFightTask))
         {
             var isPlaced = check.Tables.VxTeam.DataMap.GetValueOrDefault((int)task.Param1) is { Bornpos.Count: > 0 };

@@ -66,7 +66,9 @@ public sealed class ChapterContentTaskItem : UIGroupItem
         }
 
         desTxt.Text = text;
-        goBtn.SetActive(info.Status is >= 1 and <= Done);
+
+        // The row's nodes first, then the button: the other way round would show a closed task's button again.
         SetActive(true);
+        goBtn.SetActive(info.Status is >= 1 and <= Done);
     }
 }

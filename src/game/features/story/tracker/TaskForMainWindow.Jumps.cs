@@ -70,7 +70,7 @@ public sealed partial class TaskForMainWindow
 
     private void PlayerStopMove(Event e) => CheckChapterCompass();
 
-    /// <summary>Offers the tasks of dropping anchor or of a hand-in that can be finished where the fleet lies.</summary>
+    /// <summary>Offers the tasks of dropping anchor or of a hand-in that can be done where the fleet lies.</summary>
     public void CheckChapterCompass()
     {
         var running = Proxies.chapter.GetRunningChapterDatas(ChapterType.Null);
