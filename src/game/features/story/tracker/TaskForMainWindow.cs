@@ -214,13 +214,13 @@ public sealed partial class TaskForMainWindow : UIElement
     private void SetPrestigeData()
     {
         prestigeG.Clear();
-        var groups = ProcessData.tables.VxPrestigeGroup.DataList;
         var model = new PrestigeModel();
-        foreach (var group in groups)
-            model.GetPresigeGroupUI(group.Id, reply => GatherPrestige(reply, groups.Count));
+        foreach (var group in ProcessData.tables.VxPrestigeGroup.DataList)
+            model.GetPresigeGroupUI(group.Id, GetPrestigeDone);
     }
 
-    private void GatherPrestige(Down.PrestigeGroupUI reply, int groupCount)
+    /// <summary>Gathers a group's reply; the rows are set once every group has answered.</summary>
+    private void GetPrestigeDone(Down.PrestigeGroupUI reply)
     {
         var index = prestigeG.FindIndex(group => group.GroupId == reply.GroupId);
         if (index >= 0)
@@ -228,7 +228,7 @@ public sealed partial class TaskForMainWindow : UIElement
         else
             prestigeG.Add(reply);
 
-        if (prestigeG.Count != groupCount)
+        if (prestigeG.Count != ProcessData.tables.VxPrestigeGroup.DataList.Count)
             return;
 
         prestigeG.Sort(Sort);
