@@ -21,7 +21,11 @@ internal static class BattleCommands
     /// <summary>A stored fight, to watch again.</summary>
     [Command]
     public static Down.PkLook PkLook(Up.PkLook request, World world) =>
-        new() { PkResult = world.State<FightArchive>().Find(request.FightId) ?? throw new Refusal(BattleStatus.UnknownFight) };
+        new()
+        {
+            PkResult = world.State<FightArchive>().Find(request.FightId)
+                ?? throw new Refusal(BattleStatus.UnknownFight),
+        };
 
     /// <summary>Stages a fight against an NPC fleet, which arrives as a push.</summary>
     [Gm("pk")]

@@ -55,7 +55,8 @@ public static class FightSides
         }
 
         Refusal.If(ships.Count == 0, BattleStatus.NoSuchFleet);
-        return new FightSide(NpcSide, 1, team.Id, team.Name, ships.Sum(ship => (long)tables.VxSingleShip.Get(ship.FooId).FightValue), ships);
+        var power = ships.Sum(ship => (long)tables.VxSingleShip.Get(ship.FooId).FightValue);
+        return new FightSide(NpcSide, 1, team.Id, team.Name, power, ships);
     }
 
     /// <summary>

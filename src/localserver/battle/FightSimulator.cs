@@ -203,7 +203,10 @@ public static class FightSimulator
                         Type = 4,
                         EffectList =
                         {
-                            new Down.EffectInfo { Id = taunted.Side, ShipId = taunted.ShipId, Succ = resisted ? -1 : 1 },
+                            new Down.EffectInfo
+                            {
+                                Id = taunted.Side, ShipId = taunted.ShipId, Succ = resisted ? -1 : 1,
+                            },
                             new Down.EffectInfo
                             {
                                 Id = user.Side, ShipId = user.ShipId, Actor = 1, EffectSkillId = { Pair(effect) },
@@ -222,13 +225,18 @@ public static class FightSimulator
 
         private void SkillStep(Combatant user, int effect, Combatant target)
         {
-            var step = new Down.ActInfo
+            Steps.Add(new Down.ActInfo
             {
                 Type = 2,
-                EffectList = { new Down.EffectInfo { Id = user.Side, ShipId = user.ShipId, Actor = 1, EffectSkillId = { Pair(effect) } } },
-            };
-            step.EffectList.Add(new Down.EffectInfo { Id = target.Side, ShipId = target.ShipId, EffectSkillId = { Pair(effect) } });
-            Steps.Add(step);
+                EffectList =
+                {
+                    new Down.EffectInfo
+                    {
+                        Id = user.Side, ShipId = user.ShipId, Actor = 1, EffectSkillId = { Pair(effect) },
+                    },
+                    new Down.EffectInfo { Id = target.Side, ShipId = target.ShipId, EffectSkillId = { Pair(effect) } },
+                },
+            });
         }
 
         /// <summary>One shot at one target. Returns whether it hit.</summary>
@@ -240,7 +248,8 @@ public static class FightSimulator
             var damage = 0L;
             if (hit)
             {
-                damage = Math.Max(1, attacker.Atk * Whole / (Whole + (target.Def * Whole / Math.Max(1, attacker.Atk + 100))));
+                var armour = target.Def * Whole / Math.Max(1, attacker.Atk + 100);
+                damage = Math.Max(1, attacker.Atk * Whole / (Whole + armour));
                 if (critical)
                     damage = damage * Math.Max(Whole, Whole + attacker.Critratio) / Whole;
             }
@@ -253,7 +262,13 @@ public static class FightSimulator
                 DamageType = damageType,
                 AttackedType = !hit ? Missed : critical ? CriticalHit : NormalHit,
             };
-            var shooter = new Down.DamageInfo { Id = attacker.Side, ShipId = attacker.ShipId, Actor = 1, DamageType = damageType };
+            var shooter = new Down.DamageInfo
+            {
+                Id = attacker.Side,
+                ShipId = attacker.ShipId,
+                Actor = 1,
+                DamageType = damageType,
+            };
             if (effect is { } id)
             {
                 shooter.EffectSkillId.Add(Pair(id));
@@ -284,13 +299,25 @@ public static class FightSimulator
             target.Hp -= lost;
             Steps.Add(HpStep(target, -lost));
             if (!target.IsAfloat)
-                Steps.Add(new Down.ActInfo { Type = 8, ATList = { new Down.ATInfo { Id = target.Side, ShipId = target.ShipId } } });
+            {
+                Steps.Add(new Down.ActInfo
+                {
+                    Type = 8,
+                    ATList = { new Down.ATInfo { Id = target.Side, ShipId = target.ShipId } },
+                });
+            }
         }
 
         private Down.ActInfo HpStep(Combatant ship, long changed) => new()
         {
             Type = 5,
-            HpChangedList = { new Down.HpChangedInfo { Id = ship.Side, ShipId = ship.ShipId, Hp = ship.Hp, MaxHp = ship.MaxHp, Changed = changed } },
+            HpChangedList =
+            {
+                new Down.HpChangedInfo
+                {
+                    Id = ship.Side, ShipId = ship.ShipId, Hp = ship.Hp, MaxHp = ship.MaxHp, Changed = changed,
+                },
+            },
         };
 
         private Down.ActInfo ShieldStep(Combatant ship, long changed) => new()
@@ -320,8 +347,8 @@ public static class FightSimulator
             {
                 new Down.BuffChangedInfo
                 {
-                    Id = ship.Side, ShipId = ship.ShipId, BuffId = Burn, Superposed = removed ? 0 : stacks, Del = removed ? 1 : 0,
-                    Sustain = ship.BurnTurns,
+                    Id = ship.Side, ShipId = ship.ShipId, BuffId = Burn,
+                    Superposed = removed ? 0 : stacks, Del = removed ? 1 : 0, Sustain = ship.BurnTurns,
                 },
             },
         };
@@ -332,7 +359,13 @@ public static class FightSimulator
             Steps.Add(new Down.ActInfo
             {
                 Type = 3,
-                DamageList = { new Down.DamageInfo { Id = ship.Side, ShipId = ship.ShipId, Damage = damage, DamageType = BuffDamage, BuffId = Burn } },
+                DamageList =
+                {
+                    new Down.DamageInfo
+                    {
+                        Id = ship.Side, ShipId = ship.ShipId, Damage = damage, DamageType = BuffDamage, BuffId = Burn,
+                    },
+                },
             });
             TakeDamage(ship, damage);
             ship.BurnTurns--;
@@ -343,7 +376,14 @@ public static class FightSimulator
         private void Gathering(Combatant ship)
         {
             ship.Gathered = (ship.Gathered + 1) % (GatherRelease + 1);
-            Steps.Add(new Down.ActInfo { Type = 11, Id = ship.Side, Shipid = ship.ShipId, DataNum = ship.Gathered, SkillId = Gather });
+            Steps.Add(new Down.ActInfo
+            {
+                Type = 11,
+                Id = ship.Side,
+                Shipid = ship.ShipId,
+                DataNum = ship.Gathered,
+                SkillId = Gather,
+            });
         }
     }
 }

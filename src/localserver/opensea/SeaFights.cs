@@ -71,12 +71,13 @@ internal static class SeaFights
         Refusal.Unless(IsPublicSea(world, voyage.MapId), OpenSeaStatus.PeacefulSea);
         var peer = long.TryParse(request.PeerID, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
             && number != role.Number ? world.FindRole(number) : null;
-        Refusal.If(peer is null || !peer.IsOnline || peer.Voyage is not { IsAtSea: true } seen || seen.MapId != voyage.MapId,
+        Refusal.If(
+            peer is null || !peer.IsOnline || peer.Voyage is not { IsAtSea: true } seen || seen.MapId != voyage.MapId,
             OpenSeaStatus.FleetGone);
         Refusal.If(peer.IsProtected, OpenSeaStatus.Protected);
         Refusal.If(IsBusy(peer, now), OpenSeaStatus.RivalBusy);
         Refusal.If(SeaCourse.Distance(role.Position, peer.Position) > RangeOf(world), OpenSeaStatus.OutOfRange);
-        Refusal.If(peer.Harbour.Seats(FleetType.War).All(seat => seat == 0), OpenSeaStatus.NotAFoe);
+        Refusal.If(HasNoWarFleet(peer), OpenSeaStatus.NotAFoe);
 
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(peer));
         var fightTime = now + LengthOf(record);
@@ -84,7 +85,8 @@ internal static class SeaFights
         Begin(peer, fightTime, attacker: false);
         var (winner, loser) = IsWonByFirst(record) ? (role, peer) : (peer, role);
         Protect(loser, fightTime);
-        RobCommands.Plan(world, record.FightId, RobCommands.PartyOf(winner), RobCommands.PartyOf(loser), fightTime + AfterFightMs);
+        var (winnerParty, loserParty) = (RobCommands.PartyOf(winner), RobCommands.PartyOf(loser));
+        RobCommands.Plan(world, record.FightId, winnerParty, loserParty, fightTime + AfterFightMs);
         peer.Push(new Down.AttackByPeer
         {
             AttackerID = RobCommands.PartyOf(role),
@@ -94,28 +96,39 @@ internal static class SeaFights
         });
         Announce(peer);
         Announce(role);
-        return new() { PeerID = request.PeerID, FightTime = fightTime, PkResult = record, PeerName = peer.Profile.Name };
+        return new()
+        {
+            PeerID = request.PeerID,
+            FightTime = fightTime,
+            PkResult = record,
+            PeerName = peer.Profile.Name,
+        };
     }
 
-    /// <summary>A stronger NPC fleet that is out for fights attacks a free role in its range, by its odds a second.</summary>
+    /// <summary>
+    /// A stronger NPC fleet that is out for fights attacks a free role in its range, by its odds a second.
+    /// </summary>
     [On]
     public static void LieInWait(RoleTick tick, Role role, World world)
     {
         var now = world.NowMs();
         var voyage = role.Voyage;
-        if (!voyage.IsAtSea || role.IsProtected || IsBusy(role, now) || role.Harbour.Seats(FleetType.War).All(seat => seat == 0))
+        if (!voyage.IsAtSea || role.IsProtected || IsBusy(role, now) || HasNoWarFleet(role))
             return;
 
         // The fleet's power is worked out only once a fleet that attacks is in range, as it seldom is.
         var here = role.Position;
         long? power = null;
-        foreach (var fleet in SeaRaiders.All(world).Where(fleet => fleet.MapId == voyage.MapId && fleet.IsAbout(now) && !IsBusy(world, fleet, now)))
+        var near = SeaRaiders.All(world)
+            .Where(fleet => fleet.MapId == voyage.MapId && fleet.IsAbout(now) && !IsBusy(world, fleet, now));
+        foreach (var fleet in near)
         {
             var team = world.Tables.VxTeam.Get(fleet.TeamId);
             if (team.Activeatk != 1 || SeaCourse.Distance(here, fleet.At) > team.Atkrange)
                 continue;
 
-            if (SeaRaiders.PowerOf(world, team) <= (power ??= (long)role.PowerOf(FleetType.War)) || world.Random.Next(Chances) >= team.Atkodds)
+            power ??= (long)role.PowerOf(FleetType.War);
+            if (SeaRaiders.PowerOf(world, team) <= power || world.Random.Next(Chances) >= team.Atkodds)
                 continue;
 
             Ambush(role, world, fleet, team, now);
@@ -135,7 +148,9 @@ internal static class SeaFights
         Announce(role);
     }
 
-    /// <summary>The scene status of a role's fleet, where a fight, a robbery or protection stands above its course.</summary>
+    /// <summary>
+    /// The scene status of a role's fleet, where a fight, a robbery or protection stands above its course.
+    /// </summary>
     public static int StatusOf(Role role, int courseStatus)
     {
         var party = RobCommands.PartyOf(role);
@@ -151,7 +166,8 @@ internal static class SeaFights
 
     /// <summary>Whether a role is in a fight, or in a robbery that is planned or running.</summary>
     public static bool IsBusy(Role role, long nowMs) =>
-        role.State<SeaFightRecord>().UntilMs > nowMs || role.World.State<Robberies>().Of(RobCommands.PartyOf(role)) is not null;
+        role.State<SeaFightRecord>().UntilMs > nowMs
+        || role.World.State<Robberies>().Of(RobCommands.PartyOf(role)) is not null;
 
     /// <summary>Whether an NPC fleet is in a fight, or in a robbery that is planned or running.</summary>
     public static bool IsBusy(World world, SeaRaider fleet, long nowMs) =>
@@ -233,16 +249,22 @@ internal static class SeaFights
     private static void Protect(Role role, long fightTime) =>
         role.Hold.ProtectedUntilMs = fightTime + role.World.Var(ProtectVariable) * 1000L;
 
-    private static bool IsPublicSea(World world, int mapId) => world.Tables.VxMap.GetOrDefault(mapId)?.Maptype == PublicSeaType;
+    private static bool IsPublicSea(World world, int mapId) =>
+        world.Tables.VxMap.GetOrDefault(mapId)?.Maptype == PublicSeaType;
+
+    private static bool HasNoWarFleet(Role role) => role.Harbour.Seats(FleetType.War).All(seat => seat == 0);
 
     private static float RangeOf(World world) => world.Var(RangeVariable);
 
     private static bool IsWonByFirst(Down.Pk record) => record.WinId == record.Fighter1.Id;
 
     /// <summary>How long a fight on the public sea takes to be fought out, by its steps.</summary>
-    private static long LengthOf(Down.Pk record) => Math.Clamp(record.ActList.Count * MsAStep, LeastFightMs, MostFightMs);
+    private static long LengthOf(Down.Pk record) =>
+        Math.Clamp(record.ActList.Count * MsAStep, LeastFightMs, MostFightMs);
 
-    /// <summary>The same record for the side that was attacked, which its client must see as the first fighter.</summary>
+    /// <summary>
+    /// The same record for the side that was attacked, which its client must see as the first fighter.
+    /// </summary>
     private static Down.Pk SeenBySecond(Down.Pk record)
     {
         var seen = record.Clone();

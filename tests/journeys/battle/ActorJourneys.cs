@@ -2,7 +2,9 @@ using module.battle;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The actors of the battle scene on their own models: their set-up, timings, effects, shells and sounds.</summary>
+/// <summary>
+/// The actors of the battle scene on their own models: their set-up, timings, effects, shells and sounds.
+/// </summary>
 public sealed class ActorJourneys
 {
     /// <summary>A frame and a little: how far a report may come after its moment.</summary>
@@ -37,13 +39,17 @@ public sealed class ActorJourneys
         var enemy = Ship(DataType.Team.Enemy);
 
         Assert.Equal(["开炮", "受击", "死亡"], new[] { own.Attack_Animator, own.Hit_Animator, own.Die_Animator });
-        Assert.Equal(["反向开炮", "反向受击", "死亡"], new[] { enemy.Attack_Animator, enemy.Hit_Animator, enemy.Die_Animator });
+        Assert.Equal(
+            ["反向开炮", "反向受击", "死亡"],
+            new[] { enemy.Attack_Animator, enemy.Hit_Animator, enemy.Die_Animator });
         Assert.Equal((1000001, 2000001, 3000001), (own.fireshowDefault, own.bulletshowDefault, own.hitshowDefault));
         Assert.All(own.Artillery, gun => Assert.Equal("ArtilleryR", gun.Parent!.Name));
         Assert.All(enemy.Artillery, gun => Assert.Equal("ArtilleryL", gun.Parent!.Name));
         Assert.All(own.Artillery, gun => Assert.Equal(90, gun.LocalEulerAngles.Y, 0.01));
         Assert.All(enemy.Artillery, gun => Assert.Equal(-90, Normalised(gun.LocalEulerAngles.Y), 0.01));
-        Assert.Equal(["Sloop(Clone)", "CentralPoint", "Gun1", "Top", "ShipBottom"], own.Point.Select(point => point.Name));
+        Assert.Equal(
+            ["Sloop(Clone)", "CentralPoint", "Gun1", "Top", "ShipBottom"],
+            own.Point.Select(point => point.Name));
         Assert.Equal(own.Point[1], own.GetHpPosition());
         Assert.Equal(("Player", "Enemy"), (own.Node.Tag, enemy.Node.Tag));
         Assert.Equal(1, own.Hp);
@@ -122,27 +128,30 @@ public sealed class ActorJourneys
     }
 
     [Fact]
-    public void Skill_stacks_choose_the_second_opening_and_hit_points_rising_from_nothing_revive() => Journey.Run(player =>
-    {
-        player.EnterGame();
-        var ship = Ship(DataType.Team.Player);
-        int[] openings = [11, 22];
-        Assert.Equal([11, 11, 11, 22, 11, 11, 11, 22], Enumerable.Range(0, 8).Select(_ => ship.RecordOfSkill(7, 3, openings, 1)));
+    public void Skill_stacks_choose_the_second_opening_and_hit_points_rising_from_nothing_revive() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame();
+            var ship = Ship(DataType.Team.Player);
+            int[] openings = [11, 22];
+            Assert.Equal(
+                [11, 11, 11, 22, 11, 11, 11, 22],
+                Enumerable.Range(0, 8).Select(_ => ship.RecordOfSkill(7, 3, openings, 1)));
 
-        // Casts without targets only count.
-        var other = Ship(DataType.Team.Player);
-        Assert.Equal([11, 11, 11, 11], Enumerable.Range(0, 4).Select(_ => other.RecordOfSkill(7, 3, openings, 0)));
-        Assert.Equal(22, other.RecordOfSkill(7, 3, openings, 1));
+            // Casts without targets only count.
+            var other = Ship(DataType.Team.Player);
+            Assert.Equal([11, 11, 11, 11], Enumerable.Range(0, 4).Select(_ => other.RecordOfSkill(7, 3, openings, 0)));
+            Assert.Equal(22, other.RecordOfSkill(7, 3, openings, 1));
 
-        var counting = new Node("Counting", new Node("Battle")).Add<Counting>();
-        Assert.Equal(1, counting.Hp);
-        counting.Hp = 0;
-        counting.Hp = 500;
-        Assert.Equal(1, counting.Revived);
-        counting.Hp = 300;
-        counting.Hp = 500;
-        Assert.Equal(1, counting.Revived);
-    });
+            var counting = new Node("Counting", new Node("Battle")).Add<Counting>();
+            Assert.Equal(1, counting.Hp);
+            counting.Hp = 0;
+            counting.Hp = 500;
+            Assert.Equal(1, counting.Revived);
+            counting.Hp = 300;
+            counting.Hp = 500;
+            Assert.Equal(1, counting.Revived);
+        });
 
     [Fact]
     public void A_lasting_effect_on_the_guns_shows_once_on_each_and_goes_again() => Journey.Run(player =>
@@ -177,7 +186,8 @@ public sealed class ActorJourneys
 
     private static cfg.Special Special(object fields)
     {
-        var row = (cfg.Special)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(cfg.Special));
+        var row = (cfg.Special)System.Runtime.CompilerServices.RuntimeHelpers
+            .GetUninitializedObject(typeof(cfg.Special));
         typeof(cfg.Special).GetField(nameof(cfg.Special.Deviation))!.SetValue(row, new[] { 0, 0, 0 });
         typeof(cfg.Special).GetField(nameof(cfg.Special.Name))!.SetValue(row, "");
         typeof(cfg.Special).GetField(nameof(cfg.Special.SFX))!.SetValue(row, "");
@@ -195,7 +205,8 @@ public sealed class ActorJourneys
     [InlineData("BattleShip_GreatShark", true, 1.55, 1.55)]
     [InlineData("BattleShip_Kraken", false, 1.5, 1.5)]
     [InlineData("BattleShip_Kraken", true, 1.0, 1.0)]
-    public void A_monster_strikes_reports_and_turns_back_on_time(string model, bool misses, double reports, double done) =>
+    public void A_monster_strikes_reports_and_turns_back_on_time(
+        string model, bool misses, double reports, double done) =>
         Journey.Run(player =>
         {
             player.EnterGame();
@@ -203,7 +214,13 @@ public sealed class ActorJourneys
             var prey = Ship(DataType.Team.Player, new Vector3(-40, 0, -30));
             monster.Target = prey.Node;
             var rest = monster.Body.Rotation;
-            var report = Timed(done => (misses ? (Action)(() => monster.MissAttack(done, 0, 0, 0)) : () => monster.Attack(done, false, 0, 0, 0))());
+            var report = Timed(done =>
+            {
+                if (misses)
+                    monster.MissAttack(done, 0, 0, 0);
+                else
+                    monster.Attack(done, false, 0, 0, 0);
+            });
             player.Wait(reports - 0.1);
             Assert.Null(report());
             player.Wait(0.1 + Slack);
@@ -215,7 +232,8 @@ public sealed class ActorJourneys
 
             // A hit shows the monster's own impact on its prey; a normal miss shows nothing.
             player.WaitFrames(3);
-            Assert.Equal(!misses, prey.Point[1].Children.Any(child => child.Name.StartsWith("VFX_", StringComparison.Ordinal)));
+            var struck = prey.Point[1].Children.Any(child => child.Name.StartsWith("VFX_", StringComparison.Ordinal));
+            Assert.Equal(!misses, struck);
         });
 
     [Fact]
@@ -327,9 +345,11 @@ public sealed class ActorJourneys
         Assert.Contains(Stage.Current.Get<Audio>().History, sound => sound.Name == BattleBullet.DodgeSound);
 
         // A hit passes by the ships of its own side and strikes the first of the other's.
-        var own = new Node("Own", new Node("Battle")) { Tag = "Player", Position = new Vector3(0, 5, 80) }.Add<Collider>();
+        var own = new Node("Own", new Node("Battle")) { Tag = "Player", Position = new Vector3(0, 5, 80) }
+            .Add<Collider>();
         own.Size = new Vector3(30, 30, 10);
-        var foe = new Node("Foe", new Node("Battle")) { Tag = "Enemy", Position = new Vector3(0, 5, 100) }.Add<Collider>();
+        var foe = new Node("Foe", new Node("Battle")) { Tag = "Enemy", Position = new Vector3(0, 5, 100) }
+            .Add<Collider>();
         foe.Size = new Vector3(30, 30, 10);
         var strike = Shell("Player", new Vector3(0, 8, 0));
         var struck = 0;

@@ -1,3 +1,7 @@
+using aot.launcher;
+using managers;
+using processData;
+
 namespace Lanfan.Journeys;
 
 /// <summary>The steps of a journey through a battle.</summary>
@@ -7,5 +11,14 @@ public static class BattleSteps
     {
         /// <summary>Waits for the result window and taps beside it, which leaves the battle.</summary>
         public Player LeaveResult() => player.WaitFor("点击空白位置关闭").TapAt(new Vector2(30, 30));
+
+        /// <summary>Waits until the battle scene is up with its controls.</summary>
+        public Player WaitForBattle() => player.WaitUntil(() =>
+            Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+
+        /// <summary>Waits until the map is back and its loading screen gone.</summary>
+        public Player WaitBackOnMap(double seconds = 20) => player.WaitUntil(
+            () => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true,
+            seconds);
     }
 }

@@ -1,11 +1,12 @@
-using aot.launcher;
 using managers;
 using module.battle;
 using module.ui;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The battle's display through the real window: bars, numbers, texts, buttons and the result windows.</summary>
+/// <summary>
+/// The battle's display through the real window: bars, numbers, texts, buttons and the result windows.
+/// </summary>
 public sealed class HudJourneys
 {
     private const int StrongFleet = 9009;
@@ -15,7 +16,7 @@ public sealed class HudJourneys
     private static BattleControls Fight(Player player, int team)
     {
         player.Gm("pk", team);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        player.WaitForBattle();
         return Node.FindActive("BattleControls")!.Get<BattleControls>()!;
     }
 
@@ -29,13 +30,15 @@ public sealed class HudJourneys
 
     private static bool AnyShown(Node? holder, string part = "") =>
         holder?.GetAllInChildren<Self_Txt_UI>()
-            .Any(label => label.Node.IsActive && label.Alpha > 0.8f && label.Text.Contains(part, StringComparison.Ordinal)) == true;
+            .Any(label => label.Node.IsActive && label.Alpha > 0.8f
+                && label.Text.Contains(part, StringComparison.Ordinal)) == true;
 
     private static void BackToMap(Player player)
     {
-        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is BattleVictoryUI or BattleDefeatUI));
+        player.WaitUntil(() =>
+            ScenePanel.GetLiveScenePanels().Any(panel => panel is BattleVictoryUI or BattleDefeatUI));
         player.WaitFor("点击空白位置关闭").TapAt(new Vector2(30, 30));
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        player.WaitBackOnMap();
         Assert.False(Proxies.battle.BattleInProgress);
     }
 
@@ -49,15 +52,18 @@ public sealed class HudJourneys
         var ui = controls.UI;
         player.WaitUntil(() => ui.BannerShown).Wait(0.5).Screenshot("banner");
         Assert.Equal("远帆", ui.UICanvas!.Need("Top/BattleHead(Clone)/PlayerBG/Name").Get<Self_Txt_UI>()!.Text);
-        Assert.Equal("近海私掠队", ui.UICanvas!.Need("Top/BattleHead(Clone)/EnemyBG/Name").Get<Self_Txt_UI>()!.Text);
+        var enemyName = ui.UICanvas!.Need("Top/BattleHead(Clone)/EnemyBG/Name").Get<Self_Txt_UI>()!.Text;
+        Assert.Equal("近海私掠队", enemyName);
         Assert.Equal(2, ui.EnemyStatusBars.Count);
         Assert.Equal(controls.PlayerList.Count, ui.PlayerStatusBars.Count);
 
         player.WaitUntil(() => !ui.BannerShown);
-        Assert.True(ui.Action_UI!.Icons.Count is > 1 and <= 11, $"{ui.Action_UI.Icons.Count} cells of {ui.Action_UI.Data.Count}");
+        var cells = ui.Action_UI!.Icons.Count;
+        Assert.True(cells is > 1 and <= 11, $"{cells} cells of {ui.Action_UI.Data.Count}");
         var damages = ui.ActCanvas!.Need("DamageTextPool");
         player.WaitUntil(() => AnyShown(damages, "<sprite=42>"), 60).Screenshot("damage");
-        player.WaitUntil(() => ui.EnemyStatusBars.Values.OfType<EnemyStatusBar>().Any(bar => bar.Group.Alpha > 0.9f && bar.Fill < 1), 60)
+        var enemyBars = ui.EnemyStatusBars.Values.OfType<EnemyStatusBar>();
+        player.WaitUntil(() => enemyBars.Any(bar => bar.Group.Alpha > 0.9f && bar.Fill < 1), 60)
             .Screenshot("enemy-bar");
         var texts = ui.ActCanvas!.Need("BuffUI(Clone)");
         player.WaitUntil(() => AnyShown(texts), 120).Screenshot("skill-name");
@@ -88,7 +94,7 @@ public sealed class HudJourneys
         player.WaitFor("海战失利").WaitFor("可通过以下途径提升自身实力").Wait(1).Screenshot("defeat");
         Assert.False(controls.UI.Result!.Value.Win);
         player.Tap("造船");
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        player.WaitBackOnMap();
         Assert.False(Proxies.battle.BattleInProgress);
 
         // Back on the map, the way chosen opens.
@@ -97,37 +103,40 @@ public sealed class HudJourneys
 
     [Fact]
     [Trait("Window", "true")]
-    public void Numbers_shown_while_the_camera_shakes_stand_where_the_still_camera_sees_their_ship() => Journey.Run(player =>
-    {
-        player.EnterGame(gameMaster: true);
-        var controls = Fight(player, Privateers);
-        player.WaitUntil(() => controls.UI.BannerShown && controls.UI.DamageTextPool is not null);
-        var (id, ship) = controls.EnemyList.First();
-        var anchor = ship.GetHpPosition();
-        var pool = controls.UI.ActCanvas!.Need("DamageTextPool");
-        var camera = UIWapper.MainCamera.Node;
-        var home = camera.LocalPosition;
-
-        // The numbers stack on the ship, one level each; a still camera would put them here.
-        var still = Enumerable.Range(0, 4)
-            .Select(level => BattleUI.ToActCanvas(anchor.Position, new Vector3(0, 70 + level * 50, 0)).Y).ToList();
-        controls.CameraShark(5, 20);
-        for (var level = 0; level < 4; level++)
+    public void Numbers_shown_while_the_camera_shakes_stand_where_the_still_camera_sees_their_ship() =>
+        Journey.Run(player =>
         {
-            player.WaitFrames(2);
-            Assert.NotEqual(home, camera.LocalPosition);
-            var value = 4001 + level;
-            controls.ShowDamageText(controls.EnemyList, [new DamageInfo(Proxies.battle.GetEnemyData().Id, id, value, DamageInfo.Normal)]);
-            BattleUI.SetDamageText(out var text, BattleUI.NormalKind, value, BattleUI.GlyphSize);
-            var label = pool.GetAllInChildren<Self_Txt_UI>().Single(label => label.Node.IsActive && label.Text == text);
-            Assert.Equal(still[level], label.Node.LocalPosition.Y, 1);
-        }
+            player.EnterGame(gameMaster: true);
+            var controls = Fight(player, Privateers);
+            player.WaitUntil(() => controls.UI.BannerShown && controls.UI.DamageTextPool is not null);
+            var (id, ship) = controls.EnemyList.First();
+            var anchor = ship.GetHpPosition();
+            var pool = controls.UI.ActCanvas!.Need("DamageTextPool");
+            var camera = UIWapper.MainCamera.Node;
+            var home = camera.LocalPosition;
 
-        controls.ExitBtn();
-        Assert.Equal(home, camera.LocalPosition);
-        player.LeaveResult();
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
-    });
+            // The numbers stack on the ship, one level each; a still camera would put them here.
+            var still = Enumerable.Range(0, 4)
+                .Select(level => BattleUI.ToActCanvas(anchor.Position, new Vector3(0, 70 + level * 50, 0)).Y).ToList();
+            controls.CameraShark(5, 20);
+            for (var level = 0; level < 4; level++)
+            {
+                player.WaitFrames(2);
+                Assert.NotEqual(home, camera.LocalPosition);
+                var value = 4001 + level;
+                var damage = new DamageInfo(Proxies.battle.GetEnemyData().Id, id, value, DamageInfo.Normal);
+                controls.ShowDamageText(controls.EnemyList, [damage]);
+                BattleUI.SetDamageText(out var text, BattleUI.NormalKind, value, BattleUI.GlyphSize);
+                var label = pool.GetAllInChildren<Self_Txt_UI>()
+                    .Single(label => label.Node.IsActive && label.Text == text);
+                Assert.Equal(still[level], label.Node.LocalPosition.Y, 1);
+            }
+
+            controls.ExitBtn();
+            Assert.Equal(home, camera.LocalPosition);
+            player.LeaveResult();
+            player.WaitBackOnMap();
+        });
 
     [Fact]
     public void The_finish_now_button_waits_for_its_time_and_a_low_level_keeps_it_shut() => Journey.Run(player =>
@@ -174,7 +183,7 @@ public sealed class HudJourneys
         BackToMap(player);
 
         Proxies.battle.SendSeePkLook(fightId);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        player.WaitForBattle();
         var watched = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
 
         // The speed chosen before shows from the start, and takes over once the banner has gone.
@@ -188,7 +197,7 @@ public sealed class HudJourneys
         Assert.Equal((true, true), watched.UI.Result);
 
         // Five seconds later it leaves the battle without a tap.
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true, 15);
+        player.WaitBackOnMap(15);
         Assert.Equal(BattleProxy.NoPkType, Proxies.battle.pkType);
         Proxies.battle.ScenesTimeScale = 1;
     });

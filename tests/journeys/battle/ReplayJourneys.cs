@@ -1,5 +1,4 @@
 using Lanfan.LocalServer;
-using aot.launcher;
 using managers;
 using module.battle;
 using processData;
@@ -13,7 +12,9 @@ public sealed class ReplayJourneys
     private const int Fights = 100;
     private const double FightSeconds = 3600;
 
-    /// <summary>A fight of two fleets drawn from the NPC ships, each ship with one more skill of the simulator.</summary>
+    /// <summary>
+    /// A fight of two fleets drawn from the NPC ships, each ship with one more skill of the simulator.
+    /// </summary>
     private static Down.Pk Simulate(int seed)
     {
         var random = new Random(seed);
@@ -30,6 +31,10 @@ public sealed class ReplayJourneys
     }
 
     /// <summary>The hit points of each ship of a side once the whole record has played.</summary>
+    private static Dictionary<ulong, long> HitPoints<TBar>(Dictionary<ulong, TBar> bars)
+        where TBar : HPStatusBarBase =>
+        bars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp);
+
     private static Dictionary<ulong, long> FinalHp(Down.Pk record, bool first)
     {
         var side = first ? record.Fighter1 : record.Fighter2;
@@ -48,7 +53,7 @@ public sealed class ReplayJourneys
     public void A_staged_fight_is_replayed_in_the_battle_scene_and_leads_back_to_the_map() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).Gm("pk", 9002);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        player.WaitForBattle();
         var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
         var record = Proxies.battle.Data!;
         Assert.Equal(9002, record.Fighter2.FooId);
@@ -65,7 +70,7 @@ public sealed class ReplayJourneys
         player.WaitUntil(() => controls.IsEnded, 600);
         Assert.Equal(3f, Proxies.battle.ScenesTimeScale);
         CloseResult(player);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        player.WaitBackOnMap();
         Assert.False(Proxies.battle.BattleInProgress);
         Assert.Equal(1f, Time.Scale);
         Proxies.battle.ScenesTimeScale = 1;
@@ -83,7 +88,7 @@ public sealed class ReplayJourneys
         player.WaitUntil(() => controls.IsEnded, 600);
         Assert.Equal(steps, controls.StepsEnded);
         CloseResult(player);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        player.WaitBackOnMap();
     });
 
     [Fact]
@@ -142,7 +147,7 @@ public sealed class ReplayJourneys
         controls.ExitBtn();
         Assert.Equal(home, camera.LocalPosition);
         CloseResult(player);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        player.WaitBackOnMap();
     });
 
     [Fact]
@@ -151,7 +156,8 @@ public sealed class ReplayJourneys
         player.EnterGame(gameMaster: true);
         Proxies.battle.ScenesTimeScale = 3;
         player.Gm("pk", 9001);
-        player.WaitUntil(() => Node.FindActive("BattleControls")?.Get<BattleControls>() is { UI: { BannerShown: true, BtnBG: not null } });
+        player.WaitUntil(() =>
+            Node.FindActive("BattleControls")?.Get<BattleControls>() is { UI: { BannerShown: true, BtnBG: not null } });
         var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
 
         controls.FFBtn();
@@ -162,7 +168,7 @@ public sealed class ReplayJourneys
 
         controls.ExitBtn();
         CloseResult(player);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+        player.WaitBackOnMap();
     });
 
     /// <summary>Waits for the result window and closes it as a tap beside it would.</summary>
@@ -178,7 +184,7 @@ public sealed class ReplayJourneys
     private static BattleControls Fight(Player player, int team)
     {
         player.Gm("pk", team);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        player.WaitForBattle();
         var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
         player.WaitUntil(() => controls.Num >= 0);
 
@@ -199,8 +205,16 @@ public sealed class ReplayJourneys
 
         var record = new Down.Pk
         {
-            Fighter1 = new Down.Fighter { Id = 7, ShipList = { new Down.FightShip { ShipId = 1, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = 9 } } },
-            Fighter2 = new Down.Fighter { Id = 8, ShipList = { new Down.FightShip { ShipId = 1, Hp = 40, MaxHp = 0, Pos = 1 } } },
+            Fighter1 = new Down.Fighter
+            {
+                Id = 7,
+                ShipList = { new Down.FightShip { ShipId = 1, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = 9 } },
+            },
+            Fighter2 = new Down.Fighter
+            {
+                Id = 8,
+                ShipList = { new Down.FightShip { ShipId = 1, Hp = 40, MaxHp = 0, Pos = 1 } },
+            },
             WinId = 7,
             ActList =
             {
@@ -215,7 +229,11 @@ public sealed class ReplayJourneys
                         new Down.DamageInfo { Id = 8, ShipId = 1, Damage = 40, DamageType = damageType },
                     },
                 },
-                new Down.ActInfo { Type = 5, HpChangedList = { new Down.HpChangedInfo { Id = 8, ShipId = 1, Hp = 0 } } },
+                new Down.ActInfo
+                {
+                    Type = 5,
+                    HpChangedList = { new Down.HpChangedInfo { Id = 8, ShipId = 1, Hp = 0 } },
+                },
                 new Down.ActInfo { Type = 8, ATList = { new Down.ATInfo { Id = 8, ShipId = 1 } } },
                 new Down.ActInfo { Type = 12 },
             },
@@ -234,66 +252,82 @@ public sealed class ReplayJourneys
     });
 
     [Fact]
-    public void A_volley_cut_short_by_a_sinking_leaves_the_next_turn_s_bars_holding_the_replay() => Journey.Run(player =>
-    {
-        player.EnterGame();
-        Down.FightShip Ship(ulong id) => new() { ShipId = id, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = (int)id };
-        var volley = new Down.EffectSkillId { EffectId = 9001, SkillId = 9001 };
-        var record = new Down.Pk
+    public void A_volley_cut_short_by_a_sinking_leaves_the_next_turn_s_bars_holding_the_replay() =>
+        Journey.Run(player =>
         {
-            Fighter1 = new Down.Fighter { Id = 7, ShipList = { Ship(1) } },
-            Fighter2 = new Down.Fighter { Id = 8, ShipList = { Ship(1), Ship(2) } },
-            WinId = 7,
-            ActList =
+            player.EnterGame();
+            Down.FightShip Ship(ulong id) => new() { ShipId = id, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = (int)id };
+            var volley = new Down.EffectSkillId { EffectId = 9001, SkillId = 9001 };
+            Down.ActInfo HpChange(int id, ulong ship, long hp, long changed) => new()
             {
-                new Down.ActInfo { Type = 9, Roundnum = 1 },
-                new Down.ActInfo { Type = 10, Id = 7, Shipid = 1 },
-                new Down.ActInfo
+                Type = 5,
+                HpChangedList = { new Down.HpChangedInfo { Id = id, ShipId = ship, Hp = hp, Changed = changed } },
+            };
+            var record = new Down.Pk
+            {
+                Fighter1 = new Down.Fighter { Id = 7, ShipList = { Ship(1) } },
+                Fighter2 = new Down.Fighter { Id = 8, ShipList = { Ship(1), Ship(2) } },
+                WinId = 7,
+                ActList =
                 {
-                    Type = 2,
-                    EffectList =
+                    new Down.ActInfo { Type = 9, Roundnum = 1 },
+                    new Down.ActInfo { Type = 10, Id = 7, Shipid = 1 },
+                    new Down.ActInfo
                     {
-                        new Down.EffectInfo { Id = 7, ShipId = 1, Actor = 1, EffectSkillId = { volley } },
-                        new Down.EffectInfo { Id = 8, ShipId = 1, EffectSkillId = { volley } },
+                        Type = 2,
+                        EffectList =
+                        {
+                            new Down.EffectInfo { Id = 7, ShipId = 1, Actor = 1, EffectSkillId = { volley } },
+                            new Down.EffectInfo { Id = 8, ShipId = 1, EffectSkillId = { volley } },
+                        },
                     },
-                },
 
-                // The first of three shots sinks its target: the other two are never fired.
-                new Down.ActInfo
-                {
-                    Type = 3,
-                    DamageList =
+                    // The first of three shots sinks its target: the other two are never fired.
+                    new Down.ActInfo
                     {
-                        new Down.DamageInfo { Id = 7, ShipId = 1, Actor = 1, DamageType = 1, EffectSkillId = { volley } },
-                        new Down.DamageInfo { Id = 8, ShipId = 1, Damage = 50, DamageType = 1, EffectSkillId = { volley } },
+                        Type = 3,
+                        DamageList =
+                        {
+                            new Down.DamageInfo
+                            {
+                                Id = 7, ShipId = 1, Actor = 1, DamageType = 1, EffectSkillId = { volley },
+                            },
+                            new Down.DamageInfo
+                            {
+                                Id = 8, ShipId = 1, Damage = 50, DamageType = 1, EffectSkillId = { volley },
+                            },
+                        },
                     },
+                    HpChange(8, 1, 0, -50),
+                    new Down.ActInfo { Type = 8, ATList = { new Down.ATInfo { Id = 8, ShipId = 1 } } },
+                    new Down.ActInfo { Type = 10, Id = 8, Shipid = 2 },
+                    new Down.ActInfo
+                    {
+                        Type = 3,
+                        DamageList =
+                        {
+                            new Down.DamageInfo { Id = 8, ShipId = 2, Actor = 1 },
+                            new Down.DamageInfo { Id = 7, ShipId = 1, Damage = 25 },
+                        },
+                    },
+                    HpChange(7, 1, 25, -25),
+                    new Down.ActInfo { Type = 12 },
                 },
-                new Down.ActInfo { Type = 5, HpChangedList = { new Down.HpChangedInfo { Id = 8, ShipId = 1, Hp = 0, Changed = -50 } } },
-                new Down.ActInfo { Type = 8, ATList = { new Down.ATInfo { Id = 8, ShipId = 1 } } },
-                new Down.ActInfo { Type = 10, Id = 8, Shipid = 2 },
-                new Down.ActInfo
-                {
-                    Type = 3,
-                    DamageList = { new Down.DamageInfo { Id = 8, ShipId = 2, Actor = 1 }, new Down.DamageInfo { Id = 7, ShipId = 1, Damage = 25 } },
-                },
-                new Down.ActInfo { Type = 5, HpChangedList = { new Down.HpChangedInfo { Id = 7, ShipId = 1, Hp = 25, Changed = -25 } } },
-                new Down.ActInfo { Type = 12 },
-            },
-        };
-        Proxies.battle.TakeIn(record);
-        var steps = Proxies.battle.ActLists.SelectMany(list => list.ActInfos).ToList();
-        var lastHp = steps.FindLastIndex(step => step.Type == BattleProxy.TypeHp);
-        var node = new Node("BattleControls");
-        var controls = node.Add<BattleControls>();
+            };
+            Proxies.battle.TakeIn(record);
+            var steps = Proxies.battle.ActLists.SelectMany(list => list.ActInfos).ToList();
+            var lastHp = steps.FindLastIndex(step => step.Type == BattleProxy.TypeHp);
+            var node = new Node("BattleControls");
+            var controls = node.Add<BattleControls>();
 
-        // The step of the player's bar ends only once the bar shows the new hit points.
-        player.WaitUntil(() => controls.StepsEnded > lastHp || controls.IsEnded, 120);
-        Assert.Equal(0.5f, controls.UI.PlayerStatusBars[1].HpImage.FillAmount, 3);
-        Assert.Equal(0, controls.ComboCount);
-        player.WaitUntil(() => controls.IsEnded);
-        Assert.Equal(steps.Count, controls.StepsEnded);
-        node.DestroyNow();
-    });
+            // The step of the player's bar ends only once the bar shows the new hit points.
+            player.WaitUntil(() => controls.StepsEnded > lastHp || controls.IsEnded, 120);
+            Assert.Equal(0.5f, controls.UI.PlayerStatusBars[1].HpImage.FillAmount, 3);
+            Assert.Equal(0, controls.ComboCount);
+            player.WaitUntil(() => controls.IsEnded);
+            Assert.Equal(steps.Count, controls.StepsEnded);
+            node.DestroyNow();
+        });
 
     [Theory]
     [InlineData(0.5f)]
@@ -344,7 +378,8 @@ public sealed class ReplayJourneys
         player.WaitUntil(() =>
         {
             var now = (player.World.Clock.GetUtcNow() - start).TotalSeconds;
-            if (hitAt is null && controls.EnemyList[1].Node.SelfAndDescendants().Any(child => child.Name == "VFX_重击"))
+            var struck = controls.EnemyList[1].Node.SelfAndDescendants().Any(child => child.Name == "VFX_重击");
+            if (hitAt is null && struck)
                 hitAt = now;
             if (endAt is null && controls.StepsEnded > skillSteps)
                 endAt = now;
@@ -434,8 +469,8 @@ public sealed class ReplayJourneys
             if (controls.StepsEnded == steps)
             {
                 watched++;
-                Assert.Equal(expectedPlayer, controls.UI.PlayerStatusBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
-                Assert.Equal(expectedEnemy, controls.UI.EnemyStatusBars.ToDictionary(bar => bar.Key, bar => bar.Value.Hp));
+                Assert.Equal(expectedPlayer, HitPoints(controls.UI.PlayerStatusBars));
+                Assert.Equal(expectedEnemy, HitPoints(controls.UI.EnemyStatusBars));
                 Assert.All(controls.PlayerList, ship => Assert.Equal(expectedPlayer[ship.Key], ship.Value.Hp));
             }
 

@@ -8,7 +8,12 @@ public sealed class ResultJourneys
 {
     /// <summary>Whether a part of the open result window is shown.</summary>
     private static bool Shows(string part) =>
-        ScenePanel.GetLiveScenePanels().Single(panel => panel is BattleVictoryUI or BattleDefeatUI).Node.Find(part)?.IsActive == true;
+        ScenePanel.GetLiveScenePanels()
+            .Single(panel => panel is BattleVictoryUI or BattleDefeatUI)
+            .Node.Find(part)?.IsActive == true;
+
+    private static BattleTempData RankRace(int from, int to) =>
+        new() { type = BattleTempDataType.挑战赛通过数据, param1 = from, param2 = to };
 
     private static void Victory(Player player, BattleTempData? note, int isOnlyShow, Action? close = null)
     {
@@ -28,44 +33,52 @@ public sealed class ResultJourneys
 
     [Fact]
     [Trait("Window", "true")]
-    public void The_result_windows_show_what_the_note_of_the_fight_tells_and_a_watched_fight_only_its_outcome() => Journey.Run(player =>
-    {
-        player.EnterGame().WaitForMap();
-        try
+    public void The_result_windows_show_what_the_note_of_the_fight_tells_and_a_watched_fight_only_its_outcome() =>
+        Journey.Run(player =>
         {
-            // A rank race won with a rise shows the old rank, then the new one; without a rise nothing of it.
-            Victory(player, new BattleTempData { type = BattleTempDataType.挑战赛通过数据, param1 = 10, param2 = 7 }, 0);
-            player.WaitFor("当前排名：10").WaitFor("3").WaitFor("当前排名：7").Wait(0.5).Screenshot("rank");
-            Assert.True(Shows("pvpV"));
-            Victory(player, new BattleTempData { type = BattleTempDataType.挑战赛通过数据, param1 = 7, param2 = 7 }, 0);
-            Assert.False(Shows("pvpV"));
+            player.EnterGame().WaitForMap();
+            try
+            {
+                // A rank race won with a rise shows the old rank, then the new one; without a rise nothing of it.
+                Victory(player, RankRace(10, 7), 0);
+                player.WaitFor("当前排名：10").WaitFor("3").WaitFor("当前排名：7")
+                    .Wait(0.5).Screenshot("rank");
+                Assert.True(Shows("pvpV"));
+                Victory(player, RankRace(7, 7), 0);
+                Assert.False(Shows("pvpV"));
 
-            // A sea boss's note shows the damage dealt, and the last blow on the victory window.
-            var boss = new BattleTempData { type = BattleTempDataType.公海首领通关数据, param1 = 125000, param2 = 1 };
-            Victory(player, boss, 0);
-            player.WaitFor("本次输出：" + NumberUtils.GetSimpleNumPro(125000)).WaitFor("恭喜！您对首领进行了最后一击！").Wait(0.5).Screenshot("boss");
-            Defeat(player, boss, 0);
-            player.WaitFor("本次输出：*");
-            Assert.True(Shows("bossG"));
-            Assert.False(Shows("jumpG"));
+                // A sea boss's note shows the damage dealt, and the last blow on the victory window.
+                var boss = new BattleTempData
+                {
+                    type = BattleTempDataType.公海首领通关数据,
+                    param1 = 125000,
+                    param2 = 1,
+                };
+                Victory(player, boss, 0);
+                player.WaitFor("本次输出：" + NumberUtils.GetSimpleNumPro(125000))
+                    .WaitFor("恭喜！您对首领进行了最后一击！").Wait(0.5).Screenshot("boss");
+                Defeat(player, boss, 0);
+                player.WaitFor("本次输出：*");
+                Assert.True(Shows("bossG"));
+                Assert.False(Shows("jumpG"));
 
-            // A watched fight shows none of the note's parts and closes by itself; its defeat offers no ways.
-            var closed = 0;
-            Victory(player, new BattleTempData { type = BattleTempDataType.挑战赛通过数据, param1 = 10, param2 = 7 }, 1, () => closed++);
-            player.WaitFor("*后自动关闭");
-            Assert.False(Shows("pvpV"));
-            player.Wait(6.5);
-            Assert.Equal(1, closed);
-            Defeat(player, null, 1);
-            Assert.False(Shows("jumpG"));
-            Assert.False(Shows("bossG"));
-            Defeat(player, null, 0);
-            player.WaitFor("可通过以下途径提升自身实力");
-        }
-        finally
-        {
-            BattleTempData.Clear();
-            ScenePanel.Clear();
-        }
-    });
+                // A watched fight shows none of the note's parts and closes by itself; its defeat offers no ways.
+                var closed = 0;
+                Victory(player, RankRace(10, 7), 1, () => closed++);
+                player.WaitFor("*后自动关闭");
+                Assert.False(Shows("pvpV"));
+                player.Wait(6.5);
+                Assert.Equal(1, closed);
+                Defeat(player, null, 1);
+                Assert.False(Shows("jumpG"));
+                Assert.False(Shows("bossG"));
+                Defeat(player, null, 0);
+                player.WaitFor("可通过以下途径提升自身实力");
+            }
+            finally
+            {
+                BattleTempData.Clear();
+                ScenePanel.Clear();
+            }
+        });
 }

@@ -1,10 +1,11 @@
-using aot.launcher;
 using managers;
 using module.battle;
 
 namespace Lanfan.Journeys;
 
-/// <summary>Fights watched in the battle scene: the ships' guns and shells, and each sea monster in its boss scene.</summary>
+/// <summary>
+/// Fights watched in the battle scene: the ships' guns and shells, and each sea monster in its boss scene.
+/// </summary>
 public sealed class SceneJourneys
 {
     private static BattleControls Controls() => Node.FindActive("BattleControls")!.Get<BattleControls>()!;
@@ -13,7 +14,7 @@ public sealed class SceneJourneys
     private static BattleControls Fight(Player player, int team)
     {
         player.Gm("pk", team);
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        player.WaitForBattle();
         var controls = Controls();
         player.WaitUntil(() => controls.Num >= 0);
         return controls;
@@ -53,7 +54,7 @@ public sealed class SceneJourneys
             Assert.Equal(0, BossBar(controls)!.Hp);
 
             Proxies.battle.ScenesTimeScale = 1;
-            player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+            player.LeaveResult().WaitBackOnMap();
         });
 
     [Fact]
@@ -74,7 +75,8 @@ public sealed class SceneJourneys
         player.WaitUntil(() => controls.StepsEnded >= 12, 120).Screenshot("later");
         Assert.Contains(Stage.Current.Get<Audio>().History, sound => sound.Name == "SFX_开炮");
         controls.FFBtn();
-        player.WaitUntil(() => ships.Any(ship => ship.IsSunk) || controls.IsEnded, 900).Wait(0.25).Screenshot("sinking");
+        player.WaitUntil(() => ships.Any(ship => ship.IsSunk) || controls.IsEnded, 900)
+            .Wait(0.25).Screenshot("sinking");
         player.WaitUntil(() => controls.IsEnded, 900).Screenshot("end");
         Proxies.battle.ScenesTimeScale = 1;
     });

@@ -43,7 +43,8 @@ public sealed class StatusBarJourneys
     [InlineData(250, 2, 1f, 0.5f, true)]
     [InlineData(30, 0, 0.3f, 0f, false)]
     [InlineData(0, 0, 0f, 0f, false)]
-    public void A_shield_shows_in_layers_of_the_most_hit_points(long points, int layers, float first, float top, bool counted) =>
+    public void A_shield_shows_in_layers_of_the_most_hit_points(
+        long points, int layers, float first, float top, bool counted) =>
         Journey.Run(player =>
     {
         player.EnterGame();
@@ -108,7 +109,8 @@ public sealed class StatusBarJourneys
         Assert.Equal(0, bar.ShieldLv);
     });
 
-    private static BattleBuffInfo Buff(int id, int stacks, int del = 0) => new() { BuffId = id, Superposed = stacks, del = del };
+    private static BattleBuffInfo Buff(int id, int stacks, int del = 0) =>
+        new() { BuffId = id, Superposed = stacks, del = del };
 
     [Fact]
     public void Buff_changes_merge_into_the_buffs_shown() => Journey.Run(player =>
@@ -137,16 +139,21 @@ public sealed class StatusBarJourneys
         bar.SetSkillBuff(9006, 1, "skill_broadside");
         bar.SetSkillBuff(9001, -1, "skill_broadside");
         bar.SetSkillBuff(9006, 2, "skill_broadside");
-        Assert.Equal([(9006, 2, true), (9001, -1, false)], bar.SkillBuffs.Select(info => (info.BuffId, info.Superposed, info.change)));
+        Assert.Equal(
+            [(9006, 2, true), (9001, -1, false)],
+            bar.SkillBuffs.Select(info => (info.BuffId, info.Superposed, info.change)));
 
         bar.SetSkillBuff(9006, 0, "");
         Assert.Equal([9001], bar.SkillBuffs.Select(info => info.BuffId));
     });
 
+    private static Messages.Down.FightShip Sloop(ulong id, long hp) =>
+        new() { ShipId = id, ConfigId = 1011, Hp = hp, MaxHp = hp, Pos = 1 };
+
     private static Messages.Down.Pk OneAgainstOne() => new()
     {
-        Fighter1 = new Messages.Down.Fighter { Id = 7, ShipList = { new Messages.Down.FightShip { ShipId = 1, ConfigId = 1011, Hp = 50, MaxHp = 50, Pos = 1 } } },
-        Fighter2 = new Messages.Down.Fighter { Id = 0, ShipList = { new Messages.Down.FightShip { ShipId = 2, ConfigId = 1011, Hp = 40, MaxHp = 40, Pos = 1 } } },
+        Fighter1 = new Messages.Down.Fighter { Id = 7, ShipList = { Sloop(1, 50) } },
+        Fighter2 = new Messages.Down.Fighter { Id = 0, ShipList = { Sloop(2, 40) } },
         WinId = 7,
     };
 

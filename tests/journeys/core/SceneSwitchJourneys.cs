@@ -1,5 +1,4 @@
 using aot.framework;
-using aot.launcher;
 using managers;
 using Down = Messages.Down;
 
@@ -23,7 +22,7 @@ public sealed class SceneSwitchJourneys
         Proxies.scene.GoScene(SceneType.战斗界面, true);
 
         player.WaitFor("场景加载失败，已返回原处");
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true)
+        player.WaitBackOnMap()
             .Screenshot("back-on-the-map");
         Assert.False(Proxies.battle.BattleInProgress);
         Assert.Null(Node.FindActive("BattleControls"));

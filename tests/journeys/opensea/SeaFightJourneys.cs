@@ -285,7 +285,7 @@ public sealed class SeaFightJourneys
 
     private static BattleControls WatchBattle(Player player)
     {
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+        player.WaitForBattle();
         var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
         player.WaitUntil(() => controls.Num >= 1).Wait(1).Screenshot("battle");
         controls.FFBtn();

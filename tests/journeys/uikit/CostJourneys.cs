@@ -21,7 +21,8 @@ public sealed class CostJourneys
 
         List<int> paid = [];
         MButton? buy = null;
-        buy = new MButton(kit.Need("bg/buy"), "购买", () => buy!.CheckCostPassForCallBack("", paid.Add), useSpacing: true);
+        buy = new MButton(
+            kit.Need("bg/buy"), "购买", () => buy!.CheckCostPassForCallBack("", paid.Add), useSpacing: true);
 
         // 45000 silver of which 25000 are missing: 250 gold pay for them, and the player has 300.
         buy.SetData(new Messages.Down.IdNumType { Type = 1, Id = Silver, Num = 25000 + player.Silver });
@@ -40,7 +41,8 @@ public sealed class CostJourneys
         // What is missing is paid for in whole pieces of the other currency, rounded up and no further.
         foreach (var (missing, price) in new[] { (250, "3"), (200, "2") })
         {
-            var shortfall = IconUtil.GetIconConfig(new Messages.Down.IdNumType { Type = 1, Id = Silver, Num = missing });
+            var missingSilver = new Messages.Down.IdNumType { Type = 1, Id = Silver, Num = missing };
+            var shortfall = IconUtil.GetIconConfig(missingSilver);
             AlertCurrencyExchange.Show(new AlertCurrencyExchangeData { currency = shortfall, baseStr = "{0}不足" });
             player.WaitFor("银币不足，是否使用金币兑换？");
             Assert.Equal(price, player.Find("cost2Txt").Require<Self_Txt_UI>().Text);

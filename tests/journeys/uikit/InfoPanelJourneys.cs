@@ -72,7 +72,8 @@ public sealed class InfoPanelJourneys
         var text = player.Find("iconContentList/view/content").Child(0);
         var label = text.Require<Label>();
         var link = Enumerable.Range(0, label.CharacterCount).Select(label.CharacterAt).First(one => one.Link >= 0);
-        player.TapAt(UiSpace.ToScreen(text, link.Bounds.Center)).WaitFor("攻击时有30%*").Wait(0.3).Screenshot("collectible");
+        player.TapAt(UiSpace.ToScreen(text, link.Bounds.Center))
+            .WaitFor("攻击时有30%*").Wait(0.3).Screenshot("collectible");
         Assert.Equal(80, player.Find("skillG").Rect.AnchoredPosition.Y);
         player.TapAt(UiSpace.ToScreen(player.Find("nameTxt"))).WaitUntilGone("攻击时有30%*");
         Assert.True(player.Sees("黄铜罗盘"), "A press beside the box closes the box alone.");

@@ -23,7 +23,9 @@ public sealed class KitJourneys
         new TimerTxt(kit.Need("bg/countdown")).ShowLefttime(8130);
         new RankTitleV(kit.Need("bg/columns")).ShowData(["排名", "船长", "战力"]);
         new UIGroup<SelectItemNumGroupItem>(kit.Need("bg/items"), new UIGroupLayout { spX = 380 }, [_ => { }])
-            .SetData([new SelectItemNumGroupItemData { plot = ItemData.GetItemById(2001)!, count = 12, paramStr = "经验+500" }]);
+            .SetData([
+                new SelectItemNumGroupItemData { plot = ItemData.GetItemById(2001)!, count = 12, paramStr = "经验+500" },
+            ]);
 
         player.Hold("count/addBtn", 0.2);
         Assert.Equal("2", player.Reads("count/numTxt"));
@@ -85,7 +87,8 @@ public sealed class KitJourneys
     public void A_mark_asked_for_again_while_it_loads_shows_the_newest_record() => Journey.Run(player =>
     {
         var kit = OpenKit(player);
-        var cells = new UIGroup<IconGroupItem>(kit.Need("bg/items"), kit.Need("bg/items").Children.Skip(1).ToArray(), new());
+        var items = kit.Need("bg/items");
+        var cells = new UIGroup<IconGroupItem>(items, items.Children.Skip(1).ToArray(), new());
         cells.SetData([MoneyData.GetMoneyData(1)]);
         var icon = ((IconGroupItem)cells.itemList[0]).icon;
         IconConfigData Captain(int stars) => new()

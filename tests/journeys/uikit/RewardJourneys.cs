@@ -24,7 +24,10 @@ public sealed class RewardJourneys
     public void A_reward_with_a_captain_and_a_title_shows_three_popups_in_order() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
-        ShowReward(Gain(ItemTypeEnum.COIN, 1, 1200), Gain(ItemTypeEnum.CAPTAIN, Captain), Gain(ItemTypeEnum.TITLE, GoldenTitle));
+        ShowReward(
+            Gain(ItemTypeEnum.COIN, 1, 1200),
+            Gain(ItemTypeEnum.CAPTAIN, Captain),
+            Gain(ItemTypeEnum.TITLE, GoldenTitle));
 
         player.WaitFor("获得船长").TapAt(Corner).Wait(1.2).Screenshot("captain");
         Assert.True(player.Sees("点击任意区域关闭"), "A tap in the first second must not skip the captain.");
@@ -45,7 +48,10 @@ public sealed class RewardJourneys
     public void Captains_are_revealed_one_a_tap_and_a_keepsake_shows_its_captain_s_card() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
-        ShowReward(Gain(ItemTypeEnum.CAPTAIN, Admiral), Gain(ItemTypeEnum.CAPTAIN, Boatswain), Gain(ItemTypeEnum.ITEM, Keepsake, 2));
+        ShowReward(
+            Gain(ItemTypeEnum.CAPTAIN, Admiral),
+            Gain(ItemTypeEnum.CAPTAIN, Boatswain),
+            Gain(ItemTypeEnum.ITEM, Keepsake, 2));
 
         player.WaitFor("林听潮").Wait(1.2).Screenshot("admiral");
         Assert.True(player.Sees("获得船长"));
@@ -82,28 +88,30 @@ public sealed class RewardJourneys
     });
 
     [Fact]
-    public void A_captain_or_title_popup_without_its_record_closes_and_the_next_panel_close_goes_on() => Journey.Run(player =>
-    {
-        player.EnterGame().TakeName("远帆");
-        PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.船长获取));
-        PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.称号获取, classData: new CaptainGetPanelData()));
-        PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.称号获取, classData: new GetTitleDonePanelData { titleId = GoldenTitle }));
-        PopUpWindowUtil.ShowPopUp();
+    public void A_captain_or_title_popup_without_its_record_closes_and_the_next_panel_close_goes_on() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame().TakeName("远帆");
+            PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.船长获取));
+            PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.称号获取, classData: new CaptainGetPanelData()));
+            var title = new GetTitleDonePanelData { titleId = GoldenTitle };
+            PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.称号获取, classData: title));
+            PopUpWindowUtil.ShowPopUp();
 
-        // A pop-up that has nothing to show closes unseen, so the queue waits for the next panel that closes.
-        void OpenAndCloseSettings() =>
-            player.Tap("btn", beside: "设置").WaitFor("[声音设置]").Tap("closeBtn").WaitUntilGone("[声音设置]");
+            // A pop-up that has nothing to show closes unseen, so the queue waits for the next panel that closes.
+            void OpenAndCloseSettings() =>
+                player.Tap("btn", beside: "设置").WaitFor("[声音设置]").Tap("closeBtn").WaitUntilGone("[声音设置]");
 
-        player.WaitUntil(() => Panel.GetPanel(nameof(CaptainGetPanel)) is { isLiving: false });
-        Assert.Equal(2, PopUpWindowUtil.showQueue.Count);
-        OpenAndCloseSettings();
-        player.WaitUntil(() => Panel.GetPanel(nameof(GetTitleDonePanel)) is { isLiving: false });
-        Assert.Single(PopUpWindowUtil.showQueue);
-        Assert.False(player.Sees("获得称号"));
-        OpenAndCloseSettings();
-        player.WaitFor("获得称号").WaitFor("大航海家");
-        Assert.Empty(PopUpWindowUtil.showQueue);
-    });
+            player.WaitUntil(() => Panel.GetPanel(nameof(CaptainGetPanel)) is { isLiving: false });
+            Assert.Equal(2, PopUpWindowUtil.showQueue.Count);
+            OpenAndCloseSettings();
+            player.WaitUntil(() => Panel.GetPanel(nameof(GetTitleDonePanel)) is { isLiving: false });
+            Assert.Single(PopUpWindowUtil.showQueue);
+            Assert.False(player.Sees("获得称号"));
+            OpenAndCloseSettings();
+            player.WaitFor("获得称号").WaitFor("大航海家");
+            Assert.Empty(PopUpWindowUtil.showQueue);
+        });
 
     [Fact]
     [Trait("Window", "true")]
@@ -113,7 +121,9 @@ public sealed class RewardJourneys
         ShowReward(Gain(ItemTypeEnum.COIN, 1, 0));
         Assert.False(player.Wait(0.5).Sees("获得物品"));
 
-        foreach (var (icons, height, scrolls) in new[] { (6, 380, false), (7, 590, false), (19, 840, true), (1, 380, false) })
+        (int Icons, int Height, bool Scrolls)[] cases =
+            [(6, 380, false), (7, 590, false), (19, 840, true), (1, 380, false)];
+        foreach (var (icons, height, scrolls) in cases)
         {
             ShowReward([.. Enumerable.Range(0, icons).Select(i => Gain(ItemTypeEnum.COIN, i % 10 + 1, 50))]);
             player.WaitFor("获得物品").Wait(1).Screenshot($"icons-{icons}");

@@ -10,8 +10,12 @@ public static class ToastSteps
         {
             var line = UiSpace.ScreenBounds(player.Find(toast).Parent!);
             var frame = player.Find(window).Parent!;
-            foreach (var part in frame.Children.Prepend(frame).Where(part => part.IsActive && part.Get<Graphic>() is not null))
-                Assert.False(line.Overlaps(UiSpace.ScreenBounds(part)), $"The toast \"{toast}\" lies over {part.Path}.");
+            var drawn = frame.Children.Prepend(frame).Where(part => part.IsActive && part.Get<Graphic>() is not null);
+            foreach (var part in drawn)
+            {
+                var over = line.Overlaps(UiSpace.ScreenBounds(part));
+                Assert.False(over, $"The toast \"{toast}\" lies over {part.Path}.");
+            }
 
             return player;
         }

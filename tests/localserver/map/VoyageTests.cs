@@ -72,7 +72,9 @@ public sealed class VoyageTests : ServerTest
         Assert.Equal(MapStatus.InCity, client.StatusOf(Route(HomeMap, (start.X, start.Y), (start.X + 1, start.Y))));
 
         var left = client.Ask<Down.LeaveCity>(new Up.LeaveCity { CityId = 101 });
-        Assert.Equal((0, home.Leavepos.X, home.Leavepos.Y), (left.SceneInfo.CityId, left.SceneInfo.Pos.X, left.SceneInfo.Pos.Y));
+        Assert.Equal(
+            (0, home.Leavepos.X, home.Leavepos.Y),
+            (left.SceneInfo.CityId, left.SceneInfo.Pos.X, left.SceneInfo.Pos.Y));
         Assert.Equal((SeaCourse.SeaScene, HomeMap), (left.SceneType, left.MapId));
     }
 
@@ -85,9 +87,12 @@ public sealed class VoyageTests : ServerTest
         Assert.Equal(MapStatus.NotThere, client.StatusOf(new Up.EnterMap { MapId = door.Targetmap }));
         Assert.Equal(Status.BadRequest, client.StatusOf(new Up.EnterMap { MapId = 12345 }));
 
-        client.Ask<Down.SetShipRoute>(Route(HomeMap, (door.Transfer.X, door.Transfer.Y), (door.Transfer.X, door.Transfer.Y)));
+        var doorway = (door.Transfer.X, door.Transfer.Y);
+        client.Ask<Down.SetShipRoute>(Route(HomeMap, doorway, doorway));
         var passed = client.Ask<Down.EnterMap>(new Up.EnterMap { MapId = door.Targetmap }).SceneInfo;
-        Assert.Equal((door.Targetmap, door.Transferpos.X, door.Transferpos.Y), (passed.MapId, passed.Pos.X, passed.Pos.Y));
+        Assert.Equal(
+            (door.Targetmap, door.Transferpos.X, door.Transferpos.Y),
+            (passed.MapId, passed.Pos.X, passed.Pos.Y));
     }
 
     [Fact]
@@ -142,12 +147,15 @@ public sealed class VoyageTests : ServerTest
         for (var second = 2; second <= 6 && joined is null; second++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1));
-            joined = one.TakePushes<Down.PlayerJoinAoi>().SelectMany(join => join.PlayerList).SingleOrDefault(fleet => fleet.RoleId == twoNumber);
+            joined = one.TakePushes<Down.PlayerJoinAoi>().SelectMany(join => join.PlayerList)
+                .SingleOrDefault(fleet => fleet.RoleId == twoNumber);
             Assert.Equal(view + 200 - (55 * second) <= view, joined is not null);
         }
 
         var now = As(two, role => role.Position);
-        Assert.Equal((now.X, now.Y, SeaCourse.Moving), (joined!.SceneInfo.Pos.X, joined.SceneInfo.Pos.Y, joined.SceneInfo.Status));
+        Assert.Equal(
+            (now.X, now.Y, SeaCourse.Moving),
+            (joined!.SceneInfo.Pos.X, joined.SceneInfo.Pos.Y, joined.SceneInfo.Status));
         Assert.NotEmpty(joined.SceneInfo.ShipList);
 
         two.Dispose();
@@ -164,19 +172,25 @@ public sealed class VoyageTests : ServerTest
         var client = Connect();
         client.Ask<Down.PlayGame>(new Up.PlayGame());
         Clock.Advance(TimeSpan.FromSeconds(1));
-        var traders = Server.Run(world => world.State<MerchantFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
+        var traders = Server.Run(HomeTraders);
         Assert.Equal(3, traders.Count);
 
-        var cities = Server.Run(world => world.Tables.VxCity.DataList.Where(city => city.Belongmap == HomeMap).Select(city => city.Id).ToList());
+        var cities = Server.Run(world =>
+            world.Tables.VxCity.DataList.Where(city => city.Belongmap == HomeMap).Select(city => city.Id).ToList());
         Assert.All(traders, trader => Assert.Contains(trader.Destination, cities));
 
         // Each comes to its port within a few minutes and sets out again after a rest.
         for (var second = 0; second < 300; second++)
             Clock.Advance(TimeSpan.FromSeconds(1));
 
-        var later = Server.Run(world => world.State<MerchantFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList());
-        Assert.All(later.Zip(traders), pair => Assert.NotEqual(pair.First.Voyage.SetOutMs, pair.Second.Voyage.SetOutMs));
+        var later = Server.Run(HomeTraders);
+        Assert.All(
+            later.Zip(traders),
+            pair => Assert.NotEqual(pair.First.Voyage.SetOutMs, pair.Second.Voyage.SetOutMs));
     }
+
+    private static List<MerchantFleet> HomeTraders(World world) =>
+        world.State<MerchantFleets>().Fleets.Where(fleet => fleet.Voyage.MapId == HomeMap).ToList();
 
     private static Up.SetShipRoute Route(int mapId, params (float X, float Y)[] points) =>
         new() { MapId = mapId, Route = { points.Select(point => new Up.Pos { X = point.X, Y = point.Y }) } };

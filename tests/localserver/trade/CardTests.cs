@@ -22,9 +22,13 @@ public sealed class CardTests : ServerTest
         var pearl = client.Ask<Down.GoodsCardOverview>(new Up.GoodsCardOverview { GoodsCardId = PearlCard });
         Assert.Equal(0, pearl.Unlocked);
         Assert.Equal([0, 0], pearl.UnlockStatus);
-        Assert.Equal(TradeStatus.CardLocked, client.StatusOf(new Up.ComposeGoodsCard { GoodsCardId = PearlCard, Num = 1 }));
+        Assert.Equal(
+            TradeStatus.CardLocked,
+            client.StatusOf(new Up.ComposeGoodsCard { GoodsCardId = PearlCard, Num = 1 }));
 
-        Assert.Equal(HoldingsStatus.LacksItems, client.StatusOf(new Up.ComposeGoodsCard { GoodsCardId = SaltCard, Num = 1 }));
+        Assert.Equal(
+            HoldingsStatus.LacksItems,
+            client.StatusOf(new Up.ComposeGoodsCard { GoodsCardId = SaltCard, Num = 1 }));
         Give(client, Amount.Item(Deed, 6));
         client.Ask<Down.ComposeGoodsCard>(new Up.ComposeGoodsCard { GoodsCardId = SaltCard, Num = 2 });
         Assert.Equal((2, 0), (Count(client, SaltCard), Count(client, Deed)));

@@ -57,7 +57,11 @@ public sealed class MarketTests : ServerTest
         client.Ask<Down.PlayGame>(new Up.PlayGame());
         Dock(client, Lighthouse);
         client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Salt });
-        As(client, role => (role.Fleet(FleetType.Trade)[0].GoodsNum, role.Fleet(FleetType.Trade)[0].ExtraGoodsNum) = (goodsNum, extraGoodsNum));
+        As(client, role =>
+        {
+            var ship = role.Fleet(FleetType.Trade)[0];
+            return (ship.GoodsNum, ship.ExtraGoodsNum) = (goodsNum, extraGoodsNum);
+        });
         var silver = Silver(client);
 
         Dock(client, AmberHarbour);
@@ -86,7 +90,9 @@ public sealed class MarketTests : ServerTest
         var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
         Assert.Equal([FirstVoyageTitle], sold.HoldUpdate.TitleList);
         Assert.Contains(FirstVoyageTitle, client.Ask<Down.TitleUI>(new Up.TitleUI()).List);
-        Assert.Equal(FirstVoyageTitle, client.Ask<Down.WearTitle>(new Up.WearTitle { TitleId = FirstVoyageTitle }).OnWear);
+        Assert.Equal(
+            FirstVoyageTitle,
+            client.Ask<Down.WearTitle>(new Up.WearTitle { TitleId = FirstVoyageTitle }).OnWear);
 
         Dock(client, Lighthouse);
         client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Salt });
@@ -104,7 +110,9 @@ public sealed class MarketTests : ServerTest
         client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = 601 });
 
         Assert.Equal(TradeStatus.NothingSellsHere, client.StatusOf(new Up.SellGoods()));
-        Assert.Equal([SilverPine], client.Ask<Down.SalesQuotation>(new Up.SalesQuotation()).CityList.Select(c => c.CityId));
+        Assert.Equal(
+            [SilverPine],
+            client.Ask<Down.SalesQuotation>(new Up.SalesQuotation()).CityList.Select(c => c.CityId));
         Assert.Equal(TradeStatus.NotSoldHere, client.StatusOf(new Up.PurchaseGoods { GoodsId = Salt }));
     }
 

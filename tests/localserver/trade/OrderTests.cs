@@ -23,7 +23,9 @@ public sealed class OrderTests : ServerTest
         client.Ask<Down.PlayGame>(new Up.PlayGame());
         var slots = client.Ask<Down.CityLattice>(new Up.CityLattice { CityId = SilverPine }).LatticeList;
 
-        Assert.Equal([(1, SaltOrder), (1, SundriesOrder), (0, 0), (0, 0)], slots.Select(slot => (slot.Status, slot.IndentId)));
+        Assert.Equal(
+            [(1, SaltOrder), (1, SundriesOrder), (0, 0), (0, 0)],
+            slots.Select(slot => (slot.Status, slot.IndentId)));
         Assert.Equal([0], slots[2].UnlockStatus);
         Assert.Equal([0, 0], slots[3].UnlockStatus);
 
@@ -34,7 +36,9 @@ public sealed class OrderTests : ServerTest
         Assert.True(salt.ActualProfit > 0);
         Assert.Equal(3, slots[1].GoodsList.Count);
 
-        Assert.Equal(OrderStatus.SlotLocked, client.StatusOf(new Up.RefreshLattice { LatticeId = LockedSlot, MoneySubs = 1 }));
+        Assert.Equal(
+            OrderStatus.SlotLocked,
+            client.StatusOf(new Up.RefreshLattice { LatticeId = LockedSlot, MoneySubs = 1 }));
         Assert.Equal(OrderStatus.NoBoardHere, client.StatusOf(new Up.CityLattice { CityId = Lighthouse }));
 
         As(client, role =>
@@ -49,7 +53,9 @@ public sealed class OrderTests : ServerTest
 
         // An order that the tables no longer have makes way for one that they do.
         As(client, role => role.BoardOf(SilverPine).Slots[0].IndentId = 999_999);
-        Assert.Equal(SaltOrder, client.Ask<Down.CityLattice>(new Up.CityLattice { CityId = SilverPine }).LatticeList[0].IndentId);
+        Assert.Equal(
+            SaltOrder,
+            client.Ask<Down.CityLattice>(new Up.CityLattice { CityId = SilverPine }).LatticeList[0].IndentId);
     }
 
     [Fact]
@@ -83,12 +89,16 @@ public sealed class OrderTests : ServerTest
         Assert.Equal(1, Refresh(client).MoneyRefreshNum);
         Assert.Equal((silver - 2000, gold), Purse(client));
         As(client, role => role.Purse.Balances[MoneyId.Gold] = 10);
-        Assert.Equal(HoldingsStatus.LacksGold, client.StatusOf(new Up.RefreshLattice { LatticeId = FirstSlot, MoneySubs = 1 }));
+        Assert.Equal(
+            HoldingsStatus.LacksGold,
+            client.StatusOf(new Up.RefreshLattice { LatticeId = FirstSlot, MoneySubs = 1 }));
         As(client, role => role.Purse.Balances[MoneyId.Gold] = 100);
         Assert.Equal(2, Refresh(client).MoneyRefreshNum);
         Assert.Equal(3, Refresh(client).MoneyRefreshNum);
         Assert.Equal(40, Purse(client).gold);
-        Assert.Equal(OrderStatus.NoRefreshLeft, client.StatusOf(new Up.RefreshLattice { LatticeId = FirstSlot, MoneySubs = 1 }));
+        Assert.Equal(
+            OrderStatus.NoRefreshLeft,
+            client.StatusOf(new Up.RefreshLattice { LatticeId = FirstSlot, MoneySubs = 1 }));
 
         Clock.Advance(TimeSpan.FromDays(1));
         var fresh = Refresh(client);
@@ -96,7 +106,8 @@ public sealed class OrderTests : ServerTest
     }
 
     [Fact]
-    public void A_sale_raises_the_profit_of_the_goods_that_orders_take_and_fills_them_with_rewards_while_the_day_has_some()
+    public void
+        A_sale_raises_the_profit_of_the_goods_that_orders_take_and_fills_them_with_rewards_while_the_day_has_some()
     {
         var client = Connect();
         client.Ask<Down.PlayGame>(new Up.PlayGame());
@@ -111,11 +122,14 @@ public sealed class OrderTests : ServerTest
         var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
         var ship = Assert.Single(sold.ShipList);
         Assert.Equal(2500, ship.IndentAddition);
-        var plain = (ship.BaseSalePrice - ship.BasePurchasePrice) * (10_000 + ship.ShipAddition + ship.OtherAddition) / 10_000;
+        var raise = 10_000 + ship.ShipAddition + ship.OtherAddition;
+        var plain = (ship.BaseSalePrice - ship.BasePurchasePrice) * raise / 10_000;
         Assert.Equal(plain + ((ship.BaseSalePrice - ship.BasePurchasePrice) * 2500 / 10_000), ship.Margin);
         Assert.Equal(ship.Margin, sold.TotalMargin);
 
-        Assert.Equal([(FirstSlot, SaltOrder, 1), (20102, SundriesOrder, 1)], sold.LatticeUpdate.Select(fin => (fin.LatticeId, fin.IndentId, fin.RewardsNum)));
+        Assert.Equal(
+            [(FirstSlot, SaltOrder, 1), (20102, SundriesOrder, 1)],
+            sold.LatticeUpdate.Select(fin => (fin.LatticeId, fin.IndentId, fin.RewardsNum)));
         Assert.Equal(Salt, sold.LatticeUpdate[0].GoodsRealId);
         Assert.Equal(0, sold.LatticeUpdate[1].GoodsRealId);
         Assert.All(sold.LatticeUpdate, fin => Assert.NotEqual(fin.IndentId, fin.NextIndentId));

@@ -16,7 +16,8 @@ public sealed class TradeSkillTests : ServerTest
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(Reckoner, 2001101, 500)]
-    public void A_captains_skill_raises_the_profit_of_the_ship_that_carries_the_captain(int captain, int skill, int raise)
+    public void A_captains_skill_raises_the_profit_of_the_ship_that_carries_the_captain(
+        int captain, int skill, int raise)
     {
         var client = Connect();
         client.Ask<Down.PlayGame>(new Up.PlayGame());
@@ -83,7 +84,9 @@ public sealed class TradeSkillTests : ServerTest
         return client.Ask<Down.SellGoods>(new Up.SellGoods());
     }
 
-    /// <summary>Gives the role a trade captain and seats it on the trade fleet's ship, as the formation window does.</summary>
+    /// <summary>
+    /// Gives the role a trade captain and seats it on the trade fleet's ship, as the formation window does.
+    /// </summary>
     private void Board(RawClient client, int configId)
     {
         var (ship, captain) = As(client, role =>

@@ -4,7 +4,9 @@ using module.ui;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The battle's camera rig, floating texts in the world, skill cut-ins and the taunt marker, each played through.</summary>
+/// <summary>
+/// The battle's camera rig, floating texts in the world, skill cut-ins and the taunt marker, each played through.
+/// </summary>
 public sealed class CameraRigJourneys
 {
     /// <summary>A frame and a little.</summary>
@@ -13,7 +15,9 @@ public sealed class CameraRigJourneys
     private static readonly Vector3 Start = new(0, 60, -212);
     private static readonly Vector3 Focus = new(0, 0, 10);
 
-    /// <summary>Adds a component to a switched-off node, as a scene would have it, and then switches the node on.</summary>
+    /// <summary>
+    /// Adds a component to a switched-off node, as a scene would have it, and then switches the node on.
+    /// </summary>
     private static T Placed<T>(Node node, Action<T> setUp)
         where T : Component, new()
     {
@@ -54,7 +58,8 @@ public sealed class CameraRigJourneys
         player.Wait(CameraScript.MoveSeconds + Slack);
         Assert.Equal(1, arrived);
         AssertNear(CameraScript.EnemySidePosition, rig.Node.Position);
-        AssertNear(CameraScript.EnemySideAngles, rig.Node.LocalEulerAngles with { Y = Turn(rig.Node.LocalEulerAngles.Y) }, 0.1f);
+        var angles = rig.Node.LocalEulerAngles;
+        AssertNear(CameraScript.EnemySideAngles, angles with { Y = Turn(angles.Y) }, 0.1f);
         Assert.Equal(44, camera.FieldOfView, 0.01);
 
         rig.ToCamera(DataType.Team.Player, () => arrived++);
@@ -107,45 +112,48 @@ public sealed class CameraRigJourneys
     });
 
     [Fact]
-    public void Floating_texts_each_live_two_seconds_on_their_own_label_and_the_layer_then_hides() => Journey.Run(player =>
-    {
-        player.EnterGame();
-        var layerNode = Assets.Get<Template>("BattleFloatText").Instantiate(null);
-        var layer = Placed<BuffText>(layerNode, texts => texts.textTemplate = layerNode.Child(0).Require<Self_Txt_UI>());
-        var gold = Color.Parse("#f3cf74");
-        var ship = new Node("Ship", new Node("Battle")) { Position = new Vector3(20, 0, 30) }.Add<Counting>();
-        var mast = new Node("Mast") { Position = new Vector3(-40, 0, 10) };
+    public void Floating_texts_each_live_two_seconds_on_their_own_label_and_the_layer_then_hides() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame();
+            var layerNode = Assets.Get<Template>("BattleFloatText").Instantiate(null);
+            var layer = Placed<BuffText>(
+                layerNode,
+                texts => texts.textTemplate = layerNode.Child(0).Require<Self_Txt_UI>());
+            var gold = Color.Parse("#f3cf74");
+            var ship = new Node("Ship", new Node("Battle")) { Position = new Vector3(20, 0, 30) }.Add<Counting>();
+            var mast = new Node("Mast") { Position = new Vector3(-40, 0, 10) };
 
-        layer.SetText("不显示", gold, mast, 3);
-        Assert.Empty(layer.TextPools);
+            layer.SetText("不显示", gold, mast, 3);
+            Assert.Empty(layer.TextPools);
 
-        layer.SetMiddleText("士气高昂", gold, [ship]);
-        var first = layer.TextPools.Single();
-        AssertNear(new Vector3(15, BuffText.MiddleHeight, 30), first.Node.Position);
-        Assert.Equal(0, first.Color.A);
-        player.Wait(0.5);
-        layer.SetTopText("嘲讽", gold, mast);
-        var second = layer.TextPools[1];
-        Assert.NotSame(first, second);
-        AssertNear(new Vector3(-45, BuffText.TopHeight, 10), second.Node.Position);
+            layer.SetMiddleText("士气高昂", gold, [ship]);
+            var first = layer.TextPools.Single();
+            AssertNear(new Vector3(15, BuffText.MiddleHeight, 30), first.Node.Position);
+            Assert.Equal(0, first.Color.A);
+            player.Wait(0.5);
+            layer.SetTopText("嘲讽", gold, mast);
+            var second = layer.TextPools[1];
+            Assert.NotSame(first, second);
+            AssertNear(new Vector3(-45, BuffText.TopHeight, 10), second.Node.Position);
 
-        // The first has risen and taken the colour; it stays, fades and is gone at two seconds.
-        AssertNear(new Vector3(15, BuffText.MiddleHeight + BuffText.Rise, 30), first.Node.Position);
-        Assert.Equal(1, first.Color.A, 0.01);
-        player.Wait(1.5 - Slack);
-        Assert.Equal(2, layer.TextPools.Count);
-        player.Wait(2 * Slack);
-        Assert.Equal([second], layer.TextPools);
-        Assert.True(first.IsDestroyed);
-        player.Wait(0.5);
-        Assert.Empty(layer.TextPools);
-        player.WaitFrames(1);
-        Assert.False(layerNode.IsActiveSelf);
+            // The first has risen and taken the colour; it stays, fades and is gone at two seconds.
+            AssertNear(new Vector3(15, BuffText.MiddleHeight + BuffText.Rise, 30), first.Node.Position);
+            Assert.Equal(1, first.Color.A, 0.01);
+            player.Wait(1.5 - Slack);
+            Assert.Equal(2, layer.TextPools.Count);
+            player.Wait(2 * Slack);
+            Assert.Equal([second], layer.TextPools);
+            Assert.True(first.IsDestroyed);
+            player.Wait(0.5);
+            Assert.Empty(layer.TextPools);
+            player.WaitFrames(1);
+            Assert.False(layerNode.IsActiveSelf);
 
-        // A new text switches the layer on again.
-        layer.SetTopText("再来", gold, [mast]);
-        Assert.True(layerNode.IsActiveSelf);
-    });
+            // A new text switches the layer on again.
+            layer.SetTopText("再来", gold, [mast]);
+            Assert.True(layerNode.IsActiveSelf);
+        });
 
     [Fact]
     public void A_cut_in_waits_until_shown_plays_through_once_and_plays_again_from_its_start() => Journey.Run(player =>

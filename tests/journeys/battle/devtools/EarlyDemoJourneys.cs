@@ -135,7 +135,8 @@ public sealed class EarlyDemoJourneys
         player.EnterGame();
         var (hud, overlay) = Hud();
         var (width, height) = (overlay.Width, overlay.Height);
-        Assert.Equal(((int)Stage.Current.Host.ScreenSize.X / 2, (int)Stage.Current.Host.ScreenSize.Y / 2), ((int)width, (int)height));
+        var screen = Stage.Current.Host.ScreenSize;
+        Assert.Equal(((int)screen.X / 2, (int)screen.Y / 2), ((int)width, (int)height));
         Assert.Equal((width, height), (hud.Width, hud.Height));
 
         var ship = new Vector3(40, 0, 30);
@@ -150,11 +151,13 @@ public sealed class EarlyDemoJourneys
         overlay.ShowBuffImage("锚", ship, null);
         Assert.Same(overlay.horn, image.Sprite);
 
-        // A text over a list of ships lasts 0.85 s each way, the others half a second, and each then lingers half a second.
+        // A text over a list of ships lasts 0.85 s each way, the others half a second, and each then lingers half a
+        // second.
         var ships = new[] { new Node("A") { Position = ship }.Add<Counting>(), new Node("B").Add<Counting>() };
         overlay.SetMiddleText("士气", Color.Parse("#f3cf74"), ships);
         overlay.SetTopText("加速", Color.Parse("#8fd0ff"), ships[1].Node);
-        var texts = overlay.Node.Children.Where(child => child.Name.StartsWith("BuffText(Clone)", StringComparison.Ordinal)).ToList();
+        var texts = overlay.Node.Children
+            .Where(child => child.Name.StartsWith("BuffText(Clone)", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, texts.Count);
         var top = Screen(Vector3.Zero);
         Assert.Equal(top.Y - height + BuffUI.TopRise, texts[2].LocalPosition.Y, 0.01);
@@ -165,7 +168,9 @@ public sealed class EarlyDemoJourneys
         Assert.All(texts, text => Assert.False(text.IsAlive()));
 
         overlay.SetText("无", Color.Parse("#ffffff"), [ships[0].Node], 2);
-        Assert.DoesNotContain(overlay.Node.Children, child => child.Name.StartsWith("BuffText(Clone)", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            overlay.Node.Children,
+            child => child.Name.StartsWith("BuffText(Clone)", StringComparison.Ordinal));
     });
 
     [Fact]
