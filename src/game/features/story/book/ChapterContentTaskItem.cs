@@ -65,9 +65,8 @@ public sealed class ChapterContentTaskItem : UIGroupItem
             }
         }
 
+        // The row first, then its button: showing the row's nodes would show a hidden button again, without its label.
         desTxt.Text = text;
-
-        // The row's nodes first, then the button: the other way round would show a closed task's button again.
         SetActive(true);
         goBtn.SetActive(info.Status is >= 1 and <= Done);
     }
