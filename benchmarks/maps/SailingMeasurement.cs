@@ -31,19 +31,23 @@ public sealed class SailingMeasurement : Measurement
     private const int MostGarbage = 4096;
     internal const double MostMegabytes = 350;
     private const int FirstMap = 1;
-    private const int Runs = 300;
-    private const int Turns = 3;
+    internal const int Runs = 300;
+    internal const int Turns = 3;
     private const int MostWarmUpFrames = 300;
     private const int Legs = 12;
     private const int Attempts = 8;
     private const int Settling = 10;
     private const float Sidestep = 25;
+    private const float ShorterBy = 0.1f;
+
+    /// <summary>A little more than the share of the screen's height within which a tap picks a fleet.</summary>
+    private const float FleetPickReach = 0.08f;
 
     /// <summary>How far to either side of where it lies the fleet sails to and fro: well within the view.</summary>
-    private const float Beat = 200;
+    internal const float Beat = 200;
 
     /// <summary>How far from a chosen point the water nearest to it may lie.</summary>
-    private const float Reach = 400;
+    internal const float Reach = 400;
 
     /// <summary>Half the width and depth of the water in view of the game's widest zoom.</summary>
     private static readonly Vector3 InView = new(480, 0, 300);
@@ -52,7 +56,7 @@ public sealed class SailingMeasurement : Measurement
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     /// <summary>The two spots of open water between which the fleet sails to and fro.</summary>
-    private static Vector3[] ends = [];
+    internal static Vector3[] ends = [];
 
     private static int leg;
 
@@ -168,7 +172,7 @@ public sealed class SailingMeasurement : Measurement
     }
 
     /// <summary>The figure is void if fleets have left the view meanwhile.</summary>
-    private static void RequireInSight()
+    internal static void RequireInSight()
     {
         var others = BaseMap.instance!.GetAllFleetList().Count - 1;
         if (others < FleetsInSight)
@@ -213,14 +217,21 @@ public sealed class SailingMeasurement : Measurement
     /// Taps one end of the fleet's beat and the other by turns, and waits until the fleet is under way. A tap that
     /// meets another fleet opens its card instead, which is closed before the next try a little further on.
     /// </summary>
-    private static void SetSail(Player player)
+    internal static void SetSail(Player player)
     {
         var end = ends[++leg % 2];
         for (var attempt = 0; attempt < Attempts && !IsSailing; attempt++)
         {
-            var point = UIWapper.MainCamera.WorldToScreen(end + new Vector3(0, 0, Sidestep * attempt));
-            player.TapAt(new Vector2(point.X, point.Y)).WaitFrames(Settling);
+            player.TapAt(OpenWaterToward(end + new Vector3(0, 0, Sidestep * attempt))).WaitFrames(Settling);
             ScenePanel.GetLiveScenePanels().ForEach(panel => panel.Close());
+            Panel.Clear();
+            player.WaitFrames(Settling);
+        }
+
+        // Where the fleets crowd the way, the course is set as a tap on open water would set it.
+        if (!IsSailing)
+        {
+            Proxies.map.SetPlayerDestination(end);
             player.WaitFrames(Settling);
         }
 
@@ -229,10 +240,37 @@ public sealed class SailingMeasurement : Measurement
     }
 
     /// <summary>
+    /// Where on the screen to tap for a point of the sea: the point itself, or where the interface (the task tracker
+    /// at the side) covers it or another fleet's ship lies so near that the tap would pick that fleet, the nearest
+    /// open point on the way to it from the fleet.
+    /// </summary>
+    private static Vector2 OpenWaterToward(Vector3 target)
+    {
+        var camera = UIWapper.MainCamera;
+        var from = Proxies.map.PlayerPoint;
+        var ships = BaseMap.instance!.GetAllFleetList().Skip(1)
+            .SelectMany(fleet => fleet.shipItemList)
+            .Select(ship => camera.WorldToScreen(ship.Node.Position))
+            .Select(point => new Vector2(point.X, point.Y))
+            .ToList();
+        var reach = camera.PixelSize.Y * FleetPickReach;
+        for (var share = 1f; share > 0; share -= ShorterBy)
+        {
+            var point = camera.WorldToScreen(Vector3.Lerp(from, target, share));
+            var screen = new Vector2(point.X, point.Y);
+            if (UiHits.Front(screen) is null && ships.TrueForAll(ship => Vector2.Distance(ship, screen) > reach))
+                return screen;
+        }
+
+        var at = camera.WorldToScreen(target);
+        return new Vector2(at.X, at.Y);
+    }
+
+    /// <summary>
     /// Has the server send thirty merchant fleets about the water in view of the fleet's beat, and waits until they are
     /// shown.
     /// </summary>
-    private static void BringFleets(Player player, Waters waters)
+    internal static void BringFleets(Player player, Waters waters)
     {
         var middle = (ends[0] + ends[1]) / 2;
         var random = new Random(7);
@@ -276,7 +314,7 @@ public sealed class SailingMeasurement : Measurement
     /// Warms the work up, then gives the median time and the mean garbage of many runs. The world's clock moves on by a
     /// frame before each, with the server's tick, which is not counted; nor are the taps that keep the fleet sailing.
     /// </summary>
-    private static Cost Measure(Player player, Action work, int runs = Runs)
+    internal static Cost Measure(Player player, Action work, int runs = Runs)
     {
         // Bounded in frames too: the world's clock moves with each, and the fleets' ways are only so long.
         var start = Stopwatch.GetTimestamp();
@@ -308,7 +346,7 @@ public sealed class SailingMeasurement : Measurement
         return new Cost(times[runs / 2], (double)garbage / runs);
     }
 
-    private static (double Milliseconds, double Bytes) Median(IEnumerable<double> times, IEnumerable<double> garbage)
+    internal static (double Milliseconds, double Bytes) Median(IEnumerable<double> times, IEnumerable<double> garbage)
     {
         static double Middle(IEnumerable<double> values) =>
             values.Order().ToArray() is { Length: > 0 } sorted ? sorted[sorted.Length / 2] : 0;
@@ -316,5 +354,6 @@ public sealed class SailingMeasurement : Measurement
         return (Middle(times), Middle(garbage));
     }
 
-    private static Action Method(object target, string name) => (Action)Delegate.CreateDelegate(typeof(Action), target, name);
+    internal static Action Method(object target, string name) =>
+        (Action)Delegate.CreateDelegate(typeof(Action), target, name);
 }

@@ -120,10 +120,12 @@ public static class SeaBossCommands
     private static TimeSpan TimeOf(IReadOnlyList<int> hourMinute) =>
         new(hourMinute.ElementAtOrDefault(0), hourMinute.ElementAtOrDefault(1), 0);
 
+    private static List<BossChallenge> InOrder(Tables tables) => InOrder(tables.VxBossChallenge.DataList);
+
     /// <summary>The bosses, each after the one it names in Pre.</summary>
-    private static List<BossChallenge> InOrder(Tables tables)
+    internal static List<BossChallenge> InOrder(IEnumerable<BossChallenge> bosses)
     {
-        var left = tables.VxBossChallenge.DataList.ToList();
+        var left = bosses.ToList();
         var ordered = new List<BossChallenge>();
         var before = 0;
         while (left.Find(boss => boss.Pre == before) is { } next)

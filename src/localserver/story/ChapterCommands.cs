@@ -80,9 +80,10 @@ internal static class ChapterCommands
         Refusal.Unless(request.Index >= 0 && request.Index < task.Fleets.Count && task.Fleets[(int)request.Index] == 1,
             StoryStatus.FleetGone);
         var team = world.Tables.VxTeam.GetOrDefault((int)row.Param1) ?? throw new Refusal(Status.BadRequest);
-        // A team with no place to stand has no fleet at sea to fight.
+        // A team with no place to stand has no fleet at sea to fight, nor has one on another sea than the role's.
         var fleet = role.DescribeChapter(row.ScriptOf(role).Belong)!.RunScriptData.TaskList
-            .First(info => info.Id == task.Id).NpcList.FirstOrDefault(npc => npc.Index == request.Index)
+            .First(info => info.Id == task.Id).NpcList
+            .FirstOrDefault(npc => npc.Index == request.Index && npc.Status == 1)
             ?? throw new Refusal(StoryStatus.FleetGone);
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
         if (record.WinId == record.Fighter1.Id)

@@ -257,6 +257,8 @@ public static class Chapters
             if (row.Type != FleetFightTask || world.Tables.VxTeam.GetOrDefault((int)row.Param1) is not { } team)
                 yield break;
 
+            // The fleets stand on their team's sea only: elsewhere they are listed as not on the map.
+            var onItsSea = role.Voyage.IsAtSea && role.Voyage.MapId == team.Bornmap;
             for (var index = 0; index < task.Fleets.Count; index++)
             {
                 if (task.Fleets[index] != 1)
@@ -270,7 +272,7 @@ public static class Chapters
                 {
                     TaskId = task.Id,
                     Index = index,
-                    Status = 1,
+                    Status = onItsSea ? 1 : 0,
                     NpcInfo = new Down.SceneUserInfo
                     {
                         RoleId = FleetIdOf(role.Story, task.Id, index),

@@ -84,6 +84,24 @@ public static class Counting
         var key = Counters.KeyOf(Logins);
         if (role.Counters.Day.GetValueOrDefault(key) == 0)
             role.Count(Logins, 1);
+
+        TakeInSavedProgress(role);
+    }
+
+    /// <summary>
+    /// Raises the totals to what the role's saved state already shows, so that a role saved before its counters were
+    /// kept does not start from nothing: its trade level, and at least one ship for each blueprint it has built. The
+    /// day's and the week's counts are left alone, since nothing of that was done today.
+    /// </summary>
+    private static void TakeInSavedProgress(Role role)
+    {
+        var totals = role.Counters.Total;
+        var built = role.World.State<BuildLog>(BuildLog.Key).BuiltBy(role.Number).Count();
+        foreach (var (kind, value) in new[] { (TradeLevel, (long)role.Level), (ShipsBuilt, built) })
+        {
+            var key = Counters.KeyOf(kind);
+            totals[key] = Math.Max(totals.GetValueOrDefault(key), value);
+        }
     }
 
     [On]

@@ -86,7 +86,7 @@ public sealed class ClickThroughJourneys
         (player => player.Tap("熔炉"), "破浪套装", []),
         (player => player.Tap("熔炉").WaitFor("破浪套装").Tap("分解"), "批量分解", []),
         (player => player.Tap("熔炉").WaitFor("破浪套装").Tap("精炼"), "集齐2件套装部件可激活精炼", []),
-        (player => player.Tap("剧情"), "主线任务", ["立即前往"]),
+        (player => player.Tap("剧情", beside: "邮件"), "主线任务", ["立即前往"]),
         (_ => ChapterTaskInfoPanel.Show(new() { chapter = FirstChapter, sendId = 101 }), "领取任务", ["领取"]),
         (_ => ChapterTaskSubmitPanel.Show(new() { taskId = ItemTask }), "提交道具", []),
         (player => player.Tap("挑战"), "排名赛", []),

@@ -149,8 +149,9 @@ public sealed class MainScreenJourneys
         {
             ("剧情", "主线任务"), ("公告", "晨曦之海开服啦"), ("设置", "[声音设置]"), ("邮件", "欢迎来到澜帆海"),
         };
+        // The tracker's tab of the same name lies elsewhere: the button is the one among the function buttons.
         foreach (var (button, shown) in screens)
-            player.Tap(button).WaitFor(shown).Tap("closeBtn").WaitUntilGone(shown);
+            player.Tap(button, beside: "设置").WaitFor(shown).Tap("closeBtn").WaitUntilGone(shown);
 
         // A player who has chosen a name is not asked again.
         SetNameUI.Show(new SetNameUIData());

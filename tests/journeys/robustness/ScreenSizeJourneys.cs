@@ -369,7 +369,7 @@ public sealed class ScreenSizeJourneys
         AtEverySize(player.WaitFor("当前属性").Wait(0.5), "part");
         player.Tap("closeBtn").WaitUntilGone("当前属性");
 
-        player.Tap("剧情").WaitFor("主线任务");
+        player.Tap("剧情", beside: "邮件").WaitFor("主线任务");
         AtEverySize(player.Wait(0.5), "story");
         player.Tap("closeBtn").WaitUntilGone("主线任务");
         ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 });

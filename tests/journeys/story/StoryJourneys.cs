@@ -115,7 +115,7 @@ public sealed class StoryJourneys
         // A fight head asks before it fights, and the fight is replayed.
         SetStory(player, 103, (10301, 2), (10302, 2), (10303, 2));
         player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == 103);
-        player.Tap("剧情").WaitFor("挑战海盗头目*").Tap("前往", beside: "挑战海盗头目*");
+        player.Tap("剧情", beside: "邮件").WaitFor("挑战海盗头目*").Tap("前往", beside: "挑战海盗头目*");
         EndTalk(player.WaitFor("哪来的毛头小子，敢管黑鳍的闲事？", seconds: 120).Tap("跳过对话"));
         player.WaitFor("是否进行战斗？").Screenshot("02-fight").Tap("确定");
         player.WaitUntil(() => Proxies.battle.pkType == managers.PkType.PVE_Chapter);
@@ -145,7 +145,7 @@ public sealed class StoryJourneys
         Assert.Equal((5, 3), (chapter.RunScriptData.TaskList[0].Status, chapter.RunScriptData.ScriptState));
 
         // The story book shows the chapter's stage, its script and the way back to the finish head.
-        player.Tap("剧情").WaitFor("主线任务").WaitFor("琥珀启航").WaitFor("初到琥珀港").WaitFor("回到海伦那里复命。");
+        player.Tap("剧情", beside: "邮件").WaitFor("主线任务").WaitFor("琥珀启航").WaitFor("初到琥珀港").WaitFor("回到海伦那里复命。");
         player.WaitFor("立即前往").Wait(0.5).Screenshot("05-book");
         player.Tap("已完成").WaitUntilGone("主线任务").Screenshot("06-none-done").Tap("进行中").WaitFor("琥珀启航");
 

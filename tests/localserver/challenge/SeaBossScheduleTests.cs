@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using cfg;
 
 namespace Lanfan.LocalServer.Tests;
@@ -65,5 +66,48 @@ public sealed class SeaBossScheduleTests : ServerTest
         client.Ask<Down.PlayGame>(new Up.PlayGame());
         As(client, role => role.Profile.Level = level);
         Assert.Equal(status, client.Ask<Down.ChallengeUI>(new Up.ChallengeUI()).ActivityStatus);
+    }
+
+    /// <summary>A boss row that no table holds, with only the given fields set.</summary>
+    private static BossChallenge Boss(int id, int pre = 0, int[]? week = null, int[]? start = null, int[]? end = null)
+    {
+        var row = (BossChallenge)RuntimeHelpers.GetUninitializedObject(typeof(BossChallenge));
+        foreach (var (field, value) in new (string, object)[]
+        {
+            (nameof(BossChallenge.Id), id), (nameof(BossChallenge.Pre), pre), (nameof(BossChallenge.Week), week ?? []),
+            (nameof(BossChallenge.Starttime), start ?? [20, 0]), (nameof(BossChallenge.Endtime), end ?? [21, 0]),
+        })
+        {
+            typeof(BossChallenge).GetField(field)!.SetValue(row, value);
+        }
+
+        return row;
+    }
+
+    // 2030-05-13 is a Monday. The window is Mondays from 23:00 to 1:00 of the next day.
+    [Theory]
+    [InlineData("Monday before it", 13, 22, 59, 13)]
+    [InlineData("its begin", 13, 23, 0, 13)]
+    [InlineData("past midnight, still its own", 14, 0, 30, 13)]
+    [InlineData("ended, and still the day of its end", 14, 2, 0, 13)]
+    [InlineData("later in the week, the next Monday's", 16, 12, 0, 20)]
+    [InlineData("Sunday night, the coming Monday's", 19, 23, 30, 20)]
+    public void A_window_keeps_to_its_days_and_an_end_before_its_begin_lies_on_the_next_day(
+        string why, int day, int hour, int minute, int windowDay)
+    {
+        var boss = Boss(1, week: [1], start: [23, 0], end: [1, 0]);
+        var zone = TimeSpan.FromHours(World.TimeZoneHours);
+        var now = new DateTimeOffset(2030, 5, day, hour, minute, 0, zone);
+        var begin = new DateTimeOffset(2030, 5, windowDay, 23, 0, 0, zone);
+
+        var (from, to) = SeaBossCommands.WindowOf(boss, now);
+        Assert.True((begin.ToUnixTimeSeconds(), begin.AddHours(2).ToUnixTimeSeconds()) == (from, to), why);
+    }
+
+    [Fact]
+    public void Bosses_come_in_the_order_that_their_pre_names_whatever_the_order_of_the_rows()
+    {
+        BossChallenge[] rows = [Boss(3, pre: 2), Boss(1), Boss(9, pre: 7), Boss(2, pre: 1)];
+        Assert.Equal([1, 2, 3, 9], SeaBossCommands.InOrder(rows).Select(boss => boss.Id));
     }
 }

@@ -123,10 +123,9 @@ public sealed class ChapterTests : ServerTest
         Assert.Equal(5, Count(client, Plank));
     }
 
-    [Fact]
-    public void A_task_fleet_whose_team_has_no_place_at_sea_is_refused_as_gone()
+    /// <summary>Runs a test on a server that loads a copied bundle, whose tables the test may change.</summary>
+    private void WithOwnTables(Action test)
     {
-        // A copied bundle loads tables of this test's own, so that one team can lose its places.
         var original = Server.Options.ContentFolder;
         var content = Directory.CreateTempSubdirectory("content-");
         foreach (var file in Directory.GetFiles(original, "*", SearchOption.AllDirectories)
@@ -140,15 +139,7 @@ public sealed class ChapterTests : ServerTest
         try
         {
             Restart(options => options with { ContentFolder = content.FullName });
-            var client = NewRole();
-            ToTheFights(client);
-            As(client, role =>
-            {
-                typeof(Team).GetField(nameof(Team.Bornpos))!.SetValue(role.World.Tables.VxTeam.Get(5105), Array.Empty<vector2>());
-                return 0;
-            });
-            Assert.Equal(StoryStatus.FleetGone, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
-            Assert.Empty(TakeErrors());
+            test();
         }
         finally
         {
@@ -156,6 +147,40 @@ public sealed class ChapterTests : ServerTest
             content.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_task_fleet_whose_team_has_no_place_at_sea_is_refused_as_gone() => WithOwnTables(() =>
+    {
+        var client = NewRole();
+        ToTheFights(client);
+        As(client, role =>
+        {
+            var team = role.World.Tables.VxTeam.Get(5105);
+            typeof(Team).GetField(nameof(Team.Bornpos))!.SetValue(team, Array.Empty<vector2>());
+            return 0;
+        });
+        Assert.Equal(StoryStatus.FleetGone, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
+        Assert.Empty(TakeErrors());
+    });
+
+    [Theory]
+    [InlineData(1, 4)] // a chief who cannot stand a blow: won, the task waits for its head
+    [InlineData(1_000_000, 2)] // one who cannot be sunk: lost, the task stays under way
+    public void A_head_fight_moves_its_task_on_only_when_it_is_won(long chiefHealth, int status) => WithOwnTables(() =>
+    {
+        var client = NewRole();
+        ToTheFights(client);
+        As(client, role =>
+        {
+            var chief = role.World.Tables.VxSingleShip.Get(510502);
+            typeof(SingleShip).GetField(nameof(SingleShip.Hp))!.SetValue(chief, chiefHealth);
+            return 0;
+        });
+
+        var fight = client.Ask<Down.TaskFight>(new Up.TaskFight { TaskId = 10301 });
+        Assert.Equal(status == 4, fight.PkResult.WinId == fight.PkResult.Fighter1.Id);
+        Assert.Equal(status, fight.ChapterData.RunScriptData.TaskList[0].Status);
+    });
 
     [Fact]
     public void Fights_from_the_head_and_against_task_fleets_give_nothing_and_a_won_fleet_leaves_the_map()
@@ -199,6 +224,23 @@ public sealed class ChapterTests : ServerTest
         Assert.Equal(2, won);
         Assert.Equal(silver, Silver(client));
         Assert.Equal(StoryStatus.TaskNotRunning, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 1 }));
+    }
+
+    private static IEnumerable<Down.TaskNpcInfo> PirateFleets(RawClient client) =>
+        Chapter(client.Ask<Down.PlayGame>(new Up.PlayGame()).ChapterAllData, 1).RunScriptData.TaskList[1].NpcList;
+
+    [Fact]
+    public void Task_fleets_stand_only_on_their_own_sea_and_cannot_be_fought_from_another()
+    {
+        var client = NewRole();
+        ToTheFights(client);
+        At(client, 2, -60, 60);
+        Assert.Equal([0, 0], PirateFleets(client).Select(fleet => fleet.Status));
+        Assert.Equal(StoryStatus.FleetGone, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
+
+        At(client, 1, -420, 40);
+        Assert.Equal([1, 1], PirateFleets(client).Select(fleet => fleet.Status));
+        Assert.Equal(0, client.StatusOf(new Up.FightWithTaskNpc { TaskId = 10302, Index = 0 }));
     }
 
     [Fact]

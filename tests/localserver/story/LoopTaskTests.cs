@@ -105,4 +105,48 @@ public sealed class LoopTaskTests : ServerTest
         collected = client.Ask<Down.CollectPrestigeReward>(new Up.CollectPrestigeReward { PrestigeId = 104 });
         Assert.Equal((104, 2), (collected.NextPreInfo.PrestigeId, collected.NextPreInfo.PrestigeStage));
     }
+
+    /// <summary>Moves the clock on to a moment of the server's day (UTC+8).</summary>
+    private void At(int year, int month, int day, int hour, int minute, int second) =>
+        Clock.SetUtcNow(new DateTimeOffset(year, month, day, hour, minute, second, ServerZone));
+
+    private static readonly TimeSpan ServerZone = TimeSpan.FromHours(World.TimeZoneHours);
+
+    private static long Num(IEnumerable<Down.LoopTask> tasks, int id) => tasks.Single(task => task.Id == id).Num;
+
+    [Theory]
+    [InlineData(2030, 5, 18, false)] // Saturday: only the day turns
+    [InlineData(2030, 5, 19, true)] // Sunday: the week turns with it, on Monday's first second
+    public void A_day_begins_at_midnight_of_the_server_and_a_week_on_monday(int year, int month, int day, bool newWeek)
+    {
+        var client = AtLevel(5);
+        At(year, month, day, 23, 59, 59);
+        Do(client, role => role.Count(Counting.CargoSold, 20));
+        var ui = client.Ask<Down.LoopTaskUI>(new Up.LoopTaskUI());
+        Assert.Equal((20L, 20L), (Num(ui.DayList, 102), Num(ui.WeekList, 202)));
+
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        ui = client.Ask<Down.LoopTaskUI>(new Up.LoopTaskUI());
+        Assert.Equal((0L, newWeek ? 0L : 20L), (Num(ui.DayList, 102), Num(ui.WeekList, 202)));
+    }
+
+    [Fact]
+    public void Progress_saved_before_the_counters_were_kept_counts_for_prestige_at_the_next_entry()
+    {
+        var client = AtLevel(7);
+        Do(client, role =>
+        {
+            role.World.State<BuildLog>(BuildLog.Key).Add(role.Number, 2011, 0);
+            role.Counters.Total.Clear();
+        });
+
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var trade = client.Ask<Down.PrestigeGroupUI>(new Up.PrestigeGroupUI { GroupId = 1 }).PrestigeList[0];
+        Assert.Equal([0, 1], trade.SubList.Select(target => target.SubStatus));
+        var yard = client.Ask<Down.PrestigeGroupUI>(new Up.PrestigeGroupUI { GroupId = 2 }).PrestigeList[0];
+        Assert.Equal(1, yard.PrestigeStage);
+
+        // The day's counts are left alone: the daily ship task is not done by a ship of another day.
+        Assert.Equal(2, StatusOf(client.Ask<Down.LoopTaskUI>(new Up.LoopTaskUI()).DayList, 104));
+    }
 }

@@ -8,5 +8,7 @@ public static class ScriptTaskType
     public const int movePos = 9;
     public const int pk = 10;
     public const int pk2 = 11;
+    public const int anchor = 12;
+    public const int itemAtPlace = 13;
     public const int chapterPk = 64;
 }

@@ -8,6 +8,9 @@ internal static class PlayRules
     /// <summary>Speakers below this stand for nobody and for the player.</summary>
     private const int FirstNpcSpeaker = 2;
 
+    /// <summary>The story task that beats fleets of a team at sea.</summary>
+    private const int FleetFightTask = 11;
+
     public static void Check(RowChecker check)
     {
         foreach (var line in check.Tables.VxTalk.DataList)
@@ -39,6 +42,13 @@ internal static class PlayRules
 
         foreach (var script in check.Tables.VxScript.DataList.Where(script => script.AutoReceive == 1))
             check.Require(script.Getjump.Count > 0, script, nameof(script.AutoReceive), "it needs a Getjump to set out by.");
+
+        // A task's fleets stand at their team's places at sea; without one there is none to beat.
+        foreach (var task in check.Tables.VxScriptTask.DataList.Where(task => task.Type == FleetFightTask))
+        {
+            var isPlaced = check.Tables.VxTeam.DataMap.GetValueOrDefault((int)task.Param1) is { Bornpos.Count: > 0 };
+            check.Require(isPlaced, task, nameof(task.Param1), $"Team {task.Param1} needs a Bornpos for its fleets.");
+        }
 
         foreach (var hunter in check.Tables.VxTreasureTask.DataList)
         {

@@ -28,6 +28,7 @@ public sealed class MainUI : UIWapper
     public Node chatV = null!;
     public ChatForMainWindow chatForMain = null!;
     public Node taskV = null!;
+    private TaskForMainWindow taskForMain = null!;
     public Node npcV = null!;
     private ChapterNpcForMainV npcHeads = null!;
     public MainUIMapUIItemV _mapUiItemV = null!;
@@ -78,6 +79,7 @@ public sealed class MainUI : UIWapper
         chatV = Find("chatV");
         chatForMain = new ChatForMainWindow(chatV);
         taskV = Find("taskV");
+        taskForMain = new TaskForMainWindow(taskV);
         npcV = Find("npcV");
         npcHeads = new ChapterNpcForMainV(npcV);
         _mapUiItemV = new MainUIMapUIItemV(Find("mapUIItemV"));
@@ -105,13 +107,11 @@ public sealed class MainUI : UIWapper
         CurrencyV.Init(Find("currencyT"), PopWindow);
     }
 
-    /// <summary>The task tracker is not on the main screen yet.</summary>
     private void ShowTrackers()
     {
         chatForMain.Show();
-        taskV.SetActive(false);
+        taskForMain.Show();
         npcHeads.Show();
-        NotBuilt.Feature("TaskForMainWindow");
     }
 
     private void PopWindow()
@@ -204,7 +204,7 @@ public sealed class MainUI : UIWapper
             Node.SetActive(true);
             bottomFace.Node.SetActive(true);
             CurrencyV.instance?.OnShow(Node);
-            NotBuilt.Feature("TaskForMainWindow.SetData");
+            taskForMain.SetData(TaskTabType.NULL);
             SetCityStatusData();
             SyncMainUIRed();
         }
@@ -277,7 +277,7 @@ public sealed class MainUI : UIWapper
     {
         _funcV.CheckOpDynmicFunc();
         Proxies.player.CheckAllFunctionOpenData();
-        NotBuilt.Feature("TaskForMainWindow.CheckOpenTab");
+        taskForMain.CheckOpenTab();
         if (GameTempData.NewOpenedFunc.Count == 0)
             return;
 
@@ -309,7 +309,7 @@ public sealed class MainUI : UIWapper
         bottomFace.Enabled = false;
         chatForMain.Close();
         chatV.SetActive(false);
-        taskV.SetActive(false);
+        taskForMain.Close();
         npcHeads.Close();
         _mapUiItemV.Close();
         mapRoleTitleV.Close();

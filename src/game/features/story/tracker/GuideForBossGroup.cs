@@ -1,0 +1,166 @@
+using module.map;
+
+namespace module.story;
+
+/// <summary>
+/// The tracker's sea-boss group: the boss's name and health, a countdown to its appearance or to the end of the
+/// activity, and a button that sails to it. It shows only while the function is open and the activity runs or begins
+/// within half an hour; hidden, it takes no touch.
+/// </summary>
+public sealed class GuideForBossGroup : UIElement
+{
+    private const int NotStarted = 0;
+    private const int Running = 1;
+    private const long ShowBeforeSeconds = 1800;
+    private const float AskAgainSeconds = 0.5f;
+    private const float FullHealth = 10000;
+
+    private readonly Self_Txt_UI nameTxt;
+    private readonly TimerTxt timerTxt;
+    private readonly XButton btn;
+    private readonly OpacityGroup _canvasGroup;
+    private TimeItem? askAgain;
+
+    /// <summary>0 before the activity, 1 while it runs, 2 after it.</summary>
+    public int activityStatus;
+
+    /// <summary>Server seconds: the activity's end while it runs, its begin before.</summary>
+    public long activityTime;
+
+    public int curBossId;
+
+    /// <summary>Whether the countdown runs towards the boss's appearance.</summary>
+    public bool isShowBoss;
+
+    public long bossShowTime;
+
+    public GuideForBossGroup(Node t)
+        : base(t)
+    {
+        btn = new XButton(t.Need("bgBtn"), null, ClickJump);
+        GetChild<Self_Txt_UI>("titleTxt").Text = C.c("首领挑战");
+        nameTxt = GetChild<Self_Txt_UI>("nameTxt");
+        timerTxt = new TimerTxt(t.Need("timeTxt"), OnTimeEnd, OnTimeUpdate);
+        _canvasGroup = t.GetOrAdd<OpacityGroup>();
+        _canvasGroup.Alpha = 0;
+        btn.btnImg.Enabled = false;
+    }
+
+    /// <summary>Asks the server for the open-sea boss activity.</summary>
+    public void ShowData() => Proxies.map.GetPublicBossOpenTime(0, GetBossActivityDone);
+
+    /// <summary>Stops the countdown and any pending request, and hides the group.</summary>
+    public override void Close()
+    {
+        StopCountdown();
+        ShowActive(false);
+    }
+
+    public void GetBossActivityDone(int isAutoUpdate, Down.GonghaiBossUI r)
+    {
+        if (r.BossList.Count == 0)
+        {
+            StopCountdown();
+            ShowActive(false);
+            return;
+        }
+
+        activityStatus = r.ActivityStatus;
+
+        // An ended activity has nothing to count down to: the group stays hidden until it is asked again.
+        if (activityStatus > Running)
+        {
+            StopCountdown();
+            isShowBoss = false;
+            ShowActive(false);
+            return;
+        }
+
+        if (activityStatus == Running)
+        {
+            activityTime = r.ActivityEnd;
+            ShowActive(true);
+        }
+        else
+        {
+            activityTime = r.ActivityBegin;
+            OnTimeUpdate(0);
+        }
+
+        if (r.BossList.FirstOrDefault(boss => boss.BossId == r.CurrentBossId) is { } current)
+        {
+            SetBossData(current);
+            return;
+        }
+
+        StopCountdown();
+        isShowBoss = false;
+        ShowActive(false);
+    }
+
+    public void SetBossData(Down.GonghaiBossInfo b)
+    {
+        curBossId = b.BossId;
+        var team = ProcessData.tables.VxBossChallenge.GetOrDefault(b.BossId) is { } boss
+            ? ShipData.GetTeam(boss.Teamid)?.Name
+            : null;
+        nameTxt.Text = string.Format(C.c("{0}（{1}%）"), team ?? "", NumberUtils.ToOnePointPer(b.HpPercent, FullHealth));
+        bossShowTime = activityStatus == Running ? b.ShowTime : activityTime;
+        SetTime();
+    }
+
+    private static long Now => Proxies.date.GetServerNowMS() / 1000;
+
+    public void SetTime()
+    {
+        if (Now < bossShowTime)
+        {
+            isShowBoss = true;
+            timerTxt.ShowServerStampTime(bossShowTime, C.c("{0}后出现"), "");
+        }
+        else
+        {
+            isShowBoss = false;
+            timerTxt.ShowServerStampTime(activityTime, C.c("{0}后结束"), "");
+        }
+    }
+
+    private void OnTimeEnd()
+    {
+        if (isShowBoss)
+        {
+            SetTime();
+            return;
+        }
+
+        XLater.delay.RemoveTimeOut(askAgain);
+        askAgain = XLater.delay.SetTimeOut(ShowData, AskAgainSeconds);
+    }
+
+    private void OnTimeUpdate(long left)
+    {
+        if (activityStatus == NotStarted)
+            ShowActive(activityTime - Now < ShowBeforeSeconds);
+    }
+
+    private void StopCountdown()
+    {
+        timerTxt.StopTimer();
+        XLater.delay.RemoveTimeOut(askAgain);
+        askAgain = null;
+    }
+
+    /// <summary>Shown only while the function is open; a hidden group's button takes no touch.</summary>
+    public void ShowActive(bool on)
+    {
+        var shown = on && FunctionLockData.CheckFuncOpen(FuncType.挑战首领挑战, false);
+        _canvasGroup.Alpha = shown ? 1 : 0;
+        btn.btnImg.Enabled = shown;
+    }
+
+    private void ClickJump() => Proxies.map.GetBossPos(curBossId, pos =>
+        JumpUtil.StartJump(new JumpToData(JumpType.首领挑战_海面跳转, MapData.publicSeaId, pos.X, pos.Y)));
+
+    /// <summary>Whether the group can be seen and touched.</summary>
+    public bool IsShown => _canvasGroup.Alpha > 0;
+}

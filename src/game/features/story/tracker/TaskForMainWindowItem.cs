@@ -1,0 +1,236 @@
+using module.prestige;
+
+namespace module.story;
+
+/// <summary>
+/// One row of the task tracker: a story chapter with its current task, a big city with a trade hint, or a prestige
+/// group with its current target. It remembers where a touch on it leads.
+/// </summary>
+public sealed class TaskForMainWindowItem : UIGroupItem
+{
+    private const int PlainRow = 0;
+    private const int RewardRow = 1;
+    private const int HintSize = 30;
+    private const string Finished = "#458EDF";
+
+    private SpritePickerList bgImg = null!;
+    private Self_Txt_UI nameTxt = null!;
+    private Self_Txt_UI desTxt = null!;
+    private Self_Txt_UI status = null!;
+    private Self_Txt_UI typeTxt = null!;
+    private Self_Image typeImg = null!;
+    private Node completeEffect = null!;
+
+    /// <summary>The script of a story row, the group of a prestige row.</summary>
+    public long tryJumpId;
+
+    /// <summary>Where a touch on the row leads; null for nowhere.</summary>
+    public JumpToData? tryJumpData;
+
+    public override void InitFace()
+    {
+        var row = transformList[0];
+        var bg = row.Child(0);
+        bgImg = bg.Require<SpritePickerList>();
+        completeEffect = bg.Child(0);
+        _ = new XButton(bg, null, Click) { soundType = null };
+        typeImg = row.Child(1).Require<Self_Image>();
+        var labels = row.Child(2);
+        nameTxt = labels.Child(0).Require<Self_Txt_UI>();
+        desTxt = labels.Child(1).Require<Self_Txt_UI>();
+        status = labels.Child(2).Require<Self_Txt_UI>();
+        typeTxt = labels.Child(3).Require<Self_Txt_UI>();
+    }
+
+    public override void Show(object p)
+    {
+        base.Show(p);
+        tryJumpData = null;
+        completeEffect.SetActive(false);
+        switch (p)
+        {
+            case Down.ChapterData chapter:
+                ShowChapter(chapter);
+                break;
+            case TradeGuideInfo trade:
+                ShowTrade(trade);
+                break;
+            case Down.PrestigeGroupUI prestige:
+                ShowPrestige(prestige);
+                break;
+        }
+    }
+
+    private void ShowChapter(Down.ChapterData chapter)
+    {
+        bgImg.SetSprite(PlainRow);
+        var script = chapter.RunScriptData;
+        var plot = ChapterData.GetScriptData(script.ScriptId);
+        nameTxt.Text = plot?.Name ?? "";
+        AlignTopLeft();
+        var state = (ChapterScriptStateType)script.ScriptState;
+        var task = state == ChapterScriptStateType.进行中
+            ? script.TaskList.FirstOrDefault(entry => entry.Status is not (0 or 5))
+            : null;
+        if (task is not null)
+        {
+            var row = TaskData.GetScriptTask(task.Id);
+            tryJumpId = script.ScriptId;
+            tryJumpData = new JumpToData(row.Jump);
+            var progress = TaskData.GetTaskNumProcess(row.Type, row.Param1, row.Param2, row.Param3, task.Num, true);
+            desTxt.Text = row.Name + progress;
+        }
+        else
+        {
+            tryJumpId = plot?.Id ?? script.ScriptId;
+            desTxt.Text = plot is null ? "" : ChapterData.GetContentDes(state, plot, out tryJumpData);
+        }
+
+        status.Text = GetStatusDes(script.ScriptState, out var showEffect);
+        completeEffect.SetActive(showEffect);
+        var config = ChapterData.GetChapterById(chapter.ChapterId);
+        typeImg.Node.SetActive(true);
+        AABUtils.ShowRes(typeImg, UIResData.MainUIAltas, GetColorBottomRes(config));
+        typeTxt.Text = config.Type == 1 ? C.c("主") : C.c("支");
+    }
+
+    private void ShowTrade(TradeGuideInfo trade)
+    {
+        bgImg.SetSprite(PlainRow);
+        nameTxt.Text = trade.cityName;
+        var cargo = Proxies.ship.GetFleetShipList(ShipType.trede)
+            .Where(vo => vo.ship.GoodsId >= 1)
+            .Select(vo => TradeData.GetGoodsById(vo.ship.GoodsId));
+        if (GoodsToSell(trade.mapID, cargo) is { } goods)
+        {
+            desTxt.Text = TextStyleUtil.SetSize(ProcessUtil.GetName(goods), HintSize);
+            status.Text = C.c("前往卖出");
+            tryJumpData = new JumpToData(JumpType.市场, trade.cityID);
+        }
+        else
+        {
+            desTxt.Text = TextStyleUtil.SetSize(C.c("查看订单"), HintSize);
+            status.Text = "";
+            tryJumpData = new JumpToData(JumpType.订单, trade.cityID);
+        }
+
+        (desTxt.Align, desTxt.VerticalAlign) = (TextAlign.Center, TextVerticalAlign.Middle);
+        typeImg.Node.SetActive(false);
+        typeTxt.Text = "";
+    }
+
+    /// <summary>
+    /// The goods that a row's city would buy: the first loaded ship's goods that come from another map, or the goods
+    /// of key 10101 from anywhere. Ships whose goods come from the row's own map are passed over.
+    /// </summary>
+    public static cfg.Goods? GoodsToSell(int rowMapId, IEnumerable<cfg.Goods?> cargoInSeatOrder) =>
+        cargoInSeatOrder.OfType<cfg.Goods>()
+            .FirstOrDefault(goods => goods.Map != rowMapId || goods.Realid == SoldEverywhere);
+
+    private const int SoldEverywhere = 10101;
+
+    private void ShowPrestige(Down.PrestigeGroupUI group)
+    {
+        AlignTopLeft();
+        typeImg.Node.SetActive(false);
+        typeTxt.Text = "";
+        tryJumpId = group.GroupId;
+        if (CurrentLevel(group) is not { } level || PrestigeData.GetPrestigeById(level.PrestigeId) is not { } plot)
+        {
+            nameTxt.Text = "";
+            tryJumpData = new JumpToData(JumpType.声望, group.GroupId);
+            desTxt.Text = C.c("已完成全部声望任务");
+            status.Text = "";
+            bgImg.SetSprite(PlainRow);
+            return;
+        }
+
+        nameTxt.Text = plot.Name;
+        if (level.PrestigeStage == Claimable)
+            ShowClaimable(group);
+        else
+            ShowTarget(plot, level);
+    }
+
+    private void ShowClaimable(Down.PrestigeGroupUI group)
+    {
+        tryJumpData = new JumpToData(JumpType.声望, group.GroupId);
+        desTxt.Text = C.c("当前等级声望已完成");
+        status.Text = TextStyleUtil.SetColor(C.c("已完成"), Finished);
+        completeEffect.SetActive(true);
+        bgImg.SetSprite(RewardRow);
+    }
+
+    private void ShowTarget(cfg.Prestige plot, Down.PrestigeInfo level)
+    {
+        bgImg.SetSprite(PlainRow);
+        status.Text = TextStyleUtil.SetColor(C.c("进行中"), TextStyleUtil.YellowOfPure);
+        if (OpenTarget(plot, level) is not var (index, data))
+        {
+            desTxt.Text = "";
+            return;
+        }
+
+        if (index < plot.Jump.Count)
+            tryJumpData = new JumpToData(plot.Jump[index]);
+
+        desTxt.Text = data.plot.Des + PrestigeData.GetPrestigeTaskDes(data);
+    }
+
+    private const int Claimable = 1;
+
+    /// <summary>
+    /// The level the row shows: the first that is under way or waits for its reward. A level under way whose targets
+    /// are all reached is passed over; the server moves such a level on at once.
+    /// </summary>
+    public static Down.PrestigeInfo? CurrentLevel(Down.PrestigeGroupUI group) =>
+        group.PrestigeList.FirstOrDefault(level => level.PrestigeStage == Claimable
+            || (level.PrestigeStage == 0 && PrestigeData.GetPrestigeById(level.PrestigeId) is { } plot
+                && OpenTarget(plot, level) is not null));
+
+    /// <summary>The first target of a level not yet reached, with its index, as the prestige window shows it.</summary>
+    public static (int Index, PrestigeUITaskItemData Data)? OpenTarget(cfg.Prestige plot, Down.PrestigeInfo level)
+    {
+        for (var i = 0; i < plot.TargetList.Count; i++)
+        {
+            var target = plot.TargetList[i];
+            var entry = level.SubList.FirstOrDefault(sub => sub.SubId == target.Idx);
+            if (entry is null || entry.SubStatus == 0)
+            {
+                var data = new PrestigeUITaskItemData
+                {
+                    plot = target,
+                    status = entry?.SubStatus ?? 0,
+                    curNum = entry?.SubValue ?? 0,
+                };
+                return (i, data);
+            }
+        }
+
+        return null;
+    }
+
+    private void AlignTopLeft() => (desTxt.Align, desTxt.VerticalAlign) = (TextAlign.Left, TextVerticalAlign.Top);
+
+    /// <summary>The state word of a script, in its colour, and whether the finish effect shows.</summary>
+    public static string GetStatusDes(int state, out bool showEffect)
+    {
+        showEffect = state is 1 or 3;
+        return state switch
+        {
+            0 => TextStyleUtil.SetColor(C.c("未解锁"), TextStyleUtil.Red_Light),
+            1 => TextStyleUtil.SetColor(C.c("可领取"), TextStyleUtil.Green_Light),
+            2 => TextStyleUtil.SetColor(C.c("进行中"), TextStyleUtil.YellowOfPure),
+            3 => TextStyleUtil.SetColor(C.c("已完成"), Finished),
+            _ => "",
+        };
+    }
+
+    /// <summary>The badge behind a chapter's 主 or 支.</summary>
+    public static string GetColorBottomRes(cfg.Chapter chapter) => (chapter.Type, chapter.Type2) switch
+    {
+        (1, 1) => "任务标黄色底板",
+        (not 1, 2) => "任务标紫色底板",
+        _ => "任务标蓝色底板",
+    };
+}

@@ -1,0 +1,195 @@
+using System.Globalization;
+using Lanfan.LocalServer;
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The main screen's task tracker: tabs and rows, the compass for tasks done on the spot, the boss.</summary>
+public sealed class TrackerJourneys
+{
+    private static long RoleNumber => long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+
+    /// <summary>Puts the role's first chapter at a script under way with its tasks in the given states.</summary>
+    private static void SetStory(Player player, int script, params (long Task, int Status)[] tasks)
+    {
+        var number = RoleNumber;
+        player.World.Server.Run(world =>
+        {
+            var book = world.FindRole(number)!.Story;
+            book.Claimed = [.. Enumerable.Range(101, script - 101)];
+            book.Chapters[1] = new ChapterRecord
+            {
+                State = 2,
+                ScriptId = script,
+                ScriptState = 2,
+                Tasks = [.. tasks.Select(task => new TaskRecord { Id = task.Task, Status = task.Status })],
+            };
+            return 0;
+        });
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == script);
+    }
+
+    private static int TaskStatus(int index) => Proxies.chapter.GetChapterData(1)!.RunScriptData.TaskList[index].Status;
+
+    private static bool Marked(Player player) => player.Sees("jumpSelectGo");
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_story_row_leads_to_each_place_and_the_compass_finishes_the_anchor_and_the_hand_in() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            player.WaitFor("港口的新面孔").WaitFor("可领取").Wait(1).Screenshot("01-tracker");
+
+            // Dropping anchor by the lighthouse: the row sets out and is marked, and at the place the anchor swings.
+            SetStory(player, 102, (10201, 5), (10202, 2));
+            player.Tap("灯塔下抛锚*").WaitUntil(() => Marked(player));
+            player.WaitFor("chapterCompassG/items/cell/btn", seconds: 120).Wait(0.5).Screenshot("02-anchor");
+            Assert.False(Marked(player));
+            player.Tap("chapterCompassG/items/cell/btn").WaitUntil(() => TaskStatus(1) == 5);
+            player.WaitFor("回到海伦那里复命。").WaitFor("已完成").WaitUntilGone("chapterCompassG/items/cell/btn");
+
+            // Planks for the fishing grounds: the compass shows the item and hands it in.
+            SetStory(player, 103, (10301, 5), (10302, 5), (10303, 2));
+            player.Gm("item", 1001, 2);
+            player.WaitUntil(() => TaskStatus(2) == 3).Tap("给渔场送木板*");
+            player.WaitFor("chapterCompassG/items/cell/btn", seconds: 120).Wait(0.5).Screenshot("03-item");
+            player.Tap("chapterCompassG/items/cell/btn").WaitUntil(() => TaskStatus(2) == 5);
+            player.WaitFor("已完成");
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Trade_rows_follow_the_holds_and_at_level_six_the_targets_come_first_and_follow_a_prestige_push() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            player.Tap("贸易").WaitFor("琥珀海-琥珀港").WaitFor("霜角海-银松堡");
+            Assert.Equal(["查看订单", "查看订单"], RowTexts(player, "desTxt"));
+
+            // Amber from the home port sells in the north: that row says so, the home port's row does not.
+            player.DockAt(HomeCity).Tap("市场").WaitFor("琥珀");
+            player.Tap("买入", beside: "琥珀").WaitUntil(() => player.Holds[0].count > 0);
+            player.Tap("closeBtn").WaitFor("前往卖出").Wait(0.5).Screenshot("01-trade");
+            Assert.Equal(["查看订单", "琥珀"], RowTexts(player, "desTxt"));
+            player.Tap("前往卖出").WaitUntil(() => Marked(player)).WaitUntil(() => Proxies.map.curCityId == 0);
+            Assert.Equal(2, JumpUtil.TradeJumpMapId);
+
+            // At level 6 the prestige targets open and their tab comes first; the story tab now stands where trade did.
+            player.Gm("level", 6).WaitUntil(() => Proxies.player.vo.Level >= 6);
+            player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁").Tap("点击任意区域关闭窗口");
+            player.WaitUntilGone("新功能解锁").WaitFor("目标");
+            Assert.Equal(["目标", "剧情", "贸易"], TabTexts(player));
+            player.WaitFor("港口的新面孔");
+            player.Tap("目标").WaitFor("初入商会").WaitFor("船坞学徒").WaitFor("造出1艘船*").Wait(0.5).Screenshot("02-targets");
+
+            // A ship built reaches the shipyard's first level: the server pushes it and the row waits for its reward.
+            var number = RoleNumber;
+            player.World.Server.Run(world =>
+            {
+                world.FindRole(number)!.Count(Counting.ShipsBuilt, 1);
+                return 0;
+            });
+            player.Gm("money", 1, 10);
+            player.WaitFor("当前等级声望已完成").Screenshot("03-reached");
+            Assert.Equal("已完成", player.Reads("status", beside: "船坞学徒"));
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_pinned_branch_chapter_is_followed_and_kept_and_its_row_marks_itself_and_sets_out() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            var number = RoleNumber;
+            player.World.Server.Run(world =>
+            {
+                var book = world.FindRole(number)!.Story;
+                foreach (var (chapter, script, task) in new[] { (3, 301, 30101L), (4, 401, 40101L) })
+                {
+                    book.Chapters[chapter] = new ChapterRecord
+                    {
+                        State = 2,
+                        ScriptId = script,
+                        ScriptState = 2,
+                        Tasks = [new TaskRecord { Id = task, Status = 2 }],
+                    };
+                }
+
+                return 0;
+            });
+            player.Gm("money", 1, 10);
+
+            // With no pin the first branch chapter is shown, and pinned.
+            player.WaitFor("守灯人的烦恼");
+            player.WaitUntil(() => Proxies.save.GetChapterDingId() == 3);
+
+            // The pin of the story book moves the tracker to the other branch chapter.
+            player.Tap("剧情", beside: "邮件").WaitFor("支线任务").Tap("支线任务").WaitFor("船匠的委托");
+            player.Tap("pinBtn", beside: "船匠的委托").WaitUntil(() => Proxies.save.GetChapterDingId() == 4);
+            player.Tap("closeBtn").WaitFor("新船下水").Wait(0.5).Screenshot("01-pinned");
+            Assert.False(player.Sees("守灯人的烦恼"));
+
+            player.Restart(again =>
+            {
+                again.ReturnToGame().WaitForMap().WaitFor("新船下水");
+                Assert.False(again.Sees("守灯人的烦恼"));
+
+                // A touch on the row marks it and sets out for the script's task.
+                again.Tap("新船试航*").WaitUntil(() => Marked(again));
+                Assert.Equal(401, JumpUtil.ChapterScriptJumpId);
+                again.Wait(0.5).Screenshot("02-marked");
+            });
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_boss_group_shows_half_an_hour_before_counts_to_the_boss_and_the_end_and_hides_once_it_has_ended() =>
+        Journey.Run(player =>
+        {
+            // The server's day at 19:29:50, half an hour and ten seconds before the boss's window opens at 20:00. The
+            // game master's server is started first, so that the clock is set on the server that the client meets.
+            player.World.RestartServer(options => options with { GameMaster = true });
+            player.World.Server.Switches.ClockOffset = new TimeSpan(9, 29, 50);
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            player.Gm("level", 14).WaitUntil(() => Proxies.player.vo.Level >= 14);
+            player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁").Tap("点击任意区域关闭窗口");
+            player.WaitUntilGone("新功能解锁");
+            Assert.False(player.Sees("首领挑战"));
+
+            player.WaitFor("首领挑战", seconds: 30).WaitFor("*后出现");
+            Assert.StartsWith("怒海霸主（100", player.Reads("bossInfoG/nameTxt"));
+            player.Wait(0.5).Screenshot("01-appears");
+
+            player.Skip(TimeSpan.FromMinutes(30));
+            player.WaitFor("*后结束").Wait(0.5).Screenshot("02-ends");
+
+            // A touch asks where the boss lies and sails to it on the public sea.
+            player.Tap("bgBtn").WaitUntil(() => JumpUtil.isMapJumping);
+            JumpUtil.EndJumping();
+            Proxies.map.SetPlayerStop();
+
+            // Once the window has ended the group goes and stops asking.
+            var asked = 0;
+            player.World.Server.Switches.CommandReceived += command => asked += command == "GonghaiBossUI" ? 1 : 0;
+            player.Skip(TimeSpan.FromHours(1)).WaitUntilGone("首领挑战");
+            var after = asked;
+            player.Wait(5);
+            Assert.Equal(after, asked);
+            Assert.False(player.Sees("*后结束"));
+        });
+
+    private const int HomeCity = 101;
+
+    private static string[] RowTexts(Player player, string label) =>
+    [
+        .. player.Find("group1/taskG/items").Children
+            .Where(row => row.IsActive)
+            .Select(row => row.Find("labels/" + label)!.Require<Label>().PlainText),
+    ];
+
+    private static string[] TabTexts(Player player) =>
+    [
+        .. player.Find("tabG/txts").Children.Where(tab => tab.IsActive).Select(tab => tab.Require<Label>().PlainText),
+    ];
+}
