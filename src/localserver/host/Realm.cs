@@ -27,7 +27,7 @@ internal sealed class Realm
 
     public ServerOptions Options { get; }
 
-    public Random Random { get; }
+    public Random Random { get; internal set; }
 
     public FeatureCatalogue Features { get; }
 

@@ -75,6 +75,20 @@ public sealed class Switches
         await wire.WriteAsync(whole.GetBuffer().AsMemory(0, (int)whole.Length / 2));
     }));
 
+    /// <summary>Lets these draws decide every chance of the world, a strengthening's too, while it is on.</summary>
+    public IDisposable Decide(Random draws)
+    {
+        Random before;
+        lock (realm.Turn)
+            (before, realm.Random) = (realm.Random, draws);
+
+        return new Switch(() =>
+        {
+            lock (realm.Turn)
+                realm.Random = before;
+        });
+    }
+
     /// <summary>Breaks off every game connection without a word.</summary>
     public void DropConnections()
     {

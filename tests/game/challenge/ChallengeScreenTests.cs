@@ -95,6 +95,22 @@ public sealed class ChallengeScreenTests : TablesTest
     }
 
     [Theory]
+    [InlineData(4, 30, 5, 10)]
+    [InlineData(4, 30, 27, 3)]
+    [InlineData(2, 2, 1, 1)]
+    [InlineData(1, 0, 0, 0)]
+    public void One_purchase_takes_what_is_left_up_to_ten_and_unlimited_goods_have_no_cap(
+        int type, int limit, int bought, int most)
+    {
+        var goods = new ShipForEndlessUIItemData
+        {
+            goodsPlot = Row<ShopGoods>(new { Id = 1, Limittype = type, Limitnum = limit }),
+            detail = new Down.ShopGoodsDetail { GoodsId = 1, BuyNum = bought },
+        };
+        Assert.Equal(most, ChallengeEndlessShopV.MostOf(goods));
+    }
+
+    [Theory]
     [InlineData(ChallengeType.无尽航路, 0, 1, 0, 0, true)]
     [InlineData(ChallengeType.排名赛, 0, 0, 0, 2, true)]
     [InlineData(ChallengeType.公海首领, 1, 0, 0, 0, true)]

@@ -27,6 +27,9 @@ public sealed class ChallengeHubJourneys
         Assert.Equal("挑战", player.Reads("bg/titleTxt"));
 
         player.Tap("无尽航路", beside: "可参与").WaitFor("碧波航路").Wait(1).Screenshot("routes");
+        // A locked route's conditions are marked met or not with ticks and crosses, not the currencies' pictures.
+        var marks = player.Find("通关碧波航路*")!.Require<Label>().Sprites;
+        Assert.Equal(["ui_check", "ui_cross"], marks.Skip(2).Take(2).Select(sprite => sprite?.Name));
         Assert.Equal("无尽航路", player.Reads("bg/titleTxt"));
         player.ExpectError("该海域尚未解锁");
         player.Tap("暗礁航路").WaitFor("该海域尚未解锁");

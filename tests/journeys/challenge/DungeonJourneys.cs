@@ -24,6 +24,11 @@ public sealed class DungeonJourneys
         player.Tap("雾锁礁湾").WaitFor("礁湾入口").Wait(1).Screenshot("levels");
         Assert.Equal("雾锁礁湾", player.Reads("bg/titleTxt"));
         Assert.Equal("推荐战力：800", player.Reads("powerTxt"));
+
+        // A level still locked says why, with the cross of a condition not met.
+        player.Tap("迷雾暗流").WaitFor("战胜前置关卡后可挑战*");
+        Assert.Equal("ui_cross", player.Find("战胜前置关卡后可挑战*")!.Require<Label>().Sprites.ElementAtOrDefault(3)?.Name);
+        player.Tap("礁湾入口").WaitFor("推荐战力：800");
         Assert.False(player.Sees("领取奖励"));
 
         player.Tap("挑战", beside: "推荐战力：800");

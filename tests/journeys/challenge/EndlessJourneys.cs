@@ -58,7 +58,6 @@ public sealed class EndlessJourneys
             Assert.Contains(player.Texts, text => text.Contains("远帆", StringComparison.Ordinal));
             player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
 
-            // The preview opens on the current barrier, the fourth.
             player.Tap("奖励预览").WaitFor("第4关").Wait(1).Screenshot("preview");
             Assert.True(player.Sees("当前进度"));
             player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
@@ -79,6 +78,47 @@ public sealed class EndlessJourneys
         Assert.True(VictoryShown);
         player.LeaveResult();
         player.WaitFor("剩余可通关次数：2", 60).WaitFor("第二浮标");
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    public void The_reward_preview_opens_scrolled_to_the_current_barrier_beyond_its_first_rows() =>
+        Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 8).Wait(3);
+        player.World.Server.Run(world => world.OnlineRoles.Single().State<EndlessProgress>().Get(1).Cleared = 5);
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_无尽航路, 2) });
+        player.WaitFor("碧波航路").Tap("碧波航路").WaitFor("剩余可通关次数：*");
+        player.Tap("奖励预览").WaitFor("最低战力通关").Wait(1);
+
+        // Only about four rows fit; the sixth, the player's, must have been scrolled into view.
+        var view = UiSpace.ScreenBounds(player.Find("ChallengeEndlessAwardPanel(Clone)/bg/itemList/view")!);
+        var mark = UiSpace.ScreenBounds(player.Find("当前进度")!);
+        Assert.True(
+            mark.Y >= view.Y - 1 && mark.Y + mark.Height <= view.Y + view.Height + 1,
+            $"The mark of the current barrier lies at {mark}, outside the list's view {view}.");
+        Assert.True(player.Sees("第6关"));
+    });
+
+    [Fact]
+    public void A_fight_reply_without_a_fight_leaves_no_note_or_way_back_for_a_later_battle() => Journey.Run(player =>
+    {
+        OpenRoute(player);
+        using (player.World.Server.Switches.Refuse(CMD.EndlessFight, 0))
+        {
+            player.ExpectError("no fight came");
+            player.Tap("挑战", beside: "剩余可通关次数：3").Wait(2);
+        }
+
+        Assert.False(InBattle);
+        Assert.Null(BattleTempData.GetBattleTempData());
+        player.Tap("closeBtn").WaitFor("暗礁航路").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
+        player.WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
+
+        // The end of some later battle finds nothing of the route waiting.
+        JumpUtil.TriggleFightEndJumpTo();
+        player.Wait(1);
+        Assert.Empty(ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>());
         Proxies.battle.ScenesTimeScale = 1;
     });
 }

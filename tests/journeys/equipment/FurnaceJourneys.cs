@@ -1,3 +1,4 @@
+using framework;
 using Lanfan.LocalServer;
 using managers;
 using module.equip;
@@ -43,11 +44,14 @@ public sealed class FurnaceJourneys
             var furnace = ScenePanel.GetLiveScenePanels().OfType<EquipUI>().Single();
             Assert.Equal([true, true, true, false], furnace.synTab2Reds!);
 
+            // The second piece of the suit, not the first that the list selects by itself.
+            again.Tap("铆铁装甲").WaitUntil(() => Selected(furnace) == Armor);
             again.Tap("selectNumV/addBtn").WaitUntil(() => again.Find("selectNumV/numTxt")!.Require<Self_Txt_UI>().Text == "2");
             again.Tap("synContentV/mBtn").WaitFor("*合成成功").WaitUntil(() => Noticed("成功合成装备", "获得：", "消耗："));
-            again.WaitUntil(() => Proxies.item.GetItemCountByPId(Figurehead) == 2);
+            again.WaitUntil(() => Proxies.item.GetItemCountByPId(Armor) == 2);
             again.Wait(0.3).Screenshot("made");
             again.TapAt(Corner).Wait(0.5);
+            Assert.Equal(Armor, Selected(furnace));
             Assert.Equal((0L, 0L), (Proxies.item.GetItemCountByPId(Iron), Proxies.item.GetItemCountByPId(RefiningSand)));
             // Only the tab on screen is checked again: the ship materials keep their dot though the iron is gone.
             Assert.Equal([false, true, true, false], furnace.synTab2Reds!);
@@ -151,6 +155,9 @@ public sealed class FurnaceJourneys
             again.WaitUntil(() => Proxies.player.fightPower > power);
 
             again.Tap("resetBtn").WaitFor("资源返还").Wait(0.3).Screenshot("recast");
+            // The fall to the first level is marked with the down arrow, not a currency's picture.
+            var falling = again.Find("EquipEntryResetPanel(Clone)/bg/attrContentG/item/nextTxt")!.Require<Label>();
+            Assert.Equal(["ui_up", "ui_down"], falling.Sprites.Take(2).Select(sprite => sprite?.Name));
             var silver = Proxies.player.GetMoneyNum(MoneyId.Silver);
             again.Tap("bg/mBtn").WaitFor("重铸成功");
             again.WaitUntil(() => Proxies.equip.GetSuitEntryData(1, 21)!.Num == 2101);
@@ -166,6 +173,56 @@ public sealed class FurnaceJourneys
             });
         });
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_reset_mode_lists_unworn_pieces_first_and_brings_one_back_to_level_nought() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 7;
+            role.Purse.Balances[MoneyId.Silver] = 100_000;
+            role.Bag.Items.Clear();
+            var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
+            role.Harbour.WarSeats[1] = ship.Id;
+            role.Gain(Amount.Item(Figurehead), Amount.Item(Armor), Amount.Item(RoughSail));
+            role.Bag.Items.Find(item => item.ConfigId == Figurehead)!.Level = 3;
+            var armor = role.Bag.Items.Find(item => item.ConfigId == Armor)!;
+            (armor.Level, armor.ShipId) = (4, ship.Id);
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            Proxies.menu.OpenEquipUI(new EquipUIData { openTabIdx = 1, resetMode = true });
+            again.WaitFor("未选择装备").WaitFor("1、重置会将装备强化等级归零*").Wait(0.3).Screenshot("reset");
+            var furnace = ScenePanel.GetLiveScenePanels().OfType<EquipUI>().Single();
+            // The sail was never strengthened; the unworn figurehead comes before the higher armour that a ship wears.
+            Assert.Equal([Figurehead, Armor], furnace.Content2.Listed.Select(vo => vo.Item.ConfigId));
+            Assert.False(again.Sees("批量分解"));
+
+            Cell(again, 0).WaitFor("资源返还").WaitFor("1500").Wait(0.3).Screenshot("reset-piece");
+            var silver = Proxies.player.GetMoneyNum(MoneyId.Silver);
+            again.Tap("mbtn").WaitFor("重置成功");
+            again.WaitUntil(() => Piece(Figurehead).Item.Level == 0);
+            CloseReward(again);
+            Assert.Equal((silver - 300 + 1500, 3L), (Proxies.player.GetMoneyNum(MoneyId.Silver), Count(Whetstone)));
+            again.WaitUntil(() => furnace.Content2.Listed.Select(vo => vo.Item.ConfigId).SequenceEqual([Armor]));
+        });
+    });
+
+    /// <summary>The thing that the making list has selected.</summary>
+    private static int Selected(EquipUI furnace) =>
+        furnace.Content1.Rows.ElementAtOrDefault(furnace.Content1.SelectedIndex) is TabGroupSwitchForLongData
+        {
+            data: EquipUIContent1TabItemData made,
+        }
+            ? made.IconConfigData.configId
+            : 0;
+
+    private static ItemVo Piece(int item) => Proxies.item.itemDataList.Single(vo => vo.CItem?.Id == item);
 
     /// <summary>The reward comes once the animation has played.</summary>
     private static void CloseReward(Player player) =>

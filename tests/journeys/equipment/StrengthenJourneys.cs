@@ -49,8 +49,8 @@ public sealed class StrengthenJourneys
             again.WaitFor("强化成功率：40%*");
             again.Tap("nextG/mBtn").WaitFor("本次强化成功率降低*").Wait(0.3).Screenshot("risky");
             again.ExpectError("强化失败，强化等级-1");
-            again.Tap("确定").WaitFor("强化失败，强化等级-1");
-            again.WaitUntil(() => Level() == 3);
+            using (again.World.Server.Switches.Decide(new Unlucky()))
+                again.Tap("确定").WaitFor("强化失败，强化等级-1").WaitUntil(() => Level() == 3);
 
             again.Tap("一键添加").WaitFor("强化成功率：100%").Tap("nextG/mBtn").WaitUntil(() => Level() == 4);
             again.Tap("一键添加").WaitFor("强化成功率：100%").Tap("nextG/mBtn").WaitUntil(() => Level() == 5);
@@ -63,4 +63,10 @@ public sealed class StrengthenJourneys
     private static int Level() => Proxies.item.itemDataList.Single(vo => vo.CItem?.Id == Figurehead).Item.Level;
 
     private static long Count(int item) => Proxies.item.GetItemCountByPId(item);
+
+    /// <summary>Draws that always come out highest, so that any chance short of certain fails.</summary>
+    private sealed class Unlucky : Random
+    {
+        public override int Next(int maxValue) => maxValue - 1;
+    }
 }

@@ -2,7 +2,10 @@ using System.Globalization;
 using aot.framework.gui;
 using Lanfan.LocalServer;
 using managers;
+using module.challenge;
+using module.equip;
 using module.map;
+using module.story;
 
 namespace Lanfan.Journeys;
 
@@ -50,12 +53,113 @@ public sealed class ClickThroughJourneys
         player.WaitUntilGone("新功能解锁").WaitFor("造船");
 
         // The open sea below the fleet, where a tap of its own does set sail.
+        var (sea, assertStays) = OpenSea(player);
+
+        var tapped = 0;
+        foreach (var (button, shown) in Windows)
+        {
+            foreach (var quick in (bool[])[false, true])
+                tapped += TapEveryControl(player, sea, Tapping(button, quick), shown, quick, [], assertStays);
+        }
+
+        Assert.True(tapped > 100, $"Only {tapped} controls were tapped.");
+    });
+
+    /// <summary>The level that opens the furnace, the dungeons, the challenges and the fog sea's shop.</summary>
+    private const int WorkshopsOpenLevel = 12;
+
+    private const int Figurehead = 6001;
+    private const int WarCore = 14001;
+    private const int WarGear = 14011;
+    private const int CoreDust = 15001;
+    private const int ItemTask = 10201;
+
+    /// <summary>
+    /// The windows of the furnace, the story and the challenges with their pop-ups: how each is opened, what it shows,
+    /// and the beginnings of the labels of its controls that leave the sea on purpose (a fight, a voyage).
+    /// </summary>
+    private static readonly (Action<Player> Open, string Shown, string[] Skipped)[] LaterWindows =
+    [
+        (_ => EquipLvUpPanel.Show(new() { equipSnId = Held(Figurehead).Item.Id }), "装备强化", []),
+        (_ => CoreLevelUpPanel.Show(new() { itemVo = Held(WarCore) }), "核心升级", []),
+        (_ => CorePartWishPanel.Show(new() { itemVo = Held(WarGear) }), "当前属性", []),
+        (player => player.Tap("熔炉"), "破浪套装", []),
+        (player => player.Tap("熔炉").WaitFor("破浪套装").Tap("分解"), "批量分解", []),
+        (player => player.Tap("熔炉").WaitFor("破浪套装").Tap("精炼"), "集齐2件套装部件可激活精炼", []),
+        (player => player.Tap("剧情"), "主线任务", ["立即前往"]),
+        (_ => ChapterTaskInfoPanel.Show(new() { chapter = FirstChapter, sendId = 101 }), "领取任务", ["领取"]),
+        (_ => ChapterTaskSubmitPanel.Show(new() { taskId = ItemTask }), "提交道具", []),
+        (player => player.Tap("挑战"), "排名赛", []),
+        (_ => OpenRoutes(), "暗礁航路", []),
+        (player => OpenRoute(player), "剩余可通关次数：*", ["挑战"]),
+        (player => OpenRoute(player).Tap("排行榜"), "碧波航路排行榜", []),
+        (player => OpenRoute(player).Tap("奖励预览"), "最低战力通关", []),
+        (_ => JumpUtil.StartJump(new JumpToData(JumpType.商店_无尽航路)), "航海物资", []),
+        (_ => JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店)), "迷雾物资", []),
+        (player => player.Tap("副本"), "雾锁礁湾", []),
+        (player => player.Tap("副本").WaitFor("雾锁礁湾").Tap("雾锁礁湾"), "礁湾入口", ["挑战"]),
+    ];
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void No_tap_on_the_furnace_the_story_or_the_challenges_reaches_the_sea_beneath() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        MonkeyJourneys.TolerateToasts(player);
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var role = world.FindRole(number)!;
+            role.SetExp(world.ExpForLevel(WorkshopsOpenLevel));
+            role.Gain(
+                Amount.Item(Figurehead, 3), Amount.Item(WarCore), Amount.Item(WarGear), Amount.Item(CoreDust, 25));
+        });
+        player.WaitUntil(() => Proxies.player.vo.Level >= WorkshopsOpenLevel);
+        player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁");
+        while (player.Sees("新功能解锁"))
+            player.Tap("点击任意区域关闭窗口").Wait(1);
+
+        var (sea, assertStays) = OpenSea(player.WaitFor("熔炉"));
+        var tapped = 0;
+        foreach (var (open, shown, skipped) in LaterWindows)
+        {
+            foreach (var quick in (bool[])[false, true])
+                tapped += TapEveryControl(player, sea, open, shown, quick, skipped, assertStays);
+        }
+
+        // The chapter's banner goes by itself; a tap on it stays on it.
+        ChapterEndPanel.Show(new() { chapterName = "琥珀启航" });
+        player.WaitFor("琥珀启航");
+        player.TapAt(sea);
+        assertStays("A tap on the chapter's banner");
+        player.WaitUntil(() => !Panel.IsPanelShow());
+        Assert.True(tapped > 140, $"Only {tapped} controls were tapped.");
+    });
+
+    private static Messages.Down.ChapterData FirstChapter => Proxies.chapter.GetChapterData(1)!;
+
+    private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);
+
+    private static void OpenRoutes() =>
+        Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_无尽航路, 2) });
+
+    private static Player OpenRoute(Player player)
+    {
+        OpenRoutes();
+        return player.WaitFor("暗礁航路").Tap("碧波航路").WaitFor("剩余可通关次数：*");
+    }
+
+    /// <summary>
+    /// A spot of open sea near the fleet, found by sailing there once, and the check that the fleet has not moved
+    /// since.
+    /// </summary>
+    private static (Vector2 Sea, Action<string> AssertStays) OpenSea(Player player)
+    {
         var fleet = player.Fleet;
         var sea = MapSteps.ScreenPoint(fleet) + new Vector2(0, -90);
         Assert.Null(UiHits.Front(sea));
         player.TapAt(sea).WaitUntil(() => MapSteps.IsSailing).WaitUntilMoored();
         fleet = player.Fleet;
-
         void AssertStays(string what)
         {
             player.Wait(0.5);
@@ -63,63 +167,77 @@ public sealed class ClickThroughJourneys
             Assert.Equal(fleet, player.Fleet);
         }
 
-        var tapped = 0;
-        foreach (var (button, shown) in Windows)
+        return (sea, AssertStays);
+    }
+
+    /// <summary>
+    /// Opens a window, taps each of its controls in turn over the sea and closes what the tap opened, then taps its
+    /// shade; after each, the fleet must not have moved. Gives the number of controls tapped.
+    /// </summary>
+    /// <param name="skipped">Beginnings of labels of controls that leave the sea on purpose in this window.</param>
+    private static int TapEveryControl(
+        Player player,
+        Vector2 sea,
+        Action<Player> open,
+        string shown,
+        bool quick,
+        string[] skipped,
+        Action<string> assertStays)
+    {
+        void Tap(Vector2 point)
         {
-            foreach (var quick in (bool[])[false, true])
-            {
-                Open(player, button, shown, quick);
-                AssertStays($"Opening {button}");
-                var paths = ControlsOf(player, shown);
-                Assert.NotEmpty(paths);
-                foreach (var path in paths)
-                {
-                    if (!player.Sees(shown))
-                        Open(player, button, shown, quick);
-
-                    if (Tappable(player, shown, path) is not { } point)
-                        continue;
-
-                    if (quick)
-                        player.QuickTapAt(point);
-                    else
-                        player.TapAt(point);
-
-                    AssertStays($"{(quick ? "A quick tap" : "A tap")} on {path} of {button}");
-                    tapped++;
-                    CloseAll(player);
-                    AssertStays($"Closing what {path} of {button} opened");
-                }
-
-                // The shade, or the window itself, over the sea.
-                Open(player, button, shown, quick);
-                Assert.NotNull(UiHits.Front(sea));
-                if (quick)
-                    player.QuickTapAt(sea);
-                else
-                    player.TapAt(sea);
-
-                AssertStays($"A tap on the shade of {button}");
-                CloseAll(player);
-            }
+            if (quick)
+                player.QuickTapAt(point);
+            else
+                player.TapAt(point);
         }
 
-        Assert.True(tapped > 100, $"Only {tapped} controls were tapped.");
-    });
+        Open(player, open, shown);
+        assertStays($"Opening {shown}");
+        var paths = ControlsOf(player, shown, skipped);
+        Assert.NotEmpty(paths);
+        var tapped = 0;
+        foreach (var path in paths)
+        {
+            if (!player.Sees(shown))
+                Open(player, open, shown);
 
-    private static void Open(Player player, string button, string shown, bool quick)
-    {
+            if (Tappable(player, shown, path) is not { } point)
+                continue;
+
+            Tap(point);
+            assertStays($"{(quick ? "A quick tap" : "A tap")} on {path} of {shown}");
+            tapped++;
+            CloseAll(player);
+            assertStays($"Closing what {path} of {shown} opened");
+        }
+
+        // The shade, or the window itself, over the sea.
+        Open(player, open, shown);
+        Assert.NotNull(UiHits.Front(sea));
+        Tap(sea);
+        assertStays($"A tap on the shade of {shown}");
         CloseAll(player);
+        return tapped;
+    }
+
+    private static Action<Player> Tapping(string button, bool quick) => player =>
+    {
         if (quick)
             player.QuickTap(button);
         else
             player.Tap(button);
+    };
 
+    private static void Open(Player player, Action<Player> open, string shown)
+    {
+        CloseAll(player);
+        open(player);
         player.WaitFor(shown).Wait(0.5);
     }
 
     /// <summary>The buttons and switches of the window that shows a text, as paths from the window's node.</summary>
-    private static List<string> ControlsOf(Player player, string shown)
+    private static List<string> ControlsOf(Player player, string shown, string[] skipped)
     {
         var window = WindowOf(player, shown);
         return
@@ -127,7 +245,7 @@ public sealed class ClickThroughJourneys
             .. player.Tappables
                 .Where(entry => entry.Node.IsWithin(window))
                 .Where(entry => entry.Node.Get<Button>() is not null || entry.Node.Get<Toggle>() is not null)
-                .Where(entry => !LeavesTheSea.Any(label => LabelOf(entry.Node).StartsWith(label, StringComparison.Ordinal)))
+                .Where(entry => !Leaves(LabelOf(entry.Node), skipped))
                 .Select(entry => PathFrom(window, entry.Node))
                 .Where(path => !SailOnPurpose.Any(path.Contains))
                 .Distinct(),
@@ -140,6 +258,9 @@ public sealed class ClickThroughJourneys
         var node = player.Find(shown);
         return Panel.panelList.Concat(ScenePanel.panelList).Last(panel => panel.isLiving && node.IsWithin(panel.Node)).Node;
     }
+
+    private static bool Leaves(string label, string[] skipped) =>
+        LeavesTheSea.Concat(skipped).Any(start => label.StartsWith(start, StringComparison.Ordinal));
 
     private static string LabelOf(Node node) =>
         string.Concat(node.SelfAndDescendants().Select(part => part.Get<Label>()?.PlainText.Trim() ?? ""));

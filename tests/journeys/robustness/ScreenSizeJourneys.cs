@@ -4,8 +4,11 @@ using Lanfan.LocalServer;
 using managers;
 using module.battle;
 using module.captain;
+using module.challenge;
+using module.equip;
 using module.map;
 using module.shop;
+using module.story;
 using module.ui;
 using processData;
 
@@ -333,6 +336,85 @@ public sealed class ScreenSizeJourneys
         player.Tap("input", beside: Broadcast).Type("运营|开市").Tap("btn", beside: Broadcast).WaitFor("请输入正确的格式");
         AtEverySize(player, "toast");
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_furnace_its_pop_ups_the_story_and_the_challenges_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        player.World.Server.Run(world => world.OnlineRoles.Single().Gain(
+            Amount.Item(6001, 2), Amount.Item(9001, 2), Amount.Item(14001), Amount.Item(14011),
+            Amount.Item(15001, 25)));
+        player.Gm("level", 12).Gm("money", 1, 100000).Wait(3);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(new Vector2(30, 30)).Wait(1);
+
+        Proxies.menu.OpenEquipUI();
+        AtEverySize(player.WaitFor("破浪套装").Wait(0.5), "furnace");
+        player.Tap("分解").WaitFor("批量分解");
+        AtEverySize(player.Wait(0.5), "furnace-apart");
+        player.Tap("精炼").WaitFor("集齐2件套装部件可激活精炼");
+        AtEverySize(player.Wait(0.5), "furnace-refine");
+        player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
+
+        EquipLvUpPanel.Show(new() { equipSnId = Held(6001).Item.Id });
+        AtEverySize(player.WaitFor("装备强化").Wait(0.5), "strengthen");
+        player.TapAt(UiSpace.ToScreen(player.Find("nextG/iconG/frames")!.Child(0))).WaitFor("添加强化材料：");
+        AtEverySize(player.Wait(0.5), "strengthen-materials");
+        player.Tap("确定").WaitUntilGone("添加强化材料：").Tap("closeBtn").WaitUntilGone("装备强化");
+        CoreLevelUpPanel.Show(new() { itemVo = Held(14001) });
+        AtEverySize(player.WaitFor("核心升级").Wait(0.5), "core");
+        player.Tap("closeBtn").WaitUntilGone("核心升级");
+        CorePartWishPanel.Show(new() { itemVo = Held(14011) });
+        AtEverySize(player.WaitFor("当前属性").Wait(0.5), "part");
+        player.Tap("closeBtn").WaitUntilGone("当前属性");
+
+        player.Tap("剧情").WaitFor("主线任务");
+        AtEverySize(player.Wait(0.5), "story");
+        player.Tap("closeBtn").WaitUntilGone("主线任务");
+        ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 });
+        AtEverySize(player.WaitFor("领取任务").Wait(0.5), "story-take");
+        // A task that is not under way has no "前往": neither its label nor an empty button.
+        Assert.Null(Node.FindActive("ChapterTaskInfoPanel(Clone)/bg/taskG/btns/item"));
+        player.Tap("closeBtn").WaitUntilGone("领取任务");
+        ChapterTaskSubmitPanel.Show(new() { taskId = 10201 });
+        AtEverySize(player.WaitFor("提交道具").Wait(0.5), "story-submit");
+        player.Tap("closeBtn").WaitUntilGone("提交道具");
+        var rewards = ProcessData.tables.VxScript.Get(102).Rewards;
+        ChapterEndPanel.Show(new() { chapterName = "琥珀启航", rewards = [.. rewards] });
+        AtEverySize(player.WaitFor("琥珀启航"), "story-end");
+        player.WaitUntilGone("琥珀启航", seconds: 10);
+
+        Proxies.menu.OpenChallengeUI();
+        AtEverySize(player.WaitFor("排名赛").Wait(0.5), "challenge");
+        player.Tap("无尽航路", beside: "可参与").WaitFor("暗礁航路");
+        AtEverySize(player.Wait(0.5), "routes");
+        player.Tap("碧波航路").WaitFor("剩余可通关次数：*");
+        AtEverySize(player.Wait(0.5), "route");
+        player.Tap("排行榜").WaitFor("碧波航路排行榜");
+        AtEverySize(player.Wait(0.5), "ranking");
+        player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
+        player.Tap("奖励预览").WaitFor("最低战力通关");
+        AtEverySize(player.Wait(0.5), "preview");
+        player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
+        player.Tap("closeBtn").WaitFor("暗礁航路").Tap("兑换商店").WaitFor("航海物资");
+        AtEverySize(player.Wait(0.5), "route-shop");
+        player.Tap("亚麻帆布").WaitFor("购买数量：1");
+        AtEverySize(player.Wait(0.5), "route-shop-buy");
+        player.Tap("closeBtn", beside: "购买数量：1").WaitUntilGone("购买数量：1");
+        player.Tap("closeBtn").WaitFor("暗礁航路").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
+        player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
+        AtEverySize(player.WaitFor("迷雾物资").Wait(0.5), "fog-shop");
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+
+        Proxies.menu.OpenFubenUI();
+        AtEverySize(player.WaitFor("雾锁礁湾").Wait(0.5), "dungeons");
+        player.Tap("雾锁礁湾").WaitFor("礁湾入口");
+        AtEverySize(player.Wait(0.5), "dungeon-levels");
+    });
+
+    private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);
 
     private static BattleControls Fight(Player player, int team)
     {

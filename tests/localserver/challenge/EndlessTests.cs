@@ -132,6 +132,21 @@ public sealed class EndlessTests : ServerTest
         Assert.Equal(TavernStatus.LimitReached, client.StatusOf(new Up.BuyShopGoods { GoodsId = 20102, BuyNum = 1 }));
     }
 
+    [Theory]
+    [InlineData(7, 2, 201, 20101)]
+    [InlineData(11, 3, 301, 30101)]
+    public void A_challenge_shop_sells_nothing_before_its_mode_opens(int level, int shop, int tab, int goods)
+    {
+        var client = Enter(level);
+        As(client, role => role.Purse.Balances[MoneyId.Endless1] = role.Purse.Balances[MoneyId.FightCard] = 500);
+        Assert.Equal(HoldingsStatus.FunctionLocked, client.StatusOf(new Up.ShopTabInfo { ShopId = shop, TabId = tab }));
+        var buy = new Up.BuyShopGoods { GoodsId = goods, BuyNum = 1 };
+        Assert.Equal(HoldingsStatus.FunctionLocked, client.StatusOf(buy));
+        As(client, role => role.Profile.Level = level + 1);
+        Assert.True(client.Ask<Down.ShopTabInfo>(new Up.ShopTabInfo { ShopId = shop, TabId = tab }).TabUnLock);
+        client.Ask<Down.BuyShopGoods>(buy);
+    }
+
     [Fact]
     public void The_console_takes_a_role_back_to_the_start_of_the_routes_and_the_dungeons()
     {

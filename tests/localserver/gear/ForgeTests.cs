@@ -22,6 +22,7 @@ public sealed class ForgeTests : ServerTest
     private const int Compass = 1001;
     private const int Sextant = 1002;
     private const int FurnaceFunction = 13;
+    private const int Attempts = 400;
 
     [Fact]
     public void Strengthening_pays_counts_the_materials_falls_back_on_failure_and_stops_at_the_top()
@@ -42,24 +43,18 @@ public sealed class ForgeTests : ServerTest
         Assert.Equal(ship, first.UpdateShip.ShipId);
         Assert.Equal((500, 8L), (silver - Silver(client), Count(client, Whetstone)));
 
-        // From level 3 the next row succeeds about half the time and falls back one level when it does not.
-        var failures = 0;
-        for (var attempt = 0; attempt < 60 && failures == 0; attempt++)
+        // From level 3 the next row succeeds 55 times in a hundred; a failure falls back one level.
+        var wins = 0;
+        for (var attempt = 0; attempt < Attempts; attempt++)
         {
             As(client, role => role.Bag.Get(piece).Level = 3);
             var reply = client.Ask<Down.EquipStrengthen>(Strengthen(piece));
-            if (reply.Result != 1)
-            {
-                Assert.Equal(2, reply.EquipDetail.Level);
-                failures++;
-            }
-            else
-            {
-                Assert.Equal(4, reply.EquipDetail.Level);
-            }
+            Assert.Equal(reply.Result == 1 ? 4 : 2, reply.EquipDetail.Level);
+            wins += reply.Result == 1 ? 1 : 0;
         }
 
-        Assert.Equal(1, failures);
+        // 220 are expected of 400; the range is four standard deviations either side.
+        Assert.InRange(wins, 180, 260);
         As(client, role => role.Bag.Get(piece).Level = 4);
         Assert.Equal(5, client.Ask<Down.EquipStrengthen>(Strengthen(piece, (Anvil, 2))).EquipDetail.Level);
         Assert.Equal(GearStatus.AtTopStrength, client.StatusOf(Strengthen(piece)));

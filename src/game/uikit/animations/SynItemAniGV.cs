@@ -77,8 +77,31 @@ public class SynItemAniGV : UIElement
 
     private void Begin()
     {
+        AimFlightsAtCells();
         synTimeline.RePlay();
         aniBlack.Show();
+    }
+
+    /// <summary>Each material flies from where its cell stands, however the screen has laid the cells out.</summary>
+    private void AimFlightsAtCells()
+    {
+        for (var flight = 0; flight < vfxShowPosT.Length; flight++)
+        {
+            var cost = costitemList.ElementAtOrDefault(startItemOffsetNum + flight);
+            if (cost is not IconGroupItem { data: not null } cell)
+                continue;
+
+            var face = cell.icon.faceImg.Node;
+            var place = vfxShowPosT[flight];
+            var start = place.Parent!.ToLocal(face.ToWorld(new Vector3(face.Rect.Bounds.Center, 0)));
+            foreach (var motion in synTimeline.timeline.Motions.Where(motion => motion.Target == place))
+            {
+                if (motion.Channel == MotionChannel.X)
+                    motion.From = start.X;
+                else if (motion.Channel == MotionChannel.Y)
+                    motion.From = start.Y;
+            }
+        }
     }
 
     private void StartNextItem()

@@ -18,6 +18,15 @@ internal static class TavernCommands
 
     private const double CriticalChance = 0.15;
 
+    private const int FogSeaFunction = 45;
+
+    /// <summary>The challenge shops open with their modes: the routes' with the routes, the fog sea's with it.</summary>
+    private static readonly Dictionary<int, int> ShopFunctions = new()
+    {
+        [2] = EndlessCommands.EndlessFunction,
+        [3] = FogSeaFunction,
+    };
+
     [Command]
     public static Down.TavernUI TabHints(Up.TavernUI request, Role role)
     {
@@ -69,6 +78,7 @@ internal static class TavernCommands
         var tables = role.World.Tables;
         var tab = tables.VxTab.GetOrDefault(request.TabId);
         Refusal.If(tab is null || tab.Belong != request.ShopId, Status.BadRequest);
+        RequireShopOpen(role, tab!.Belong);
         var reply = new Down.ShopTabInfo { ShopId = request.ShopId, TabId = tab!.Id, TabUnLock = IsOpen(role, tab) };
         foreach (var goods in tables.VxShopGoods.DataList.Where(goods => goods.Belong == tab.Id))
             reply.GoodsList.Add(new Down.ShopGoodsDetail { GoodsId = goods.Id, BuyNum = ShopLimits.Bought(role, goods), GoodsUnLock = true });
@@ -87,6 +97,7 @@ internal static class TavernCommands
         var goods = tables.VxShopGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(TavernStatus.NotSold);
         var tab = tables.VxTab.Get(goods.Belong);
         Refusal.Unless(request.BuyNum >= 1, Status.BadRequest);
+        RequireShopOpen(role, tab.Belong);
         var isTavern = tab.Belong == TavernShop;
         Refusal.Unless(IsOpen(role, tab), isTavern ? TavernStatus.TabLocked : ChallengeStatus.ShopTabLocked);
         Refusal.If(
@@ -112,6 +123,12 @@ internal static class TavernCommands
     [On]
     public static void Count(RedDotsAsked asked, Role role) =>
         asked.Report(TavernFunction, () => TabsOf(role.World.Tables).Sum(tab => Recruitable(role, tab)));
+
+    private static void RequireShopOpen(Role role, int shop)
+    {
+        if (ShopFunctions.TryGetValue(shop, out var function))
+            role.RequireOpen(function);
+    }
 
     /// <summary>Tabs open by the highest grade among all ships and by the level.</summary>
     public static bool IsOpen(Role role, Tab tab) =>

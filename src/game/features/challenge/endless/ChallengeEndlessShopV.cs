@@ -145,20 +145,21 @@ public sealed class ChallengeEndlessShopV : ViewPanel
             return;
         }
 
-        var most = 0;
-        if (row.Limittype != ShipForEndlessUIItemData.NoLimit)
+        if (row.Limittype != ShipForEndlessUIItemData.NoLimit && goods.Left < 1)
         {
-            if (goods.Left < 1)
-            {
-                AlertUtil.ShowWarm(C.c("已售罄，无法继续购买"));
-                return;
-            }
-
-            most = Math.Min(goods.Left, MostAtOnce);
+            AlertUtil.ShowWarm(C.c("已售罄，无法继续购买"));
+            return;
         }
 
-        ShopBuyPanel.Show(new ShopBuyPanelData { ItemData = row, maxNum = most, callBuy = CallBuyItem });
+        ShopBuyPanel.Show(new ShopBuyPanelData { ItemData = row, maxNum = MostOf(goods), callBuy = CallBuyItem });
     }
+
+    /// <summary>
+    /// The most of a limited goods that one purchase takes: what is left, up to ten; 0, which sets no cap, when it is
+    /// unlimited.
+    /// </summary>
+    public static int MostOf(ShipForEndlessUIItemData goods) =>
+        goods.goodsPlot.Limittype == ShipForEndlessUIItemData.NoLimit ? 0 : Math.Min(goods.Left, MostAtOnce);
 
     private void CallBuyItem(int goodsId, int count, int useMoneyChange) =>
         pm.SendBuyShopGoods(goodsId, count, useMoneyChange, isShowAwardPanel: true, reply =>

@@ -56,10 +56,17 @@ public sealed class ChallengeUIEndLessInfoV : ViewPanel
         var barrier = EndlessData.GetEndlessBarrierById(info.CurBarrier);
         myProcess = barrier.Num;
         nameTxt.Text = barrier.Name;
-        if (ShipData.GetTeam(barrier.Npc) is { } team)
+        // A barrier whose fleet has no row shows neither picture nor power, not the last route's.
+        var team = ShipData.GetTeam(barrier.Npc);
+        faceImg.Node.SetActive(team is not null);
+        if (team is not null)
         {
             powerTxt.SetNormalPower(ShipData.GetTeamPowerByTeam(team), true);
             AABUtils.ShowRes(faceImg, team.Halfbody);
+        }
+        else
+        {
+            powerTxt.Text = "";
         }
 
         var left = route.Maxbarrier - info.DayPassed;

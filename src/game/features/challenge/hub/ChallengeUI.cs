@@ -118,13 +118,16 @@ public sealed class ChallengeUI : ScenePanel
     }
 
     /// <param name="isHand">Whether the player asked for it; a jump that finds the mode locked falls back to the chooser.</param>
-    public void ShowView(int idx, object? param, bool isHand)
+    /// <param name="quiet">
+    /// A step the player did not ask for, as a way back is: a view that is missing says nothing.
+    /// </param>
+    public void ShowView(int idx, object? param, bool isHand, bool quiet = false)
     {
         if (!TryCheckViewFunc(idx, out var passed))
             return;
 
         if (passed)
-            DoViewShow(idx, param, isHand);
+            DoViewShow(idx, param, quiet);
         else if (!isHand)
             ShowView((int)ChallengeUIType.chooseV, GetChooseTabIdx(idx), isHand: true);
     }
@@ -145,14 +148,14 @@ public sealed class ChallengeUI : ScenePanel
         return function != FuncType.NULL;
     }
 
-    private void DoViewShow(int idx, object? param, bool isHand)
+    private void DoViewShow(int idx, object? param, bool quiet)
     {
         var type = (ChallengeUIType)idx;
         if (type is >= ChallengeUIType.pvpV and <= ChallengeUIType.mazeInfoV)
         {
             // These modes have no view yet: nothing is switched, and a hub opened for one shows the chooser rather
             // than nothing. The player asked for the mode, by a card or by a jump, so the hint says it is missing.
-            NotBuilt.Feature($"ChallengeUI view {type}", askedByPlayer: true);
+            NotBuilt.Feature($"ChallengeUI view {type}", askedByPlayer: !quiet);
             if (curChooseType == NoView)
                 ShowView((int)ChallengeUIType.chooseV, GetChooseTabIdx(idx), isHand: true);
 
@@ -254,7 +257,7 @@ public sealed class ChallengeUI : ScenePanel
                 }
                 else if (_endlessShopV.IsActive())
                 {
-                    ShowView((int)ChallengeUIType.mazeV, null, isHand: true);
+                    ShowView((int)ChallengeUIType.mazeV, null, isHand: true, quiet: true);
 
                     // Until the maze list can be shown, the way back from its shop leads out of the hub.
                     if (_endlessShopV.IsActive())

@@ -89,9 +89,19 @@ public sealed class CoreLevelUpPanel : Panel
         upBtn.CheckCostPassForCallBack(MoneyShortTip, _ => pm.SendCoreLvUp(data.itemVo, UpDone));
     }
 
-    public void ClickSkill1(int link) => SkillInfoPanel.Show(new SkillInfoPanelData { skillId = curSkillId });
+    /// <summary>The current level's skill, when it has one: a row that reads "无" opens nothing.</summary>
+    public void ClickSkill1(int link)
+    {
+        if (curSkillId > 0)
+            SkillInfoPanel.Show(new SkillInfoPanelData { skillId = curSkillId });
+    }
 
-    public void ClickSkill2(int link) => SkillInfoPanel.Show(new SkillInfoPanelData { skillId = nextSkillId });
+    /// <summary>The next level's skill, when it has one.</summary>
+    public void ClickSkill2(int link)
+    {
+        if (nextSkillId > 0)
+            SkillInfoPanel.Show(new SkillInfoPanelData { skillId = nextSkillId });
+    }
 
     private void UpDone()
     {

@@ -3,6 +3,8 @@ namespace module.equip;
 /// <summary>Confirms recasting a suit entry back to its first level: the bonuses before and after, what comes back, the cost.</summary>
 public sealed class EquipEntryResetPanel : Panel
 {
+    private const float RowSpacing = 10;
+    private const float RowMargin = 10;
     private const float ReturnStep = 160;
     private const int CostShortTip = 10208;
     private const int Falling = 2;
@@ -38,8 +40,21 @@ public sealed class EquipEntryResetPanel : Panel
         iconList.SetData([.. data.plot.Moneyreturn, .. data.plot.Itemreturn]);
         mbtn.SetData(data.plot.Resetcost.Take(1).ToList(), true);
         attrItemGroup.SetData(GetAttrContentDataList(data.plot));
-        attrItemGroup.RefreshContent(10, 10, 10);
+        attrItemGroup.RefreshContent(RowSpacing, RowMargin, RowMargin);
+        CentreRows();
         SetVisible(true);
+    }
+
+    /// <summary>Stands the rows in the middle of their well, however few there are.</summary>
+    private void CentreRows()
+    {
+        var bg = Find("bg")!;
+        var well = Find("bg/well")!.Rect.BoundsIn(bg);
+        var rows = attrItemGroup.contentRect;
+        var height = rows.SizeDelta.Y - (2 * RowMargin);
+        var top = rows.BoundsIn(bg).Top;
+        var wanted = Math.Min(well.Top - RowMargin, well.Center.Y + (height / 2));
+        rows.AnchoredPosition += new Vector2(0, wanted - top);
     }
 
     protected override void OnDead() => SetVisible(false);

@@ -120,7 +120,8 @@ public sealed class EquipUI : ScenePanel
         if (WorkType == EquipUIType.分解)
         {
             _content1.SetActive(false);
-            _content2.ShowData((EquipUIType.分解, TakeApartTypeOf(obj)));
+            var mode = data?.resetMode == true ? EquipUIContent2.ResetMode : EquipUIType.分解;
+            _content2.ShowData((mode, TakeApartTypeOf(obj)));
         }
         else
         {

@@ -31,6 +31,9 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
     /// <summary>The rows now listed, for whoever needs to look at them.</summary>
     public IReadOnlyList<object> Rows => itemTabs.GetDataList() ?? [];
 
+    /// <summary>The row of <see cref="Rows"/> that is selected; -1 for none.</summary>
+    public int SelectedIndex => itemTabs.selectIdx;
+
     protected override void InitFace()
     {
         _synV = new EquipUIContent1SynV(bodyNode.Need("synContentV"), ClickSyn);
@@ -100,10 +103,8 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
         }
 
         var isHeaders = dataList.Count > 0 && dataList[0].suitPlot is not null;
-        var sorted = isHeaders
-            ? dataList.OrderByDescending(one => one.canSyn).ThenByDescending(one => one.suitPlot!.Quality).ThenByDescending(one => one.sort)
-            : dataList.OrderByDescending(one => one.canSyn).ThenByDescending(one => one.IconConfigData.q).ThenByDescending(one => one.sort);
-        var ordered = sorted.ToList();
+        var ordered = dataList.OrderBy(one => one, Comparer<EquipUIContent1TabItemData>.Create(
+            isHeaders ? SortEquipSuitTitle : SortSynItems)).ToList();
         dataList.Clear();
         dataList.AddRange(ordered);
         for (var i = 0; i < dataList.Count; i++)
@@ -168,8 +169,11 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
             if (header.suitPlot.Id != suit.Id)
                 continue;
 
+            // A suit without pieces leaves the selection on the first row.
             headerIndex = combined.Count - 1;
-            itemIndex = combined.Count;
+            if (showEquipList.Count > 0)
+                itemIndex = combined.Count;
+
             foreach (var piece in showEquipList)
             {
                 if (curJumpEquipId >= 1 && piece.IconConfigData.IsVaild() && piece.IconConfigData.configId == curJumpEquipId)
@@ -252,7 +256,40 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
             pm.SendEntryReset(realId, UpdateData);
     }
 
-    /// <summary>The suits that can be refined: reported ones first, then those that can go higher now.</summary>
+    /// <summary>Suit headers: a suit with a piece that can be made first, then the better suit, the higher sort.</summary>
+    public static int SortEquipSuitTitle(EquipUIContent1TabItemData a, EquipUIContent1TabItemData b) =>
+        FirstOf(
+            b.canSyn.CompareTo(a.canSyn), b.suitPlot!.Quality.CompareTo(a.suitPlot!.Quality), b.sort.CompareTo(a.sort));
+
+    /// <summary>Item rows: what can be made first, then the better quality, then the higher sort.</summary>
+    public static int SortSynItems(EquipUIContent1TabItemData a, EquipUIContent1TabItemData b) =>
+        FirstOf(
+            b.canSyn.CompareTo(a.canSyn), b.IconConfigData.q.CompareTo(a.IconConfigData.q), b.sort.CompareTo(a.sort));
+
+    /// <summary>
+    /// Refinable suits: reported ones first, then those that can go higher now, then those with more entries, the
+    /// better quality and the higher id.
+    /// </summary>
+    public static int SortSuit(EquipUIContent1TabSuitData a, EquipUIContent1TabSuitData b) => FirstOf(
+        (b.suitInfo is not null).CompareTo(a.suitInfo is not null),
+        b.canEntry.CompareTo(a.canEntry),
+        (b.suitInfo?.EntryList.Count ?? 0).CompareTo(a.suitInfo?.EntryList.Count ?? 0),
+        b.plotData.Quality.CompareTo(a.plotData.Quality),
+        b.plotData.Id.CompareTo(a.plotData.Id));
+
+    /// <summary>The first comparison that tells two rows apart.</summary>
+    internal static int FirstOf(params ReadOnlySpan<int> orders)
+    {
+        foreach (var order in orders)
+        {
+            if (order != 0)
+                return order;
+        }
+
+        return 0;
+    }
+
+    /// <summary>The suits that can be refined, in the order of <see cref="SortSuit"/>.</summary>
     private int SetSuitList(int selectId)
     {
         var suits = ProcessData.tables.VxSuit.DataList
@@ -260,11 +297,7 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
             .Select(suit => Proxies.equip.GetSuitDataById(suit.Id) is var info
                 ? new EquipUIContent1TabSuitData { plotData = suit, suitInfo = info, canEntry = EquipUI.CheckCanEntry(info) ? 1 : 0 }
                 : null!)
-            .OrderByDescending(one => one.suitInfo is not null)
-            .ThenByDescending(one => one.canEntry)
-            .ThenByDescending(one => one.suitInfo?.EntryList.Count ?? 0)
-            .ThenByDescending(one => one.plotData.Quality)
-            .ThenByDescending(one => one.plotData.Id)
+            .OrderBy(one => one, Comparer<EquipUIContent1TabSuitData>.Create(SortSuit))
             .ToList();
         var rows = suits.Select((suit, i) => new TabGroupSwitchForLongData(i) { data = suit }).ToList();
         itemTabs.SetData(rows);

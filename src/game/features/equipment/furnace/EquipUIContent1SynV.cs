@@ -17,6 +17,7 @@ public sealed class EquipUIContent1SynV : UIElement
     private readonly MButton mBtn;
     private readonly SelectNumV _selectNumV;
     private readonly IconCostGroup<EquipUIContent1SynVCostItem> costItemList;
+    private readonly Node costIcons;
     private readonly Node aniBlack;
     private readonly SynItemAniGV _synAniView;
     private EquipUIContent1TabItemData? equipData;
@@ -33,12 +34,13 @@ public sealed class EquipUIContent1SynV : UIElement
         mBtn = new MButton(t.Need("mBtn"), C.c("合成"), ClickSyn, useSpacing: true);
         _selectNumV = new SelectNumV(t.Need("selectNumV"), SelectNum);
         _selectNumV.UseHoldPressCall(HoldDelay, HoldFrequency);
-        costItemList = new IconCostGroup<EquipUIContent1SynVCostItem>(t.Need("iconG"), new UIGroupLayout { spX = CostStep });
+        costIcons = t.Need("iconG");
+        costItemList = new IconCostGroup<EquipUIContent1SynVCostItem>(costIcons, new UIGroupLayout { spX = CostStep });
         aniBlack = t.Need("aniBlack");
         _synAniView = new SynItemAniGV(t.Need("synAniG"), costItemList.itemList, aniBlack);
     }
 
-    /// <summary>The cost cells stand this far apart; the layout of the pieces they fly from depends on it.</summary>
+    /// <summary>The cost cells stand this far apart.</summary>
     public const float CostStep = 180;
 
     public int SelectedNum => _selectNumV.num;
@@ -61,30 +63,41 @@ public sealed class EquipUIContent1SynV : UIElement
         SetActive(true);
     }
 
-    /// <summary>
-    /// The most that can be made at once, up to 99; 1 when not even one can. A row without a money cost is bounded by
-    /// its items alone, and the products are taken in 64 bits so that a large count never wraps round to affordable.
-    /// </summary>
+    /// <summary>The most of the selected recipe that can be made at once, by what its costs and the holdings allow.</summary>
     public int GetMaxNum()
     {
         if (equipData is null)
             return 1;
 
-        var items = equipData.composeitem.Select(cost => (cost, held: CostUtil.GetMyCostNum(cost.Id, cost.Type))).ToList();
+        // A row without a money cost is bounded by its items alone; nothing of an earlier row's price stays.
         var money = equipData.composemoney.FirstOrDefault();
-        var heldMoney = money is null ? 0 : Proxies.player.GetMoneyNum(money.Id);
+        List<(long Each, long Held)> costs =
+        [
+            .. equipData.composeitem.Select(cost => ((long)cost.Num, (long)CostUtil.GetMyCostNum(cost.Id, cost.Type))),
+        ];
+        if (money is not null)
+            costs.Add((money.Num, Proxies.player.GetMoneyNum(money.Id)));
+
+        _costTempItems = [.. equipData.composeitem.Select(cost => cost.ToIdNumType())];
+        _costTempMoney = money?.ToIdNumType();
+        return GetMaxNum(costs);
+    }
+
+    /// <summary>
+    /// The most that the costs allow at once, up to 99; 1 when not even one can be paid. The products are taken in 64
+    /// bits, so that a large count never wraps round to affordable.
+    /// </summary>
+    public static int GetMaxNum(IReadOnlyList<(long Each, long Held)> costs)
+    {
         var most = 1;
         for (var i = 1L; i <= MostAtOnce; i++)
         {
-            var affordable = items.All(one => one.held >= i * one.cost.Num) && (money is null || heldMoney >= i * money.Num);
-            if (!affordable)
+            if (!costs.All(cost => cost.Held >= i * cost.Each))
                 break;
 
             most = (int)i;
         }
 
-        _costTempItems = [.. equipData.composeitem.Select(cost => cost.ToIdNumType())];
-        _costTempMoney = money?.ToIdNumType();
         return most;
     }
 
@@ -103,10 +116,24 @@ public sealed class EquipUIContent1SynV : UIElement
             _costTempMoney.Num = n * (long)money.Num;
 
         costItemList.SetData(_costTempItems ?? []);
+        CentreCosts(_costTempItems?.Count ?? 0);
         if (_costTempMoney is null)
             mBtn.ClearIconData();
         else
             mBtn.SetData(_costTempMoney, false);
+    }
+
+    /// <summary>Stands the cost cells in the middle of the recipe, under its heading, however many there are.</summary>
+    private void CentreCosts(int count)
+    {
+        if (count == 0)
+            return;
+
+        var recipe = costIcons.Parent!;
+        var first = costItemList.itemList[0].transformList[0].Rect.BoundsIn(recipe);
+        var last = costItemList.itemList[count - 1].transformList[0].Rect.BoundsIn(recipe);
+        var shift = recipe.Rect.Bounds.Center.X - ((first.X + last.X + last.Width) / 2);
+        costIcons.Rect.AnchoredPosition += new Vector2(shift, 0);
     }
 
     public void ClickSyn() => mBtn.CheckCostPassForCallBack(MoneyShortTip, ToSyn);

@@ -39,6 +39,9 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
     private EquipUIType curType;
     private int itemType;
 
+    /// <summary>The mode that resets strengthened pieces: every mode but 分解 does.</summary>
+    public const EquipUIType ResetMode = EquipUIType.合成;
+
     public IReadOnlyList<ItemVo> Listed => equipDataList;
 
     protected override void InitFace()
@@ -48,7 +51,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         equipItems = new UISelectGroup<EquipUIContentEquipItem>(
             bodyNode.Need("content"), new UIGroupLayout { columnNum = Columns, spX = Step, spY = -Step }, [ClickItem], SoundType.SFX_点击按钮2);
         mBtn = new MButton(bodyNode.Need("mbtn"), C.c("分解"), ClickBtn, useSpacing: true);
-        _pageUi = new PageUI(bodyNode.Need("pageV"), SetItemsData, SetItemsData);
+        _pageUi = new PageUI(bodyNode.Need("pageV"), ClickPrev, ClickNext);
         batchDropDown = new XDropDown<XDropDownItem>(
             bodyNode.Need("batchDropDown"), new UIGroupLayout { spY = -64 }, ClickBatch, C.c("批量分解"), SoundType.SFX_点击按钮1);
         batchDropDown.SetData(Enumerable.Range(0, Qualities).Select(_ => new XDropDownItemData { data = C.c("品质") }).ToList());
@@ -72,27 +75,43 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         (curType, itemType) = args;
         var list = Proxies.item.GetItemVoByType(itemType);
         if (curType == EquipUIType.分解)
-        {
             list.RemoveAll(vo => vo.Item.ShipId != 0 || vo.CItem?.Decompose == NeverDecomposed);
-            equipDataList = [.. list.OrderBy(vo => vo.Item.Level).ThenBy(vo => vo.CItem?.Quality ?? 0).ThenBy(vo => vo.CItem?.Id ?? 0)];
-        }
         else
-        {
-            // Unworn first, as an unsigned comparison of the ship ids puts 0 before every ship.
             list.RemoveAll(vo => vo.Item.Level == 0);
-            equipDataList =
-            [
-                .. list.OrderBy(vo => vo.Item.ShipId)
-                    .ThenByDescending(vo => vo.Item.Level)
-                    .ThenByDescending(vo => vo.CItem?.Quality ?? 0),
-            ];
-        }
+
+        equipDataList = [.. list.OrderBy(vo => vo, Comparer<ItemVo>.Create(Sort))];
 
         SetItemsData(1);
         mBtn.SetLabel(curType == EquipUIType.分解 ? C.c("分解") : C.c("重置"), useSpacing: true);
         batchDropDown.SetActive(curType == EquipUIType.分解 && itemType == EquipmentType);
         SetActive(true);
     }
+
+    /// <summary>
+    /// Taking apart: the lowest level, quality and id first. Resetting: unworn first (an unsigned comparison of the
+    /// ship ids puts 0 before every ship), then the highest level and quality.
+    /// </summary>
+    public int Sort(ItemVo a, ItemVo b)
+    {
+        var (qualityA, qualityB) = (a.CItem?.Quality ?? 0, b.CItem?.Quality ?? 0);
+        if (curType == EquipUIType.分解)
+        {
+            return EquipUIContent1.FirstOf(
+                a.Item.Level.CompareTo(b.Item.Level),
+                qualityA.CompareTo(qualityB),
+                (a.CItem?.Id ?? 0).CompareTo(b.CItem?.Id ?? 0));
+        }
+
+        return EquipUIContent1.FirstOf(
+            a.Item.ShipId.CompareTo(b.Item.ShipId), b.Item.Level.CompareTo(a.Item.Level), qualityB.CompareTo(qualityA));
+    }
+
+    public void ClickPrev(int page) => SetItemsData(page);
+
+    public void ClickNext(int page) => SetItemsData(page);
+
+    /// <summary>Shows the view again for the same mode and kind, as after a taking apart or a reset.</summary>
+    public void UpdateInfo() => ShowData(Data);
 
     public void SetItemsData(int pageNum)
     {
@@ -242,7 +261,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         pm.SendEquipReset(vo.Item.Id, award => _reBuildV.ShowAni(vo.CItem?.Quality ?? 0, () =>
         {
             GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award, titleDes = C.c("重置成功") });
-            ShowData(Data);
+            UpdateInfo();
         }));
     }
 
@@ -273,7 +292,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         _resolveV.ShowAni(quality, () =>
         {
             GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award, titleDes = C.c("分解成功") });
-            ShowData(Data);
+            UpdateInfo();
         });
     }
 
@@ -305,7 +324,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
             done = () => pm.SendEquipBatchDecompose(q, award =>
             {
                 GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award, titleDes = C.c("分解成功") });
-                ShowData(Data);
+                UpdateInfo();
             }),
         });
     }

@@ -70,13 +70,16 @@ public sealed class EquipLvAddItemPanel : Panel
     public int GetSelectedNum(int configId) =>
         (int)(data?.selectedItems.FirstOrDefault(slot => slot.plot?.Id == configId)?.count ?? 0);
 
-    /// <summary>Only the first four rows can reach the slots, so only they count.</summary>
+    /// <summary>The chance that the rows bring, over the base rate; only the first four can reach the slots.</summary>
+    public static long RateOf(int baseRate, IReadOnlyList<(long Count, long Each)> rows) =>
+        baseRate + rows.Take(Slots).Sum(row => row.Count * row.Each);
+
     public void CaleSuccessNum()
     {
         if (data is null)
             return;
 
-        var total = data.nextBean.Successrate + dataList.Take(Slots).Sum(row => (long)row.curNum * row.param);
+        var total = RateOf(data.nextBean.Successrate, [.. dataList.Select(row => ((long)row.curNum, (long)row.param))]);
         var full = total >= EquipLvUpPanel.Certain;
         itemList.DoSomething(full ? (true, C.c("当前成功率已满，无需继续添加")) : (false, ""));
         totalSuccessNum = (int)Math.Min(total, EquipLvUpPanel.Certain);

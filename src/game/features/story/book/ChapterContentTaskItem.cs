@@ -65,8 +65,9 @@ public sealed class ChapterContentTaskItem : UIGroupItem
             }
         }
 
+        // The row first, then its button: showing the row's nodes would show a hidden button again, without its label.
         desTxt.Text = text;
-        goBtn.SetActive(info.Status is >= 1 and <= Done);
         SetActive(true);
+        goBtn.SetActive(info.Status is >= 1 and <= Done);
     }
 }
