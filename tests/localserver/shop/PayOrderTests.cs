@@ -78,6 +78,9 @@ public sealed class PayOrderTests : ServerTest
         Assert.StartsWith(Server.Url + PayOrders.PayPagePath, link);
         client.Dispose();
 
+        // The server has to have seen the connection close, or it hands the order to the closing session.
+        var gone = SpinWait.SpinUntil(() => !Server.Run(world => world.FindRole(client.RoleId)!.IsOnline), 10_000);
+        Assert.True(gone);
         Assert.Contains("测试订单已支付", await Web.GetStringAsync(link));
         Assert.Contains("测试订单已支付", await Web.GetStringAsync(link));
 
