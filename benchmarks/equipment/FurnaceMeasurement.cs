@@ -175,8 +175,9 @@ public sealed class FurnaceMeasurement : Measurement
         return longest;
     }
 
-    private static bool IsShown() => ScenePanel.GetLiveScenePanels().OfType<EquipUI>().SingleOrDefault() is
-        { synTab2Reds: not null, Content1: { isOnLive: true } list } && list.Rows.Count >= Suits;
+    private static bool IsShown() =>
+        ScenePanel.GetLiveScenePanels().OfType<EquipUI>().SingleOrDefault() is { synTab2Reds: not null } furnace
+        && furnace.Content1 is { isOnLive: true } list && list.Rows.Count >= Suits;
 
     private static double Frame(WindowBench bench, Stopwatch clock)
     {

@@ -4,7 +4,7 @@ using Down = Messages.Down;
 
 namespace Lanfan.Game.Tests;
 
-/// <summary>The rows of a suit's tiers in the refine view, when the tables lack some of the entries a suit names.</summary>
+/// <summary>The rows of a suit's tiers in the refine view, when the tables lack some entries that it names.</summary>
 public sealed class RefineRowsTests : TablesTest
 {
     private const int Missing = 99;
@@ -20,7 +20,12 @@ public sealed class RefineRowsTests : TablesTest
             Num2 = 4,
             Strip2 = (IReadOnlyList<int>)[22, OtherMissing],
         });
-        var info = new Down.EquipSuitInfo { SuitId = 1, EquipList = { 6001, 6002 }, EntryList = { new Down.IdNum { Id = 21, Num = 2103 } } };
+        var info = new Down.EquipSuitInfo
+        {
+            SuitId = 1,
+            EquipList = { 6001, 6002 },
+            EntryList = { new Down.IdNum { Id = 21, Num = 2103 } },
+        };
 
         var rows = EquipUIContent1SuitEntryV.RowsOf(suit, info)
             .Select(row => (row.plot.Realid, row.isTitle, row.isActive, row.isShowActiveHint));

@@ -56,7 +56,7 @@ public sealed class EquipUIContent1SuitEntryV : UIElement
                     ? EquipData.GetEquipEntryDataByRealId(realId)
                     : EquipData.GetEquipEntryDataByTypeId(type).FirstOrDefault();
                 if (plot is not null)
-                    rows.Add(new EquipUIContent1ItemData { isActive = active && realId != 0, suitNum = pieces, plot = plot });
+                    rows.Add(new() { isActive = active && realId != 0, suitNum = pieces, plot = plot });
             }
 
             if (rows.Count == first)
