@@ -17,11 +17,11 @@ public sealed class DataBundleTests
             return Hex.Buffer("00");
         });
 
-        Assert.Equal(107, asked.Distinct().Count());
+        Assert.Equal(116, asked.Distinct().Count());
         Assert.Equal("tlevel_vxtradelevel", asked[0]);
         Assert.Equal("tcollect_vxcollectiontype", asked[71]);
         Assert.Equal("tskill_vxtradeskill", asked[87]);
-        Assert.Equal("tcore_vxresonance", asked[^1]);
+        Assert.Equal("tcore_vxresonance", asked[106]);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public class WireFormatTests
 
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(outline));
 
-        Assert.Equal("0208DB3EB8569318", Convert.ToHexString(digest, 0, 8));
+        Assert.Equal("5476B2B387EB64B3", Convert.ToHexString(digest, 0, 8));
     }
 
     private static IEnumerable<string> Outline(MessageDescriptor message) =>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using aot.framework;
 using aot.launcher;
 using managers;
@@ -19,10 +20,25 @@ internal sealed class TestChannel(string receiver) : IChannelObject
     /// <summary>Each data folder has one account with each channel, which others cannot guess.</summary>
     private string OpenId => $"test-{receiver}-{ObjectUtils.MD5(receiver + Settings.Secret("channelAccount"))}";
 
-    /// <summary>A purchase is kept, also over a restart, until it has been consumed.</summary>
+    /// <summary>Each purchase is kept, also over a restart, until it has been consumed; none replaces another.</summary>
     private string PurchaseKey => "purchase" + receiver;
 
-    private string Purchase => Preferences.Get(PurchaseKey);
+    /// <summary>The oldest purchase that has not been consumed, which the game is to report first.</summary>
+    private string Purchase => Purchases.FirstOrDefault() ?? "";
+
+    private List<string> Purchases
+    {
+        get => Preferences.Get(PurchaseKey) is { Length: > 0 } kept
+            ? JsonSerializer.Deserialize<List<string>>(kept) ?? []
+            : [];
+        set
+        {
+            if (value.Count > 0)
+                Preferences.Set(PurchaseKey, JsonSerializer.Serialize(value));
+            else
+                Preferences.Remove(PurchaseKey);
+        }
+    }
 
     public object? Call(string methodName, params object?[] args) => methodName switch
     {
@@ -73,13 +89,12 @@ internal sealed class TestChannel(string receiver) : IChannelObject
                 break;
             case "Pay":
                 if (!cancels)
-                    Preferences.Set(PurchaseKey, TestPayment + args[0]);
+                    Purchases = [.. Purchases, TestPayment + args[0]];
 
-                Answer("OnPay", status, cancels ? "" : Purchase);
+                Answer("OnPay", status);
                 break;
             case "Consume":
-                Answer("OnConsume", Purchase.Length > 0 ? ChannelStatus.Success : Failed, Purchase);
-                Preferences.Remove(PurchaseKey);
+                Consume();
                 break;
             case ['S', 'h', 'a', 'r', 'e', ..]:
                 Answer("OnShareCallback", cancels ? ChannelStatus.ShareCanceled : ChannelStatus.Success);
@@ -89,6 +104,20 @@ internal sealed class TestChannel(string receiver) : IChannelObject
         }
 
         return null;
+    }
+
+    /// <summary>Consumes the purchase that the game has just reported, which is the oldest.</summary>
+    private void Consume()
+    {
+        var purchases = Purchases;
+        if (purchases.Count == 0)
+        {
+            Answer("OnConsume", Failed);
+            return;
+        }
+
+        Answer("OnConsume", ChannelStatus.Success, purchases[0]);
+        Purchases = purchases[1..];
     }
 
     private void Answer(string callback, int status, string message = "") =>

@@ -10,6 +10,13 @@ internal sealed class FramePainter : IDisposable
     /// <summary>Skia clips and fills paths through the stencil buffer.</summary>
     public const int StencilBits = 8;
 
+    /// <summary>
+    /// What Skia may keep of the card's memory beyond what is in use, for reuse: textures of pictures that the
+    /// picture cache has let go, layers and glyph atlases. Its own default of 256 MB kept every picture of every
+    /// screen opened since the start, which under a software driver all lie in the process.
+    /// </summary>
+    public const long CardCacheBytes = 32 << 20;
+
     private readonly GL gl = GL.GetApi(FindFunction);
     private readonly GRGlInterface functions;
     private readonly GRContext skia;
@@ -24,6 +31,7 @@ internal sealed class FramePainter : IDisposable
         Renderer = gl.GetStringS(StringName.Renderer);
         functions = GRGlInterface.CreateOpenGl(FindFunction) ?? throw Unusable();
         skia = GRContext.CreateGl(functions) ?? throw Unusable();
+        skia.SetResourceCacheLimit(CardCacheBytes);
     }
 
     public string Renderer { get; }

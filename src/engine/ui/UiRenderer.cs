@@ -8,6 +8,8 @@ public sealed class UiRenderer : StageService
     private const float Invisible = 0.5f / 255;
 
     private SKCanvas surface = null!;
+    private SKNoDrawCanvas? rehearsal;
+    private bool isForeseeing;
     private Canvas layer = null!;
     private Matrix4x4 worldToScreen;
     private SKMatrix surfaceMatrix;
@@ -21,8 +23,49 @@ public sealed class UiRenderer : StageService
         surfaceMatrix = target.TotalMatrix;
         screenHeight = screen.Y;
 
-        var saved = target.Save();
+        var pictures = Stage.Get<PictureCache>();
         var layers = Stage.Get<CanvasStack>().SortLayers();
+        if (pictures.HasNewPictures)
+        {
+            pictures.HasNewPictures = false;
+            Foresee(layers, screen);
+        }
+
+        var saved = target.Save();
+        DrawLayers(layers, screen);
+        target.RestoreToCount(saved);
+        pictures.Trim();
+    }
+
+    /// <summary>
+    /// Walks the interface as drawing it would, without drawing, so that workers rasterise the new pictures side by
+    /// side before the drawing that shows them wants them.
+    /// </summary>
+    private void Foresee(IReadOnlyList<Canvas> layers, Vector2 screen)
+    {
+        var target = surface;
+        var (width, height) = ((int)MathF.Ceiling(screen.X), (int)MathF.Ceiling(screen.Y));
+        if (rehearsal?.DeviceClipBounds is not { } bounds || bounds.Width != width || bounds.Height != height)
+        {
+            rehearsal?.Dispose();
+            rehearsal = new SKNoDrawCanvas(width, height);
+        }
+
+        (surface, isForeseeing) = (rehearsal, true);
+        var saved = surface.Save();
+        try
+        {
+            DrawLayers(layers, screen);
+        }
+        finally
+        {
+            surface.RestoreToCount(saved);
+            (surface, isForeseeing) = (target, false);
+        }
+    }
+
+    private void DrawLayers(IReadOnlyList<Canvas> layers, Vector2 screen)
+    {
         for (var i = 0; i < layers.Count; i++)
         {
             layer = layers[i];
@@ -30,9 +73,6 @@ public sealed class UiRenderer : StageService
             var depth = DepthRange.DepthOf(layer.Node, layer.Root.Node);
             DrawTree(layer.Node, depth, OpacityGroup.OpacityOf(layer.Node.Parent), SKRect.Create(screen.X, screen.Y));
         }
-
-        target.RestoreToCount(saved);
-        Stage.Get<PictureCache>().Trim();
     }
 
     private static float PixelsPerUnit(in SKMatrix matrix) =>
@@ -87,6 +127,12 @@ public sealed class UiRenderer : StageService
                 continue;
             }
 
+            if (isForeseeing)
+            {
+                ForeseeGraphic(graphic, node, matrix, opacity);
+                continue;
+            }
+
             var saved = surface.SaveCount;
             try
             {
@@ -109,6 +155,19 @@ public sealed class UiRenderer : StageService
         }
     }
 
+    private void ForeseeGraphic(Graphic graphic, Node node, SKMatrix matrix, float opacity)
+    {
+        try
+        {
+            if (graphic is Image image)
+                image.Foresee(Enter(node, matrix, opacity), Stage.Get<PictureCache>());
+        }
+        catch (Exception)
+        {
+            // Drawing it meets the same fault and reports it.
+        }
+    }
+
     private void DrawClipped(Clip clip, float depth, float opacity, SKRect window)
     {
         if (!TryPlace(clip.Node, out var matrix))
@@ -124,7 +183,7 @@ public sealed class UiRenderer : StageService
 
         // Without smoothing, an upright rectangle is a scissor test and costs nothing.
         surface.ClipRect(area, antialias: matrix.SkewX != 0 || matrix.SkewY != 0);
-        var shape = clip.Shape;
+        var shape = isForeseeing ? null : clip.Shape;
         var needsCut = shape?.BeginMask(context) ?? false;
         DrawChildren(clip.Node, depth, opacity, window);
         if (needsCut)

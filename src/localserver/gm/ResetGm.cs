@@ -30,10 +30,9 @@ internal static class ResetGm
     [Gm("reset_shopdata")]
     public static void Purchases(GmCall call, Role role) => role.Reset<ShopPurchases>();
 
+    /// <summary>Takes the role's fishing back to an unprobed cave, with a new day's counters and harpoons.</summary>
     [Gm("reset_diaobao")]
-    public static void TreasureFishing(GmCall call)
-    {
-    }
+    public static void TreasureFishing(GmCall call, Role role) => role.Reset<FishingRecord>();
 
     [Gm("reset_loop_task")]
     public static void LoopTasks(GmCall call)

@@ -35,6 +35,9 @@ internal sealed class Realm
 
     public Gateway Gateway { get; }
 
+    /// <summary>Scheme, host and port of the web services, once the server listens.</summary>
+    public string Origin { get; set; } = "";
+
     public Tables Tables => tables.Value;
 
     public IServerLog Log => Options.Log;

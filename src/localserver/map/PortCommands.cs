@@ -18,7 +18,8 @@ internal static class PortCommands
         voyage.Settle(world.NowMs());
         voyage.CityId = city.Id;
         Sight.Vanish(role);
-        return new() { SceneInfo = role.DescribeVoyage() };
+        role.UnloadTreasures();
+        return new() { SceneInfo = role.DescribeVoyage(), GonghaiStatus = role.DescribeTreasures() };
     }
 
     [Command]

@@ -164,9 +164,9 @@ internal static class RobCommands
         Refusal.If(slot is { Status: RobSlot.Held }, OpenSeaStatus.NotReturnable);
         Refusal.If(slot is not { Status: RobSlot.Moved }, OpenSeaStatus.NothingThere);
         var origin = robbery.LoserBox.Find(origin => origin.Index == slot.Origin) ?? throw new Refusal(OpenSeaStatus.NothingThere);
-        origin.ItemId = slot.ItemId;
+        origin.Hold(slot.Treasure);
         origin.Status = RobSlot.Held;
-        slot.ItemId = 0;
+        slot.Hold(null);
         slot.ReqFame = 0;
         slot.Status = RobSlot.Empty;
         slot.Origin = -1;
@@ -174,7 +174,7 @@ internal static class RobCommands
 
     private static void Move(RobSlot from, RobSlot to)
     {
-        to.ItemId = from.ItemId;
+        to.Hold(from.Treasure);
         to.ReqFame = from.ReqFame;
         to.Status = RobSlot.Moved;
         to.Origin = from.Index;
@@ -196,8 +196,10 @@ internal static class RobCommands
                 robber.Pay(Amount.Coin(MoneyId.Fame, owed));
         }
 
-        SetItems(world, robbery.Winner, [.. robbery.WinnerBox.Where(slot => slot is { ItemId: > 0, Status: RobSlot.Held or RobSlot.Moved }).Select(slot => slot.ItemId)]);
-        SetItems(world, robbery.Loser, [.. robbery.LoserBox.Where(slot => slot is { ItemId: > 0, Status: RobSlot.Held }).Select(slot => slot.ItemId)]);
+        var kept = robbery.WinnerBox.Where(slot => slot is { ItemId: > 0, Status: RobSlot.Held or RobSlot.Moved });
+        SetItems(world, robbery.Winner, [.. kept.Select(slot => slot.Treasure)]);
+        var left = robbery.LoserBox.Where(slot => slot is { ItemId: > 0, Status: RobSlot.Held });
+        SetItems(world, robbery.Loser, [.. left.Select(slot => slot.Treasure)]);
         if (robbery.LoserIsNpc && SeaRaiders.Find(world, robbery.Loser) is { } beaten)
             SeaRaiders.Beaten(world, beaten, now);
 
@@ -247,15 +249,16 @@ internal static class RobCommands
     private static Role? FindRole(World world, string party) =>
         long.TryParse(party, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? world.FindRole(number) : null;
 
-    private static List<int> ItemsOf(World world, string party) =>
-        FindRole(world, party)?.Hold.Items ?? SeaRaiders.Find(world, party)?.Treasures ?? [];
+    private static List<HeldTreasure> ItemsOf(World world, string party) =>
+        FindRole(world, party)?.Hold.Items
+        ?? [.. SeaRaiders.Find(world, party)?.Treasures.Select(HeldTreasure.Item) ?? []];
 
-    private static void SetItems(World world, string party, List<int> items)
+    private static void SetItems(World world, string party, List<HeldTreasure> items)
     {
         if (FindRole(world, party) is { } role)
             role.Hold.Items = items;
         else if (SeaRaiders.Find(world, party) is { } fleet)
-            fleet.Treasures = items;
+            fleet.Treasures = [.. items.Where(item => item.Type == (int)ItemTypeEnum.ITEM).Select(item => item.Id)];
     }
 
     private static int SlotsOf(World world, string party) => SeaRaiders.Find(world, party) is { } fleet
@@ -263,10 +266,21 @@ internal static class RobCommands
         : world.Var(Treasures.BoxVariable);
 
     /// <summary>A box of so many slots with the carried treasures in the first of them; none is lost if there are more.</summary>
-    private static List<RobSlot> BoxOf(World world, List<int> items, int slots) =>
+    private static List<RobSlot> BoxOf(World world, List<HeldTreasure> items, int slots) =>
     [
         .. Enumerable.Range(0, Math.Max(slots, items.Count)).Select(i => i < items.Count
-            ? new RobSlot { Index = i, ItemId = items[i], ReqFame = world.Tables.VxItem.GetOrDefault(items[i])?.RobValue ?? 0, Status = RobSlot.Held }
+            ? Held(world, i, items[i])
             : new RobSlot { Index = i }),
     ];
+
+    /// <summary>A slot with a treasure in it. Only items carry a fame for taking them.</summary>
+    private static RobSlot Held(World world, int index, HeldTreasure treasure)
+    {
+        var slot = new RobSlot { Index = index, Status = RobSlot.Held };
+        slot.Hold(treasure);
+        if (treasure.Type == (int)ItemTypeEnum.ITEM)
+            slot.ReqFame = world.Tables.VxItem.GetOrDefault(treasure.Id)?.RobValue ?? 0;
+
+        return slot;
+    }
 }

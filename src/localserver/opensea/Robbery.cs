@@ -51,8 +51,13 @@ public sealed class RobSlot
 
     public int Index;
 
-    /// <summary>The treasure; a slot whose treasure is gone keeps its id, so that it can come back.</summary>
+    /// <summary>The treasure; a slot whose treasure is gone keeps it, so that it can come back.</summary>
     public int ItemId;
+
+    /// <summary>The kind and count of the treasure; slots saved before they were kept hold one item.</summary>
+    public int ItemType = (int)cfg.ItemTypeEnum.ITEM;
+
+    public long ItemCount = 1;
 
     public long ReqFame;
     public int Status;
@@ -62,10 +67,16 @@ public sealed class RobSlot
 
     public bool IsFree => Status == Empty && ItemId == 0;
 
+    public HeldTreasure Treasure => new(ItemType, ItemId, ItemCount);
+
+    /// <summary>Moves a treasure into this slot, or clears it with none.</summary>
+    public void Hold(HeldTreasure? treasure) =>
+        (ItemType, ItemId, ItemCount) = treasure ?? new HeldTreasure((int)cfg.ItemTypeEnum.ITEM, 0, 1);
+
     public Down.GonghaiItem Describe() => new()
     {
         ItemIndex = Index,
-        Item = Status is Held or Moved && ItemId > 0 ? Treasures.Describe(ItemId) : null,
+        Item = Status is Held or Moved && ItemId > 0 ? Treasure.Describe() : null,
         ReqFame = ReqFame,
         Status = Status,
     };

@@ -249,7 +249,7 @@ internal static class SeaFights
     private static void Protect(Role role, long fightTime) =>
         role.Hold.ProtectedUntilMs = fightTime + role.World.Var(ProtectVariable) * 1000L;
 
-    private static bool IsPublicSea(World world, int mapId) =>
+    public static bool IsPublicSea(World world, int mapId) =>
         world.Tables.VxMap.GetOrDefault(mapId)?.Maptype == PublicSeaType;
 
     private static bool HasNoWarFleet(Role role) => role.Harbour.Seats(FleetType.War).All(seat => seat == 0);

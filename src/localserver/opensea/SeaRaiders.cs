@@ -54,7 +54,7 @@ public static class SeaRaiders
             Power = (ulong)PowerOf(world, team),
             GonghaiStatus = new Down.GonghaiStatus
             {
-                ItemList = { fleet.Treasures.Select(Treasures.Describe) },
+                ItemList = { fleet.Treasures.Select(id => HeldTreasure.Item(id).Describe()) },
                 TreasuresBag = team.Treasuresbag,
             },
             HpPercent = 10_000,

@@ -1,3 +1,5 @@
+using cfg;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>The treasures that a role's fleet carries at sea, in the slots of its treasure box, and its protection.</summary>
@@ -16,26 +18,26 @@ public static class Treasures
             var hold = role.Hold;
             return new Down.GonghaiStatus
             {
-                ItemList = { hold.Items.Select(Describe) },
+                ItemList = { hold.Items.Select(treasure => treasure.Describe()) },
                 WarFreeTime = hold.ProtectedUntilMs > role.World.NowMs() ? hold.ProtectedUntilMs : 0,
                 TreasuresBag = role.World.Var(BoxVariable),
             };
         }
 
         public bool IsProtected => role.Hold.ProtectedUntilMs > role.World.NowMs();
-    }
 
-    public static Down.IdNumType Describe(int itemId) => new() { Type = (int)cfg.ItemTypeEnum.ITEM, Id = itemId, Num = 1 };
+        /// <summary>Puts what the treasure box holds into the bag, as a fleet does in port; no one is told.</summary>
+        public void UnloadTreasures()
+        {
+            var hold = role.Hold;
+            if (hold.Items.Count == 0)
+                return;
+
+            role.Gain(hold.Items.Select(treasure => treasure.Amount));
+            hold.Items.Clear();
+        }
+    }
 
     [On]
     public static void Enter(Down.PlayGame snapshot, Role role) => snapshot.GonghaiStatus = role.DescribeTreasures();
-}
-
-/// <summary>A role's carried treasures by item id, one a slot, and the end of its protection.</summary>
-public sealed class TreasureHold
-{
-    public List<int> Items = [];
-
-    /// <summary>Server time in milliseconds until which no one may attack the fleet.</summary>
-    public long ProtectedUntilMs;
 }

@@ -1,8 +1,147 @@
+using cfg;
+
 namespace Lanfan.LocalServer;
 
-/// <summary>The month cards. None is on sale, so none pays out.</summary>
-internal static class MonthCardCommands
+/// <summary>
+/// The month cards: the list with the role's own state, the purchase's delivery, and the payout of each running card
+/// once a server day. A card runs its days from the moment of purchase; one bought again while it runs adds its days.
+/// </summary>
+public static class MonthCardCommands
 {
+    private const int NotOwned = 0;
+    private const int Running = 1;
+    private const int NearItsEnd = 2;
+
+    /// <summary>A card with this many days left or fewer is shown in the warning colour.</summary>
+    private const int WarningDays = 3;
+
     [Command]
-    public static Down.IapCardRewardNotice PayOut(Up.IapCardRewardNotice request) => new();
+    public static Down.IapCardUI List(Up.IapCardUI request, Role role, World world) =>
+        new() { CardList = { role.World.Tables.VxIapCard.DataList.Select(card => Describe(card, role, world)) } };
+
+    [Command]
+    public static Down.IapCardRewardNotice PayOut(Up.IapCardRewardNotice request, Role role, World world)
+    {
+        var reply = new Down.IapCardRewardNotice { RewardDay = world.Today.ToString("yyyy-MM-dd") };
+        foreach (var card in role.World.Tables.VxIapCard.DataList)
+        {
+            if (!IsRunning(card, role, world) || role.State<MonthCards>().Of[card.Id] is not { } owned)
+                continue;
+
+            if (owned.PaidDay == world.Today)
+                continue;
+
+            owned.PaidDay = world.Today;
+            role.Gain(card.LoopReward);
+            reply.CardIdList.Add(Describe(card, role, world));
+        }
+
+        return reply;
+    }
+
+    /// <summary>Opens the order of a card, which its notice hands over once paid.</summary>
+    [Command]
+    public static Down.BuyIapCard Buy(Up.BuyIapCard request, Role role, World world)
+    {
+        var card = world.Tables.VxIapCard.DataList.FirstOrDefault(card => card.Iapid == request.IapId)
+            ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        Refusal.Unless(MayBuy(role, card), OfferStatus.CardOwned);
+        var order = PayOrders.Open(role, new PayOffer(ProductKind.MonthCard, card.Id, card.Name, card.Fee, card.FeeType),
+            request.PayChan);
+        return new Down.BuyIapCard
+        {
+            CardId = card.Id,
+            BuyType = 1,
+            PayChan = request.PayChan,
+            OrderNum = order.Number,
+            PayReqStr = order.PayReqStr,
+            IapId = card.Iapid,
+        };
+    }
+
+    [On]
+    public static void Deliver(OrderPaid paid, Role role, World world)
+    {
+        if (paid.Order.Kind != ProductKind.MonthCard)
+            return;
+
+        var card = world.Tables.VxIapCard.GetOrDefault(paid.Order.ProductId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var notice = Deliver(role, card);
+        notice.OrderNum = paid.Order.Number;
+        paid.Notice = notice;
+    }
+
+    /// <summary>
+    /// Hands over a paid card: its reward at once, and today's daily reward, which the purchase's pop-up shows.
+    /// </summary>
+    public static Down.BuyIapCardNotice Deliver(Role role, IapCard card)
+    {
+        var world = role.World;
+        var now = world.Now.ToUnixTimeMilliseconds();
+        var cards = role.State<MonthCards>().Of;
+        var running = IsRunning(card, role, world);
+        var owned = cards.TryGetValue(card.Id, out var kept) ? kept : cards[card.Id] = new MonthCards.Owned();
+        var from = running ? owned.DueTime : now;
+        owned.BuyTime = now;
+        var length = (long)TimeSpan.FromDays(Math.Max(card.Days, 0)).TotalMilliseconds;
+        owned.DueTime = card.Days < 0 ? 0 : from + length;
+        role.Gain(card.Reward);
+        if (owned.PaidDay != world.Today)
+        {
+            owned.PaidDay = world.Today;
+            role.Gain(card.LoopReward);
+        }
+
+        return new Down.BuyIapCardNotice
+        {
+            CardId = card.Id,
+            Result = 1,
+            IapCardInfo = Describe(card, role, world),
+            CardReward = { card.Reward.ToMessages() },
+            LoopReward = { card.LoopReward.ToMessages() },
+        };
+    }
+
+    /// <summary>Whether a card may be bought now: not owned, or owned and sold again.</summary>
+    public static bool MayBuy(Role role, IapCard card) => card.ReBuy == 1 || !IsRunning(card, role, role.World);
+
+    public static bool IsRunning(IapCard card, Role role, World world) =>
+        role.State<MonthCards>().Of.TryGetValue(card.Id, out var owned)
+        && (owned.DueTime == 0 || owned.DueTime > world.Now.ToUnixTimeMilliseconds());
+
+    private static Down.IapCardInfo Describe(IapCard card, Role role, World world)
+    {
+        var info = new Down.IapCardInfo
+        {
+            CardId = card.Id,
+            Name = card.Name,
+            Reward = { card.Reward.ToMessages() },
+            LoopReward = { card.LoopReward.ToMessages() },
+            Days = card.Days,
+            SupperTxt = card.Tag,
+            Order = card.Order,
+            PriceLable = card.PriceLable,
+            FeeType = card.FeeType,
+            Fee = card.Fee,
+            Iapid = card.Iapid,
+            Pic = $"{card.Face},{card.AwardFace}",
+            PrivilegeTxt = card.Privileges,
+            ReBuy = card.ReBuy,
+        };
+        if (IsRunning(card, role, world))
+        {
+            var owned = role.State<MonthCards>().Of[card.Id];
+            info.BuyTime = owned.BuyTime;
+            info.DueTime = owned.DueTime;
+            var left = owned.DueTime - world.Now.ToUnixTimeMilliseconds();
+            var nearEnd = owned.DueTime != 0 && left <= TimeSpan.FromDays(WarningDays).TotalMilliseconds;
+            info.Status = nearEnd ? NearItsEnd : Running;
+        }
+        else
+        {
+            info.Status = NotOwned;
+        }
+
+        return info;
+    }
 }

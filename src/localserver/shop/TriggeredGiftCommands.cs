@@ -1,8 +1,227 @@
+using cfg;
+using Google.Protobuf;
+
 namespace Lanfan.LocalServer;
 
-/// <summary>The gifts that events in the game trigger. None is on offer.</summary>
-internal static class TriggeredGiftCommands
+/// <summary>
+/// The gifts that moments of the game open: a ship built, a captain recruited, goods sold, a city entered, a level
+/// risen. A gift opens inside the command of its moment and is not announced: the client asks. Only gifts of the
+/// main screen's triggers, and gifts that have ended, are pushed.
+/// </summary>
+public static class TriggeredGiftCommands
 {
+    public const int LevelRisen = 1;
+    public const int ShipBuilt = 2;
+    public const int CaptainRecruited = 3;
+    public const int GoodsSold = 5;
+    public const int CityEntered = 11;
+    private const int Daily = 1;
+    private const int EachOpening = 2;
+    private const int TriggerFunction = 33;
+    private const int PaidWithMoney = 1;
+    private const int InCurrency = 2;
+    private static readonly int[] PushedTriggers = [LevelRisen, 12];
+
     [Command]
-    public static Down.IapTriGiftUpdateNotice List(Up.IapTriGiftUpdateNotice request) => new();
+    public static Down.IapTriGiftUpdateNotice List(Up.IapTriGiftUpdateNotice request, Role role) => ListOf(role);
+
+    [Command]
+    public static Down.IapTriGiftUI Show(Up.IapTriGiftUI request, Role role) =>
+        new() { GiftList = { OpenGifts(role).Select(gift => Describe(gift, role)) } };
+
+    [Command]
+    public static Down.BuyIapTriGift Buy(Up.BuyIapTriGift request, Role role)
+    {
+        var gift = role.World.Tables.VxIapTriGift.GetOrDefault(request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        Refusal.Unless(MayOrder(role, gift), OfferStatus.Ended);
+        if (gift.Fee > 0)
+            return Order(request, role, gift);
+
+        role.PayIfPriced(gift.Price);
+
+        var notice = Deliver(role, gift);
+        notice.HoldUpdate = Notices.TakeHoldings(role);
+        role.Push(notice);
+        return new Down.BuyIapTriGift { GiftId = gift.Id, BuyType = InCurrency, LeftStock = notice.LeftStock };
+    }
+
+    [On]
+    public static void Deliver(OrderPaid paid, Role role, World world)
+    {
+        if (paid.Order.Kind != ProductKind.TriggeredGift)
+            return;
+
+        var gift = world.Tables.VxIapTriGift.GetOrDefault(paid.Order.ProductId)
+            ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var notice = Deliver(role, gift);
+        notice.OrderNum = paid.Order.Number;
+        notice.PayChan = paid.Order.PayChan;
+        paid.Notice = notice;
+    }
+
+    /// <summary>Hands over a bought gift and counts it against its limit.</summary>
+    public static Down.BuyIapTriGiftNotice Deliver(Role role, IapTriGift gift)
+    {
+        var bought = role.State<TriggeredGifts>().Bought;
+        var period = PeriodOf(role, gift);
+        if (!bought.TryGetValue(gift.Id, out var entry) || entry.Period != period)
+            bought[gift.Id] = entry = new GiftPurchases.Entry { Period = period };
+
+        entry.Count++;
+        role.Gain(gift.Reward);
+        return new Down.BuyIapTriGiftNotice
+        {
+            GiftId = gift.Id,
+            Result = 1,
+            LeftStock = LeftOf(role, gift),
+            LatestStopTime = ListOf(role).LatestStopTime,
+        };
+    }
+
+    private static Down.BuyIapTriGift Order(Up.BuyIapTriGift request, Role role, IapTriGift gift)
+    {
+        var order = PayOrders.Open(role, new PayOffer(ProductKind.TriggeredGift, gift.Id, gift.Name, gift.Fee, gift.FeeType),
+            request.PayChan);
+        return new Down.BuyIapTriGift
+        {
+            GiftId = gift.Id,
+            PayChan = request.PayChan,
+            BuyType = PaidWithMoney,
+            OrderNum = order.Number,
+            PayReqStr = order.PayReqStr,
+            IapId = gift.Iapid,
+            LeftStock = LeftOf(role, gift),
+        };
+    }
+
+    /// <summary>Whether a gift is open and has purchases left.</summary>
+    public static bool MayOrder(Role role, IapTriGift gift) => IsOpen(role, gift) && LeftOf(role, gift) >= 1;
+
+    /// <summary>Opens the gifts of a trigger whose cooldown has passed.</summary>
+    public static void Trigger(Role role, int trigger)
+    {
+        if (!role.IsOpen(TriggerFunction))
+            return;
+
+        var state = role.State<TriggeredGifts>();
+        var now = role.World.Now.ToUnixTimeSeconds();
+        var opened = false;
+        foreach (var gift in role.World.Tables.VxIapTriGift.DataList.Where(gift => gift.Trigger == trigger))
+        {
+            if (state.Opened.TryGetValue(gift.Id, out var last) && now - last < gift.Cooldown)
+                continue;
+
+            state.Opened[gift.Id] = now;
+            state.Ended.Remove(gift.Id);
+            opened = true;
+        }
+
+        if (opened && PushedTriggers.Contains(trigger))
+            role.Push(ListOf(role));
+    }
+
+    [On]
+    public static void AfterAction(Replying replying, Role role)
+    {
+        if (TriggerOf(replying.Request) is { } trigger)
+            Trigger(role, trigger);
+    }
+
+    /// <summary>The snapshot always carries the list, empty or not.</summary>
+    [On]
+    public static void Enter(Down.PlayGame snapshot, Role role)
+    {
+        snapshot.TriGiftInfo = ListOf(role);
+        VipCommands.Raise(role);
+    }
+
+    [On]
+    public static void AfterLevel(LevelGained gained, Role role) => Trigger(role, LevelRisen);
+
+    /// <summary>Tells the client once of each gift that has ended since it opened.</summary>
+    [On]
+    public static void Expire(RoleTick tick, Role role)
+    {
+        var state = role.State<TriggeredGifts>();
+        var ended = state.Opened.Keys
+            .Where(id => role.World.Tables.VxIapTriGift.GetOrDefault(id) is { } gift && !IsOpen(role, gift) && !state.Ended.Contains(id))
+            .ToList();
+        if (ended.Count == 0)
+            return;
+
+        state.Ended.UnionWith(ended);
+        role.Push(ListOf(role));
+    }
+
+    private static int? TriggerOf(IMessage request) => request switch
+    {
+        Up.BuildShip or Up.OneKeyBuildShip => ShipBuilt,
+        Up.RecruitCaptain => CaptainRecruited,
+        Up.SellGoods => GoodsSold,
+        Up.EnterCity => CityEntered,
+        _ => null,
+    };
+
+    private static Down.IapTriGiftUpdateNotice ListOf(Role role)
+    {
+        var open = OpenGifts(role).ToList();
+        var reply = new Down.IapTriGiftUpdateNotice
+        {
+            LatestStopTime = open.Count == 0 ? 0 : open.Max(gift => StopOf(role, gift)),
+        };
+        reply.GiftIdList.Add(open.Select(gift => new Down.IdNum { Id = gift.Id, Num = gift.Trigger }));
+        return reply;
+    }
+
+    private static IEnumerable<IapTriGift> OpenGifts(Role role) =>
+        role.World.Tables.VxIapTriGift.DataList.Where(gift => IsOpen(role, gift)).OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
+
+    private static bool IsOpen(Role role, IapTriGift gift) =>
+        role.State<TriggeredGifts>().Opened.ContainsKey(gift.Id) && role.World.Now.ToUnixTimeSeconds() <= StopOf(role, gift);
+
+    private static long StopOf(Role role, IapTriGift gift) =>
+        role.State<TriggeredGifts>().Opened[gift.Id] + gift.Duration;
+
+    private static int LeftOf(Role role, IapTriGift gift)
+    {
+        if (gift.LimitType < Daily)
+            return GiftShopCommands.UnlimitedStock;
+
+        var bought = role.State<TriggeredGifts>().Bought.TryGetValue(gift.Id, out var entry)
+            && entry.Period == PeriodOf(role, gift) ? entry.Count : 0;
+        return Math.Max(0, gift.Limit - bought);
+    }
+
+    private static string PeriodOf(Role role, IapTriGift gift) => gift.LimitType switch
+    {
+        Daily => role.World.Today.ToString("O"),
+        EachOpening => $"run {role.State<TriggeredGifts>().Opened.GetValueOrDefault(gift.Id)}",
+        _ => "ever",
+    };
+
+    private static Down.IapTriGiftInfo Describe(IapTriGift gift, Role role)
+    {
+        var opened = role.State<TriggeredGifts>().Opened[gift.Id];
+        return new Down.IapTriGiftInfo
+        {
+            GiftId = gift.Id,
+            Name = gift.Name,
+            Pic = gift.Pic,
+            IapType = gift.Fee > 0 ? PaidWithMoney : InCurrency,
+            IapId = gift.Iapid,
+            Currency = Rewards.PriceOf(gift.Price),
+            StartTime = opened,
+            StopTime = StopOf(role, gift),
+            Reward = { gift.Reward.ToMessages() },
+            Duration = gift.Duration,
+            Cdtime = gift.Cooldown,
+            LimitType = gift.LimitType,
+            Limit = gift.Limit,
+            ShowTxt = gift.Tag,
+            IapProduct = Rewards.ProductOf(gift.Iapid, gift.Fee, gift.FeeType, gift.PriceLable),
+            LeftStock = LeftOf(role, gift),
+            TriggerTime = opened,
+            Status = 1,
+        };
+    }
 }

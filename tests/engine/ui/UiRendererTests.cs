@@ -167,6 +167,30 @@ public sealed class UiRendererTests : CanvasTest
         Assert.Equal([Black, White], ColorsAt((0, 0), (50, 50)));
     }
 
+    [Fact]
+    public void New_pictures_are_rasterised_ahead_at_the_size_that_drawing_them_wants()
+    {
+        var cache = Stage.Get<PictureCache>();
+        ColorsAt();
+        var plain = AddImage("plain", new Rect(0, 0, 50, 100));
+        (plain.Sprite, plain.Mode) = (Framed, ImageMode.Stretched);
+        var sliced = AddImage("sliced", new Rect(100, 0, 100, 100));
+        (sliced.Sprite, sliced.Mode) = (Framed, ImageMode.Sliced);
+        var half = AddImage("half", Square, sliced.Node);
+        (half.Sprite, half.Glow) = (Framed, new Glow(Color.White));
+        half.Node.LocalScale = new Vector3(0.5f);
+
+        string[] expected = [Red, Blue, Red, Blue, Red, Blue];
+        (int, int)[] points = [(1, 50), (20, 50), (101, 50), (110, 50), (126, 50), (150, 50)];
+        Assert.Equal(expected, ColorsAt(points));
+        Assert.Equal((3, 0), cache.Foreseen);
+
+        // Nothing new: the walk ahead is skipped, and every raster was one that drawing wanted.
+        ColorsAt();
+        ColorsAt();
+        Assert.Equal((3, 0), cache.Foreseen);
+    }
+
     /// <summary>Draws a frame over black and reads screen points, which count from the bottom left.</summary>
     private string[] ColorsAt(params (int X, int Y)[] points)
     {

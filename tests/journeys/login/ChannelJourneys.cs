@@ -71,16 +71,15 @@ public class ChannelJourneys
     });
 
     [Fact]
-    public void A_payment_is_checked_and_consumed_and_a_cancelled_one_is_not() => Journey.Run(player =>
+    public void A_payment_is_kept_until_the_server_takes_it_and_a_cancelled_one_is_not_sent() => Journey.Run(player =>
     {
         var switches = player.World.Server.Switches;
         var commands = new List<string>();
         player.EnterGame();
         switches.CommandReceived += commands.Add;
 
-        // Whatever the server says to the check, the channel is told to consume.
         using var check = switches.Refuse(Messages.CMD.IapRechargeCheck, Status.BadRequest);
-        using var consume = switches.Refuse(Messages.CMD.IapConsume, Status.BadRequest);
+        player.ExpectError("操作无效");
         var weChat = Proxies.plat.currPlat.GetPayPlat(PayPlugins.WX_PAY);
         Assert.Same(Proxies.plat.GetPlat<WeiXin>(), weChat);
 
@@ -91,10 +90,11 @@ public class ChannelJourneys
             player.Wait(1);
         }
 
+        // A refused check consumes nothing: the purchase waits with the channel for the next sign-in.
         Assert.Equal(
-            [Messages.CMD.IapRechargeCheck, Messages.CMD.IapConsume],
+            [Messages.CMD.IapRechargeCheck],
             commands.Where(command => command is Messages.CMD.IapRechargeCheck or Messages.CMD.IapConsume));
-        Assert.Equal("", weChat.GetPurchaseData());
+        Assert.Equal("test:order", weChat.GetPurchaseData());
         Assert.DoesNotContain(player.World.Log.Lines, line => line.Contains("test:order"));
     });
 }

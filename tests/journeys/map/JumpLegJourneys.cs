@@ -26,7 +26,7 @@ public sealed class JumpLegJourneys
 
         JumpUtil.StartJump(new JumpToData(JumpType.钓宝, HomeMap, Islet.X, Islet.Z));
         Assert.True(JumpUtil.isFuncJumping);
-        player.WaitUntil(() => MapSteps.IsSailing).WaitFor("该功能暂未开放", seconds: 60);
+        player.WaitUntil(() => MapSteps.IsSailing).WaitFor("探测宝物", seconds: 60);
         player.WaitUntil(() => !JumpUtil.isJumping);
         Assert.False(JumpUtil.isFuncJumping);
         Assert.InRange(Vector3.Distance(player.Fleet, Islet), 1, NavMeshNode.SnapDistance);

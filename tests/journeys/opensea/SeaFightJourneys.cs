@@ -115,7 +115,7 @@ public sealed class SeaFightJourneys
         {
             PutOnPublicSea(world, Number(victim), -1138, 490);
             PutOnPublicSea(world, Number(robber), -1256, 310);
-            world.FindRole(Number(victim))!.Hold.Items = [8601, 8602, 8603];
+            world.FindRole(Number(victim))!.Hold.Items = [.. new[] { 8601, 8602, 8603 }.Select(HeldTreasure.Item)];
         });
         player.World.Server.Switches.DropConnections();
         player.WaitFor("连接成功").WaitForMap();
@@ -221,7 +221,7 @@ public sealed class SeaFightJourneys
         player.World.Server.Run(world =>
         {
             PutOnPublicSea(world, number, -700, 60);
-            world.FindRole(number)!.Hold.Items = [8601, 8602, 8603, 8601];
+            world.FindRole(number)!.Hold.Items = [.. new[] { 8601, 8602, 8603, 8601 }.Select(HeldTreasure.Item)];
             SeaRaiders.All(world).First(fleet => fleet.TeamId == Scavengers).Treasures = [8602];
         });
         player.World.Server.Switches.DropConnections();
@@ -270,7 +270,7 @@ public sealed class SeaFightJourneys
         player.World.Server.Run(world =>
         {
             PutOnPublicSea(world, number, 895, 55);
-            world.FindRole(number)!.Hold.Items = [8601, 8602];
+            world.FindRole(number)!.Hold.Items = [.. new[] { 8601, 8602 }.Select(HeldTreasure.Item)];
         });
         player.World.Server.Switches.DropConnections();
 

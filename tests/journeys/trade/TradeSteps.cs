@@ -13,9 +13,15 @@ public static class TradeSteps
         public Player DockAt(int cityId)
         {
             JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, cityId));
-            return player.WaitUntil(() => Proxies.map.curCityId == cityId, seconds: 90)
+            player.WaitUntil(() => Proxies.map.curCityId == cityId, seconds: 90)
                 .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive)
-                .WaitFor("出港");
+                .Wait(1);
+
+            // Entering a city may open its triggered gifts over the port: a tap beside them closes them.
+            while (player.Sees("点击任意区域关闭窗口"))
+                player.TapAt(new Vector2(30, 30)).Wait(1);
+
+            return player.WaitFor("出港");
         }
 
         /// <summary>What each ship of the trade fleet carries.</summary>

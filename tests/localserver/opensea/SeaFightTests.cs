@@ -146,8 +146,8 @@ public sealed class SeaFightTests : ServerTest
         var robber = Sailor(PublicSea, -1138, 490);
         var victim = Sailor(PublicSea, -1256, 310);
         var (robberId, victimId) = (As(robber, role => $"{role.Number}"), As(victim, role => $"{role.Number}"));
-        As(victim, role => role.Hold.Items = [8601, 8603, 8601]);
-        As(robber, role => { role.Hold.Items = [8602, 8602]; role.Gain(Amount.Coin(MoneyId.Fame, 50)); return 0; });
+        As(victim, role => role.Hold.Items = Items(8601, 8603, 8601));
+        As(robber, role => { role.Hold.Items = Items(8602, 8602); role.Gain(Amount.Coin(MoneyId.Fame, 50)); return 0; });
         Server.Run(world => { RobCommands.Plan(world, "F9", robberId, victimId, world.NowMs() + 500); return 0; });
 
         Assert.Equal(OpenSeaStatus.NoRobbery, robber.StatusOf(new Up.RobSettleDown { RoleId = victimId }));
@@ -178,8 +178,8 @@ public sealed class SeaFightTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(31));
         Assert.Single(robber.TakePushes<Down.RobSettleDown>());
         Assert.Single(victim.TakePushes<Down.RobSettleDown>());
-        Assert.Equal([8602, 8602, 8601, 8601], As(robber, role => role.Hold.Items));
-        Assert.Equal([8603], As(victim, role => role.Hold.Items));
+        Assert.Equal(Items(8602, 8602, 8601, 8601), As(robber, role => role.Hold.Items));
+        Assert.Equal(Items(8603), As(victim, role => role.Hold.Items));
         Assert.Equal(10, As(robber, role => role.Count(ItemTypeEnum.COIN, MoneyId.Fame)));
         Assert.Equal(OpenSeaStatus.NoRobbery, victim.StatusOf(new Up.LastRobDetail()));
     }
@@ -203,10 +203,12 @@ public sealed class SeaFightTests : ServerTest
         var settled = robber.Ask<Down.RobSettleDown>(new Up.RobSettleDown { RoleId = Scavengers });
         Assert.Equal(8602, settled.SelfItemList.Single(slot => slot.Status == 2).Item.Id);
         Assert.Empty(robber.TakePushes<Down.RobSettleDown>());
-        Assert.Equal([8602], As(robber, role => role.Hold.Items));
+        Assert.Equal(Items(8602), As(robber, role => role.Hold.Items));
         Assert.Equal(0, As(robber, role => role.Count(ItemTypeEnum.COIN, MoneyId.Fame)));
         Assert.DoesNotContain(robber.Ask<Down.SyncPlayerAoi>(new Up.SyncPlayerAoi()).PlayerList, fleet => fleet.RoleId == Scavengers);
     }
 
     private const int MapRoleStatusProtected = 8;
+
+    private static List<HeldTreasure> Items(params int[] ids) => [.. ids.Select(HeldTreasure.Item)];
 }

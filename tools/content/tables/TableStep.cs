@@ -20,6 +20,7 @@ public sealed class TableStep : ContentStep
         EquipmentRules.Check,
         ItemRules.Check,
         MapRules.Check,
+        FishingRules.Check,
         MazeRules.Check,
         PlayRules.Check,
     ];

@@ -88,6 +88,9 @@ public class Image : Graphic, ILayoutElement
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             PrepareSprite();
         }
@@ -168,6 +171,42 @@ public class Image : Graphic, ILayoutElement
         look.DrawPlain(context.Canvas, cache, Sprite!, MaskBox(context), scale, paint);
     }
 
+    /// <summary>
+    /// Has workers make the rasters of a drawing that the next <see cref="Draw"/> will want, with what decides them
+    /// known now: the picture's size, its look and the pixels to a unit. It leaves this image as it is.
+    /// </summary>
+    internal void Foresee(in DrawContext context, PictureCache cache)
+    {
+        var bounds = PictureBounds;
+        if ((StateSprite ?? Sprite) is not VectorSprite sprite || bounds is not { Width: > 0, Height: > 0 }
+            || FillAmount <= 0 || Region.Width * Region.Height == 0)
+        {
+            return;
+        }
+
+        var look = LookAt(bounds.Size);
+        var baked = look.HasEffects || look.BorderScale > 0;
+        var scale = baked ? pictureScale : spriteScale;
+        if (!scale.SettlesAt(look.Size, context.PixelsPerUnit) || (!baked && look.Region is not null))
+            return;
+
+        if (baked)
+        {
+            var box = SKRect.Inflate(UiSpace.Flip(bounds), look.Margin, look.Margin);
+            var pixels = PictureCache.ToPixels(new Vector2(box.Width, box.Height) * context.PixelsPerUnit);
+            var key = new RasterKey(sprite, pixels, look);
+            if (cache.Wants(key))
+                cache.Foresee(key, Baking(look, sprite, pixels));
+        }
+        else
+        {
+            var pixels = PictureCache.ToPixels(look.Size * context.PixelsPerUnit);
+            var key = new RasterKey(sprite, pixels);
+            if (cache.Wants(key))
+                cache.Foresee(key, Rasterising(sprite, pixels));
+        }
+    }
+
     protected internal override bool IsHit(Vector2 point) => HitsByShape ? Covers(point) : base.IsHit(point);
 
     protected internal override void Draw(in DrawContext context)
@@ -204,8 +243,14 @@ public class Image : Graphic, ILayoutElement
     /// </summary>
     private void PrepareSprite()
     {
-        if (IsRunning && (StateSprite ?? Sprite) is { } shown && Stage.Current.Get<PictureCache>().HasDrawn)
-            shown.Prepare();
+        if (!IsRunning || (StateSprite ?? Sprite) is not { } shown || Stage.Current.Get<PictureCache>() is not
+            { HasDrawn: true } cache)
+        {
+            return;
+        }
+
+        shown.Prepare();
+        cache.HasNewPictures = true;
     }
 
     private void DrawPicture(in DrawContext context, in ImageLook look, SKRect box)
@@ -234,6 +279,26 @@ public class Image : Graphic, ILayoutElement
                 || MathF.Min(box.Width, box.Height) * context.PixelsPerUnit < HairlinePixels;
             canvas.DrawRect(box, paint);
         }
+    }
+
+    /// <summary>Work that rasterises a drawing, made only once it is wanted: a frame without any makes no garbage.</summary>
+    private static Func<SKImage> Rasterising(VectorSprite sprite, SKSizeI pixels) => () => sprite.Rasterise(pixels);
+
+    /// <summary>Work that bakes a look with a cache of its own, whose rasters never reach the card.</summary>
+    private static Func<SKImage> Baking(ImageLook look, Sprite sprite, SKSizeI pixels)
+    {
+        var own = new PictureCache();
+        return () =>
+        {
+            try
+            {
+                return look.Bake(own, sprite, pixels);
+            }
+            finally
+            {
+                own.Shutdown();
+            }
+        };
     }
 
     /// <summary>The pixels to a unit to rasterise the sprite at when it is drawn without effects.</summary>

@@ -12,18 +12,26 @@ internal sealed class PictureCache : StageService
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
 
     private readonly Dictionary<RasterKey, Raster> rasters = [];
+    private readonly Dictionary<RasterKey, (Task<SKImage> Work, long Pass)> foreseen = [];
     private readonly Dictionary<(SKColor Tint, bool IsGrey, SKPaint? Shading), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private long pass;
 
-    public long Budget { get; set; } = 96 << 20;
+    /// <summary>A full screen's pictures come to 10–30 MB; those of screens closed long ago are drawn again.</summary>
+    public long Budget { get; set; } = 32 << 20;
 
     public long Bytes { get; private set; }
 
     public int Count => rasters.Count;
 
+    /// <summary>Rasters that workers made ahead and a pass then drew, and those that no pass wanted.</summary>
+    public (int Used, int Unused) Foreseen { get; private set; }
+
     /// <summary>Whether the stage has been drawn at all: a stage without a screen never is.</summary>
     public bool HasDrawn => pass > 0;
+
+    /// <summary>Whether an image has been shown or given a picture since the last drawing pass.</summary>
+    public bool HasNewPictures { get; set; }
 
     public static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, Math.Clamp(color.A, 0, 1));
 
@@ -33,13 +41,32 @@ internal sealed class PictureCache : StageService
     public static SKSurface CreateSurface(SKSizeI pixels) =>
         SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
+    /// <summary>The raster of a key: one that is kept, or one that a worker was asked to make, waited for.</summary>
     public Raster? Find(in RasterKey key)
     {
         if (rasters.TryGetValue(key, out var raster))
             raster.LastUse = pass;
+        else if (foreseen.Remove(key, out var ahead) && Await(ahead.Work) is { } image)
+        {
+            raster = Add(key, image);
+            Foreseen = Foreseen with { Used = Foreseen.Used + 1 };
+        }
 
         return raster;
     }
+
+    /// <summary>
+    /// Has a worker make a raster that the next pass is likely to want, unless it is kept or on its way. A pass that
+    /// wants it waits for it; one that does not leaves it to be dropped. The work must not touch the stage.
+    /// </summary>
+    public void Foresee(in RasterKey key, Func<SKImage> work)
+    {
+        if (Wants(key))
+            foreseen.Add(key, (Task.Run(work), pass));
+    }
+
+    /// <summary>Whether a raster is neither kept nor on its way.</summary>
+    public bool Wants(in RasterKey key) => !rasters.ContainsKey(key) && !foreseen.ContainsKey(key);
 
     public Raster Add(in RasterKey key, SKImage image)
     {
@@ -85,6 +112,7 @@ internal sealed class PictureCache : StageService
         if (Bytes > Budget)
             DropOldRasters();
 
+        DropForeseen(before: pass);
         pass++;
     }
 
@@ -93,6 +121,7 @@ internal sealed class PictureCache : StageService
         foreach (var raster in rasters.Values)
             raster.Dispose();
 
+        DropForeseen(before: long.MaxValue);
         DropFilters();
         paint.Dispose();
     }
@@ -114,6 +143,42 @@ internal sealed class PictureCache : StageService
             rasters.Remove(key);
             Bytes -= raster.Bytes;
             raster.Dispose();
+        }
+    }
+
+    /// <summary>The raster that a worker made; null if it failed, so that the caller meets the fault itself.</summary>
+    private static SKImage? Await(Task<SKImage> work)
+    {
+        try
+        {
+            return work.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Lets go of foreseen rasters that no pass since the one before has wanted.</summary>
+    private void DropForeseen(long before)
+    {
+        if (foreseen.Count == 0)
+            return;
+
+        // A lambda that caught the pass would be made in every frame, even one with nothing foreseen.
+        List<RasterKey> unused = [];
+        foreach (var (key, ahead) in foreseen)
+        {
+            if (ahead.Pass < before)
+                unused.Add(key);
+        }
+
+        foreach (var key in unused)
+        {
+            foreseen.Remove(key, out var ahead);
+            Foreseen = Foreseen with { Unused = Foreseen.Unused + 1 };
+            _ = ahead.Work.ContinueWith(
+                static work => work.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
     }
 

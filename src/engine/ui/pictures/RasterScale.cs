@@ -14,6 +14,10 @@ internal struct RasterScale
     /// <summary>Whether the size has stayed the same for the last few frames.</summary>
     public readonly bool IsSettled => framesLeft == 0;
 
+    /// <summary>Whether <see cref="Choose"/> would give the screen's own resolution for this size and scale.</summary>
+    public readonly bool SettlesAt(Vector2 size, float pixelsPerUnit) =>
+        framesLeft <= 1 && (lastPixels == Vector2.Zero || Vector2.Distance(size * pixelsPerUnit, lastPixels) <= 0.01f);
+
     /// <summary>The pixels to a unit for something of a size that is shown at a scale.</summary>
     public Vector2 Choose(Vector2 size, float pixelsPerUnit)
     {

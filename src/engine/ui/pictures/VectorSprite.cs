@@ -12,14 +12,15 @@ namespace Lanfan.Engine;
 /// </summary>
 internal sealed class VectorSprite(string name, string svg, Edges border) : Sprite(name, ReadSize(name, svg), border)
 {
-    // The document owns the picture, so it is the document that must be kept. Stages on other threads may share the
+    // Only the recorded picture is kept: the parsed document and its tree of drawables weigh several times as much,
+    // and every picture drawn once would hold them for the stage's life. Stages on other threads may share the
     // sprite, and the lazy value lets only one of them parse.
-    private readonly Lazy<SKSvg> document = new(() => Parse(svg), LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<SKPicture?> picture = new(() => Parse(svg), LazyThreadSafetyMode.ExecutionAndPublication);
     private int isQueued;
     private SKImage? ownSize;
 
     /// <summary>Whether the text has been parsed, here or on a worker.</summary>
-    internal bool IsParsed => document.IsValueCreated;
+    internal bool IsParsed => picture.IsValueCreated;
 
     public override Color ColorAt(Vector2 fraction) =>
         ReadPixel(ownSize ??= Rasterise(PictureCache.ToPixels(Size)), fraction);
@@ -40,7 +41,7 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
             {
                 try
                 {
-                    _ = sprite.document.Value;
+                    _ = sprite.picture.Value;
                 }
                 catch (Exception)
                 {
@@ -51,11 +52,17 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
             preferLocal: false);
     }
 
-    private static SKSvg Parse(string svg)
+    /// <summary>The drawing as a picture of its own, which lives on once the document that made it is let go.</summary>
+    private static SKPicture? Parse(string svg)
     {
-        var document = new SKSvg();
+        using var document = new SKSvg();
         document.FromSvg(svg);
-        return document;
+        if (document.Picture is not { } parsed)
+            return null;
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 
     private static Vector2 ReadSize(string name, string svg)
@@ -79,13 +86,14 @@ internal sealed class VectorSprite(string name, string svg, Edges border) : Spri
     private static float ReadLength(string? text) =>
         float.TryParse(text.AsSpan().TrimEnd("px"), CultureInfo.InvariantCulture, out var length) ? length : 0;
 
-    private SKImage Rasterise(SKSizeI pixels)
+    /// <summary>The drawing at a size, in memory. Any thread may ask.</summary>
+    internal SKImage Rasterise(SKSizeI pixels)
     {
         using var surface = PictureCache.CreateSurface(pixels);
-        if (document.Value.Picture is { } picture)
+        if (picture.Value is { } drawing)
         {
             surface.Canvas.Scale(pixels.Width / Size.X, pixels.Height / Size.Y);
-            surface.Canvas.DrawPicture(picture);
+            surface.Canvas.DrawPicture(drawing);
         }
 
         return surface.Snapshot();

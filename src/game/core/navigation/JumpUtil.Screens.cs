@@ -179,6 +179,5 @@ public static partial class JumpUtil
         Proxies.menu.OpenChallengeUI(new() { jumpData = leg, LayerDistance = leg.targetLayer });
     }
 
-    private static void OpenTreasureTask(TreasureMapTaskUIData data) =>
-        NotBuilt.Feature("TreasureMapTaskUI", askedByPlayer: true);
+    private static void OpenTreasureTask(TreasureMapTaskUIData data) => TreasureMapTaskUI.Show(data);
 }

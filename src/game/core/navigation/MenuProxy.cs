@@ -67,10 +67,10 @@ public sealed class MenuProxy : Model
         Open(FuncType.酒馆, () => TavernUI.Show(data ?? new TavernUIData()));
 
     public void OpenCollectionUI(CollectionUIData? data = null) =>
-        Open(FuncType.陈列室, () => NotBuilt.Feature("CollectionUI", askedByPlayer: true));
+        Open(FuncType.陈列室, () => CollectionUI.Show(data ?? new CollectionUIData()));
 
     public void OpenHarpoonGiftUI(HarpoonGiftUIData? data = null) =>
-        Open(FuncType.钓宝, () => NotBuilt.Feature("HarpoonGiftUI", askedByPlayer: true));
+        Open(FuncType.钓宝, () => HarpoonGiftUI.Show(data ?? new HarpoonGiftUIData()));
 
     public void OpenSetUpPanel() =>
         Open(FuncType.设置, SetUpPanel.Show);
@@ -89,24 +89,24 @@ public sealed class MenuProxy : Model
     }
 
     public void OpenMonthCardUI(MonthCardUIData? data = null) =>
-        Open(FuncType.月卡, () => NotBuilt.Feature("MonthCardUI", askedByPlayer: true));
+        Open(FuncType.月卡, () => MonthCardUI.Show(data ?? new()));
 
     public void OpenVIPUI(VIPUIData? data = null) =>
-        Open(FuncType.VIP, () => NotBuilt.Feature("VIPUI", askedByPlayer: true));
+        Open(FuncType.VIP, () => VIPUI.Show(data ?? new()));
 
     public void OpenGoldShopUI(GoldShopUIData? data = null) =>
-        Open(FuncType.金币商店, () => NotBuilt.Feature("GoldShopUI", askedByPlayer: true));
+        Open(FuncType.金币商店, () => GoldShopUI.Show(data ?? new GoldShopUIData()));
 
     public void OpenGiftShopUI(GiftShopUIData? data = null) =>
-        Open(FuncType.礼包, () => NotBuilt.Feature("GiftShopUI", askedByPlayer: true));
+        Open(FuncType.礼包, () => GiftShopUI.Show(data ?? new()));
 
     public void OpenFirstPayPanel() =>
-        Open(FuncType.首充礼包, () => NotBuilt.Feature("FirstPayUI", askedByPlayer: true));
+        Open(FuncType.首充礼包, FirstPayUI.Show);
 
     public void OpenTriGiftPanel(TriggerGiftPanelData? data = null, bool needShowWarm = true)
     {
         if (CheckFunc(FuncType.触发礼包, needShowWarm))
-            NotBuilt.Feature("TriggerGiftPanel", askedByPlayer: needShowWarm);
+            TriggerGiftPanel.Show(data ?? new());
     }
 
     public void OpenSignInUI() =>

@@ -62,9 +62,13 @@ public sealed partial class PlayerProxy : Model
         }
     }
 
-    /// <summary>The fame that the treasures aboard are worth. Each entry counts once, whatever its amount.</summary>
-    public long GetTotalGiftFame() =>
-        vo.GonghaiStatus?.ItemList.Sum(entry => (long)(ItemData.GetItemById(entry.Id)?.RobValue ?? 0)) ?? 0;
+    /// <summary>
+    /// The fame that the treasures aboard are worth. Each entry counts once, whatever its amount; only items carry a
+    /// fame, and a collectible's id may be an item's too.
+    /// </summary>
+    public long GetTotalGiftFame() => vo.GonghaiStatus?.ItemList
+        .Where(entry => entry.Type == (int)cfg.ItemTypeEnum.ITEM)
+        .Sum(entry => (long)(ItemData.GetItemById(entry.Id)?.RobValue ?? 0)) ?? 0;
 
     /// <summary>Notes the functions that are open on entering the game, which need no announcement.</summary>
     public void InitOpenFuncData() => GameTempData.OpenedFunc.AddRange(FunctionLockData.TryOpenFuncType.Where(IsOpen));

@@ -1,3 +1,5 @@
+using module.shop;
+
 namespace managers;
 
 /// <summary>Shows the pop-ups of entering the game and of returning to the map, one after another.</summary>
@@ -21,13 +23,16 @@ public static class PopUpWindowUtil
             DoPopUp(next);
     }
 
-    /// <summary>Shows a pop-up at once. After a check-in or a triggered gift the queue does not go on by itself.</summary>
+    /// <summary>
+    /// Shows a pop-up at once. After a check-in or a triggered gift the queue does not go on by itself; after a month
+    /// card payout that the server refuses it does.
+    /// </summary>
     public static void DoPopUp(PopUpData data)
     {
         switch (data.popUpType)
         {
             case PopUpType.月卡:
-                Proxies.pay.GetMonthCardDayAward(ShowMonthCardAward);
+                Proxies.pay.GetMonthCardDayAward(ShowMonthCardAward, ShowPopUp);
                 break;
             case PopUpType.活动签到 when Proxies.menu.CheckFunc(FuncType.签到, needShowWarm: false):
                 Proxies.signInUI.ShowActivitySignInPopUpWindow();
@@ -60,14 +65,14 @@ public static class PopUpWindowUtil
 
     private static void ShowMonthCardAward(Down.IapCardRewardNotice reply)
     {
-        Proxies.player.UpdateInfo(reply);
+        var award = Proxies.player.UpdateInfo(reply);
         if (reply.CardIdList.Count == 0)
         {
             ShowPopUp();
             return;
         }
 
-        NotBuilt.Feature("MonthCardAwardPanel");
+        MonthCardAwardPanel.Show(new MonthCardAwardPanelData { AwardVo = award, data = reply });
         WaitForClose();
     }
 

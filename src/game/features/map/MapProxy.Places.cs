@@ -47,7 +47,10 @@ public sealed partial class MapProxy
             return;
         }
 
-        sceneData = ((Down.EnterCity)reply.param).SceneInfo;
+        var entered = (Down.EnterCity)reply.param;
+        sceneData = entered.SceneInfo;
+        Proxies.player.vo.GonghaiStatus = entered.GonghaiStatus ?? new();
+        Proxies.ani.ShowAward(Proxies.player.UpdateInfo(entered)); // the treasures carried, now in the bag
         DispatchEvent(MapEvent.CITY_CHANGE);
         isCityChanging = false;
         JumpUtil.JumpChange();

@@ -1,18 +1,39 @@
 namespace managers;
 
-/// <summary>The hub of all purchases, and of the offers that come and go.</summary>
-public sealed class PayProxy : Model
+/// <summary>
+/// The hub of all purchases: it sends each product's order, hands the order to the channel's payment, and takes the
+/// server's notices, which alone complete a purchase. It also keeps the activity flags and the triggered gifts, and
+/// writes every price label.
+/// </summary>
+public sealed partial class PayProxy : Model
 {
+    private const string CNY = "CNY";
+    private const string USD = "USD";
+    private const float CentsPerUnit = 100f;
+
     /// <summary>Triggered gifts that the player has not been shown yet: the gift's id, and its trigger as the number.</summary>
     public List<Down.IdNum> needShowTriGift = [];
 
     /// <summary>Whole yuan for an amount counted in gold, at ten to one; halves go to the even neighbour.</summary>
     public static int GetPriceCentForGoldNum(long goldNum) => (int)MathF.Round(goldNum / 10f);
 
+    /// <summary>Runs at every snapshot. The connection keeps one handler a push, so running again adds none.</summary>
     public void Init()
     {
+        conn.AddEventListener(CMD.BuyIapCardNotice, GetCardBuyDone);
+        conn.AddEventListener(CMD.BuyIapCurrNotice, GetGoldPayAward);
+        conn.AddEventListener(CMD.BuyIapEventGiftNotice, GetGiftShopAward);
+        conn.AddEventListener(CMD.BuyIapTriGiftNotice, GetTriGiftDone);
+        conn.AddEventListener(CMD.IapTriGiftUpdateNotice, UpdateTriGiftNum);
+        conn.AddEventListener(CMD.IapRechRewardNotice, UpdatePayNumAct);
+        conn.AddEventListener(CMD.IapNbRechRewardNotice, UpdatePayNewNumAct);
+        conn.AddEventListener(CMD.IapRankRewardNotice, UpdateRankActivity);
+        conn.AddEventListener(CMD.IapEventFundNotice, AchieveFundGoal);
+        conn.AddEventListener(CMD.BuyIapEventFundNotice, BuyFundPass);
+        conn.AddEventListener(CMD.IapEventSignInNotice, AchieveSignInGoal);
+        conn.AddEventListener(CMD.IapTargetRewardNotice, AchieveTargetRewardGoal);
+        conn.AddEventListener(CMD.IapEventShopNotice, AchieveActivityMallGoal);
         needShowTriGift = [];
-        NotBuilt.Feature("purchase notices");
     }
 
     /// <summary>The code by which the server knows a way to pay. Without a pay plug-in it is the platform's own.</summary>
@@ -29,10 +50,48 @@ public sealed class PayProxy : Model
         _ => 0,
     };
 
-    /// <summary>Asks for today's payout of the month cards. The caller merges the reply.</summary>
-    public void GetMonthCardDayAward(Action<Down.IapCardRewardNotice> done) =>
-        conn.Request(CMD.IapCardRewardNotice, new Up.IapCardRewardNotice(), done);
+    /// <summary>
+    /// A store price: the fee in hundredths, shown in whole units for the currencies that have them and as 0 for any
+    /// other. A label that is no format text gives the bare number.
+    /// </summary>
+    public static string GetPriceStr(long price, string? type, string? label)
+    {
+        var units = type is CNY or USD ? (long)(price / CentsPerUnit) : 0;
+        if (string.IsNullOrEmpty(label))
+            return units.ToString();
 
-    /// <summary>Shows the gifts that these triggers have newly brought.</summary>
-    public void GetTriGiftNum(int[]? triFuncId) => NotBuilt.Feature("triggered gifts");
+        try
+        {
+            return string.Format(label, units);
+        }
+        catch (FormatException)
+        {
+            return units.ToString();
+        }
+    }
+
+    public static string GetPriceStr(Down.IapProductInfo info) => GetPriceStr(info.Fee, info.FeeType, info.PriceLable);
+
+    public static string GetPriceStr(Down.IapCurrInfo info) => GetPriceStr(info.Fee, info.FeeType, info.PriceLable);
+
+    /// <summary>A price in game money, with its currency's picture; "免费" when there is none to pay.</summary>
+    public static string GetBtnLabelGamePriceStr(Down.IdNumType? money) =>
+        money is { Id: not 0, Num: not 0 } ? MoneyData.GetCurrencySprite(money.Id) + money.Num : C.c("免费");
+
+    /// <summary>
+    /// Asks for today's payout of the month cards. The caller merges the reply; a refusal shows its tip and calls
+    /// <paramref name="failed"/>, so that the pop-ups of entering the game go on.
+    /// </summary>
+    public void GetMonthCardDayAward(Action<Down.IapCardRewardNotice> done, Action? failed = null)
+    {
+        conn.Fetch(CMD.IapCardRewardNotice, Receive, new Up.IapCardRewardNotice(), true);
+
+        void Receive(RecvEvent reply)
+        {
+            if (Errors.CheckOk(reply))
+                done((Down.IapCardRewardNotice)reply.param);
+            else
+                failed?.Invoke();
+        }
+    }
 }

@@ -62,6 +62,14 @@ internal static class ItemRules
             Levels,
             "the first cost of level 1 must be a COLLECTION.");
 
+        // The album finds an entry's level by this collectible, and the collectible finds its entry by Belong.
+        if (levels[0].Levelup is [{ Type: ItemTypeEnum.COLLECTION } key, ..])
+        {
+            var owner = check.Tables.VxCollection.GetOrDefault(key.Id);
+            check.Require(key.Id == entry.Id, entry, Levels, "level 1 must first cost the entry's own collectible.");
+            check.Require(owner?.Belong == entry.Id, entry, Levels, "the collectible of level 1 must belong to it.");
+        }
+
         foreach (var level in levels)
             check.RequireSkill(level.Skilltype, level.Skillid, entry, Levels);
     }

@@ -32,6 +32,29 @@ internal static class MapRules
             foreach (var point in team.Bornpos.Concat(team.Road))
                 RequireWater(check, team.Bornmap, PointOf(point), team, nameof(team.Bornmap));
         }
+
+        CheckTreasure(check);
+    }
+
+    /// <summary>A fleet sails to every dig point and to every task monster, and must arrive exactly there.</summary>
+    private static void CheckTreasure(RowChecker check)
+    {
+        var tables = check.Tables;
+        foreach (var map in tables.VxTreasureMap.DataList)
+        {
+            foreach (var sea in map.TreasureMapList)
+            {
+                foreach (var point in sea.Poslist)
+                    RequireWater(check, sea.Map, PointOf(point), map, nameof(map.TreasureMapList));
+            }
+        }
+
+        foreach (var task in tables.VxTreasureTask.DataList)
+        {
+            var monster = tables.VxTreasureMonster.GetOrDefault(task.Monster);
+            foreach (var point in monster?.Poslist ?? [])
+                RequireWater(check, task.Map, PointOf(point), task, nameof(task.Monster));
+        }
     }
 
     private static Vector2 PointOf(vector2 point) => new(point.X, point.Y);
@@ -54,7 +77,7 @@ internal static class MapRules
         }
     }
 
-    private static void RequireWater(RowChecker check, int mapId, Vector2 point, BeanBase row, string field)
+    internal static void RequireWater(RowChecker check, int mapId, Vector2 point, BeanBase row, string field)
     {
         var isReached = check.Atlas.Find(mapId)?.Reaches(point) ?? true;
         check.Require(isReached, row, field, $"no fleet can reach ({point.X}, {point.Y}) on map {mapId}.");

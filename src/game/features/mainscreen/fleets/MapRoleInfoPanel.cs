@@ -235,7 +235,7 @@ public sealed class MapRoleInfoPanel : Panel
                 Proxies.chapter.SendFightWithTaskNPC(user.RoleId);
                 break;
             case ShipNPCType.treasureMapMonster:
-                NotBuilt.Feature("TreasureMapProxy.SendTreasureMapMonsterFight", askedByPlayer: true);
+                Proxies.treasureMap.SendTreasureMapMonsterFight(Proxies.map.curSceneId, user.RoleId);
                 break;
             default:
                 Proxies.map.SendFightWithNPC(user.RoleId, user.TeamId);

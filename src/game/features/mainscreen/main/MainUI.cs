@@ -163,7 +163,7 @@ public sealed class MainUI : UIWapper
             return;
 
         CheckOpenFunc();
-        NotBuilt.Feature("PayProxy.ShowTriGiftAlert");
+        Proxies.pay.ShowTriGiftAlert([TriggerGiftFuncType.MainScreenBack, TriggerGiftFuncType.MainScreenBackToo]);
         CheckEnableAndMainCamera();
     }
 

@@ -1,4 +1,5 @@
 using module.map;
+using module.treasure;
 
 namespace module.main;
 
@@ -216,10 +217,11 @@ public sealed class MainUIMapRoleTitleV : UIElement
                     MapRoleInfoPanel.Show(local);
                 break;
             case ShipNPCType.treasureMapMonster:
-                NotBuilt.Feature("TreasureMapProxy.GetTreasureMapUpdateMonster", askedByPlayer: true);
+                if (Proxies.treasureMap.GetTreasureMapUpdateMonster(Proxies.map.curSceneId, record.id) is { } rival)
+                    MapRoleInfoPanel.Show(rival);
                 break;
             case ShipNPCType.treasureMapTaskMonster or ShipNPCType.treasureMapTaskNPC:
-                NotBuilt.Feature("TreasureMapTaskUI", askedByPlayer: true);
+                TreasureMapTaskUI.Show(new TreasureMapTaskUIData { shipType = record.shipType });
                 break;
             default:
                 if (record.id.Length > 0)

@@ -1,19 +1,23 @@
+using module.treasure;
+
 namespace module.main;
 
 /// <summary>
-/// The treasure-map widgets of the main screen: the salvage widget on a dig point, and the chests of the sea. Until
-/// treasure maps come, both stay out of sight.
+/// The treasure-map widgets of the main screen: the salvage widget on a dig point, and the chests of the sea. Setting
+/// sail hides the salvage widget; stopping, and every change of the treasure maps, tests the dig point again.
 /// </summary>
 public sealed class MainUIMapUIItemV : UIElement
 {
-    private readonly Node treasureMapG;
-    private readonly Node treasureGiftG;
+    private readonly TreasureMapMainUIWindow salvage;
+    private readonly TreasureMapGiftForMainV chests;
 
     public MainUIMapUIItemV(Node t)
         : base(t)
     {
-        treasureMapG = Find("treasureMapG")!;
-        treasureGiftG = Find("treasureGiftG")!;
+        salvage = new TreasureMapMainUIWindow(Find("treasureMapG")!);
+        chests = new TreasureMapGiftForMainV(Find("treasureGiftG")!);
+        salvage.SetActive(false);
+        chests.SetActive(false);
     }
 
     public override void Show()
@@ -22,7 +26,9 @@ public sealed class MainUIMapUIItemV : UIElement
         Proxies.map.AddEventListener(MapEvent.PlayerStopMove, OnStopMove);
         Proxies.treasureMap.AddEventListener(TreasureMapEvent.SyncTreasureMapStatus, OnTreasureMaps);
         SetActive(true);
-        Refresh();
+        chests.Show();
+        CheckDigPoint();
+        chests.UpdateData();
     }
 
     public override void Close()
@@ -30,26 +36,26 @@ public sealed class MainUIMapUIItemV : UIElement
         Proxies.map.RemoveEventListener(MapEvent.PlayerStartMove, OnStartMove);
         Proxies.map.RemoveEventListener(MapEvent.PlayerStopMove, OnStopMove);
         Proxies.treasureMap.RemoveEventListener(TreasureMapEvent.SyncTreasureMapStatus, OnTreasureMaps);
-        treasureMapG.SetActive(false);
-        treasureGiftG.SetActive(false);
+        salvage.Close();
+        chests.Close();
     }
 
-    private void OnStartMove(Event e) => treasureMapG.SetActive(false);
+    private void OnStartMove(Event e) => salvage.Close();
 
     private void OnStopMove(Event e) => CheckDigPoint();
 
-    private void OnTreasureMaps(Event e) => Refresh();
-
-    private void Refresh()
+    private void OnTreasureMaps(Event e)
     {
         CheckDigPoint();
-        treasureGiftG.SetActive(false);
-        NotBuilt.Feature("TreasureMapGiftForMainV");
+        chests.UpdateData();
     }
 
     private void CheckDigPoint()
     {
-        treasureMapG.SetActive(false);
-        NotBuilt.Feature("TreasureMapMainUIWindow");
+        var id = Proxies.treasureMap.GetTriggerTreasureMapIdByPos(Proxies.map.curSceneId, Proxies.map.PlayerPoint);
+        if (id < 1)
+            salvage.Close();
+        else if (salvage.isGetting == 0 || salvage.treasureMapId != id)
+            salvage.SetData(id);
     }
 }

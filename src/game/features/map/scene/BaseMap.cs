@@ -159,7 +159,7 @@ public sealed partial class BaseMap : Component
         loadDone?.Invoke();
         loadDone = null;
         Map.SendSyncAOI();
-        NotBuilt.Feature("TreasureMapProxy.GetTaskNPC");
+        Proxies.treasureMap.GetTaskNPC(Map.curSceneId);
         Proxies.chapter.SyncNPCMonsterShipList();
         JumpUtil.JumpChange();
         isReady = true;

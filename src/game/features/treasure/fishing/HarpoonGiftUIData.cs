@@ -1,4 +1,7 @@
 namespace module.treasure;
 
-/// <summary>What treasure fishing is opened with.</summary>
-public sealed class HarpoonGiftUIData : PanelData;
+/// <summary>What treasure fishing is opened with, and the model that fetched its state for the screen's life.</summary>
+public sealed class HarpoonGiftUIData : PanelData
+{
+    public HarpoonGiftModel pm = null!;
+}

@@ -38,8 +38,7 @@ public partial class WeiXin : PlatBase
 
     public void ShowQrCode(string code_url)
     {
-        var texture = QrPicture.Of(code_url, QrCodePixels);
-        NotBuilt.Feature($"QRCodeUI, to show {texture}", askedByPlayer: true);
+        module.shop.QRCodeUI.Show(QrPicture.Of(code_url, QrCodePixels));
         Core.CloseWait();
     }
 

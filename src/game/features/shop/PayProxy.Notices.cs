@@ -1,0 +1,144 @@
+namespace managers;
+
+// The server's notices of a completed purchase, and of activities that open and close.
+public sealed partial class PayProxy
+{
+    private const int Bought = 1;
+
+    private void GetCardBuyDone(Event e)
+    {
+        if (Accepted<Down.BuyIapCardNotice>(e) is not { } notice)
+            return;
+
+        if (notice.Result != Bought)
+        {
+            AlertUtil.ShowWarm(C.c("购买失败"));
+            return;
+        }
+
+        var award = Take(notice);
+        DispatchEvent(PayEvent.BuyMonthCardDone);
+        ShowBought(CardRewardsOf(notice));
+        Proxies.notice.SendSystemResource(SysNoticeType.月卡_购买, award, null, null);
+        Proxies.red.SendServerRed();
+    }
+
+    private void GetGoldPayAward(Event e)
+    {
+        if (Accepted<Down.BuyIapCurrNotice>(e) is not { } notice)
+            return;
+
+        var award = Take(notice);
+        DispatchEvent(PayEvent.BuyDiamondPayDone);
+        ShowBought(award);
+        Proxies.red.SendServerRed([(int)FuncType.VIP]);
+        Proxies.notice.SendSystemResource(SysNoticeType.金币_购买, award, null, null);
+        Proxies.red.SendServerRed([(int)FuncType.首充礼包]);
+    }
+
+    private void GetGiftShopAward(Event e)
+    {
+        if (Accepted<Down.BuyIapEventGiftNotice>(e) is not { } notice)
+            return;
+
+        TakeGiftShopAward(notice);
+        Proxies.red.SendServerRed();
+    }
+
+    /// <summary>A gift of the gift shop, from its notice or, when paid in game money, from its reply.</summary>
+    private void TakeGiftShopAward(Google.Protobuf.IMessage delivered)
+    {
+        var award = Take(delivered);
+        DispatchEvent(PayEvent.BuyGiftShopDone);
+        ShowBought(award);
+        Proxies.notice.SendSystemResource(SysNoticeType.礼包_购买, award, null, null);
+    }
+
+    private void GetTriGiftDone(Event e)
+    {
+        if (Accepted<Down.BuyIapTriGiftNotice>(e) is not { } notice)
+            return;
+
+        var award = Take(notice);
+        Proxies.player.vo.TriGiftInfo?.LatestStopTime = notice.LatestStopTime;
+        DispatchEvent(PayEvent.BuyTriGiftDone);
+        ShowBought(award);
+        Proxies.notice.SendSystemResource(SysNoticeType.触发礼包_购买, award, null, null);
+        Proxies.red.SendServerRed([(int)FuncType.首充礼包]);
+    }
+
+    /// <summary>A fund's pass: it owns the pass from now on, and nothing is handed over.</summary>
+    private void BuyFundPass(Event e)
+    {
+        if (Accepted<Down.BuyIapEventFundNotice>(e) is not { Result: Bought } notice)
+            return;
+
+        Proxies.OperationalActivityProxy.SetFundPass(notice.FundId);
+        DispatchEvent(PayEvent.BuyFundPassDone);
+        Proxies.notice.SendSystemResource(SysNoticeType.基金_购买, null, null, null);
+        Proxies.red.SendServerRed([(int)FuncType.首充礼包]);
+    }
+
+    private void UpdateTriGiftNum(Event e)
+    {
+        if (Accepted<Down.IapTriGiftUpdateNotice>(e) is not { } notice)
+            return;
+
+        UpdateTriGiftData(notice);
+        DispatchEvent(PayEvent.AnyOpDynamicFuncChange);
+        Proxies.red.SendServerRed([(int)FuncType.首充礼包]);
+    }
+
+    private void UpdatePayNumAct(Event e) =>
+        SetFlag<Down.IapRechRewardNotice>(e, (vo, push) => vo.RechargeRewardAct = push.RechargeRewardAct);
+
+    private void UpdatePayNewNumAct(Event e) =>
+        SetFlag<Down.IapNbRechRewardNotice>(e, (vo, push) => vo.NbRechargeRewardAct = push.RechargeRewardAct);
+
+    private void UpdateRankActivity(Event e) =>
+        SetFlag<Down.IapRankRewardNotice>(e, (vo, push) => vo.RankRewardAct = push.RankRewardAct);
+
+    private void AchieveFundGoal(Event e) => SetFlag<Down.IapEventFundNotice>(e, (vo, push) => vo.EventFundAct = push.Act);
+
+    private void AchieveSignInGoal(Event e) =>
+        SetFlag<Down.IapEventSignInNotice>(e, (vo, push) => vo.SignInAct = push.Act);
+
+    private void AchieveTargetRewardGoal(Event e) =>
+        SetFlag<Down.IapTargetRewardNotice>(e, (vo, push) => vo.TargetRewardAct = push.TargetRewardAct);
+
+    private void AchieveActivityMallGoal(Event e) =>
+        SetFlag<Down.IapEventShopNotice>(e, (vo, push) => vo.EventShopAct = push.Act);
+
+    private void SetFlag<T>(Event e, Action<Down.PlayGame, T> write)
+        where T : class
+    {
+        if (Accepted<T>(e) is not { } push)
+            return;
+
+        write(Proxies.player.vo, push);
+        DispatchEvent(PayEvent.AnyOpDynamicFuncChange);
+    }
+
+    private static T? Accepted<T>(Event e)
+        where T : class => e is RecvEvent recv && Errors.CheckOk(recv, true) ? recv.param as T : null;
+
+    private static AwardVo Take(Google.Protobuf.IMessage delivered)
+    {
+        var award = Proxies.player.UpdateInfo(delivered);
+        Proxies.ani.ShowAward(award);
+        return award;
+    }
+
+    private static void ShowBought(object award) =>
+        GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award, titleDes = C.c("购买成功") });
+
+    /// <summary>What a card gives at once, then what it gives every day, each marked so.</summary>
+    private static List<IconConfigData> CardRewardsOf(Down.BuyIapCardNotice notice)
+    {
+        var now = IconUtil.GetIconConfigList(notice.CardReward);
+        now.ForEach(icon => icon.iconDes = C.c("立即"));
+        var daily = IconUtil.GetIconConfigList(notice.LoopReward);
+        daily.ForEach(icon => icon.iconDes = C.c("每日"));
+        return [.. now, .. daily];
+    }
+}

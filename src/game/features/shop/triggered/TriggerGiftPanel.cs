@@ -1,0 +1,175 @@
+using module.activities;
+
+namespace module.shop;
+
+/// <summary>
+/// The gifts that moments of the game have opened, one a page: picture, contents, limit, the time until the gift
+/// goes and its price. It opens on the gifts just triggered, and shows them all after a purchase.
+/// </summary>
+public sealed class TriggerGiftPanel : Panel
+{
+    private const int PaidWithMoney = 1;
+    private const float CellStep = 175;
+
+    private TriggerGiftPanelData data = null!;
+    private Self_Image face = null!;
+    private Node tuijianGo = null!;
+    private Self_Txt_UI tuijianTxt = null!;
+    private Node limitBg = null!;
+    private Self_Txt_UI limitTxt = null!;
+    private TimerTxt _timerTxt = null!;
+    private UIGroup<PayAwardItem> iconList = null!;
+    private PageSimpleV _pageSimpleV = null!;
+    private XButton buyBtn = null!;
+    private int curSelectGiftId;
+
+    private TriggerGiftModel pm => data.pm!;
+
+    /// <summary>Fetches the list, and opens only when it has something to show outside a battle.</summary>
+    public static void Show(TriggerGiftPanelData data)
+    {
+        var model = new TriggerGiftModel();
+        model.GetGiftUI(() =>
+        {
+            var gifts = model.data.GiftList;
+            if (gifts.Count == 0 || Proxies.scene.curType == SceneType.战斗界面)
+                return;
+
+            if (data.targetIds is { } targets && !gifts.Any(gift => targets.Contains(gift.GiftId)))
+                return;
+
+            model.dataList = [];
+            data.pm = model;
+            data.SetData(nameof(TriggerGiftPanel), NodeWapper.LayerDistance.触发弹窗);
+            InitPanel<TriggerGiftPanel>(data);
+        });
+    }
+
+    /// <summary>The limit line of a gift with a limit: its name and what is left. Below 1 there is none.</summary>
+    public static string LimitNameOf(int limitType) => limitType switch
+    {
+        1 => C.c("每日限购："),
+        2 => C.c("活动限购："),
+        3 => C.c("永久限购："),
+        _ => "",
+    };
+
+    protected override void InitData(PanelData panelData) => data = (TriggerGiftPanelData)panelData;
+
+    protected override void InitFace()
+    {
+        SetNotice(newDes: C.c("点击任意区域关闭窗口"));
+        face = GetChild<Self_Image>("bg/face");
+        tuijianGo = Find("bg/tuijianBg")!;
+        tuijianTxt = GetChild<Self_Txt_UI>("bg/tuijianBg/tuijianTxt");
+        limitBg = Find("bg/limitBg")!;
+        limitTxt = GetChild<Self_Txt_UI>("bg/limitTxt");
+        _timerTxt = new TimerTxt(Find("bg/timerTxt")!, TimeEnd);
+        iconList = new UIGroup<PayAwardItem>(Find("bg/iconG")!, new UIGroupLayout { spX = CellStep }, sound: null);
+        _pageSimpleV = new PageSimpleV(Find("bg/pageV")!, ClickPrev, ClickNext);
+        buyBtn = new XButton(Find("bg/buyBtn")!, null, ClickBuy);
+    }
+
+    protected override void OnLive()
+    {
+        curSelectGiftId = 0;
+        SetData();
+    }
+
+    protected override void OnDead()
+    {
+        Proxies.pay.RemoveEventListener(PayEvent.BuyTriGiftDone, BuyDone);
+        _timerTxt.StopTimer();
+        SetVisible(false);
+    }
+
+    private void SetData()
+    {
+        var known = Proxies.player.vo.TriGiftInfo ??= new Down.IapTriGiftUpdateNotice();
+        known.GiftIdList.Clear();
+        var gifts = pm.data.GiftList;
+        if (gifts.Count == 0)
+        {
+            Proxies.pay.DispatchEvent(new PayEvent(PayEvent.AnyOpDynamicFuncChange));
+            Close();
+            return;
+        }
+
+        // Seen now: until the server sends a new list, no trigger counts a gift, so the next one asks again.
+        known.GiftIdList.Add(gifts.Select(gift => new Down.IdNum { Id = gift.GiftId }));
+        Proxies.pay.DispatchEvent(new PayEvent(PayEvent.AnyOpDynamicFuncChange));
+        Proxies.pay.AddEventListener(PayEvent.BuyTriGiftDone, BuyDone);
+        var targets = data.targetIds;
+        pm.dataList = targets is null ? [.. gifts] : [.. gifts.Where(gift => targets.Contains(gift.GiftId))];
+        _pageSimpleV.SetActive(pm.dataList.Count > 1);
+        var shown = pm.dataList.FindIndex(gift => gift.GiftId == curSelectGiftId);
+        SetGiftData(shown + 1 > 0 ? shown + 1 : 1);
+        data.targetIds = null;
+        SetVisible(true);
+    }
+
+    private void SetGiftData(int page)
+    {
+        if (pm.dataList.ElementAtOrDefault(page - 1) is not { } gift)
+            return;
+
+        curSelectGiftId = gift.GiftId;
+        SetTitle(gift.Name);
+        OfferPictures.Show(face, gift.Pic);
+        _timerTxt.ShowServerStampTime(gift.TriggerTime + gift.Duration, C.c("{0}后消失"));
+        iconList.SetData(gift.Reward.Select(reward => new PayAwardItemData { iconData = reward }).ToList());
+        tuijianGo.SetActive(!string.IsNullOrEmpty(gift.ShowTxt));
+        tuijianTxt.Text = gift.ShowTxt;
+        var label = gift.IapType != PaidWithMoney ? PayProxy.GetBtnLabelGamePriceStr(gift.Currency)
+            : gift.IapProduct is { } product ? PayProxy.GetPriceStr(product)
+            : "";
+        buyBtn.SetBtnLabel(label);
+        buyBtn.SetActive(gift.TriggerTime + gift.Duration >= Proxies.date.GetServerNowMS() / 1000);
+        _pageSimpleV.UpdatePageAutoCaleCount(page, 1, pm.dataList.Count, 1, false);
+        ShowLimit(gift);
+    }
+
+    private void ShowLimit(Down.IapTriGiftInfo gift)
+    {
+        limitBg.SetActive(gift.LimitType >= 1);
+        if (gift.LimitType < 1)
+        {
+            limitTxt.Text = "";
+            buyBtn.SetDisable(false);
+            return;
+        }
+
+        var color = gift.LeftStock != 0 ? TextStyleUtil.White : TextStyleUtil.Red;
+        limitTxt.Text = LimitNameOf(gift.LimitType) + TextStyleUtil.SetColor(gift.LeftStock.ToString(), color);
+        buyBtn.SetDisable(gift.LeftStock == 0);
+    }
+
+    private void TimeEnd()
+    {
+        _timerTxt.StopTimer();
+        _timerTxt.SetTxt(C.c("当前礼包已失效"));
+        buyBtn.SetActive(false);
+    }
+
+    private void ClickPrev(int page) => SetGiftData(page);
+
+    private void ClickNext(int page) => SetGiftData(page);
+
+    /// <summary>After a reload that failed there is no gift to buy: the pop-up closes.</summary>
+    private void ClickBuy()
+    {
+        if (pm.dataList.ElementAtOrDefault(_pageSimpleV.pagenum - 1) is not { } gift)
+        {
+            Close();
+            return;
+        }
+
+        pm.SendBuyTriGift(gift.GiftId, gift.Name, gift.IapProduct, NextLayer());
+    }
+
+    private void BuyDone(Event e)
+    {
+        pm.dataList = [];
+        pm.GetGiftUI(SetData);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>The run of the activities: the server's month, in Unix seconds.</summary>
+internal static class MonthRun
+{
+    public static (long Start, long Stop) Of(World world)
+    {
+        var today = world.Today;
+        var zone = TimeSpan.FromHours(World.TimeZoneHours);
+        var start = new DateTimeOffset(new DateTime(today.Year, today.Month, 1), zone);
+        return (start.ToUnixTimeSeconds(), start.AddMonths(1).ToUnixTimeSeconds());
+    }
+
+    /// <summary>A key of the present month, by which claims are counted anew each month.</summary>
+    public static string Key(World world) => $"{world.Today.Year}-{world.Today.Month}";
+}

@@ -1,0 +1,76 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>The packs of currency sold for real money, each with a bonus on its first purchase.</summary>
+internal static class CurrencyPackCommands
+{
+    private const int Open = 1;
+
+    [Command]
+    public static Down.IapCurrencyUI List(Up.IapCurrencyUI request, Role role, World world)
+    {
+        var bought = role.State<PackPurchases>().Bought;
+        var reply = new Down.IapCurrencyUI();
+        reply.CurrList.Add(world.Tables.VxIapPack.DataList.Select(pack => Describe(pack, !bought.Contains(pack.Id))));
+        return reply;
+    }
+
+    [Command]
+    public static Down.BuyIapCurrency Buy(Up.BuyIapCurrency request, Role role, World world)
+    {
+        var pack = world.Tables.VxIapPack.GetOrDefault(request.CurrId) ?? throw new Refusal(PayStatus.NotOnSale);
+        var offer = new PayOffer(ProductKind.CurrencyPack, pack.Id, pack.Name, pack.Fee, pack.FeeType);
+        var order = PayOrders.Open(role, offer, request.PayChan);
+        return new Down.BuyIapCurrency
+        {
+            CurrId = pack.Id,
+            PayChan = request.PayChan,
+            OrderNum = order.Number,
+            PayReqStr = order.PayReqStr,
+            IapId = pack.Iapid,
+        };
+    }
+
+    /// <summary>The pack's deliverer: its reward, multiplied the first time.</summary>
+    [On]
+    public static void Deliver(OrderPaid paid, Role role, World world)
+    {
+        if (paid.Order.Kind != ProductKind.CurrencyPack)
+            return;
+
+        var order = paid.Order;
+        var pack = world.Tables.VxIapPack.GetOrDefault(order.ProductId) ?? throw new Refusal(PayStatus.NotOnSale);
+        var isFirst = role.State<PackPurchases>().Bought.Add(pack.Id);
+        role.Gain(Amount.ListOf(pack.Reward).Select(amount => amount with { Num = Times(amount.Num, isFirst, pack) }));
+        paid.Notice = new Down.BuyIapCurrNotice
+        {
+            CurrId = pack.Id,
+            PayChan = order.PayChan,
+            OrderNum = order.Number,
+            Result = 1,
+        };
+    }
+
+    private static long Times(long num, bool isFirst, IapPack pack) =>
+        isFirst && pack.Ratio > 1 ? (long)Math.Round(num * (double)pack.Ratio) : num;
+
+    private static Down.IapCurrInfo Describe(IapPack pack, bool isFirstOpen)
+    {
+        var info = new Down.IapCurrInfo
+        {
+            CurrId = pack.Id,
+            Iapid = pack.Iapid,
+            Name = pack.Name,
+            Icon = pack.Icon,
+            Ratio = pack.Ratio,
+            Order = pack.Order,
+            FirstRecharge = isFirstOpen ? Open : 0,
+            PriceLable = pack.PriceLable,
+            FeeType = pack.FeeType,
+            Fee = pack.Fee,
+        };
+        info.Reward.Add(Amount.ListOf(pack.Reward).Select(amount => amount.ToMessage()));
+        return info;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>The one reward of a role's first real-money purchase, of any amount.</summary>
+internal static class FirstRechargeCommands
+{
+    private const int Shown = 1;
+    private const int FirstRechargeFunction = 32;
+
+    [Command]
+    public static Down.IapFirstRechargeUI Show(Up.IapFirstRechargeUI request, Role role, World world)
+    {
+        var reply = new Down.IapFirstRechargeUI { UserRecharged = role.State<RechargeRecords>().Entries.Count > 0 ? 1 : 0 };
+        if (world.Tables.VxIapFirstReward.DataList.FirstOrDefault() is { } reward)
+            reply.RechargeReward = Describe(reward, role.State<FirstRecharge>().Status);
+
+        return reply;
+    }
+
+    [Command]
+    public static Down.ClaimFstRecReward Claim(Up.ClaimFstRecReward request, Role role, World world)
+    {
+        var reward = world.Tables.VxIapFirstReward.GetOrDefault(request.Id) ?? throw new Refusal(Status.BadRequest);
+        var state = role.State<FirstRecharge>();
+        Refusal.If(state.Status == FirstRecharge.Claimed, PayStatus.AlreadyClaimed);
+        Refusal.If(state.Status == FirstRecharge.NotEarned, PayStatus.NotYetEarned);
+        state.Status = FirstRecharge.Claimed;
+        role.Gain(reward.Reward);
+        return new Down.ClaimFstRecReward { Id = reward.Id, Status = state.Status, UserRecharged = 1 };
+    }
+
+    /// <summary>The main screen shows the entry until the reward has been claimed.</summary>
+    [On]
+    public static void Enter(Down.PlayGame snapshot, Role role) =>
+        snapshot.FstRechargeReward = role.State<FirstRecharge>().Status == FirstRecharge.Claimed ? 0 : Shown;
+
+    /// <summary>The entry has a dot while the reward waits to be claimed.</summary>
+    [On]
+    public static void Count(RedDotsAsked asked, Role role) => asked.Report(
+        FirstRechargeFunction, () => role.State<FirstRecharge>().Status == FirstRecharge.Claimable ? 1 : 0);
+
+    private static Down.IapFstRecharge Describe(cfg.IapFirstReward reward, int status)
+    {
+        var shown = new Down.IapFstRecharge { Id = reward.Id, Name = reward.Name, Status = status };
+        shown.Reward.Add(Amount.ListOf(reward.Reward).Select(amount => amount.ToMessage()));
+        return shown;
+    }
+}

@@ -1,0 +1,28 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>Writes the contents and prices of offers as the client lists them.</summary>
+internal static class Rewards
+{
+    public static IEnumerable<Down.IdNumType> ToMessages(this IEnumerable<TypeIdNumBean> rewards) =>
+        rewards.Select(reward => ((Amount)reward).ToMessage());
+
+    /// <summary>The store product of an offer for real money, or null for one in game currency.</summary>
+    public static Down.IapProductInfo? ProductOf(string iapid, int fee, string feeType, string label) =>
+        fee > 0 ? new Down.IapProductInfo { IapId = iapid, Fee = fee, FeeType = feeType, PriceLable = label } : null;
+
+    /// <summary>A price in game currency; a free offer has one with nothing in it.</summary>
+    public static Down.IdNumType PriceOf(TypeIdNumBean price) => price.Num > 0
+        ? ((Amount)price).ToMessage()
+        : new Down.IdNumType { Type = (int)ItemTypeEnum.COIN };
+
+    public static void PayIfPriced(this Role role, TypeIdNumBean price)
+    {
+        if (price.Num > 0)
+            role.Pay(price);
+    }
+
+    /// <summary>The day that a week of the server's begins, Monday.</summary>
+    public static DateOnly WeekStart(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
+}

@@ -1,0 +1,16 @@
+namespace Lanfan.LocalServer;
+
+/// <summary>Where an order stands. It only moves forward.</summary>
+public enum OrderState
+{
+    /// <summary>Made, and waiting for its payment.</summary>
+    Open,
+
+    /// <summary>Paid, but its role was away: it is handed over when the role comes back.</summary>
+    Paid,
+
+    Delivered,
+
+    /// <summary>Left unpaid for too long.</summary>
+    Expired,
+}

@@ -1,0 +1,129 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// The road of every real-money order: a buy command opens it, a payment marks it paid, and it is handed over exactly
+/// once, by its product's notice, to the role that ordered it.
+/// </summary>
+public static class PayOrders
+{
+    /// <summary>The pay channel of an order that is paid by scanning its code with another device.</summary>
+    public const int ScannedPayChan = 101;
+
+    /// <summary>What a payment of the desktop's stand-in channel reports: this, then the signed order.</summary>
+    public const string TestPurchase = "test:";
+
+    public const string PayPagePath = "/pay/test";
+
+    /// <summary>An order left unpaid this long can no longer be paid.</summary>
+    public static readonly TimeSpan Lifetime = TimeSpan.FromHours(2);
+
+    private const string HoldUpdateField = "holdUpdate";
+    private const int NumberBytes = 16;
+
+    /// <summary>Opens an order for the role and returns it with what its payment is to carry.</summary>
+    public static OpenedOrder Open(Role role, PayOffer offer, int payChan)
+    {
+        var world = role.World;
+        var number = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(NumberBytes));
+        var order = world.State<PayOrder>(number);
+        order.Number = number;
+        order.RoleNumber = role.Number;
+        order.Kind = offer.Kind;
+        order.ProductId = offer.ProductId;
+        order.LabelId = offer.LabelId;
+        order.Name = offer.Name;
+        order.Fee = offer.Fee;
+        order.FeeType = offer.FeeType;
+        order.PayChan = payChan;
+        order.Created = world.Now;
+        var open = role.State<RoleOrders>().Open;
+        ExpireOld(world, open);
+        open.Add(number);
+        return new OpenedOrder(number, PayRequestOf(world, order));
+    }
+
+    /// <summary>The order that a channel's purchase data names, or null when it names none of this server's.</summary>
+    public static PayOrder? FindPurchase(World world, string purchaseData) =>
+        purchaseData.StartsWith(TestPurchase, StringComparison.Ordinal)
+            ? SignedOrder.Find(world, purchaseData[TestPurchase.Length..])
+            : null;
+
+    /// <summary>Marks an order paid, and hands it over at once when its role is online.</summary>
+    public static void Pay(World world, PayOrder order)
+    {
+        if (order.State == OrderState.Open && world.Now - order.Created > Lifetime)
+            order.State = OrderState.Expired;
+
+        Refusal.If(order.State == OrderState.Expired, PayStatus.OrderExpired);
+        if (world.FindRole(order.RoleNumber) is not { } role)
+            return;
+
+        if (order.State == OrderState.Open)
+        {
+            order.State = OrderState.Paid;
+            order.PaidAt = world.Now;
+            role.State<RoleOrders>().Open.Remove(order.Number);
+        }
+
+        if (order.State != OrderState.Paid)
+            return;
+
+        if (role.IsOnline)
+            Deliver(role, order);
+        else if (!role.State<RoleOrders>().Waiting.Contains(order.Number))
+            role.State<RoleOrders>().Waiting.Add(order.Number);
+    }
+
+    /// <summary>
+    /// Gives a paid order to its role: the product by its deliverer, then what every recharge brings, all reported in
+    /// the product's notice rather than in a push of holdings of its own.
+    /// </summary>
+    public static void Deliver(Role role, PayOrder order)
+    {
+        if (order.State != OrderState.Paid)
+            return;
+
+        var ledger = Ledger.Of(role);
+        var paid = role.Raise(new OrderPaid(order));
+        var notice = paid.Notice ?? throw new InvalidOperationException($"Nothing delivers the kind {order.Kind}.");
+        Recharges.Add(role, order);
+        order.State = OrderState.Delivered;
+        new ReplyShape(notice).Offer(HoldUpdateField, ledger.UpdateTo(new Statement(role)));
+        Ledger.Restart(role);
+        role.Push(notice);
+    }
+
+    /// <summary>The address of the page that pays an order as a test, which its code stands for.</summary>
+    public static string PayLinkOf(World world, PayOrder order) =>
+        $"{world.Realm.Origin}{PayPagePath}?order={Uri.EscapeDataString(SignedOrder.Of(world, order))}";
+
+    private static string PayRequestOf(World world, PayOrder order)
+    {
+        if (order.PayChan != ScannedPayChan)
+            return SignedOrder.Of(world, order);
+
+        var code = new Dictionary<string, string> { ["code_url"] = PayLinkOf(world, order), ["goodsName"] = order.Name };
+        return JsonSerializer.Serialize(code);
+    }
+
+    /// <summary>Forgets the orders that were left unpaid for too long, and those paid since.</summary>
+    private static void ExpireOld(World world, List<string> open)
+    {
+        foreach (var number in open.ToList())
+        {
+            var order = world.Find<PayOrder>(number);
+            if (order is { State: OrderState.Open } && world.Now - order.Created <= Lifetime)
+                continue;
+
+            open.Remove(number);
+            if (order is { State: OrderState.Open })
+                order.State = OrderState.Expired;
+        }
+    }
+}
+
+/// <summary>An order just made: its number, and the signed request that its payment carries.</summary>
+public sealed record OpenedOrder(string Number, string PayReqStr);

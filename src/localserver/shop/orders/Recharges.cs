@@ -1,0 +1,46 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>What every paid order brings besides its product: VIP score and levels, its record, the first recharge.</summary>
+internal static class Recharges
+{
+    /// <summary>A fee counts this many hundredths of the currency to one point of VIP score.</summary>
+    private const int FeePerPoint = 10;
+
+    public static void Add(Role role, PayOrder order)
+    {
+        var gold = order.Fee / FeePerPoint;
+        role.Gain(Amount.Coin(MoneyId.VipScore, gold));
+        RaiseVipLevel(role);
+
+        var records = role.State<RechargeRecords>();
+        records.TotalGold += gold;
+        records.Entries.Add(new RechargeEntry
+        {
+            Time = role.World.Now,
+            Kind = order.Kind,
+            ProductId = order.ProductId,
+            PayChan = order.PayChan,
+            Fee = order.Fee,
+            Gold = gold,
+        });
+
+        var first = role.State<FirstRecharge>();
+        if (first.Status == FirstRecharge.NotEarned)
+            first.Status = FirstRecharge.Claimable;
+    }
+
+    /// <summary>Each level needs its own points on top of those of the levels below it.</summary>
+    private static void RaiseVipLevel(Role role)
+    {
+        var score = role.Purse.Balances.GetValueOrDefault(MoneyId.VipScore);
+        long needed = 0;
+        foreach (var level in role.World.Tables.VxVip.DataList.OrderBy(row => row.Level))
+        {
+            needed += level.Socre;
+            if (score >= needed && level.Level > role.Profile.VipLevel)
+                role.Profile.VipLevel = level.Level;
+        }
+    }
+}

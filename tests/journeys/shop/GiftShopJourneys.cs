@@ -1,0 +1,46 @@
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The gift shop: 超值礼包 holds the free 每日补给 and 金币换银 at 50 gold twice a day; 每周特惠 ends with the server's
+/// week, on Monday. The shop opens at level 6.
+/// </summary>
+public sealed class GiftShopJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void Free_and_gold_gifts_are_bought_to_their_limit_and_an_ended_label_goes() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);
+        Proxies.menu.OpenGiftShopUI();
+        player.WaitFor("每日补给").Wait(1).Screenshot("shop");
+        Assert.True(player.Find("tabG/view/content/btns").Child(1).Find("red")!.IsActiveSelf, "An unseen tab has its dot.");
+
+        var silver = player.Silver;
+        player.Tap("免费", beside: "每日补给").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+        player.WaitFor("每日限购：0");
+        Assert.Equal(silver + 3000, player.Silver);
+
+        var gold = player.Gold;
+        for (var i = 0; i < 2; i++)
+        {
+            player.Tap("buyBtn", beside: "金币换银").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+        }
+
+        player.WaitUntil(() => player.Texts.Count(text => text.Contains("每日限购：") && text.Contains('0')) == 2);
+        Assert.Equal(gold - 100, player.Gold);
+        player.Wait(0.5).Screenshot("sold-out");
+
+        player.Tap("每周特惠").WaitFor("每周补给");
+        player.Tap("免费", beside: "每周补给").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+        player.WaitFor("每周限购：0");
+        var now = DateTimeOffset.FromUnixTimeMilliseconds(Proxies.date.GetServerNowMS()).ToOffset(TimeSpan.FromHours(8));
+        var monday = now.Date.AddDays(7 - (((int)now.DayOfWeek + 6) % 7));
+        player.Skip(monday - now.DateTime + TimeSpan.FromSeconds(2));
+        player.WaitFor("当前礼包已到期，无法继续购买").Wait(0.5).Screenshot("ended");
+        player.Tap("确定").WaitUntilGone("当前礼包已到期，无法继续购买");
+        // The week's run has gone; the next week's stands in its place with its limits whole again.
+        player.WaitFor("每周限购：1");
+    });
+}

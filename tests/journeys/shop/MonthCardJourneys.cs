@@ -1,0 +1,43 @@
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The month cards: 航海月卡 for ¥30 gives 300 gold at once and 100 gold with 5000 silver a day for 30 days, and may be
+/// bought again; 终身船契 runs for ever. Cards open at level 6.
+/// </summary>
+public sealed class MonthCardJourneys
+{
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_card_pays_at_purchase_and_once_on_the_next_server_day() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+        Proxies.menu.OpenMonthCardUI();
+        player.WaitFor("航海月卡").WaitFor("¥30").Wait(1).Screenshot("cards");
+        Assert.True(player.Sees("每日领取：（持续30天）"));
+        Assert.Contains(player.Texts, text => text.Contains("永久有效"));
+
+        var gold = player.Gold;
+        player.Tap("¥30").Tap("支付宝").WaitFor("购买成功").Wait(0.5).Screenshot("bought");
+        Assert.Equal(gold + 400, player.Gold);
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+        player.WaitFor("已购买").Wait(0.5).Screenshot("owned");
+        Assert.True(player.Sees("¥30"), "A card that may be bought again keeps its price.");
+
+        player.Skip(TimeSpan.FromDays(1));
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitFor("月卡奖励").Wait(1).Screenshot("payout");
+            Assert.Contains(again.Texts, text => text.StartsWith("剩余") && text.EndsWith("天"));
+            var before = again.Gold;
+            again.Tap("确定").WaitUntilGone("月卡奖励");
+            Assert.Equal(before, again.Gold);
+            again.Restart(third =>
+            {
+                third.ReturnToGame().Wait(5);
+                Assert.False(third.Sees("月卡奖励"));
+            });
+        });
+    });
+}

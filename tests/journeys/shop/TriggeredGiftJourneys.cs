@@ -1,0 +1,37 @@
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// Entering a city opens 港口见面礼 (20 gold, 20 minutes, once a day) and 远洋储备 (¥18, 10 minutes). Triggered gifts
+/// open at level 6.
+/// </summary>
+public sealed class TriggeredGiftJourneys
+{
+    private const int HomeCity = 101;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_city_opens_its_gifts_one_is_bought_and_another_runs_out() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);
+        if (Proxies.map.curCityId != 0)
+            player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0);
+
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120);
+        player.WaitFor("港口见面礼").WaitFor("*后消失").Wait(1).Screenshot("popped");
+        Assert.Superset(new HashSet<int> { 1101, 1102 }, Proxies.player.vo.TriGiftInfo.GiftIdList.Select(gift => gift.Id).ToHashSet());
+
+        var gold = player.Gold;
+        player.Tap("buyBtn", beside: "*后消失").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+        player.WaitFor("每日限购：*");
+        Assert.Equal(gold - 20, player.Gold);
+        Assert.False(player.Find("buyBtn").Require<Button>().Interactable);
+
+        player.Tap("nextBtn").WaitFor("远洋储备");
+        player.Skip(TimeSpan.FromMinutes(11));
+        player.WaitFor("当前礼包已失效").Wait(0.5).Screenshot("ended");
+        Assert.False(player.Sees("buyBtn"));
+    });
+}

@@ -1,0 +1,102 @@
+using Lanfan.LocalServer;
+using managers;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The album: unlocking and raising entries with collectibles, and the bonuses the ships take.</summary>
+public sealed class AlbumJourneys
+{
+    private const int OldChart = 2001;
+    private const int Logbook = 2002;
+    private const int JadeDragon = 3001;
+    private const int Conch = 2011;
+    private const int SeaTreasures = 2;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Entries_are_unlocked_and_raised_to_the_top_and_the_ships_grow_stronger() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 11;
+            role.Purse.Balances[MoneyId.Silver] = 100_000;
+            role.Gain(Piece(OldChart, 6), Piece(Logbook, 1), Piece(JadeDragon, 1));
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            var power = Proxies.player.fightPower;
+            again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图").WaitFor("可解锁");
+            again.Wait(0.5).Screenshot("album");
+            Assert.Equal([false, true, true], TabReds(again));
+            Assert.True(Proxies.red.GetRedByType(FuncType.陈列室));
+
+            // Short of the piece: a warning, and nothing is sent.
+            again.Tap("星图册").WaitFor("upBtn");
+            again.ExpectError("材料不足，无法解锁");
+            again.Tap("upBtn").WaitFor("材料不足，无法解锁");
+            again.Wait(0.3).Screenshot("short");
+            again.TapAt(Corner).WaitUntilGone("upBtn");
+
+            again.Tap("泛黄海图").WaitFor("队伍所有船只攻击：+10");
+            again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 1);
+            again.WaitFor("点击任意区域关闭窗口").Wait(0.4).Screenshot("unlocked");
+            CloseTop(again);
+
+            // The same panel offers the next level, and then the one after, up to the top.
+            again.WaitFor("队伍所有船只攻击：+24").Wait(0.3).Screenshot("level-up");
+            again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
+            CloseTop(again);
+            again.WaitFor("烈焰炮击").Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 3);
+            CloseTop(again);
+            again.WaitFor("已达最高等级").Wait(0.3).Screenshot("top");
+            again.TapAt(Corner).WaitUntilGone("已达最高等级");
+
+            // The entry keeps its new state when the page is left and shown again.
+            again.Tap("pageV/nextBtn").WaitFor("歌唱海螺").Tap("pageV/prevBtn").WaitFor("泛黄海图");
+            Assert.Equal("3", again.Find("itemG/levels/item/lvTxt")!.Require<Self_Txt_UI>().Text);
+
+            again.Tap("一键升级").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(Logbook) == 1);
+            again.WaitFor("1级").Wait(0.4).Screenshot("all");
+            CloseTop(again);
+            again.WaitUntil(() => Proxies.player.fightPower > power);
+            Assert.Equal([false, false, false], TabReds(again));
+            Assert.False(Proxies.red.GetRedByType(FuncType.陈列室));
+
+            // A skill's name opens what the skill does.
+            again.Tap("星图册").WaitFor("满载").Tap("满载").WaitFor("所在贸易船队的载货量提高5%。");
+            again.Wait(0.3).Screenshot("skill");
+        });
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_jump_opens_the_album_on_the_page_of_its_entry() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world => world.Roles.Single().Profile.Level = 11);
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            JumpUtil.StartJump(new JumpToData(JumpType.藏品, SeaTreasures, Conch));
+            again.WaitFor("歌唱海螺").WaitFor("2/2");
+            again.Tap("pageV/startBtn").WaitFor("泛黄海图").WaitFor("1/2");
+            again.Tap("异域奇珍").WaitFor("翠玉蛟龙").WaitFor("1/1");
+        });
+    });
+
+    private static Amount Piece(int id, int count) => new(cfg.ItemTypeEnum.COLLECTION, id, count);
+
+    private static bool[] TabReds(Player player) =>
+        [.. player.Find("bg/tabG/btns")!.Children
+            .Where(node => node.IsActiveSelf)
+            .Select(node => node.Child(0).IsActiveSelf)];
+
+    private static void CloseTop(Player player) => player.Wait(0.3).TapAt(Corner).Wait(0.4);
+
+    private static Vector2 Corner => new(20, 700);
+}

@@ -1,0 +1,62 @@
+using cfg;
+using Google.Protobuf;
+
+namespace Lanfan.LocalServer.Tests;
+
+/// <summary>Cards and gifts for real money: their orders, and the one notice that hands each over when it is paid.</summary>
+public sealed class PaidOfferTests : ServerTest
+{
+    public static TheoryData<string> Kinds => ["card", "gift", "triggered"];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_paid_order_is_handed_over_once_by_its_notice(string kind)
+    {
+        var client = Connect();
+        Do(client, role =>
+        {
+            role.Profile.Level = 6;
+            TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered);
+        });
+        var gold = As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold));
+        var (payReqStr, gained) = kind switch
+        {
+            "card" => (client.Ask<Down.BuyIapCard>(new Up.BuyIapCard { IapId = "lanfan.card.month" }).PayReqStr, 400),
+            "gift" => (client.Ask<Down.BuyIapEventGift>(new Up.BuyIapEventGift { LabelId = 1, GiftId = 103 }).PayReqStr, 600),
+            _ => (client.Ask<Down.BuyIapTriGift>(new Up.BuyIapTriGift { GiftId = 1102 }).PayReqStr, 200),
+        };
+        Assert.Equal(gold, As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold)));
+
+        var check = new Up.IapRechargeCheck { PurchaseData = "test:" + payReqStr };
+        Assert.Equal(Status.Ok, client.StatusOf(check));
+        Assert.Equal(Status.Ok, client.StatusOf(check));
+
+        var notice = Assert.Single(Notices(client, kind));
+        var holdings = (Down.HoldUpdate)notice.Descriptor.FindFieldByName("holdUpdate").Accessor.GetValue(notice);
+        Assert.Equal(gold + gained, holdings.Currency.Gold);
+        Assert.Empty(client.TakePushes<Down.HoldUpdate>());
+    }
+
+    [Fact]
+    public void A_card_that_runs_for_ever_is_not_sold_twice()
+    {
+        var client = Connect();
+        Do(client, role => MonthCardCommands.Deliver(role, role.World.Tables.VxIapCard.Get(2)));
+        Assert.Equal(OfferStatus.CardOwned, client.StatusOf(new Up.BuyIapCard { IapId = "lanfan.card.forever" }));
+        Assert.Equal(OfferStatus.NoSuchOffer, client.StatusOf(new Up.BuyIapCard { IapId = "lanfan.card.none" }));
+        Assert.Equal(Status.Ok, client.StatusOf(new Up.BuyIapCard { IapId = "lanfan.card.month" }));
+    }
+
+    private static List<IMessage> Notices(RawClient client, string kind) => kind switch
+    {
+        "card" => [.. client.TakePushes<Down.BuyIapCardNotice>()],
+        "gift" => [.. client.TakePushes<Down.BuyIapEventGiftNotice>()],
+        _ => [.. client.TakePushes<Down.BuyIapTriGiftNotice>()],
+    };
+
+    private void Do(RawClient client, Action<Role> work) => As(client, role =>
+    {
+        work(role);
+        return 0;
+    });
+}

@@ -1,0 +1,121 @@
+using System.Text.Json;
+using cfg;
+
+namespace Lanfan.LocalServer.Tests;
+
+/// <summary>
+/// Pack 1 sells 60 gold for 6 yuan, twice over on its first purchase. Every order is delivered once, by its notice,
+/// to the role that ordered it.
+/// </summary>
+public sealed class PayOrderTests : ServerTest
+{
+    private const int Pack = 1;
+    private const int AppChan = 2;
+    private const int FirstRechargeFunction = 32;
+
+    [Fact]
+    public void A_paid_pack_arrives_once_in_its_notice_whichever_report_comes_and_however_often()
+    {
+        var client = Connect();
+        var gold = Gold(client);
+        var purchase = PayOrders.TestPurchase + Order(client, AppChan).PayReqStr;
+
+        Assert.Equal(Status.Ok, client.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase, PayChan = 0 }));
+        Assert.Equal(Status.Ok, client.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase, PayChan = 0 }));
+        Assert.Equal(Status.Ok, client.StatusOf(new Up.IapConsume { Payload = purchase, PayChan = 0 }));
+
+        var notice = Assert.Single(client.TakePushes<Down.BuyIapCurrNotice>());
+        Assert.Equal(gold + 120, notice.HoldUpdate.Currency.Gold);
+        Assert.Equal(60, notice.HoldUpdate.Currency.VipScore);
+        Assert.Empty(client.TakePushes<Down.HoldUpdate>());
+        Assert.Equal(gold + 120, Gold(client));
+        Assert.Equal(1, As(client, role => role.Profile.VipLevel));
+        Assert.Equal(FirstRecharge.Claimable, As(client, role => role.State<FirstRecharge>().Status));
+
+        // The bonus was the first purchase's.
+        var again = client.Ask<Down.IapCurrencyUI>(new Up.IapCurrencyUI()).CurrList.Single(pack => pack.CurrId == Pack);
+        Assert.Equal(0, again.FirstRecharge);
+        var second = PayOrders.TestPurchase + Order(client, AppChan).PayReqStr;
+        client.StatusOf(new Up.IapConsume { Payload = second });
+        Assert.Equal(gold + 180, Gold(client));
+    }
+
+    [Theory]
+    [InlineData("test:")]
+    [InlineData("test:abc.def")]
+    [InlineData("order")]
+    public void Purchase_data_that_this_server_did_not_sign_is_refused(string purchase)
+    {
+        var client = Connect();
+        var signed = Order(client, AppChan).PayReqStr;
+        var forged = purchase == "order" ? signed : purchase + signed[..^1];
+
+        Assert.Equal(PayStatus.UnknownPurchase, client.StatusOf(new Up.IapRechargeCheck { PurchaseData = forged }));
+        Assert.Empty(client.TakePushes<Down.BuyIapCurrNotice>());
+    }
+
+    [Fact]
+    public void Another_roles_purchase_and_an_order_left_unpaid_too_long_give_nothing()
+    {
+        var buyer = Connect();
+        var other = Connect();
+        var purchase = PayOrders.TestPurchase + Order(buyer, AppChan).PayReqStr;
+
+        Assert.Equal(PayStatus.NotYourOrder, other.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase }));
+
+        Clock.Advance(PayOrders.Lifetime + TimeSpan.FromMinutes(1));
+        Assert.Equal(PayStatus.OrderExpired, buyer.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase }));
+        Assert.Empty(buyer.TakePushes<Down.BuyIapCurrNotice>());
+    }
+
+    [Fact]
+    public async Task A_code_paid_while_its_role_is_away_arrives_after_its_next_snapshot()
+    {
+        var client = Connect();
+        var order = JsonDocument.Parse(Order(client, PayOrders.ScannedPayChan).PayReqStr).RootElement;
+        Assert.Equal("一袋金币", order.GetProperty("goodsName").GetString());
+        var link = order.GetProperty("code_url").GetString()!;
+        Assert.StartsWith(Server.Url + PayOrders.PayPagePath, link);
+        client.Dispose();
+
+        Assert.Contains("测试订单已支付", await Web.GetStringAsync(link));
+        Assert.Contains("测试订单已支付", await Web.GetStringAsync(link));
+
+        using var back = Connect(client.RoleId);
+        var gold = Gold(back);
+        back.Ask<Down.PlayGame>(new Up.PlayGame());
+        var notice = Assert.Single(back.TakePushes<Down.BuyIapCurrNotice>());
+        Assert.Equal(gold + 120, notice.HoldUpdate.Currency.Gold);
+        back.Ask<Down.PlayGame>(new Up.PlayGame());
+        Assert.Empty(back.TakePushes<Down.BuyIapCurrNotice>());
+    }
+
+    [Fact]
+    public void The_first_recharge_opens_with_a_purchase_and_is_claimed_once()
+    {
+        var client = Connect();
+        Assert.Equal(1, client.Ask<Down.PlayGame>(new Up.PlayGame()).FstRechargeReward);
+        var shown = client.Ask<Down.IapFirstRechargeUI>(new Up.IapFirstRechargeUI()).RechargeReward;
+        Assert.Equal(FirstRecharge.NotEarned, shown.Status);
+        Assert.Equal(PayStatus.NotYetEarned, client.StatusOf(new Up.ClaimFstRecReward { Id = shown.Id }));
+
+        Assert.Equal(0, Dot(client));
+        client.StatusOf(new Up.IapRechargeCheck { PurchaseData = PayOrders.TestPurchase + Order(client, AppChan).PayReqStr });
+        Assert.Equal(1, Dot(client));
+        var gold = Gold(client);
+        var claimed = client.Ask<Down.ClaimFstRecReward>(new Up.ClaimFstRecReward { Id = shown.Id });
+
+        Assert.Equal(gold + 200, claimed.HoldUpdate.Currency.Gold);
+        Assert.Equal(PayStatus.AlreadyClaimed, client.StatusOf(new Up.ClaimFstRecReward { Id = shown.Id }));
+        Assert.Equal(0, client.Ask<Down.PlayGame>(new Up.PlayGame()).FstRechargeReward);
+        Assert.Equal(0, Dot(client));
+    }
+
+    private static long Dot(RawClient client) =>
+        client.Ask<Down.RedHint>(new Up.RedHint { IdList = { FirstRechargeFunction } }).HintList.Single().Num;
+
+    private static Down.BuyIapCurrency Order(RawClient client, int payChan) =>
+        client.Ask<Down.BuyIapCurrency>(new Up.BuyIapCurrency { CurrId = Pack, PayChan = payChan });
+
+    private long Gold(RawClient client) => As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold));
+}
