@@ -121,4 +121,39 @@ public sealed class ChallengeScreenTests : TablesTest
         var summary = new Down.ChallengeUI { ActivityStatus = boss, EndlessReward = endless, MazeAct = maze, RaceGameAct = race };
         Assert.Equal(red, ChallengeUIChooseItem.RowOf(type).isRed(summary));
     }
+
+    public static TheoryData<int[], int, int, int[], int> RankingPages => new()
+    {
+        // Ranks held, the player's, the page, the ranks shown and which of them is marked.
+        { [.. Enumerable.Range(1, 25)], 17, 2, [.. Enumerable.Range(11, 10)], 6 },
+        { [.. Enumerable.Range(1, 25)], 17, 3, [21, 22, 23, 24, 25], -1 },
+        { [.. Enumerable.Range(1, 25)], 40, 4, [], -1 },
+        // Ranks that skip the player's: nothing is marked.
+        { [1, 2, 3, 5, 8, 13, 16, 18, 19, 20, 21, 30], 17, 2, [21, 30], -1 },
+        { [], 0, 1, [], -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RankingPages))]
+    public void A_ranking_page_shows_ten_rows_from_its_start_and_marks_the_players_rank(
+        int[] ranks, int self, int page, int[] shown, int mine)
+    {
+        var rank = new Down.EndlessRank
+        {
+            SelfRank = self,
+            List = { ranks.Select(number => new Down.EndlessBoardEntry { Rank = number }) },
+        };
+        var (rows, marked) = ChallengeEndlessRankPanel.PageOf(rank, page);
+        Assert.Equal(shown, rows.Select(row => row.Rank));
+        Assert.Equal(mine, marked);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(10, 1)]
+    [InlineData(11, 2)]
+    [InlineData(17, 2)]
+    [InlineData(40, 4)]
+    public void The_players_own_row_is_on_the_page_that_holds_its_rank(int rank, int page) =>
+        Assert.Equal(page, ChallengeEndlessRankPanel.PageOfRank(rank));
 }

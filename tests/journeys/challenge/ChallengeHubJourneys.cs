@@ -67,6 +67,7 @@ public sealed class ChallengeHubJourneys
         player.ExpectError("贸易等级达到14级后开放");
         Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_首领活动, 4) });
         player.WaitFor("每日").WaitFor("可参与");
+        Assert.Equal(1, Hub().Chooser.Data);
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
 
         // At level 10 the rank match is open but has no view yet: the jump says so and shows the chooser, not an empty hub.

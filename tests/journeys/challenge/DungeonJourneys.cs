@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using managers;
 using module.challenge;
 
@@ -9,6 +10,8 @@ namespace Lanfan.Journeys;
 /// </summary>
 public sealed class DungeonJourneys
 {
+    private const int TradeShipOfStage2 = 2021;
+
     [Fact]
     [Trait("Window", "true")]
     public void A_won_level_brings_the_next_and_its_daily_reward_is_claimed_until_none_is_left() => Journey.Run(player =>
@@ -51,4 +54,26 @@ public sealed class DungeonJourneys
         Assert.True(player.Sees("通关雾锁礁湾"));
         Proxies.battle.ScenesTimeScale = 1;
     });
+
+    [Fact]
+    public void A_current_level_beyond_the_war_ships_says_its_forerunner_is_won_and_offers_no_fight() =>
+        Journey.Run(player =>
+        {
+            // 焰潮火山岛 opens for a trade ship of stage 2, but its first level wants a war ship of that stage.
+            player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 5).GiveShips(TradeShipOfStage2).Wait(1);
+            player.World.Server.Run(world =>
+            {
+                var progress = world.OnlineRoles.Single().State<DungeonProgress>();
+                (progress.Get(1).Cleared, progress.Get(2).Cleared) = (3, 2);
+                return 0;
+            });
+            Proxies.menu.OpenFubenUI();
+            player.WaitFor("焰潮火山岛").Wait(1).Tap("焰潮火山岛").WaitFor("熔岩滩头");
+
+            var lockText = player.WaitFor("战胜前置关卡后可挑战*").Find("战胜前置关卡后可挑战*")!.Require<Label>();
+            Assert.StartsWith($"<color={TextStyleUtil.Green}>", lockText.Text);
+            Assert.Equal("ui_check", lockText.Sprites.ElementAtOrDefault(2)?.Name);
+            Assert.True(player.Sees("推荐战力：4200"));
+            Assert.False(player.Sees("attackBtn"));
+        });
 }

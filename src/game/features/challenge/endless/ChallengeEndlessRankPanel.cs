@@ -55,11 +55,9 @@ public sealed class ChallengeEndlessRankPanel : Panel
         if (data is null)
             return;
 
-        var entries = data.rankData.List;
-        pageV.UpdatePageAutoCaleCount(page, PageRows, entries.Count);
-        var shown = entries.ToList().GetRangeList((pageV.pagenum - 1) * PageRows, PageRows);
+        pageV.UpdatePageAutoCaleCount(page, PageRows, data.rankData.List.Count);
+        var (shown, mine) = PageOf(data.rankData, pageV.pagenum);
         rankList.SetData(shown);
-        var mine = shown.FindIndex(entry => entry.Rank == data.rankData.SelfRank);
         if (mine < 0)
         {
             mineTitle.SetActive(false);
@@ -73,6 +71,16 @@ public sealed class ChallengeEndlessRankPanel : Panel
         mineTitle.SetActive(true);
     }
 
+    /// <summary>The rows of a page counted from 1, and which of them is the player's own; -1 for none.</summary>
+    public static (List<Down.EndlessBoardEntry> shown, int mine) PageOf(Down.EndlessRank rank, int page)
+    {
+        var shown = rank.List.ToList().GetRangeList((page - 1) * PageRows, PageRows);
+        return (shown, shown.FindIndex(entry => entry.Rank == rank.SelfRank));
+    }
+
+    /// <summary>The page that holds a rank.</summary>
+    public static int PageOfRank(int selfRank) => (selfRank + PageRows - 1) / PageRows;
+
     private void SeeMineRank()
     {
         if (data is null)
@@ -81,7 +89,7 @@ public sealed class ChallengeEndlessRankPanel : Panel
         if (data.rankData.SelfRank < 1)
             AlertUtil.ShowWarm(C.c("尚无排名"));
         else
-            SetItemsData((data.rankData.SelfRank + PageRows - 1) / PageRows);
+            SetItemsData(PageOfRank(data.rankData.SelfRank));
     }
 }
 

@@ -35,6 +35,9 @@ public sealed class ChallengeUI : ScenePanel
         InitPanel<ChallengeUI>(data);
     }
 
+    /// <summary>The mode chooser, whose data is the tab it was asked for.</summary>
+    public ChallengeUIChooseV Chooser => _chooseV;
+
     /// <summary>The view shown last, or -1 before the first of this opening.</summary>
     public int CurChooseType => curChooseType;
 

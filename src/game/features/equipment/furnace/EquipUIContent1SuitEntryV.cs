@@ -28,37 +28,45 @@ public sealed class EquipUIContent1SuitEntryV : UIElement
             .Where(one => one.row is not null)
             .Select(one => new EquipUIContent1SuitEquipItemData { equipPlot = one.row!, isGet = info?.EquipList.Contains(one.id) == true })]);
 
-        var rows = new List<EquipUIContent1ItemData>();
-        foreach (var (pieces, types) in suit.GetSuitEntryList())
-        {
-            var active = info is not null && info.EquipList.Count >= pieces;
-            for (var i = 0; i < types.Count; i++)
-            {
-                var type = types[i];
-
-                // An open tier whose record lacks the entry shows the entry's first level, as a tier not yet open does.
-                var realId = active ? info!.EntryList.FirstOrDefault(pair => pair.Id == type)?.Num ?? 0 : 0;
-                var plot = realId != 0 ? EquipData.GetEquipEntryDataByRealId(realId) : EquipData.GetEquipEntryDataByTypeId(type).FirstOrDefault();
-                if (plot is null)
-                    continue;
-
-                rows.Add(new EquipUIContent1ItemData
-                {
-                    isTitle = i == 0,
-                    isActive = active && realId != 0,
-                    suitNum = pieces,
-                    plot = plot,
-                    isShowActiveHint = !active && i == types.Count - 1,
-                });
-            }
-        }
-
+        var rows = RowsOf(suit, info);
         itemList.SetData(rows);
         foreach (var row in itemList.itemList)
             row.SetActive(row.IsValid());
 
         itemList.RefreshContent();
         SetActive(true);
+    }
+
+    /// <summary>
+    /// One row for each entry of each tier. An entry that the tables lack is left out, and the tier's title and its
+    /// hint go to the first and last rows that remain, so that its other entries are not read as the tier before.
+    /// </summary>
+    public static List<EquipUIContent1ItemData> RowsOf(cfg.Suit suit, Down.EquipSuitInfo? info)
+    {
+        var rows = new List<EquipUIContent1ItemData>();
+        foreach (var (pieces, types) in suit.GetSuitEntryList())
+        {
+            var active = info is not null && info.EquipList.Count >= pieces;
+            var first = rows.Count;
+            foreach (var type in types)
+            {
+                // An open tier whose record lacks the entry shows the entry's first level, as a tier not yet open does.
+                var realId = active ? info!.EntryList.FirstOrDefault(pair => pair.Id == type)?.Num ?? 0 : 0;
+                var plot = realId != 0
+                    ? EquipData.GetEquipEntryDataByRealId(realId)
+                    : EquipData.GetEquipEntryDataByTypeId(type).FirstOrDefault();
+                if (plot is not null)
+                    rows.Add(new() { isActive = active && realId != 0, suitNum = pieces, plot = plot });
+            }
+
+            if (rows.Count == first)
+                continue;
+
+            rows[first].isTitle = true;
+            rows[^1].isShowActiveHint = !active;
+        }
+
+        return rows;
     }
 
     public void ClickRefine(LayoutGroupItem row) => clickDone(Refine, ((EquipUIContent1ItemData)row.data!).plot.Realid);

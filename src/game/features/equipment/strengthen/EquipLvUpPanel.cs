@@ -81,17 +81,17 @@ public sealed class EquipLvUpPanel : Panel
         var lvBean = equipPlot.GetLvBean(entry.Item.Level);
         curIcon.ShowData(entry);
         nameTxt.Text = ProcessUtil.GetName(row);
-        var atTop = entry.Item.Level >= equipPlot.Maxstrengthen || lvBean is null;
+        // Without a row for this level or the next, the piece can go no higher: it shows as at the top, with its level
+        // alone where the row is missing rather than the text of the piece shown before.
+        var atTop = entry.Item.Level >= equipPlot.Maxstrengthen || lvBean is null
+            || equipPlot.GetLvBean(entry.Item.Level + 1) is null;
         iconG.LocalPosition = atTop ? MaxIconPlace : Vector3.Zero;
-        if (atTop)
-        {
-            if (lvBean is not null)
-                SetMaxData(lvBean);
-        }
+        if (lvBean is null)
+            maxAttrTxt.Text = C.c("强化等级：") + "+" + entry.Item.Level;
+        else if (atTop)
+            SetMaxData(lvBean);
         else
-        {
-            SetNextData(lvBean!);
-        }
+            SetNextData(lvBean);
 
         maxG.SetActive(atTop);
         nextG.SetActive(!atTop);
