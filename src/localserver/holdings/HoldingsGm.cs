@@ -58,5 +58,6 @@ internal static class HoldingsGm
     public static void SetExp(GmCall call, Role role) => role.SetExp(call.Number(0, otherwise: 0));
 
     [Gm("level")]
-    public static void SetLevel(GmCall call, Role role, World world) => role.SetExp(world.ExpForLevel(call.Id(0)));
+    public static void SetLevel(GmCall call, Role role, World world) =>
+        role.SetExp(world.ExpForLevel(call.Id(0)), byConsole: true);
 }

@@ -1,4 +1,6 @@
 namespace Lanfan.LocalServer;
 
-/// <summary>Raised when a role has risen by one level or more.</summary>
-public sealed record LevelGained(int From, int To);
+/// <summary>
+/// Raised when a role has risen by one level or more; <paramref name="ByConsole"/> when the console set the level.
+/// </summary>
+public sealed record LevelGained(int From, int To, bool ByConsole = false);

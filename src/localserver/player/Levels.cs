@@ -8,7 +8,7 @@ public static class Levels
         public int Level => role.Profile.Level;
 
         /// <summary>Sets the total experience, and the level that it earns.</summary>
-        public void SetExp(long total)
+        public void SetExp(long total, bool byConsole = false)
         {
             var profile = role.Profile;
             var before = profile.Level;
@@ -16,7 +16,7 @@ public static class Levels
             profile.Level = role.World.Tables.VxTradeLevel.DataList
                 .LastOrDefault(row => role.World.ExpForLevel(row.Level) <= profile.Exp)?.Level ?? 1;
             if (profile.Level > before)
-                role.Raise(new LevelGained(before, profile.Level));
+                role.Raise(new LevelGained(before, profile.Level, byConsole));
         }
     }
 

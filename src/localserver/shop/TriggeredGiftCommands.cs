@@ -135,8 +135,16 @@ public static class TriggeredGiftCommands
         VipCommands.Raise(role);
     }
 
+    /// <summary>
+    /// A level risen opens its gifts, unless the console set it: a developer checking a screen at a level would find the
+    /// gift over it.
+    /// </summary>
     [On]
-    public static void AfterLevel(LevelGained gained, Role role) => Trigger(role, LevelRisen);
+    public static void AfterLevel(LevelGained gained, Role role)
+    {
+        if (!gained.ByConsole)
+            Trigger(role, LevelRisen);
+    }
 
     /// <summary>Tells the client once of each gift that has ended since it opened.</summary>
     [On]

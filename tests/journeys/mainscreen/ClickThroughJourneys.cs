@@ -46,7 +46,8 @@ public sealed class ClickThroughJourneys
         // A button may be refused, as a claim of a mail already claimed is, and says so in a toast.
         MonkeyJourneys.TolerateToasts(player);
         var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
-        player.World.Server.Run(world => world.FindRole(number)!.SetExp(world.ExpForLevel(AllOpenLevel)));
+        player.World.Server.Run(world =>
+            world.FindRole(number)!.SetExp(world.ExpForLevel(AllOpenLevel), byConsole: true));
         // The new functions are announced when the next full-screen window closes.
         player.WaitUntil(() => Proxies.player.vo.Level >= AllOpenLevel);
         player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁").Tap("点击任意区域关闭窗口");
@@ -110,7 +111,7 @@ public sealed class ClickThroughJourneys
         player.World.Server.Run(world =>
         {
             var role = world.FindRole(number)!;
-            role.SetExp(world.ExpForLevel(WorkshopsOpenLevel));
+            role.SetExp(world.ExpForLevel(WorkshopsOpenLevel), byConsole: true);
             role.Gain(
                 Amount.Item(Figurehead, 3), Amount.Item(WarCore), Amount.Item(WarGear), Amount.Item(CoreDust, 25));
         });

@@ -21,7 +21,8 @@ public sealed class JumpLegJourneys
     {
         player.EnterGame(gameMaster: true).WaitForMap();
         var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
-        player.World.Server.Run(world => world.FindRole(number)!.SetExp(world.ExpForLevel(FishingLevel)));
+        player.World.Server.Run(world =>
+            world.FindRole(number)!.SetExp(world.ExpForLevel(FishingLevel), byConsole: true));
         player.WaitUntil(() => Proxies.player.vo.Level >= FishingLevel);
 
         JumpUtil.StartJump(new JumpToData(JumpType.钓宝, HomeMap, Islet.X, Islet.Z));

@@ -47,7 +47,8 @@ public static class MapSteps
         public Player GrowFleet()
         {
             var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
-            player.World.Server.Run(world => world.FindRole(number)!.SetExp(world.ExpForLevel(ThreeSeatLevel)));
+            player.World.Server.Run(world =>
+                world.FindRole(number)!.SetExp(world.ExpForLevel(ThreeSeatLevel), byConsole: true));
             return player.GiveShips(TradeShip, 2);
         }
     }

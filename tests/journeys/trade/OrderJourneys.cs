@@ -137,7 +137,7 @@ public sealed class OrderJourneys
         player.World.Server.Run(world =>
         {
             var role = world.FindRole(number)!;
-            role.SetExp(world.ExpForLevel(CardLevel));
+            role.SetExp(world.ExpForLevel(CardLevel), byConsole: true);
             role.BoardOf(SilverPine).Slots[1].IndentId = SouthernDelicacies;
         });
         player.WaitUntil(() => Proxies.player.vo.Level >= CardLevel);

@@ -31,13 +31,15 @@ public sealed class TriggeredGiftTests : ServerTest
     }
 
     [Fact]
-    public void A_locked_function_opens_nothing_and_a_level_gift_is_pushed()
+    public void A_locked_function_opens_nothing_and_a_level_risen_in_play_pushes_its_gift_but_one_set_by_the_console_not()
     {
         var client = Connect();
         Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered));
         Assert.Empty(client.Ask<Down.IapTriGiftUpdateNotice>(new Up.IapTriGiftUpdateNotice()).GiftIdList);
 
         As(client, role => role.Profile.Level = 6);
+        As(client, role => role.Raise(new LevelGained(5, 6, ByConsole: true)));
+        Assert.Empty(client.TakePushes<Down.IapTriGiftUpdateNotice>());
         As(client, role => role.Raise(new LevelGained(5, 6)));
         Assert.Equal(101, client.TakePushes<Down.IapTriGiftUpdateNotice>().Single().GiftIdList.Single().Id);
     }
