@@ -125,23 +125,9 @@ public sealed class FurnaceMeasurement : Measurement
                 foreach (var element in list)
                     Write(writer, element!);
                 break;
-            case int or Enum:
-                writer.WriteInt(Convert.ToInt32(value));
-                break;
-            case long number:
-                writer.WriteLong(number);
-                break;
-            case float number:
-                writer.WriteFloat(number);
-                break;
-            case double number:
-                writer.WriteDouble(number);
-                break;
-            case string text:
-                writer.WriteString(text);
-                break;
             default:
-                throw new InvalidOperationException($"A table cannot hold a {value.GetType()}.");
+                writer.WriteScalar(value);
+                break;
         }
     }
 

@@ -35,6 +35,31 @@ public sealed class ByteWriter
         output.Write(text);
     }
 
+    /// <summary>Writes a table's single value: a number, a member of an enumeration or a text.</summary>
+    public void WriteScalar(object value)
+    {
+        switch (value)
+        {
+            case int or Enum:
+                WriteInt(Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case long number:
+                WriteLong(number);
+                break;
+            case float number:
+                WriteFloat(number);
+                break;
+            case double number:
+                WriteDouble(number);
+                break;
+            case string text:
+                WriteString(text);
+                break;
+            default:
+                throw new ArgumentException($"A table cannot hold a {value.GetType()}.", nameof(value));
+        }
+    }
+
     public byte[] ToArray() => output.WrittenSpan.ToArray();
 
     private void WriteCompact(ulong value, int maxTail)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using cfg;
 
 namespace Lanfan.Content;
@@ -8,27 +7,5 @@ internal sealed record SourceScalar(Place Place, object Value) : SourceValue(Pla
 {
     public long Number => Convert.ToInt64(Value);
 
-    public override void WriteTo(ByteWriter writer)
-    {
-        switch (Value)
-        {
-            case int or Enum:
-                writer.WriteInt(Convert.ToInt32(Value));
-                break;
-            case long number:
-                writer.WriteLong(number);
-                break;
-            case float number:
-                writer.WriteFloat(number);
-                break;
-            case double number:
-                writer.WriteDouble(number);
-                break;
-            case string text:
-                writer.WriteString(text);
-                break;
-            default:
-                throw new UnreachableException($"A table cannot hold a {Value.GetType()}.");
-        }
-    }
+    public override void WriteTo(ByteWriter writer) => writer.WriteScalar(Value);
 }

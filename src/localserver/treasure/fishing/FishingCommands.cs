@@ -56,13 +56,8 @@ internal static class FishingCommands
     }
 
     [Command]
-    public static Down.BeginDiaobao Begin(Up.BeginDiaobao request, Role role)
-    {
-        var info = role.Fishing.Info;
-        Refusal.Unless(info.Status == FishingRecord.Probed, FishingStatus.WrongStep);
-        info.Status = FishingRecord.Fishing;
-        return new() { DiaobaoInfo = info.Clone() };
-    }
+    public static Down.BeginDiaobao Begin(Up.BeginDiaobao request, Role role) =>
+        new() { DiaobaoInfo = Advance(role, FishingRecord.Probed, FishingRecord.Fishing) };
 
     /// <summary>A throw costs a harpoon whether it strikes a cell or the water (row and column 0).</summary>
     [Command]
@@ -107,12 +102,16 @@ internal static class FishingCommands
     }
 
     [Command]
-    public static Down.EndDiaobao End(Up.EndDiaobao request, Role role)
+    public static Down.EndDiaobao End(Up.EndDiaobao request, Role role) =>
+        new() { DiaobaoInfo = Advance(role, FishingRecord.Fishing, FishingRecord.Settling) };
+
+    /// <summary>Moves the fishing on from one step to the next, refusing it at any other step.</summary>
+    private static Down.DiaobaoInfo Advance(Role role, int from, int to)
     {
         var info = role.Fishing.Info;
-        Refusal.Unless(info.Status == FishingRecord.Fishing, FishingStatus.WrongStep);
-        info.Status = FishingRecord.Settling;
-        return new() { DiaobaoInfo = info.Clone() };
+        Refusal.Unless(info.Status == from, FishingStatus.WrongStep);
+        info.Status = to;
+        return info.Clone();
     }
 
     /// <summary>Sends chosen entries of the catch home for their fee; what is left is numbered from 1 again.</summary>
