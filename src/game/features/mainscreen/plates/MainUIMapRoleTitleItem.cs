@@ -196,9 +196,9 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>Whether what the plate draws lies over the lead ship of another fleet.</summary>
     private bool CoversAShip(IReadOnlyList<MainUIMapRoleTitleItem> plates)
     {
-        foreach (var other in plates)
+        for (var i = 0; i < plates.Count; i++)
         {
-            if (other != this && drawn.Overlaps(other.ShipBox))
+            if (plates[i] != this && drawn.Overlaps(plates[i].ShipBox))
                 return true;
         }
 

@@ -31,6 +31,8 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
     private readonly List<Rect> spots = [];
 
+    private readonly List<float> lifts = [];
+
     /// <summary>The names of the ports and doors, which stand in the world under the plates and the interface.</summary>
     private readonly MapSigns signs = new();
 
@@ -103,7 +105,7 @@ public sealed class MainUIMapRoleTitleV : UIElement
             spots.Add(plate.DrawnBounds());
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
-        var lifts = PlateStack.Lifts(spots, StackGap * pixelsPerUnit, MaxLift * pixelsPerUnit);
+        PlateStack.Lifts(spots, StackGap * pixelsPerUnit, MaxLift * pixelsPerUnit, lifts);
         for (var i = 0; i < shown.Count; i++)
             shown[i].LiftTowards(lifts[i]);
 

@@ -28,17 +28,43 @@ public sealed class MapSigns
         if (BaseMap.instance is not { } current)
             return;
 
-        if (current != map || groups.Any(group => group.Any(sign => !sign.Node.IsAlive())))
+        if (current != map || HasGone())
             Gather(current);
 
+        // Loops, not queries: this runs every frame on the map.
         var step = Time.RealDelta / FadeSeconds;
         foreach (var group in groups)
         {
-            var bounds = Bounds(group);
-            var hidden = bounds is { } box && (interfaceCover.Overlaps(box) || plates.Any(plate => plate.Covers(box)));
+            var hidden = Bounds(group) is { } box && (interfaceCover.Overlaps(box) || IsUnderPlate(box, plates));
             foreach (var sign in group)
                 sign.Alpha += hidden ? -step : step;
         }
+    }
+
+    private static bool IsUnderPlate(Rect box, IReadOnlyList<MainUIMapRoleTitleItem> plates)
+    {
+        for (var i = 0; i < plates.Count; i++)
+        {
+            if (plates[i].Covers(box))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a sign has been destroyed since the signs were gathered.</summary>
+    private bool HasGone()
+    {
+        foreach (var group in groups)
+        {
+            foreach (var sign in group)
+            {
+                if (!sign.Node.IsAlive())
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Finds the signs of the map: the canvases that stand in the world, each a root of its own.</summary>

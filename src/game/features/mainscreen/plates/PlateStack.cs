@@ -12,31 +12,43 @@ public static class PlateStack
     /// <param name="maxLift">How far a plate may rise from its spot; one that must go higher stays where it is.</param>
     public static float[] Lifts(IReadOnlyList<Rect> plates, float gap, float maxLift)
     {
-        var lifts = new float[plates.Count];
-        List<Rect> placed = [];
+        List<float> lifts = [];
+        Lifts(plates, gap, maxLift, lifts);
+        return [.. lifts];
+    }
+
+    /// <summary>The same into a list that the caller keeps, since the map asks every frame.</summary>
+    public static void Lifts(IReadOnlyList<Rect> plates, float gap, float maxLift, List<float> lifts)
+    {
+        lifts.Clear();
         for (var i = 0; i < plates.Count; i++)
         {
             var plate = plates[i];
             var lift = 0f;
 
             // Each step rises above one plate in the way, so the loop ends after as many steps as there are plates.
-            for (var step = 0; step <= placed.Count; step++)
+            for (var step = 0; step <= i; step++)
             {
-                var raised = plate with { Y = plate.Y + lift };
-                var blocker = placed.FindIndex(other => other.Overlaps(raised));
+                var blocker = FirstOverlapping(plates, lifts, plate with { Y = plate.Y + lift });
                 if (blocker < 0)
                     break;
 
-                lift = placed[blocker].Top + gap - plate.Y;
+                lift = plates[blocker].Top + lifts[blocker] + gap - plate.Y;
             }
 
-            if (lift > maxLift)
-                lift = 0;
+            lifts.Add(lift > maxLift ? 0 : lift);
+        }
+    }
 
-            lifts[i] = lift;
-            placed.Add(plate with { Y = plate.Y + lift });
+    /// <summary>The first of the plates placed so far that a plate would lie over, or -1.</summary>
+    private static int FirstOverlapping(IReadOnlyList<Rect> plates, List<float> lifts, Rect plate)
+    {
+        for (var j = 0; j < lifts.Count; j++)
+        {
+            if ((plates[j] with { Y = plates[j].Y + lifts[j] }).Overlaps(plate))
+                return j;
         }
 
-        return lifts;
+        return -1;
     }
 }
