@@ -102,6 +102,7 @@ public sealed class TrackerJourneys
         });
 
     [Fact]
+    [Trait("Window", "true")]
     public void A_task_placed_in_the_port_is_offered_by_the_compass_once_the_fleet_puts_in() =>
         Journey.Run(player =>
         {
@@ -125,7 +126,7 @@ public sealed class TrackerJourneys
             // The inspection is done in the home port's shipyard: once the fleet has put in, the anchor is offered, and
             // the shipwright who waits there has his head at his point of the port view.
             player.DockAt(HomeCity).WaitFor("chapterCompassG/items/cell/btn", seconds: 10);
-            player.WaitUntil(() => Faces().Contains(Shipwright));
+            player.WaitUntil(() => Faces().Contains(Shipwright)).Wait(0.5).Screenshot("01-port");
             player.Tap("chapterCompassG/items/cell/btn");
             player.WaitUntil(() => player.World.Server.Run(world =>
                 world.FindRole(number)!.Story.Chapters[4].Tasks.Single(task => task.Id == 40102).Status) == 5);
