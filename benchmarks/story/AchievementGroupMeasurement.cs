@@ -65,14 +65,19 @@ public sealed class AchievementGroupMeasurement : Measurement
             var group = tables.VxAchievementGroup.DataList[g % tables.VxAchievementGroup.DataList.Count];
             groups.Add(FurnaceMeasurement.Row(group, new()
             {
-                ["Id"] = groupId, ["Name"] = $"{group.Name}{g + 1}", ["Moduleid"] = ModuleId, ["Sort"] = g + 1,
+                ["Id"] = groupId,
+                ["Name"] = $"{group.Name}{g + 1}",
+                ["Moduleid"] = ModuleId,
+                ["Sort"] = g + 1,
             }));
             for (var a = 0; a < EachGroup; a++)
             {
                 var original = shipped[(g * EachGroup + a) % shipped.Count];
                 achievements.Add(FurnaceMeasurement.Row(original, new()
                 {
-                    ["Id"] = AchievementId(g, a), ["Moduleid"] = ModuleId, ["Belong"] = groupId,
+                    ["Id"] = AchievementId(g, a),
+                    ["Moduleid"] = ModuleId,
+                    ["Belong"] = groupId,
                 }));
             }
         }
@@ -108,7 +113,10 @@ public sealed class AchievementGroupMeasurement : Measurement
             {
                 group.TgtPamList.Add(new Down.AchTgtParam
                 {
-                    TargetId = target, Param1 = param1, Param2 = param2, Param3Value = 7,
+                    TargetId = target,
+                    Param1 = param1,
+                    Param2 = param2,
+                    Param3Value = 7,
                 });
             }
 
