@@ -49,7 +49,7 @@ public sealed class FurnaceMeasurement : Measurement
         return [new("furnace.open_ms", OpenFurnace(bench), Aim: Aim)];
     }
 
-    private static Dictionary<string, byte[]> ShippedFiles()
+    internal static Dictionary<string, byte[]> ShippedFiles()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "content", "data");
         return DataBundle.Unpack(File.ReadAllBytes(Directory.GetFiles(folder, $"{DataBundle.Name}_*").Single()));
@@ -85,7 +85,7 @@ public sealed class FurnaceMeasurement : Measurement
     }
 
     /// <summary>Adds rows at the end of a table's file, whose count comes first.</summary>
-    private static void Append(Dictionary<string, byte[]> files, Type rowType, List<byte[]> rows)
+    internal static void Append(Dictionary<string, byte[]> files, Type rowType, List<byte[]> rows)
     {
         var name = Tables.Catalog.Single(table => table.RowType == rowType).FileName;
         var buffer = new ByteBuf(files[name]);
@@ -100,7 +100,7 @@ public sealed class FurnaceMeasurement : Measurement
     }
 
     /// <summary>A row written as its reader reads it, its fields in order, with some of them changed.</summary>
-    private static byte[] Row(BeanBase row, Dictionary<string, object> changes)
+    internal static byte[] Row(BeanBase row, Dictionary<string, object> changes)
     {
         var writer = new ByteWriter();
         foreach (var field in FieldsOf(row.GetType()))

@@ -108,6 +108,9 @@ public sealed class TableCompilerTests
         "ScriptTask: [{Id: 1, Belong: 1, Type: 11,\n Param1: 7}]\nTeam: [{Id: 7}]\n"
         + "Chapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1}]",
         "Team 7 needs a Bornpos")]
+    [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 99}]", "counts no kind 99")]
+    [InlineData("PrestigeGroup: [[1]]\nPrestige: [{Id: 1, Map: 1, TargetList: [[1, 3, 99, 5]], Jump: [[5]]}]", "counts no kind 99")]
+    [InlineData("LoopTask: [{Id: 1, Type: 1, Targetid: 1, Score: 20}]\nScoreRewards: [{Id: 1, Belong: 1, Scores: 30}]", "add up to 20")]
     [InlineData(
         "CollectionType: [[1]]\nCollectionAttr: [{Id: 1, Type: 1, CollectionLevelList: [[1]]}]", "be a COLLECTION")]
     [InlineData(

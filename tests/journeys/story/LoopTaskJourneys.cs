@@ -74,7 +74,7 @@ public sealed class LoopTaskJourneys
         player.Tap("活跃度").WaitUntil(() => !Preview().IsActive);
 
         // The week: its login task too, while the day still has points to claim; then a task to go and do.
-        player.Tap("周常").WaitFor("七日航海*").Tap("领取", beside: "七日航海*").WaitFor("30/150");
+        player.Tap("周常").WaitFor("七日航海*").Tap("领取", beside: "七日航海*").WaitFor("30/230").Wait(0.5).Screenshot("weekly");
         Assert.True(Proxies.red.GetRedByType(FuncType.日常任务), "The day still has points to claim.");
         Assert.True(player.Find("tabG/view/content/btns").Child(0).Child(0).IsActiveSelf);
         Assert.False(player.Find("tabG/view/content/btns").Child(1).Child(0).IsActiveSelf);

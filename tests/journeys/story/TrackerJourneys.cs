@@ -93,6 +93,43 @@ public sealed class TrackerJourneys
             player.Gm("money", 1, 10);
             player.WaitFor("当前等级声望已完成").Screenshot("03-reached");
             Assert.Equal("已完成", player.Reads("status", beside: "船坞学徒"));
+
+            // A target row sets out and keeps its marker when the player looks at the story and comes back.
+            player.Tap("初入商会").WaitUntil(() => Marked(player));
+            Assert.Equal(1, JumpUtil.PrestigeJumpId);
+            player.Tap("剧情", beside: "目标").WaitFor("港口的新面孔").WaitUntil(() => !Marked(player));
+            player.Tap("目标").WaitFor("初入商会").WaitUntil(() => Marked(player));
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_task_placed_in_the_port_is_offered_by_the_compass_once_the_fleet_puts_in() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            var number = RoleNumber;
+            player.World.Server.Run(world =>
+            {
+                world.FindRole(number)!.Story.Chapters[4] = new ChapterRecord
+                {
+                    State = 2,
+                    ScriptId = 401,
+                    ScriptState = 2,
+                    Tasks = [new TaskRecord { Id = 40101, Status = 5 }, new TaskRecord { Id = 40102, Status = 2 }],
+                };
+                return 0;
+            });
+            player.Gm("money", 1, 10).WaitFor("船坞验船*");
+            Assert.False(player.Sees("chapterCompassG/items/cell/btn"));
+            Assert.DoesNotContain(Shipwright, Faces());
+
+            // The inspection is done in the home port's shipyard: once the fleet has put in, the anchor is offered, and
+            // the shipwright who waits there has his head at his point of the port view.
+            player.DockAt(HomeCity).WaitFor("chapterCompassG/items/cell/btn", seconds: 10);
+            player.WaitUntil(() => Faces().Contains(Shipwright)).Wait(0.5).Screenshot("01-port");
+            player.Tap("chapterCompassG/items/cell/btn");
+            player.WaitUntil(() => player.World.Server.Run(world =>
+                world.FindRole(number)!.Story.Chapters[4].Tasks.Single(task => task.Id == 40102).Status) == 5);
         });
 
     [Fact]
@@ -177,9 +214,23 @@ public sealed class TrackerJourneys
             player.Wait(5);
             Assert.Equal(after, asked);
             Assert.False(player.Sees("*后结束"));
+
+            // With the server's next day it asks once more, and half an hour before that day's window the group is back.
+            player.Skip(TimeSpan.FromHours(3)).WaitUntil(() => asked == after + 1);
+            player.Skip(new TimeSpan(19, 30, 0)).WaitFor("首领挑战", seconds: 30).WaitFor("*后出现");
+            Assert.Equal(after + 1, asked);
         });
 
     private const int HomeCity = 101;
+    private const string Shipwright = "npc_zhou_head";
+
+    /// <summary>The faces of the story heads shown.</summary>
+    private static string[] Faces() =>
+    [
+        .. Stage.Current.Roots.SelectMany(root => root.SelfAndDescendants()).First(node => node.Name == "npcV").Children
+            .Where(head => head.IsActive)
+            .Select(head => head.Find("face")?.Require<Self_Image>().Sprite?.Name ?? ""),
+    ];
 
     private static string[] RowTexts(Player player, string label) =>
     [

@@ -37,7 +37,7 @@ public sealed class LoopTaskTests : ServerTest
         Assert.Equal([201], pushed.UpdateWeekList.Select(task => task.Id));
 
         var ui = client.Ask<Down.LoopTaskUI>(new Up.LoopTaskUI());
-        Assert.Equal([101, 102, 103, 104], ui.DayList.Select(task => task.Id));
+        Assert.Equal([101, 102, 103, 104, 105], ui.DayList.Select(task => task.Id));
         Assert.Equal((5, 2), (StatusOf(ui.DayList, 101), StatusOf(ui.DayList, 102)));
         Assert.Equal([0, 0, 0], ui.DayRewards.Select(box => box.Num));
         Assert.Equal(StoryStatus.TaskNotDone, client.StatusOf(new Up.LoopTaskScore { TaskId = 102 }));
@@ -101,6 +101,7 @@ public sealed class LoopTaskTests : ServerTest
                 role.State<PrestigeBook>().Stage[id] = 2;
 
             role.Count(Counting.SilverGained, 500_000);
+            role.Count(AchievementCounting.OrdersClaimed, 50);
         });
         collected = client.Ask<Down.CollectPrestigeReward>(new Up.CollectPrestigeReward { PrestigeId = 104 });
         Assert.Equal((104, 2), (collected.NextPreInfo.PrestigeId, collected.NextPreInfo.PrestigeStage));

@@ -89,10 +89,13 @@ public sealed class AchievementModuleV(
             .Select(module => new AchievementUIItemData { plot = module, data = GetModuleData(module.Id) })
             .ToList();
         var red = tiles.Any(tile => tile.data.Hint > 0);
-        tiles.Sort((t1, t2) => t1.plot.Sort - t2.plot.Sort);
+        tiles.Sort(SortModule);
         itemList.SetData(tiles);
         Proxies.red.ToMainRedUpdate(FuncType.成就, red ? 1 : 0);
     }
+
+    /// <summary>Tiles by the module's sort value, ascending.</summary>
+    public static int SortModule(AchievementUIItemData t1, AchievementUIItemData t2) => t1.plot.Sort - t2.plot.Sort;
 
     private Down.AchModuleInfo GetModuleData(int moduleId) =>
         Overview.ModList.FirstOrDefault(info => info.ModuleId == moduleId)

@@ -89,35 +89,30 @@ public sealed class PrestigeUI : ScenePanel
         pm.GetPresigeGroupUI(group.Id, GetDataDone);
     }
 
-    /// <summary>
-    /// Opens on the first level waiting for collection when it comes before the active level, else on the active one,
-    /// and on the last when no level is in progress.
-    /// </summary>
     private void GetDataDone(Down.PrestigeGroupUI group)
     {
-        curActivePrestigeId = 0;
+        (var page, curActivePrestigeId) = OpeningPage(group.PrestigeList);
+        SetData(page);
+        data?.JumpToData = null;
+    }
+
+    /// <summary>
+    /// The page to open on and the active level (0 for none): the first level waiting for collection when it comes
+    /// before the active level, else the active one, and the last when no level is in progress.
+    /// </summary>
+    public static (int Page, int ActiveId) OpeningPage(IReadOnlyList<Down.PrestigeInfo> list)
+    {
         var idx = -1;
-        var list = group.PrestigeList;
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].PrestigeStage == Reached && idx == -1)
                 idx = i;
 
             if (list[i].PrestigeStage == InProgress)
-            {
-                curActivePrestigeId = list[i].PrestigeId;
-                if (idx == -1)
-                    idx = i;
-
-                break;
-            }
+                return ((idx == -1 ? i : idx) + 1, list[i].PrestigeId);
         }
 
-        if (curActivePrestigeId == 0)
-            idx = list.Count - 1;
-
-        SetData(idx + 1);
-        data?.JumpToData = null;
+        return (list.Count, 0);
     }
 
     private void SetData(int pageNum)

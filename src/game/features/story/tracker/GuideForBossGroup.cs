@@ -14,12 +14,17 @@ public sealed class GuideForBossGroup : UIElement
     private const long ShowBeforeSeconds = 1800;
     private const float AskAgainSeconds = 0.5f;
     private const float FullHealth = 10000;
+    private const float NextDayMarginSeconds = 1;
+    private const float MsPerSecond = 1000;
 
     private readonly Self_Txt_UI nameTxt;
     private readonly TimerTxt timerTxt;
     private readonly XButton btn;
     private readonly OpacityGroup _canvasGroup;
     private TimeItem? askAgain;
+
+    // Runs on the clock that the server's time is told by, so that it keeps to the server's midnight.
+    private readonly XTimer nextDay;
 
     /// <summary>0 before the activity, 1 while it runs, 2 after it.</summary>
     public int activityStatus;
@@ -41,13 +46,18 @@ public sealed class GuideForBossGroup : UIElement
         GetChild<Self_Txt_UI>("titleTxt").Text = C.c("首领挑战");
         nameTxt = GetChild<Self_Txt_UI>("nameTxt");
         timerTxt = new TimerTxt(t.Need("timeTxt"), OnTimeEnd, OnTimeUpdate);
+        nextDay = new XTimer(t, 0, ShowData);
         _canvasGroup = t.GetOrAdd<OpacityGroup>();
         _canvasGroup.Alpha = 0;
         btn.btnImg.Enabled = false;
     }
 
     /// <summary>Asks the server for the open-sea boss activity.</summary>
-    public void ShowData() => Proxies.map.GetPublicBossOpenTime(0, GetBossActivityDone);
+    public void ShowData()
+    {
+        StopAsking();
+        Proxies.map.GetPublicBossOpenTime(0, GetBossActivityDone);
+    }
 
     /// <summary>Stops the countdown and any pending request, and hides the group.</summary>
     public override void Close()
@@ -67,12 +77,15 @@ public sealed class GuideForBossGroup : UIElement
 
         activityStatus = r.ActivityStatus;
 
-        // An ended activity has nothing to count down to: the group stays hidden until it is asked again.
+        // An ended activity has nothing to count down to: the group stays hidden and asks once more when the server's
+        // next day begins, which may hold the next window.
         if (activityStatus > Running)
         {
             StopCountdown();
             isShowBoss = false;
             ShowActive(false);
+            nextDay.delay = (int)(SecondsToNextDay(Proxies.date.GetServerNow()) * MsPerSecond);
+            nextDay.Start();
             return;
         }
 
@@ -143,11 +156,21 @@ public sealed class GuideForBossGroup : UIElement
             ShowActive(activityTime - Now < ShowBeforeSeconds);
     }
 
+    /// <summary>The seconds from a time of the server's wall clock to just past its next midnight.</summary>
+    public static float SecondsToNextDay(DateTime serverNow) =>
+        (float)(serverNow.Date.AddDays(1) - serverNow).TotalSeconds + NextDayMarginSeconds;
+
     private void StopCountdown()
     {
         timerTxt.StopTimer();
+        StopAsking();
+    }
+
+    private void StopAsking()
+    {
         XLater.delay.RemoveTimeOut(askAgain);
         askAgain = null;
+        nextDay.Stop();
     }
 
     /// <summary>Shown only while the function is open; a hidden group's button takes no touch.</summary>

@@ -70,6 +70,9 @@ public sealed partial class TaskForMainWindow
 
     private void PlayerStopMove(Event e) => CheckChapterCompass();
 
+    // The fleet stops before it puts in, so a task placed in the port is offered once the city is set.
+    private void CityChange(Event e) => CheckChapterCompass();
+
     /// <summary>Offers the tasks of dropping anchor or of a hand-in that can be done where the fleet lies.</summary>
     public void CheckChapterCompass()
     {

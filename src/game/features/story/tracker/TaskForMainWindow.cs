@@ -49,6 +49,7 @@ public sealed partial class TaskForMainWindow : UIElement
     [
         (Proxies.map, MapEvent.PlayerStartMove, PlayerStartMove),
         (Proxies.map, MapEvent.PlayerStopMove, PlayerStopMove),
+        (Proxies.map, MapEvent.CITY_CHANGE, CityChange),
         (Proxies.map, MapEvent.GongHaiBoss_Info_Change, BossInfoChange),
         (Proxies.map, MapEvent.JumpStart, JumpStart),
         (Proxies.map, MapEvent.JumpEnd, JumpEnd),
@@ -232,8 +233,11 @@ public sealed partial class TaskForMainWindow : UIElement
             return;
 
         prestigeG.Sort(Sort);
-        if (SelectedType == TaskTabType.声望)
-            taskList.SetData(prestigeG.ToList());
+        if (SelectedType != TaskTabType.声望)
+            return;
+
+        taskList.SetData(prestigeG.ToList());
+        CheckJumpGo();
     }
 
     private static int Sort(Down.PrestigeGroupUI a, Down.PrestigeGroupUI b) => a.GroupId.CompareTo(b.GroupId);
