@@ -1,4 +1,6 @@
+using System.Text.Json;
 using aot.launcher;
+using Lanfan.Desktop;
 using Lanfan.LocalServer;
 using managers;
 using managers.plat;
@@ -123,6 +125,29 @@ public sealed class PaymentCheckJourneys
                     Assert.False(third.Sees("购买成功"));
                     Assert.Equal(gold + 120, third.Gold);
                 });
+            });
+        });
+
+    [Fact]
+    public void An_unreadable_kept_purchase_and_a_link_too_long_for_a_code_are_told_and_lose_nothing() =>
+        Journey.Run(player =>
+        {
+            OpenShop(player);
+            const string Unreadable = "[\"test:";
+            Preferences.Set(AlipayPurchases, Unreadable);
+            player.Restart(again =>
+            {
+                again.ReturnToGame().Wait(2);
+                Assert.Equal(Unreadable, Preferences.Get(AlipayPurchases + ".unreadable"));
+                Assert.Contains(again.World.Log.Lines, line => line.Contains("unreadable"));
+
+                ChannelSettings.Current.AppsInstalled = false;
+                var link = "http://127.0.0.1/pay?order=" + new string('7', 8000);
+                var order = JsonSerializer.Serialize(new Dictionary<string, string> { ["code_url"] = link, ["goodsName"] = "一袋金币" });
+                Proxies.plat.currPlat.GetPayPlat(PayPlugins.WX_PAY).Pay(order, PayOrders.ScannedPayChan);
+                again.WaitFor("获取支付二维码失败，请检查网络后重试");
+                Assert.False(again.Sees("扫码支付"));
+                Assert.Contains(again.World.Log.Lines, line => line.Contains("too long for a QR code"));
             });
         });
 
