@@ -40,4 +40,23 @@ public sealed class MonthCardJourneys
             });
         });
     });
+
+    [Fact]
+    public void A_payout_whose_reply_a_dropped_connection_loses_lets_the_pop_ups_of_entering_go_on() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+        var switches = player.World.Server.Switches;
+        player.Restart(again =>
+        {
+            using (var stall = switches.Stall(Messages.CMD.IapCardRewardNotice))
+            {
+                again.ReturnToGame().WaitUntil(() => stall.Count == 1);
+                Assert.Contains(PopUpWindowUtil.showQueue, popUp => popUp.popUpType == PopUpType.活动签到);
+                switches.DropConnections();
+                again.WaitFor("连接成功");
+                again.WaitUntil(() => PopUpWindowUtil.showQueue.Count == 0).Wait(1);
+                Assert.Equal(1, stall.Count);
+            }
+        });
+    });
 }
