@@ -103,6 +103,22 @@ public sealed class PayOrderTests : ServerTest
     }
 
     [Fact]
+    public void The_records_of_a_purchase_and_an_open_order_outlast_a_restart()
+    {
+        var client = Connect();
+        var purchase = PayOrders.TestPurchase + Order(client, AppChan).PayReqStr;
+        client.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase });
+        Order(client, AppChan);
+
+        Restart();
+        var (records, open) = As(client, role => (role.State<RechargeRecords>(), role.State<RoleOrders>().Open.Count));
+        Assert.Equal(60, records.TotalGold);
+        var entry = Assert.Single(records.Entries);
+        Assert.Equal((ProductKind.CurrencyPack, Pack, 600), (entry.Kind, entry.ProductId, entry.Fee));
+        Assert.Equal(1, open);
+    }
+
+    [Fact]
     public void The_first_recharge_opens_with_a_purchase_and_is_claimed_once()
     {
         var client = Connect();

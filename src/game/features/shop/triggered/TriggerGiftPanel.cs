@@ -167,9 +167,10 @@ public sealed class TriggerGiftPanel : Panel
         pm.SendBuyTriGift(gift.GiftId, gift.Name, gift.IapProduct, NextLayer());
     }
 
+    /// <summary>Shows all the gifts anew; a reload that fails leaves nothing to show, and the pop-up closes.</summary>
     private void BuyDone(Event e)
     {
         pm.dataList = [];
-        pm.GetGiftUI(SetData);
+        pm.GetGiftUI(SetData, Close);
     }
 }
