@@ -41,7 +41,7 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
         _ => 1f,
     };
 
-    /// <summary>Whether a gift can be bought: in stock, and for money only with a store product to pay through.</summary>
+    /// <summary>Whether a gift can be bought: in stock, and for money only through a store product.</summary>
     public static bool MayBuy(Down.IapEventGiftInfo gift) =>
         gift.LeftStock >= 1 && (gift.IapType != PaidWithMoney || gift.IapProduct is not null);
 
