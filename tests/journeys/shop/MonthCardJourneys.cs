@@ -20,6 +20,8 @@ public sealed class MonthCardJourneys
 
         var gold = player.Gold;
         player.Tap("¥30").Tap("支付宝").WaitFor("购买成功").Wait(0.5).Screenshot("bought");
+        Assert.Equal(1, player.Texts.Count(text => text == "立即"));
+        Assert.Equal(2, player.Texts.Count(text => text == "每日"));
         Assert.Equal(gold + 400, player.Gold);
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
         player.WaitFor("已购买").Wait(0.5).Screenshot("owned");
