@@ -59,6 +59,29 @@ public sealed class PaymentCheckJourneys
         });
 
     [Fact]
+    public void A_check_whose_reply_is_lost_delivers_once_and_the_check_after_sign_in_gives_nothing() =>
+        Journey.Run(player =>
+        {
+            OpenShop(player);
+            var server = player.World.Server;
+            var gold = player.Gold;
+            using (server.Switches.LoseReplies(Messages.CMD.IapRechargeCheck))
+                player.Tap("¥6").Tap("支付宝").WaitFor("购买成功").Wait(1);
+
+            // The notice came, but without the reply the purchase was never consumed.
+            Assert.Equal(gold + 120, player.Gold);
+            Assert.Single(KeptPurchases.Read(AlipayPurchases));
+            player.Restart(again =>
+            {
+                again.ReturnToGame().Wait(5);
+                Assert.False(again.Sees("购买成功"));
+                Assert.Equal(gold + 120, again.Gold);
+                Assert.Empty(KeptPurchases.Read(AlipayPurchases));
+                Assert.Single(server.Run(world => world.Roles[^1].State<RechargeRecords>().Entries));
+            });
+        });
+
+    [Fact]
     public void A_purchase_that_the_server_never_takes_keeps_back_neither_the_one_just_paid_nor_the_others() =>
         Journey.Run(player =>
         {
