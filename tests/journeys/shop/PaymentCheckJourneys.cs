@@ -166,7 +166,8 @@ public sealed class PaymentCheckJourneys
 
                 ChannelSettings.Current.AppsInstalled = false;
                 var link = "http://127.0.0.1/pay?order=" + new string('7', 8000);
-                var order = JsonSerializer.Serialize(new Dictionary<string, string> { ["code_url"] = link, ["goodsName"] = "一袋金币" });
+                var order = JsonSerializer.Serialize(
+                    new Dictionary<string, string> { ["code_url"] = link, ["goodsName"] = "一袋金币" });
                 Proxies.plat.currPlat.GetPayPlat(PayPlugins.WX_PAY).Pay(order, PayOrders.ScannedPayChan);
                 again.WaitFor("获取支付二维码失败，请检查网络后重试");
                 Assert.False(again.Sees("扫码支付"));

@@ -14,13 +14,8 @@ public sealed class TriggeredGiftJourneys
     [Trait("Window", "true")]
     public void A_city_opens_its_gifts_one_is_bought_and_another_runs_out() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);
-        if (Proxies.map.curCityId != 0)
-            player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0);
-
-        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
-        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120);
-        player.WaitFor("港口见面礼").WaitFor("*后消失").Wait(1).Screenshot("popped");
+        EnterCity(player);
+        player.Wait(1).Screenshot("popped");
         Assert.Superset(new HashSet<int> { 1101, 1102 }, Proxies.player.vo.TriGiftInfo.GiftIdList.Select(gift => gift.Id).ToHashSet());
 
         var gold = player.Gold;
@@ -34,4 +29,34 @@ public sealed class TriggeredGiftJourneys
         player.WaitFor("当前礼包已失效").Wait(0.5).Screenshot("ended");
         Assert.False(player.Sees("buyBtn"));
     });
+
+    [Fact]
+    public void A_gift_bought_whose_list_cannot_reload_closes_and_the_main_screen_counts_the_gifts() => Journey.Run(player =>
+    {
+        EnterCity(player);
+        var tip = player.World.Server.Run(world => world.Tables.VxTips.Get(Lanfan.LocalServer.Status.BadRequest).Des);
+        using (player.World.Server.Switches.Refuse(Messages.CMD.IapTriGiftUI, Lanfan.LocalServer.Status.BadRequest))
+        {
+            player.ExpectError(tip);
+            player.Tap("buyBtn", beside: "*后消失").WaitFor("购买成功").Wait(1);
+            player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功").WaitUntilGone("*后消失");
+        }
+
+        // The main screen's button counts the gifts that wait, beside the time until the next one ends.
+        var texts = player.Texts.ToList();
+        var timer = texts.FindIndex(text => text.EndsWith('秒'));
+        Assert.Equal(2, Proxies.player.vo.TriGiftInfo.GiftIdList.Count);
+        Assert.Equal("2", texts[timer - 1]);
+    });
+
+    private static void EnterCity(Player player)
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);
+        if (Proxies.map.curCityId != 0)
+            player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0);
+
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120);
+        player.WaitFor("港口见面礼").WaitFor("*后消失");
+    }
 }
