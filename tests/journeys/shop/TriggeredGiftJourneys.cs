@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using managers;
 
 namespace Lanfan.Journeys;
@@ -9,6 +10,7 @@ namespace Lanfan.Journeys;
 public sealed class TriggeredGiftJourneys
 {
     private const int HomeCity = 101;
+    private const int LevelGift = 101;
 
     [Fact]
     [Trait("Window", "true")]
@@ -47,6 +49,35 @@ public sealed class TriggeredGiftJourneys
         var timer = texts.FindIndex(text => text.EndsWith('秒'));
         Assert.Equal(2, Proxies.player.vo.TriGiftInfo.GiftIdList.Count);
         Assert.Equal("2", texts[timer - 1]);
+    });
+
+    [Fact]
+    public void A_gift_that_opens_in_a_battle_shows_only_once_the_main_screen_is_back() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+        player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("发送").WaitFor("GM命令");
+        player.Type("|9002", into: "pkTest/input").Tap("pkTest/btn").WaitForBattle();
+
+        var role = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            TriggeredGiftCommands.Trigger(world.FindRole(role)!, TriggeredGiftCommands.LevelRisen);
+            return 0;
+        });
+        player.WaitUntil(() => Proxies.player.vo.TriGiftInfo.GiftIdList.Any(gift => gift.Id == LevelGift));
+
+        player.Wait(2);
+        Assert.False(player.Sees("升级庆典礼"));
+        Assert.Contains(Proxies.pay.needShowTriGift, gift => gift.Id == LevelGift);
+
+        // Back on the map, the next full screen that closes brings it.
+        player.WaitFor("点击空白位置关闭", seconds: 300).TapAt(new System.Numerics.Vector2(30, 30)).WaitBackOnMap();
+        if (player.Sees("新功能解锁"))
+            player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+
+        Proxies.menu.OpenGoldShopUI();
+        player.WaitFor("金币商城").Tap("closeBtn", beside: "金币商城").WaitUntilGone("金币商城");
+        player.WaitFor("升级庆典礼");
     });
 
     private static void EnterCity(Player player)
