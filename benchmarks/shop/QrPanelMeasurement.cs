@@ -38,7 +38,7 @@ public sealed class QrPanelMeasurement : Measurement
 
         var longest = 0.0;
         var clock = Stopwatch.StartNew();
-        QRCodeUI.Show(QrPicture.Of(Link, QrSide));
+        QRCodeUI.Show(QrPicture.Of(Link, QrSide) ?? throw new InvalidOperationException("The link makes no code."));
         for (var frame = 0; frame < MostFrames && !IsShown(); frame++)
             longest = Math.Max(longest, Frame(bench, clock));
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using aot.framework;
 using aot.launcher;
 using managers;
@@ -23,21 +22,16 @@ internal sealed class TestChannel(string receiver) : IChannelObject
     /// <summary>Each purchase is kept, also over a restart, until it has been consumed; none replaces another.</summary>
     private string PurchaseKey => "purchase" + receiver;
 
-    /// <summary>The oldest purchase that has not been consumed, which the game is to report first.</summary>
-    private string Purchase => Purchases.FirstOrDefault() ?? "";
+    /// <summary>The purchase that the game was last handed, which a consume without a name takes.</summary>
+    private string current = "";
+
+    /// <summary>The purchase of the payment that has just been answered, which the game is handed first.</summary>
+    private string justPaid = "";
 
     private List<string> Purchases
     {
-        get => Preferences.Get(PurchaseKey) is { Length: > 0 } kept
-            ? JsonSerializer.Deserialize<List<string>>(kept) ?? []
-            : [];
-        set
-        {
-            if (value.Count > 0)
-                Preferences.Set(PurchaseKey, JsonSerializer.Serialize(value));
-            else
-                Preferences.Remove(PurchaseKey);
-        }
+        get => KeptPurchases.Read(PurchaseKey);
+        set => KeptPurchases.Write(PurchaseKey, value);
     }
 
     public object? Call(string methodName, params object?[] args) => methodName switch
@@ -51,8 +45,9 @@ internal sealed class TestChannel(string receiver) : IChannelObject
         "GetOpenId" or "GetAccountInfo" => isSignedIn ? OpenId : "",
         "GetAccessToken" => isSignedIn ? "test-token" : "",
         "GetNickname" => isSignedIn ? $"{receiver}测试账号" : "",
-        "GetOrderNo" => Purchase.Length > 0 ? ObjectUtils.MD5(Purchase) : "",
-        "GetPurchaseData" or "GetCachedPurchaseData" => Purchase,
+        "GetOrderNo" => current.Length > 0 ? ObjectUtils.MD5(current) : "",
+        "GetPurchaseData" => HandOut(),
+        "GetCachedPurchaseData" => Purchases.FirstOrDefault() ?? "",
         _ => Act(methodName, args),
     };
 
@@ -88,13 +83,10 @@ internal sealed class TestChannel(string receiver) : IChannelObject
                 Stage.Current.Post(() => Answer("OnRealName", AdultState()));
                 break;
             case "Pay":
-                if (!cancels)
-                    Purchases = [.. Purchases, TestPayment + args[0]];
-
-                Answer("OnPay", status);
+                Pay(cancels ? "" : TestPayment + args[0]);
                 break;
             case "Consume":
-                Consume();
+                Consume(args is [string { Length: > 0 } named, ..] ? named : current);
                 break;
             case ['S', 'h', 'a', 'r', 'e', ..]:
                 Answer("OnShareCallback", cancels ? ChannelStatus.ShareCanceled : ChannelStatus.Success);
@@ -106,18 +98,54 @@ internal sealed class TestChannel(string receiver) : IChannelObject
         return null;
     }
 
-    /// <summary>Consumes the purchase that the game has just reported, which is the oldest.</summary>
-    private void Consume()
+    /// <summary>A payment that goes through answers with its purchase, as a store's answer carries its token.</summary>
+    private void Pay(string purchase)
+    {
+        if (purchase.Length == 0)
+        {
+            Answer("OnPay", Failed);
+            return;
+        }
+
+        Purchases = [.. Purchases, purchase];
+        justPaid = purchase;
+        Answer("OnPay", ChannelStatus.Success, purchase);
+    }
+
+    /// <summary>
+    /// The purchase just paid, and otherwise the kept ones in turn, so that one which the server never takes keeps
+    /// none of the others back.
+    /// </summary>
+    private string HandOut()
     {
         var purchases = Purchases;
+        var paid = justPaid;
+        justPaid = "";
+        if (paid.Length > 0 && purchases.Contains(paid))
+            return current = paid;
+
         if (purchases.Count == 0)
+            return current = "";
+
+        current = purchases[0];
+        Purchases = [.. purchases[1..], current];
+        return current;
+    }
+
+    private void Consume(string purchase)
+    {
+        var purchases = Purchases;
+        if (purchase.Length == 0 || !purchases.Remove(purchase))
         {
             Answer("OnConsume", Failed);
             return;
         }
 
-        Answer("OnConsume", ChannelStatus.Success, purchases[0]);
-        Purchases = purchases[1..];
+        Purchases = purchases;
+        if (current == purchase)
+            current = "";
+
+        Answer("OnConsume", ChannelStatus.Success, purchase);
     }
 
     private void Answer(string callback, int status, string message = "") =>

@@ -144,13 +144,16 @@ internal sealed class Gateway(Realm realm)
         return !session.IsClosed;
     }
 
+    /// <summary>Runs a request as usual, pushes and all, but loses its reply.</summary>
+    internal void AnswerToNobody(Session session, UpFrame frame) => Answer(session, frame with { ReplyLost = true });
+
     private void Answer(Session session, UpFrame frame)
     {
         if (session.IsClosed)
             return;
 
         var status = Execute(session, frame);
-        if (status != Status.Ok)
+        if (status != Status.Ok && !frame.ReplyLost)
             session.Send(DownFrame.Write(frame.EmptyReply(), status, frame.CallId));
     }
 
@@ -176,7 +179,8 @@ internal sealed class Gateway(Realm realm)
                 role.Raise(new Replying(frame.Request, reply));
 
                 var bytes = DownFrame.Write(reply, Status.Ok, frame.CallId);
-                world.AfterCommit.Insert(0, () => session.Send(bytes));
+                if (!frame.ReplyLost)
+                    world.AfterCommit.Insert(0, () => session.Send(bytes));
             });
             return Status.Ok;
         }

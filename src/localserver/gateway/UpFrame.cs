@@ -17,6 +17,9 @@ internal sealed record UpFrame(string RoleId, string Command, ushort CallId, IMe
     private const int CallIdAt = CommandAt + 2;
     private const int BodyAt = CallIdAt + 6;
 
+    /// <summary>Run, but answered to nobody: a reply lost on its way, which a test brings about.</summary>
+    public bool ReplyLost { get; init; }
+
     /// <exception cref="InvalidDataException">The bytes are no request.</exception>
     public static UpFrame Read(ReadOnlySpan<byte> frame)
     {

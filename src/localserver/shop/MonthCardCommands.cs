@@ -15,6 +15,12 @@ public static class MonthCardCommands
     /// <summary>A card with this many days left or fewer is shown in the warning colour.</summary>
     private const int WarningDays = 3;
 
+    /// <summary>
+    /// The hour at which a card's days turn. The game counts a card bought before it, in the small hours, one day
+    /// short, so its days run from this hour of the day of purchase.
+    /// </summary>
+    private const int DayTurnHour = 6;
+
     [Command]
     public static Down.IapCardUI List(Up.IapCardUI request, Role role, World world) =>
         new() { CardList = { role.World.Tables.VxIapCard.DataList.Select(card => Describe(card, role, world)) } };
@@ -81,7 +87,7 @@ public static class MonthCardCommands
         var cards = role.State<MonthCards>().Of;
         var running = IsRunning(card, role, world);
         var owned = cards.TryGetValue(card.Id, out var kept) ? kept : cards[card.Id] = new MonthCards.Owned();
-        var from = running ? owned.DueTime : now;
+        var from = running ? owned.DueTime : DayTurnOf(world);
         owned.BuyTime = now;
         var length = (long)TimeSpan.FromDays(Math.Max(card.Days, 0)).TotalMilliseconds;
         owned.DueTime = card.Days < 0 ? 0 : from + length;
@@ -100,6 +106,14 @@ public static class MonthCardCommands
             CardReward = { card.Reward.ToMessages() },
             LoopReward = { card.LoopReward.ToMessages() },
         };
+    }
+
+    /// <summary>Unix milliseconds of the day's turn, on the server's calendar day of now.</summary>
+    private static long DayTurnOf(World world)
+    {
+        var local = world.Now.ToOffset(TimeSpan.FromHours(World.TimeZoneHours));
+        var turn = new DateTimeOffset(local.Date.AddHours(DayTurnHour), local.Offset);
+        return turn.ToUnixTimeMilliseconds();
     }
 
     /// <summary>Whether a card may be bought now: not owned, or owned and sold again.</summary>

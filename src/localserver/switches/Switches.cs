@@ -38,6 +38,11 @@ public sealed class Switches
     /// <summary>Loses the requests of a command: they are neither run nor answered.</summary>
     public IDisposable Drop(string command) => Add(commandFaults, new CommandFault(command, (_, _, _) => { }));
 
+    /// <summary>Runs the requests of a command, with their pushes, but loses their replies.</summary>
+    public IDisposable LoseReplies(string command) => Add(
+        commandFaults,
+        new CommandFault(command, (frame, session, _) => realm.Gateway.AnswerToNobody(session, frame)));
+
     /// <summary>Answers the requests of a command with a status, without running them.</summary>
     public IDisposable Refuse(string command, ushort status) => Add(
         commandFaults,

@@ -68,6 +68,21 @@ public sealed class OfferScreenTests : TablesTest
         Assert.Equal(badge, GiftShopUIContent1VItem.HasLimit(limitType));
     }
 
+    [Theory]
+    [InlineData(1, true, 1, true)]
+    [InlineData(1, false, 1, false)]
+    [InlineData(2, false, 1, true)]
+    [InlineData(2, false, 0, false)]
+    [InlineData(1, true, 0, false)]
+    public void A_gift_for_money_without_a_store_product_cannot_be_bought(int iapType, bool product, int left, bool may)
+    {
+        var gift = new Down.IapEventGiftInfo { IapType = iapType, LeftStock = left };
+        if (product)
+            gift.IapProduct = new Down.IapProductInfo { Fee = 600, FeeType = "CNY", PriceLable = "¥{0}" };
+
+        Assert.Equal(may, GiftShopUIContent1VItem.MayBuy(gift));
+    }
+
     [Fact]
     public void Only_labels_that_still_run_are_shown_in_their_order_and_a_free_gift_in_stock_lights_a_dot()
     {

@@ -18,6 +18,8 @@ public sealed class FirstRechargeJourneys
 
         // The way to pay leads to the gift shop, and the pop-up gives way.
         player.Tap("前往充值").WaitUntilGone("前往充值");
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<module.shop.GiftShopUI>().Any()).WaitFor("礼包");
+        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<module.shop.GiftShopUI>().Any());
 
         Proxies.menu.OpenGoldShopUI();
         player.WaitFor("¥6").Tap("¥6").Tap("支付宝").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");

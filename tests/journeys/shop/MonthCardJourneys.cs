@@ -20,6 +20,8 @@ public sealed class MonthCardJourneys
 
         var gold = player.Gold;
         player.Tap("¥30").Tap("支付宝").WaitFor("购买成功").Wait(0.5).Screenshot("bought");
+        Assert.Equal(1, player.Texts.Count(text => text == "立即"));
+        Assert.Equal(2, player.Texts.Count(text => text == "每日"));
         Assert.Equal(gold + 400, player.Gold);
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
         player.WaitFor("已购买").Wait(0.5).Screenshot("owned");
@@ -38,6 +40,25 @@ public sealed class MonthCardJourneys
                 third.ReturnToGame().Wait(5);
                 Assert.False(third.Sees("月卡奖励"));
             });
+        });
+    });
+
+    [Fact]
+    public void A_payout_whose_reply_a_dropped_connection_loses_lets_the_pop_ups_of_entering_go_on() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+        var switches = player.World.Server.Switches;
+        player.Restart(again =>
+        {
+            using (var stall = switches.Stall(Messages.CMD.IapCardRewardNotice))
+            {
+                again.ReturnToGame().WaitUntil(() => stall.Count == 1);
+                Assert.Contains(PopUpWindowUtil.showQueue, popUp => popUp.popUpType == PopUpType.活动签到);
+                switches.DropConnections();
+                again.WaitFor("连接成功");
+                again.WaitUntil(() => PopUpWindowUtil.showQueue.Count == 0).Wait(1);
+                Assert.Equal(1, stall.Count);
+            }
         });
     });
 }

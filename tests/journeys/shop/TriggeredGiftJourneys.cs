@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using managers;
 
 namespace Lanfan.Journeys;
@@ -9,18 +10,14 @@ namespace Lanfan.Journeys;
 public sealed class TriggeredGiftJourneys
 {
     private const int HomeCity = 101;
+    private const int LevelGift = 101;
 
     [Fact]
     [Trait("Window", "true")]
     public void A_city_opens_its_gifts_one_is_bought_and_another_runs_out() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);
-        if (Proxies.map.curCityId != 0)
-            player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0);
-
-        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
-        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120);
-        player.WaitFor("港口见面礼").WaitFor("*后消失").Wait(1).Screenshot("popped");
+        EnterCity(player);
+        player.Wait(1).Screenshot("popped");
         Assert.Superset(new HashSet<int> { 1101, 1102 }, Proxies.player.vo.TriGiftInfo.GiftIdList.Select(gift => gift.Id).ToHashSet());
 
         var gold = player.Gold;
@@ -34,4 +31,63 @@ public sealed class TriggeredGiftJourneys
         player.WaitFor("当前礼包已失效").Wait(0.5).Screenshot("ended");
         Assert.False(player.Sees("buyBtn"));
     });
+
+    [Fact]
+    public void A_gift_bought_whose_list_cannot_reload_closes_and_the_main_screen_counts_the_gifts() => Journey.Run(player =>
+    {
+        EnterCity(player);
+        var tip = player.World.Server.Run(world => world.Tables.VxTips.Get(Lanfan.LocalServer.Status.BadRequest).Des);
+        using (player.World.Server.Switches.Refuse(Messages.CMD.IapTriGiftUI, Lanfan.LocalServer.Status.BadRequest))
+        {
+            player.ExpectError(tip);
+            player.Tap("buyBtn", beside: "*后消失").WaitFor("购买成功").Wait(1);
+            player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功").WaitUntilGone("*后消失");
+        }
+
+        // The main screen's button counts the gifts that wait, beside the time until the next one ends.
+        var texts = player.Texts.ToList();
+        var timer = texts.FindIndex(text => text.EndsWith('秒'));
+        Assert.Equal(2, Proxies.player.vo.TriGiftInfo.GiftIdList.Count);
+        Assert.Equal("2", texts[timer - 1]);
+    });
+
+    [Fact]
+    public void A_gift_that_opens_in_a_battle_shows_only_once_the_main_screen_is_back() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+        player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("发送").WaitFor("GM命令");
+        player.Type("|9002", into: "pkTest/input").Tap("pkTest/btn").WaitForBattle();
+
+        var role = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            TriggeredGiftCommands.Trigger(world.FindRole(role)!, TriggeredGiftCommands.LevelRisen);
+            return 0;
+        });
+        player.WaitUntil(() => Proxies.player.vo.TriGiftInfo.GiftIdList.Any(gift => gift.Id == LevelGift));
+
+        player.Wait(2);
+        Assert.False(player.Sees("升级庆典礼"));
+        Assert.Contains(Proxies.pay.needShowTriGift, gift => gift.Id == LevelGift);
+
+        // Back on the map, the next full screen that closes brings it.
+        player.WaitFor("点击空白位置关闭", seconds: 300).TapAt(new System.Numerics.Vector2(30, 30)).WaitBackOnMap();
+        if (player.Sees("新功能解锁"))
+            player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+
+        Proxies.menu.OpenGoldShopUI();
+        player.WaitFor("金币商城").Tap("closeBtn", beside: "金币商城").WaitUntilGone("金币商城");
+        player.WaitFor("升级庆典礼");
+    });
+
+    private static void EnterCity(Player player)
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);
+        if (Proxies.map.curCityId != 0)
+            player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0);
+
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120);
+        player.WaitFor("港口见面礼").WaitFor("*后消失");
+    }
 }

@@ -22,7 +22,9 @@ public sealed class OfferTests : ServerTest
         Assert.Empty(client.Ask<Down.IapCardRewardNotice>(new Up.IapCardRewardNotice()).CardIdList);
 
         var card = client.Ask<Down.IapCardUI>(new Up.IapCardUI()).CardList.Single(card => card.CardId == 1);
-        Assert.Equal((1, TimeSpan.FromDays(30).TotalMilliseconds), (card.Status, (double)(card.DueTime - card.BuyTime)));
+        // Bought at ten o'clock server time; its days turn at six.
+        var days = TimeSpan.FromDays(30) - TimeSpan.FromHours(4);
+        Assert.Equal((1, days.TotalMilliseconds), (card.Status, (double)(card.DueTime - card.BuyTime)));
         Clock.Advance(TimeSpan.FromDays(27));
         Assert.Equal(2, client.Ask<Down.IapCardUI>(new Up.IapCardUI()).CardList[0].Status);
         Clock.Advance(TimeSpan.FromDays(3));
@@ -37,7 +39,7 @@ public sealed class OfferTests : ServerTest
         As(client, role => MonthCardCommands.Deliver(role, Card(role, 1)));
         As(client, role => MonthCardCommands.Deliver(role, Card(role, 1)));
         var card = client.Ask<Down.IapCardUI>(new Up.IapCardUI()).CardList[0];
-        Assert.Equal(TimeSpan.FromDays(60).TotalMilliseconds, card.DueTime - card.BuyTime);
+        Assert.Equal((TimeSpan.FromDays(60) - TimeSpan.FromHours(4)).TotalMilliseconds, card.DueTime - card.BuyTime);
         As(client, role => MonthCardCommands.Deliver(role, Card(role, 2)));
         Assert.Equal((true, false), As(client, role =>
             (MonthCardCommands.MayBuy(role, Card(role, 1)), MonthCardCommands.MayBuy(role, Card(role, 2)))));

@@ -47,6 +47,26 @@ public sealed class PaidOfferTests : ServerTest
         Assert.Equal(Status.Ok, client.StatusOf(new Up.BuyIapCard { IapId = "lanfan.card.month" }));
     }
 
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(5, 59)]
+    [InlineData(6, 0)]
+    [InlineData(23, 50)]
+    public void A_fresh_card_reads_its_days_but_today_whatever_the_hour_it_was_bought(int hour, int minute)
+    {
+        var zone = TimeSpan.FromHours(World.TimeZoneHours);
+        var start = Clock.GetUtcNow().ToOffset(zone);
+        Clock.Advance(start.Date.AddDays(1).AddHours(hour).AddMinutes(minute) - start.DateTime);
+        var client = Connect();
+
+        var card = As(client, role => MonthCardCommands.Deliver(role, role.World.Tables.VxIapCard.Get(1)).IapCardInfo);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+
+        var now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        Assert.Equal(30, card.Days);
+        Assert.Equal(29, module.shop.MonthCardVItem.GetDay(card.BuyTime, card.DueTime, now, zone));
+    }
+
     private static List<IMessage> Notices(RawClient client, string kind) => kind switch
     {
         "card" => [.. client.TakePushes<Down.BuyIapCardNotice>()],

@@ -55,16 +55,25 @@ public sealed class PayOrderTests : ServerTest
     }
 
     [Fact]
-    public void Another_roles_purchase_and_an_order_left_unpaid_too_long_give_nothing()
+    public async Task Another_roles_purchase_gives_nothing_and_an_expired_order_is_refused_only_to_its_code()
     {
         var buyer = Connect();
         var other = Connect();
         var purchase = PayOrders.TestPurchase + Order(buyer, AppChan).PayReqStr;
+        var scanned = JsonDocument.Parse(Order(buyer, PayOrders.ScannedPayChan).PayReqStr).RootElement;
 
         Assert.Equal(PayStatus.NotYourOrder, other.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase }));
 
+        // Its code can no longer pay it, and a later order forgets it; but a payment that the channel took is taken
+        // however late its report comes.
         Clock.Advance(PayOrders.Lifetime + TimeSpan.FromMinutes(1));
-        Assert.Equal(PayStatus.OrderExpired, buyer.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase }));
+        Assert.Contains("订单已过期", await Web.GetStringAsync(scanned.GetProperty("code_url").GetString()!));
+        Order(buyer, AppChan);
+        var gold = Gold(buyer);
+        Assert.Equal(Status.Ok, buyer.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase }));
+        Assert.Single(buyer.TakePushes<Down.BuyIapCurrNotice>());
+        Assert.Equal(gold + 120, Gold(buyer));
+        Assert.Equal(Status.Ok, buyer.StatusOf(new Up.IapConsume { Payload = purchase }));
         Assert.Empty(buyer.TakePushes<Down.BuyIapCurrNotice>());
     }
 
@@ -91,6 +100,22 @@ public sealed class PayOrderTests : ServerTest
         Assert.Equal(gold + 120, notice.HoldUpdate.Currency.Gold);
         back.Ask<Down.PlayGame>(new Up.PlayGame());
         Assert.Empty(back.TakePushes<Down.BuyIapCurrNotice>());
+    }
+
+    [Fact]
+    public void The_records_of_a_purchase_and_an_open_order_outlast_a_restart()
+    {
+        var client = Connect();
+        var purchase = PayOrders.TestPurchase + Order(client, AppChan).PayReqStr;
+        client.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase });
+        Order(client, AppChan);
+
+        Restart();
+        var (records, open) = As(client, role => (role.State<RechargeRecords>(), role.State<RoleOrders>().Open.Count));
+        Assert.Equal(60, records.TotalGold);
+        var entry = Assert.Single(records.Entries);
+        Assert.Equal((ProductKind.CurrencyPack, Pack, 600), (entry.Kind, entry.ProductId, entry.Fee));
+        Assert.Equal(1, open);
     }
 
     [Fact]

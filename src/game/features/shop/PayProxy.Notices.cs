@@ -133,12 +133,13 @@ public sealed partial class PayProxy
         GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award, titleDes = C.c("购买成功") });
 
     /// <summary>What a card gives at once, then what it gives every day, each marked so.</summary>
-    private static List<IconConfigData> CardRewardsOf(Down.BuyIapCardNotice notice)
-    {
-        var now = IconUtil.GetIconConfigList(notice.CardReward);
-        now.ForEach(icon => icon.iconDes = C.c("立即"));
-        var daily = IconUtil.GetIconConfigList(notice.LoopReward);
-        daily.ForEach(icon => icon.iconDes = C.c("每日"));
-        return [.. now, .. daily];
-    }
+    internal static List<IconConfigData> CardRewardsOf(Down.BuyIapCardNotice notice) =>
+    [
+        .. Captioned(notice.CardReward, C.c("立即")),
+        .. Captioned(notice.LoopReward, C.c("每日")),
+    ];
+
+    /// <summary>The records are values, so each is captioned as a copy.</summary>
+    private static IEnumerable<IconConfigData> Captioned(IEnumerable<Down.IdNumType> rewards, string caption) =>
+        IconUtil.GetIconConfigList(rewards).Select(icon => icon with { iconDes = caption });
 }

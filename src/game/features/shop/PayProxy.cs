@@ -14,6 +14,9 @@ public sealed partial class PayProxy : Model
     /// <summary>Triggered gifts that the player has not been shown yet: the gift's id, and its trigger as the number.</summary>
     public List<Down.IdNum> needShowTriGift = [];
 
+    /// <summary>What the payout of the day that waits for its reply does when the reply is lost.</summary>
+    private Action? dayAwardWaiting;
+
     /// <summary>Whole yuan for an amount counted in gold, at ten to one; halves go to the even neighbour.</summary>
     public static int GetPriceCentForGoldNum(long goldNum) => (int)MathF.Round(goldNum / 10f);
 
@@ -34,6 +37,7 @@ public sealed partial class PayProxy : Model
         conn.AddEventListener(CMD.IapTargetRewardNotice, AchieveTargetRewardGoal);
         conn.AddEventListener(CMD.IapEventShopNotice, AchieveActivityMallGoal);
         needShowTriGift = [];
+        GiveUpDayAward();
     }
 
     /// <summary>The code by which the server knows a way to pay. Without a pay plug-in it is the platform's own.</summary>
@@ -80,18 +84,38 @@ public sealed partial class PayProxy : Model
 
     /// <summary>
     /// Asks for today's payout of the month cards. The caller merges the reply; a refusal shows its tip and calls
-    /// <paramref name="failed"/>, so that the pop-ups of entering the game go on.
+    /// <paramref name="failed"/>, so that the pop-ups of entering the game go on. So does a reply that a dropped
+    /// connection has lost, once the snapshot of the new one has come: the server pays what it has not paid on the
+    /// next asking, and the snapshot holds what it has.
     /// </summary>
     public void GetMonthCardDayAward(Action<Down.IapCardRewardNotice> done, Action? failed = null)
     {
+        var lost = failed ?? (() => { });
+        dayAwardWaiting = lost;
         conn.Fetch(CMD.IapCardRewardNotice, Receive, new Up.IapCardRewardNotice(), true);
 
         void Receive(RecvEvent reply)
         {
+            if (dayAwardWaiting != lost)
+                return;
+
+            dayAwardWaiting = null;
             if (Errors.CheckOk(reply))
                 done((Down.IapCardRewardNotice)reply.param);
             else
                 failed?.Invoke();
         }
+    }
+
+    /// <summary>After a new snapshot no reply of the old connection comes: the payout that waited for one goes on.</summary>
+    private void GiveUpDayAward()
+    {
+        if (dayAwardWaiting is not { } lost)
+            return;
+
+        dayAwardWaiting = null;
+
+        // After the reconnection has let input go, which the next pop-up may take again.
+        Stage.Current.Post(lost);
     }
 }

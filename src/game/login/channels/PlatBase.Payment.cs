@@ -3,6 +3,15 @@ namespace managers.plat;
 // Paying. Requests, purchase data and receipts are worth money, so the log gets only the status of each step.
 public partial class PlatBase
 {
+    /// <summary>The purchase data that the last payment reported, which a store that consumes at once consumes.</summary>
+    private string lastPaid = "";
+
+    /// <summary>
+    /// Purchases that were consumed before the server had taken their check. The store has forgotten them, so the game
+    /// keeps them, over a restart, until a check is answered with success.
+    /// </summary>
+    private string UncheckedKey => "unchecked" + GetName();
+
     /// <summary>
     /// Has a purchase checked that was paid for but never reached the server: its own, and those that the pay
     /// plug-ins' helpers still hold, as a payment may have gone through any of them.
@@ -26,6 +35,7 @@ public partial class PlatBase
     {
         var status = StatusOf(message);
         OnMessage("OnPay:" + status);
+        lastPaid = "";
         if (status != ChannelStatus.Success)
         {
             Core.FetchDone();
@@ -33,12 +43,16 @@ public partial class PlatBase
         }
 
         OnMessage("Pay Success");
-        CheckPurchase();
+        if (GetPurchaseData() is { Length: > 0 } purchaseData)
+        {
+            lastPaid = purchaseData;
+            LapRechargeCheck(purchaseData);
+        }
     }
 
     /// <summary>
-    /// Reports a payment to the server. Only a purchase that the server has taken is consumed; any other stays with
-    /// the channel, to be reported again at the next sign-in.
+    /// Reports a payment to the server. Only a purchase that the server has taken is consumed, by name; any other stays
+    /// with the channel, to be reported again at the next sign-in. One that was consumed already is forgotten.
     /// </summary>
     public void LapRechargeCheck(string purchaseData)
     {
@@ -47,8 +61,14 @@ public partial class PlatBase
 
         void Checked(RecvEvent reply)
         {
-            if (Errors.CheckOk(reply, true))
-                Consume("");
+            if (!Errors.CheckOk(reply, true))
+                return;
+
+            var kept = KeptPurchases.Read(UncheckedKey);
+            if (kept.Remove(purchaseData))
+                KeptPurchases.Write(UncheckedKey, kept);
+            else
+                Consume(purchaseData);
         }
     }
 
@@ -73,9 +93,31 @@ public partial class PlatBase
         Model.conn.Fetch(CMD.IapConsume, _ => { }, request, needWait: true);
     }
 
+    /// <summary>
+    /// For a store that consumes a purchase as soon as it is paid, before the server has seen it: the purchase just
+    /// reported is kept until a check of it is answered with success, so that a connection that is down and a client
+    /// killed meanwhile lose nothing.
+    /// </summary>
+    protected void ConsumeAtOnce(string msg)
+    {
+        if (lastPaid.Length > 0)
+        {
+            var kept = KeptPurchases.Read(UncheckedKey);
+            if (!kept.Contains(lastPaid))
+                KeptPurchases.Write(UncheckedKey, [.. kept, lastPaid]);
+        }
+
+        Consume(msg);
+    }
+
+    /// <summary>What the helper still holds, and each purchase that was consumed before a check took it.</summary>
     private void CheckPurchase()
     {
-        if (GetPurchaseData() is { Length: > 0 } purchaseData)
+        var held = GetPurchaseData();
+        if (held is { Length: > 0 })
+            LapRechargeCheck(held);
+
+        foreach (var purchaseData in KeptPurchases.Read(UncheckedKey).Where(kept => kept != held))
             LapRechargeCheck(purchaseData);
     }
 }

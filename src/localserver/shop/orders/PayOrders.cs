@@ -51,17 +51,27 @@ public static class PayOrders
             ? SignedOrder.Find(world, purchaseData[TestPurchase.Length..])
             : null;
 
-    /// <summary>Marks an order paid, and hands it over at once when its role is online.</summary>
-    public static void Pay(World world, PayOrder order)
-    {
-        if (order.State == OrderState.Open && world.Now - order.Created > Lifetime)
-            order.State = OrderState.Expired;
+    /// <summary>Whether an order can no longer be paid: it was left unpaid for too long.</summary>
+    public static bool HasExpired(World world, PayOrder order) =>
+        order.State == OrderState.Expired || (order.State == OrderState.Open && world.Now - order.Created > Lifetime);
 
-        Refusal.If(order.State == OrderState.Expired, PayStatus.OrderExpired);
+    /// <summary>Marks an order paid, and hands it over at once when its role is online.</summary>
+    /// <param name="reported">
+    /// The channel reports a payment that it has taken: the money has moved, so the order is paid however late the
+    /// report comes, also after the order has expired for paying.
+    /// </param>
+    public static void Pay(World world, PayOrder order, bool reported = false)
+    {
+        if (!reported && HasExpired(world, order))
+        {
+            order.State = OrderState.Expired;
+            throw new Refusal(PayStatus.OrderExpired);
+        }
+
         if (world.FindRole(order.RoleNumber) is not { } role)
             return;
 
-        if (order.State == OrderState.Open)
+        if (order.State is OrderState.Open or OrderState.Expired)
         {
             order.State = OrderState.Paid;
             order.PaidAt = world.Now;

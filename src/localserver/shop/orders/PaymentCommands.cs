@@ -1,8 +1,8 @@
 namespace Lanfan.LocalServer;
 
 /// <summary>
-/// The channel's reports of a payment. Either report hands a paid order over, once; reporting it again is answered
-/// as a success and gives nothing.
+/// The channel's reports of a payment. Either report hands a paid order over, once, however late it comes; reporting it
+/// again is answered as a success and gives nothing.
 /// </summary>
 internal static class PaymentCommands
 {
@@ -39,7 +39,7 @@ internal static class PaymentCommands
     {
         var order = PayOrders.FindPurchase(world, purchaseData) ?? throw new Refusal(PayStatus.UnknownPurchase);
         Refusal.Unless(order.RoleNumber == role.Number, PayStatus.NotYourOrder);
-        PayOrders.Pay(world, order);
+        PayOrders.Pay(world, order, reported: true);
         return order;
     }
 }

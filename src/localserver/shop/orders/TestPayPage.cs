@@ -15,7 +15,7 @@ public static class TestPayPage
         if (SignedOrder.Find(world, call["order"]) is not { } order)
             return Results.NotFound();
 
-        if (order.State == OrderState.Open && world.Now - order.Created > PayOrders.Lifetime)
+        if (PayOrders.HasExpired(world, order))
             return Page("订单已过期");
 
         PayOrders.Pay(world, order);

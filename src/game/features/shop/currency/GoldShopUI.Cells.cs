@@ -31,7 +31,7 @@ public sealed partial class GoldShopUI
         {
             base.Show(p);
             var pack = (Down.IapCurrInfo)p;
-            AABUtils.ShowResReName(faceImg, OfferPicture.Of(pack.Icon));
+            AABUtils.ShowResReName(faceImg, OfferPictures.Of(pack.Icon));
             ShowFirst(pack);
             if (pack.Reward.Count == 0)
             {

@@ -41,6 +41,10 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
         _ => 1f,
     };
 
+    /// <summary>Whether a gift can be bought: in stock, and for money only through a store product.</summary>
+    public static bool MayBuy(Down.IapEventGiftInfo gift) =>
+        gift.LeftStock >= 1 && (gift.IapType != PaidWithMoney || gift.IapProduct is not null);
+
     /// <summary>Whether a gift carries a limit for a period, which the badge announces.</summary>
     public static bool HasLimit(int limitType) => limitType is >= 1 and <= 4;
 
@@ -75,7 +79,7 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
         limitBadgeTxt.Text = C.c("限购");
         limitTxt.Text = GetLimitDes(gift.LimitType, gift.LeftStock);
         ShowPrice(gift);
-        buyBtn.SetDisable(gift.LeftStock < 1);
+        buyBtn.SetDisable(!MayBuy(gift));
     }
 
     private void ShowPrice(Down.IapEventGiftInfo gift)

@@ -9,11 +9,23 @@ public sealed class TriggerGiftModel : Model
     /// <summary>The gifts that the pop-up pages through, one a page.</summary>
     public List<Down.IapTriGiftInfo> dataList = [];
 
-    public void GetGiftUI(Action done) => conn.Request<Down.IapTriGiftUI>(CMD.IapTriGiftUI, new Up.IapTriGiftUI(), reply =>
+    /// <param name="failed">Called after a refused list has shown its tip.</param>
+    public void GetGiftUI(Action done, Action? failed = null)
     {
-        data = reply;
-        done();
-    });
+        conn.Fetch(CMD.IapTriGiftUI, Receive, new Up.IapTriGiftUI(), true);
+
+        void Receive(RecvEvent reply)
+        {
+            if (!Errors.CheckOk(reply))
+            {
+                failed?.Invoke();
+                return;
+            }
+
+            data = (Down.IapTriGiftUI)reply.param;
+            done();
+        }
+    }
 
     /// <summary>
     /// Every gift goes through the choice of how to pay; one without a store product has nothing to choose and is

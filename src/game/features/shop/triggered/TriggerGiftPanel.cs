@@ -79,6 +79,7 @@ public sealed class TriggerGiftPanel : Panel
     protected override void OnDead()
     {
         Proxies.pay.RemoveEventListener(PayEvent.BuyTriGiftDone, BuyDone);
+        Proxies.menu.RemoveEventListener(MenuEvent.AnyPanelClosed, CloseAfterReward);
         _timerTxt.StopTimer();
         SetVisible(false);
     }
@@ -167,9 +168,30 @@ public sealed class TriggerGiftPanel : Panel
         pm.SendBuyTriGift(gift.GiftId, gift.Name, gift.IapProduct, NextLayer());
     }
 
+    /// <summary>Shows all the gifts anew; a reload that fails leaves nothing to show, and the pop-up closes.</summary>
     private void BuyDone(Event e)
     {
         pm.dataList = [];
-        pm.GetGiftUI(SetData);
+        pm.GetGiftUI(SetData, ReloadFailed);
+    }
+
+    /// <summary>Closing takes the panels in front along, so the purchase's reward is left to be closed first.</summary>
+    private void ReloadFailed()
+    {
+        if (GetPanel(nameof(GetAwardPanel)) is not { isLiving: true })
+        {
+            Close();
+            return;
+        }
+
+        SetVisible(false);
+        Proxies.menu.AddEventListener(MenuEvent.AnyPanelClosed, CloseAfterReward);
+    }
+
+    private void CloseAfterReward(Event e)
+    {
+        Proxies.menu.RemoveEventListener(MenuEvent.AnyPanelClosed, CloseAfterReward);
+        if (isLiving)
+            Close();
     }
 }

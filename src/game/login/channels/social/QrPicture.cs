@@ -5,11 +5,22 @@ namespace managers.plat;
 /// <summary>Draws QR codes.</summary>
 public static class QrPicture
 {
-    /// <summary>A square picture of a text's code, centred on white.</summary>
-    public static Sprite Of(string text, int side)
+    /// <summary>A square picture of a text's code, centred on white; null, with a warning, for a text too long.</summary>
+    public static Sprite? Of(string text, int side)
     {
-        using var code = QRCodeGenerator.GenerateQrCode(text, QRCodeGenerator.ECCLevel.L);
-        var modules = code.ModuleMatrix;
+        QRCodeData code;
+        try
+        {
+            code = QRCodeGenerator.GenerateQrCode(text, QRCodeGenerator.ECCLevel.L);
+        }
+        catch (QRCoder.Exceptions.DataTooLongException)
+        {
+            Log.Warning($"A text of {text.Length} characters is too long for a QR code.");
+            return null;
+        }
+
+        using var drawnCode = code;
+        var modules = drawnCode.ModuleMatrix;
 
         // Whole pixels to a module keep the edges sharp for a camera.
         var scale = side / modules.Count;

@@ -36,10 +36,14 @@ public partial class WeiXin : PlatBase
         }
     }
 
+    /// <summary>A link that no code can hold fails like an order without one; the order itself stays open.</summary>
     public void ShowQrCode(string code_url)
     {
-        module.shop.QRCodeUI.Show(QrPicture.Of(code_url, QrCodePixels));
         Core.CloseWait();
+        if (QrPicture.Of(code_url, QrCodePixels) is { } picture)
+            module.shop.QRCodeUI.Show(picture);
+        else
+            AccountService.ShowFailure(C.c("获取支付二维码"));
     }
 
     public override string? GetOpenId() => instance.Call("GetOpenId") as string;

@@ -24,6 +24,6 @@ public class Huawei : PlatBase
 
         var info = SharedInfo.CreateFromJSON(message);
         if (info.status == ChannelStatus.Success)
-            Consume(info.message);
+            ConsumeAtOnce(info.message);
     }
 }
