@@ -99,7 +99,11 @@ public static class SeaBossCommands
 
         Refusal.If(engaged is null || engaged.BossId != request.BossId, SeaBossStatus.NotEngaged);
         var quarry = hunt.Find(request.BossId) ?? throw new Refusal(SeaBossStatus.NotEngaged);
-        Refusal.If(quarry.Status == Sunk, SeaBossStatus.BossSunk);
+
+        // Others may sink the boss between two attacks: the attack that comes after finds it gone and does nothing.
+        if (quarry.Status == Sunk)
+            return new() { BossInfo = InfoOf(quarry, role), FightTime = world.NowMs(), GonghaiStatus = role.DescribeTreasures() };
+
         Refusal.If(StatusOf(world) != Running || quarry.Status != Present, SeaBossStatus.HuntClosed);
 
         var row = world.Tables.VxBossChallenge.Get(quarry.BossId);

@@ -14,7 +14,4 @@ public static class SeaBossStatus
 
     /// <summary>The next attack comes before the boss's interval has passed.</summary>
     public const ushort TooSoon = 21694;
-
-    /// <summary>The boss has been sunk already.</summary>
-    public const ushort BossSunk = 21695;
 }

@@ -103,7 +103,8 @@ public sealed class SeaBossHuntTests : ServerTest
         Assert.Contains(SeaBossCommands.ThanksMail, mails);
         Assert.Contains(SeaBossCommands.RankMail, mails);
         Assert.Contains(SeaBossCommands.SunkMail, mails);
-        Assert.Equal(SeaBossStatus.BossSunk, client.StatusOf(new Up.GonghaiBossChallenge { BossId = 1 }));
+        var late = client.Ask<Down.GonghaiBossChallenge>(new Up.GonghaiBossChallenge { BossId = 1 });
+        Assert.Equal((0L, 2), (late.Damage, late.BossInfo.BossStatus));
 
         Clock.Advance(TimeSpan.FromSeconds(SeaBossCommands.NextBossAfterSeconds + 1));
         list = client.Ask<Down.GonghaiBossUI>(new Up.GonghaiBossUI());

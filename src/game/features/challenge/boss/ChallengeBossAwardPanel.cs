@@ -52,15 +52,15 @@ public sealed class ChallengeBossAwardPanel : Panel
 
     protected override void InitFace()
     {
-        titleV = new RankTitleV(Find("titleV")!);
+        titleV = new RankTitleV(Find("bg/titleV")!);
         titleV.ShowData([C.c("排名"), C.c("挑战奖励"), C.c("击杀奖励")]);
         itemList = new UIGroup<ChallengeBossAwardPanelAwardItem>(
-            Find("itemList/view/content")!, new UIGroupLayout { spY = RowStep, columnNum = 1 });
-        challengeAwards = new UIGroup<IconGroupItem>(Find("challengeAwards")!, new UIGroupLayout { spX = IconStep });
-        mineGo = Find("mineGo")!;
+            Find("bg/itemList/view/content")!, new UIGroupLayout { spY = RowStep, columnNum = 1 });
+        challengeAwards = new UIGroup<IconGroupItem>(Find("bg/challengeAwards")!, new UIGroupLayout { spX = IconStep });
+        mineGo = Find("bg/mineGo")!;
         mineGo.Need("txt").Require<Self_Txt_UI>().Text = C.c("我");
-        playerBg = Find("playerBg")!;
-        playerName = GetChild<Self_Txt_UI>("playerName");
+        playerBg = Find("bg/playerBg")!;
+        playerName = GetChild<Self_Txt_UI>("bg/playerBg/playerName");
     }
 
     protected override void OnLive()

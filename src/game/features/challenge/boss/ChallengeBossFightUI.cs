@@ -60,8 +60,8 @@ public sealed class ChallengeBossFightUI : ScenePanel
         pm = new PublicBossModel();
         GetChild<Self_Txt_UI>("rankTxt").Text = C.c("输出排名");
         hitTimeline = Find("VFX_Boss受击/Timeline")!.Require<Timeline>();
-        bossShipF = GetChild<Image>("bossShipF");
-        hurtTxt = GetChild<Self_Txt_UI>("hurtTxt");
+        bossShipF = GetChild<Image>("VFX_Boss受击/Timeline/bossShipF");
+        hurtTxt = GetChild<Self_Txt_UI>("VFX_Boss受击/Timeline/hurtTxt");
         myShipF = GetChild<Image>("myShipF");
         myCaptainF = GetChild<Image>("myCaptainF");
         myRankTxt = GetChild<Self_Txt_UI>("myRankTxt");

@@ -232,7 +232,8 @@ public sealed class ChallengeUIBossV : ViewPanel
         pm.SendJoinFight(() =>
         {
             Close();
-            ChallengeBossFightUI.Show(new ChallengeBossFightUIData { info = boss });
+            // A layer above the boss window, so that closing the fight leaves the window beneath it.
+            ChallengeBossFightUI.Show(new ChallengeBossFightUIData { info = boss, LayerDistance = NodeWapper.LayerDistance.Lv1 });
         });
     }
 
