@@ -113,7 +113,10 @@ public static class SeaBossCommands
         var mine = FightSides.SideOf(role);
         var boss = BossSide(world, row);
         var record = FightSimulator.Fight(mine, boss, world.Random.Next(), $"B{row.Id}-{role.Number}-{now}");
-        var damage = Math.Max(1, boss.Ships.Sum(ship => ship.MaxHp - Math.Max(0, ship.Hp)));
+        // Every hit that landed on the boss's ships counts, on their shields as well as their hulls, whatever they mend.
+        var damage = Math.Max(1, record.ActList.SelectMany(step => step.DamageList)
+            .Where(hit => hit.Id == FightSides.NpcSide && hit.Actor == 0)
+            .Sum(hit => Math.Abs(hit.Damage)));
         engaged.LastAttackMs = now;
         var ship = FirstShipOf(role);
         var dealt = Strike(world, hunt, quarry, $"{role.Number}", role.Number, role.Profile.Name, ship, damage);

@@ -39,7 +39,7 @@ public sealed class SeaBossHuntTests : ServerTest
 
         Clock.Advance(TimeSpan.FromSeconds(9));
         var hit = client.Ask<Down.GonghaiBossChallenge>(attack);
-        Assert.True(hit.Damage > 0);
+        Assert.True(hit.Damage > 100);
         Assert.NotNull(hit.GonghaiStatus);
         Assert.Equal(hit.Damage, hit.BossInfo.SelfDamage);
         Assert.True(hit.BossInfo.SelfRank >= 1);
