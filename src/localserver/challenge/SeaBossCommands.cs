@@ -28,8 +28,11 @@ public static class SeaBossCommands
     /// <summary>How much sooner than its interval an attack may come: the client's bar and the reply take their time.</summary>
     public const long AttackSlackMs = 1500;
 
-    /// <summary>The boss's hit points are its ships' this many times over, so that no single fight sinks it.</summary>
+    /// <summary>In a fight the boss's ships have their hit points this many times over, so that no fight sinks them.</summary>
     public const int HpTimes = 50;
+
+    /// <summary>The boss's hit points over the hunt: its ships' this many times over, for many fleets to wear down.</summary>
+    public const int PoolTimes = 400;
 
     public const int Hunters = 6;
 
@@ -275,7 +278,7 @@ public static class SeaBossCommands
         hunt.Bosses = [.. bosses.Select((boss, i) => new SeaBossHunt.Quarry
         {
             BossId = boss.Id,
-            MaxHp = Math.Max(1, BossSide(world, boss).Ships.Sum(ship => ship.MaxHp)),
+            MaxHp = Math.Max(1, BossSide(world, boss).Ships.Sum(ship => ship.MaxHp) / HpTimes * PoolTimes),
             ShowTime = i == 0 ? begin : 0,
         })];
         foreach (var quarry in hunt.Bosses)

@@ -44,5 +44,19 @@ public sealed class SeaBossJourneys
             Assert.True(player.Sees("赤潮海王"));
             player.Tap("prevBtn").WaitFor("已击败").Tap("奖励预览").WaitFor("怒海霸主奖励").Wait(1).Screenshot("06-rewards");
             Assert.True(player.Sees("最后一击："));
+            player.Tap("closeBtn", beside: "怒海霸主奖励").WaitUntilGone("怒海霸主奖励");
+
+            // The mail brings what the fall gave.
+            player.Tap("closeBtn").WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+            player.Tap("邮件").WaitFor("首领击败奖励").Wait(0.5).Screenshot("07-mail");
+            Assert.True(player.Sees("首领伤害排名奖励") && player.Sees("首领挑战奖励"));
+            player.Tap("closeBtn").WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+
+            // The next boss comes out, and its plate on the sea opens the boss window.
+            player.Skip(TimeSpan.FromSeconds(SeaBossCommands.NextBossAfterSeconds + 2));
+            Node? Plate() => UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/赤潮海王/bossT");
+            player.WaitUntil(() => Plate() is { IsActive: true }, 60).Wait(3).Screenshot("08-plate");
+            player.TapAt(UiSpace.ScreenBounds(Plate()!.Child(0)).Center);
+            player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any()).WaitFor("挑战");
         });
 }
