@@ -2,6 +2,7 @@ using cfg;
 using Lanfan.LocalServer;
 using managers;
 using module.challenge;
+using game.events;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -37,6 +38,15 @@ public sealed class SeaBossJourneys
 
             player.Tap("挑战").WaitUntil(() => Fight is not null).WaitFor("正在自动挑战首领");
             player.WaitFor("*对怒海霸主造成了*的伤害", 60).Wait(0.5).Screenshot("03-first-hit");
+
+            // A push about another boss leaves this boss's ranking as it is.
+            string FirstRow() => Fight!.Node.Find("rankG/labels")!.Child(0).Find("nameTxt")!.Require<Label>().PlainText;
+            var first = FirstRow();
+            var other = new Messages.Down.GonghaiBossInfo { BossId = 2 };
+            other.DmgList.Add(new Messages.Down.BossDamage { Rank = 1, User = "旁人", Damage = 5 });
+            Proxies.map.DispatchEvent(new MapEvent(MapEvent.GongHaiBoss_Info_Change) { bossData = other });
+            player.WaitFrames(2);
+            Assert.Equal(first, FirstRow());
             player.WaitUntil(() => Fight?.Info?.BossStatus == 2, 600).WaitFor("首领已被击败").Wait(0.5).Screenshot("04-sunk");
             Assert.NotEmpty(Fight!.DamageLog);
 
