@@ -83,7 +83,9 @@ public static class SeaBossCommands
         hunt.Engaged.RemoveAll(engaged => engaged.RoleNumber == role.Number);
         hunt.Engaged.Add(new SeaBossHunt.Engagement
         {
-            RoleNumber = role.Number, BossId = quarry!.BossId, LastAttackMs = world.NowMs(),
+            RoleNumber = role.Number,
+            BossId = quarry!.BossId,
+            LastAttackMs = world.NowMs(),
         });
         return new() { SceneInfo = role.DescribeVoyage() };
     }
