@@ -286,6 +286,8 @@ public static class SeaBossCommands
         foreach (var quarry in hunt.Bosses)
             quarry.Hp = quarry.MaxHp;
 
+        // The hunters are drawn from the window itself, so that a new window leaves the world's dice to the rest.
+        var random = new Random((int)(begin % int.MaxValue));
         var names = world.Tables.VxPlayerName.DataList;
         var ships = world.Tables.VxShipMake.DataList.Where(ship => ship.Type == 1).Select(ship => ship.Id).ToList();
         hunt.Hunters = [];
@@ -296,8 +298,8 @@ public static class SeaBossCommands
             {
                 Id = $"{HunterPrefix}{i + 1}",
                 Name = i % 2 == 0 ? a.Male1st + b.Male2nd + c.Male3rd : a.Female1st + b.Female2nd + c.Female3rd,
-                Ship = ships.Count == 0 ? 0 : ships[world.Random.Next(ships.Count)],
-                Share = world.Random.Next(HunterShareLow, HunterShareHigh + 1),
+                Ship = ships.Count == 0 ? 0 : ships[random.Next(ships.Count)],
+                Share = random.Next(HunterShareLow, HunterShareHigh + 1),
             });
         }
     }
