@@ -103,6 +103,7 @@ public sealed class TableCompilerTests
     [InlineData("Text: [{Id: 1,\n Des: '最多#mail_limit#封'}]", "no Var \"mail_limit\"")]
     [InlineData("Talk: [{Id: 1, Npc1: 1,\n Npc2: 2}]", "no ScriptNPC 2")]
     [InlineData("EndlessType: [{Id: 1,\n Barriernum: 1}]", "numbered from 1 to 1")]
+    [InlineData("Team: [{Id: 7}]\nBossChallenge: [{Id: 1, Teamid: 7, Damageinterval: 10}]", "must be a boss (Type 3)")]
     [InlineData("Chapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1, AutoReceive: 1}]", "needs a Getjump")]
     [InlineData(
         "ScriptTask: [{Id: 1, Belong: 1, Type: 11,\n Param1: 7}]\nTeam: [{Id: 7}]\n"

@@ -28,8 +28,9 @@ public sealed class SeaBossScheduleTests : ServerTest
         var begin = Day.AddDays(dayOfWindow) + TimeSpan.FromHours(20);
         Assert.Equal((status, begin.ToUnixTimeSeconds(), begin.AddHours(1).ToUnixTimeSeconds()),
             (schedule.ActivityStatus, schedule.ActivityBegin, schedule.ActivityEnd));
-        var boss = Assert.Single(schedule.BossList);
+        var boss = schedule.BossList[0];
         Assert.Equal((1, 10_000, 1), (boss.BossId, boss.HpPercent, schedule.CurrentBossId));
+        Assert.Equal([1, 2, 3], schedule.BossList.Select(boss => boss.BossId));
     }
 
     [Fact]

@@ -152,7 +152,7 @@ public static partial class JumpUtil
             JumpType.挑战_迷宫探索 => () => OpenChallenge(leg, ChallengeType.迷雾海域),
             JumpType.商店_无尽航路 => () => OpenChallenge(leg, ChallengeType.无尽航路商店),
             JumpType.挑战_迷宫探索商店 => () => OpenChallenge(leg, ChallengeType.迷雾海域商店),
-            JumpType.首领挑战_海面跳转 => () => NotBuilt.Feature("ChallengeBossUI", askedByPlayer: true),
+            JumpType.首领挑战_海面跳转 => () => ChallengeBossUI.Show(new ChallengeBossUIData()),
 
             JumpType.藏品 => () => menu.OpenCollectionUI(new() { JumpData = leg, LayerDistance = layer }),
             JumpType.钓宝 => () => menu.OpenHarpoonGiftUI(new() { LayerDistance = layer }),

@@ -25,9 +25,10 @@ public sealed class ChallengeUI : ScenePanel
     private ChallengeUIEndLessV _endLessV = null!;
     private ChallengeUIEndLessInfoV _endLessInfoV = null!;
     private ChallengeEndlessShopV _endlessShopV = null!;
+    private ChallengeUIBossV _bossV = null!;
 
-    /// <summary>The hosts of the views that are yet to come: rank match, boss, maze list and maze board.</summary>
-    private Node _pvpV = null!, _bossV = null!, _mazeV = null!, _mazeInfoV = null!;
+    /// <summary>The hosts of the views that are yet to come: rank match, maze list and maze board.</summary>
+    private Node _pvpV = null!, _mazeV = null!, _mazeInfoV = null!;
 
     public static void Show(ChallengeUIData data)
     {
@@ -59,7 +60,7 @@ public sealed class ChallengeUI : ScenePanel
         _pvpV = Find("pvpV")!;
         _mazeV = Find("mazeV")!;
         _mazeInfoV = Find("mazeInfoV")!;
-        _bossV = Find("bossV")!;
+        _bossV = new ChallengeUIBossV(nameof(ChallengeUIBossV), Find("bossV")!, ChallengeUIBossV.InHub);
         SetTitle(C.c("挑战"));
     }
 
@@ -154,7 +155,7 @@ public sealed class ChallengeUI : ScenePanel
     private void DoViewShow(int idx, object? param, bool quiet)
     {
         var type = (ChallengeUIType)idx;
-        if (type is >= ChallengeUIType.pvpV and <= ChallengeUIType.mazeInfoV)
+        if (type is ChallengeUIType.pvpV or ChallengeUIType.mazeV or ChallengeUIType.mazeInfoV)
         {
             // These modes have no view yet: nothing is switched, and a hub opened for one shows the chooser rather
             // than nothing. The player asked for the mode, by a card or by a jump, so the hint says it is missing.
@@ -188,6 +189,10 @@ public sealed class ChallengeUI : ScenePanel
                 var route = (EndlessType)param!;
                 SetTitle(route.Name);
                 endLessPm.GetEndlessTypeInfo(route.Id, reply => _endLessInfoV.ShowData(reply));
+                break;
+            case ChallengeUIType.bossV:
+                SetTitle(C.c("首领挑战"));
+                _bossV.ShowData(null);
                 break;
             case ChallengeUIType.endlessShopV:
             case ChallengeUIType.mazeShopV:
@@ -247,7 +252,7 @@ public sealed class ChallengeUI : ScenePanel
                 BackOrClose(_pvpV.IsActiveSelf);
                 break;
             case 5:
-                BackOrClose(_bossV.IsActiveSelf);
+                BackOrClose(_bossV.IsActive());
                 break;
             case 6 or 7 or 8:
                 if (_mazeInfoV.IsActiveSelf)

@@ -1,3 +1,4 @@
+using module.challenge;
 using module.map;
 using module.treasure;
 
@@ -212,7 +213,7 @@ public sealed class MainUIMapRoleTitleV : UIElement
         switch (record.shipType)
         {
             case ShipNPCType.seaBoss:
-                NotBuilt.Feature("ChallengeBossUI", askedByPlayer: true);
+                ChallengeBossUI.Show(new ChallengeBossUIData());
                 break;
             case ShipNPCType.chapterTaskNPC:
                 if (Proxies.map.GetLocalShipData(record.id) is { } local)

@@ -1,0 +1,72 @@
+using cfg;
+using Lanfan.LocalServer;
+using managers;
+using module.challenge;
+using game.events;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>The hunt of the public sea's boss, from the hub's list to the boss's fall and the rewards it mails.</summary>
+public sealed class SeaBossJourneys
+{
+    private static ChallengeBossFightUI? Fight =>
+        ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().FirstOrDefault();
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_list_sails_to_the_boss_whose_window_fights_it_until_it_falls_and_the_next_is_announced() =>
+        Journey.Run(player =>
+        {
+            // 20:00:05 of the server's day, the hunt's first seconds.
+            player.World.RestartServer(options => options with { GameMaster = true });
+            player.World.Server.Switches.ClockOffset = new TimeSpan(10, 0, 5);
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            player.Gm("level", 14).WaitUntil(() => Proxies.player.vo.Level >= 14);
+            player.Tap("海图").Wait(1).Tap("closeBtn").WaitFor("新功能解锁").Wait(0.5);
+            player.TapAt(new Vector2(20, 20)).WaitUntilGone("新功能解锁");
+
+            // The daily task's way there: the hub on the boss's list.
+            player.Tap("任务").WaitFor("每日登船*").ScrollTo("讨伐首领*", "itemList").Wait(0.5).Screenshot("00-task");
+            player.Tap("前往", beside: "讨伐首领*");
+            player.WaitFor("立即前往").WaitFor("*后结束").Wait(1).Screenshot("01-hub-list");
+            Assert.True(player.Sees("怒海霸主"));
+
+            player.Tap("立即前往").WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any(), 900);
+            Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
+            player.WaitFor("奖励预览").WaitFor("挑战").Wait(1).Screenshot("02-boss-window");
+
+            player.Tap("挑战").WaitUntil(() => Fight is not null).WaitFor("正在自动挑战首领");
+            player.WaitFor("*对怒海霸主造成了*的伤害", 60).Wait(0.5).Screenshot("03-first-hit");
+
+            // A push about another boss leaves this boss's ranking as it is.
+            string FirstRow() => Fight!.Node.Find("rankG/labels")!.Child(0).Find("nameTxt")!.Require<Label>().PlainText;
+            var first = FirstRow();
+            var other = new Messages.Down.GonghaiBossInfo { BossId = 2 };
+            other.DmgList.Add(new Messages.Down.BossDamage { Rank = 1, User = "旁人", Damage = 5 });
+            Proxies.map.DispatchEvent(new MapEvent(MapEvent.GongHaiBoss_Info_Change) { bossData = other });
+            player.WaitFrames(2);
+            Assert.Equal(first, FirstRow());
+            player.WaitUntil(() => Fight?.Info?.BossStatus == 2, 600).WaitFor("首领已被击败").Wait(0.5).Screenshot("04-sunk");
+            Assert.NotEmpty(Fight!.DamageLog);
+
+            player.Tap("退出挑战").WaitUntil(() => Fight is null).WaitFor("*后出现", 30).Wait(1).Screenshot("05-next-boss");
+            Assert.True(player.Sees("赤潮海王"));
+            player.Tap("prevBtn").WaitFor("已击败").Tap("奖励预览").WaitFor("怒海霸主奖励").Wait(1).Screenshot("06-rewards");
+            Assert.True(player.Sees("最后一击："));
+            player.Tap("closeBtn", beside: "怒海霸主奖励").WaitUntilGone("怒海霸主奖励");
+
+            // The mail brings what the fall gave.
+            player.Tap("closeBtn").WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+            player.Tap("邮件").WaitFor("首领击败奖励").Wait(0.5).Screenshot("07-mail");
+            Assert.True(player.Sees("首领伤害排名奖励") && player.Sees("首领挑战奖励"));
+            player.Tap("closeBtn").WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+
+            // The next boss comes out, and its plate on the sea opens the boss window.
+            player.Skip(TimeSpan.FromSeconds(SeaBossCommands.NextBossAfterSeconds + 2));
+            Node? Plate() => UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/赤潮海王/bossT");
+            player.WaitUntil(() => Plate() is { IsActive: true }, 60).Wait(3).Screenshot("08-plate");
+            player.TapAt(UiSpace.ScreenBounds(Plate()!.Child(0)).Center);
+            player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any()).WaitFor("挑战");
+        });
+}
