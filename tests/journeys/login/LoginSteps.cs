@@ -1,5 +1,6 @@
 using aot.launcher;
 using managers;
+using processData;
 
 namespace Lanfan.Journeys;
 
@@ -27,8 +28,31 @@ public static class LoginSteps
             return player.Launch().Register(account).Consent().StartGame();
         }
 
-        /// <summary>Takes a restarted client, which remembers its account, back into the game.</summary>
-        public Player ReturnToGame() => player.Launch().StartGame();
+        /// <summary>
+        /// Takes a restarted client, which remembers its account, back into the game, past the day's check-ins that
+        /// entering it offers.
+        /// </summary>
+        public Player ReturnToGame() => player.Launch().StartGame().PassCheckIns();
+
+        /// <summary>Skips, unclaimed, the check-in pop-ups that follow entering the game, where the function is open.</summary>
+        public Player PassCheckIns()
+        {
+            if (!Proxies.menu.CheckFunc(FuncType.签到, needShowWarm: false))
+                return player;
+
+            player.Wait(1.5);
+            for (var shown = 0; player.SeesCheckIn() && shown < 8; shown++)
+                player.TapMask().Wait(1);
+
+            return player;
+        }
+
+        /// <summary>Whether a check-in pop-up is open.</summary>
+        public bool SeesCheckIn() =>
+            player.Sees("ActivitySignInPopUpWindow(Clone)/BG") || player.Sees("WeeklySignInPopUpWindow(Clone)/BG");
+
+        /// <summary>Taps the dimmed screen beside a pop-up, in its corner.</summary>
+        public Player TapMask() => player.TapAt(new System.Numerics.Vector2(16, 16));
 
         /// <summary>Closes the notice board, which a player who has signed in before is shown at the login.</summary>
         public Player CloseNotices()
