@@ -129,7 +129,7 @@ public sealed class ActivitySignInPopUpWindow : Panel
         if (EventCalendarText.Show(calendar, TimeRemainingText) is { } countdown)
             StartRoutine(countdown);
 
-        EventCalendarText.ShowBanner(BigRewards, BigIcon, BigText, calendar.NowTime, calendar.ActivityReward);
+        EventCalendarText.GetShowText(BigRewards, BigIcon, BigText, calendar.NowTime, calendar.ActivityReward);
         LoopData = [.. calendar.ActivityReward];
         NowDay = calendar.NowTime;
         ScrollViewLoop.itemRenderer = UpdateItem;

@@ -30,6 +30,9 @@ public sealed class AllSignInUI : ScenePanel
     private Sprite? GetBG;
     private Node TodayVFX = null!;
     private WeekCells week = null!;
+
+    /// <summary>The holder of the weekly cells, a cell a day in day order.</summary>
+    private Node WeekContent => week.Content;
     private List<ActivityReward> LoopData = [];
     private int NowDay;
 
@@ -134,7 +137,7 @@ public sealed class AllSignInUI : ScenePanel
         ActivitySignIn.Need("Rect/Role").Require<Image>().LoadSpriteNew(calendar.Pic);
         var banner = ActivitySignIn.Need("BigRewards");
         banner.SetActive(false);
-        EventCalendarText.ShowBanner(
+        EventCalendarText.GetShowText(
             banner,
             banner.Need("Icon").Require<Image>(),
             banner.Need("Text").Require<Label>(),
@@ -223,7 +226,7 @@ public sealed class AllSignInUI : ScenePanel
     public void ResignButton(int id, int day, List<Down.IdNumType> rewards) =>
         _SignInUIProxy.WeekFindCost(id, day, (_, signed) =>
         {
-            if (week.CellOf(signed) is { } cell)
+            if (signed >= 1 && signed <= WeekContent.ChildCount && WeekContent.Child(signed - 1) is var cell)
             {
                 cell.Require<Button>().Interactable = false;
                 cell.Find("replenishmentBG")?.SetActive(false);

@@ -61,7 +61,7 @@ internal static class EventCalendarText
         rewards.Skip(Math.Max(0, nowDay - 1)).FirstOrDefault(day => day.showTxt.Length > 0 && !day.isGet);
 
     /// <summary>Fills the banner of the next grand reward, or hides it.</summary>
-    public static void ShowBanner(Node banner, Image icon, Label text, int nowDay, List<ActivityReward> rewards)
+    public static void GetShowText(Node banner, Image icon, Label text, int nowDay, List<ActivityReward> rewards)
     {
         if (GrandFrom(nowDay, rewards) is not { } grand)
         {
