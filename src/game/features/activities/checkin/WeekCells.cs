@@ -152,10 +152,13 @@ internal sealed class WeekCells
     /// <summary>The cell of a day: the child at day - 1.</summary>
     public Node? CellOf(int day) => day >= 1 && day <= Content.ChildCount ? Content.Child(day - 1) : null;
 
-    /// <summary>Hides the make-up buttons of day 1 up to a day, or only that day's while make-ups are left.</summary>
+    /// <summary>
+    /// Hides the make-up button of a day that has been checked in, and every one once no make-up is left: a missed
+    /// day after the one made up cannot be made up today either.
+    /// </summary>
     public void HideMakeUps(int day, int findNum)
     {
-        for (var d = findNum < 1 ? 1 : day; d <= day; d++)
+        for (var d = findNum < 1 ? 1 : day; d <= (findNum < 1 ? Content.ChildCount : day); d++)
             CellOf(d)?.Find("replenishmentBG")?.SetActive(false);
     }
 
