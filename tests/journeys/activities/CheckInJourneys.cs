@@ -55,7 +55,8 @@ public sealed class CheckInJourneys
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 7).Gm("sub_money", 2, 100000).Gm("money", 2, 20).Wait(2);
         player.Restart(again =>
         {
-            again.ReturnToGame();
+            again.Launch().StartGame().WaitFor("开服签到").TapMask().WaitFor("港口庆典").TapMask();
+            again.WaitFor("今日剩余补签次数:2").TapMask().WaitUntilGone("今日剩余补签次数:2");
             Assert.False(again.Sees("基金"));
             again.Tap("签到").WaitFor("港口庆典").Wait(1).Screenshot("centre");
             Assert.Equal(["开服签到", "港口庆典", "七日签到"], SignInTabs());

@@ -1,6 +1,5 @@
 using aot.launcher;
 using managers;
-using processData;
 
 namespace Lanfan.Journeys;
 
@@ -29,27 +28,18 @@ public static class LoginSteps
         }
 
         /// <summary>
-        /// Takes a restarted client, which remembers its account, back into the game, past the day's check-ins that
-        /// entering it offers.
+        /// Takes a restarted client, which remembers its account, back into the game. Its role has checked in
+        /// everywhere today, so that no check-in pop-up comes between.
         /// </summary>
-        public Player ReturnToGame() => player.Launch().StartGame().PassCheckIns();
-
-        /// <summary>Skips, unclaimed, the check-in pop-ups that follow entering the game, where the function is open.</summary>
-        public Player PassCheckIns()
+        public Player ReturnToGame()
         {
-            if (!Proxies.menu.CheckFunc(FuncType.签到, needShowWarm: false))
-                return player;
-
-            player.Wait(1.5);
-            for (var shown = 0; player.SeesCheckIn() && shown < 8; shown++)
-                player.TapMask().Wait(1);
-
-            return player;
+            player.World.Server.Run(world =>
+            {
+                foreach (var role in world.Roles)
+                    Lanfan.LocalServer.CheckInCommands.CheckInEverywhere(role);
+            });
+            return player.Launch().StartGame();
         }
-
-        /// <summary>Whether a check-in pop-up is open.</summary>
-        public bool SeesCheckIn() =>
-            player.Sees("ActivitySignInPopUpWindow(Clone)/BG") || player.Sees("WeeklySignInPopUpWindow(Clone)/BG");
 
         /// <summary>Taps the dimmed screen beside a pop-up, in its corner.</summary>
         public Player TapMask() => player.TapAt(new System.Numerics.Vector2(16, 16));

@@ -90,6 +90,20 @@ public static class CheckInCommands
         return events + (weekly ? 1 : 0);
     });
 
+    /// <summary>Checks the role in on every day of this week and of each event calendar, at no cost.</summary>
+    [Gm("checkin_all")]
+    public static void CheckInEverywhere(GmCall call, Role role) => CheckInEverywhere(role);
+
+    /// <inheritdoc cref="CheckInEverywhere(GmCall, Role)"/>
+    public static void CheckInEverywhere(Role role)
+    {
+        var world = role.World;
+        var state = Present(role, world);
+        state.WeekDays = [.. Enumerable.Range(1, Sunday)];
+        foreach (var calendar in world.Tables.VxSignInEvent.DataList)
+            state.EventDays[calendar.Id] = [.. DaysOf(calendar, world).Select(row => row.Days)];
+    }
+
     /// <summary>Monday 1 to Sunday 7.</summary>
     public static int DayOfWeek(DateOnly day) => day.DayOfWeek == System.DayOfWeek.Sunday ? Sunday : (int)day.DayOfWeek;
 
