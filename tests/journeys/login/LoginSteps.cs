@@ -27,8 +27,22 @@ public static class LoginSteps
             return player.Launch().Register(account).Consent().StartGame();
         }
 
-        /// <summary>Takes a restarted client, which remembers its account, back into the game.</summary>
-        public Player ReturnToGame() => player.Launch().StartGame();
+        /// <summary>
+        /// Takes a restarted client, which remembers its account, back into the game. Its role has checked in
+        /// everywhere today, so that no check-in pop-up comes between.
+        /// </summary>
+        public Player ReturnToGame()
+        {
+            player.World.Server.Run(world =>
+            {
+                foreach (var role in world.Roles)
+                    Lanfan.LocalServer.CheckInCommands.CheckInEverywhere(role);
+            });
+            return player.Launch().StartGame();
+        }
+
+        /// <summary>Taps the dimmed screen beside a pop-up, in its corner.</summary>
+        public Player TapMask() => player.TapAt(new System.Numerics.Vector2(16, 16));
 
         /// <summary>Closes the notice board, which a player who has signed in before is shown at the login.</summary>
         public Player CloseNotices()

@@ -110,7 +110,7 @@ public sealed class MenuProxy : Model
     }
 
     public void OpenSignInUI() =>
-        Open(FuncType.签到, () => NotBuilt.Feature("SignInUIProxy.ShowAllSignInUI", askedByPlayer: true));
+        Open(FuncType.签到, Proxies.signInUI.ShowAllSignInUI);
 
     public void OpenPayAwardUI() =>
         Open(FuncType.充值活动, () => NotBuilt.Feature("PayAwardUI, category 1", askedByPlayer: true));

@@ -1,57 +1,100 @@
 namespace Lanfan.LocalServer;
 
 /// <summary>
-/// Which activities are open, as the snapshot tells and the pushes change: the recharge activities, the new-server
-/// welfare and the mall, while one of theirs runs. No ranking runs.
+/// Which activities are open, as the snapshot tells and the pushes change: each kind while a window of the programme
+/// runs (the recharge activities and the mall also need rows of theirs), the check-in while an event calendar does.
 /// </summary>
 public sealed class ActivityFlags
 {
     private const int RechargeCate = 1;
     private const int NewServerCate = 2;
 
-    /// <summary>What the role's client was last told: recharge, new-server welfare, mall.</summary>
-    public int[] Told { get; set; } = [];
+    private static readonly int[] Functions =
+    [
+        Programme.Recharge, Programme.NewServer, Programme.Ranking, Programme.Fund, Programme.CheckIn,
+        Programme.Target, Programme.EventShop,
+    ];
+
+    /// <summary>What the role's client was last told, by function; empty until it has entered.</summary>
+    public Dictionary<int, int> ToldOf { get; set; } = [];
 
     [On]
     public static void Enter(Down.PlayGame snapshot, Role role)
     {
         var now = Of(role.World);
-        snapshot.RechargeRewardAct = now[0];
-        snapshot.NbRechargeRewardAct = now[1];
-        snapshot.EventShopAct = now[2];
-        snapshot.RankRewardAct = 0;
-        role.State<ActivityFlags>().Told = now;
+        snapshot.RechargeRewardAct = now[Programme.Recharge];
+        snapshot.NbRechargeRewardAct = now[Programme.NewServer];
+        snapshot.RankRewardAct = now[Programme.Ranking];
+        snapshot.EventFundAct = now[Programme.Fund];
+        snapshot.SignInAct = now[Programme.CheckIn];
+        snapshot.TargetRewardAct = now[Programme.Target];
+        snapshot.EventShopAct = now[Programme.EventShop];
+        role.State<ActivityFlags>().ToldOf = now;
     }
 
     [On]
     public static void Tell(RoleTick tick, Role role)
     {
         var state = role.State<ActivityFlags>();
-        var now = Of(role.World);
-        if (state.Told.Length != now.Length || state.Told.SequenceEqual(now))
+        if (state.ToldOf.Count == 0)
             return;
 
+        var now = Of(role.World);
         var at = role.World.Now.ToUnixTimeSeconds();
-        if (state.Told[0] != now[0])
-            role.Push(new Down.IapRechRewardNotice { UpdateTime = at, RechargeRewardAct = now[0] });
+        foreach (var function in Functions.Where(function => state.ToldOf.GetValueOrDefault(function) != now[function]))
+            role.Push(NoticeOf(function, now[function], at));
 
-        if (state.Told[1] != now[1])
-            role.Push(new Down.IapNbRechRewardNotice { UpdateTime = at, RechargeRewardAct = now[1] });
-
-        if (state.Told[2] != now[2])
-            role.Push(new Down.IapEventShopNotice { UpdateTime = at, Act = now[2] });
-
-        state.Told = now;
+        if (Functions.Any(function => state.ToldOf.GetValueOrDefault(function) != now[function]))
+            state.ToldOf = now;
     }
 
-    private static int[] Of(World world)
+    /// <summary>Works out the day's flags once, when the day begins.</summary>
+    [On]
+    public static void Recount(DayBegun begun, World world) => Count(world);
+
+    private static Google.Protobuf.IMessage NoticeOf(int function, int act, long at) => function switch
+    {
+        Programme.Recharge => new Down.IapRechRewardNotice { UpdateTime = at, RechargeRewardAct = act },
+        Programme.NewServer => new Down.IapNbRechRewardNotice { UpdateTime = at, RechargeRewardAct = act },
+        Programme.Ranking => new Down.IapRankRewardNotice { UpdateTime = at, RankRewardAct = act },
+        Programme.Fund => new Down.IapEventFundNotice { UpdateTime = at, Act = act },
+        Programme.CheckIn => new Down.IapEventSignInNotice { UpdateTime = at, Act = act },
+        Programme.Target => new Down.IapTargetRewardNotice { UpdateTime = at, TargetRewardAct = act },
+        _ => new Down.IapEventShopNotice { UpdateTime = at, Act = act },
+    };
+
+    /// <summary>Today's flags, worked out anew when the stored ones are of another day.</summary>
+    private static Dictionary<int, int> Of(World world)
+    {
+        var day = world.State<DayFlags>();
+        if (day.Day != world.Today.DayNumber)
+            Count(world);
+
+        return new Dictionary<int, int>(world.State<DayFlags>().Flags);
+    }
+
+    private static void Count(World world)
     {
         var acts = world.Tables.VxIapRechAct.DataList;
-        return
-        [
-            acts.Any(act => act.Cate == RechargeCate) ? 1 : 0,
-            acts.Any(act => act.Cate == NewServerCate) ? 1 : 0,
-            world.Tables.VxIapMallGoods.DataList.Count > 0 ? 1 : 0,
-        ];
+        var day = world.State<DayFlags>();
+        day.Day = world.Today.DayNumber;
+        day.Flags = Functions.ToDictionary(function => function, function => Programme.IsOpen(function, world)
+            && function switch
+            {
+                Programme.Recharge => acts.Any(act => act.Cate == RechargeCate),
+                Programme.NewServer => acts.Any(act => act.Cate == NewServerCate),
+                Programme.EventShop => world.Tables.VxIapMallGoods.DataList.Count > 0,
+                _ => true,
+            }
+            ? 1
+            : 0);
+    }
+
+    /// <summary>The flags of the programme on a day.</summary>
+    public sealed class DayFlags
+    {
+        public int Day { get; set; }
+
+        public Dictionary<int, int> Flags { get; set; } = [];
     }
 }

@@ -1,0 +1,4 @@
+namespace module.activities;
+
+/// <summary>What the weekly check-in pop-up is opened with: nothing of its own.</summary>
+public sealed class WeeklySignInPopUpWindowData : PanelData;

@@ -1,0 +1,206 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// The weekly check-in, whose missed days of this week are made up for a price, a few a day, and the event calendars
+/// of the programme, one claim a day and no make-up.
+/// </summary>
+public static class CheckInCommands
+{
+    private const int Refused = 0;
+    private const int Done = 1;
+    private const int Sunday = 7;
+
+    [Command]
+    public static Down.IapWeekSignInInfo ShowWeek(Up.IapWeekSignInInfo request, Role role, World world) =>
+        WeekOf(role, world);
+
+    [Command]
+    public static Down.IapWeekSignIn SignWeek(Up.IapWeekSignIn request, Role role, World world)
+    {
+        var day = request.Week == 0 ? Sunday : request.Week;
+        var reply = new Down.IapWeekSignIn { WeekId = request.WeekId, Week = request.Week, Result = Refused };
+        var calendar = world.Tables.VxSignInWeek.DataList.FirstOrDefault();
+        var state = Present(role, world);
+        var today = DayOfWeek(world.Today);
+        var row = world.Tables.VxSignInWeekDay.DataList.FirstOrDefault(row => row.Calendar == calendar?.Id && row.Week == day);
+        if (calendar is null || calendar.Id != request.WeekId || row is null || state.WeekDays.Contains(day)
+            || day > today || (day < today && state.FindUsed >= calendar.FindNum))
+        {
+            reply.SignInInfo = WeekOf(role, world);
+            return reply;
+        }
+
+        if (day < today)
+        {
+            role.Pay(calendar.FindCost);
+            state.FindUsed++;
+        }
+
+        state.WeekDays.Add(day);
+        role.Gain(row.Rewards);
+        reply.Result = Done;
+        reply.SignInInfo = WeekOf(role, world);
+        return reply;
+    }
+
+    [Command]
+    public static Down.IapEventSignInList ListEvents(Up.IapEventSignInList request, Role role, World world) =>
+        EventsOf(role, world);
+
+    [Command]
+    public static Down.IapEventSignIn SignEvent(Up.IapEventSignIn request, Role role, World world)
+    {
+        var reply = new Down.IapEventSignIn { EventId = request.EventId, Result = Refused };
+        var calendar = world.Tables.VxSignInEvent.GetOrDefault(request.EventId);
+        if (calendar is not null && Programme.Runs(calendar, world))
+        {
+            var today = DayOf(calendar, world);
+            var claimed = Present(role, world).EventDays;
+            var days = claimed.GetValueOrDefault(calendar.Id) ?? [];
+            var row = DaysOf(calendar, world).FirstOrDefault(row => row.Days == today);
+            if (row is not null && !days.Contains(today))
+            {
+                claimed[calendar.Id] = [.. days, today];
+                role.Gain(row.Rewards);
+                reply.Days = today;
+                reply.Result = Done;
+            }
+        }
+
+        reply.EventSignInList = EventsOf(role, world);
+        return reply;
+    }
+
+    /// <summary>The check-in's dot: today open in an event, or this week's today, or a missed day still made up.</summary>
+    [On]
+    public static void Count(RedDotsAsked asked, Role role) => asked.Report(Programme.CheckIn, () =>
+    {
+        var world = role.World;
+        var week = WeekOf(role, world);
+        var today = DayOfWeek(world.Today);
+        var events = EventsOf(role, world).Events.Count(calendar => world.Now.ToUnixTimeSeconds() >= calendar.Strat
+            && calendar.EventReward.Any(day => day.Days == calendar.NowDay && day.IsGet != 1));
+        var weekly = week.WeeklyReward.Any(day =>
+        {
+            var number = day.Week == 0 ? Sunday : day.Week;
+            return day.IsGet != 1 && (number == today || (number < today && week.FindNum > 0));
+        });
+        return events + (weekly ? 1 : 0);
+    });
+
+    /// <summary>Checks the role in on every day of this week and of each event calendar, at no cost.</summary>
+    [Gm("checkin_all")]
+    public static void CheckInEverywhere(GmCall call, Role role) => CheckInEverywhere(role);
+
+    /// <inheritdoc cref="CheckInEverywhere(GmCall, Role)"/>
+    public static void CheckInEverywhere(Role role)
+    {
+        var world = role.World;
+        var state = Present(role, world);
+        state.WeekDays = [.. Enumerable.Range(1, Sunday)];
+        foreach (var calendar in world.Tables.VxSignInEvent.DataList)
+            state.EventDays[calendar.Id] = [.. DaysOf(calendar, world).Select(row => row.Days)];
+    }
+
+    /// <summary>Monday 1 to Sunday 7.</summary>
+    public static int DayOfWeek(DateOnly day) => day.DayOfWeek == System.DayOfWeek.Sunday ? Sunday : (int)day.DayOfWeek;
+
+    /// <summary>Today's number within an event, from 1 on its first day.</summary>
+    public static int DayOf(SignInEvent calendar, World world) =>
+        world.Today.DayNumber - Programme.StartOf(calendar, world).DayNumber + 1;
+
+    private static Down.IapWeekSignInInfo WeekOf(Role role, World world)
+    {
+        var info = new Down.IapWeekSignInInfo { NowWeek = (int)world.Today.DayOfWeek };
+        if (world.Tables.VxSignInWeek.DataList.FirstOrDefault() is not { } calendar)
+            return info;
+
+        var state = Present(role, world);
+        info.Id = calendar.Id;
+        info.Name = calendar.Name;
+        info.Pic = calendar.Pic;
+        info.FindNum = Math.Max(0, calendar.FindNum - state.FindUsed);
+        info.FindCost = Text(calendar.FindCost);
+        info.WeeklyReward.Add(world.Tables.VxSignInWeekDay.DataList
+            .Where(row => row.Calendar == calendar.Id)
+            .OrderBy(row => row.Week)
+            .Select(row => new Down.IapWeeklyReward
+            {
+                Id = row.Id,
+                Week = row.Week == Sunday ? 0 : row.Week,
+                IsGet = state.WeekDays.Contains(row.Week) ? 1 : 0,
+                Rewards = Text(row.Rewards),
+                ShowReward = row.ShowReward,
+            }));
+        return info;
+    }
+
+    private static Down.IapEventSignInList EventsOf(Role role, World world)
+    {
+        var list = new Down.IapEventSignInList();
+        var claimed = Present(role, world).EventDays;
+        foreach (var calendar in Programme.ListedEvents(world))
+        {
+            var days = claimed.GetValueOrDefault(calendar.Id) ?? [];
+            var info = new Down.IapEventSignInInfo
+            {
+                Id = calendar.Id,
+                Name = calendar.Name,
+                Type = calendar.Type,
+                Strat = (int)WorldCalendar.StartOf(Programme.StartOf(calendar, world)),
+                End = (int)WorldCalendar.StartOf(Programme.EndOf(calendar, world)),
+                Pic = calendar.Pic,
+                NowDay = Math.Max(0, DayOf(calendar, world)),
+                Order = calendar.Order,
+            };
+            info.EventReward.Add(DaysOf(calendar, world).Select(row => new Down.IapEventReward
+            {
+                Id = row.Id,
+                Days = row.Days,
+                IsGet = days.Contains(row.Days) ? 1 : 0,
+                Rewards = Text(row.Rewards),
+                ShowTxt = row.ShowTxt,
+            }));
+            list.Events.Add(info);
+        }
+
+        return list;
+    }
+
+    private static IEnumerable<SignInEventDay> DaysOf(SignInEvent calendar, World world) =>
+        world.Tables.VxSignInEventDay.DataList.Where(row => row.Event == calendar.Id).OrderBy(row => row.Days);
+
+    /// <summary>The role's check-ins, with a new week's days and a new day's make-ups begun.</summary>
+    private static CheckIns Present(Role role, World world)
+    {
+        var state = role.State<CheckIns>();
+        var week = WeekNumber(world.Today);
+        if (state.Week != week)
+        {
+            state.Week = week;
+            state.WeekDays = [];
+        }
+
+        if (state.FindDay != world.Today.DayNumber)
+        {
+            state.FindDay = world.Today.DayNumber;
+            state.FindUsed = 0;
+        }
+
+        var listed = world.Tables.VxSignInEvent.DataList.Where(calendar => world.Today < Programme.EndOf(calendar, world))
+            .Select(calendar => calendar.Id)
+            .ToHashSet();
+        foreach (var ended in state.EventDays.Keys.Where(id => !listed.Contains(id)).ToList())
+            state.EventDays.Remove(ended);
+
+        return state;
+    }
+
+    /// <summary>Weeks begin on Monday.</summary>
+    private static int WeekNumber(DateOnly day) => (day.DayNumber - (((int)day.DayOfWeek + 6) % 7)) / 7;
+
+    private static string Text(IEnumerable<TypeIdNumBean> rewards) =>
+        string.Join('|', rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}"));
+}
