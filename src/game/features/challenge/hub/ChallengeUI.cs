@@ -3,9 +3,9 @@ using cfg;
 namespace module.challenge;
 
 /// <summary>
-/// The challenge window: the mode chooser, the endless routes with their shop, and the places of the other modes, one
-/// at a time. A jump or the return from a fight picks the first; each mode's function must be open, and close walks
-/// back view by view.
+/// The challenge window: the mode chooser, the endless routes with their shop, the rank match, and the places of the
+/// other modes, one at a time. A jump or the return from a fight picks the first; each mode's function must be open,
+/// and close walks back view by view.
 /// </summary>
 public sealed class ChallengeUI : ScenePanel
 {
@@ -25,9 +25,10 @@ public sealed class ChallengeUI : ScenePanel
     private ChallengeUIEndLessV _endLessV = null!;
     private ChallengeUIEndLessInfoV _endLessInfoV = null!;
     private ChallengeEndlessShopV _endlessShopV = null!;
+    private ChallengeUIPVPV _pvpV = null!;
 
-    /// <summary>The hosts of the views that are yet to come: rank match, boss, maze list and maze board.</summary>
-    private Node _pvpV = null!, _bossV = null!, _mazeV = null!, _mazeInfoV = null!;
+    /// <summary>The hosts of the views that are yet to come: boss, maze list and maze board.</summary>
+    private Node _bossV = null!, _mazeV = null!, _mazeInfoV = null!;
 
     public static void Show(ChallengeUIData data)
     {
@@ -56,7 +57,7 @@ public sealed class ChallengeUI : ScenePanel
             nameof(ChallengeUIEndLessV), Find("endLessV")!, ChooseEndlessTypeDone, ClickOpenEndlessShop);
         _endLessInfoV = new ChallengeUIEndLessInfoV(nameof(ChallengeUIEndLessInfoV), Find("endLessInfoV")!, endLessPm);
         _endlessShopV = new ChallengeEndlessShopV(nameof(ChallengeEndlessShopV), Find("endLessShopV")!);
-        _pvpV = Find("pvpV")!;
+        _pvpV = new ChallengeUIPVPV("ChallengeUIPvpV", Find("pvpV")!);
         _mazeV = Find("mazeV")!;
         _mazeInfoV = Find("mazeInfoV")!;
         _bossV = Find("bossV")!;
@@ -154,7 +155,7 @@ public sealed class ChallengeUI : ScenePanel
     private void DoViewShow(int idx, object? param, bool quiet)
     {
         var type = (ChallengeUIType)idx;
-        if (type is >= ChallengeUIType.pvpV and <= ChallengeUIType.mazeInfoV)
+        if (type is >= ChallengeUIType.bossV and <= ChallengeUIType.mazeInfoV)
         {
             // These modes have no view yet: nothing is switched, and a hub opened for one shows the chooser rather
             // than nothing. The player asked for the mode, by a card or by a jump, so the hint says it is missing.
@@ -170,7 +171,7 @@ public sealed class ChallengeUI : ScenePanel
         _endLessV.SetActive(type == ChallengeUIType.endlessChooseV);
         _endLessInfoV.SetActive(type == ChallengeUIType.endlessInfoV);
         _endlessShopV.SetActive(type is ChallengeUIType.endlessShopV or ChallengeUIType.mazeShopV);
-        _pvpV.SetActive(false);
+        _pvpV.SetActive(type == ChallengeUIType.pvpV);
         _bossV.SetActive(false);
         _mazeV.SetActive(false);
         _mazeInfoV.SetActive(false);
@@ -188,6 +189,10 @@ public sealed class ChallengeUI : ScenePanel
                 var route = (EndlessType)param!;
                 SetTitle(route.Name);
                 endLessPm.GetEndlessTypeInfo(route.Id, reply => _endLessInfoV.ShowData(reply));
+                break;
+            case ChallengeUIType.pvpV:
+                SetTitle(C.c("排名赛"));
+                _pvpV.ShowData();
                 break;
             case ChallengeUIType.endlessShopV:
             case ChallengeUIType.mazeShopV:
@@ -244,7 +249,7 @@ public sealed class ChallengeUI : ScenePanel
 
                 break;
             case 4:
-                BackOrClose(_pvpV.IsActiveSelf);
+                BackOrClose(_pvpV.IsActive());
                 break;
             case 5:
                 BackOrClose(_bossV.IsActiveSelf);
