@@ -35,18 +35,19 @@ internal static class RankMatchRules
             }
         }
 
+        // The settings belong to the ladder: a table set without one needs none.
+        if (tables.VxBattleGroup.DataList.FirstOrDefault() is not { } ladder)
+            return;
+
         foreach (var name in new[] { "ranking_free", "ranking_buy", "ranking_refresh", "ranking_price" })
         {
-            var setting = tables.VxVar.DataList.FirstOrDefault(row => row.Name == name);
-            if (setting is null)
+            var setting = tables.VxVar.GetOrDefault(name);
+            check.Require(setting is not null, ladder, nameof(ladder.Id), $"the rank match needs the setting \"{name}\".");
+            if (setting is not null)
             {
-                var anyRow = tables.VxVar.DataList[0];
-                check.Require(false, anyRow, nameof(anyRow.Name), $"the rank match needs the setting \"{name}\".");
-                continue;
+                check.Require(setting.Value.Count > 0 && setting.Value.All(value => value >= 0), setting, nameof(setting.Value),
+                    "it needs a value of 0 or more, and a price list at least one price.");
             }
-
-            check.Require(setting.Value.Count > 0 && setting.Value.All(value => value >= 0), setting, nameof(setting.Value),
-                "it needs a value of 0 or more, and a price list at least one price.");
         }
     }
 
