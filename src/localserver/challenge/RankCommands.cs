@@ -129,7 +129,8 @@ internal static class RankCommands
         progress.NotedClaimed = true;
 
         var reply = new Down.RaceGameGetReward { RaceGameStatus = RankRules.StatusOf(world, progress) };
-        FillReward(world, progress, RankRules.RankOf(RankRules.LadderOf(world), role.Number), out var isToday, reply.ItemList);
+        var selfRank = RankRules.RankOf(RankRules.LadderOf(world), role.Number);
+        FillReward(world, progress, selfRank, out var isToday, reply.ItemList);
         reply.IsToday = isToday;
         return reply;
     }
@@ -194,7 +195,11 @@ internal static class RankCommands
 
     /// <summary>While yesterday's reward waits it is shown; otherwise what today's place will earn.</summary>
     private static void FillReward(
-        World world, RankProgress progress, int selfRank, out int isToday, Google.Protobuf.Collections.RepeatedField<Down.IdNumType> items)
+        World world,
+        RankProgress progress,
+        int selfRank,
+        out int isToday,
+        Google.Protobuf.Collections.RepeatedField<Down.IdNumType> items)
     {
         var waiting = RankRules.IsRewardWaiting(world, progress);
         isToday = waiting ? 0 : 1;

@@ -94,7 +94,7 @@ public static class RankRules
         return ladder;
     }
 
-    /// <summary>The role's counters of today, its place (entered at the bottom when new) and the day's settlement.</summary>
+    /// <summary>The role's counters of today, its place (at the bottom when new) and the day's settlement.</summary>
     public static RankProgress ProgressOf(Role role)
     {
         var world = role.World;
@@ -122,7 +122,7 @@ public static class RankRules
 
     public static int RankOf(RankLadder ladder, long who) => ladder.Rungs.FindIndex(rung => rung.Who == who) + 1;
 
-    /// <summary>Rank 1 always, and as many of the places around the role as the group offers, most of them above it.</summary>
+    /// <summary>Rank 1 always, and as many places around the role as the group offers, most of them above it.</summary>
     public static void Draw(Role role, RankLadder ladder, RankProgress progress)
     {
         var world = role.World;

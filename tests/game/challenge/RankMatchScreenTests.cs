@@ -19,7 +19,10 @@ public sealed class RankMatchScreenTests : TablesTest
     public void A_record_reads_who_challenged_whom_how_it_ended_and_the_rank_after(
         int initAttack, int isWinner, int newRank, string line)
     {
-        var record = new Down.RaceFightRecord { RivalName = "海雾", InitAttack = initAttack, IsWinner = isWinner, NewRank = newRank };
+        var record = new Down.RaceFightRecord
+        {
+            RivalName = "海雾", InitAttack = initAttack, IsWinner = isWinner, NewRank = newRank,
+        };
         Assert.Equal(line, ChallengePvpRecordPanelItem.DescriptionOf(record));
     }
 
@@ -36,7 +39,8 @@ public sealed class RankMatchScreenTests : TablesTest
     [InlineData(0, "", false)]
     [InlineData(1, "F1", false)]
     public void Only_a_lost_fight_that_is_still_stored_offers_a_replay(int isWinner, string fightId, bool offered) =>
-        Assert.Equal(offered, ChallengePvpRecordPanelItem.CanReplay(new Down.RaceFightRecord { IsWinner = isWinner, FightId = fightId }));
+        Assert.Equal(
+            offered, ChallengePvpRecordPanelItem.CanReplay(new Down.RaceFightRecord { IsWinner = isWinner, FightId = fightId }));
 
     [Theory]
     [InlineData(9999, "99%")]

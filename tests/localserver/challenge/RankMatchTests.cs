@@ -64,7 +64,8 @@ public sealed class RankMatchTests : ServerTest
                 Assert.NotNull(world.Tables.VxShipMake.GetOrDefault(item.TopShip));
                 Assert.True(item.Power > 0);
             });
-            Assert.All(ladder.List.Take(Rivals), item => Assert.NotNull(world.Tables.VxCaptain.GetOrDefault(item.TopCaptain)));
+            Assert.All(
+                ladder.List.Take(Rivals), item => Assert.NotNull(world.Tables.VxCaptain.GetOrDefault(item.TopCaptain)));
             return 0;
         });
         Assert.True(ladder.List[0].Power > ladder.List[Rivals - 1].Power);
@@ -105,7 +106,8 @@ public sealed class RankMatchTests : ServerTest
         for (var left = 4; left >= 0; left--)
         {
             Offer(client, rank);
-            Assert.Equal(left, client.Ask<Down.RaceGameFight>(new Up.RaceGameFight { RankIdx = rank }).RaceGameStatus.LeftNum);
+            var fight = client.Ask<Down.RaceGameFight>(new Up.RaceGameFight { RankIdx = rank });
+            Assert.Equal(left, fight.RaceGameStatus.LeftNum);
             rank = client.Ask<Down.RaceGameUI>(new Up.RaceGameUI()).List.Max(item => item.Rank);
         }
 
@@ -154,7 +156,8 @@ public sealed class RankMatchTests : ServerTest
         Assert.Equal(("远帆", Rivals + 1, 1, 1), (won.RivalName, won.NewRank, won.InitAttack, won.IsWinner));
         Assert.Equal(("沧海", Rivals + 2, 0, 0), (lost.RivalName, lost.NewRank, lost.InitAttack, lost.IsWinner));
         Assert.Equal(Clock.GetUtcNow().ToUnixTimeMilliseconds(), lost.FightTime);
-        Assert.Equal(reply.PkResult.FightId, strong.Ask<Down.PkLook>(new Up.PkLook { FightId = lost.FightId }).PkResult.FightId);
+        var watched = strong.Ask<Down.PkLook>(new Up.PkLook { FightId = lost.FightId });
+        Assert.Equal(reply.PkResult.FightId, watched.PkResult.FightId);
 
         // Once the archive has let the fight go, the record stays but offers nothing to watch.
         Server.Run(world => { world.State<FightArchive>().Fights.Clear(); return 0; });

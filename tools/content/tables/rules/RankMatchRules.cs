@@ -45,7 +45,10 @@ internal static class RankMatchRules
             check.Require(setting is not null, ladder, nameof(ladder.Id), $"the rank match needs the setting \"{name}\".");
             if (setting is not null)
             {
-                check.Require(setting.Value.Count > 0 && setting.Value.All(value => value >= 0), setting, nameof(setting.Value),
+                check.Require(
+                    setting.Value.Count > 0 && setting.Value.All(value => value >= 0),
+                    setting,
+                    nameof(setting.Value),
                     "it needs a value of 0 or more, and a price list at least one price.");
             }
         }
@@ -57,13 +60,15 @@ internal static class RankMatchRules
         check.Require(team.SingleShip.Any(id => id > 0), team, nameof(team.SingleShip), "a rival needs a ship.");
         foreach (var ship in team.SingleShip.Select(tables.VxSingleShip.GetOrDefault).OfType<SingleShip>())
         {
-            var blueprints = tables.VxShipMake.DataList.Count(make => make.Type == BattleShip && make.Shipmodel == ship.Model);
+            var blueprints = tables.VxShipMake.DataList
+                .Count(make => make.Type == BattleShip && make.Shipmodel == ship.Model);
             check.Require(
                 blueprints == 1,
                 ship,
                 nameof(ship.Model),
                 $"a rival's ship must stand for exactly one battle blueprint of model {ship.Model}, not {blueprints}.");
-            var isCaptain = tables.VxCaptain.DataList.Any(captain => captain.Type == BattleCaptain && captain.Half == ship.Face);
+            var isCaptain = tables.VxCaptain.DataList
+                .Any(captain => captain.Type == BattleCaptain && captain.Half == ship.Face);
             check.Require(isCaptain, ship, nameof(ship.Face), $"no battle captain wears the picture {ship.Face}.");
         }
     }

@@ -24,7 +24,7 @@ public sealed class ChallengePvpAwardPanel : Panel
         InitPanel<ChallengePvpAwardPanel>(data);
     }
 
-    /// <summary>The player's own row: the last band that holds the rank, labelled with the rank alone; null for none.</summary>
+    /// <summary>The player's own row: the last band that holds the rank, labelled with the rank; null for none.</summary>
     public static Down.RGAwardItem? OwnRowOf(Down.RaceGameAward result)
     {
         var band = result.List.LastOrDefault(band => band.BeginRank <= result.SelfRank && result.SelfRank <= band.EndRank);

@@ -174,7 +174,8 @@ public sealed class ChallengeUIPVPV : ViewPanel
     }
 
     public void ClickSeeRecord() =>
-        pvpModel.GetFightRecord(reply => ChallengePvpRecordPanel.Show(new ChallengePvpRecordPanelData { fightHistory = reply }));
+        pvpModel.GetFightRecord(reply =>
+            ChallengePvpRecordPanel.Show(new ChallengePvpRecordPanelData { fightHistory = reply }));
 
     public void ClickSeePlayer(UIGroupItem row)
     {
@@ -194,7 +195,7 @@ public sealed class ChallengeUIPVPV : ViewPanel
         ChallengeUIPlayerPanel.Show(new ChallengeUIPlayerPanelData { roleData = reply, done = ClickChallengePlayer });
     });
 
-    /// <summary>A free challenge while one is left today; then, while buys are left, one bought at the day's price.</summary>
+    /// <summary>A free challenge while one is left today; then, while buys are left, one bought at today's price.</summary>
     public void ClickChallengePlayer()
     {
         if (State?.RaceGameStatus is not { } status)
@@ -231,7 +232,7 @@ public sealed class ChallengeUIPVPV : ViewPanel
         AlertForHint.Show(alert);
     }
 
-    /// <summary>The price of the next buy of the day: the list's last entry for every buy beyond it; null without a list.</summary>
+    /// <summary>The price of the day's next buy: the list's last entry for every buy beyond it; null without a list.</summary>
     public static int? PriceOf(int[] prices, int buyNum) =>
         prices.Length == 0 ? null : prices[Math.Clamp(buyNum, 0, prices.Length - 1)];
 
