@@ -21,7 +21,10 @@ public sealed class RankMatchScreenTests : TablesTest
     {
         var record = new Down.RaceFightRecord
         {
-            RivalName = "海雾", InitAttack = initAttack, IsWinner = isWinner, NewRank = newRank,
+            RivalName = "海雾",
+            InitAttack = initAttack,
+            IsWinner = isWinner,
+            NewRank = newRank,
         };
         Assert.Equal(line, ChallengePvpRecordPanelItem.DescriptionOf(record));
     }
