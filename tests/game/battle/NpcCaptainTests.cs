@@ -11,7 +11,11 @@ public sealed class NpcCaptainTests : TablesTest
     {
         var player = new[] { UIResData.GetSexHead(0), UIResData.GetSexBody(0) };
         var forHire = ProcessData.tables.VxCaptain.DataList.SelectMany(row => new[] { row.Head, row.Half }).ToHashSet();
-        var teams = ProcessData.tables.VxTeam.DataList.Where(team => team.Shipsn > 0).ToList();
+        // The rank match's made-up rivals stand for players, whose ships are sailed by captains from the tavern.
+        var rivals = ProcessData.tables.VxBattleGroup.DataList.SelectMany(group => group.Npclist).ToHashSet();
+        var teams = ProcessData.tables.VxTeam.DataList
+            .Where(team => team.Shipsn > 0 && !rivals.Contains(team.Id))
+            .ToList();
         Assert.NotEmpty(teams);
         foreach (var team in teams)
         {

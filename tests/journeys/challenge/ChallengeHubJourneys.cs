@@ -70,10 +70,13 @@ public sealed class ChallengeHubJourneys
         Assert.Equal(1, Hub().Chooser.Data);
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
 
-        // At level 10 the rank match is open but has no view yet: the jump says so and shows the chooser, not an empty hub.
+        // At level 10 the jump opens the rank match, and close steps back to the chooser.
         player.Gm("level", 10).Wait(1);
         JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
-        player.WaitFor("该功能暂未开放").WaitFor("可参与");
+        player.WaitFor("您当前排名：*");
+        Assert.Equal(4, Hub().CurChooseType);
+        Assert.Equal("排名赛", player.Reads("bg/titleTxt"));
+        player.Tap("closeBtn").WaitFor("可参与");
         Assert.Equal(0, Hub().CurChooseType);
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
 

@@ -88,9 +88,11 @@ public sealed partial class BattleProxy : Model
         conn.Request<Down.Pk>(CMD.Pk, new Up.Pk { Id = id ?? "", Type = type }, SetPkData);
 
     /// <summary>Fetches a stored fight and replays it, showing only its outcome at the end.</summary>
-    public void SendSeePkLook(string fightId) =>
+    /// <param name="done">Runs when the fight has come, before it is replayed; not after a refusal.</param>
+    public void SendSeePkLook(string fightId, Action? done = null) =>
         conn.Request<Down.PkLook>(CMD.PkLook, new Up.PkLook { FightId = fightId ?? "" }, reply =>
         {
+            done?.Invoke();
             pkType = PkType.Replay;
             SetPkData(reply.PkResult);
         });

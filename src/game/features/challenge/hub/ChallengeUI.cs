@@ -3,9 +3,9 @@ using cfg;
 namespace module.challenge;
 
 /// <summary>
-/// The challenge window: the mode chooser, the endless routes with their shop, and the places of the other modes, one
-/// at a time. A jump or the return from a fight picks the first; each mode's function must be open, and close walks
-/// back view by view.
+/// The challenge window: the mode chooser, the endless routes with their shop, the rank match, and the places of the
+/// other modes, one at a time. A jump or the return from a fight picks the first; each mode's function must be open,
+/// and close walks back view by view.
 /// </summary>
 public sealed class ChallengeUI : ScenePanel
 {
@@ -25,10 +25,11 @@ public sealed class ChallengeUI : ScenePanel
     private ChallengeUIEndLessV _endLessV = null!;
     private ChallengeUIEndLessInfoV _endLessInfoV = null!;
     private ChallengeEndlessShopV _endlessShopV = null!;
+    private ChallengeUIPVPV _pvpV = null!;
     private ChallengeUIBossV _bossV = null!;
 
-    /// <summary>The hosts of the views that are yet to come: rank match, maze list and maze board.</summary>
-    private Node _pvpV = null!, _mazeV = null!, _mazeInfoV = null!;
+    /// <summary>The hosts of the views that are yet to come: maze list and maze board.</summary>
+    private Node _mazeV = null!, _mazeInfoV = null!;
 
     public static void Show(ChallengeUIData data)
     {
@@ -57,7 +58,7 @@ public sealed class ChallengeUI : ScenePanel
             nameof(ChallengeUIEndLessV), Find("endLessV")!, ChooseEndlessTypeDone, ClickOpenEndlessShop);
         _endLessInfoV = new ChallengeUIEndLessInfoV(nameof(ChallengeUIEndLessInfoV), Find("endLessInfoV")!, endLessPm);
         _endlessShopV = new ChallengeEndlessShopV(nameof(ChallengeEndlessShopV), Find("endLessShopV")!);
-        _pvpV = Find("pvpV")!;
+        _pvpV = new ChallengeUIPVPV("ChallengeUIPvpV", Find("pvpV")!);
         _mazeV = Find("mazeV")!;
         _mazeInfoV = Find("mazeInfoV")!;
         _bossV = new ChallengeUIBossV(nameof(ChallengeUIBossV), Find("bossV")!, ChallengeUIBossV.InHub);
@@ -155,7 +156,7 @@ public sealed class ChallengeUI : ScenePanel
     private void DoViewShow(int idx, object? param, bool quiet)
     {
         var type = (ChallengeUIType)idx;
-        if (type is ChallengeUIType.pvpV or ChallengeUIType.mazeV or ChallengeUIType.mazeInfoV)
+        if (type is ChallengeUIType.mazeV or ChallengeUIType.mazeInfoV)
         {
             // These modes have no view yet: nothing is switched, and a hub opened for one shows the chooser rather
             // than nothing. The player asked for the mode, by a card or by a jump, so the hint says it is missing.
@@ -171,7 +172,7 @@ public sealed class ChallengeUI : ScenePanel
         _endLessV.SetActive(type == ChallengeUIType.endlessChooseV);
         _endLessInfoV.SetActive(type == ChallengeUIType.endlessInfoV);
         _endlessShopV.SetActive(type is ChallengeUIType.endlessShopV or ChallengeUIType.mazeShopV);
-        _pvpV.SetActive(false);
+        _pvpV.SetActive(type == ChallengeUIType.pvpV);
         _bossV.SetActive(false);
         _mazeV.SetActive(false);
         _mazeInfoV.SetActive(false);
@@ -193,6 +194,10 @@ public sealed class ChallengeUI : ScenePanel
             case ChallengeUIType.bossV:
                 SetTitle(C.c("首领挑战"));
                 _bossV.ShowData(null);
+                break;
+            case ChallengeUIType.pvpV:
+                SetTitle(C.c("排名赛"));
+                _pvpV.ShowData();
                 break;
             case ChallengeUIType.endlessShopV:
             case ChallengeUIType.mazeShopV:
@@ -249,7 +254,7 @@ public sealed class ChallengeUI : ScenePanel
 
                 break;
             case 4:
-                BackOrClose(_pvpV.IsActiveSelf);
+                BackOrClose(_pvpV.IsActive());
                 break;
             case 5:
                 BackOrClose(_bossV.IsActive());
