@@ -61,7 +61,7 @@ public sealed class FishingJourneys
         player.TapCell(empty).WaitUntil(() => FishingSteps.State.Cave[empty].Capture).WaitForHarpoon();
         Assert.False(player.Sees("钓宝成功"));
         Assert.True(FishingSteps.State.Cave[empty].Capture);
-        var icon = cells.Child(empty).Find("icon");
+        var icon = FishingSteps.Screen!.Node.Find("play/cells")!.Child(empty).Find("icon");
         Assert.False(icon is not { IsActiveSelf: false }, "The icon is back in its cell, hidden.");
         Assert.Equal((harpoons - 3, caught), (FishingSteps.State.HarpoonNum, FishingSteps.State.TmpItemList.Count));
     });
