@@ -80,6 +80,7 @@ public sealed class MapTreasureMeasurement : Measurement
             new("frame.map_treasure_ms", mean, Aim: MostSlowdown * plain.Average()),
             new("frame.map_treasure_p99_ms", Slowest(treasure), Aim: MostSlowestToMean * mean),
             new("frame.map_treasure_plain_ms", plain.Average()),
+            new("frame.map_treasure_plain_p99_ms", Slowest(plain)),
         ];
     }
 
