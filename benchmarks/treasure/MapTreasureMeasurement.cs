@@ -106,14 +106,19 @@ public sealed class MapTreasureMeasurement : Measurement
             var now = world.NowMs() / 1000;
             var hunts = role.State<TreasureHunts>();
             var task = hunts.TaskOf(FirstMap);
-            (task.Day, task.Taken, task.Status, task.EndTime) = (world.Today.DayNumber, 1, HuntTask.WaitsForTalk, now + StaysSeconds);
+            (task.Day, task.Taken) = (world.Today.DayNumber, 1);
+            (task.Status, task.EndTime) = (HuntTask.WaitsForTalk, now + StaysSeconds);
             (task.X, task.Y) = (spots[0].X, spots[0].Z);
             var map = new OpenedMap { TsMapId = OldMap, MapId = FirstMap, IsDug = true };
             foreach (var spot in spots.Skip(1).Take(Rivals))
             {
                 map.Rivals.Add(new Rival
                 {
-                    Index = ++hunts.LastIndex, EndTime = now + StaysSeconds, TeamId = RivalTeam, X = spot.X, Y = spot.Z,
+                    Index = ++hunts.LastIndex,
+                    EndTime = now + StaysSeconds,
+                    TeamId = RivalTeam,
+                    X = spot.X,
+                    Y = spot.Z,
                 });
             }
 
