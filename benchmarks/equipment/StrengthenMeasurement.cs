@@ -9,8 +9,9 @@ namespace Lanfan.Benchmarks;
 
 /// <summary>
 /// "一键添加" on the strengthening pop-up of a piece whose next level is far from certain, with every one of the four
-/// strengthening materials held 9,999 times: the longest of a few taps (the first, in which the code is compiled), on
-/// the game's thread, against an empty frame; and the middle of the taps after it.
+/// strengthening materials held 9,999 times: the longest of a few taps (the first among them), on the game's thread,
+/// against an empty frame; and the middle of the taps after it. The first tap comes thirty frames after the pop-up has
+/// shown, as a player's comes some time after seeing it.
 /// </summary>
 public sealed class StrengthenMeasurement : Measurement
 {
@@ -39,6 +40,10 @@ public sealed class StrengthenMeasurement : Measurement
             bench.RunFrame();
 
         var panel = Pop() ?? throw new InvalidOperationException("The strengthening pop-up did not open.");
+        // No player taps in the frames that show the pop-up.
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            bench.RunFrame();
+
         var taps = new List<double>();
         for (var tap = 0; tap < Taps; tap++)
         {

@@ -45,6 +45,7 @@ internal static class Program
             throw new StartupException($"No measurement has \"{filter}\" in its name.");
 
         var report = new JsonObject();
+        var taken = new Dictionary<string, double>();
         var hasFailed = false;
         foreach (var type in chosen)
         {
@@ -56,8 +57,9 @@ internal static class Program
                 continue;
             }
 
-            foreach (var figure in figures)
+            foreach (var figure in figures.Select(figure => figure.Against(taken)))
             {
+                taken[figure.Name] = figure.Value;
                 Console.WriteLine(figure);
                 report.Add(figure.Name, Math.Round(figure.Value, Decimals));
             }

@@ -60,7 +60,7 @@ public sealed class SailingMeasurement : Measurement
 
     private static int leg;
 
-    private static bool IsSailing => BaseMap.instance?.GetAllFleetList()[0] is PlayerFleetItem { isMoving: true };
+    internal static bool IsSailing => BaseMap.instance?.GetAllFleetList()[0] is PlayerFleetItem { isMoving: true };
 
     public override IEnumerable<Figure> Take(string dataFolder)
     {

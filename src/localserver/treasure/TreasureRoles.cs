@@ -2,7 +2,10 @@ using cfg;
 
 namespace Lanfan.LocalServer;
 
-/// <summary>How the fleets of treasure hunting are shown at sea: a team of the tables, still at its point.</summary>
+/// <summary>
+/// How the fleets of treasure hunting are shown at sea: a team of the tables, still at its point, with its ships' fight
+/// value as its power.
+/// </summary>
 internal static class TreasureRoles
 {
     private const int NpcFleet = 1;
@@ -20,6 +23,7 @@ internal static class TreasureRoles
             Name = team?.Name ?? "",
             Foo = NpcFleet,
             TeamId = teamId,
+            Power = team is null ? 0 : (ulong)SeaRaiders.PowerOf(world, team),
             SceneInfo = scene,
             GonghaiStatus = new Down.GonghaiStatus(),
             LeaveTime = leaveTime,

@@ -35,6 +35,10 @@ public sealed class TreasureMapProxyTests : TablesTest
         var (mapId, pos) = maps.GetTreasureMapUsingData(3900);
         Assert.Equal((Amber, 101f), (mapId, pos!.X));
         Assert.Equal((0, (Down.Pos?)null), maps.GetTreasureMapUsingData(3901));
+
+        // A point stored after a removal still comes after those stored before it.
+        TreasureMapProxy.UpdateTreasureMapTriggerPosData(entry, 3902, Amber, new Down.Pos { X = 100, Y = 200 });
+        Assert.Equal(3900, maps.GetTriggerTreasureMapIdByPos(Amber, new Vector3(100.5f, 0, 200)));
     }
 
     [Fact]
@@ -51,6 +55,30 @@ public sealed class TreasureMapProxyTests : TablesTest
         Assert.Equal([0L, 900L, 700L], fleets.Select(fleet => fleet.LeaveTime));
         Assert.Same(fleets[2], maps.GetTreasureMapUpdateMonster(Amber, "rival"));
         Assert.Null(maps.GetTreasureMapUpdateMonster(Frost, "rival"));
+    }
+
+    [Fact]
+    public void A_list_whose_first_has_run_out_goes_whole_and_the_hunter_leaves_with_its_monster()
+    {
+        var maps = new TreasureMapProxy { dataList = [] };
+        var entry = maps.GetMapTotalData(Amber);
+        entry.npcUserInfo = TreasureMapProxy.GetNPCSceneUser(Amber);
+        var monster = Role("monster");
+        monster.LeaveTime = 100;
+        entry.npcData = new Down.TreasureMapTaskInfo { TaskId = Amber, TaskEndTime = 100, NpcInfo = monster };
+        entry.treasureMapId_GiftList[3901] = [Chest(1, 100), Chest(2, 90)];
+        entry.treasureMapId_GiftList[3902] = [Chest(3, 99), Chest(4, 200)];
+        entry.treasureMapId_MonsterList[3901] = [Rival("early", 99), Rival("late", 200)];
+        entry.treasureMapId_MonsterList[3902] = [Rival("last", 100)];
+
+        // What ends at the second now stays until now has passed it.
+        maps.DropExpired(100);
+        Assert.Equal([1L, 2L], maps.GetAllGiftBoxByMapId(Amber).Select(chest => chest.Index));
+        Assert.Equal(["TreasureNPC_Local_1", "monster", "last"], maps.GetAllShipDatas().Select(role => role.RoleId));
+
+        maps.DropExpired(101);
+        Assert.Empty(maps.GetAllGiftBoxByMapId(Amber));
+        Assert.Equal(["monster"], maps.GetAllShipDatas().Select(role => role.RoleId));
     }
 
     [Fact]
@@ -71,6 +99,12 @@ public sealed class TreasureMapProxyTests : TablesTest
         TreasureMapProxy.UpdateTreasureMapTriggerPosData(entry, treasureMapId, mapId, new Down.Pos { X = x, Y = z });
         return maps;
     }
+
+    private static Down.TreasureChestInfo Chest(long index, long endTime) =>
+        new() { Index = index, EndTime = endTime, MapId = Amber };
+
+    private static Down.TreasureNpcInfo Rival(string id, long endTime) =>
+        new() { TsMapId = 3901, Index = endTime, EndTime = endTime, NpcInfo = Role(id) };
 
     private static Down.SceneUserInfo Role(string id) =>
         new() { RoleId = id, SceneInfo = new Down.SceneData { MapId = Amber } };

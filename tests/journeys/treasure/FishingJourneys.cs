@@ -16,6 +16,11 @@ public sealed class FishingJourneys
         var (x, y) = FishingSteps.Target(1);
         player.PutOnPublicSea(x + 500, y - 100);
         player.OpenFishing().WaitFor("剩余免费次数：3").Screenshot("unprobed");
+        // The cave's cells come with the screen, none copied, each hit area named by its cell's index.
+        var cells = FishingSteps.Screen!.Node.Find("play/cells")!;
+        Assert.InRange(cells.ChildCount, 24, int.MaxValue);
+        Assert.All(Enumerable.Range(0, cells.ChildCount), index => Assert.Equal(
+            $"{index}", cells.Child(index).GetInChildren<HitArea>(includeInactive: true)!.Node.Name));
 
         player.Tap("探测宝物").WaitFor("刷新成功").WaitFor("开始钓宝").Wait(1.8).Screenshot("probed");
         Assert.Equal(24, FishingSteps.State.Cave.Count);
@@ -49,6 +54,16 @@ public sealed class FishingJourneys
         player.TapWater().WaitForHarpoon();
         Assert.False(player.Sees("钓宝成功"));
         Assert.Equal((harpoons - 2, caught), (FishingSteps.State.HarpoonNum, FishingSteps.State.TmpItemList.Count));
+
+        // A hit that brings nothing up opens no panel; the treasure comes back to its cell, which shows it caught.
+        player.World.Server.Switches.Of<FishingSwitches>().EmptyCatches = true;
+        var empty = FishingSteps.ClearTreasure();
+        player.TapCell(empty).WaitUntil(() => FishingSteps.State.Cave[empty].Capture).WaitForHarpoon();
+        Assert.False(player.Sees("钓宝成功"));
+        Assert.True(FishingSteps.State.Cave[empty].Capture);
+        var icon = FishingSteps.Screen!.Node.Find("play/cells")!.Child(empty).Find("icon");
+        Assert.False(icon is not { IsActiveSelf: false }, "The icon is back in its cell, hidden.");
+        Assert.Equal((harpoons - 3, caught), (FishingSteps.State.HarpoonNum, FishingSteps.State.TmpItemList.Count));
     });
 
     [Fact]

@@ -1,6 +1,7 @@
 using Lanfan.LocalServer;
 using managers;
 using module.treasure;
+using processData;
 
 namespace Lanfan.Journeys;
 
@@ -65,6 +66,40 @@ public sealed class TreasureHunterJourneys
         });
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_monster_that_will_not_give_in_is_fought_and_its_award_shown_after_the_battle() => Journey.Run(player =>
+    {
+        Start(player, scraps: 0, again =>
+        {
+            again.WaitFor(Hunter).Tap(Hunter).WaitFor("当然感兴趣！*").Tap("btn2").WaitFor("前往查看（*");
+
+            // This time the monster has refused to give in, as the frost sea's always does.
+            again.World.Server.Run(world =>
+                world.Roles.Single().State<TreasureHunts>().TaskOf(1).Status = HuntTask.WantsAFight);
+            Proxies.treasureMap.GetTaskNPC(1);
+            again.WaitUntil(() => Task().TaskStatus == 3);
+            again.Tap("btn2").WaitFor("放马过来吧！（战斗）", 60).WaitFor(Monster).Wait(0.3).Screenshot("fight-offer");
+            var scraps = Proxies.item.GetItemCountByPId(Scrap);
+
+            again.Tap("btn1");
+            again.WaitUntil(() =>
+                Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+            var controls = Node.FindActive("BattleControls")!.Get<module.battle.BattleControls>()!;
+            Assert.Equal(PkType.PVE_TreasureMapNPCMonster, Proxies.battle.pkType);
+            controls.FFBtn();
+            again.WaitUntil(() => controls.IsEnded, 600);
+            again.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面);
+            again.WaitFor("获得物品").Wait(0.5).Screenshot("monster-beaten");
+            again.TapAt(Corner).WaitUntilGone("获得物品");
+            Proxies.battle.ScenesTimeScale = 1;
+
+            // Beaten, it leaves its scraps and the task is done.
+            Assert.Equal(scraps + 3, Proxies.item.GetItemCountByPId(Scrap));
+            Assert.Equal(0, Task().TaskStatus);
+        });
+    });
+
     private static Messages.Down.TreasureMapTaskInfo Task() => Proxies.treasureMap.GetMapTotalData(1).npcData!;
 
     private static void Start(Player player, int scraps, Action<Player> script)
@@ -73,7 +108,8 @@ public sealed class TreasureHunterJourneys
         player.World.Server.Run(world =>
         {
             var role = world.Roles.Single();
-            role.Profile.Level = 11;
+            // By experience, so that what the fights bring adds to it rather than counting from level 1.
+            role.SetExp(world.ExpForLevel(11), byConsole: true);
             if (scraps > 0)
                 role.Gain(Amount.Item(Scrap, scraps));
         });

@@ -54,6 +54,8 @@ public sealed class TreasureMapJourneys
             // A rival is attacked from its card.
             var rival = maps.GetAllShipDatas().First(IsRival);
             again.Tap(rival.Name).WaitFor("攻击").Wait(0.3).Screenshot("rival");
+            Assert.True(rival.Power > 0, "A rival has the power of its ships.");
+            again.WaitFor($"战力：{rival.Power}");
             again.Tap("攻击");
             again.WaitUntil(() =>
                 Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);

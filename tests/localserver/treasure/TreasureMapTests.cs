@@ -10,6 +10,13 @@ public sealed class TreasureMapTests : ServerTest
     private const int Frost = 2;
     private const int Scrap = 3800;
 
+    /// <summary>A rival team of two ships of 300 and 400.</summary>
+    private const int RaiderTeam = 5202;
+    private const ulong RaiderPower = 700;
+
+    /// <summary>The amber sea's task monster, one ship of 1600.</summary>
+    private const ulong MonsterPower = 1600;
+
     [Fact]
     public void A_map_is_dug_only_at_its_point_once_and_what_it_leaves_is_numbered_beyond_32_bits()
     {
@@ -58,6 +65,7 @@ public sealed class TreasureMapTests : ServerTest
         var taken = client.Ask<Down.CollectTreasureMapTask>(new Up.CollectTreasureMapTask { TaskId = Amber }).Info;
         Assert.Equal((2, 2), (taken.TicketLeft, taken.TaskStatus));
         Assert.Equal(5, Type(taken.NpcInfo.TeamId));
+        Assert.Equal(MonsterPower, taken.NpcInfo.Power);
         Assert.Equal(TreasureMapStatus.TaskRunning, client.StatusOf(new Up.CollectTreasureMapTask { TaskId = Amber }));
 
         // The monster of the amber sea always gives in, that of the frost sea never does.
@@ -76,6 +84,41 @@ public sealed class TreasureMapTests : ServerTest
         var ended = Assert.Single(client.TakePushes<Down.TreasureMapTaskInfo>());
         Assert.Equal((Frost, 0), (ended.TaskId, ended.TaskStatus));
     }
+
+    [Fact]
+    public void Chests_and_rivals_go_when_their_time_is_up_and_can_then_be_neither_opened_nor_fought()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        As(client, role =>
+        {
+            var now = role.World.NowMs() / 1000;
+            var map = new OpenedMap { TsMapId = OldMap, MapId = Amber, IsDug = true };
+            map.Chests.Add(new LeftChest { Index = 1, EndTime = now + 10 });
+            map.Chests.Add(new LeftChest { Index = 2, EndTime = now + 20 });
+            map.Rivals.Add(new Rival { Index = 3, EndTime = now + 10, TeamId = RaiderTeam });
+            role.State<TreasureHunts>().Maps.Add(map);
+            return 0;
+        });
+        var shown = Left(client);
+        Assert.Equal([1L, 2L], shown.ChestList.Select(chest => chest.Index));
+        Assert.Equal(3L, Assert.Single(shown.NpcList).Index);
+        Assert.Equal(RaiderPower, shown.NpcList[0].NpcInfo.Power);
+
+        // At its end time a chest or rival is gone; the map goes with the last of them.
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(TreasureMapStatus.Gone, client.StatusOf(new Up.CollectTsMapChest { TsMapId = OldMap, Index = 1 }));
+        Assert.Equal(TreasureMapStatus.Gone, client.StatusOf(new Up.FightWithTsMapNpc { TsMapId = OldMap, Index = 3 }));
+        shown = Left(client);
+        Assert.Equal(2L, Assert.Single(shown.ChestList).Index);
+        Assert.Empty(shown.NpcList);
+
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Empty(client.Ask<Down.TreasureMapTaskUI>(new Up.TreasureMapTaskUI { TaskId = Amber }).TsList);
+    }
+
+    private static Down.MapTreasureInfo Left(RawClient client) =>
+        Assert.Single(client.Ask<Down.TreasureMapTaskUI>(new Up.TreasureMapTaskUI { TaskId = Amber }).TsList);
 
     private int Type(int teamId) => Server.Run(world => world.Tables.VxTeam.Get(teamId).Type);
 

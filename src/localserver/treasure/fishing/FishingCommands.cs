@@ -76,7 +76,9 @@ internal static class FishingCommands
             var cell = info.Cave.FirstOrDefault(cell => cell.Row == request.Row && cell.Col == request.Col);
             Refusal.If(cell is not { Capture: false, RewardId: > 0 }, FishingStatus.CellEmpty);
             cell!.Capture = true;
-            var caught = FishingRules.CatchOf(world, world.Tables.VxRewards.Get(cell.RewardId));
+            var caught = world.Switches.Of<FishingSwitches>().EmptyCatches
+                ? []
+                : FishingRules.CatchOf(world, world.Tables.VxRewards.Get(cell.RewardId));
             foreach (var item in caught)
                 info.TmpItemList.Add(new Down.IndexIdNumType { Idx = info.TmpItemList.Count + 1, Item = item });
 

@@ -16,6 +16,9 @@ public sealed class EquipLvUpPanel : Panel
     private const int StrengthenSwitch = 3;
     private const int MoneyShortTip = 10205;
     private const string RateColor = "#9e3c43";
+
+    /// <summary>After the frames that show the pop-up, and long before a player's first tap.</summary>
+    private const float PrepareAfter = 0.2f;
     private static readonly Vector3 MaxIconPlace = new(0, -80, 0);
 
     private EquipLvUpPanelData? data;
@@ -39,6 +42,8 @@ public sealed class EquipLvUpPanel : Panel
 
     /// <summary>The success rate now shown, in ten-thousandths; the warning before a risky attempt reads it.</summary>
     public int curSuccessNum;
+
+    private static bool autoAddPrepared;
 
     public IReadOnlyList<SelectItemNumGroupItemData> Slotted => itemDataList;
 
@@ -96,6 +101,8 @@ public sealed class EquipLvUpPanel : Panel
         maxG.SetActive(atTop);
         nextG.SetActive(!atTop);
         SetVisible(true);
+        if (!atTop && !autoAddPrepared)
+            Tween.After(PrepareAfter, PrepareAutoAdd).For(this);
     }
 
     protected override void OnDead() => SetVisible(false);
@@ -246,14 +253,24 @@ public sealed class EquipLvUpPanel : Panel
             return;
         }
 
-        var chosen = ChooseMaterials(need, [.. SortedMaterials().Take(Slots)
-            .Select(row => (row, held: Proxies.item.GetItemCountByPId(row.Id)))
+        var (slots, sum) = FillSlots(need, SortedMaterials(), Proxies.item.GetItemCountByPId);
+        itemDataList = slots;
+        iconList.SetData(itemDataList);
+        SetSuccessTxt((int)Math.Min(int.MaxValue, nextBean.Successrate + sum));
+    }
+
+    /// <summary>The four slots that 一键添加 fills from the materials held, and what they add to the chance.</summary>
+    public static (List<SelectItemNumGroupItemData> Slots, long Added) FillSlots(
+        long need, IEnumerable<Item> materials, Func<int, long> heldOf)
+    {
+        var chosen = ChooseMaterials(need, [.. materials.Take(Slots)
+            .Select(row => (row, held: heldOf(row.Id)))
             .Where(one => one.held >= 1)]);
-        itemDataList = [.. Enumerable.Range(0, Slots).Select(_ => new SelectItemNumGroupItemData())];
+        List<SelectItemNumGroupItemData> slots = [.. Enumerable.Range(0, Slots).Select(_ => new SelectItemNumGroupItemData())];
         var sum = 0L;
         foreach (var (slot, (row, count)) in chosen.Take(Slots).Index())
         {
-            itemDataList[slot] = new SelectItemNumGroupItemData
+            slots[slot] = new SelectItemNumGroupItemData
             {
                 plot = row,
                 count = count,
@@ -262,8 +279,27 @@ public sealed class EquipLvUpPanel : Panel
             sum += count * row.Param1.FirstOrDefault();
         }
 
-        iconList.SetData(itemDataList);
-        SetSuccessTxt((int)Math.Min(int.MaxValue, nextBean.Successrate + sum));
+        return (slots, sum);
+    }
+
+    /// <summary>
+    /// Works 一键添加 out once on a worker, on a copy of the counts held, and throws the result away: code compiled
+    /// ahead leaves out its lists of materials and counts, which the first tap would otherwise compile on the game's
+    /// thread. Once a process is enough, and it waits until the pop-up is in sight, so as not to slow its opening.
+    /// </summary>
+    private void PrepareAutoAdd()
+    {
+        if (autoAddPrepared || nextBean is not { } next || Node is not { IsActive: true })
+            return;
+
+        autoAddPrepared = true;
+        var need = Certain - next.Successrate;
+        var materials = SortedMaterials();
+        var held = new long[materials.Count];
+        for (var i = 0; i < held.Length; i++)
+            held[i] = Proxies.item.GetItemCountByPId(materials[i].Id);
+
+        Task.Run(() => FillSlots(need, materials, id => held[materials.FindIndex(row => row.Id == id)]));
     }
 
     /// <summary>

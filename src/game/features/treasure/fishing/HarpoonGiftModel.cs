@@ -140,11 +140,25 @@ public sealed class HarpoonGiftModel : Model
     private void OfferToSail()
     {
         var alert = new AlertUIData(C.c("当前位置和探测宝物的位置相距太远，无法进行钓宝。点击下方按钮可前往探测位置附近进行钓宝。"), "");
-        alert.SetAction(() =>
-        {
-            var target = SeaTreasureData.GetHighSeastage(data.StageId).Targetpos[0];
-            JumpUtil.StartJump(new JumpToData(JumpType.钓宝, MapData.publicSeaId, target.X, target.Y));
-        });
+        var stageId = data.StageId;
+        alert.SetAction(() => SailToProbePoint(stageId));
         AlertUI.Show(alert);
+    }
+
+    /// <summary>
+    /// Sails to the first target of a probe point. A point that the tables do not know, or that has no target, is
+    /// logged and leaves the fleet where it is.
+    /// </summary>
+    /// <returns>Whether the fleet set out.</returns>
+    public static bool SailToProbePoint(int stageId)
+    {
+        if (ProcessData.tables.VxHighSeastage.GetOrDefault(stageId) is not { Targetpos: [var target, ..] })
+        {
+            Log.Error($"HarpoonGift: probe point {stageId} has no row or no target in the tables; not sailing there");
+            return false;
+        }
+
+        JumpUtil.StartJump(new JumpToData(JumpType.钓宝, MapData.publicSeaId, target.X, target.Y));
+        return true;
     }
 }

@@ -140,7 +140,18 @@ public sealed partial class TreasureMapProxy : Model
         if (Proxies.map.curMapType != SeaMapType)
             return;
 
-        var now = NowSeconds();
+        DropExpired(NowSeconds());
+        SyncShipList();
+        DispatchEvent(TreasureMapEvent.SyncTreasureMapStatus);
+        ScheduleCheck();
+    }
+
+    /// <summary>
+    /// Drops the hunter of each map whose task monster has left before a second, and every list of chests or rival
+    /// hunters whose first has run out before it, later ones and all.
+    /// </summary>
+    public void DropExpired(long now)
+    {
         foreach (var entry in dataList ?? [])
         {
             if (entry.npcData?.NpcInfo is { } monster && monster.LeaveTime < now)
@@ -158,10 +169,6 @@ public sealed partial class TreasureMapProxy : Model
                     chests.Clear();
             }
         }
-
-        SyncShipList();
-        DispatchEvent(TreasureMapEvent.SyncTreasureMapStatus);
-        ScheduleCheck();
     }
 
     /// <summary>

@@ -11,8 +11,11 @@ public sealed class TreasureMapTotalData
     /// <summary>The map's last task record, as received; its role is the task monster.</summary>
     public Down.TreasureMapTaskInfo? npcData;
 
-    /// <summary>By treasure map id: where it is still to be dug.</summary>
-    public Dictionary<int, Down.Pos> treasureMap_TriggerPosList = [];
+    /// <summary>
+    /// By treasure map id: where it is still to be dug, in the order stored. Of two points in reach the first stored is
+    /// dug, and a removal must not let a later point take its place in that order.
+    /// </summary>
+    public OrderedDictionary<int, Down.Pos> treasureMap_TriggerPosList = [];
 
     /// <summary>By treasure map id: the chests that digging it left.</summary>
     public Dictionary<int, List<Down.TreasureChestInfo>> treasureMapId_GiftList = [];
