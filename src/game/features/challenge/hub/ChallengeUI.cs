@@ -25,9 +25,12 @@ public sealed class ChallengeUI : ScenePanel
     private ChallengeUIEndLessV _endLessV = null!;
     private ChallengeUIEndLessInfoV _endLessInfoV = null!;
     private ChallengeEndlessShopV _endlessShopV = null!;
+    private ChallengeMazeModel mazePm = null!;
+    private ChallengeMazeV _mazeV = null!;
+    private ChallengeMazeInfoV _mazeInfoV = null!;
 
-    /// <summary>The hosts of the views that are yet to come: rank match, boss, maze list and maze board.</summary>
-    private Node _pvpV = null!, _bossV = null!, _mazeV = null!, _mazeInfoV = null!;
+    /// <summary>The hosts of the views that are yet to come: rank match and boss.</summary>
+    private Node _pvpV = null!, _bossV = null!;
 
     public static void Show(ChallengeUIData data)
     {
@@ -37,6 +40,11 @@ public sealed class ChallengeUI : ScenePanel
 
     /// <summary>The mode chooser, whose data is the tab it was asked for.</summary>
     public ChallengeUIChooseV Chooser => _chooseV;
+
+    /// <summary>The maze's layer list and board.</summary>
+    public ChallengeMazeV MazeList => _mazeV;
+
+    public ChallengeMazeInfoV MazeBoard => _mazeInfoV;
 
     /// <summary>The view shown last, or -1 before the first of this opening.</summary>
     public int CurChooseType => curChooseType;
@@ -57,8 +65,9 @@ public sealed class ChallengeUI : ScenePanel
         _endLessInfoV = new ChallengeUIEndLessInfoV(nameof(ChallengeUIEndLessInfoV), Find("endLessInfoV")!, endLessPm);
         _endlessShopV = new ChallengeEndlessShopV(nameof(ChallengeEndlessShopV), Find("endLessShopV")!);
         _pvpV = Find("pvpV")!;
-        _mazeV = Find("mazeV")!;
-        _mazeInfoV = Find("mazeInfoV")!;
+        mazePm = new ChallengeMazeModel();
+        _mazeV = new ChallengeMazeV(nameof(ChallengeMazeV), Find("mazeV")!, mazePm, ClickOpenMaze, ClickOpenMazeShop);
+        _mazeInfoV = new ChallengeMazeInfoV(nameof(ChallengeMazeInfoV), Find("mazeInfoV")!, mazePm, ClickLeaveMaze);
         _bossV = Find("bossV")!;
         SetTitle(C.c("挑战"));
     }
@@ -154,7 +163,7 @@ public sealed class ChallengeUI : ScenePanel
     private void DoViewShow(int idx, object? param, bool quiet)
     {
         var type = (ChallengeUIType)idx;
-        if (type is >= ChallengeUIType.pvpV and <= ChallengeUIType.mazeInfoV)
+        if (type is >= ChallengeUIType.pvpV and <= ChallengeUIType.bossV)
         {
             // These modes have no view yet: nothing is switched, and a hub opened for one shows the chooser rather
             // than nothing. The player asked for the mode, by a card or by a jump, so the hint says it is missing.
@@ -172,8 +181,8 @@ public sealed class ChallengeUI : ScenePanel
         _endlessShopV.SetActive(type is ChallengeUIType.endlessShopV or ChallengeUIType.mazeShopV);
         _pvpV.SetActive(false);
         _bossV.SetActive(false);
-        _mazeV.SetActive(false);
-        _mazeInfoV.SetActive(false);
+        _mazeV.SetActive(type == ChallengeUIType.mazeV);
+        _mazeInfoV.SetActive(type == ChallengeUIType.mazeInfoV);
         switch (type)
         {
             case ChallengeUIType.chooseV:
@@ -194,6 +203,15 @@ public sealed class ChallengeUI : ScenePanel
                 var shop = ShopData.GetShopById(type == ChallengeUIType.endlessShopV ? EndlessShop : MazeShop);
                 SetTitle(shop.Name);
                 _endlessShopV.ShowData(shop);
+                break;
+            case ChallengeUIType.mazeV:
+                SetTitle(C.c("迷雾海域"));
+                _mazeV.ShowData();
+                break;
+            case ChallengeUIType.mazeInfoV:
+                var layer = param is int id ? id : 0;
+                SetTitle(MazeData.GetMazeLayerse(layer)?.Name ?? "");
+                _mazeInfoV.ShowData(layer);
                 break;
         }
     }
@@ -250,26 +268,12 @@ public sealed class ChallengeUI : ScenePanel
                 BackOrClose(_bossV.IsActiveSelf);
                 break;
             case 6 or 7 or 8:
-                if (_mazeInfoV.IsActiveSelf)
-                {
+                if (_mazeInfoV.IsActive() || _endlessShopV.IsActive())
                     ShowView((int)ChallengeUIType.mazeV, null, isHand: true);
-                }
-                else if (_mazeV.IsActiveSelf)
-                {
+                else if (_mazeV.IsActive())
                     BackToChooser();
-                }
-                else if (_endlessShopV.IsActive())
-                {
-                    ShowView((int)ChallengeUIType.mazeV, null, isHand: true, quiet: true);
-
-                    // Until the maze list can be shown, the way back from its shop leads out of the hub.
-                    if (_endlessShopV.IsActive())
-                        Close();
-                }
                 else
-                {
                     Close();
-                }
 
                 break;
             default:

@@ -1,0 +1,34 @@
+namespace module.challenge;
+
+/// <summary>One layer of the strip: its picture, which takes the click, its name and its pass or lock mark.</summary>
+public sealed class ChallengeMazeVGroupItem : UIGroupItem
+{
+    private Self_Image picImg = null!;
+    private Self_Txt_UI nameTxt = null!;
+    private Node passGo = null!;
+    private Node lockGo = null!;
+
+    public override void InitFace()
+    {
+        var root = transformList[0];
+        picImg = root.Need("pic").Require<Self_Image>();
+        root.Need("pic").Require<Button>().Clicked += Click;
+        nameTxt = root.Need("nameTxt").Require<Self_Txt_UI>();
+        passGo = root.Need("passGo");
+        lockGo = root.Need("lockGo");
+    }
+
+    public override void Show(object p)
+    {
+        base.Show(p);
+        var cell = (ChallengeMazeVGroupItemData)p;
+        transformList[0].SetActive(cell.isNull == 0);
+        if (cell.isNull == 1)
+            return;
+
+        AABUtils.ShowRes(picImg, cell.plot.Pic);
+        nameTxt.Text = cell.plot.Name;
+        passGo.SetActive(cell.layerStatus == 2);
+        lockGo.SetActive(cell.layerStatus == 0);
+    }
+}
