@@ -255,6 +255,7 @@ internal static class MazeCommands
     }
 
     public const int Columns = 6;
+    public const int Rows = 10;
 
     /// <summary>Whether two cell places touch, odd rows lying half a cell towards +x.</summary>
     public static bool AreNeighbours(int a, int b)
@@ -271,7 +272,7 @@ internal static class MazeCommands
         (int, int)[] around = y % 2 != 1
             ? [(x, y + 1), (x, y - 1), (x - 1, y), (x - 1, y - 1), (x - 1, y + 1), (x + 1, y)]
             : [(x, y + 1), (x, y - 1), (x - 1, y), (x + 1, y - 1), (x + 1, y + 1), (x + 1, y)];
-        return around.Where(at => at.Item1 is >= 0 and < Columns && at.Item2 >= 0).Select(at => at.Item2 * Columns + at.Item1);
+        return around.Where(at => at.Item1 is >= 0 and < Columns && at.Item2 is >= 0 and < Rows).Select(at => at.Item2 * Columns + at.Item1);
     }
 
     private static void Start(Role role, MazeLayers layer)

@@ -119,7 +119,8 @@ public sealed class ChallengeMazeModel : Model
 
         var firstClear = MazeData.GetMazeLayerse(layerId) is { } layer ? IconUtil.GetIconConfigList(layer.Rewards) : [];
         var more = new GetAwardForMorePanelData(
-            [C.c("首通奖励"), C.c("击败奖励")], firstClear, IconUtil.GetIconConfigList(reply.ItemList)) { awardVo = award };
+            [C.c("首通奖励"), C.c("击败奖励")], firstClear, IconUtil.GetIconConfigList(reply.ItemList))
+        { awardVo = award };
         return new JumpFightEndData(JumpTypeForFightEnd.跳转获得多层物品界面, more);
     }
 }
