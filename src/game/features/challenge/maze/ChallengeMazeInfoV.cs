@@ -86,6 +86,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         for (var i = 0; i < Columns * Rows; i++)
         {
             var cell = i == 0 ? template : template.Clone(content.Node);
+            cell.Name = "cell" + i;
             boxes.Add(new ChallengeMazeBoxItem(cell, i, ClickBox));
         }
 
@@ -514,8 +515,11 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         var c = content.Size;
         var x = Clamp(-p.X, (c.X - size.X) / 2);
         var y = Clamp(-p.Y, (c.Y - size.Y) / 2);
+        // (x, y) is where the content's middle should come to lie from the view's middle, whatever its pivot.
+        var middle = viewport.Node.ToLocal(content.Node.ToWorld(CentreOf(content))) - CentreOf(viewport);
+        var shift = new Vector2(x - middle.X, y - middle.Y);
         content.Node.KillTweens();
-        content.Node.TweenAnchoredPosition(new Vector2(x, y), FollowSeconds);
+        content.Node.TweenAnchoredPosition(content.AnchoredPosition + shift, FollowSeconds);
     }
 
     private static Vector3 CentreOf(NodeRect rect) =>

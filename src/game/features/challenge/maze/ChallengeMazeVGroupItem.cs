@@ -22,7 +22,12 @@ public sealed class ChallengeMazeVGroupItem : UIGroupItem
     {
         base.Show(p);
         var cell = (ChallengeMazeVGroupItemData)p;
-        transformList[0].SetActive(cell.isNull == 0);
+
+        // A spacer keeps its place in the strip and shows nothing.
+        var root = transformList[0];
+        for (var i = 0; i < root.ChildCount; i++)
+            root.Child(i).SetActive(cell.isNull == 0);
+
         if (cell.isNull == 1)
             return;
 
