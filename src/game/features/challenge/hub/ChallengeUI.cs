@@ -3,9 +3,9 @@ using cfg;
 namespace module.challenge;
 
 /// <summary>
-/// The challenge window: the mode chooser, the endless routes with their shop, and the places of the other modes, one
-/// at a time. A jump or the return from a fight picks the first; each mode's function must be open, and close walks
-/// back view by view.
+/// The challenge window: the mode chooser, the endless routes with their shop, the fog-sea maze with its shop, and the
+/// places of the other modes, one at a time. A jump or the return from a fight picks the first; each mode's function
+/// must be open, and close walks back view by view.
 /// </summary>
 public sealed class ChallengeUI : ScenePanel
 {
