@@ -1,4 +1,5 @@
 using Lanfan.LocalServer;
+using Messages;
 using managers;
 using module.battle;
 using module.challenge;
@@ -189,5 +190,38 @@ public sealed class MazeJourneys
             player.Tap("磨刀石").WaitFor("购买数量：1").Tap("购买").WaitFor("购买成功").Screenshot("maze-shop");
             player.TapAt(new Vector2(30, 30)).WaitUntilGone("购买成功");
             player.Tap("closeBtn").WaitFor("开始探索");
+        });
+
+    [Fact]
+    public void A_refused_move_drops_the_waiting_event_and_each_layout_takes_back_the_effects_it_showed() =>
+        Journey.Run(player =>
+        {
+            OpenList(player).Tap("开始探索").WaitFor("结束探索").Wait(1);
+            LiftFog(player);
+            player.Tap("closeBtn").WaitFor("继续探索").Tap("继续探索").WaitFor("结束探索").Wait(1);
+            var steady = Board.ShowingVFX.Count;
+            Assert.True(steady > 0, "No chest glows and no wish sparkles on an open board.");
+
+            // Laid out again, as after a fight: the effects are as many as before, not twice as many.
+            player.Tap("closeBtn").WaitFor("继续探索").Tap("继续探索").WaitFor("结束探索").Wait(1);
+            Assert.Equal(steady, Board.ShowingVFX.Count);
+
+            var chest = CellOf(MazeGridType.GiftBox, far: true);
+            using (player.World.Server.Switches.Refuse(CMD.MazeMove, MazeStatus.CannotMoveThere))
+            {
+                player.ExpectError("无法移动到该位置");
+                TapCell(player, chest);
+                player.WaitFor("无法移动到该位置").Wait(1);
+            }
+
+            Assert.False(Board.HasPendingClick);
+
+            // The next walk ends somewhere else, and the chest stays shut.
+            var step = Board.Boxes.First(box => box.data is { isExplore: true, isDone: true, isNextDoor: false }
+                && box.idx != Board.CurPlayerItemIdx && !AreBeside(box.idx, chest)).idx;
+            TapCell(player, step);
+            player.WaitUntil(() => Board.CurPlayerItemIdx == step).Wait(1.5);
+            Assert.False(player.Sees("开启成功"));
+            Assert.False(Board.Boxes[chest].data!.isDone);
         });
 }
