@@ -15,6 +15,7 @@ internal static class ChallengeHubCommands
         {
             EndlessReward = role.IsOpen(EndlessCommands.EndlessFunction) && EndlessCommands.HasRewardWaiting(role) ? 1 : 0,
             ActivityStatus = isBossOn ? 1 : 0,
+            MazeAct = MazeCommands.IsActive(role) ? 1 : 0,
         };
     }
 }

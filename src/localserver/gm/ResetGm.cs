@@ -2,7 +2,7 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// The console's resets of records that this server does not keep: the story, the
-/// ranked games, treasure fishing, the loop tasks, the sum paid in, prestige and the maze. Each of these is at its
+/// ranked games, treasure fishing, the loop tasks, the sum paid in and prestige. Each of these is at its
 /// starting state for every role already, so a reset is done once it is accepted. A feature that comes to keep one of
 /// these records clears it here, as the shops do with their purchases.
 /// </summary>
@@ -48,8 +48,7 @@ internal static class ResetGm
     {
     }
 
+    /// <summary>Takes the role out of the maze and back to its first layer, with a new day's tries.</summary>
     [Gm("reset_maze")]
-    public static void Maze(GmCall call)
-    {
-    }
+    public static void Maze(GmCall call, Role role) => role.Reset<MazeProgress>();
 }

@@ -114,10 +114,6 @@ public sealed class TableCompilerTests
     [InlineData("LoopTask: [{Id: 1, Type: 1, Targetid: 1, Score: 20}]\nScoreRewards: [{Id: 1, Belong: 1, Scores: 30}]", "add up to 20")]
     [InlineData(
         "CollectionType: [[1]]\nCollectionAttr: [{Id: 1, Type: 1, CollectionLevelList: [[1]]}]", "be a COLLECTION")]
-    [InlineData(
-        "MazeTemplate: [[1, [[1, 5, [3]], [2, 5, [4]]]]]\nMazeLayers: [{Id: 1, Templateweight: [[1, 1]]}]\n"
-        + "MazeMonster: [{Id: 1, Layer: 1, Strength: 3}]",
-        "MazeMonster of Strength 4")]
     public void A_mistake_is_reported_once_at_its_line(string source, string message)
     {
         const string SoundRows = $"{Silver}\nItemType: [[1]]\nItemKind: [[201]]\nItem: [{{Id: 9, Type: 1}}]";
@@ -127,6 +123,51 @@ public sealed class TableCompilerTests
         Assert.Contains(message, problem.Message);
         Assert.Contains("feature1", problem.Place.File);
         Assert.Equal(2, problem.Place.Line);
+    }
+
+    /// <summary>A sound maze of one layer, one board and one monster, with the cell of the fault put in.</summary>
+    private static string MazeWith(int cells = 60, string cell2 = "[2, 5, [3], 0]", string cell3 = "[3, 7, [], 1]", int teamType = 8)
+    {
+        var rows = Enumerable.Range(1, cells).Select(i => i switch
+        {
+            1 => "[1, 1, [], 0]",
+            2 => cell2,
+            3 => cell3,
+            _ => $"[{i}, 3, [], 0]",
+        });
+        return $"MazeTemplate: [[1, [{string.Join(", ", rows)}]]]\n"
+            + "MazeLayers: [{Id: 1, Templateweight: [[1, 1]]}]\n"
+            + $"Team: [{{Id: 7, Type: {teamType}}}]\n"
+            + "MazeMonster: [{Id: 1, Layer: 1, Strength: 3, Teamid: 7}]\nMazeBoss: [{Id: 1, Layer: 1, Teamid: 7}]\n"
+            + "Var: [{Id: 1, Name: mazechallenge_free, Value: [1]}, {Id: 2, Name: mazechallenge_buy, Value: [1]},"
+            + " {Id: 3, Name: mazechallenge_price, Value: [5]}]";
+    }
+
+    public static TheoryData<string, string> MazeMistakes => new()
+    {
+        { MazeWith(), "" },
+        { MazeWith(cell2: "[2, 5, [4], 0]"), "MazeMonster of Strength 4" },
+        { MazeWith(cells: 59), "60 cells numbered from 1" },
+        { MazeWith(cell2: "[7, 3, [], 0]"), "60 cells numbered from 1" },
+        { MazeWith(cell2: "[2, 1, [], 0]"), "one start cell" },
+        { MazeWith(cell3: "[3, 7, [], 0]"), "only Islast cell" },
+        { MazeWith(teamType: 1), "teams of type 8" },
+        { MazeWith().Replace("Value: [5]", "Value: []"), "mazechallenge_price" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MazeMistakes))]
+    public void A_maze_board_is_whole_and_its_fights_and_prices_are_there(string source, string message)
+    {
+        var problems = TableSources.Compile(Silver, source).Problems;
+        if (message == "")
+        {
+            Assert.Empty(problems);
+            return;
+        }
+
+        Assert.NotEmpty(problems);
+        Assert.All(problems, problem => Assert.Contains(message, problem.Message));
     }
 
     [Fact]

@@ -56,6 +56,22 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal((expected, height), (Describe(grid.Node, Corner), grid.Node.Rect.Height));
     }
 
+    [Theory]
+    [InlineData(Axis.X, "0,0 30,0 15,30 45,30 0,60", 65)]
+    [InlineData(Axis.Y, "0,0 15,30 0,60 30,0 45,30", 65)]
+    public void A_staggered_grid_shifts_odd_rows_half_a_step_and_grows_by_it(Axis direction, string expected, float width)
+    {
+        var grid = AddBox(10, 10).Add<Grid>();
+        (grid.CellSize, grid.Spacing, grid.Stagger, grid.Direction) = (new Vector2(20), new Vector2(10), true, direction);
+        (grid.Columns, grid.Rows) = direction == Axis.X ? (2, 0) : (0, 3);
+        grid.Node.Add<SizeFitter>().Horizontal = FitMode.Preferred;
+        for (var i = 0; i < 5; i++)
+            AddBox(1, 1, grid.Node);
+
+        Step();
+        Assert.Equal((expected, width), (Describe(grid.Node, Corner), grid.Node.Rect.Width));
+    }
+
     [Fact]
     public void Nested_fitters_settle_in_one_rebuild_and_follow_later_changes()
     {

@@ -54,14 +54,15 @@ public sealed class ChallengeShopJourneys
     });
 
     [Fact]
-    public void Closing_the_fog_sea_shop_leaves_the_hub_without_a_word_of_the_maze_list() => Journey.Run(player =>
+    public void Closing_the_fog_sea_shop_goes_back_to_the_maze_list() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 12).Wait(3);
         JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
         player.WaitFor("迷雾物资").WaitFor("磨刀石");
         Assert.Equal("迷雾商店", player.Reads("bg/titleTxt"));
-        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
-        player.Wait(0.5);
-        Assert.False(player.Sees("该功能暂未开放"), "Closing the shop spoke of a view that the player did not ask for.");
+        player.Tap("closeBtn").WaitFor("开始探索");
+        Assert.Equal("迷雾海域", player.Reads("bg/titleTxt"));
+        player.Tap("closeBtn").WaitFor("可参与").Tap("closeBtn");
+        player.WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
     });
 }

@@ -406,7 +406,12 @@ public sealed class ScreenSizeJourneys
         player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
         JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
         AtEverySize(player.WaitFor("迷雾物资").Wait(0.5), "fog-shop");
-        player.Tap("closeBtn").WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+        player.Tap("closeBtn").WaitFor("开始探索");
+        AtEverySize(player.Wait(0.5), "maze-list");
+        player.Tap("开始探索").WaitFor("结束探索");
+        AtEverySize(player.Wait(1), "maze-board");
+        player.Tap("closeBtn").WaitFor("继续探索").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
+        player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
 
         Proxies.menu.OpenFubenUI();
         AtEverySize(player.WaitFor("雾锁礁湾").Wait(0.5), "dungeons");

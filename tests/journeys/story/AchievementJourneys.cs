@@ -50,7 +50,7 @@ public sealed class AchievementJourneys
         player.WaitFor("商路").WaitFor("初露锋芒").Wait(1).Screenshot("modules");
         Assert.Equal("2/7", player.Reads("processTxt", beside: "商路"));
         Assert.Equal("2", player.Reads("redNum", beside: "商路"));
-        Assert.Equal("1/1", player.Reads("processTxt", beside: "航海"));
+        Assert.Equal("1/3", player.Reads("processTxt", beside: "航海"));
         Assert.Equal("", player.Reads("redNum", beside: "船长"));
         Assert.Equal("0/20", player.Reads("scoreBar/barTxt"));
         Assert.False(player.Sees("领取"));

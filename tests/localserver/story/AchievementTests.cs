@@ -38,7 +38,7 @@ public sealed class AchievementTests : ServerTest
         var trade = overview.ModList.Single(module => module.ModuleId == Trade);
         Assert.Equal((7, 2, 2), (trade.TotalNum, trade.FulfillNum, trade.Hint));
         var voyage = overview.ModList.Single(m => m.ModuleId == Voyage);
-        Assert.Equal((1, 1, 1), (voyage.TotalNum, voyage.FulfillNum, voyage.Hint));
+        Assert.Equal((3, 1, 1), (voyage.TotalNum, voyage.FulfillNum, voyage.Hint));
         Assert.All(overview.ScoreList, tier => Assert.Equal(0, tier.Status));
 
         var module = client.Ask<Down.AchModuleUI>(new Up.AchModuleUI { ModuleId = Trade });
@@ -80,7 +80,7 @@ public sealed class AchievementTests : ServerTest
         Do(client, role => role.Count(Counting.Logins, 3));
         var voyage = client.Ask<Down.AchModuleUI>(new Up.AchModuleUI { ModuleId = Voyage }).GrpList.Single();
         Assert.Equal([3011], voyage.CompList);
-        Assert.Equal((1, 1), (voyage.TotalNum, voyage.FulfillNum));
+        Assert.Equal((3, 1), (voyage.TotalNum, voyage.FulfillNum));
         Assert.Equal(Status.BadRequest, client.StatusOf(new Up.AchModuleUI { ModuleId = 99 }));
     }
 }

@@ -24,10 +24,14 @@ public sealed class Grid : LayoutGroup
     [Setting]
     public Axis Direction { get; set => Change(ref field, value); }
 
+    /// <summary>Shifts every odd row half a cell step towards +x, as a board of hexagons lies.</summary>
+    [Setting]
+    public bool Stagger { get; set => Change(ref field, value); }
+
     public override LayoutSize Measure(Axis axis)
     {
         var (columns, rows) = CountCells();
-        var length = LengthOf(axis == Axis.X ? columns : rows, axis) + PaddingAlong(axis);
+        var length = LengthOf(axis == Axis.X ? columns : rows, axis) + PaddingAlong(axis) + StaggerAlong(axis, rows);
         var canWrap = Columns <= 0 && Rows <= 0 && axis == Direction;
         return new LayoutSize(canWrap ? MathF.Min(length, LengthOf(1, axis) + PaddingAlong(axis)) : length, length);
     }
@@ -38,8 +42,9 @@ public sealed class Grid : LayoutGroup
     {
         var (columns, rows) = CountCells();
         var perLine = Math.Max(1, Direction == Axis.X ? columns : rows);
-        var start = StartOf(axis, LengthOf(axis == Axis.X ? columns : rows, axis));
+        var start = StartOf(axis, LengthOf(axis == Axis.X ? columns : rows, axis) + StaggerAlong(axis, rows));
         var step = (CellSize + Spacing)[(int)axis];
+        var shift = StaggerAlong(axis, rows);
         var index = 0;
         for (var i = 0; i < Node.ChildCount; i++)
         {
@@ -47,10 +52,15 @@ public sealed class Grid : LayoutGroup
                 continue;
 
             var cell = axis == Direction ? index % perLine : index / perLine;
-            Place(Node.Child(i), axis, start + cell * step, CellSize[(int)axis]);
+            var row = Direction == Axis.X ? index / perLine : index % perLine;
+            Place(Node.Child(i), axis, start + cell * step + (row % 2 == 1 ? shift : 0), CellSize[(int)axis]);
             index++;
         }
     }
+
+    /// <summary>The room that the shifted rows take beyond the cells, along x once a second row exists.</summary>
+    private float StaggerAlong(Axis axis, int rows) =>
+        Stagger && axis == Axis.X && rows > 1 ? (CellSize.X + Spacing.X) / 2 : 0;
 
     private float LengthOf(int cells, Axis axis) => (CellSize * cells + Spacing * Math.Max(0, cells - 1))[(int)axis];
 

@@ -3,9 +3,9 @@ using cfg;
 namespace module.challenge;
 
 /// <summary>
-/// The challenge window: the mode chooser, the endless routes with their shop, the rank match, and the places of the
-/// other modes, one at a time. A jump or the return from a fight picks the first; each mode's function must be open,
-/// and close walks back view by view.
+/// The challenge window: the mode chooser, the endless routes with their shop, the rank match, the sea boss, and the
+/// fog-sea maze with its shop, one at a time. A jump or the return from a fight picks the first; each mode's function
+/// must be open, and close walks back view by view.
 /// </summary>
 public sealed class ChallengeUI : ScenePanel
 {
@@ -27,9 +27,9 @@ public sealed class ChallengeUI : ScenePanel
     private ChallengeEndlessShopV _endlessShopV = null!;
     private ChallengeUIPVPV _pvpV = null!;
     private ChallengeUIBossV _bossV = null!;
-
-    /// <summary>The hosts of the views that are yet to come: maze list and maze board.</summary>
-    private Node _mazeV = null!, _mazeInfoV = null!;
+    private ChallengeMazeModel mazePm = null!;
+    private ChallengeMazeV _mazeV = null!;
+    private ChallengeMazeInfoV _mazeInfoV = null!;
 
     public static void Show(ChallengeUIData data)
     {
@@ -39,6 +39,11 @@ public sealed class ChallengeUI : ScenePanel
 
     /// <summary>The mode chooser, whose data is the tab it was asked for.</summary>
     public ChallengeUIChooseV Chooser => _chooseV;
+
+    /// <summary>The maze's layer list and board.</summary>
+    public ChallengeMazeV MazeList => _mazeV;
+
+    public ChallengeMazeInfoV MazeBoard => _mazeInfoV;
 
     /// <summary>The view shown last, or -1 before the first of this opening.</summary>
     public int CurChooseType => curChooseType;
@@ -59,8 +64,9 @@ public sealed class ChallengeUI : ScenePanel
         _endLessInfoV = new ChallengeUIEndLessInfoV(nameof(ChallengeUIEndLessInfoV), Find("endLessInfoV")!, endLessPm);
         _endlessShopV = new ChallengeEndlessShopV(nameof(ChallengeEndlessShopV), Find("endLessShopV")!);
         _pvpV = new ChallengeUIPVPV("ChallengeUIPvpV", Find("pvpV")!);
-        _mazeV = Find("mazeV")!;
-        _mazeInfoV = Find("mazeInfoV")!;
+        mazePm = new ChallengeMazeModel();
+        _mazeV = new ChallengeMazeV(nameof(ChallengeMazeV), Find("mazeV")!, mazePm, ClickOpenMaze, ClickOpenMazeShop);
+        _mazeInfoV = new ChallengeMazeInfoV(nameof(ChallengeMazeInfoV), Find("mazeInfoV")!, mazePm, ClickLeaveMaze);
         _bossV = new ChallengeUIBossV(nameof(ChallengeUIBossV), Find("bossV")!, ChallengeUIBossV.InHub);
         SetTitle(C.c("挑战"));
     }
@@ -123,16 +129,13 @@ public sealed class ChallengeUI : ScenePanel
     }
 
     /// <param name="isHand">Whether the player asked for it; a jump that finds the mode locked falls back to the chooser.</param>
-    /// <param name="quiet">
-    /// A step the player did not ask for, as a way back is: a view that is missing says nothing.
-    /// </param>
-    public void ShowView(int idx, object? param, bool isHand, bool quiet = false)
+    public void ShowView(int idx, object? param, bool isHand)
     {
         if (!TryCheckViewFunc(idx, out var passed))
             return;
 
         if (passed)
-            DoViewShow(idx, param, quiet);
+            DoViewShow(idx, param);
         else if (!isHand)
             ShowView((int)ChallengeUIType.chooseV, GetChooseTabIdx(idx), isHand: true);
     }
@@ -153,20 +156,9 @@ public sealed class ChallengeUI : ScenePanel
         return function != FuncType.NULL;
     }
 
-    private void DoViewShow(int idx, object? param, bool quiet)
+    private void DoViewShow(int idx, object? param)
     {
         var type = (ChallengeUIType)idx;
-        if (type is ChallengeUIType.mazeV or ChallengeUIType.mazeInfoV)
-        {
-            // These modes have no view yet: nothing is switched, and a hub opened for one shows the chooser rather
-            // than nothing. The player asked for the mode, by a card or by a jump, so the hint says it is missing.
-            NotBuilt.Feature($"ChallengeUI view {type}", askedByPlayer: !quiet);
-            if (curChooseType == NoView)
-                ShowView((int)ChallengeUIType.chooseV, GetChooseTabIdx(idx), isHand: true);
-
-            return;
-        }
-
         curChooseType = idx;
         _chooseV.SetActive(type == ChallengeUIType.chooseV);
         _endLessV.SetActive(type == ChallengeUIType.endlessChooseV);
@@ -174,8 +166,8 @@ public sealed class ChallengeUI : ScenePanel
         _endlessShopV.SetActive(type is ChallengeUIType.endlessShopV or ChallengeUIType.mazeShopV);
         _pvpV.SetActive(type == ChallengeUIType.pvpV);
         _bossV.SetActive(false);
-        _mazeV.SetActive(false);
-        _mazeInfoV.SetActive(false);
+        _mazeV.SetActive(type == ChallengeUIType.mazeV);
+        _mazeInfoV.SetActive(type == ChallengeUIType.mazeInfoV);
         switch (type)
         {
             case ChallengeUIType.chooseV:
@@ -204,6 +196,15 @@ public sealed class ChallengeUI : ScenePanel
                 var shop = ShopData.GetShopById(type == ChallengeUIType.endlessShopV ? EndlessShop : MazeShop);
                 SetTitle(shop.Name);
                 _endlessShopV.ShowData(shop);
+                break;
+            case ChallengeUIType.mazeV:
+                SetTitle(C.c("迷雾海域"));
+                _mazeV.ShowData();
+                break;
+            case ChallengeUIType.mazeInfoV:
+                var layer = param is int id ? id : 0;
+                SetTitle(MazeData.GetMazeLayerse(layer)?.Name ?? "");
+                _mazeInfoV.ShowData(layer);
                 break;
         }
     }
@@ -260,26 +261,12 @@ public sealed class ChallengeUI : ScenePanel
                 BackOrClose(_bossV.IsActive());
                 break;
             case 6 or 7 or 8:
-                if (_mazeInfoV.IsActiveSelf)
-                {
+                if (_mazeInfoV.IsActive() || _endlessShopV.IsActive())
                     ShowView((int)ChallengeUIType.mazeV, null, isHand: true);
-                }
-                else if (_mazeV.IsActiveSelf)
-                {
+                else if (_mazeV.IsActive())
                     BackToChooser();
-                }
-                else if (_endlessShopV.IsActive())
-                {
-                    ShowView((int)ChallengeUIType.mazeV, null, isHand: true, quiet: true);
-
-                    // Until the maze list can be shown, the way back from its shop leads out of the hub.
-                    if (_endlessShopV.IsActive())
-                        Close();
-                }
                 else
-                {
                     Close();
-                }
 
                 break;
             default:

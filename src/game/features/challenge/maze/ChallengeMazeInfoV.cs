@@ -1,0 +1,570 @@
+using module.map;
+
+namespace module.challenge;
+
+/// <summary>
+/// The board of one maze layer: 60 hexagons under fog, the fleet's token, and the counts of what is left. A tap walks
+/// the fleet along a path that the server checks and runs the event of the cell it stands beside: a fight, a chest,
+/// a wish, a warning or the door to the next layer. Its data is the layer's id.
+/// </summary>
+public sealed class ChallengeMazeInfoV : ViewPanel
+{
+    public const int Columns = 6;
+    public const int Rows = 10;
+    public const string WishPool = "wishVFX";
+    public const string FlashPool = "openBoxVFX";
+    public const string GlowPool = "giftVFX";
+
+    private const float FlashSeconds = 2.0f;
+    private const float SlideSeconds = 0.5f;
+    private const int PointsPerStep = 10;
+    private const float PulseSeconds = 0.2f;
+    private const float PulseScale = 1.1f;
+    private const float FollowSeconds = 0.5f;
+    private const float FadeSeconds = 0.3f;
+    private const float FadeGap = 0.1f;
+    private const int GlowingChest = 8;
+
+    private readonly Action<int>? callBack;
+    private ChallengeMazeModel pm;
+
+    private readonly List<ChallengeMazeBoxItemData> _dataList = new(Columns * Rows);
+    private readonly List<ChallengeMazeBoxItem> boxes = [];
+    private readonly int[,] boxItemId = new int[Columns, Rows];
+    private readonly HashSet<int> limitMoveItemId = [];
+    private readonly List<ChallengeMazeVFXPoolItem> showingVFX = [];
+    private readonly Dictionary<string, ObjectPool> _poolDic = [];
+    private AStar _aStar = null!;
+    private int curPlayerItemIdx;
+    private bool isFinishAll;
+    private Action? tryClick;
+
+    private readonly Self_Txt_UI[] totals = new Self_Txt_UI[4];
+    private NodeRect content = null!;
+    private NodeRect viewport = null!;
+    private Self_Image player = null!;
+    private Node playerBox = null!;
+    private Node bossBoxImg = null!;
+    private Node transformDoor = null!;
+    private SpritePickerList spritePicker = null!;
+    private Self_Image black = null!;
+
+    public ChallengeMazeInfoV(string bodyResName, Node node, ChallengeMazeModel pm, Action<int>? callBack)
+        : base(bodyResName, node)
+    {
+        // A body that was there already built its face, with a model of its own, before this line.
+        this.pm = pm;
+        this.callBack = callBack;
+    }
+
+    /// <summary>The model whose state the board draws.</summary>
+    public ChallengeMazeModel Model => pm;
+
+    /// <summary>The cells in board order.</summary>
+    public IReadOnlyList<ChallengeMazeBoxItem> Boxes => boxes;
+
+    public int CurPlayerItemIdx => curPlayerItemIdx;
+
+    public bool IsFinishAll => isFinishAll;
+
+    public bool HasPendingClick => tryClick is not null;
+
+    public IReadOnlyCollection<int> LimitMoveItemId => limitMoveItemId;
+
+    public IReadOnlyList<ChallengeMazeVFXPoolItem> ShowingVFX => showingVFX;
+
+    protected override void InitFace()
+    {
+        pm = new ChallengeMazeModel();
+        for (var i = 0; i < totals.Length; i++)
+            totals[i] = GetChild<Self_Txt_UI>("txt" + (i + 1));
+
+        bodyNode.Need("bgImg").GetOrAdd<AdaptiveResolutionNode>().Init(isScale: false, useSelfRate: true);
+        viewport = bodyNode.Need("itemRect/view").Rect;
+        content = bodyNode.Need("itemRect/view/content").Rect;
+        var template = content.Node.Child(0);
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            var cell = i == 0 ? template : template.Clone(content.Node);
+            cell.Name = "cell" + i;
+            boxes.Add(new ChallengeMazeBoxItem(cell, i, ClickBox));
+        }
+
+        new XButton(bodyNode.Need("btn"), C.c("结束探索"), () => ToEndExplore(0)).SetSoundClick2();
+        player = GetChild<Self_Image>("player");
+        playerBox = bodyNode.Need("playerBox");
+        bossBoxImg = bodyNode.Need("bossBoxImg");
+        transformDoor = bodyNode.Need("transformDoor");
+        spritePicker = GetChild<SpritePickerList>("spritePicker");
+        black = GetChild<Self_Image>("black");
+        foreach (var (name, node) in new[] { (WishPool, "wishVFX_Pool"), (FlashPool, "openBoxVFX_Pool"), (GlowPool, "giftVFX_Pool") })
+        {
+            var poolNode = bodyNode.Need(node);
+            var res = name switch
+            {
+                WishPool => VFXResData.ChallengeMazeVFX_Wish,
+                FlashPool => VFXResData.ChallengeMazeVFX_Unlock,
+                _ => VFXResData.ChallengeMazeVFX_GiftLight,
+            };
+            var pool = new ObjectPool(res, poolNode, name);
+            pool.SetUseCopy(true);
+            _poolDic[name] = pool;
+        }
+    }
+
+    protected override void OnLive()
+    {
+        black.Node.SetActive(false);
+        pm.SendEnterMaze(Data is int layer ? layer : 0, GetDataDone);
+    }
+
+    protected override void OnShow()
+    {
+    }
+
+    protected override void OnDead() => ReturnEffects();
+
+    /// <summary>Lays the layer out from the model's state, or hands back to the list when the layer was refused.</summary>
+    public void GetDataDone(bool ok)
+    {
+        if (!ok)
+        {
+            callBack?.Invoke(0);
+            return;
+        }
+
+        if (!isOnLive && !IsActive() || pm.curMazeInfo is not { } info)
+            return;
+
+        tryClick = null;
+
+        // Whatever was shown belongs to the cells as they were; the new layout brings its own.
+        ReturnEffects();
+        var cells = MazeData.GetMazeBoxList(info.TemplateId) ?? [];
+        var layerId = Data is int id ? id : info.LayerId;
+        var layers = MazeData.GetMazeLayerses();
+        var isLastLayer = layers.Count > 0 && layers[^1].Id == layerId;
+        var clean = info.CleanList.ToHashSet();
+        var seen = info.SeenList.ToHashSet();
+        _dataList.Clear();
+        var (playerIdx, bossIdx, doorIdx) = (0, -1, -1);
+        for (var i = 0; i < cells.Count && i < boxes.Count; i++)
+        {
+            var record = ChallengeMazeBoxItemData.Of(cells[i], layerId, isLastLayer, info, seen, clean);
+            record.allSprite = spritePicker;
+            _dataList.Add(record);
+            if (cells[i].Position == info.CurGridPos)
+                playerIdx = i;
+
+            if (cells[i].Type == (int)MazeGridType.BOSS && !record.isDone)
+                bossIdx = i;
+
+            if (record.isNextDoor)
+                doorIdx = i;
+        }
+
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            boxes[i].node.SetActive(i < _dataList.Count);
+            if (i < _dataList.Count)
+                boxes[i].Show(_dataList[i]);
+        }
+
+        for (var i = 0; i < _dataList.Count; i++)
+            CheckBoxVFX(i);
+
+        SetTotalNumData();
+        SetPlayerFace();
+        curPlayerItemIdx = playerIdx;
+        SetPlayerPos(playerIdx, null);
+        PlaceMarker(bossBoxImg, bossIdx);
+        PlaceMarker(transformDoor, doorIdx);
+        limitMoveItemId.Clear();
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            boxItemId[i % Columns, i / Columns] = i;
+            if (i < _dataList.Count && IsBlocked(_dataList[i]))
+                limitMoveItemId.Add(i);
+        }
+
+        _aStar = new AStar(boxItemId, limitMoveItemId);
+        SetVisible(true);
+    }
+
+    /// <summary>Not finished, not explored, or the open door: the fleet may not stand there.</summary>
+    public static bool IsBlocked(ChallengeMazeBoxItemData record) => !record.isDone || !record.isExplore || record.isNextDoor;
+
+    /// <summary>What is left of each kind: bosses, fights, chests and wishes.</summary>
+    public static int[] CountsOf(IEnumerable<ChallengeMazeBoxItemData> records)
+    {
+        var counts = new int[4];
+        foreach (var record in records.Where(record => !record.isDone))
+        {
+            var slot = (MazeGridType)record.plot.Type switch
+            {
+                MazeGridType.BOSS => 0,
+                MazeGridType.Monster => 1,
+                MazeGridType.GiftBox => 2,
+                MazeGridType.Wish => 3,
+                _ => -1,
+            };
+            if (slot >= 0)
+                counts[slot]++;
+        }
+
+        return counts;
+    }
+
+    private void SetTotalNumData()
+    {
+        var counts = CountsOf(_dataList);
+        for (var i = 0; i < totals.Length; i++)
+            totals[i].Text = "X" + counts[i];
+
+        isFinishAll = counts.All(count => count == 0);
+    }
+
+    /// <summary>The token shows the highest-grade ship of the first war fleet.</summary>
+    private void SetPlayerFace()
+    {
+        cfg.ShipMake? best = null;
+        foreach (var ship in Proxies.ship.GetFleetShipList(1))
+        {
+            if (ship.CShip.Grade > 0 && (best is null || ship.CShip.Grade > best.Grade))
+                best = ship.CShip;
+        }
+
+        if (best?.GetShipIcon() is { } icon)
+            AABUtils.ShowRes(player, icon);
+    }
+
+    private void PlaceMarker(Node marker, int idx)
+    {
+        marker.SetActive(idx >= 0);
+        if (idx < 0)
+            return;
+
+        marker.SetParent(boxes[idx].node);
+        marker.SiblingIndex = boxes[idx].node.ChildCount - 1;
+        marker.LocalPosition = Vector3.Zero;
+    }
+
+    private void CheckBoxVFX(int idx)
+    {
+        var record = _dataList[idx];
+        if (record.isDone || !record.isExplore)
+            return;
+
+        var grade = record.plot.Param.Count > 0 ? record.plot.Param[0] : 0;
+        if (record.plot.Type == (int)MazeGridType.GiftBox && grade >= GlowingChest)
+            SetBoxVFX(idx, GlowPool);
+        else if (record.plot.Type == (int)MazeGridType.Wish)
+            SetBoxVFX(idx, WishPool);
+    }
+
+    private void SetBoxVFX(int idx, string poolName)
+    {
+        var item = _poolDic[poolName].Obtain<ChallengeMazeVFXPoolItem>(null);
+        showingVFX.Add(item);
+        var group = boxes[idx].ContentNode;
+        item.Node.SetParent(group);
+        item.Node.LocalScale = Vector3.One;
+        item.Node.LocalPosition = Vector3.Zero;
+        item.Node.SiblingIndex = poolName == WishPool ? group.ChildCount - 1 : 0;
+        if (poolName != FlashPool)
+            return;
+
+        Tween.After(FlashSeconds, () =>
+        {
+            if (showingVFX.Remove(item))
+                _poolDic[FlashPool].Recovery(item.Node);
+        }).For(item);
+    }
+
+    /// <summary>Gives every shown effect back to its pool.</summary>
+    private void ReturnEffects()
+    {
+        foreach (var item in showingVFX)
+        {
+            item.KillTweens();
+            if (item.Node.IsAlive())
+                _poolDic[item.poolName].Recovery(item.Node);
+        }
+
+        showingVFX.Clear();
+    }
+
+    private (int x, int y)? GridPosOf(int idx)
+    {
+        for (var x = 0; x < Columns; x++)
+        {
+            for (var y = 0; y < Rows; y++)
+            {
+                if (boxItemId[x, y] == idx)
+                    return (x, y);
+            }
+        }
+
+        return null;
+    }
+
+    private static (int x, int y) PosOf(int idx) => (idx % Columns, idx / Columns);
+
+    /// <summary>A tap on a cell.</summary>
+    public void ClickBox(ChallengeMazeBoxItem box)
+    {
+        if (box.data is not { } record || !record.isExplore)
+            return;
+
+        if (record.isDone && !record.isNextDoor)
+        {
+            ToMove(box.idx);
+            return;
+        }
+
+        var around = _aStar.GetNeighbors(PosOf(box.idx));
+        if (GridPosOf(curPlayerItemIdx) is { } fleet && around.Contains(fleet))
+        {
+            tryClick = null;
+            DealClickBox(box);
+            return;
+        }
+
+        var from = GridPosOf(curPlayerItemIdx);
+        (int idx, int length)? best = null;
+        foreach (var place in around)
+        {
+            if (from is null)
+                break;
+
+            var path = _aStar.FindPath(from.Value, place);
+            if (path.Count > 0 && (best is null || path.Count < best.Value.length))
+                best = (boxItemId[place.x, place.y], path.Count);
+        }
+
+        if (best is not { } stand)
+        {
+            tryClick = null;
+            return;
+        }
+
+        ToMove(stand.idx, () => DealClickBox(box));
+    }
+
+    private void DealClickBox(ChallengeMazeBoxItem box)
+    {
+        if (box.data is not { } record)
+            return;
+
+        if (record.isNextDoor)
+        {
+            ToEndExplore(1);
+            return;
+        }
+
+        if (record.isDone)
+            return;
+
+        var position = record.plot.Position;
+        switch ((MazeGridType)record.plot.Type)
+        {
+            case MazeGridType.Obstacle:
+                AlertUtil.ShowWarm(C.c("有障碍物，无法移动到该位置"));
+                break;
+            case MazeGridType.Monster:
+            case MazeGridType.BOSS:
+                pm.SendSeeNPCData(position, ToFightNpc);
+                break;
+            case MazeGridType.GiftBox:
+                pm.SendOpenMazeChest(position, ShowEventDoneAni);
+                break;
+            case MazeGridType.Wish:
+                ChallengeMazeWishPanel.Show(new ChallengeMazeWishPanelData
+                {
+                    layerId = record.layerId,
+                    gridPlot = record.plot,
+                    callBack = ToGetWish,
+                });
+                break;
+        }
+    }
+
+    private void ToFightNpc(object reply) =>
+        pm.SendFightMazeNPC(Data is int layer ? layer : 0, reply is Down.CheckMazeNpc npc ? npc.GridId : 0);
+
+    private void ToGetWish(int position) => pm.SendMazeWishing(position, ShowEventDoneAni);
+
+    /// <summary>A chest or wish is done: its picture fades, it may be walked on, and the counts follow.</summary>
+    public void ShowEventDoneAni(int gridId)
+    {
+        for (var i = 0; i < _dataList.Count; i++)
+        {
+            if (_dataList[i].plot.Position != gridId)
+                continue;
+
+            boxes[i].ShowDone();
+            limitMoveItemId.Remove(i);
+        }
+
+        SetTotalNumData();
+    }
+
+    /// <summary>Walks the fleet to a cell along the path that the server is told of.</summary>
+    /// <param name="then">What to do beside the target once the token arrives; dropped when the move fails.</param>
+    private void ToMove(int target, Action? then = null)
+    {
+        // What waited for an earlier slide was meant for another cell; a move that fails leaves nothing waiting.
+        tryClick = null;
+        if (pm.curMazeInfo is not { } before || GridPosOf(curPlayerItemIdx) is not { } from)
+            return;
+
+        var path = _aStar.FindPath(from, PosOf(target));
+
+        // A finished cell that no path reaches is left alone: the token does not jump and nothing is sent.
+        if (path.Count == 0)
+            return;
+
+        var seenBefore = before.SeenList.ToHashSet();
+        var gridList = path.Select(i => _dataList[i].plot.Position).Where(position => position != 0).ToList();
+        var layerAsked = before.LayerId;
+        pm.SendMoveMaze(gridList, () =>
+        {
+            if (!isOnLive || pm.curMazeInfo is not { } now || now.LayerId != layerAsked)
+                return;
+
+            tryClick = then;
+            var revealed = now.SeenList.Where(position => !seenBefore.Contains(position)).ToHashSet();
+            for (var i = 0; i < _dataList.Count; i++)
+            {
+                if (!revealed.Contains(_dataList[i].plot.Position))
+                    continue;
+
+                _dataList[i].isExplore = true;
+                boxes[i].PlayReveal(0.1f + (Random.Shared.NextSingle() * 0.4f));
+                SetBoxVFX(i, FlashPool);
+                CheckBoxVFX(i);
+                if (_dataList[i].isDone && !_dataList[i].isNextDoor)
+                    limitMoveItemId.Remove(i);
+                else
+                    limitMoveItemId.Add(i);
+            }
+
+            SetPlayerPos(target, path);
+        });
+    }
+
+    private void SetPlayerPos(int idx, List<int>? path)
+    {
+        player.Node.SetParent(content.Node);
+        playerBox.SetParent(content.Node);
+        player.Node.KillTweens();
+        if (path is { Count: > 0 })
+        {
+            var points = path.Select(i => LocalOf(boxes[i].node)).ToList();
+            var dense = Densify(points, PointsPerStep);
+            player.Node.TweenPath(dense, SlideSeconds, Space.Local).OnComplete(PlayerMoveDone);
+            playerBox.LocalPosition = points[^1];
+        }
+        else
+        {
+            player.Node.LocalPosition = LocalOf(boxes[idx].node);
+            playerBox.LocalPosition = player.Node.LocalPosition;
+        }
+
+        playerBox.LocalScale = Vector3.One;
+        playerBox.KillTweens();
+        playerBox.TweenScale(PulseScale, PulseSeconds).OnComplete(() => playerBox.TweenScale(1, PulseSeconds));
+        ViewLookAt(idx);
+        curPlayerItemIdx = idx;
+    }
+
+    /// <summary>A path of cells as one line, with points between the cells for an even glide.</summary>
+    private static List<Vector3> Densify(IReadOnlyList<Vector3> points, int perStep)
+    {
+        var line = new List<Vector3> { points[0] };
+        for (var i = 1; i < points.Count; i++)
+        {
+            for (var k = 1; k <= perStep; k++)
+                line.Add(Vector3.Lerp(points[i - 1], points[i], k / (float)perStep));
+        }
+
+        return line;
+    }
+
+    private void PlayerMoveDone()
+    {
+        var action = tryClick;
+        tryClick = null;
+        action?.Invoke();
+    }
+
+    private Vector3 LocalOf(Node cell) => content.Node.ToLocal(cell.Position) with { Z = 0 };
+
+    /// <summary>Scrolls the board when the cell lies near an edge of the view.</summary>
+    private void ViewLookAt(int idx)
+    {
+        var cell = boxes[idx].node;
+        var inView = viewport.Node.ToLocal(cell.Position);
+        var size = viewport.Size;
+        var rx = (inView.X + (viewport.Pivot.X * size.X)) / size.X;
+        var ry = (inView.Y + (viewport.Pivot.Y * size.Y)) / size.Y;
+        if (ry is > 0.2f and < 0.8f && rx is > 0.3f and < 0.7f)
+            return;
+
+        var p = LocalOf(cell) - CentreOf(content);
+        var c = content.Size;
+        var x = Clamp(-p.X, (c.X - size.X) / 2);
+        var y = Clamp(-p.Y, (c.Y - size.Y) / 2);
+        // (x, y) is where the content's middle should come to lie from the view's middle, whatever its pivot.
+        var middle = viewport.Node.ToLocal(content.Node.ToWorld(CentreOf(content))) - CentreOf(viewport);
+        var shift = new Vector2(x - middle.X, y - middle.Y);
+        content.Node.KillTweens();
+        content.Node.TweenAnchoredPosition(content.AnchoredPosition + shift, FollowSeconds);
+    }
+
+    private static Vector3 CentreOf(NodeRect rect) =>
+        new((0.5f - rect.Pivot.X) * rect.Size.X, (0.5f - rect.Pivot.Y) * rect.Size.Y, 0);
+
+    private static float Clamp(float value, float bound) =>
+        bound <= 0 ? 0 : Math.Clamp(value, -bound, bound);
+
+    /// <summary>Ends the exploration (0) or goes through the door (1), asking first where something would be lost.</summary>
+    public void ToEndExplore(int isNext)
+    {
+        if (isNext == 0 && isFinishAll)
+        {
+            ToCompleteExplore(0);
+            return;
+        }
+
+        var text = isNext == 1
+            ? C.c("是否确认前往下一层？") + "\r\n" + C.c("前往前请先确认本层奖励是否已领取完毕，避免出现不必要的损失。")
+            : C.c("本层还有尚未获取的奖励，是否确认结束探索？");
+        var alert = new AlertUIData(text) { isCenter = true, title = "" };
+        alert.SetAction(() => ToCompleteExplore(isNext));
+        AlertUI.Show(alert);
+    }
+
+    private void ToCompleteExplore(int isNext) =>
+        pm.SendLeaveMaze(isNext, () =>
+        {
+            if (isNext != 1 || pm.curMazeInfo is not { } next)
+            {
+                callBack?.Invoke(0);
+                return;
+            }
+
+            Data = next.LayerId;
+            black.Color = new Color(0, 0, 0, 0);
+            black.Node.SetActive(true);
+            black.KillTweens();
+            black.TweenAlpha(1, FadeSeconds).OnComplete(() =>
+                black.TweenAlpha(0, FadeSeconds).Delayed(FadeGap)
+                    .OnStart(() =>
+                    {
+                        GetDataDone(true);
+                        callBack?.Invoke(next.LayerId);
+                    })
+                    .OnComplete(() => black.Node.SetActive(false)));
+        });
+}
