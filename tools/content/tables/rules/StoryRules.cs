@@ -8,9 +8,10 @@ internal static class StoryRules
     /// <summary>
     /// The kinds of thing that the server counts for targets: entering the game, the trade level, city orders claimed,
     /// ships built, goods cards composed, experience cards used, captains recruited, cargo sold, silver received, and
-    /// the sea boss's attacks ever, bosses sunk and attacks of the day.
+    /// the sea boss's attacks ever, bosses sunk and attacks of the day, and the maze's layers cleared, layers started,
+    /// monsters beaten and chests opened.
     /// </summary>
-    private static readonly HashSet<int> CountedKinds = [1, 2, 3, 6, 10, 13, 17, 22, 24, 33, 34, 54];
+    private static readonly HashSet<int> CountedKinds = [1, 2, 3, 6, 10, 13, 17, 22, 24, 33, 34, 54, 55, 67, 68, 69];
 
     /// <summary>The prestige target type that reads a counter.</summary>
     private const int CounterTarget = 3;
