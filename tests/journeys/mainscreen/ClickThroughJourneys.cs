@@ -247,6 +247,47 @@ public sealed class ClickThroughJourneys
         Assert.True(tapped > 120, $"Only {tapped} controls were tapped.");
     });
 
+    /// <summary>Fishing on the public sea: the screen before a probe, after one, while fishing, and its catch.</summary>
+    private static readonly (Action<Player> Open, string Shown, string[] Skipped)[] FishingWindows =
+    [
+        (player => player.OpenFishing(), "HarpoonGiftUI/bg/closeBtn", []),
+        (player => Fishing(player), "结束钓宝", []),
+        (player => Fishing(player).Tap("查看收获"), "已发现奖励", []),
+    ];
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void No_tap_on_the_fishing_screen_reaches_the_sea_beneath() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        MonkeyJourneys.TolerateToasts(player);
+        var (x, y) = FishingSteps.Target(2);
+        player.PutOnPublicSea(x + 80, y, gold: 5000).WaitUntilGone("连接成功");
+
+        var (sea, assertStays) = OpenSea(player);
+        var tapped = 0;
+        foreach (var (open, shown, skipped) in FishingWindows)
+        {
+            foreach (var quick in (bool[])[false, true])
+                tapped += TapEveryControl(player, sea, open, shown, quick, skipped, assertStays);
+        }
+
+        Assert.True(tapped > 10, $"Only {tapped} controls were tapped.");
+    });
+
+    /// <summary>Opens the fishing screen under way: probed where nothing was, and started.</summary>
+    private static Player Fishing(Player player)
+    {
+        player.OpenFishing();
+        if (player.Sees("探测宝物") && !player.Sees("开始钓宝") && !player.Sees("结束钓宝"))
+            player.Tap("探测宝物").WaitFor("开始钓宝").Wait(1.6);
+
+        if (player.Sees("开始钓宝"))
+            player.Tap("开始钓宝");
+
+        return player.WaitFor("结束钓宝");
+    }
+
     private static Player OpenChooser(Player player)
     {
         Proxies.menu.OpenGoldShopUI();
