@@ -466,7 +466,7 @@ public sealed class ClickThroughJourneys
     }
 
     /// <summary>Closes whatever is open, the way a player does.</summary>
-    private static void CloseAll(Player player)
+    internal static void CloseAll(Player player)
     {
         for (var tries = 0; tries < 10 && (Panel.IsPanelShow() || ScenePanel.IsLiveAnyScenePanel()); tries++)
         {
