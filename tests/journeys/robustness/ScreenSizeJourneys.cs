@@ -531,7 +531,7 @@ public sealed class ScreenSizeJourneys
         var border = FrameBorder * scale;
         var text = UiSpace.ScreenBounds(Node.FindActive(label)!);
         Assert.True(
-            text.Y >= bounds.Y + border && text.Right <= bounds.Right - border,
+            text.Top <= bounds.Top - border && text.Right <= bounds.Right - border,
             $"{label} at {text} runs into the border of {frame} at {bounds}.");
         var cards = Node.FindActive(list)!.SelfAndDescendants().Where(node => node.IsActive).ToList();
         Assert.Contains(cards, card => card.Parent?.Name == "items");
