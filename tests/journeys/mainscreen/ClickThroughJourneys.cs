@@ -201,7 +201,10 @@ public sealed class ClickThroughJourneys
                 Y = fleet.Z,
                 IsDug = true,
                 Chests = [.. Enumerable.Range(1, 8).Select(n =>
-                    new LeftChest { Index = ++chests.LastIndex, EndTime = end, X = fleet.X - 400 - 30 * n, Y = fleet.Z - 300 })],
+                    new LeftChest
+                    {
+                        Index = ++chests.LastIndex, EndTime = end, X = fleet.X - 400 - 30 * n, Y = fleet.Z - 300,
+                    })],
             });
         });
         player.World.Server.Switches.DropConnections();
@@ -448,7 +451,8 @@ public sealed class ClickThroughJourneys
     private static Vector2? Tappable(Player player, string shown, string path)
     {
         // A window that closes by itself, as an opened chest's does, may be going.
-        if (!Panel.panelList.Concat(ScenePanel.panelList).Any(panel => panel.isLiving && player.Find(shown).IsWithin(panel.Node)))
+        var label = player.Find(shown);
+        if (!Panel.panelList.Concat(ScenePanel.panelList).Any(panel => panel.isLiving && label.IsWithin(panel.Node)))
             return null;
 
         var window = WindowOf(player, shown);

@@ -462,7 +462,13 @@ public sealed class ScreenSizeJourneys
                 X = fleet.X,
                 Y = fleet.Z,
                 IsDug = true,
-                Chests = [new LeftChest { Index = ++chests.LastIndex, EndTime = world.NowMs() / 1000 + 3600, X = fleet.X, Y = fleet.Z }],
+                Chests =
+                [
+                    new LeftChest
+                    {
+                        Index = ++chests.LastIndex, EndTime = world.NowMs() / 1000 + 3600, X = fleet.X, Y = fleet.Z,
+                    },
+                ],
             });
         });
         player.Gm("level", 12).Gm("money", 2, 1000).WaitUntil(() => Proxies.player.vo.Level >= 12);
@@ -514,7 +520,8 @@ public sealed class ScreenSizeJourneys
         player.Tap("查看收获").WaitFor("已发现奖励");
         AtEverySize(player.Wait(0.4), "fishing-found");
         player.TapAt(new Vector2(20, 20)).WaitUntilGone("已发现奖励");
-        player.Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？").Tap("确定").WaitFor("确认拾取");
+        player.Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
+        player.Tap("确定").WaitFor("确认拾取");
         AtEverySize(player.Wait(0.4), "fishing-settle");
     });
 

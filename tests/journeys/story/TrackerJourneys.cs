@@ -193,7 +193,8 @@ public sealed class TrackerJourneys
         // The camera follows the fleet: sailing away from the tracker by as far as the head lies from it brings the
         // head under the row.
         var start = player.Fleet;
-        player.TapAt(MapSteps.ScreenPoint(start) + Head().Center - Row().Center).WaitUntil(() => MapSteps.IsSailing).WaitUntilMoored().Wait(0.5);
+        player.TapAt(MapSteps.ScreenPoint(start) + Head().Center - Row().Center);
+        player.WaitUntil(() => MapSteps.IsSailing).WaitUntilMoored().Wait(0.5);
 
         Assert.True(Head().Overlaps(Row()), $"The head at {Head()} never came under the row at {Row()}.");
         player.WaitUntil(() => head.Alpha == 0).Screenshot("04-head-under");
