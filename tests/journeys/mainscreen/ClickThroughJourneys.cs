@@ -1,11 +1,13 @@
 using System.Globalization;
 using aot.framework.gui;
+using Lanfan.Desktop;
 using Lanfan.LocalServer;
 using managers;
 using module.challenge;
 using module.equip;
 using module.map;
 using module.story;
+using module.treasure;
 
 namespace Lanfan.Journeys;
 
@@ -136,6 +138,182 @@ public sealed class ClickThroughJourneys
         player.WaitUntil(() => !Panel.IsPanelShow());
         Assert.True(tapped > 140, $"Only {tapped} controls were tapped.");
     });
+
+    /// <summary>The level that opens the shops, the album, fishing, the tasks and the rank centre.</summary>
+    private const int ShopsOpenLevel = 12;
+
+    private const int HomeCity = 101;
+    private const int HomeSea = 1;
+    private const int OldMap = 3901;
+    private const int SeaTreasures = 2;
+    private const int OldChart = 2001;
+
+    /// <summary>
+    /// The shops and the ways to pay, the album, the treasure maps, the tasks, achievements, prestige and the rank
+    /// centre, with their pop-ups: how each is opened, what it shows, and the beginnings of the labels of its controls
+    /// that leave the sea on purpose.
+    /// </summary>
+    private static readonly (Action<Player> Open, string Shown, string[] Skipped)[] NewestWindows =
+    [
+        (_ => Proxies.menu.OpenTriGiftPanel(), "港口见面礼", []),
+        (_ => Proxies.menu.OpenGoldShopUI(), "金币商城", []),
+        (player => OpenChooser(player), "购买商品", []),
+        (player => OpenChooser(player).Tap("微信支付"), "扫码支付", []),
+        (_ => Proxies.menu.OpenGiftShopUI(), "每日补给", []),
+        (_ => Proxies.menu.OpenMonthCardUI(), "航海月卡", []),
+        (_ => Proxies.menu.OpenVIPUI(), "我的等级", []),
+        (_ => Proxies.menu.OpenFirstPayPanel(), "首充礼包", []),
+        (_ => Proxies.menu.OpenCollectionUI(), "收藏品", []),
+        (player => OpenEntry(player), "队伍所有船只攻击：+10", []),
+        (_ => TreasureMapTaskUI.Show(new() { shipType = TreasureMapTaskUIData.TreasureHunter }), "兑换神秘宝图！",
+            ["当然感兴趣"]),
+        (_ => TreasureMapTriggerGiftBoxPanel.Show(new() { giftInfo = Proxies.treasureMap.GetAllGiftBoxByMapId(HomeSea)[0] }),
+            "点击开启宝箱", []),
+        (_ => Proxies.menu.OpenTaskUI(), "每日登船*", []),
+        (_ => Proxies.menu.OpenAchievementUI(), "商路", []),
+        (player => OpenAchievements(player), "初接订单", []),
+        (_ => Proxies.menu.OpenPrestigeUI(), "初入商会", ["卖出", "造出", "拥有"]),
+        (_ => Proxies.menu.OpenRankCenterUI(), "战力榜", []),
+        (player => OpenRanks(player), "第1名", []),
+    ];
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void No_tap_on_the_shops_the_album_the_treasures_or_the_tasks_reaches_the_sea_beneath() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        MonkeyJourneys.TolerateToasts(player);
+        ChannelSettings.Current.AppsInstalled = false;
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        var fleet = player.Fleet;
+        player.World.Server.Run(world =>
+        {
+            var role = world.FindRole(number)!;
+            role.SetExp(world.ExpForLevel(ShopsOpenLevel), byConsole: true);
+            role.Purse.Balances[MoneyId.Gold] = 1000;
+            var chests = role.State<TreasureHunts>();
+            var end = world.NowMs() / 1000 + 3600;
+            chests.Maps.Add(new OpenedMap
+            {
+                TsMapId = OldMap,
+                MapId = HomeSea,
+                X = fleet.X,
+                Y = fleet.Z,
+                IsDug = true,
+                Chests = [.. Enumerable.Range(1, 8).Select(n =>
+                    new LeftChest
+                    {
+                        Index = ++chests.LastIndex, EndTime = end, X = fleet.X - 400 - 30 * n, Y = fleet.Z - 300,
+                    })],
+            });
+        });
+        player.World.Server.Switches.DropConnections();
+        player.WaitFor("连接成功").WaitForMap();
+        player.WaitUntil(() => Proxies.player.vo.Level >= ShopsOpenLevel);
+        Proxies.treasureMap.GetTaskNPC(HomeSea);
+        player.WaitUntil(() => Proxies.treasureMap.GetAllGiftBoxByMapId(HomeSea).Count > 0);
+        player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁");
+        while (player.Sees("新功能解锁"))
+            player.Tap("点击任意区域关闭窗口").Wait(1);
+
+        // A port's triggered gifts open on arrival, and stay on offer at sea.
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120).WaitFor("港口见面礼");
+        CloseAll(player);
+        player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitForMap();
+        player.WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive).Wait(0.5);
+
+        var (sea, assertStays) = OpenSea(player);
+        var tapped = 0;
+        foreach (var (open, shown, skipped) in NewestWindows)
+        {
+            foreach (var quick in (bool[])[false, true])
+                tapped += TapEveryControl(player, sea, open, shown, quick, skipped, assertStays);
+        }
+
+        // The tracker's tabs, which only switch its rows; the rows set out on purpose.
+        foreach (var quick in (bool[])[false, true])
+        {
+            foreach (var tab in player.Find("taskV/tabG/btns").Children.Where(tab => tab.IsActive))
+            {
+                var point = UiSpace.ScreenBounds(tab).Center;
+                if (quick)
+                    player.QuickTapAt(point);
+                else
+                    player.TapAt(point);
+
+                assertStays($"A tap on the tracker's tab {tab.Name}");
+                tapped++;
+            }
+        }
+
+        Assert.True(tapped > 120, $"Only {tapped} controls were tapped.");
+    });
+
+    /// <summary>Fishing on the public sea: the screen before a probe, after one, while fishing, and its catch.</summary>
+    private static readonly (Action<Player> Open, string Shown, string[] Skipped)[] FishingWindows =
+    [
+        (player => player.OpenFishing(), "HarpoonGiftUI/bg/closeBtn", []),
+        (player => Fishing(player), "结束钓宝", []),
+        (player => Fishing(player).Tap("查看收获"), "已发现奖励", []),
+    ];
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void No_tap_on_the_fishing_screen_reaches_the_sea_beneath() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        MonkeyJourneys.TolerateToasts(player);
+        var (x, y) = FishingSteps.Target(2);
+        player.PutOnPublicSea(x + 80, y, gold: 5000).WaitUntilGone("连接成功");
+
+        var (sea, assertStays) = OpenSea(player);
+        var tapped = 0;
+        foreach (var (open, shown, skipped) in FishingWindows)
+        {
+            foreach (var quick in (bool[])[false, true])
+                tapped += TapEveryControl(player, sea, open, shown, quick, skipped, assertStays);
+        }
+
+        Assert.True(tapped > 10, $"Only {tapped} controls were tapped.");
+    });
+
+    /// <summary>Opens the fishing screen under way: probed where nothing was, and started.</summary>
+    private static Player Fishing(Player player)
+    {
+        player.OpenFishing();
+        if (player.Sees("探测宝物") && !player.Sees("开始钓宝") && !player.Sees("结束钓宝"))
+            player.Tap("探测宝物").WaitFor("开始钓宝").Wait(1.6);
+
+        if (player.Sees("开始钓宝"))
+            player.Tap("开始钓宝");
+
+        return player.WaitFor("结束钓宝");
+    }
+
+    private static Player OpenChooser(Player player)
+    {
+        Proxies.menu.OpenGoldShopUI();
+        return player.WaitFor("¥6").Tap("¥6").WaitFor("购买商品");
+    }
+
+    private static void OpenEntry(Player player)
+    {
+        JumpUtil.StartJump(new JumpToData(JumpType.藏品, SeaTreasures, OldChart));
+        player.WaitFor("泛黄海图").Tap("泛黄海图");
+    }
+
+    private static void OpenAchievements(Player player)
+    {
+        Proxies.menu.OpenAchievementUI();
+        player.WaitFor("商路").Tap("商路");
+    }
+
+    private static void OpenRanks(Player player)
+    {
+        Proxies.menu.OpenRankCenterUI();
+        player.WaitFor("奖励预览").Tap("奖励预览");
+    }
 
     private static Messages.Down.ChapterData FirstChapter => Proxies.chapter.GetChapterData(1)!;
 
@@ -275,22 +453,27 @@ public sealed class ClickThroughJourneys
     /// <summary>Where a control of the window can be tapped now, if it is in view and uncovered.</summary>
     private static Vector2? Tappable(Player player, string shown, string path)
     {
+        // A window that closes by itself, as an opened chest's does, may be going.
+        var label = player.Find(shown);
+        if (!Panel.panelList.Concat(ScenePanel.panelList).Any(panel => panel.isLiving && label.IsWithin(panel.Node)))
+            return null;
+
         var window = WindowOf(player, shown);
         return player.Tappables.Where(entry => entry.Node.IsWithin(window) && PathFrom(window, entry.Node) == path)
             .Select(entry => (Vector2?)entry.Point)
             .FirstOrDefault();
     }
 
-    /// <summary>The close button of the window in front.</summary>
-    private static string CloseOfTop()
+    /// <summary>The close button of the window in front; none for a talk, which a tap beside it closes.</summary>
+    private static string? CloseOfTop()
     {
         var top = Panel.GetLivePanels().LastOrDefault() ?? ScenePanel.GetLiveScenePanels().Last();
         var path = top.Node.Find("bg/closeBtn") is not null ? "bg/closeBtn" : "closeBtn";
-        return $"{top.Node.Name}/{path}";
+        return top.Node.Find(path) is null ? null : $"{top.Node.Name}/{path}";
     }
 
     /// <summary>Closes whatever is open, the way a player does.</summary>
-    private static void CloseAll(Player player)
+    internal static void CloseAll(Player player)
     {
         for (var tries = 0; tries < 10 && (Panel.IsPanelShow() || ScenePanel.IsLiveAnyScenePanel()); tries++)
         {
@@ -298,8 +481,10 @@ public sealed class ClickThroughJourneys
                 player.Tap("点击任意区域关闭*");
             else if (player.Sees("取消"))
                 player.Tap("取消");
+            else if (CloseOfTop() is { } close)
+                player.Tap(close);
             else
-                player.Tap(CloseOfTop());
+                player.TapAt(new Vector2(20, 700));
 
             player.Wait(0.6);
         }

@@ -41,7 +41,9 @@ public sealed class MainScreenJourneys
 
         player.Screenshot("naming");
         var name = drawn[^1];
-        player.Tap("确认").WaitFor($"是否以{name}作为名字进行游玩").Tap("确定");
+        player.Tap("确认").WaitFor($"是否以{name}作为名字进行游玩");
+        AssertReadsOnParchment(player.Find($"是否以{name}作为名字进行游玩").Require<Label>().Text);
+        player.Tap("确定");
 
         // The talk goes on with the name.
         player.WaitFor($"就叫我{name}*").TapOn().WaitFor($"好名字！{name}船长*").TapOn();
@@ -225,4 +227,30 @@ public sealed class MainScreenJourneys
 
     private static bool RedOf(UIGroup<MainFuncBtnForLayout> group, List<FuncType> types, FuncType type) =>
         group.itemList[types.IndexOf(type)].transformList[0].Child(2).IsActiveSelf;
+
+    /// <summary>The parchment of the pop-ups.</summary>
+    private static readonly Vector3 Parchment = new(0xF3, 0xE6, 0xC8);
+
+    /// <summary>Every coloured part of a text stands out from the parchment, by a contrast of at least 3 to 1.</summary>
+    private static void AssertReadsOnParchment(string markup)
+    {
+        foreach (System.Text.RegularExpressions.Match colour in
+            System.Text.RegularExpressions.Regex.Matches(markup, "<color=#([0-9A-Fa-f]{6})>"))
+        {
+            var hex = Convert.FromHexString(colour.Groups[1].Value);
+            var ratio = (Luminance(Parchment) + 0.05) / (Luminance(new Vector3(hex[0], hex[1], hex[2])) + 0.05);
+            Assert.True(ratio >= 3, $"#{colour.Groups[1].Value} reads at {ratio:0.0}:1 on the parchment.");
+        }
+    }
+
+    private static double Luminance(Vector3 rgb)
+    {
+        static double Channel(float value)
+        {
+            var c = value / 255.0;
+            return c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        }
+
+        return 0.2126 * Channel(rgb.X) + 0.7152 * Channel(rgb.Y) + 0.0722 * Channel(rgb.Z);
+    }
 }

@@ -9,6 +9,7 @@ using module.equip;
 using module.map;
 using module.shop;
 using module.story;
+using module.treasure;
 using module.ui;
 using processData;
 
@@ -418,6 +419,177 @@ public sealed class ScreenSizeJourneys
         player.Tap("雾锁礁湾").WaitFor("礁湾入口");
         AtEverySize(player.Wait(0.5), "dungeon-levels");
     });
+
+    /// <summary>
+    /// The shops and the ways to pay, the gifts, the album, the treasure maps, the tasks, achievements, prestige and
+    /// the rank centre: how each is opened, what it shows, and the name of its pictures.
+    /// </summary>
+    private static readonly (Action<Player> Open, string Shown, string Name)[] NewestWindows =
+    [
+        (_ => Proxies.menu.OpenTriGiftPanel(), "港口见面礼", "triggered-gift"),
+        (_ => Proxies.menu.OpenGoldShopUI(), "金币商城", "gold-shop"),
+        (player => OpenChooser(player), "购买商品", "pay-chooser"),
+        (player => OpenChooser(player).Tap("微信支付"), "扫码支付", "qr-code"),
+        (_ => Proxies.menu.OpenGiftShopUI(), "每日补给", "gift-shop"),
+        (_ => Proxies.menu.OpenMonthCardUI(), "航海月卡", "month-cards"),
+        (_ => MonthCardAwardPanel.Show(new() { AwardVo = new(), data = CardPayout() }), "月卡奖励", "month-card-payout"),
+        (_ => Proxies.menu.OpenVIPUI(), "我的等级", "vip"),
+        (_ => Proxies.menu.OpenFirstPayPanel(), "首充礼包", "first-recharge"),
+        (_ => Proxies.menu.OpenCollectionUI(), "收藏品", "album"),
+        (player => OpenAlbumEntry(player), "队伍所有船只攻击：+10", "album-entry"),
+        (_ => TreasureMapTaskUI.Show(new() { shipType = TreasureMapTaskUIData.TreasureHunter }), "兑换神秘宝图！",
+            "treasure-hunter"),
+        (player => HunterExchange(player), "兑换", "treasure-exchange"),
+        (_ => TreasureMapTriggerGiftBoxPanel.Show(new() { giftInfo = Proxies.treasureMap.GetAllGiftBoxByMapId(HomeSea)[0] }),
+            "点击开启宝箱", "treasure-chest"),
+        (_ => Proxies.menu.OpenTaskUI(), "每日登船*", "loop-tasks"),
+        (_ => Proxies.menu.OpenAchievementUI(), "商路", "achievements"),
+        (player => OpenAchievementModule(player), "初接订单", "achievement-module"),
+        (_ => Proxies.menu.OpenPrestigeUI(), "初入商会", "prestige"),
+        (_ => Proxies.menu.OpenRankCenterUI(), "战力榜", "rank-centre"),
+        (player => OpenRankBands(player), "第1名", "rank-bands"),
+    ];
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_shops_the_gifts_the_album_the_treasures_and_the_tasks_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        Lanfan.Desktop.ChannelSettings.Current.AppsInstalled = false;
+        var fleet = player.Fleet;
+        player.World.Server.Run(world =>
+        {
+            var chests = world.OnlineRoles.Single().State<TreasureHunts>();
+            chests.Maps.Add(new OpenedMap
+            {
+                TsMapId = OldMap,
+                MapId = HomeSea,
+                X = fleet.X,
+                Y = fleet.Z,
+                IsDug = true,
+                Chests =
+                [
+                    new LeftChest
+                    {
+                        Index = ++chests.LastIndex, EndTime = world.NowMs() / 1000 + 3600, X = fleet.X, Y = fleet.Z,
+                    },
+                ],
+            });
+        });
+        player.Gm("level", 12).Gm("money", 2, 1000).WaitUntil(() => Proxies.player.vo.Level >= 12);
+        // The functions that the level opens are announced when the next full-screen window closes.
+        player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁");
+        while (player.Sees("新功能解锁"))
+            player.Tap("点击任意区域关闭窗口").Wait(1);
+
+        Proxies.treasureMap.GetTaskNPC(HomeSea);
+        player.WaitUntil(() => Proxies.treasureMap.GetAllGiftBoxByMapId(HomeSea).Count > 0);
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120).WaitFor("港口见面礼");
+        ClickThroughJourneys.CloseAll(player);
+        player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitForMap();
+        player.WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+        AtEverySize(player.Tap("目标").Wait(0.5), "tracker");
+
+        foreach (var (open, shown, name) in NewestWindows)
+        {
+            open(player);
+            AtEverySize(player.WaitFor(shown).Wait(0.6), name);
+            if (name == "gift-shop")
+                StaysInside("GiftShopUI(Clone)/bg/timerTxt", "GiftShopUI(Clone)/bg", "GiftShopUI(Clone)/bg/content1V");
+
+            // The card's payout is acknowledged, and a chest is opened, not closed.
+            if (player.Sees("确定") && !player.Sees("取消"))
+                player.Tap("确定").Wait(0.6);
+            else if (name == "treasure-chest")
+                player.Tap("chestBtn").WaitFor("点击任意区域关闭窗口");
+
+            ClickThroughJourneys.CloseAll(player);
+        }
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_fishing_screen_and_its_catch_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        var (x, y) = FishingSteps.Target(2);
+        player.PutOnPublicSea(x + 80, y).WaitUntilGone("连接成功");
+        player.OpenFishing().WaitFor("剩余免费次数：3");
+        AtEverySize(player.Wait(0.5), "fishing");
+        player.Tap("探测宝物").WaitFor("开始钓宝").Wait(1.8);
+        AtEverySize(player, "fishing-probed");
+        player.Tap("开始钓宝").WaitFor("结束钓宝").TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").Wait(0.4);
+        AtEverySize(player, "fishing-caught");
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
+        player.Tap("查看收获").WaitFor("已发现奖励");
+        AtEverySize(player.Wait(0.4), "fishing-found");
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("已发现奖励");
+        player.Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
+        player.Tap("确定").WaitFor("确认拾取");
+        AtEverySize(player.Wait(0.4), "fishing-settle");
+    });
+
+    private const int OldMap = 3901;
+
+    /// <summary>
+    /// A label stands inside the parchment of its frame, clear of the border, and apart from the list beside it.
+    /// </summary>
+    private static void StaysInside(string label, string frame, string list)
+    {
+        var frameNode = Node.FindActive(frame)!;
+        var scale = UiSpace.ScreenBounds(frameNode).Height / frameNode.Rect.Height;
+        var bounds = UiSpace.ScreenBounds(frameNode);
+        var border = FrameBorder * scale;
+        var text = UiSpace.ScreenBounds(Node.FindActive(label)!);
+        Assert.True(
+            text.Top <= bounds.Top - border && text.Right <= bounds.Right - border,
+            $"{label} at {text} runs into the border of {frame} at {bounds}.");
+        var cards = Node.FindActive(list)!.SelfAndDescendants().Where(node => node.IsActive).ToList();
+        Assert.Contains(cards, card => card.Parent?.Name == "items");
+        foreach (var card in cards.Where(card => card.Parent?.Name == "items"))
+            Assert.False(UiSpace.ScreenBounds(card).Overlaps(text), $"{label} at {text} lies over {card.Name}.");
+    }
+
+    /// <summary>How far the border of a screen's frame reaches in from its edge, in the units of the interface.</summary>
+    private const float FrameBorder = 28;
+
+    private static Messages.Down.IapCardRewardNotice CardPayout()
+    {
+        var card = new Messages.Down.IapCardInfo { CardId = 1, Name = "航海月卡", Days = 29 };
+        card.LoopReward.Add(new Messages.Down.IdNumType { Type = (int)cfg.ItemTypeEnum.COIN, Id = 1, Num = 5000 });
+        return new Messages.Down.IapCardRewardNotice { CardIdList = { card } };
+    }
+
+    private static Player OpenChooser(Player player)
+    {
+        Proxies.menu.OpenGoldShopUI();
+        return player.WaitFor("¥6").Tap("¥6").WaitFor("购买商品");
+    }
+
+    private static void OpenAlbumEntry(Player player)
+    {
+        JumpUtil.StartJump(new JumpToData(JumpType.藏品, 2, 2001));
+        player.WaitFor("泛黄海图").Tap("泛黄海图");
+    }
+
+    private static void HunterExchange(Player player)
+    {
+        TreasureMapTaskUI.Show(new() { shipType = TreasureMapTaskUIData.TreasureHunter });
+        player.WaitFor("兑换神秘宝图！").Tap("btn1");
+    }
+
+    private static void OpenAchievementModule(Player player)
+    {
+        Proxies.menu.OpenAchievementUI();
+        player.WaitFor("商路").Tap("商路");
+    }
+
+    private static void OpenRankBands(Player player)
+    {
+        Proxies.menu.OpenRankCenterUI();
+        player.WaitFor("奖励预览").Tap("奖励预览");
+    }
 
     private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);
 

@@ -221,6 +221,32 @@ public sealed class TrackerJourneys
             Assert.Equal(after + 1, asked);
         });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_head_at_sea_under_the_tracker_fades_out_and_the_row_over_it_takes_the_tap() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap().WaitFor("港口的新面孔");
+        var head = player.Find("npcV/head").Require<OpacityGroup>();
+        Rect Head() => UiSpace.ScreenBounds(head.Node.Find("ring")!);
+        Rect Row() => UiSpace.ScreenBounds(player.Find("group1/taskG/items").Children.First(row => row.IsActive));
+        player.WaitUntil(() => head.Alpha == 1);
+        Assert.False(Head().Overlaps(Row()));
+
+        // The camera follows the fleet: sailing away from the tracker by as far as the head lies from it brings the
+        // head under the row.
+        var start = player.Fleet;
+        player.TapAt(MapSteps.ScreenPoint(start) + Head().Center - Row().Center);
+        player.WaitUntil(() => MapSteps.IsSailing).WaitUntilMoored().Wait(0.5);
+
+        Assert.True(Head().Overlaps(Row()), $"The head at {Head()} never came under the row at {Row()}.");
+        player.WaitUntil(() => head.Alpha == 0).Screenshot("04-head-under");
+        Assert.False(head.BlocksPointer);
+
+        // Clear of the interface again, it shows.
+        player.TapWorld(start).WaitUntil(() => MapSteps.IsSailing).WaitUntilMoored().WaitUntil(() => head.Alpha == 1);
+        Assert.True(head.BlocksPointer);
+    });
+
     private const int HomeCity = 101;
     private const string Shipwright = "npc_zhou_head";
 

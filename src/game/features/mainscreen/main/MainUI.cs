@@ -295,11 +295,17 @@ public sealed class MainUI : UIWapper
         GameTempData.NewOpenedFunc.Clear();
     }
 
-    /// <summary>The plates follow their fleets after the map has moved them this frame.</summary>
+    /// <summary>
+    /// The plates follow their fleets after the map has moved them this frame; the story heads at sea keep out from
+    /// under the same interface.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (isLoadDone)
-            mapRoleTitleV.UpdateRoleTitlePos();
+        if (!isLoadDone)
+            return;
+
+        mapRoleTitleV.UpdateRoleTitlePos();
+        npcHeads.KeepClearOf(mapRoleTitleV.InterfaceCover);
     }
 
     private void SignOut(Event e)

@@ -49,7 +49,8 @@ public sealed class SetNameUI : Panel
         var name = _inputFieldUi.GetInputDes();
 
         // The name is shown as it was typed, never read as markup.
-        var shown = TextStyleUtil.SetColor(RichText.Literal(name), TextStyleUtil.YellowOfPure);
+        // Red, as names stand out in the talks, since a light yellow does not read on the parchment.
+        var shown = TextStyleUtil.SetColor(RichText.Literal(name), TextStyleUtil.Red);
         var alert = new AlertUIData(string.Format(C.c("是否以{0}作为名字进行游玩"), shown)) { isCenter = true };
         alert.okAction = () => Proxies.player.SendChangeMyName(name, Accepted);
         AlertUI.Show(alert);

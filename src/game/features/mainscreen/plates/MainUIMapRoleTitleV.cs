@@ -27,6 +27,9 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>Where the interface over the plates is drawn this frame.</summary>
     private readonly ScreenCover interfaceCover = new();
 
+    /// <summary>Where the interface over the plates was drawn in the last frame that placed them.</summary>
+    public ScreenCover InterfaceCover => interfaceCover;
+
     /// <summary>The plates on the screen this frame, in the order in which they are placed.</summary>
     private readonly List<MainUIMapRoleTitleItem> shown = [];
 

@@ -13,11 +13,15 @@ public sealed class ChapterNpcForMainV : UIElement
     private const float TriggerDistance = 100;
     private const string ShipName = "scripteNPC_{0}_ship";
 
+    /// <summary>How long a head takes to fade out under the interface, or back in beside it.</summary>
+    private const float FadeSeconds = 0.2f;
+
     private static readonly Vector3 ShipAngles = new(0, -135, 0);
 
     private readonly LayoutGroup<ChapterNpcHeadItem> NpcHeadGroup;
     private readonly List<ShipItem> curShipModels = [];
     private readonly NodeEventObject mono;
+    private readonly module.main.ScreenCover drawn = new();
 
     /// <summary>The script of a story navigation under way, 0 for none.</summary>
     private long tempJumpScriptId;
@@ -183,6 +187,26 @@ public sealed class ChapterNpcForMainV : UIElement
 
             var world = new Vector3(head.pos.X, 0, head.pos.Z);
             item.t.LocalPosition = new Vector3(ViewOffsetUtil.WPosToUILocalPos(UIWapper.MainCamera, node.Rect, world), 0);
+        }
+    }
+
+    /// <summary>
+    /// Fades out a head at sea while any of it lies under the interface, where the tracker's box or a button would
+    /// cut it, and back in once it is clear. A head faded out lets taps through to what lies over it.
+    /// </summary>
+    public void KeepClearOf(module.main.ScreenCover interfaceCover)
+    {
+        var step = Time.RealDelta / FadeSeconds;
+        foreach (var item in NpcHeadGroup.itemList)
+        {
+            if (((ChapterNpcHeadItem)item).head is not { pos.Type: PosType.map } || !item.t.IsActive)
+                continue;
+
+            drawn.Clear();
+            drawn.Add(item.t);
+            var fade = item.t.GetOrAdd<OpacityGroup>();
+            fade.Alpha = Math.Clamp(fade.Alpha + (drawn.Overlaps(interfaceCover) ? -step : step), 0, 1);
+            fade.BlocksPointer = fade.Alpha > 0;
         }
     }
 
