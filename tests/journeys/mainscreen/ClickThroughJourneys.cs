@@ -169,7 +169,7 @@ public sealed class ClickThroughJourneys
             ["当然感兴趣"]),
         (_ => TreasureMapTriggerGiftBoxPanel.Show(new() { giftInfo = Proxies.treasureMap.GetAllGiftBoxByMapId(HomeSea)[0] }),
             "点击开启宝箱", []),
-        (_ => Proxies.menu.OpenTaskUI(), "每日登船*", []),
+        (_ => Proxies.menu.OpenTaskUI(), "活跃度", []),
         (_ => Proxies.menu.OpenAchievementUI(), "商路", []),
         (player => OpenAchievements(player), "初接订单", []),
         (_ => Proxies.menu.OpenPrestigeUI(), "初入商会", ["卖出", "造出", "拥有"]),

@@ -442,7 +442,7 @@ public sealed class ScreenSizeJourneys
         (player => HunterExchange(player), "兑换", "treasure-exchange"),
         (_ => TreasureMapTriggerGiftBoxPanel.Show(new() { giftInfo = Proxies.treasureMap.GetAllGiftBoxByMapId(HomeSea)[0] }),
             "点击开启宝箱", "treasure-chest"),
-        (_ => Proxies.menu.OpenTaskUI(), "每日登船*", "loop-tasks"),
+        (_ => Proxies.menu.OpenTaskUI(), "活跃度", "loop-tasks"),
         (_ => Proxies.menu.OpenAchievementUI(), "商路", "achievements"),
         (player => OpenAchievementModule(player), "初接订单", "achievement-module"),
         (_ => Proxies.menu.OpenPrestigeUI(), "初入商会", "prestige"),
