@@ -39,8 +39,15 @@ public sealed class ChallengeBossUI : ScenePanel
         SetVisible(true);
     }
 
-    /// <summary>Back on top after the fight: the list was closed when the fight began, and shows the hunt as it is now.</summary>
-    protected override void OnEnableUpdate() => _bossV.ShowData(null);
+    /// <summary>
+    /// Back on top after the fight: the list was closed when the fight began, and shows the hunt as it is now. Right
+    /// after an opening the list is up already and asks nothing twice.
+    /// </summary>
+    protected override void OnEnableUpdate()
+    {
+        if (!_bossV.IsActive())
+            _bossV.ShowData(null);
+    }
 
     protected override void OnDead()
     {

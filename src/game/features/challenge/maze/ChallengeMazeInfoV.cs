@@ -462,7 +462,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         {
             var points = path.Select(i => LocalOf(boxes[i].node)).ToList();
             var dense = Densify(points, PointsPerStep);
-            player.Node.TweenPath(dense, SlideSeconds, Space.Local).OnComplete(PlayerMoveDone);
+            player.Node.TweenPath(dense, SlideSeconds, Space.Local).Eased(Ease.Linear).OnComplete(PlayerMoveDone);
             playerBox.LocalPosition = points[^1];
         }
         else
