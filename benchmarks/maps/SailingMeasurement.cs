@@ -171,6 +171,28 @@ public sealed class SailingMeasurement : Measurement
         return process.WorkingSet64 / (1024.0 * 1024.0);
     }
 
+    /// <summary>
+    /// Onto the first map in a window of the usual size, with the two spots of open water to sail between chosen; gives
+    /// one whole frame (step, draw, show) and the map's waters.
+    /// </summary>
+    internal static (Action Frame, Waters Waters) EnterMapToSail(Player player)
+    {
+        player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+        EnterMap(player);
+        var window = Stage.Current.Host;
+        var draw = Method(window, nameof(GameWindow.Draw));
+        Action present = Method(window, nameof(GameWindow.Swap)) + Method(window, nameof(GameWindow.FinishDrawing));
+        var waters = Node.FindActive("navMeshT")!.Require<NavigationSurface>().Waters;
+        var here = Proxies.map.PlayerPoint;
+        ends = [.. new[] { -Beat, Beat }.Select(x => waters.Nearest(here + new Vector3(x, 0, 0), Reach)!.Value)];
+        return (() =>
+        {
+            Stage.Current.Step();
+            draw();
+            present();
+        }, waters);
+    }
+
     /// <summary>The figure is void if fleets have left the view meanwhile.</summary>
     internal static void RequireInSight()
     {

@@ -39,23 +39,7 @@ public sealed class MapTreasureMeasurement : Measurement
         List<double> plain = [], treasure = [];
         JourneyWorld.Run<SailingMeasurement.Client>(nameof(MapTreasureMeasurement), player =>
         {
-            player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
-            SailingMeasurement.EnterMap(player);
-            var window = Stage.Current.Host;
-            var draw = SailingMeasurement.Method(window, nameof(GameWindow.Draw));
-            Action present = SailingMeasurement.Method(window, nameof(GameWindow.Swap))
-                + SailingMeasurement.Method(window, nameof(GameWindow.FinishDrawing));
-            Action frame = () =>
-            {
-                Stage.Current.Step();
-                draw();
-                present();
-            };
-
-            var waters = Node.FindActive("navMeshT")!.Require<NavigationSurface>().Waters;
-            var here = Proxies.map.PlayerPoint;
-            SailingMeasurement.ends = [.. new[] { -SailingMeasurement.Beat, SailingMeasurement.Beat }
-                .Select(x => waters.Nearest(here + new Vector3(x, 0, 0), SailingMeasurement.Reach)!.Value)];
+            var (frame, waters) = SailingMeasurement.EnterMapToSail(player);
             PutTreasureInSight(player, waters);
             KeepSailing(player);
             SailingMeasurement.BringFleets(player, waters);
