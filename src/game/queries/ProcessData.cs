@@ -45,12 +45,15 @@ public abstract class ProcessData
         }
     }
 
-    /// <summary>"（3/5）": never more than the target, and red while short of it if colour is asked for.</summary>
-    protected static string ProgressText(long current, long target, bool useColor)
+    /// <summary>
+    /// "（3/5）": never more than the target, and red while short of it if colour is asked for. A dark ground asks
+    /// for a lighter red in <paramref name="shortColor"/>.
+    /// </summary>
+    protected static string ProgressText(long current, long target, bool useColor, string shortColor = TextStyleUtil.Red)
     {
         var reached = NumberUtils.GetSimpleNumPro(Math.Min(current, target));
         if (useColor && current < target)
-            reached = TextStyleUtil.SetColor(reached, TextStyleUtil.Red);
+            reached = TextStyleUtil.SetColor(reached, shortColor);
 
         return $"（{reached}/{NumberUtils.GetSimpleNumPro(target)}）";
     }

@@ -18,8 +18,11 @@ public sealed class PrestigeData : ProcessData
 
     public static Prestige? GetPrestigeById(int id) => tables.VxPrestige.GetOrDefault(id);
 
-    /// <summary>The progress of a target: red, or green with a tick once it is reached.</summary>
-    public static string GetPrestigeTaskDes(PrestigeUITaskItemData info)
+    /// <summary>
+    /// The progress of a target: red (or <paramref name="shortColor"/>, on a dark ground), or green with a tick once
+    /// it is reached.
+    /// </summary>
+    public static string GetPrestigeTaskDes(PrestigeUITaskItemData info, string shortColor = TextStyleUtil.Red)
     {
         var plot = info.plot;
         var progress = plot.Targettype switch
@@ -35,6 +38,6 @@ public sealed class PrestigeData : ProcessData
 
         return info.status == Reached
             ? TextStyleUtil.SetColor(progress + TextStyleUtil.GetSymbolSprite(TickSymbol), TextStyleUtil.Green)
-            : TextStyleUtil.SetColor(progress, TextStyleUtil.Red);
+            : TextStyleUtil.SetColor(progress, shortColor);
     }
 }

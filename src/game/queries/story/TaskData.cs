@@ -29,10 +29,11 @@ public sealed class TaskData : ProcessData
             .Max();
 
     /// <summary>The progress text of a target type. Types that are simply done or not count to 1.</summary>
-    public static string GetTaskNumProcess(int id, long p1, int p2, long p3, long curNum, bool useColor)
+    public static string GetTaskNumProcess(
+        int id, long p1, int p2, long p3, long curNum, bool useColor, string shortColor = TextStyleUtil.Red)
     {
         var isYesOrNo = id is 1 or (>= 7 and <= 14) or 21 or 26 or 61 or 62;
-        return ProgressText(curNum, isYesOrNo ? 1 : p3, useColor);
+        return ProgressText(curNum, isYesOrNo ? 1 : p3, useColor, shortColor);
     }
 
     public static string GetTaskNumProcess(LoopTaskVo taskVo) =>

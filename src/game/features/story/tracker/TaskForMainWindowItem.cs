@@ -13,6 +13,9 @@ public sealed class TaskForMainWindowItem : UIGroupItem
     private const int HintSize = 30;
     private const string Finished = "#458EDF";
 
+    // The red of a count still short of its goal, light enough to read on the navy row (over 4.5:1 on its ground).
+    private const string ShortOfGoal = "#FF9485";
+
     private SpritePickerList bgImg = null!;
     private Self_Txt_UI nameTxt = null!;
     private Self_Txt_UI desTxt = null!;
@@ -77,7 +80,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
             var row = TaskData.GetScriptTask(task.Id);
             tryJumpId = script.ScriptId;
             tryJumpData = new JumpToData(row.Jump);
-            var progress = TaskData.GetTaskNumProcess(row.Type, row.Param1, row.Param2, row.Param3, task.Num, true);
+            var progress = TaskData.GetTaskNumProcess(
+                row.Type, row.Param1, row.Param2, row.Param3, task.Num, true, ShortOfGoal);
             desTxt.Text = row.Name + progress;
         }
         else
@@ -174,7 +178,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         if (index < plot.Jump.Count)
             tryJumpData = new JumpToData(plot.Jump[index]);
 
-        desTxt.Text = data.plot.Des + PrestigeData.GetPrestigeTaskDes(data);
+        desTxt.Text = data.plot.Des + PrestigeData.GetPrestigeTaskDes(data, ShortOfGoal);
     }
 
     private const int Claimable = 1;
