@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using System.Reflection;
 using aot.framework.gui;
 using cfg;
+using Lanfan.Driver;
 using managers;
 using module.equip;
 using Down = Messages.Down;
@@ -33,7 +33,7 @@ public sealed class FurnaceMeasurement : Measurement
         UIWapper.Init();
         aot.framework.ProxiesAot.assembly.Init();
         aot.service.Model.InitConn(() => { }, () => { });
-        Proxies.data.DeCompressData(WithForty(ShippedFiles()));
+        Proxies.data.DeCompressData(WithForty(TableFiles.Shipped()));
         if (Proxies.data.tables.VxSuit.DataList.Count != Suits)
             throw new InvalidOperationException("The copied suits did not load.");
 
@@ -49,12 +49,6 @@ public sealed class FurnaceMeasurement : Measurement
         return [new("furnace.open_ms", OpenFurnace(bench), Aim: Aim)];
     }
 
-    internal static Dictionary<string, byte[]> ShippedFiles()
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "data");
-        return DataBundle.Unpack(File.ReadAllBytes(Directory.GetFiles(folder, $"{DataBundle.Name}_*").Single()));
-    }
-
     /// <summary>The files with the suits, their pieces as items and as equipment copied up to forty suits.</summary>
     private static Dictionary<string, byte[]> WithForty(Dictionary<string, byte[]> files)
     {
@@ -68,67 +62,21 @@ public sealed class FurnaceMeasurement : Measurement
             var suit = shipped[copy % shipped.Count];
             var suitId = FirstCopyId + copy;
             var pieces = suit.Include.Select((_, k) => FirstPieceId + suitId * PiecesPerSuit + k).ToList();
-            suits.Add(Row(suit, new() { ["Id"] = suitId, ["Name"] = $"{suit.Name}{copy + 1}", ["Include"] = pieces }));
+            suits.Add(TableFiles.Row(
+                suit, new() { ["Id"] = suitId, ["Name"] = $"{suit.Name}{copy + 1}", ["Include"] = pieces }));
             foreach (var (original, id) in suit.Include.Zip(pieces))
             {
                 var piece = tables.VxItem[original];
-                items.Add(Row(piece, new() { ["Id"] = id, ["Param1"] = new List<int> { suitId } }));
+                items.Add(TableFiles.Row(piece, new() { ["Id"] = id, ["Param1"] = new List<int> { suitId } }));
                 if (tables.VxEquip.GetOrDefault(original) is { } equip)
-                    equipment.Add(Row(equip, new() { ["Id"] = id, ["Suit"] = suitId }));
+                    equipment.Add(TableFiles.Row(equip, new() { ["Id"] = id, ["Suit"] = suitId }));
             }
         }
 
-        Append(files, typeof(Suit), suits);
-        Append(files, typeof(Item), items);
-        Append(files, typeof(Equip), equipment);
+        TableFiles.Append(files, typeof(Suit), suits);
+        TableFiles.Append(files, typeof(Item), items);
+        TableFiles.Append(files, typeof(Equip), equipment);
         return files;
-    }
-
-    /// <summary>Adds rows at the end of a table's file, whose count comes first.</summary>
-    internal static void Append(Dictionary<string, byte[]> files, Type rowType, List<byte[]> rows)
-    {
-        var name = Tables.Catalog.Single(table => table.RowType == rowType).FileName;
-        var buffer = new ByteBuf(files[name]);
-        var count = buffer.ReadSize();
-        var writer = new ByteWriter();
-        writer.WriteInt(count + rows.Count);
-        var file = new MemoryStream();
-        file.Write(writer.ToArray());
-        file.Write(files[name].AsSpan(files[name].Length - buffer.Size));
-        rows.ForEach(row => file.Write(row));
-        files[name] = file.ToArray();
-    }
-
-    /// <summary>A row written as its reader reads it, its fields in order, with some of them changed.</summary>
-    internal static byte[] Row(BeanBase row, Dictionary<string, object> changes)
-    {
-        var writer = new ByteWriter();
-        foreach (var field in FieldsOf(row.GetType()))
-            Write(writer, changes.TryGetValue(field.Name, out var changed) ? changed : field.GetValue(row)!);
-
-        return writer.ToArray();
-    }
-
-    private static IEnumerable<FieldInfo> FieldsOf(Type record) =>
-        record.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken);
-
-    private static void Write(ByteWriter writer, object value)
-    {
-        switch (value)
-        {
-            case BeanBase record:
-                foreach (var field in FieldsOf(record.GetType()))
-                    Write(writer, field.GetValue(record)!);
-                break;
-            case System.Collections.IList list:
-                writer.WriteInt(list.Count);
-                foreach (var element in list)
-                    Write(writer, element!);
-                break;
-            default:
-                writer.WriteScalar(value);
-                break;
-        }
     }
 
     /// <summary>Some of every material and some silver, so that the recipes' checks weigh real holdings.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using aot.framework.gui;
 using cfg;
+using Lanfan.Driver;
 using managers;
 using module.story;
 using Down = Messages.Down;
@@ -32,7 +33,7 @@ public sealed class AchievementGroupMeasurement : Measurement
         UIWapper.Init();
         aot.framework.ProxiesAot.assembly.Init();
         aot.service.Model.InitConn(() => { }, () => { });
-        Proxies.data.DeCompressData(WithLargeModule(FurnaceMeasurement.ShippedFiles()));
+        Proxies.data.DeCompressData(WithLargeModule(TableFiles.Shipped()));
         var module = Proxies.data.tables.VxAchievementModule.GetOrDefault(ModuleId)
             ?? throw new InvalidOperationException("The added module did not load.");
         Proxies.player.vo = new Down.PlayGame { Level = 5 };
@@ -63,7 +64,7 @@ public sealed class AchievementGroupMeasurement : Measurement
         {
             var groupId = FirstGroupId + g;
             var group = tables.VxAchievementGroup.DataList[g % tables.VxAchievementGroup.DataList.Count];
-            groups.Add(FurnaceMeasurement.Row(group, new()
+            groups.Add(TableFiles.Row(group, new()
             {
                 ["Id"] = groupId,
                 ["Name"] = $"{group.Name}{g + 1}",
@@ -73,7 +74,7 @@ public sealed class AchievementGroupMeasurement : Measurement
             for (var a = 0; a < EachGroup; a++)
             {
                 var original = shipped[(g * EachGroup + a) % shipped.Count];
-                achievements.Add(FurnaceMeasurement.Row(original, new()
+                achievements.Add(TableFiles.Row(original, new()
                 {
                     ["Id"] = AchievementId(g, a),
                     ["Moduleid"] = ModuleId,
@@ -82,10 +83,10 @@ public sealed class AchievementGroupMeasurement : Measurement
             }
         }
 
-        var module = FurnaceMeasurement.Row(shippedModule, new() { ["Id"] = ModuleId, ["Sort"] = 99 });
-        FurnaceMeasurement.Append(files, typeof(AchievementModule), [module]);
-        FurnaceMeasurement.Append(files, typeof(AchievementGroup), groups);
-        FurnaceMeasurement.Append(files, typeof(Achievement), achievements);
+        var module = TableFiles.Row(shippedModule, new() { ["Id"] = ModuleId, ["Sort"] = 99 });
+        TableFiles.Append(files, typeof(AchievementModule), [module]);
+        TableFiles.Append(files, typeof(AchievementGroup), groups);
+        TableFiles.Append(files, typeof(Achievement), achievements);
         return files;
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using cfg;
+using Lanfan.Driver;
 using Lanfan.LocalServer;
 using managers;
 using module.story;
@@ -85,5 +87,59 @@ public sealed class AchievementJourneys
         // "前往" leads away to where the achievement is worked on.
         player.Tap("商路").WaitFor("订单能手").Tap("前往", beside: "订单能手");
         player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<TradeIndentUI>().Any());
+    });
+
+    /// <summary>
+    /// The client's tables with twelve more groups in the trade module, each with a copy of one shipped achievement.
+    /// The server knows nothing of them, so they show no progress.
+    /// </summary>
+    private static void AddGroupsToTheTradeModule(int groups)
+    {
+        var files = TableFiles.Shipped();
+        var shipped = Proxies.data.tables;
+        var module = shipped.VxAchievementModule.DataList.Single(row => row.Name == "商路");
+        var group = shipped.VxAchievementGroup.DataList.First(row => row.Moduleid == module.Id);
+        var achievement = shipped.VxAchievement.DataList.First(row => row.Belong == group.Id);
+        List<byte[]> addedGroups = [], addedAchievements = [];
+        for (var g = 1; g <= groups; g++)
+        {
+            addedGroups.Add(TableFiles.Row(group, new()
+            {
+                ["Id"] = 9900 + g,
+                ["Name"] = $"添组{g}",
+                ["Sort"] = 100 + g,
+            }));
+            addedAchievements.Add(TableFiles.Row(achievement, new()
+            {
+                ["Id"] = 990_000 + g,
+                ["Name"] = $"添组成就{g}",
+                ["Belong"] = 9900 + g,
+            }));
+        }
+
+        TableFiles.Append(files, typeof(AchievementGroup), addedGroups);
+        TableFiles.Append(files, typeof(Achievement), addedAchievements);
+        Proxies.data.DeCompressData(files);
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_module_of_many_groups_scrolls_its_tabs_to_the_last_one() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 5).Wait(3);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.Tap("点击任意区域关闭窗口").Wait(0.5);
+
+        AddGroupsToTheTradeModule(12);
+        Proxies.menu.OpenAchievementUI();
+        player.WaitFor("商路").Tap("商路").WaitFor("初接订单").Wait(1);
+        Assert.True(player.Sees("订单"));
+        Assert.False(player.Sees("添组12"));
+
+        // The bar holds fourteen tabs, more than fit: the last is wheeled into view and opens its group.
+        player.ScrollTo("添组12", "订单").Wait(0.5).Screenshot("many-groups");
+        Assert.False(player.Sees("订单"));
+        player.Tap("添组12").WaitFor("添组成就12");
+        Assert.False(player.Sees("初接订单"));
     });
 }
