@@ -16,11 +16,13 @@ public static class LongDates
         ["en"] = "dddd, MMMM d, yyyy",
     };
 
-    /// <summary>The host's preferred locale, as "zh-CN" or "en-US"; empty when the host names none.</summary>
-    public static string PreferredLocale => LocaleOf(
-        Environment.GetEnvironmentVariable("LC_ALL"),
-        Environment.GetEnvironmentVariable("LC_TIME"),
-        Environment.GetEnvironmentVariable("LANG"));
+    /// <summary>
+    /// The host's preferred locale, as "zh-CN" or "en-US"; empty when the host names none. It is read once: the
+    /// system's choice does not change while the game runs.
+    /// </summary>
+    public static string PreferredLocale => preferred ??= HostLocale.Read();
+
+    private static string? preferred;
 
     /// <summary>A date in the long form of the host's preferred locale.</summary>
     public static string Format(DateTime date) => Format(date, PreferredLocale);
@@ -37,7 +39,8 @@ public static class LongDates
     }
 
     /// <summary>
-    /// The first of the POSIX locale settings that names a language, as "en-US"; "C" and "POSIX" name none.
+    /// The first of the locale variables of a Unix system that names a language, as "en-US"; "C" and "POSIX" name
+    /// none.
     /// </summary>
     public static string LocaleOf(params string?[] settings)
     {
