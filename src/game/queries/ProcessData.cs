@@ -49,7 +49,8 @@ public abstract class ProcessData
     /// "（3/5）": never more than the target, and red while short of it if colour is asked for. A dark ground asks
     /// for a lighter red in <paramref name="shortColor"/>.
     /// </summary>
-    protected static string ProgressText(long current, long target, bool useColor, string shortColor = TextStyleUtil.Red)
+    protected static string ProgressText(
+        long current, long target, bool useColor, string shortColor = TextStyleUtil.Red)
     {
         var reached = NumberUtils.GetSimpleNumPro(Math.Min(current, target));
         if (useColor && current < target)

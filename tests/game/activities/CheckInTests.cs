@@ -149,6 +149,43 @@ public sealed class CheckInTests : TablesTest
         Assert.Null(EventCalendarText.GrandFrom(5, days));
     }
 
+    [Fact]
+    public void Time_left_across_a_change_to_summer_time_counts_the_hours_that_really_pass()
+    {
+        var zone = Environment.GetEnvironmentVariable("TZ");
+        Environment.SetEnvironmentVariable("TZ", "Europe/Berlin");
+        TimeZoneInfo.ClearCachedData();
+        try
+        {
+            // Half past midnight on the night that the clocks go from 2:00 to 3:00.
+            var now = (int)new DateTimeOffset(2030, 3, 30, 23, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+            Proxies.date.beginTime = XTimer.GetTimer();
+            Proxies.date.serverTimestamp = now * 1000L;
+            var label = new Node("time").Add<Label>();
+            Assert.NotEqual(
+                TimeZoneInfo.Local.GetUtcOffset(DateTimeOffset.FromUnixTimeSeconds(now)),
+                TimeZoneInfo.Local.GetUtcOffset(DateTimeOffset.FromUnixTimeSeconds(now + 86400)));
+
+            // By the wall clock 21 hours, of which 20 pass; and 48.5 by the wall clock, which is not yet two days.
+            foreach (var (hours, shown) in ((int, string)[])[(20, "20小时0分"), (47, "47小时30分")])
+            {
+                var end = now + (hours * 3600) + (hours == 47 ? 1800 : 0);
+                var calendar = new SignInData { TimeType = 1, StartTime = now, EndTime = end };
+                EventCalendarText.Show(calendar, label)!.MoveNext();
+                Assert.Equal("距离活动结束还有" + shown, label.Text);
+            }
+
+            // The dates shown are the local ones, either side of the change.
+            var period = EventCalendarText.PeriodOf(new SignInData { StartTime = now, EndTime = now + (20 * 3600) });
+            Assert.Matches("00:30--.*21:30$", period);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", zone);
+            TimeZoneInfo.ClearCachedData();
+        }
+    }
+
     [Theory]
     [InlineData("zh-CN", "2030年5月15日")]
     [InlineData("en-US", "Wednesday, May 15, 2030")]

@@ -1,4 +1,7 @@
+using System.Globalization;
+using Lanfan.LocalServer;
 using managers;
+using module.activities;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -100,6 +103,69 @@ public sealed class CheckInJourneys
             });
         });
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_last_calendar_s_claim_closes_its_pop_up_and_each_tab_s_dot_falls_with_the_main_screen_s() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 2).Gm("money", 2, 40).Wait(2);
+            var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+            player.World.Server.Run(world =>
+            {
+                // Monday to today, Wednesday, are checked in already, so no weekly pop-up follows the events'.
+                var role = world.FindRole(number)!;
+                foreach (var day in new[] { 3, 1, 2 })
+                    CheckInCommands.SignWeek(new Messages.Up.IapWeekSignIn { WeekId = 1, Week = day }, role, world);
+                return 0;
+            });
+
+            player.Restart(again =>
+            {
+                again.Launch().StartGame().WaitFor("开服签到");
+                again.Tap("第1天").WaitFor("领取成功").Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功");
+                again.WaitFor("港口庆典").Tap("第1天").WaitFor("领取成功").Tap("点击任意区域关闭窗口");
+                again.WaitUntilGone("领取成功").WaitUntilGone("港口庆典").Wait(0.5).Screenshot("after-the-last");
+                Assert.False(again.Sees("七日签到"));
+                Assert.DoesNotContain(Panel.GetLivePanels(), panel => panel is ActivitySignInPopUpWindow);
+                Assert.False(Proxies.red.GetRedByType(FuncType.签到));
+                again.Tap("roleBtn").WaitFor("角色信息").Tap("closeBtn").WaitUntilGone("角色信息");
+
+                // Thursday: each calendar has today open; the main screen's dot goes out with the last tab's.
+                again.Skip(TimeSpan.FromDays(1)).Wait(2);
+                again.Tap("签到").WaitFor("港口庆典").Wait(1);
+                Assert.Equal([true, true, true], TabDots());
+                Assert.True(Proxies.red.GetRedByType(FuncType.签到));
+                var claims = new (string Tab, string Day)[]
+                {
+                    ("开服签到", "第2天"), ("港口庆典", "第2天"), ("七日签到", "Content/4/Days"),
+                };
+                for (var tab = 0; tab < claims.Length; tab++)
+                {
+                    again.Tap(claims[tab].Tab).Wait(0.5).Tap(claims[tab].Day).WaitFor("领取成功");
+                    again.Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功").Wait(0.5);
+                    Assert.Equal(Enumerable.Range(0, 3).Select(other => other > tab), TabDots());
+                    Assert.Equal(tab < claims.Length - 1, Proxies.red.GetRedByType(FuncType.签到));
+                }
+
+                again.Screenshot("all-claimed");
+
+                // Sunday, the seventh and grand day, is claimed as the server's day 0.
+                again.Tap("closeBtn").Skip(TimeSpan.FromDays(3)).Wait(2);
+                again.Tap("签到").WaitFor("七日签到").Tap("七日签到").WaitFor("今日剩余补签次数:2");
+                Assert.Equal(7, Proxies.signInUI.GetWeekInfo()!.NowTime);
+                again.Tap("Content/7/Days").WaitFor("领取成功");
+                Assert.True(Proxies.signInUI.GetWeekInfo()!.ActivityReward.Single(day => day.week == 7).isGet);
+            });
+        });
+
+    /// <summary>Whether each of the centre's tabs shows its dot, in tab order.</summary>
+    private static List<bool> TabDots()
+    {
+        var centre = ScenePanel.GetLiveScenePanels().OfType<AllSignInUI>().Single();
+        var tabs = centre.Node.Find("BG/Scroll View/Viewport/Content")!.Children.Where(tab => tab.IsActiveSelf);
+        return [.. tabs.Select(tab => tab.Find("RedPoint")!.IsActiveSelf)];
+    }
 
     private static List<string> SignInTabs() => [.. Proxies.signInUI.GetAllSignInData().Select(calendar => calendar.Title)];
 }

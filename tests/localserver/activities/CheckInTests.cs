@@ -37,9 +37,14 @@ public sealed class CheckInTests : ServerTest
         Assert.Equal((5, 2), Week(client));
         Assert.Equal(0, Sign(client, 4, weekId: 2).Result);
 
-        // Sunday is sent as 0; Monday begins a new week.
+        // Sunday is day 0 of the reply and of the claim, and the last, grand day of the week; Monday begins a new week.
         Clock.Advance(TimeSpan.FromDays(2));
-        Assert.Equal(1, Sign(client, 0).Result);
+        Assert.Equal(0, Week(client).NowWeek);
+        Assert.Equal(0, Sign(client, 7).Result);
+        var sunday = Sign(client, 0);
+        Assert.Equal((1, 0), (sunday.Result, sunday.Week));
+        Assert.Equal((0, 1, 1), (sunday.SignInInfo.WeeklyReward[6].Week, sunday.SignInInfo.WeeklyReward[6].IsGet,
+            sunday.SignInInfo.WeeklyReward[6].ShowReward));
         Clock.Advance(TimeSpan.FromDays(1));
         var monday = client.Ask<Down.IapWeekSignInInfo>(new Up.IapWeekSignInInfo());
         Assert.Equal(1, monday.NowWeek);

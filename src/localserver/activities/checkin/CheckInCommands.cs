@@ -19,7 +19,13 @@ public static class CheckInCommands
     [Command]
     public static Down.IapWeekSignIn SignWeek(Up.IapWeekSignIn request, Role role, World world)
     {
-        var day = request.Week == 0 ? Sunday : request.Week;
+        // The weekdays go from Sunday 0 to Saturday 6; any other number names no day.
+        var day = request.Week switch
+        {
+            0 => Sunday,
+            > 0 and < Sunday => request.Week,
+            _ => 0,
+        };
         var reply = new Down.IapWeekSignIn { WeekId = request.WeekId, Week = request.Week, Result = Refused };
         var calendar = world.Tables.VxSignInWeek.DataList.FirstOrDefault();
         var state = Present(role, world);
