@@ -53,6 +53,17 @@ public sealed class WorldDrawingTests : IDisposable
 
         var still = preview.Capture(80, 40);
         Assert.Equal((Red, Color.Clear), (still.ColorAt(new(0.75f, 0.6f)), still.ColorAt(new(0.75f, 0.4f))));
+
+        // A later picture, of the same size or unsmoothed, leaves the earlier one as it was.
+        preview.ClearColor = Blue;
+        foreach (var smooth in (bool[])[true, false])
+        {
+            stage.Get<WorldRenderer>().SmoothsEdges = smooth;
+            var later = preview.Capture(80, 40);
+            Assert.Equal((Red, Blue), (later.ColorAt(new(0.75f, 0.6f)), later.ColorAt(new(0.75f, 0.4f))));
+        }
+
+        Assert.Equal(Color.Clear, still.ColorAt(new(0.75f, 0.4f)));
     }
 
     private static Camera AddCamera(Node? parent)

@@ -1,10 +1,12 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
 
 /// <summary>
-/// An off-screen framebuffer with several samples a pixel, and the texture that they are averaged into.
+/// An off-screen framebuffer with several samples a pixel, and the texture that they are averaged into; or, where
+/// the edges are not smoothed, with one sample a pixel, which the texture copies.
 /// </summary>
 internal sealed class SmoothTarget : IDisposable
 {
@@ -16,10 +18,12 @@ internal sealed class SmoothTarget : IDisposable
     private readonly uint averaged;
     private readonly uint colors;
     private readonly uint depths;
+    private readonly uint samples;
 
-    public SmoothTarget(GL gl, int width, int height)
+    public SmoothTarget(GL gl, int width, int height, bool smooth = true)
     {
         this.gl = gl;
+        samples = smooth ? Samples : 0;
         (Width, Height) = (width, height);
         Texture = new GpuTexture(gl, width, height, []);
         averaged = gl.GenFramebuffer();
@@ -33,6 +37,9 @@ internal sealed class SmoothTarget : IDisposable
         colors = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         depths = Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
     }
+
+    /// <summary>Whether it takes several samples a pixel.</summary>
+    public bool Smooth => samples > 0;
 
     public int Width { get; }
 
@@ -64,12 +71,23 @@ internal sealed class SmoothTarget : IDisposable
         using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
 
-        // Row by row, since GL counts them from the bottom.
-        for (var row = 0; row < Height; row++)
+        // Read at once, which costs a driver far less than a call a row, then turned upright, since GL counts the
+        // rows from the bottom.
+        var rowBytes = Width * 4;
+        var read = ArrayPool<byte>.Shared.Rent(rowBytes * Height);
+        try
         {
-            var pixels = bitmap.GetPixelSpan().Slice((Height - 1 - row) * bitmap.RowBytes, bitmap.RowBytes);
-            gl.ReadPixels(0, row, (uint)Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            var pixels = read.AsSpan(0, rowBytes * Height);
+            gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            var upright = bitmap.GetPixelSpan();
+            for (var row = 0; row < Height; row++)
+                pixels.Slice(row * rowBytes, rowBytes).CopyTo(upright[((Height - 1 - row) * bitmap.RowBytes)..]);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(read);
         }
 
         return SKImage.FromBitmap(bitmap);
@@ -96,7 +114,7 @@ internal sealed class SmoothTarget : IDisposable
         const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
         var buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(Buffer, buffer);
-        gl.RenderbufferStorageMultisample(Buffer, Samples, format, (uint)Width, (uint)Height);
+        gl.RenderbufferStorageMultisample(Buffer, samples, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, Buffer, buffer);
         return buffer;
     }

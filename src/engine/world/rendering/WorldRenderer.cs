@@ -18,6 +18,9 @@ public sealed class WorldRenderer : StageService
     private WorldPainter painter = null!;
     private CameraView view = null!;
     private SmoothTarget? smoothScreen;
+
+    // Kept from one capture to the next: making a target costs a software driver more than drawing into it.
+    private SmoothTarget? captureTarget;
     private int frames;
 
     /// <summary>
@@ -73,7 +76,14 @@ public sealed class WorldRenderer : StageService
             return Sprite.FromPixels(camera.Node.Name, width, height, blank);
         }
 
-        using var target = CreateTarget(width, height);
+        var wanted = (width, height, SmoothsEdges);
+        if (captureTarget is not { } target || (target.Width, target.Height, target.Smooth) != wanted)
+        {
+            captureTarget?.Dispose();
+            // Smoothed as the screen is, so that the picture looks like what it replaces.
+            captureTarget = target = new SmoothTarget(gl, width, height, SmoothsEdges);
+        }
+
         DrawInto(target, camera);
         return new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
     }
@@ -84,6 +94,7 @@ public sealed class WorldRenderer : StageService
             return;
 
         smoothScreen?.Dispose();
+        captureTarget?.Dispose();
         painter.FreeAll();
         gl.Dispose();
         gl = null;
