@@ -15,6 +15,12 @@ public static class ActivityCounting
     /// <summary>Treasure fishings finished on the public sea.</summary>
     public const int Fishings = 82;
 
+    /// <summary>Silver taken in by sales at markets: what the cargo cost and the profit on top.</summary>
+    public const int TradeVolume = 83;
+
+    /// <summary>Fights begun on the public sea, with raiders or with other players.</summary>
+    public const int PublicSeaFights = 84;
+
     [On]
     public static void CountDone(Replying replying, Role role)
     {
@@ -27,5 +33,16 @@ public static class ActivityCounting
         };
         if (kind != 0)
             role.Count(kind, 1);
+
+        if (replying.Request is Up.FightWithNPC or Up.FightWithPeer && SeaFights.IsPublicSea(role.World, role.Voyage.MapId))
+            role.Count(PublicSeaFights, 1);
+    }
+
+    [On]
+    public static void CountVolume(CargoSold sold, Role role)
+    {
+        var takings = sold.Reply.ShipList.Sum(sale => (long)sale.BasePurchasePrice + sale.Margin);
+        if (takings > 0)
+            role.Count(TradeVolume, takings);
     }
 }
