@@ -37,7 +37,10 @@ public static class TargetCommands
         var activity = RunningOf(request.ActivityId, request.ActType, world);
         var reply = new Down.IapEventTargetReward
         {
-            ActivityId = request.ActivityId, TargetNum = request.TargetNum, ActType = request.ActType, Result = Refused,
+            ActivityId = request.ActivityId,
+            TargetNum = request.TargetNum,
+            ActType = request.ActType,
+            Result = Refused,
         };
         var ladder = LadderOf(activity, role);
         var goal = GoalsOf(activity, world).FirstOrDefault(goal => goal.TargetNum == request.TargetNum);
@@ -192,11 +195,11 @@ public static class TargetCommands
 
     private static Down.IapEventTargetItem DescribeGoal(
         TargetGoal goal, TargetActivity activity, TargetLadders.Ladder ladder, Role role) => new()
-    {
-        TargetNum = goal.TargetNum,
-        Reward = string.Join('|', goal.Rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}")),
-        Status = StateOf(goal, activity, ladder, role),
-    };
+        {
+            TargetNum = goal.TargetNum,
+            Reward = string.Join('|', goal.Rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}")),
+            Status = StateOf(goal, activity, ladder, role),
+        };
 }
 
 /// <summary>Why the target ladders refuse.</summary>

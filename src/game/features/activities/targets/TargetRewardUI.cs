@@ -352,7 +352,8 @@ public sealed class TargetRewardUI : ScenePanel
             {
                 JumpUtil.StartJump(new JumpToData(JumpType.到达指定地图, MapData.publicSeaId, 0, 0, NodeWapper.LayerDistance.Lv0));
                 Close();
-            },
+            }
+            ,
             7 => () => JumpUtil.StartJump(new JumpToData(JumpType.挑战_无尽航路, EndlessRoute, 0, 0, NodeWapper.LayerDistance.Lv0)),
             _ => null,
         };
