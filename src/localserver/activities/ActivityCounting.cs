@@ -15,11 +15,14 @@ public static class ActivityCounting
     /// <summary>Treasure fishings finished on the public sea.</summary>
     public const int Fishings = 82;
 
-    /// <summary>Silver taken in by sales at markets: what the cargo cost and the profit on top.</summary>
+    /// <summary>Silver taken in by sales at markets: what the cargo cost and the profit on top, order bonuses too.</summary>
     public const int TradeVolume = 83;
 
     /// <summary>Fights begun on the public sea, with raiders or with other players.</summary>
     public const int PublicSeaFights = 84;
+
+    /// <summary>City orders filled by a sale, which is how an order is done.</summary>
+    public const int OrdersFilled = 85;
 
     [On]
     public static void CountDone(Replying replying, Role role)
@@ -34,15 +37,19 @@ public static class ActivityCounting
         if (kind != 0)
             role.Count(kind, 1);
 
-        if (replying.Request is Up.FightWithNPC or Up.FightWithPeer && SeaFights.IsPublicSea(role.World, role.Voyage.MapId))
+        if (replying.Request is Up.FightWithNPC or Up.FightWithPeer
+            && SeaFights.IsPublicSea(role.World, role.Voyage.MapId))
             role.Count(PublicSeaFights, 1);
-    }
 
-    [On]
-    public static void CountVolume(CargoSold sold, Role role)
-    {
-        var takings = sold.Reply.ShipList.Sum(sale => (long)sale.BasePurchasePrice + sale.Margin);
-        if (takings > 0)
-            role.Count(TradeVolume, takings);
+        // The reply as it is sent: the orders have added their bonuses and said which of them the sale filled.
+        if (replying.Reply is Down.SellGoods sold)
+        {
+            var takings = sold.ShipList.Sum(sale => (long)sale.BasePurchasePrice + sale.Margin);
+            if (takings > 0)
+                role.Count(TradeVolume, takings);
+
+            if (sold.LatticeUpdate.Count > 0)
+                role.Count(OrdersFilled, sold.LatticeUpdate.Count);
+        }
     }
 }

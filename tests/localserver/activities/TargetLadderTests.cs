@@ -94,11 +94,13 @@ public sealed class TargetLadderTests : ServerTest
         var client = Opened();
         As(client, role =>
         {
-            role.Raise(new CargoSold(0, new Down.SellGoods
+            var sale = new Down.SellGoods
             {
                 ShipList = { new Down.ShipTransaction { BasePurchasePrice = 30000, Margin = 25000 } },
-            }));
-            role.Count(ActivityCounting.Trades, 4);
+                LatticeUpdate = { new Down.LatticeFin(), new Down.LatticeFin() },
+            };
+            role.Raise(new Replying(new Up.SellGoods(), sale)); // a sale, and three more
+            role.Count(ActivityCounting.Trades, 3);
             role.Count(AchievementCounting.CaptainsRecruited, 2);
             role.Count(ActivityCounting.CaptainOrients, 1);
             role.State<EndlessProgress>().Get(2).Cleared = 6;
@@ -107,6 +109,7 @@ public sealed class TargetLadderTests : ServerTest
 
         var measured = List(client).List.ToDictionary(activity => activity.Type, activity => activity.CurrentNum);
         Assert.Equal(55000, measured[TargetCommands.TradeVolume]);
+        Assert.Equal(2, measured[TargetCommands.Orders]);
         Assert.Equal(4, measured[TargetCommands.Sales]);
         Assert.Equal(2, measured[TargetCommands.Recruits]);
         Assert.Equal(1, measured[TargetCommands.Orientations]);
@@ -169,7 +172,7 @@ public sealed class TargetLadderTests : ServerTest
     private void CountOrders(RawClient client, int total) => As(client, role =>
     {
         var now = TargetCommands.Progress(role.World.Tables.VxTargetActivity.Get(Orders), role);
-        role.Count(AchievementCounting.OrdersClaimed, total - now);
+        role.Count(ActivityCounting.OrdersFilled, total - now);
         return 0;
     });
 

@@ -137,7 +137,7 @@ public static class TargetCommands
     {
         var kind = type switch
         {
-            Orders => AchievementCounting.OrdersClaimed,
+            Orders => ActivityCounting.OrdersFilled,
             Sales => ActivityCounting.Trades,
             Recruits => AchievementCounting.CaptainsRecruited,
             Orientations => ActivityCounting.CaptainOrients,
