@@ -1,6 +1,8 @@
 namespace cfg;
 
-/// <summary>A goal of a target ladder; a ladder's goals stand in key order. Only the local server reads this table.</summary>
+/// <summary>
+/// A goal of a target ladder; a ladder's goals stand in key order. Only the local server reads this table.
+/// </summary>
 [Table("TIap", 132)]
 public sealed partial class TargetGoal : BeanBase
 {

@@ -15,7 +15,7 @@ public static class ActivityCounting
     /// <summary>Treasure fishings finished on the public sea.</summary>
     public const int Fishings = 82;
 
-    /// <summary>Silver taken in by sales at markets: what the cargo cost and the profit on top, order bonuses too.</summary>
+    /// <summary>Silver taken in by sales at markets: what the cargo cost and the profit, order bonuses too.</summary>
     public const int TradeVolume = 83;
 
     /// <summary>Fights begun on the public sea, with raiders or with other players.</summary>

@@ -32,18 +32,19 @@ public sealed partial class OperationalActivityProxy
     public TargetRewardData GetTargetRewardDataByIndex(int index) => TargetRewardDataList[index];
 
     /// <summary>Claims a goal of an activity; <paramref name="callBack"/> follows a success.</summary>
-    public void GetTargetReward(int id, int targetNum, int actType, Action? callBack) => conn.Request<Down.IapEventTargetReward>(
-        CMD.IapEventTargetReward,
-        new Up.IapEventTargetReward { ActivityId = id, TargetNum = targetNum, ActType = actType },
-        reply =>
-        {
-            if (!TargetAccepted(reply.Result))
-                return;
+    public void GetTargetReward(int id, int targetNum, int actType, Action? callBack) =>
+        conn.Request<Down.IapEventTargetReward>(
+            CMD.IapEventTargetReward,
+            new Up.IapEventTargetReward { ActivityId = id, TargetNum = targetNum, ActType = actType },
+            reply =>
+            {
+                if (!TargetAccepted(reply.Result))
+                    return;
 
-            Proxies.ani.ShowAward(Proxies.player.UpdateInfo(reply.HoldUpdate));
-            RefreshTargetData(reply.ActivityId, reply.ActType, reply.TargetItem ?? new Down.IapEventTargetItem());
-            callBack?.Invoke();
-        });
+                Proxies.ani.ShowAward(Proxies.player.UpdateInfo(reply.HoldUpdate));
+                RefreshTargetData(reply.ActivityId, reply.ActType, reply.TargetItem ?? new Down.IapEventTargetItem());
+                callBack?.Invoke();
+            });
 
     /// <summary>Starts an activity's ladder again.</summary>
     public void ResetTargetLoop(int id, int actType, Action? callBack) => conn.Request<Down.IapEventTargetLoop>(
@@ -69,8 +70,8 @@ public sealed partial class OperationalActivityProxy
             if (!TargetAccepted(reply.Result))
                 return;
 
-            if (TargetRewardDataList.FirstOrDefault(data => data.id == reply.ActId && data.actType == reply.ActType) is { } seen)
-                seen.clicked = true;
+            var seen = TargetRewardDataList.FirstOrDefault(data => data.id == reply.ActId && data.actType == reply.ActType);
+            seen?.clicked = true;
 
             callBack?.Invoke();
         });
@@ -115,7 +116,7 @@ public sealed partial class OperationalActivityProxy
     /// </summary>
     public void RefreshTargetData(int id, int actType, Down.IapEventTargetItem data)
     {
-        foreach (var activity in TargetRewardDataList.Where(activity => activity.id == id && activity.actType == actType))
+        foreach (var activity in TargetRewardDataList.Where(each => each.id == id && each.actType == actType))
         {
             if (activity.targetDataList.FirstOrDefault(target => target.targetNum == data.TargetNum) is not { } target)
                 continue;
@@ -177,7 +178,8 @@ public sealed partial class OperationalActivityProxy
         }
     }
 
-    /// <summary>A goal's reward text; an entry that is not three integers is left out, with a line in the log.</summary>
+    /// <summary>A goal's reward text; an entry that is not three integers is left out, with a line in the log.
+    /// </summary>
     private static List<Down.IdNumType> TargetRewards(string text)
     {
         List<Down.IdNumType> rewards = [];

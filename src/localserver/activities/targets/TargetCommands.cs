@@ -58,7 +58,12 @@ public static class TargetCommands
     public static Down.IapEventTargetLoop Loop(Up.IapEventTargetLoop request, Role role, World world)
     {
         var activity = RunningOf(request.ActivityId, request.ActType, world);
-        var reply = new Down.IapEventTargetLoop { ActivityId = request.ActivityId, ActType = request.ActType, Result = Refused };
+        var reply = new Down.IapEventTargetLoop
+        {
+            ActivityId = request.ActivityId,
+            ActType = request.ActType,
+            Result = Refused,
+        };
         var ladder = LadderOf(activity, role);
         var goals = GoalsOf(activity, world).ToList();
         if (goals.Count == 0 || ladder.Loops >= activity.LoopNum || !ladder.Claimed.Contains(goals[^1].Id))
@@ -76,7 +81,12 @@ public static class TargetCommands
     [Command]
     public static Down.ClickTargetRewardLabel Open(Up.ClickTargetRewardLabel request, Role role, World world)
     {
-        var reply = new Down.ClickTargetRewardLabel { ActId = request.ActId, ActType = request.ActType, Result = Refused };
+        var reply = new Down.ClickTargetRewardLabel
+        {
+            ActId = request.ActId,
+            ActType = request.ActType,
+            Result = Refused,
+        };
         if (Running(world).FirstOrDefault(activity => activity.Id == request.ActId && activity.Cate == request.ActType)
             is not { } activity)
             return reply;
@@ -92,10 +102,12 @@ public static class TargetCommands
         Running(role.World).Count(activity =>
         {
             var ladder = LadderOf(activity, role);
-            return !ladder.Seen || GoalsOf(activity, role.World).Any(goal => StateOf(goal, activity, ladder, role) == Reached);
+            return !ladder.Seen
+                || GoalsOf(activity, role.World).Any(goal => StateOf(goal, activity, ladder, role) == Reached);
         }));
 
-    /// <summary>Begins the ladders of a window as soon as it runs, so that what the role does from then on counts.</summary>
+    /// <summary>Begins the ladders of a window as soon as it runs, so that what the role does from then on counts.
+    /// </summary>
     [On]
     public static void Begin(RoleTick tick, Role role)
     {
@@ -118,7 +130,8 @@ public static class TargetCommands
             && world.Today >= first.AddDays(window.StartDay)
             && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
         var start = WorldCalendar.StartOf(first.AddDays(window.StartDay));
-        return (start, window.Days == 0 ? start + ForGood : WorldCalendar.StartOf(first.AddDays(window.StartDay + window.Days)));
+        var end = window.Days == 0 ? start + ForGood : WorldCalendar.StartOf(first.AddDays(window.StartDay + window.Days));
+        return (start, end);
     }
 
     /// <summary>What a ladder measures now: a count since its round began, or what the role has.</summary>
@@ -167,7 +180,9 @@ public static class TargetCommands
         world.Tables.VxTargetGoal.DataList.Where(goal => goal.Activity == activity.Id);
 
     private static int StateOf(TargetGoal goal, TargetActivity activity, TargetLadders.Ladder ladder, Role role) =>
-        ladder.Claimed.Contains(goal.Id) ? ClaimedState : Progress(activity, role) >= goal.TargetNum ? Reached : NotReached;
+        ladder.Claimed.Contains(goal.Id) ? ClaimedState
+        : Progress(activity, role) >= goal.TargetNum ? Reached
+        : NotReached;
 
     private static Down.IapEventTargetInfo Describe(TargetActivity activity, Role role)
     {

@@ -8,7 +8,7 @@ public sealed class TargetLadders
 
     public sealed class Ladder
     {
-        /// <summary>The start of the window that this ladder belongs to, in Unix seconds; another window begins anew.</summary>
+        /// <summary>The start of the ladder's window, in Unix seconds; another window begins anew.</summary>
         public long Window { get; set; }
 
         /// <summary>Loops begun after the first round.</summary>

@@ -12,8 +12,10 @@ internal static class TargetRules
     {
         foreach (var activity in check.Tables.VxTargetActivity.DataList)
         {
-            check.Require(activity.Type is >= FirstType and <= LastType, activity, nameof(activity.Type), "the measure is 1 to 10.");
-            check.Require(activity.LoopNum >= 0, activity, nameof(activity.LoopNum), "loops cannot be fewer than none.");
+            check.Require(
+                activity.Type is >= FirstType and <= LastType, activity, nameof(activity.Type), "the measure is 1 to 10.");
+            check.Require(
+                activity.LoopNum >= 0, activity, nameof(activity.LoopNum), "loops cannot be fewer than none.");
         }
 
         foreach (var ladder in check.Tables.VxTargetGoal.DataList.GroupBy(goal => goal.Activity))
@@ -21,7 +23,8 @@ internal static class TargetRules
             var last = 0;
             foreach (var goal in ladder)
             {
-                check.Require(goal.TargetNum > last, goal, nameof(goal.TargetNum), "a goal lies above the one before it.");
+                check.Require(
+                    goal.TargetNum > last, goal, nameof(goal.TargetNum), "a goal lies above the one before it.");
                 last = Math.Max(last, goal.TargetNum);
             }
         }

@@ -34,7 +34,8 @@ public sealed class TargetRewardLoopItem
     /// <summary>Shows a goal against the current one.</summary>
     public void SetData(TargetData data, int scheduleIndex, int scheduleNow, int actType, string text)
     {
-        Title.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, NumberUtils.GetSimpleNumPro(data.targetNum));
+        Title.Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, text, NumberUtils.GetSimpleNumPro(data.targetNum));
         ScheduleText.Text = "<color=#cb480e>" + NumberUtils.GetSimpleNumPro(scheduleNow) + "</color>/"
             + NumberUtils.GetSimpleNumPro(data.targetNum);
         var current = data.index == scheduleIndex;

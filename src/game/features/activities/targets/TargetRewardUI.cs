@@ -17,6 +17,7 @@ public sealed class TargetRewardUI : ScenePanel
     private const int ScrollFrom = 3;
     private const int ScrollBack = 2;
     private const int EndlessRoute = 2;
+    private const NodeWapper.LayerDistance Layer = NodeWapper.LayerDistance.Lv0;
 
     private readonly string ContentText = C.c("重置后可再次从头完成目标并领取奖励\n循环次数({0}/{1})");
     private readonly Dictionary<Node, TargetRewardLoopItem> LoopItemList = [];
@@ -76,7 +77,8 @@ public sealed class TargetRewardUI : ScenePanel
         && activity.targetDataList[^1] is { Achieve: true, Get: true };
 
     /// <summary>The time left, reckoned in UTC seconds so that a change of the clocks moves nothing.</summary>
-    public static long SecondsLeft(TargetRewardData activity) => activity.endTime - (Proxies.date.GetServerNowMS() / 1000);
+    public static long SecondsLeft(TargetRewardData activity) =>
+        activity.endTime - (Proxies.date.GetServerNowMS() / 1000);
 
     /// <summary>The text of a countdown that has this many seconds to go; none left is all zeros.</summary>
     public static string CountdownOf(long seconds)
@@ -251,7 +253,8 @@ public sealed class TargetRewardUI : ScenePanel
             LoopItemList[view.Node] = item;
         }
 
-        item.SetData(activity.targetDataList[index], activity.scheduleIndex, activity.scheduleNow, activity.actType, TargetNumberText);
+        item.SetData(
+            activity.targetDataList[index], activity.scheduleIndex, activity.scheduleNow, activity.actType, TargetNumberText);
         item.SetVFXIcon(index == activity.targetDataList.Count - 1);
     }
 
@@ -290,7 +293,8 @@ public sealed class TargetRewardUI : ScenePanel
     }
 
     /// <summary>Sets a tab's dot from its goals.</summary>
-    public void RedPointJudgment(Node t, List<TargetData> targetDataList) => SetLeftRedPonint(t, HasClaim(targetDataList));
+    public void RedPointJudgment(Node t, List<TargetData> targetDataList) =>
+        SetLeftRedPonint(t, HasClaim(targetDataList));
 
     /// <summary>Sets the selected tab's dot, then the main screen's.</summary>
     public void RedPointJudgment(List<TargetData> targetDataList)
@@ -331,7 +335,7 @@ public sealed class TargetRewardUI : ScenePanel
         LastBtnIndex = index;
     }
 
-    /// <summary>The first tab is seen as the screen opens; its own dot follows the reply, whichever tab is shown.</summary>
+    /// <summary>The first tab is seen as the screen opens; its own dot follows the reply, whichever is shown.</summary>
     private void MarkFirst(TargetRewardData activity, Node tab) =>
         _ActivityProxy.SetTargetBtn(activity.id, activity.actType, () =>
         {
@@ -350,11 +354,11 @@ public sealed class TargetRewardUI : ScenePanel
             5 => () => menu.OpenCaptainList(new CaptainUIData()),
             6 => () =>
             {
-                JumpUtil.StartJump(new JumpToData(JumpType.到达指定地图, MapData.publicSeaId, 0, 0, NodeWapper.LayerDistance.Lv0));
+                JumpUtil.StartJump(new JumpToData(JumpType.到达指定地图, MapData.publicSeaId, 0, 0, Layer));
                 Close();
             }
             ,
-            7 => () => JumpUtil.StartJump(new JumpToData(JumpType.挑战_无尽航路, EndlessRoute, 0, 0, NodeWapper.LayerDistance.Lv0)),
+            7 => () => JumpUtil.StartJump(new JumpToData(JumpType.挑战_无尽航路, EndlessRoute, 0, 0, Layer)),
             _ => null,
         };
         if (go is null)
