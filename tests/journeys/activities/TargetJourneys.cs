@@ -91,6 +91,17 @@ public sealed class TargetJourneys
         Assert.True(Targets[0].clicked && Targets[1].clicked && !Targets[2].clicked);
         Assert.False(Tab(0).Child(1).IsActiveSelf);
         Assert.True(Tab(2).Child(1).IsActiveSelf);
+
+        // The load ladder leads to the fleet formation, over this screen; the public sea one sails there and closes it.
+        player.Tap("载重冲刺").WaitFor("前往阵型").Wait(0.5).Screenshot("load");
+        Assert.True(player.Sees("载重达到*"));
+        player.Tap("前往阵型").WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<module.ship.ShipFormationUI>().Any());
+        player.Wait(1).Tap("closeBtn").Wait(1);
+        Dismiss(player);
+        player.Tap("限时冲刺").WaitFor("载重冲刺").ScrollTo("公海征战", "载重冲刺").Tap("公海征战").WaitFor("前往公海");
+        player.Wait(0.5).Screenshot("public-sea");
+        player.Tap("前往公海").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<TargetRewardUI>().Any());
+        player.WaitUntil(() => Proxies.map.curSceneId == MapData.publicSeaId, seconds: 120);
     });
 
     /// <summary>Closes what pops up on the main screen: the news of unlocked functions, gifts.</summary>
