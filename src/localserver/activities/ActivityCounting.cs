@@ -15,6 +15,15 @@ public static class ActivityCounting
     /// <summary>Treasure fishings finished on the public sea.</summary>
     public const int Fishings = 82;
 
+    /// <summary>Silver taken in by sales at markets: what the cargo cost and the profit, order bonuses too.</summary>
+    public const int TradeVolume = 83;
+
+    /// <summary>Fights begun on the public sea, with raiders or with other players.</summary>
+    public const int PublicSeaFights = 84;
+
+    /// <summary>City orders filled by a sale, which is how an order is done.</summary>
+    public const int OrdersFilled = 85;
+
     [On]
     public static void CountDone(Replying replying, Role role)
     {
@@ -27,5 +36,20 @@ public static class ActivityCounting
         };
         if (kind != 0)
             role.Count(kind, 1);
+
+        if (replying.Request is Up.FightWithNPC or Up.FightWithPeer
+            && SeaFights.IsPublicSea(role.World, role.Voyage.MapId))
+            role.Count(PublicSeaFights, 1);
+
+        // The reply as it is sent: the orders have added their bonuses and said which of them the sale filled.
+        if (replying.Reply is Down.SellGoods sold)
+        {
+            var takings = sold.ShipList.Sum(sale => (long)sale.BasePurchasePrice + sale.Margin);
+            if (takings > 0)
+                role.Count(TradeVolume, takings);
+
+            if (sold.LatticeUpdate.Count > 0)
+                role.Count(OrdersFilled, sold.LatticeUpdate.Count);
+        }
     }
 }

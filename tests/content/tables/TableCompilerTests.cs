@@ -114,6 +114,8 @@ public sealed class TableCompilerTests
     [InlineData("LoopTask: [{Id: 1, Type: 1, Targetid: 1, Score: 20}]\nScoreRewards: [{Id: 1, Belong: 1, Scores: 30}]", "add up to 20")]
     [InlineData(
         "CollectionType: [[1]]\nCollectionAttr: [{Id: 1, Type: 1, CollectionLevelList: [[1]]}]", "be a COLLECTION")]
+    [InlineData("TargetActivity: [{Id: 1,\n Type: 11}]", "the measure is 1 to 10")]
+    [InlineData("TargetActivity: [{Id: 1, Type: 1}]\nTargetGoal: [[1, 1, 5], [2, 1, 5]]", "above the one before")]
     public void A_mistake_is_reported_once_at_its_line(string source, string message)
     {
         const string SoundRows = $"{Silver}\nItemType: [[1]]\nItemKind: [[201]]\nItem: [{{Id: 9, Type: 1}}]";

@@ -26,6 +26,7 @@ public sealed class TableStep : ContentStep
         RankMatchRules.Check,
         SeaBossRules.Check,
         StoryRules.Check,
+        TargetRules.Check,
     ];
 
     public override void Run(ContentBuild build)

@@ -125,7 +125,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.基金, () => NotBuilt.Feature("OperationalActivityProxy.ShowFundUI", askedByPlayer: true));
 
     public void OpenOpTargetRewardUI() =>
-        Open(FuncType.限时冲刺, () => NotBuilt.Feature("OperationalActivityProxy.ShowTargetRewardUI", askedByPlayer: true));
+        Open(FuncType.限时冲刺, Proxies.OperationalActivityProxy.ShowTargetRewardUI);
 
     public void OpenNewPayAwardUI() =>
         Open(FuncType.新服福利, () => NotBuilt.Feature("PayAwardUI, category 2", askedByPlayer: true));

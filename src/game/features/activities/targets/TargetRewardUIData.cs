@@ -1,0 +1,4 @@
+namespace module.activities;
+
+/// <summary>What the target reward screen is opened with: nothing of its own.</summary>
+public sealed class TargetRewardUIData : PanelData;
