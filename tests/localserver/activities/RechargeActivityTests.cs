@@ -3,8 +3,9 @@ using cfg;
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>
-/// The recharge activities from the role's recharge records (today's tiers 60 and 300, the month's 300, 1000 with two
-/// sets and 3000, a payback of 15 % in gold), and the activity mall.
+/// The recharge activities from the role's confirmed payments: 每日充值 (today's tiers 60 and 300), 累计充值 (the
+/// month's 300, 1000 with two sets and 3000), and for the new server's first fortnight 充值返利 (15 % back in gold) and
+/// 新服累充. Amounts are in tenths of a yuan.
 /// </summary>
 public sealed class RechargeActivityTests : ServerTest
 {
@@ -18,38 +19,95 @@ public sealed class RechargeActivityTests : ServerTest
         Assert.Equal([1, 1, 0], month.RwdList.Select(tier => tier.Status));
 
         var claim = new Up.ClaimRechReward { ActId = 2, ActCate = 1, Num = 1000 };
-        Assert.Equal(OfferStatus.NoSuchOffer, client.StatusOf(claim));
+        Assert.Equal(RechargeStatus.NoPick, client.StatusOf(claim));
+        claim.PickIndex = 3;
+        Assert.Equal(RechargeStatus.NoPick, client.StatusOf(claim));
         claim.PickIndex = 2;
         var planks = As(client, role => role.Count(ItemTypeEnum.ITEM, 1001));
         var reply = client.Ask<Down.ClaimRechReward>(claim);
         Assert.Equal((2, 2), (reply.ActInfo.RwdList[1].Status, reply.ActInfo.RwdList[1].PickIndex));
         Assert.Equal(planks + 40, As(client, role => role.Count(ItemTypeEnum.ITEM, 1001)));
-        Assert.Equal(OfferStatus.Claimed, client.StatusOf(claim));
-        Assert.Equal(OfferStatus.NotYetEarned, client.StatusOf(new Up.ClaimRechReward { ActId = 2, ActCate = 1, Num = 3000 }));
+        Assert.Equal(RechargeStatus.Claimed, client.StatusOf(claim));
+        Assert.Equal(RechargeStatus.NotReached, client.StatusOf(new Up.ClaimRechReward { ActId = 2, ActCate = 1, Num = 3000 }));
+        Assert.Equal(RechargeStatus.NoSuchTier, client.StatusOf(new Up.ClaimRechReward { ActId = 2, ActCate = 1, Num = 999 }));
+        Assert.Equal(RechargeStatus.Ended, client.StatusOf(new Up.ClaimRechReward { ActId = 2, ActCate = 2, Num = 300 }));
 
-        // Today's tiers count today's recharges only.
+        // Today's tiers count today's payments only, and are claimed anew each day; the month's go on.
+        client.Ask<Down.ClaimRechReward>(new Up.ClaimRechReward { ActId = 1, ActCate = 1, Num = 60 });
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(0, Act(client, 1).RechargeNum);
-        Assert.Equal(1200, Act(client, 2).RechargeNum);
+        Recharge(client, 60);
+        Assert.Equal([1, 0], Act(client, 1).RwdList.Select(tier => tier.Status));
+        Assert.Equal(1260, Act(client, 2).RechargeNum);
     }
 
     [Fact]
-    public void The_payback_gives_its_share_of_what_was_recharged_since_the_last()
+    public void A_paid_pack_counts_for_today_and_every_running_activity_and_the_new_server_ones_end()
+    {
+        var client = Connect();
+        As(client, role =>
+        {
+            Recharges.Add(role, new PayOrder { Kind = ProductKind.CurrencyPack, Fee = 12800 });
+            return 0;
+        });
+        var acts = client.Ask<Down.IapRechargeRewardUI>(new Up.IapRechargeRewardUI()).ActList;
+        Assert.Equal([1, 2, 3, 4], acts.Select(act => act.ActId).Order());
+        Assert.All(acts, act => Assert.Equal(1280, act.RechargeNum));
+        Assert.Equal(192, acts.Single(act => act.ActId == 3).RwdValue);
+
+        // The new server's window closes after its fortnight, and with it its activities.
+        var stop = acts.Single(act => act.ActId == 4).StopTime;
+        Clock.Advance(TimeSpan.FromSeconds(stop - Clock.GetUtcNow().ToUnixTimeSeconds() + 1));
+        acts = client.Ask<Down.IapRechargeRewardUI>(new Up.IapRechargeRewardUI()).ActList;
+        Assert.DoesNotContain(acts, act => act.ActCate == 2);
+        Assert.Equal(RechargeStatus.Ended, client.StatusOf(new Up.ClaimRechReward { ActId = 3, ActCate = 2, Num = 1280 }));
+    }
+
+    [Fact]
+    public void The_payback_pays_its_share_of_the_total_less_what_it_has_paid()
     {
         var client = Connect();
         Assert.Equal(0, Act(client, 3).RwdValue);
+        Assert.Equal(RechargeStatus.NothingToPayBack, client.StatusOf(new Up.ClaimRechReward { ActId = 3, ActCate = 2 }));
         Recharge(client, 1000);
         var payback = Act(client, 3);
         Assert.Equal(150, payback.RwdValue);
         var gold = Gold(client);
+        Assert.Equal(
+            RechargeStatus.AmountUnknown,
+            client.StatusOf(new Up.ClaimRechReward { ActId = 3, ActCate = 2, Num = payback.RechargeNum + 1 }));
 
-        client.Ask<Down.ClaimRechReward>(new Up.ClaimRechReward { ActId = 3, ActCate = 2, Num = payback.RechargeNum });
+        var reply = client.Ask<Down.ClaimRechReward>(new Up.ClaimRechReward { ActId = 3, ActCate = 2, Num = payback.RechargeNum });
 
         Assert.Equal(gold + 150, Gold(client));
-        Assert.Equal(0, Act(client, 3).RwdValue);
-        Assert.Equal(OfferStatus.NotYetEarned, client.StatusOf(new Up.ClaimRechReward { ActId = 3, ActCate = 2, Num = 1000 }));
-        Recharge(client, 200);
-        Assert.Equal(30, Act(client, 3).RwdValue);
+        Assert.Equal(0, reply.ActInfo.RwdValue);
+        Assert.Equal(RechargeStatus.NothingToPayBack, client.StatusOf(new Up.ClaimRechReward { ActId = 3, ActCate = 2, Num = 1000 }));
+
+        // Shares of small payments add up over the total rather than being lost to rounding one by one.
+        Recharge(client, 3);
+        Recharge(client, 4);
+        Assert.Equal(1, Act(client, 3).RwdValue);
+    }
+
+    [Fact]
+    public void A_seen_mark_is_kept_for_the_role_and_activity_and_the_dots_follow()
+    {
+        var client = Connect();
+        var other = Connect();
+        var dots = new Up.RedHint { IdList = { Programme.Recharge, Programme.NewServer } };
+        Assert.Equal([2, 2], client.Ask<Down.RedHint>(dots).HintList.Select(hint => hint.Num));
+
+        foreach (var (id, cate) in new[] { (1, 1), (2, 1), (3, 2), (4, 2) })
+            Assert.Equal(1, client.Ask<Down.ClickRechargeLabel>(new Up.ClickRechargeLabel { ActId = id, ActType = cate }).Result);
+
+        Assert.Equal(1, client.Ask<Down.ClickRechargeLabel>(new Up.ClickRechargeLabel { ActId = 1, ActType = 1 }).Result);
+        Assert.Equal(0, client.Ask<Down.ClickRechargeLabel>(new Up.ClickRechargeLabel { ActId = 1, ActType = 2 }).Result);
+        Assert.Equal([0, 0], client.Ask<Down.RedHint>(dots).HintList.Select(hint => hint.Num));
+        Assert.Equal(1, Act(client, 4).Clicked);
+        Assert.Equal(0, Act(other, 4).Clicked);
+
+        Recharge(client, 60);
+        Assert.Equal([1, 2], client.Ask<Down.RedHint>(dots).HintList.Select(hint => hint.Num));
     }
 
     [Fact]

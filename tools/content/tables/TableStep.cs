@@ -24,6 +24,7 @@ public sealed class TableStep : ContentStep
         MazeRules.Check,
         PlayRules.Check,
         RankMatchRules.Check,
+        RechargeRules.Check,
         SeaBossRules.Check,
         StoryRules.Check,
         TargetRules.Check,

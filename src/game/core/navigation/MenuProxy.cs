@@ -113,7 +113,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.签到, Proxies.signInUI.ShowAllSignInUI);
 
     public void OpenPayAwardUI() =>
-        Open(FuncType.充值活动, () => NotBuilt.Feature("PayAwardUI, category 1", askedByPlayer: true));
+        Open(FuncType.充值活动, () => module.activities.PayAwardUI.Show(module.activities.PayAwardUI.RechargeCate));
 
     public void OpenOpRankActivityUI() =>
         Open(FuncType.限时排名, () => NotBuilt.Feature("OpRankActivityUI", askedByPlayer: true));
@@ -128,7 +128,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.限时冲刺, Proxies.OperationalActivityProxy.ShowTargetRewardUI);
 
     public void OpenNewPayAwardUI() =>
-        Open(FuncType.新服福利, () => NotBuilt.Feature("PayAwardUI, category 2", askedByPlayer: true));
+        Open(FuncType.新服福利, () => module.activities.PayAwardUI.Show(module.activities.PayAwardUI.NewServerCate));
 
     private void Open(FuncType function, Action show)
     {

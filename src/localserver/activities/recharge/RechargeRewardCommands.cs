@@ -3,149 +3,179 @@ using cfg;
 namespace Lanfan.LocalServer;
 
 /// <summary>
-/// The recharge activities, counted from the role's recharge records: tiers of what was recharged today or this month,
-/// with sets to choose from, and a payback in a currency of a share of what was recharged since the last one. They run
-/// through the server's month.
+/// The recharge activities, counted from the role's confirmed payments: tiers of what was recharged today or during the
+/// activity's run, some with sets to choose from, and a payback in a currency of a share of the run's total, less what
+/// it has paid already. An activity runs while its category's window of the programme is open.
 /// </summary>
 public static class RechargeRewardCommands
 {
     public const int Today = 1;
-    public const int ThisMonth = 2;
+    public const int DuringRun = 2;
     public const int Payback = 3;
     private const int NotMet = 0;
     private const int Claimable = 1;
     private const int ClaimedState = 2;
     private const int OddsScale = 10_000;
+    private const int Seen = 1;
 
     [Command]
     public static Down.IapRechargeRewardUI List(Up.IapRechargeRewardUI request, Role role, World world) =>
-        new() { ActList = { world.Tables.VxIapRechAct.DataList.Select(act => Describe(act, role)) } };
+        new() { ActList = { RechargeRun.Running(world).Select(running => Describe(running.Act, running.Run, role)) } };
 
+    /// <summary>Marks an activity seen for its run; a mark of an activity that does not run records nothing.</summary>
     [Command]
     public static Down.ClickRechargeLabel Open(Up.ClickRechargeLabel request, Role role, World world)
     {
-        if (world.Tables.VxIapRechAct.GetOrDefault(request.ActId) is not { } act || act.Cate != request.ActType)
-            return new Down.ClickRechargeLabel();
+        var reply = new Down.ClickRechargeLabel { ActId = request.ActId };
+        if (world.Tables.VxIapRechAct.GetOrDefault(request.ActId) is not { } act || act.Cate != request.ActType
+            || RechargeRun.Of(act, world) is not { } run)
+            return reply;
 
-        role.State<RechargeActivities>().Opened[act.Id] = MonthRun.Key(world);
-        return new Down.ClickRechargeLabel { Result = 1 };
+        role.State<RechargeActivities>().Opened[act.Id] = run.Key;
+        reply.Result = Seen;
+        return reply;
     }
 
+    /// <summary>A claim has no result of its own: what cannot be claimed is refused with its status.</summary>
     [Command]
     public static Down.ClaimRechReward Claim(Up.ClaimRechReward request, Role role, World world)
     {
-        var act = world.Tables.VxIapRechAct.GetOrDefault(request.ActId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
-        Refusal.If(act.Cate != request.ActCate, OfferStatus.NoSuchOffer);
+        var act = world.Tables.VxIapRechAct.GetOrDefault(request.ActId);
+        Refusal.If(act is null || act.Cate != request.ActCate, RechargeStatus.Ended);
+        var run = RechargeRun.Of(act, world) ?? throw new Refusal(RechargeStatus.Ended);
         if (act.Type == Payback)
-            PayBack(act, request, role);
+            PayBack(act, run, request, role);
         else
-            ClaimTier(act, request, role);
+            ClaimTier(act, run, request, role);
 
-        return new Down.ClaimRechReward { ActInfo = Describe(act, role) };
+        return new Down.ClaimRechReward { ActInfo = Describe(act, run, role) };
     }
 
-    /// <summary>What the role recharged in the activity's reckoning, in tenths of a yuan.</summary>
-    public static long RechargedFor(IapRechAct act, Role role)
+    /// <summary>The dots of both categories: an activity not yet seen, or one with something to claim.</summary>
+    [On]
+    public static void Count(RedDotsAsked asked, Role role)
+    {
+        asked.Report(Programme.Recharge, () => Waiting(role, Programme.Recharge));
+        asked.Report(Programme.NewServer, () => Waiting(role, Programme.NewServer));
+    }
+
+    /// <summary>What the role recharged in the activity's reckoning, in tenths of a yuan: today's, or its run's.</summary>
+    public static long RechargedFor(IapRechAct act, RechargeRun run, Role role)
     {
         var world = role.World;
         var zone = TimeSpan.FromHours(World.TimeZoneHours);
-        var entries = role.State<RechargeRecords>().Entries;
+        var entries = role.State<RechargeRecords>().Entries.Where(entry => run.Holds(entry.Time));
         if (act.Type == Today)
-            return entries.Where(entry => DateOnly.FromDateTime(entry.Time.ToOffset(zone).DateTime) == world.Today).Sum(entry => entry.Gold);
+            entries = entries.Where(entry => DateOnly.FromDateTime(entry.Time.ToOffset(zone).DateTime) == world.Today);
 
-        var start = DateTimeOffset.FromUnixTimeSeconds(MonthRun.Of(world).Start);
-        return entries.Where(entry => entry.Time >= start).Sum(entry => entry.Gold);
+        return entries.Sum(entry => entry.Gold);
     }
 
-    private static void ClaimTier(IapRechAct act, Up.ClaimRechReward request, Role role)
+    private static int Waiting(Role role, int function) => RechargeRun.Running(role.World)
+        .Where(running => (running.Act.Cate == 1 ? Programme.Recharge : Programme.NewServer) == function)
+        .Count(running =>
+        {
+            var info = Describe(running.Act, running.Run, role);
+            return info.Clicked != Seen || info.RwdValue >= 1 || info.RwdList.Any(tier => tier.Status == Claimable);
+        });
+
+    private static void ClaimTier(IapRechAct act, RechargeRun run, Up.ClaimRechReward request, Role role)
     {
         var tier = TiersOf(act, role.World).FirstOrDefault(tier => tier.Num == request.Num)
-            ?? throw new Refusal(OfferStatus.NoSuchOffer);
-        Refusal.If(StateOf(tier, act, role) == ClaimedState, OfferStatus.Claimed);
-        Refusal.If(StateOf(tier, act, role) == NotMet, OfferStatus.NotYetEarned);
+            ?? throw new Refusal(RechargeStatus.NoSuchTier);
+        var state = StateOf(tier, act, run, role);
+        Refusal.If(state == ClaimedState, RechargeStatus.Claimed);
+        Refusal.If(state == NotMet, RechargeStatus.NotReached);
         var rewards = tier.Reward.AsEnumerable();
         if (tier.Picks.Count > 0)
         {
             var set = tier.Picks.FirstOrDefault(set => set.PickIndex == request.PickIndex && set.PickIndex >= 1)
-                ?? throw new Refusal(OfferStatus.NoSuchOffer);
+                ?? throw new Refusal(RechargeStatus.NoPick);
             rewards = rewards.Concat(set.Reward);
         }
 
-        role.State<RechargeActivities>().Claimed[tier.Id] = new() { Period = PeriodOf(act, role.World), PickIndex = request.PickIndex };
+        var pick = tier.Picks.Count > 0 ? request.PickIndex : 0;
+        role.State<RechargeActivities>().Claimed[tier.Id] = new() { Period = PeriodOf(act, run, role.World), PickIndex = pick };
         role.Gain(rewards);
     }
 
-    private static void PayBack(IapRechAct act, Up.ClaimRechReward request, Role role)
+    private static void PayBack(IapRechAct act, RechargeRun run, Up.ClaimRechReward request, Role role)
     {
-        var due = PaybackDue(act, role);
-        Refusal.If(due < 1, OfferStatus.NotYetEarned);
-        Refusal.If(request.Num != RechargedFor(act, role), OfferStatus.NoSuchOffer);
-        role.State<RechargeActivities>().PaidBack[act.Id] = RechargedFor(act, role);
+        Refusal.If(request.Num > RechargedFor(act, run, role), RechargeStatus.AmountUnknown);
+        var due = PaybackDue(act, run, role);
+        Refusal.If(due < 1, RechargeStatus.NothingToPayBack);
+        var payout = PayoutOf(act, run, role);
+        payout.Paid += due;
         role.Gain(Amount.Coin(act.MoneyId, due));
     }
 
-    /// <summary>The currency that the recharges since the last payback of this month bring back.</summary>
-    private static long PaybackDue(IapRechAct act, Role role)
-    {
-        var state = role.State<RechargeActivities>();
-        if (state.PaidBackMonth != MonthRun.Key(role.World))
-        {
-            state.PaidBackMonth = MonthRun.Key(role.World);
-            state.PaidBack.Clear();
-        }
+    /// <summary>The share of the run's total, less what has been paid of it.</summary>
+    private static long PaybackDue(IapRechAct act, RechargeRun run, Role role) =>
+        (RechargedFor(act, run, role) * act.Odds / OddsScale) - PayoutOf(act, run, role).Paid;
 
-        var counted = RechargedFor(act, role) - state.PaidBack.GetValueOrDefault(act.Id);
-        return counted * act.Odds / OddsScale;
+    /// <summary>What the payback has paid in this run; a new run starts from nothing.</summary>
+    private static RechargeActivities.Payout PayoutOf(IapRechAct act, RechargeRun run, Role role)
+    {
+        var paid = role.State<RechargeActivities>().PaidOut;
+        if (!paid.TryGetValue(act.Id, out var payout) || payout.Run != run.Key)
+            paid[act.Id] = payout = new RechargeActivities.Payout { Run = run.Key };
+
+        return payout;
     }
 
     private static IEnumerable<IapRechTier> TiersOf(IapRechAct act, World world) =>
         world.Tables.VxIapRechTier.DataList.Where(tier => tier.Act == act.Id).OrderBy(tier => tier.Num);
 
-    private static string PeriodOf(IapRechAct act, World world) =>
-        act.Type == Today ? world.Today.ToString("O") : MonthRun.Key(world);
+    /// <summary>A daily tier is claimed once a day, any other once a run.</summary>
+    private static string PeriodOf(IapRechAct act, RechargeRun run, World world) =>
+        act.Type == Today ? world.Today.ToString("O") : run.Key;
 
-    private static int StateOf(IapRechTier tier, IapRechAct act, Role role)
+    private static int StateOf(IapRechTier tier, IapRechAct act, RechargeRun run, Role role)
     {
-        if (role.State<RechargeActivities>().Claimed.TryGetValue(tier.Id, out var claim) && claim.Period == PeriodOf(act, role.World))
+        var claimed = role.State<RechargeActivities>().Claimed;
+        if (claimed.TryGetValue(tier.Id, out var claim) && claim.Period == PeriodOf(act, run, role.World))
             return ClaimedState;
 
-        return RechargedFor(act, role) >= tier.Num ? Claimable : NotMet;
+        return RechargedFor(act, run, role) >= tier.Num ? Claimable : NotMet;
     }
 
-    private static Down.IapRechActInfo Describe(IapRechAct act, Role role)
+    private static Down.IapRechActInfo Describe(IapRechAct act, RechargeRun run, Role role)
     {
         var world = role.World;
-        var (start, stop) = MonthRun.Of(world);
-        var opened = role.State<RechargeActivities>().Opened.GetValueOrDefault(act.Id) == MonthRun.Key(world);
+        var opened = role.State<RechargeActivities>().Opened.GetValueOrDefault(act.Id) == run.Key;
         var info = new Down.IapRechActInfo
         {
             ActId = act.Id,
             Name = act.Name,
             Type = act.Type,
             Pic = act.Pic,
-            StartTime = start,
-            StopTime = stop,
+            StartTime = run.Start,
+            StopTime = run.Stop,
             Order = act.Order,
-            RechargeNum = (int)RechargedFor(act, role),
+            RechargeNum = (int)Math.Min(RechargedFor(act, run, role), int.MaxValue),
             ActCate = act.Cate,
-            Clicked = opened ? 1 : 0,
+            Clicked = opened ? Seen : 0,
         };
         if (act.Type == Payback)
         {
             info.RwdRatio = new Down.IapRechRwdRatio { MoneyId = act.MoneyId, Odds = act.Odds };
-            info.RwdValue = (int)PaybackDue(act, role);
+            info.RwdValue = (int)Math.Clamp(PaybackDue(act, run, role), 0, int.MaxValue);
             return info;
         }
 
-        info.RwdList.Add(TiersOf(act, world).Select(tier => DescribeTier(tier, act, role)));
+        info.RwdList.Add(TiersOf(act, world).Select(tier => DescribeTier(tier, act, run, role)));
         return info;
     }
 
-    private static Down.IapRechRwdInfo DescribeTier(IapRechTier tier, IapRechAct act, Role role)
+    private static Down.IapRechRwdInfo DescribeTier(IapRechTier tier, IapRechAct act, RechargeRun run, Role role)
     {
-        var state = StateOf(tier, act, role);
+        var state = StateOf(tier, act, run, role);
         var tierInfo = new Down.IapRechRwdInfo { Num = tier.Num, Reward = { tier.Reward.ToMessages() }, Status = state };
-        tierInfo.PickList.Add(tier.Picks.Select(set => new Down.PickRwdInfo { PickIndex = set.PickIndex, Reward = { set.Reward.ToMessages() } }));
+        tierInfo.PickList.Add(tier.Picks.Select(set => new Down.PickRwdInfo
+        {
+            PickIndex = set.PickIndex,
+            Reward = { set.Reward.ToMessages() },
+        }));
         if (state == ClaimedState)
             tierInfo.PickIndex = role.State<RechargeActivities>().Claimed[tier.Id].PickIndex;
 

@@ -1,44 +1,42 @@
 namespace module.activities;
 
 /// <summary>
-/// A reward cell of the pay-award screens: the reward's icon, open or claimed. A claimed one is dimmed and says so,
-/// without its sparkle and on the other ground.
+/// A reward cell of the pay-award screens and the triggered gifts: the reward's icon, open or claimed. A claimed one is
+/// dimmed and says so, without its sparkle and on the other ground. A tap shows the item, or goes to the list where
+/// the cell asks for it and is open.
 /// </summary>
 public sealed class PayAwardItem : UIGroupItem
 {
+    private const int ClaimedGround = 0;
+    private const int OpenGround = 1;
     private static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f, 1f);
 
-    private Node bg = null!;
-    private Node gotBg = null!;
-    private Icon icon = null!;
-    private Node effect = null!;
-    private Node gotTxt = null!;
+    private SpritePickerList bgSprites = null!;
+    private Icon _icon = null!;
+    private Self_Txt_UI getDoneTxt = null!;
+    private Node VFX = null!;
 
     public override void InitFace()
     {
-        var node = transformList[0];
-        bg = node.Need("bg");
-        gotBg = node.Need("gotBg");
-        icon = new Icon(node.Need("icon")) { OnClick = Click };
-        effect = node.Need("effect");
-        gotTxt = node.Need("gotTxt");
+        bgSprites = transformList[1].Require<SpritePickerList>();
+        VFX = transformList[1].Child(0);
+        _icon = new Icon(transformList[2]) { OnClick = ClickIcon };
+        getDoneTxt = transformList[3].Child(0).Require<Self_Txt_UI>();
     }
 
     public override void Show(object p)
     {
         base.Show(p);
         var cell = (PayAwardItemData)p;
-        icon.ShowData(cell.iconData);
         var claimed = cell.status == PayAwardItemData.Claimed;
-        icon.faceImg.Color = claimed ? Dimmed : Color.White;
-        icon.bgImg.Color = claimed ? Dimmed : Color.White;
-        gotTxt.SetActive(claimed);
-        effect.SetActive(!claimed);
-        bg.SetActive(!claimed);
-        gotBg.SetActive(claimed);
+        bgSprites.SetSprite(claimed ? ClaimedGround : OpenGround);
+        _icon.ShowData(cell.iconData);
+        _icon.faceImg.Color = claimed ? Dimmed : Color.White;
+        getDoneTxt.Text = claimed ? C.c("已领取") : "";
+        VFX.SetActive(!claimed);
     }
 
-    private void Click(Icon clicked)
+    private void ClickIcon(Icon clicked)
     {
         if (data is PayAwardItemData { useClick: 1, status: PayAwardItemData.Open })
             callList?.FirstOrDefault()?.Invoke(this);

@@ -1,0 +1,46 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// When a recharge activity runs: while a window of its category's function is open in the programme. A window of
+/// set days runs from its first to its last; one for good runs a month at a time, the server's month.
+/// </summary>
+public sealed record RechargeRun(long Start, long Stop, string Key)
+{
+    private const int RechargeCate = 1;
+
+    /// <summary>The run of today, or null when the activity does not run today.</summary>
+    public static RechargeRun? Of(IapRechAct act, World world)
+    {
+        var function = act.Cate == RechargeCate ? Programme.Recharge : Programme.NewServer;
+        var first = WorldCalendar.FirstDayOf(world);
+        var window = world.Tables.VxActivityWindow.DataList.FirstOrDefault(window => window.Func == function
+            && world.Today >= first.AddDays(window.StartDay)
+            && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
+        if (window is null)
+            return null;
+
+        if (window.Days == 0)
+        {
+            var (start, stop) = MonthRun.Of(world);
+            return new RechargeRun(start, stop, MonthRun.Key(world));
+        }
+
+        var firstDay = first.AddDays(window.StartDay);
+        return new RechargeRun(
+            WorldCalendar.StartOf(firstDay),
+            WorldCalendar.StartOf(firstDay.AddDays(window.Days)),
+            firstDay.ToString("O"));
+    }
+
+    /// <summary>The activities that run today, with their runs.</summary>
+    public static IEnumerable<(IapRechAct Act, RechargeRun Run)> Running(World world) =>
+        from act in world.Tables.VxIapRechAct.DataList
+        let run = Of(act, world)
+        where run is not null
+        select (act, run);
+
+    /// <summary>Whether a moment falls within the run.</summary>
+    public bool Holds(DateTimeOffset time) => time.ToUnixTimeSeconds() >= Start && time.ToUnixTimeSeconds() < Stop;
+}
