@@ -185,7 +185,8 @@ public static class SeaBossCommands
             var since = Math.Max(hunter.LastMs, cameOut);
             hunter.LastMs = now;
             hunter.NextMs = now + (Math.Max(1, row.Damageinterval) * 1000L) + world.Random.Next(0, 3000);
-            var damage = (long)Math.Ceiling(pace * Math.Max(0, now - since) / 1000 * Math.Max(1, hunter.Share) / weights);
+            var part = Math.Max(1, hunter.Share) / (double)weights;
+            var damage = (long)Math.Ceiling(pace * Math.Max(0, now - since) / 1000 * part);
             Strike(world, hunt, quarry, hunter.Id, 0, hunter.Name, hunter.Ship, damage);
             struck = true;
         }

@@ -72,9 +72,14 @@ public sealed class MazeJourneys
     /// <summary>Longer than a reveal's flash lasts.</summary>
     private const double FlashSeconds = 2.5;
 
-    /// <summary>The glows and sparkles that the cells as drawn call for: explored, unfinished rich chests and wishes.</summary>
+    /// <summary>The glows and sparkles that the cells as drawn call for: explored, unfinished rich chests, wishes.</summary>
     private static int SteadyEffectsDue() => Board.Boxes.Count(box => box.data is { isDone: false, isExplore: true } data
-        && ((data.plot.Type == (int)MazeGridType.GiftBox && data.plot.Param[0] >= 8) || data.plot.Type == (int)MazeGridType.Wish));
+        && ((MazeGridType)data.plot.Type switch
+        {
+            MazeGridType.GiftBox => data.plot.Param[0] >= 8,
+            MazeGridType.Wish => true,
+            _ => false,
+        }));
 
     /// <summary>Attacks from the enemy card until the cell is beaten; the board comes back after every battle.</summary>
     private static void FightUntilDone(Player player, int cell, string? shot)

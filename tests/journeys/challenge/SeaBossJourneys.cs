@@ -50,7 +50,8 @@ public sealed class SeaBossJourneys
 
             // The hunters sink the boss a good while into the window; the attack that then finds it gone logs nothing.
             player.Skip(TimeSpan.FromMinutes(20));
-            player.WaitUntil(() => Fight?.Info?.BossStatus == 2, 60).WaitFor("首领已被击败").Wait(3).Screenshot("04-sunk");
+            player.WaitUntil(() => Fight?.Info?.BossStatus == 2, 60).WaitFor("首领已被击败");
+            player.Wait(3).Screenshot("04-sunk");
             Assert.NotEmpty(Fight!.DamageLog);
             Assert.DoesNotContain(Fight.DamageLog, line => line.EndsWith("造成了0的伤害", StringComparison.Ordinal));
 

@@ -127,7 +127,8 @@ public sealed class SeaBossHuntTests : ServerTest
         while (Clock.GetUtcNow() < InWindow.AddMinutes(50))
             Clock.Advance(TimeSpan.FromSeconds(5));
 
-        Assert.Equal(SeaBossCommands.Present, client.Ask<Down.GonghaiBossUI>(new Up.GonghaiBossUI()).BossList[2].BossStatus);
+        var list = client.Ask<Down.GonghaiBossUI>(new Up.GonghaiBossUI());
+        Assert.Equal(SeaBossCommands.Present, list.BossList[2].BossStatus);
         client.Ask<Down.EngageGonghaiBoss>(new Up.EngageGonghaiBoss());
         var interval = Server.Run(world => world.Tables.VxBossChallenge.Get(3).Damageinterval);
         for (var i = 0; i < 3; i++)

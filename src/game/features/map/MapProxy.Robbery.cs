@@ -131,7 +131,8 @@ public sealed partial class MapProxy
         // The boss's fleet in sight takes on the health told, which its plate shows from the next frame.
         if (BossData.FindBossChallenge(boss.BossId) is { } row)
         {
-            foreach (var fleet in roleList.Where(fleet => fleet.Foo == FleetItem.NpcFleet && fleet.TeamId == row.Teamid))
+            var fleets = roleList.Where(fleet => fleet.Foo == FleetItem.NpcFleet && fleet.TeamId == row.Teamid);
+            foreach (var fleet in fleets)
                 fleet.HpPercent = boss.HpPercent;
         }
 

@@ -23,11 +23,13 @@ internal static class SeaBossRules
                         && boss.Endtime.SequenceEqual(first.Endtime),
                     boss,
                     nameof(boss.Week),
-                    $"its Week, Starttime and Endtime must be those of BossChallenge {first.Id}, whose window the hunt keeps.");
+                    $"its Week, Starttime and Endtime must be those of BossChallenge {first.Id}, "
+                        + "whose window the hunt keeps.");
             }
 
             check.Require(boss.Rank.Count > 0, boss, nameof(boss.Rank), "a boss needs the bands of its ranking.");
-            check.Require(boss.Rewards2.Count > 0, boss, nameof(boss.Rewards2), "a boss needs what everyone who struck it gets.");
+            check.Require(
+                boss.Rewards2.Count > 0, boss, nameof(boss.Rewards2), "a boss needs what everyone who struck it gets.");
             var team = check.Tables.VxTeam.DataMap.GetValueOrDefault(boss.Teamid);
             check.Require(
                 team is { Type: BossTeam, Bornmap: PublicSea, Bornpos.Count: > 0 },

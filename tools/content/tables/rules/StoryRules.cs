@@ -33,7 +33,10 @@ internal static class StoryRules
             RequireCounted(check, TaskKinds, "loop tasks", task.Targetid, task, nameof(task.Targetid));
 
         foreach (var achievement in check.Tables.VxAchievement.DataList)
-            RequireCounted(check, AchievementKinds, "achievements", achievement.Target, achievement, nameof(achievement.Target));
+        {
+            RequireCounted(
+                check, AchievementKinds, "achievements", achievement.Target, achievement, nameof(achievement.Target));
+        }
 
         foreach (var level in check.Tables.VxPrestige.DataList)
         {
@@ -49,6 +52,7 @@ internal static class StoryRules
         }
     }
 
-    private static void RequireCounted(RowChecker check, HashSet<int> kinds, string readers, int kind, BeanBase row, string field) =>
+    private static void RequireCounted(
+        RowChecker check, HashSet<int> kinds, string readers, int kind, BeanBase row, string field) =>
         check.Require(kinds.Contains(kind), row, field, $"the server counts no kind {kind} for {readers}.");
 }
