@@ -58,7 +58,7 @@ internal static class MazeCommands
             Refusal.If(maze.LeftNum < 1, MazeStatus.NoTriesLeft);
             maze.LeftNum--;
             Start(role, layer);
-            role.Count(LayersStarted, 1);
+            role.CountForTasks(LayersStarted, 1);
         }
 
         return new Down.EnterMaze
@@ -132,7 +132,7 @@ internal static class MazeCommands
             role.Gain(drop.Inherentitems);
 
         board.Clean.Add(cell.Position);
-        role.Count(ChestsOpened, 1);
+        role.CountForTasks(ChestsOpened, 1);
         return new Down.OpenMazeChest { MazeInfo = InfoOf(role, layer) };
     }
 
@@ -179,7 +179,7 @@ internal static class MazeCommands
             board.Clean.Add(cell.Position);
             reply.ItemList.Add(spoils.Select(ItemOf));
             if (cell.Type == MonsterCell)
-                role.Count(MonstersBeaten, 1);
+                role.CountForTasks(MonstersBeaten, 1);
 
             if (cell.Type == BossCell)
             {
@@ -188,7 +188,7 @@ internal static class MazeCommands
                 {
                     reply.FirstDefeat = Yes;
                     role.Gain(layer.Rewards);
-                    role.Count(LayersCleared, 1);
+                    role.CountForAchievements(LayersCleared, 1);
                 }
             }
         }

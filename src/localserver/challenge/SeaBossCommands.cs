@@ -51,6 +51,9 @@ public static class SeaBossCommands
     private const int ListedDealers = 20;
     private const int HunterShareLow = 100;
     private const int HunterShareHigh = 200;
+
+    /// <summary>The hunters' pace sinks the last boss this part of the window before its end.</summary>
+    private const int FinishBeforeEndParts = 12;
     private const string IdPrefix = "boss";
     private const string HunterPrefix = "hunter";
 
@@ -125,8 +128,8 @@ public static class SeaBossCommands
         engaged.LastAttackMs = now;
         var ship = FirstShipOf(role);
         var dealt = Strike(world, hunt, quarry, $"{role.Number}", role.Number, role.Profile.Name, ship, damage);
-        role.Count(AttacksToday, 1);
-        role.Count(AttacksEver, 1);
+        role.CountForTasks(AttacksToday, 1);
+        role.CountForAchievements(AttacksEver, 1);
 
         return new()
         {
@@ -150,7 +153,11 @@ public static class SeaBossCommands
     [On]
     public static void Gone(RoleDisconnected disconnected, Role role, World world) => Disengage(role, world);
 
-    /// <summary>The next boss comes out when its time has come, and the hunters strike the one that is out.</summary>
+    /// <summary>
+    /// The next boss comes out when its time has come, and the hunters strike the one that is out. They keep a pace
+    /// that sinks the last boss of the chain a little before the window ends, so that a player who comes late still
+    /// finds a boss to strike: each strike takes the hunter's part of that pace over the time since its last.
+    /// </summary>
     [On]
     public static void Hunt(WorldTick tick, World world)
     {
@@ -160,25 +167,46 @@ public static class SeaBossCommands
 
         var row = world.Tables.VxBossChallenge.Get(quarry.BossId);
         var now = world.NowMs();
+        var pace = PaceOf(world, hunt, quarry, now);
+        var weights = Math.Max(1, hunt.Hunters.Sum(hunter => Math.Max(1, hunter.Share)));
+        var cameOut = quarry.ShowTime * 1000;
         var struck = false;
         foreach (var hunter in hunt.Hunters)
         {
             if (quarry.Status != Present)
                 break;
 
-            if (hunter.NextMs == 0)
+            if (hunter.NextMs == 0 || hunter.NextMs < cameOut)
                 hunter.NextMs = now + world.Random.Next(1, Math.Max(2, row.Damageinterval)) * 1000L;
 
             if (now < hunter.NextMs)
                 continue;
 
+            var since = Math.Max(hunter.LastMs, cameOut);
+            hunter.LastMs = now;
             hunter.NextMs = now + (Math.Max(1, row.Damageinterval) * 1000L) + world.Random.Next(0, 3000);
-            Strike(world, hunt, quarry, hunter.Id, 0, hunter.Name, hunter.Ship, quarry.MaxHp * hunter.Share / FullHealth);
+            var part = Math.Max(1, hunter.Share) / (double)weights;
+            var damage = (long)Math.Ceiling(pace * Math.Max(0, now - since) / 1000 * part);
+            Strike(world, hunt, quarry, hunter.Id, 0, hunter.Name, hunter.Ship, damage);
             struck = true;
         }
 
         if (struck)
             Tell(world, quarry);
+    }
+
+    /// <summary>
+    /// The hit points a second that the hunters take together off the boss that is out: what is left of the chain,
+    /// in bosses, over the time left until its planned end less the waits for the bosses still to come.
+    /// </summary>
+    private static double PaceOf(World world, SeaBossHunt hunt, SeaBossHunt.Quarry quarry, long nowMs)
+    {
+        var (begin, end) = WindowOf(InOrder(world.Tables)[0], world.Now);
+        var finish = (end - ((end - begin) / FinishBeforeEndParts)) * 1000;
+        var after = hunt.Bosses.Count - hunt.Bosses.IndexOf(quarry) - 1;
+        var bossesLeft = (quarry.Hp / (double)quarry.MaxHp) + after;
+        var secondsLeft = (finish - nowMs - (after * NextBossAfterSeconds * 1000L)) / 1000.0;
+        return secondsLeft < 1 ? quarry.MaxHp * bossesLeft : quarry.MaxHp * bossesLeft / secondsLeft;
     }
 
     /// <summary>Tells the hub whether the boss's window is open now.</summary>
@@ -360,7 +388,7 @@ public static class SeaBossCommands
                 continue;
 
             var rank = i + 1;
-            role.Count(BossesSunk, 1);
+            role.CountForAchievements(BossesSunk, 1);
             MailTo(world, role, ThanksMail, name, rank, row.Rewards2);
             if (row.Rank.FirstOrDefault(band => Covers(band.Ranking, rank)) is { } band)
             {

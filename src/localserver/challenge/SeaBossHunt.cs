@@ -81,9 +81,12 @@ public sealed class SeaBossHunt
 
         public int Ship { get; set; }
 
-        /// <summary>What one strike takes, in ten-thousandths of the boss's hit points.</summary>
+        /// <summary>How hard the hunter strikes beside the others: the hunters' pace is shared out by it.</summary>
         public int Share { get; set; }
 
         public long NextMs { get; set; }
+
+        /// <summary>When the hunter last struck, in Unix milliseconds; 0 before its first strike.</summary>
+        public long LastMs { get; set; }
     }
 }

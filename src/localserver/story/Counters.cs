@@ -4,8 +4,10 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// What a role has done, counted by target kind and two parameters: in all, today and this week. The loop tasks read
-/// the day's and the week's counts, prestige and achievements the totals. A new day begins at 0:00 of the server's
-/// day, a new week on Monday.
+/// the day's and the week's counts, prestige and achievements the totals. The tasks and the achievements number their
+/// kinds each in their own way: a kind that means the same to both is counted in all three, and a kind of one of them
+/// alone only where that one reads it, so that the other's kind of the same number is not counted with it. A new day
+/// begins at 0:00 of the server's day, a new week on Monday.
 /// </summary>
 public sealed class Counters
 {
@@ -60,13 +62,23 @@ public static class Counting
             }
         }
 
+        /// <summary>Counts a kind that means the same to the loop tasks and to the achievements.</summary>
         public void Count(int kind, long by, long param1 = 0, int param2 = 0)
         {
             var counters = role.Counters;
-            var key = Counters.KeyOf(kind, param1, param2);
-            foreach (var counts in new[] { counters.Total, counters.Day, counters.Week })
-                counts[key] = counts.GetValueOrDefault(key) + by;
+            Add([counters.Total, counters.Day, counters.Week], Counters.KeyOf(kind, param1, param2), by);
         }
+
+        /// <summary>Counts a kind of the loop tasks alone: today and this week.</summary>
+        public void CountForTasks(int kind, long by, long param1 = 0, int param2 = 0)
+        {
+            var counters = role.Counters;
+            Add([counters.Day, counters.Week], Counters.KeyOf(kind, param1, param2), by);
+        }
+
+        /// <summary>Counts a kind of the achievements and prestige alone: the total.</summary>
+        public void CountForAchievements(int kind, long by, long param1 = 0, int param2 = 0) =>
+            Add([role.Counters.Total], Counters.KeyOf(kind, param1, param2), by);
 
         /// <summary>Raises a counter to a value if it lies below.</summary>
         public void Reach(int kind, long value, long param1 = 0, int param2 = 0)
@@ -76,6 +88,12 @@ public static class Counting
             foreach (var counts in new[] { counters.Total, counters.Day, counters.Week })
                 counts[key] = Math.Max(counts.GetValueOrDefault(key), value);
         }
+    }
+
+    private static void Add(Dictionary<string, long>[] counts, string key, long by)
+    {
+        foreach (var count in counts)
+            count[key] = count.GetValueOrDefault(key) + by;
     }
 
     [On]

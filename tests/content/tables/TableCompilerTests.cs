@@ -103,13 +103,19 @@ public sealed class TableCompilerTests
     [InlineData("Text: [{Id: 1,\n Des: '最多#mail_limit#封'}]", "no Var \"mail_limit\"")]
     [InlineData("Talk: [{Id: 1, Npc1: 1,\n Npc2: 2}]", "no ScriptNPC 2")]
     [InlineData("EndlessType: [{Id: 1,\n Barriernum: 1}]", "numbered from 1 to 1")]
-    [InlineData("Team: [{Id: 7}]\nBossChallenge: [{Id: 1, Teamid: 7, Damageinterval: 10}]", "must be a boss (Type 3)")]
+    [InlineData(
+        "Team: [{Id: 7}]\n"
+        + "BossChallenge: [{Id: 1, Teamid: 7, Damageinterval: 10, Rewards2: [[COIN, 2, 1]], Rank: [{Ranking: [1]}]}]",
+        "must be a boss (Type 3)")]
     [InlineData("Chapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1, AutoReceive: 1}]", "needs a Getjump")]
     [InlineData(
         "ScriptTask: [{Id: 1, Belong: 1, Type: 11,\n Param1: 7}]\nTeam: [{Id: 7}]\n"
         + "Chapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1}]",
         "Team 7 needs a Bornpos")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 99}]", "counts no kind 99")]
+    [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 33}]", "counts no kind 33 for loop tasks")]
+    [InlineData(
+        "PrestigeGroup: [[1]]\nPrestige: [{Id: 1, Map: 1, TargetList: [[1, 3, 54, 5]], Jump: [[5]]}]", "no kind 54 for prestige")]
     [InlineData("PrestigeGroup: [[1]]\nPrestige: [{Id: 1, Map: 1, TargetList: [[1, 3, 99, 5]], Jump: [[5]]}]", "counts no kind 99")]
     [InlineData("LoopTask: [{Id: 1, Type: 1, Targetid: 1, Score: 20}]\nScoreRewards: [{Id: 1, Belong: 1, Scores: 30}]", "add up to 20")]
     [InlineData(
@@ -160,6 +166,90 @@ public sealed class TableCompilerTests
     [Theory]
     [MemberData(nameof(MazeMistakes))]
     public void A_maze_board_is_whole_and_its_fights_and_prices_are_there(string source, string message)
+    {
+        var problems = TableSources.Compile(Silver, source).Problems;
+        if (message == "")
+        {
+            Assert.Empty(problems);
+            return;
+        }
+
+        Assert.NotEmpty(problems);
+        Assert.All(problems, problem => Assert.Contains(message, problem.Message));
+    }
+
+    /// <summary>A sound chain of two bosses, with the second boss's window put in.</summary>
+    private static string BossesWith(
+        string second = "Week: [1], Starttime: [20, 0], Endtime: [21, 0]",
+        string firstRank = "[{Ranking: [1]}, {Ranking: [2, 5]}]",
+        string rewards = "[[COIN, 2, 1]]") =>
+        "Map: [{Id: 99, Wallscalse: [0, 0, 0, 0], Camerascalse: [0, 0, 0, 0]}]\n"
+        + "Team: [{Id: 7, Type: 3, Bornmap: 99, Bornpos: [[0, 0]]}]\n"
+        + "BossChallenge: [{Id: 1, Teamid: 7, Damageinterval: 10, Week: [1], Starttime: [20, 0], Endtime: [21, 0],"
+        + $" Rewards2: {rewards}, Rank: {firstRank}}},"
+        + $" {{Id: 2, Pre: 1, Teamid: 7, Damageinterval: 10, {second},"
+        + " Rewards2: [[COIN, 2, 1]], Rank: [{Ranking: [1]}]}]";
+
+    public static TheoryData<string, string> BossMistakes => new()
+    {
+        { BossesWith(), "" },
+        { BossesWith(second: "Week: [1], Starttime: [20, 30], Endtime: [21, 0]"), "whose window the hunt keeps" },
+        { BossesWith(second: "Week: [1, 2], Starttime: [20, 0], Endtime: [21, 0]"), "whose window the hunt keeps" },
+        { BossesWith(second: "Starttime: [20, 0], Endtime: [21, 0]"), "whose window the hunt keeps" },
+        { BossesWith(firstRank: "[]"), "bands of its ranking" },
+        { BossesWith(firstRank: "[{Ranking: [2]}, {Ranking: [1]}]"), "go down the ranking from 1" },
+        { BossesWith(rewards: "[]"), "everyone who struck it" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BossMistakes))]
+    public void A_boss_chain_keeps_the_first_bosss_window_and_has_its_rewards(string source, string message) =>
+        AssertProblems(source, message);
+
+    /// <summary>A sound ladder of one rival and two bands, with the second band or a setting put in.</summary>
+    private static string LadderWith(
+        string secondBand = "{Ranking: [2, 9], Rewards: [[COIN, 2, 1]]}",
+        string price = "[10, 20]",
+        int num = 1,
+        string rivals = "[7]",
+        int blueprintModel = 3,
+        string captain = "") =>
+        $"BattleGroup: [{{Id: 1, Num: {num}, Npclist: {rivals},"
+        + $" RankRewardList: [{{Ranking: [1], Rewards: [[COIN, 2, 5]]}}, {secondBand}]}}]\n"
+        + "Team: [{Id: 7, SingleShip: [70]}]\nSingleShip: [{Id: 70, Model: 3, Face: ''}]\n"
+        + "ShipModel: [{Id: 3, Nameoffset: [0, 0]}, {Id: 4, Nameoffset: [0, 0]}]\n"
+        + $"ShipMake: [{{Id: 1, Type: 1, Shipmodel: {blueprintModel}}}]\n"
+        + $"Captain: [{{Id: 1, Type: 1, Half: '{captain}'}}]\nCaptainLevelUp: [[1, [[0]]]]\n"
+        + "CaptainStage: [{Id: 1, StageList: [{Star: 0}]}]\n"
+        + "Var: [{Id: 1, Name: ranking_free, Value: [3]}, {Id: 2, Name: ranking_buy, Value: [2]},"
+        + $" {{Id: 3, Name: ranking_refresh, Value: [10]}}, {{Id: 4, Name: ranking_price, Value: {price}}}]";
+
+    public static TheoryData<string, string> LadderMistakes => new()
+    {
+        { LadderWith(), "" },
+        { LadderWith(secondBand: "{Ranking: [], Rewards: [[COIN, 2, 1]]}"), "Ranking has 0 entries" },
+        { LadderWith(secondBand: "{Ranking: [3, 9], Rewards: [[COIN, 2, 1]]}"), "must begin at 2" },
+        { LadderWith(secondBand: "{Ranking: [2, 1], Rewards: [[COIN, 2, 1]]}"), "not end before" },
+        { LadderWith(secondBand: "{Ranking: [2, 9], Rewards: []}"), "band 2 pays nothing" },
+        { LadderWith(price: "[]"), "a price list at least one price" },
+        { LadderWith(num: 0), "at least one rival" },
+        { LadderWith(rivals: "[]"), "needs its rivals" },
+        { LadderWith(blueprintModel: 4), "exactly one battle blueprint of model 3" },
+        { LadderWith(captain: "captain_bai"), "no battle captain wears the picture ." },
+    };
+
+    [Theory]
+    [MemberData(nameof(LadderMistakes))]
+    public void A_ladders_bands_pay_every_place_and_its_rivals_and_settings_are_there(string source, string message)
+    {
+        var problems = TableSources.Compile(Silver, source).Problems;
+        if (message == "")
+            Assert.Empty(problems);
+        else
+            Assert.Contains(problems, problem => problem.Message.Contains(message, StringComparison.Ordinal));
+    }
+
+    private static void AssertProblems(string source, string message)
     {
         var problems = TableSources.Compile(Silver, source).Problems;
         if (message == "")

@@ -69,6 +69,18 @@ public sealed class MazeJourneys
 
     private static void WaitStill(Player player) => player.Wait(1.2);
 
+    /// <summary>Longer than a reveal's flash lasts.</summary>
+    private const double FlashSeconds = 2.5;
+
+    /// <summary>The glows and sparkles that the cells as drawn call for: explored, unfinished rich chests, wishes.</summary>
+    private static int SteadyEffectsDue() => Board.Boxes.Count(box => box.data is { isDone: false, isExplore: true } data
+        && ((MazeGridType)data.plot.Type switch
+        {
+            MazeGridType.GiftBox => data.plot.Param[0] >= 8,
+            MazeGridType.Wish => true,
+            _ => false,
+        }));
+
     /// <summary>Attacks from the enemy card until the cell is beaten; the board comes back after every battle.</summary>
     private static void FightUntilDone(Player player, int cell, string? shot)
     {
@@ -109,10 +121,15 @@ public sealed class MazeJourneys
 
             // A step onto an explored empty cell lifts the fog around it.
             var step = Board.Boxes.First(box => box.data is { isExplore: true, isDone: true } && box.idx != start).idx;
+            var underFog = Board.Boxes.Where(box => box.IsFogShown).ToList();
             TapCell(player, step);
             player.WaitUntil(() => Board.CurPlayerItemIdx == step);
             WaitStill(player);
-            Assert.True(Board.Boxes.Count(box => box.IsFogShown) < fogged, "The walk lifted no fog.");
+            var revealed = underFog.Where(box => !box.IsFogShown).ToList();
+            Assert.Contains(revealed, box => !box.IsPictureShown);
+
+            // Every revealed cell comes out, also one with no picture, whose flash plays in its content.
+            Assert.All(revealed, box => Assert.Equal(1f, box.ContentAlpha));
 
             LiftFog(player);
             player.Tap("closeBtn").WaitFor("继续探索").Tap("继续探索").WaitFor("结束探索").Wait(1.5);
@@ -147,6 +164,10 @@ public sealed class MazeJourneys
             player.WaitFor("是否确认前往下一层？*").Screenshot("maze-next").Tap("确定");
             player.WaitUntil(() => player.Reads("bg/titleTxt") == "幽影暗流").Wait(1.5).Screenshot("maze-layer2");
             Assert.True(player.Sees("结束探索"));
+
+            // The first layer's glows and sparkles went with it: only the new layer's own cells show theirs.
+            player.Wait(FlashSeconds);
+            Assert.Equal(SteadyEffectsDue(), Board.ShowingVFX.Count);
             Proxies.battle.ScenesTimeScale = 1;
         });
 
@@ -202,9 +223,12 @@ public sealed class MazeJourneys
             var steady = Board.ShowingVFX.Count;
             Assert.True(steady > 0, "No chest glows and no wish sparkles on an open board.");
 
-            // Laid out again, as after a fight: the effects are as many as before, not twice as many.
-            player.Tap("closeBtn").WaitFor("继续探索").Tap("继续探索").WaitFor("结束探索").Wait(1);
+            // Laid out again while it is open, as the hub does when a fight returns to it: the effects are as many as
+            // before, not twice as many.
+            Hub.ShowView((int)ChallengeUIType.mazeInfoV, Board.Data, isHand: false);
+            player.WaitFrames(2).WaitFor("结束探索").Wait(1);
             Assert.Equal(steady, Board.ShowingVFX.Count);
+            Assert.Equal(steady, SteadyEffectsDue());
 
             var chest = CellOf(MazeGridType.GiftBox, far: true);
             using (player.World.Server.Switches.Refuse(CMD.MazeMove, MazeStatus.CannotMoveThere))

@@ -47,8 +47,13 @@ public sealed class SeaBossJourneys
             Proxies.map.DispatchEvent(new MapEvent(MapEvent.GongHaiBoss_Info_Change) { bossData = other });
             player.WaitFrames(2);
             Assert.Equal(first, FirstRow());
-            player.WaitUntil(() => Fight?.Info?.BossStatus == 2, 600).WaitFor("首领已被击败").Wait(0.5).Screenshot("04-sunk");
+
+            // The hunters sink the boss a good while into the window; the attack that then finds it gone logs nothing.
+            player.Skip(TimeSpan.FromMinutes(20));
+            player.WaitUntil(() => Fight?.Info?.BossStatus == 2, 60).WaitFor("首领已被击败");
+            player.Wait(3).Screenshot("04-sunk");
             Assert.NotEmpty(Fight!.DamageLog);
+            Assert.DoesNotContain(Fight.DamageLog, line => line.EndsWith("造成了0的伤害", StringComparison.Ordinal));
 
             player.Tap("退出挑战").WaitUntil(() => Fight is null).WaitFor("*后出现", 30).Wait(1).Screenshot("05-next-boss");
             Assert.True(player.Sees("赤潮海王"));
@@ -66,6 +71,12 @@ public sealed class SeaBossJourneys
             player.Skip(TimeSpan.FromSeconds(SeaBossCommands.NextBossAfterSeconds + 2));
             Node? Plate() => UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/赤潮海王/bossT");
             player.WaitUntil(() => Plate() is { IsActive: true }, 60).Wait(3).Screenshot("08-plate");
+
+            // The plate keeps the boss's health as the hunters wear it down.
+            string PlateHealth() =>
+                Plate()!.SelfAndDescendants().First(node => node.Name == "barTxt").Require<Label>().PlainText;
+            var sighted = PlateHealth();
+            player.WaitUntil(() => PlateHealth() != sighted, 60);
             player.TapAt(UiSpace.ScreenBounds(Plate()!.Child(0)).Center);
             player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any()).WaitFor("挑战");
         });

@@ -16,6 +16,7 @@ public sealed class FishingJourneys
         var (x, y) = FishingSteps.Target(1);
         player.PutOnPublicSea(x + 500, y - 100);
         player.OpenFishing().WaitFor("剩余免费次数：3").Screenshot("unprobed");
+        Assert.False(player.Sees("开始钓宝"), "A cave not yet probed offers to start.");
         // The cave's cells come with the screen, none copied, each hit area named by its cell's index.
         var cells = FishingSteps.Screen!.Node.Find("play/cells")!;
         Assert.InRange(cells.ChildCount, 24, int.MaxValue);

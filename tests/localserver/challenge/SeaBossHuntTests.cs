@@ -49,6 +49,16 @@ public sealed class SeaBossHuntTests : ServerTest
         Assert.All(hit.BossInfo.DmgList, row => Assert.True(row.FirstBattleShip > 0));
         Assert.Equal(SeaBossStatus.TooSoon, client.StatusOf(attack));
 
+        // The attack counts for the daily task and for the achievements, each under its own kind alone.
+        Assert.Equal((1L, 1L, 0L, 0L), As(client, role =>
+        {
+            var (day, total) = (role.Counters.Day, role.Counters.Total);
+            return (day.GetValueOrDefault(Counters.KeyOf(SeaBossCommands.AttacksToday)),
+                total.GetValueOrDefault(Counters.KeyOf(SeaBossCommands.AttacksEver)),
+                day.GetValueOrDefault(Counters.KeyOf(SeaBossCommands.AttacksEver)),
+                total.GetValueOrDefault(Counters.KeyOf(SeaBossCommands.AttacksToday)));
+        }));
+
         // Leaving ends the engagement; so does going offline.
         client.Ask<Down.LeaveGonghaiBoss>(new Up.LeaveGonghaiBoss());
         Clock.Advance(TimeSpan.FromSeconds(10));
@@ -78,14 +88,9 @@ public sealed class SeaBossHuntTests : ServerTest
         client.Ask<Down.GonghaiBossChallenge>(new Up.GonghaiBossChallenge { BossId = 1 });
         client.TakePushes<Down.GonghaiBossInfo>();
 
-        var fallen = false;
-        for (var second = 0; second < 1200 && !fallen; second++)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(1));
-            fallen = Server.Run(world => SeaBossCommands.HuntOf(world).Find(1)!.Status == SeaBossCommands.Sunk);
-        }
-
-        Assert.True(fallen);
+        // The hunters take their time: the boss stands for a good part of the window, then goes down.
+        var fallen = SinkTimeOf(1, InWindow.AddMinutes(30));
+        Assert.InRange(fallen, InWindow.AddMinutes(12), InWindow.AddMinutes(20));
         var list = client.Ask<Down.GonghaiBossUI>(new Up.GonghaiBossUI());
         var (first, second2) = (list.BossList[0], list.BossList[1]);
         Assert.Equal((2, 0), (first.BossStatus, first.HpPercent));
@@ -109,5 +114,43 @@ public sealed class SeaBossHuntTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(SeaBossCommands.NextBossAfterSeconds + 1));
         list = client.Ask<Down.GonghaiBossUI>(new Up.GonghaiBossUI());
         Assert.Equal(SeaBossCommands.Present, list.BossList[1].BossStatus);
+    }
+
+    [Fact]
+    public void The_hunters_pace_the_chain_so_that_a_late_fleet_still_finds_a_boss_to_strike()
+    {
+        var client = OnThePublicSea();
+        var falls = new[] { 1, 2 }.Select(boss => SinkTimeOf(boss, InWindow.AddMinutes(50))).ToList();
+        Assert.True(falls[0] < falls[1]);
+
+        // Ten minutes before the end the last boss is out, and a fleet that comes now strikes it three times.
+        while (Clock.GetUtcNow() < InWindow.AddMinutes(50))
+            Clock.Advance(TimeSpan.FromSeconds(5));
+
+        var list = client.Ask<Down.GonghaiBossUI>(new Up.GonghaiBossUI());
+        Assert.Equal(SeaBossCommands.Present, list.BossList[2].BossStatus);
+        client.Ask<Down.EngageGonghaiBoss>(new Up.EngageGonghaiBoss());
+        var interval = Server.Run(world => world.Tables.VxBossChallenge.Get(3).Damageinterval);
+        for (var i = 0; i < 3; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(interval));
+            Assert.True(client.Ask<Down.GonghaiBossChallenge>(new Up.GonghaiBossChallenge { BossId = 3 }).Damage > 0);
+        }
+
+        // It still goes down before the window ends.
+        Assert.InRange(SinkTimeOf(3, InWindow.AddHours(1)), InWindow.AddMinutes(51), InWindow.AddMinutes(57));
+    }
+
+    /// <summary>Lets the world tick on, five seconds at a time, until a boss has been sunk; when that was.</summary>
+    private DateTimeOffset SinkTimeOf(int bossId, DateTimeOffset until)
+    {
+        while (Clock.GetUtcNow() < until)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(5));
+            if (Server.Run(world => SeaBossCommands.HuntOf(world).Find(bossId)!.Status == SeaBossCommands.Sunk))
+                return Clock.GetUtcNow();
+        }
+
+        throw new Xunit.Sdk.XunitException($"Boss {bossId} still stands at {until:HH:mm:ss}.");
     }
 }

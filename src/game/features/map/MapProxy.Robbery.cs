@@ -125,7 +125,17 @@ public sealed partial class MapProxy
 
     private void GonghaiBossInfoChange(Event e)
     {
-        if (e is RecvEvent { status: 0, param: Down.GonghaiBossInfo boss })
-            DispatchEvent(new MapEvent(MapEvent.GongHaiBoss_Info_Change) { bossData = boss });
+        if (e is not RecvEvent { status: 0, param: Down.GonghaiBossInfo boss })
+            return;
+
+        // The boss's fleet in sight takes on the health told, which its plate shows from the next frame.
+        if (BossData.FindBossChallenge(boss.BossId) is { } row)
+        {
+            var fleets = roleList.Where(fleet => fleet.Foo == FleetItem.NpcFleet && fleet.TeamId == row.Teamid);
+            foreach (var fleet in fleets)
+                fleet.HpPercent = boss.HpPercent;
+        }
+
+        DispatchEvent(new MapEvent(MapEvent.GongHaiBoss_Info_Change) { bossData = boss });
     }
 }

@@ -11,8 +11,25 @@ internal static class SeaBossRules
     public static void Check(RowChecker check)
     {
         var bosses = check.Tables.VxBossChallenge.DataList;
+        // The hunt keeps the window of the chain's first boss for them all.
+        var first = bosses.FirstOrDefault(boss => boss.Pre == 0);
         foreach (var boss in bosses)
         {
+            if (first is not null && boss != first)
+            {
+                check.Require(
+                    boss.Week.SequenceEqual(first.Week)
+                        && boss.Starttime.SequenceEqual(first.Starttime)
+                        && boss.Endtime.SequenceEqual(first.Endtime),
+                    boss,
+                    nameof(boss.Week),
+                    $"its Week, Starttime and Endtime must be those of BossChallenge {first.Id}, "
+                        + "whose window the hunt keeps.");
+            }
+
+            check.Require(boss.Rank.Count > 0, boss, nameof(boss.Rank), "a boss needs the bands of its ranking.");
+            check.Require(
+                boss.Rewards2.Count > 0, boss, nameof(boss.Rewards2), "a boss needs what everyone who struck it gets.");
             var team = check.Tables.VxTeam.DataMap.GetValueOrDefault(boss.Teamid);
             check.Require(
                 team is { Type: BossTeam, Bornmap: PublicSea, Bornpos.Count: > 0 },
@@ -29,10 +46,10 @@ internal static class SeaBossRules
             var last = 0;
             foreach (var band in boss.Rank)
             {
-                var first = band.Ranking.ElementAtOrDefault(0);
-                var end = band.Ranking.Count > 1 ? band.Ranking[1] : first;
+                var top = band.Ranking.ElementAtOrDefault(0);
+                var end = band.Ranking.Count > 1 ? band.Ranking[1] : top;
                 check.Require(
-                    first > last && end >= first,
+                    top > last && end >= top,
                     boss,
                     nameof(boss.Rank),
                     "its bands must go down the ranking from 1, each after the one before.");

@@ -6,12 +6,23 @@ namespace Lanfan.Content;
 internal static class StoryRules
 {
     /// <summary>
-    /// The kinds of thing that the server counts for targets: entering the game, the trade level, city orders claimed,
-    /// ships built, goods cards composed, experience cards used, captains recruited, cargo sold, silver received, and
-    /// the sea boss's attacks ever, bosses sunk and attacks of the day, and the maze's layers cleared, layers started,
-    /// monsters beaten and chests opened.
+    /// The kinds of thing that the server counts for the tasks and the achievements alike: entering the game, the
+    /// trade level, city orders claimed, ships built, goods cards composed, experience cards used, captains recruited,
+    /// cargo sold and silver received.
     /// </summary>
-    private static readonly HashSet<int> CountedKinds = [1, 2, 3, 6, 10, 13, 17, 22, 24, 33, 34, 54, 55, 67, 68, 69];
+    private static readonly int[] SharedKinds = [1, 2, 3, 6, 10, 13, 17, 22, 24];
+
+    /// <summary>
+    /// The kinds that the server counts for the loop tasks: the shared ones, the sea boss's attacks of the day, and
+    /// the maze's layers started, monsters beaten and chests opened.
+    /// </summary>
+    private static readonly HashSet<int> TaskKinds = [.. SharedKinds, 54, 67, 68, 69];
+
+    /// <summary>
+    /// The kinds that the server counts for the achievements and prestige: the shared ones, the sea boss's attacks
+    /// ever and bosses sunk, and the maze's layers cleared.
+    /// </summary>
+    private static readonly HashSet<int> AchievementKinds = [.. SharedKinds, 33, 34, 55];
 
     /// <summary>The prestige target type that reads a counter.</summary>
     private const int CounterTarget = 3;
@@ -19,15 +30,18 @@ internal static class StoryRules
     public static void Check(RowChecker check)
     {
         foreach (var task in check.Tables.VxLoopTask.DataList)
-            RequireCounted(check, task.Targetid, task, nameof(task.Targetid));
+            RequireCounted(check, TaskKinds, "loop tasks", task.Targetid, task, nameof(task.Targetid));
 
         foreach (var achievement in check.Tables.VxAchievement.DataList)
-            RequireCounted(check, achievement.Target, achievement, nameof(achievement.Target));
+        {
+            RequireCounted(
+                check, AchievementKinds, "achievements", achievement.Target, achievement, nameof(achievement.Target));
+        }
 
         foreach (var level in check.Tables.VxPrestige.DataList)
         {
             foreach (var target in level.TargetList.Where(target => target.Targettype == CounterTarget))
-                RequireCounted(check, target.Targetid, level, nameof(level.TargetList));
+                RequireCounted(check, AchievementKinds, "prestige", target.Targetid, level, nameof(level.TargetList));
         }
 
         // A box opens at a score that the tasks of its kind can add up to.
@@ -38,6 +52,7 @@ internal static class StoryRules
         }
     }
 
-    private static void RequireCounted(RowChecker check, int kind, BeanBase row, string field) =>
-        check.Require(CountedKinds.Contains(kind), row, field, $"the server counts no kind {kind}.");
+    private static void RequireCounted(
+        RowChecker check, HashSet<int> kinds, string readers, int kind, BeanBase row, string field) =>
+        check.Require(kinds.Contains(kind), row, field, $"the server counts no kind {kind} for {readers}.");
 }

@@ -156,6 +156,13 @@ public sealed class ChallengeBossFightUI : ScenePanel
         if (reply.BossInfo is { } info)
             data.info = info;
 
+        // An attack that comes after others have sunk the boss does nothing: no hit, no line, only the sunk boss.
+        if (reply.Damage <= 0)
+        {
+            SetData();
+            return;
+        }
+
         hurtTxt.Text = NumberUtils.GetSimpleNumPro(reply.Damage);
         hitTimeline.PlayNow();
         _tween?.Kill();

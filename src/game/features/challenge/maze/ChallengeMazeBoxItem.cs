@@ -58,7 +58,10 @@ public sealed class ChallengeMazeBoxItem
         fog.Alpha = 1;
     }
 
-    /// <summary>The fog lifts and what lies there comes out, after a delay of the board's choosing.</summary>
+    /// <summary>
+    /// The fog lifts and what lies there comes out, after a delay of the board's choosing. The content comes out also
+    /// where there is no picture, since the reveal's flash plays inside it.
+    /// </summary>
     public void PlayReveal(float delay)
     {
         if (data is null)
@@ -68,8 +71,7 @@ public sealed class ChallengeMazeBoxItem
         fog.Node.SetActive(true);
         fog.Alpha = 1;
         content.Alpha = 0;
-        var target = IsPictureShown ? 1 : 0;
-        content.TweenAlpha(target, FadeSeconds).Delayed(delay);
+        content.TweenAlpha(1, FadeSeconds).Delayed(delay);
         fog.TweenAlpha(0, FadeSeconds).Delayed(delay).OnComplete(() => fog.Node.SetActive(false));
     }
 

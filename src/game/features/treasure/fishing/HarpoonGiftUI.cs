@@ -111,8 +111,8 @@ public sealed partial class HarpoonGiftUI : ScenePanel
             case HarpoonGiftUIType.未探查:
             case HarpoonGiftUIType.已探查:
                 SetBtn(btn1, C.c("探测宝物"), ClickSearch);
-                btn2.SetActive(Status == HarpoonGiftUIType.已探查);
                 SetBtn(btn2, C.c("开始钓宝"), ClickStart);
+                btn2.SetActive(Status == HarpoonGiftUIType.已探查);
                 freeTxtT.SetActive(true);
                 Report(GuideStepConditionType.剩余钓宝刷新次数, free);
                 break;
