@@ -21,9 +21,6 @@ public static class ActivityCounting
     /// <summary>Fights begun on the public sea, with raiders or with other players.</summary>
     public const int PublicSeaFights = 84;
 
-    /// <summary>City orders filled by a sale, which is how an order is done.</summary>
-    public const int OrdersFilled = 85;
-
     [On]
     public static void CountDone(Replying replying, Role role)
     {
@@ -41,15 +38,12 @@ public static class ActivityCounting
             && SeaFights.IsPublicSea(role.World, role.Voyage.MapId))
             role.Count(PublicSeaFights, 1);
 
-        // The reply as it is sent: the orders have added their bonuses and said which of them the sale filled.
+        // The reply as it is sent, with the bonuses of the orders that the sale filled.
         if (replying.Reply is Down.SellGoods sold)
         {
             var takings = sold.ShipList.Sum(sale => (long)sale.BasePurchasePrice + sale.Margin);
             if (takings > 0)
                 role.Count(TradeVolume, takings);
-
-            if (sold.LatticeUpdate.Count > 0)
-                role.Count(OrdersFilled, sold.LatticeUpdate.Count);
         }
     }
 }

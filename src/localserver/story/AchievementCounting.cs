@@ -3,7 +3,7 @@ namespace Lanfan.LocalServer;
 /// <summary>The further target kinds that the achievements count, once a request of the kind has gone through.</summary>
 public static class AchievementCounting
 {
-    /// <summary>City orders whose rewards have been claimed.</summary>
+    /// <summary>City orders filled: a sale that completes an order pays its reward at once.</summary>
     public const int OrdersClaimed = 3;
 
     /// <summary>Goods cards composed.</summary>
@@ -20,7 +20,6 @@ public static class AchievementCounting
     {
         var (kind, count) = replying.Request switch
         {
-            Up.ClaimIndent => (OrdersClaimed, 1),
             Up.ComposeGoodsCard compose => (GoodsCardsComposed, Math.Max(compose.Num, 1)),
             Up.CaptainUseExpCard => (CaptainTraining, 1),
             Up.AttractCaptain => (CaptainsRecruited, 1),
@@ -28,5 +27,9 @@ public static class AchievementCounting
         };
         if (kind != 0)
             role.Count(kind, count);
+
+        // The reply as it is sent names the orders that the sale filled.
+        if (replying.Reply is Down.SellGoods { LatticeUpdate.Count: > 0 } sold)
+            role.Count(OrdersClaimed, sold.LatticeUpdate.Count);
     }
 }

@@ -172,7 +172,7 @@ public sealed class TargetLadderTests : ServerTest
     private void CountOrders(RawClient client, int total) => As(client, role =>
     {
         var now = TargetCommands.Progress(role.World.Tables.VxTargetActivity.Get(Orders), role);
-        role.Count(ActivityCounting.OrdersFilled, total - now);
+        role.Count(AchievementCounting.OrdersClaimed, total - now);
         return 0;
     });
 

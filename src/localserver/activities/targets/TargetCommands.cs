@@ -150,7 +150,7 @@ public static class TargetCommands
     {
         var kind = type switch
         {
-            Orders => ActivityCounting.OrdersFilled,
+            Orders => AchievementCounting.OrdersClaimed,
             Sales => ActivityCounting.Trades,
             Recruits => AchievementCounting.CaptainsRecruited,
             Orientations => ActivityCounting.CaptainOrients,
