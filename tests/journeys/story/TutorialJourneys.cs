@@ -5,10 +5,11 @@ using module.map;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The tutorial as a new player meets it: the arrow leads from the first talk through the market and the orders.</summary>
+/// <summary>The tutorial as a new player meets it: the arrow leads from the first talk through the market, the orders and the shipyard.</summary>
 public sealed class TutorialJourneys
 {
     private const int HomeCity = 101;
+    private const int ShipyardLevel = 2;
 
     private static int Step => Proxies.guide.curStep?.Id ?? 0;
 
@@ -29,7 +30,7 @@ public sealed class TutorialJourneys
 
     [Fact]
     [Trait("Window", "true")]
-    public void A_new_role_follows_the_arrow_from_its_first_talk_through_the_market_and_the_orders_and_resumes_there() =>
+    public void A_new_role_follows_the_arrow_from_its_first_talk_through_the_market_the_orders_and_the_shipyard() =>
         Journey.Run(player =>
         {
             player.EnterGame(tutorial: true).TakeName("远帆").WaitForMap();
@@ -66,10 +67,24 @@ public sealed class TutorialJourneys
                 FollowArrow(again).WaitFor("琥珀").WaitUntil(() => Shows(205));
                 again.Wait(0.5).Screenshot("06-buy");
                 FollowArrow(again).WaitUntil(() => again.Holds[0].count > 0).WaitUntil(() => Shows(206));
+
+                // The shipyard opens at the next level, which is announced once the market has closed.
+                var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+                again.World.Server.Run(world =>
+                {
+                    world.FindRole(number)!.SetExp(world.ExpForLevel(ShipyardLevel), byConsole: true);
+                    return 0;
+                });
+                again.WaitUntil(() => Proxies.player.vo.Level == ShipyardLevel);
                 FollowArrow(again).WaitUntilGone("琥珀").WaitUntil(() => Step == 207);
+                again.WaitFor("新功能解锁").Wait(0.5).TapAt(new Vector2(20, 20)).WaitUntilGone("新功能解锁");
+                again.WaitUntil(() => Shows(207)).Wait(0.5).Screenshot("07-shipyard");
+                FollowArrow(again).WaitFor("海燕快船").WaitUntil(() => Shows(208));
+                again.Wait(0.5).Screenshot("08-blueprint");
+                FollowArrow(again).WaitFor("造船排行").WaitUntil(() => Shows(209)).Wait(0.5).Screenshot("09-build");
+                FollowArrow(again).WaitUntil(() => Proxies.guide.curGuide is null);
 
                 // Once the last guide's script is done the tutorial is over, and nothing shows again.
-                var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
                 again.World.Server.Run(world =>
                 {
                     var book = world.FindRole(number)!.Story;
@@ -78,6 +93,9 @@ public sealed class TutorialJourneys
                     return 0;
                 });
                 again.WaitUntil(() => !Proxies.guide.isGuildLive);
+                while (!again.Sees("市场"))
+                    again.TapAt(new Vector2(20, 20)).Wait(0.5);
+
                 again.Tap("市场").WaitFor("琥珀").Wait(0.5);
                 Assert.False(Proxies.guide.guideCenter!.isActive());
             });

@@ -86,10 +86,14 @@ public sealed class GuideStepConditionData
         _ => false,
     };
 
-    /// <summary>Whether the last live scene panel of a class has anything under one of its nodes.</summary>
+    /// <summary>
+    /// Whether the last live scene panel of a class has anything under one of its nodes, which may lie at any depth of
+    /// the panel (the screens keep their parts inside their frame, "bg").
+    /// </summary>
     private static bool HasChild(string panelClass, string path) =>
         ScenePanel.GetLiveScenePanels().LastOrDefault(panel => panel.GetType().Name == panelClass) is { } panel
-        && panel.Node.Find(path) is { ChildCount: > 0 };
+        && panel.Node.SelfAndDescendants().Select(node => node.Find(path)).FirstOrDefault(found => found is not null)
+            is { ChildCount: > 0 };
 
     private (GuideStepConditionType type, int a, int b)? First(GuideStepConditionType type) =>
         functionList.FindIndex(report => report.type == type) is >= 0 and var index ? functionList[index] : null;
