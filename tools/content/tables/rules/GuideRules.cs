@@ -11,6 +11,8 @@ internal static class GuideRules
 {
     private const int Batch = 1;
     private const int UnreportedCondition = 3;
+    private const int NeverRaised = 2;
+    private const int LastTrigger = 5;
     private const string Canvas = "uiCanvas";
     private const string StartScene = "start";
     private const string CopySuffix = "(Clone)";
@@ -32,6 +34,12 @@ internal static class GuideRules
 
         foreach (var step in check.Tables.VxGuideStep.DataList)
         {
+            check.Require(
+                step.TriggerType.All(kind => kind is >= 0 and <= LastTrigger) && !step.TriggerType.SequenceEqual([NeverRaised]),
+                step,
+                nameof(step.TriggerType),
+                $"the kinds of event are 0 to {LastTrigger}, and {NeverRaised} alone is never raised.");
+
             var waitsForNothing = step.Factor.Any(factor => factor.FactorId == UnreportedCondition);
             check.Require(
                 !waitsForNothing || step.Allowjump == 1,

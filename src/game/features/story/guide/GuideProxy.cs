@@ -11,12 +11,6 @@ namespace managers;
 /// </summary>
 public sealed class GuideProxy : Model
 {
-    public const int TriggerPanelOpen = 1;
-    public const int TriggerMainUIEnable = 2;
-    public const int TriggerCityChange = 3;
-    public const int TriggerMapChange = 4;
-    public const int TriggerBuyGoods = 5;
-
     private const int AnyTrigger = 0;
     private const string GuideCenterNode = "GuideCenterT";
 
@@ -272,15 +266,15 @@ public sealed class GuideProxy : Model
 
     private bool IsWaiting => isGuildLive && curGuide is not null && curStep is not null;
 
-    private void OnPanelOpen(Event e) => TriggerIf(TriggerPanelOpen);
+    private void OnPanelOpen(Event e) => TriggerIf(TriggerType.PanelOpen);
 
-    private void OnMainUIEnable(Event e) => TriggerIf(TriggerMainUIEnable);
+    private void OnMainUIEnable(Event e) => TriggerIf(TriggerType.MainUIEnable);
 
-    private void OnCityChange(Event e) => TriggerIf(TriggerCityChange);
+    private void OnCityChange(Event e) => TriggerIf(TriggerType.CityChange);
 
-    private void OnMapChange(Event e) => TriggerIf(TriggerMapChange);
+    private void OnMapChange(Event e) => TriggerIf(TriggerType.MapChange);
 
-    private void OnBuyGoods(Event e) => TriggerIf(TriggerBuyGoods);
+    private void OnBuyGoods(Event e) => TriggerIf(TriggerType.BuyGoods);
 
     private void OnScriptChange(Event e) => TriggerGuideTeam();
 
