@@ -48,6 +48,10 @@ public sealed class TutorialJourneys
             FollowArrow(player).WaitFor("领取成功");
             player.WaitUntil(() => Proxies.guide.curGuide?.Id == 2 && Step == 201);
 
+            // The market's step waits for a city change; the windows that open meanwhile do not bring it up.
+            player.Tap("剧情", beside: "邮件").WaitFor("琥珀启航").Tap("ChapterUI/bg/closeBtn").WaitUntilGone("琥珀启航");
+            Assert.False(Shows(201));
+
             // Into the home port: the market, and from it the city's orders.
             JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
             player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 90)
