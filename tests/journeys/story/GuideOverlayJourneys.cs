@@ -79,11 +79,13 @@ public sealed class GuideOverlayJourneys
             Assert.Equal(new Vector2(-30, 0), center.item.rect.AnchoredPosition);
             Assert.NotEqual(placed, center.item.rect.AnchoredPosition);
 
-            // A pointer that went with its control is made again for the next step.
+            // A pointer and a blocker that went with their control are made again for the next step.
+            center.SetData(Step(3, "other", isMust: 1));
             other.Node.DestroyNow();
             Assert.False(center.isGoAlive());
             MakeButton("again", 0);
-            center.SetData(Step(3, "again", isMust: 0));
+            center.SetData(Step(4, "again", isMust: 1));
+            Assert.True(center.guideBlack!.IsActive);
             player.WaitFrames(2);
             Assert.True(center.isActive());
             Assert.Equal("again", center.item.node.Parent!.Name);

@@ -36,7 +36,11 @@ public sealed class GuideCenter : UIElement
 
         if (step.IsMust == 1)
         {
-            var black = guideBlack ??= CreateBlack();
+            // The blocker goes with a control that is destroyed, as a panel thrown out of the pool is.
+            if (!guideBlack.IsAlive())
+                guideBlack = CreateBlack();
+
+            var black = guideBlack!;
             black.SetParent(target);
             black.Position = UIWapper.uiCanvas.node.Position;
             black.Rect.Size = UIWapper.uiCanvas.GetCanvasSizeDelta();
