@@ -218,7 +218,12 @@ public sealed class SailingMeasurement : Measurement
         if (!ProxiesAot.isLoadedGameDll)
             player.Tap("同意并继续");
 
-        player.WaitUntil(() => ProxiesAot.isLoadedGameDll).WaitFrames()
+        player.WaitUntil(() => ProxiesAot.isLoadedGameDll).WaitFrames();
+
+        // The role goes in with its guides done, as the journeys' roles do, so that the tutorial's arrow and blocker
+        // stand in no tap's way.
+        Proxies.guide.curBatchId = 0;
+        player
             .Tap("loginV/regBtn")
             .Type("测速员", into: "regV/usernameInput")
             .Type("顺风 123", into: "regV/pwInput")

@@ -19,26 +19,27 @@ public static class LoginSteps
         /// <summary>Takes a client that has just been started into the game, as the new role of a new account.</summary>
         /// <param name="account">Each client of a journey needs its own.</param>
         /// <param name="gameMaster">Restarts the server with that option, so ask for it with the first client.</param>
-        public Player EnterGame(string account = Account, bool gameMaster = false)
+        /// <param name="tutorial">Whether the role is led by the tutorial, as a new player is.</param>
+        public Player EnterGame(string account = Account, bool gameMaster = false, bool tutorial = false)
         {
             if (gameMaster && !player.World.Server.Options.GameMaster)
                 player.World.RestartServer(options => options with { GameMaster = true });
 
-            return player.Launch().Register(account).Consent().StartGame();
+            return player.Launch().Register(account).Consent().StartGame(tutorial);
         }
 
         /// <summary>
         /// Takes a restarted client, which remembers its account, back into the game. Its role has checked in
         /// everywhere today, so that no check-in pop-up comes between.
         /// </summary>
-        public Player ReturnToGame()
+        public Player ReturnToGame(bool tutorial = false)
         {
             player.World.Server.Run(world =>
             {
                 foreach (var role in world.Roles)
                     Lanfan.LocalServer.CheckInCommands.CheckInEverywhere(role);
             });
-            return player.Launch().StartGame();
+            return player.Launch().StartGame(tutorial);
         }
 
         /// <summary>Taps the dimmed screen beside a pop-up, in its corner.</summary>
@@ -82,7 +83,17 @@ public static class LoginSteps
         public Player Consent() => player.Tap("protocolToggle/box").Tap("privacyToggle/box");
 
         /// <summary>Presses the start button once the account has been checked, and waits for the game.</summary>
-        public Player StartGame() => player
+        /// <param name="tutorial">
+        /// Whether the tutorial leads the role. Journeys about other things go in as roles whose guides are done: a
+        /// batch without guides has nothing left to show.
+        /// </param>
+        public Player StartGame(bool tutorial = false)
+        {
+            Proxies.guide.curBatchId = tutorial ? 1 : 0;
+            return player.StartGameAsIs();
+        }
+
+        private Player StartGameAsIs() => player
             .CloseNotices()
             .WaitFor(ServerName)
             .WaitUntilGone("realNameBtn")

@@ -11,6 +11,7 @@ public sealed class ContentBuild(string sourceFolder)
     private readonly Dictionary<(string Address, string Kind), (AssetEntry Entry, Place Place)> assets = [];
     private readonly SortedDictionary<string, byte[]> outputs = new(StringComparer.Ordinal);
     private readonly List<(string Address, string Kind, Place Place)> required = [];
+    private readonly List<Action> lastChecks = [];
     private readonly List<Problem> problems = [];
     private readonly Dictionary<Type, object> shared = [];
 
@@ -26,6 +27,9 @@ public sealed class ContentBuild(string sourceFolder)
     {
         foreach (var step in steps)
             Guard(() => step.Run(this));
+
+        foreach (var check in lastChecks)
+            Guard(check);
 
         foreach (var (address, kind, place) in required.Where(wanted => !Has(wanted.Address, wanted.Kind)))
         {
@@ -109,6 +113,9 @@ public sealed class ContentBuild(string sourceFolder)
 
     /// <summary>Asks that some step, earlier or later, adds an asset of that address and kind.</summary>
     public void Require(string address, string kind, Place place) => required.Add((address, kind, place));
+
+    /// <summary>Checks something across kinds of content once every step has run.</summary>
+    public void AtEnd(Action check) => lastChecks.Add(check);
 
     /// <summary>Adds a file that is shipped as it stands and read by its path, outside the catalogue.</summary>
     public void WriteFile(string relativePath, byte[] data) => outputs.Add(relativePath, data);

@@ -21,6 +21,7 @@ public sealed class TableStep : ContentStep
         ItemRules.Check,
         MapRules.Check,
         FishingRules.Check,
+        GuideRules.Check,
         MazeRules.Check,
         PlayRules.Check,
         RankMatchRules.Check,

@@ -4,6 +4,9 @@ namespace Lanfan.Content.Views;
 /// <param name="withSamples">Whether the "sample" fields count, as they do in the gallery.</param>
 internal sealed class TreeBuilder(ContentBuild build, Theme theme, bool withSamples)
 {
+    /// <summary>Whether the "sample" fields count.</summary>
+    public bool WithSamples => withSamples;
+
     private const int DeepestNesting = 40;
 
     private static readonly string[] ChildFields = ["repeat", "each", "if", "index", "rename"];

@@ -52,9 +52,14 @@ public sealed class ViewStep : ContentStep
         byte[] Encode(TreeBuilder source)
         {
             byte[] data = [];
-            build.Guard(() => data = new TreeWriter(build, theme)
-                .Write(source.Build(address, yaml), inInterface: folder == ViewFolder)
-                .ToBytes());
+            build.Guard(() =>
+            {
+                var tree = source.Build(address, yaml);
+                if (!source.WithSamples)
+                    ViewTrees.Of(build).Add(address, tree);
+
+                data = new TreeWriter(build, theme).Write(tree, inInterface: folder == ViewFolder).ToBytes();
+            });
             return data;
         }
     }

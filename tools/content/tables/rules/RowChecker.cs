@@ -12,6 +12,12 @@ internal sealed class RowChecker(Tables tables, IReadOnlyDictionary<Type, Source
     /// <summary>The maps that have a file, for rules about places.</summary>
     public Atlas Atlas => Atlas.Of(build);
 
+    /// <summary>The trees of the compiled views and scenes, complete only once every step has run.</summary>
+    public Views.ViewTrees Views => Lanfan.Content.Views.ViewTrees.Of(build);
+
+    /// <summary>Runs a rule that needs other kinds of content once every step has run.</summary>
+    public void AtEnd(Action<RowChecker> rule) => build.AtEnd(() => rule(this));
+
     /// <summary>Reports the message at that field of the row unless the condition holds.</summary>
     public void Require(bool condition, BeanBase row, string field, string message)
     {

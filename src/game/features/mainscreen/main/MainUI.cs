@@ -103,7 +103,7 @@ public sealed class MainUI : UIWapper
         SetCityStatusData();
         isLoadDone = true;
         SyncMainUIRed();
-        NotBuilt.Feature("GuideProxy.InitGuide");
+        Proxies.guide.InitGuide();
         CurrencyV.Init(Find("currencyT"), PopWindow);
     }
 
