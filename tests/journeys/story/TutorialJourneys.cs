@@ -68,6 +68,13 @@ public sealed class TutorialJourneys
             {
                 again.ReturnToGame(tutorial: true).WaitUntil(() => Proxies.map.curCityId == HomeCity).WaitFor("市场");
                 again.WaitUntil(() => Shows(204));
+
+                // A window that opens over the step's control is free to use, as a pop-up after entering is; the
+                // step waits behind it and comes back once it has closed.
+                module.main.SetUpPanel.Show();
+                again.WaitFor("[声音设置]").Wait(0.3);
+                Assert.False(Shows(204));
+                again.Tap("SetUpPanel/bg/closeBtn").WaitUntilGone("[声音设置]").WaitUntil(() => Shows(204));
                 FollowArrow(again).WaitFor("琥珀").WaitUntil(() => Shows(205));
                 again.Wait(0.5).Screenshot("06-buy");
                 FollowArrow(again).WaitUntil(() => again.Holds[0].count > 0).WaitUntil(() => Shows(206));

@@ -32,6 +32,9 @@ public sealed class GuideProxy : Model
 
     private GuideCenter? _guideCenter;
 
+    /// <summary>The step that a window over its control holds back, until that window closes.</summary>
+    private GuideStep? _stepBehindWindow;
+
     /// <summary>The overlay, once the tutorial has run in this session.</summary>
     public GuideCenter? guideCenter => _guideCenter;
 
@@ -39,6 +42,7 @@ public sealed class GuideProxy : Model
     private (EventDispatcher Source, string Type, Action<Event> Handler)[] Triggers =>
     [
         (Proxies.menu, MenuEvent.AnyPanelOpened, OnPanelOpen),
+        (Proxies.menu, MenuEvent.AnyPanelClosed, OnPanelClosed),
         (Proxies.menu, MenuEvent.AnyScenePanelOpened, OnPanelOpen),
         (Proxies.menu, MenuEvent.MainUI_Enable, OnMainUIEnable),
         (Proxies.map, MapEvent.CITY_CHANGE, OnCityChange),
@@ -105,14 +109,14 @@ public sealed class GuideProxy : Model
         }
 
         Log.Info("步骤：" + step.Id + "通过条件");
-        if (FindTarget(step.Uiname) is null)
+        if (FindTarget(step.Uiname) is not { } target)
         {
             Log.Info("步骤：" + step.Id + "未通过UI条件");
             return;
         }
 
         Log.Info("步骤：" + step.Id + "通过UI条件");
-        _guideCenter?.SetData(step);
+        ShowUnlessCovered(step, target);
     }
 
     /// <summary>Ends the current step, tapped or skipped, and moves on to the next.</summary>
@@ -266,7 +270,45 @@ public sealed class GuideProxy : Model
 
     private bool IsWaiting => isGuildLive && curGuide is not null && curStep is not null;
 
-    private void OnPanelOpen(Event e) => TriggerIf(TriggerType.PanelOpen);
+    private void OnPanelOpen(Event e)
+    {
+        TriggerIf(TriggerType.PanelOpen);
+        if (_guideCenter?.isActive() == true && curStep is { } step && FindTarget(step.Uiname) is { } target)
+            ShowUnlessCovered(step, target);
+    }
+
+    /// <summary>A window that covered a shown step has closed: the step comes back once the frame has settled.</summary>
+    private void OnPanelClosed(Event e)
+    {
+        if (_stepBehindWindow is not null)
+            XLater.CallLater(ShowFromBehindWindow);
+    }
+
+    private void ShowFromBehindWindow()
+    {
+        if (IsWaiting && _stepBehindWindow is { } step && step == curStep && FindTarget(step.Uiname) is { } target)
+            ShowUnlessCovered(step, target);
+    }
+
+    /// <summary>
+    /// Shows a step, unless a window opened over its control: the blocker would lie over that window too and leave
+    /// only the pointer to tap, so the step waits until the window has closed.
+    /// </summary>
+    private void ShowUnlessCovered(GuideStep step, Node target)
+    {
+        var windows = Panel.GetLivePanels();
+        var own = windows.FindLastIndex(window => target.IsWithin(window.Node));
+        if (windows.Skip(own + 1).Any(window => !target.IsWithin(window.Node)))
+        {
+            Log.Info("步骤：" + step.Id + "等待遮挡的界面关闭");
+            _stepBehindWindow = step;
+            ResetGuideItem(true);
+            return;
+        }
+
+        _stepBehindWindow = null;
+        _guideCenter?.SetData(step);
+    }
 
     private void OnMainUIEnable(Event e) => TriggerIf(TriggerType.MainUIEnable);
 
