@@ -66,6 +66,7 @@ public sealed class FundTests : ServerTest
         client.Ask<Down.IapRechargeCheck>(new Up.IapRechargeCheck { PurchaseData = PayOrders.TestPurchase + order.PayReqStr });
         var notice = Assert.Single(client.TakePushes<Down.BuyIapEventFundNotice>());
         Assert.Equal((LevelFund, 1, order.OrderNum), (notice.FundId, notice.Result, notice.OrderNum));
+        Assert.Equal(300, Assert.Single(client.TakePushes<Down.HoldUpdate>()).Currency.VipScore);
         Assert.True(Funds(client)[0].Paid);
         Assert.Equal(FundStatus.PassOwned, client.StatusOf(new Up.IapEventFundPay { FundId = LevelFund, PayChan = AppChan }));
         Assert.Equal(FundStatus.Ended, client.StatusOf(new Up.IapEventFundPay { FundId = FirstDayFund, PayChan = AppChan }));

@@ -328,6 +328,8 @@ public sealed class ActivityMallUI : ScenePanel
         PopUpWindow.SetActive(true);
         RemoveCopy();
         CellCopy = cell.Node.Clone(PopUpCommodity);
+        CellCopy.Rect.Pivot = new Vector2(0.5f);
+        CellCopy.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         CellCopy.LocalPosition = Vector3.Zero;
         CellCopy.LocalScale = Vector3.One;
         CellCopy.Need("PriceBG").SetActive(false);
