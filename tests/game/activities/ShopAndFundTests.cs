@@ -2,6 +2,7 @@ using aot.service;
 using Lanfan.Engine;
 using managers;
 using module.activities;
+using game.events;
 using Down = Messages.Down;
 
 namespace Lanfan.Game.Tests;
@@ -175,6 +176,24 @@ public sealed class ShopAndFundTests : TablesTest
         ];
         Assert.Equal([(7, 8L), (2, 50L)], FoundationUI.PassRewardsOf(passRows).Select(entry => (entry.Id, entry.Num)));
         Assert.Equal(5, item.Num);
+    }
+
+    [Fact]
+    public void A_pass_bought_before_the_funds_were_listed_still_tells_the_screen_and_the_chat()
+    {
+        var pay = new PayProxy();
+        pay.Init();
+        var raised = 0;
+        pay.AddEventListener(PayEvent.BuyFundPassDone, _ => raised++);
+        var lines = Proxies.notice.GetChatList(ChatType.Sys).Count;
+        foreach (var result in new[] { 2, 1 })
+        {
+            var notice = new Down.BuyIapEventFundNotice { FundId = 5, Result = result };
+            Model.conn!.DispatchEvent(new RecvEvent(Messages.CMD.BuyIapEventFundNotice, notice, 0, 0));
+        }
+
+        Assert.Equal(1, raised);
+        Assert.Equal("成功基金完成", Proxies.notice.GetChatList(ChatType.Sys).Skip(lines).Single().Des);
     }
 
     private static Down.IapEventShopInfo Shop(int id, int order, bool unlock = true, long start = Now - 10, long end = Now + 10) =>
