@@ -1,8 +1,8 @@
 namespace cfg;
 
 /// <summary>
-/// Goods of the activity mall, which runs through the server's month; its limit counts purchases a day, a week, for
-/// ever or for the month (-1 none). Only the local server reads this table.
+/// Goods of a shop of the activity centre; its limit counts purchases a day, a week, for ever or for the shop's run
+/// (-1 none). Only the local server reads this table.
 /// </summary>
 [Table("TIap", 116)]
 public sealed partial class IapMallGoods : BeanBase
@@ -20,4 +20,11 @@ public sealed partial class IapMallGoods : BeanBase
     public readonly int LimitType;
 
     public readonly int Limit;
+
+    [Ref(typeof(EventShop), Required = true)]
+    public readonly int Shop;
+
+    /// <summary>The VIP prices, the lower levels first; the last one that the role's level reaches applies.</summary>
+    [Ascending(nameof(VipDiscountBean.Vip))]
+    public readonly IReadOnlyList<VipDiscountBean> Discount;
 }

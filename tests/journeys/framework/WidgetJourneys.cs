@@ -181,6 +181,25 @@ public sealed class WidgetJourneys
         Assert.Null(list.GetListAt(3));
     });
 
+    [Fact]
+    public void An_upright_list_shows_its_arrows_by_its_own_direction() => Journey.Run<FrameworkOnly>(player =>
+    {
+        var list = Open(player, "days").Require<VirtualScroll>();
+        var (up, down) = (new Node("up", list.Node), new Node("down", list.Node));
+        (list.LeftArrow, list.RightArrow) = (up, down);
+        list.itemRenderer = (_, _) => { };
+        list.numItems = 3;
+        player.WaitFrames();
+        Assert.False(up.IsActiveSelf || down.IsActiveSelf, "A list that its view holds whole has no arrow.");
+
+        list.numItems = 50;
+        player.WaitFrames();
+        Assert.Equal((false, true), (up.IsActiveSelf, down.IsActiveSelf));
+        list.ScrollToView(ScrollTo.Last);
+        player.WaitFrames();
+        Assert.Equal((true, false), (up.IsActiveSelf, down.IsActiveSelf));
+    });
+
     private static Node Open(Player player, string name)
     {
         var view = Assets.Get<Template>("SampleWidgets").Instantiate(UIWapper.uiCanvas.node);

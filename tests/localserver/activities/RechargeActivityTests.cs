@@ -118,7 +118,7 @@ public sealed class RechargeActivityTests : ServerTest
         var bought = client.Ask<Down.IapEventShopBuy>(new Up.IapEventShopBuy { ShopId = 1, GoodsId = 1, Num = 4 });
         Assert.Equal((1, 6), (bought.Result, bought.Goods.LimitRemain));
         Assert.Equal(silver - 8000, Silver(client));
-        Assert.Equal(OfferStatus.SoldOut, client.StatusOf(new Up.IapEventShopBuy { ShopId = 1, GoodsId = 1, Num = 7 }));
+        Assert.Equal(0, client.Ask<Down.IapEventShopBuy>(new Up.IapEventShopBuy { ShopId = 1, GoodsId = 1, Num = 7 }).Result);
         Assert.Equal(HoldingsStatus.LacksGold, client.StatusOf(new Up.IapEventShopBuy { ShopId = 1, GoodsId = 4, Num = 1000 }));
         Assert.Empty(client.Ask<Down.IapRankRewardUI>(new Up.IapRankRewardUI()).ActList);
     }

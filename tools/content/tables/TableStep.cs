@@ -15,6 +15,7 @@ public sealed class TableStep : ContentStep
 
     private static readonly Action<RowChecker>[] Rules =
     [
+        ActivityShopRules.Check,
         BaseRules.Check,
         CaptainRules.Check,
         EquipmentRules.Check,

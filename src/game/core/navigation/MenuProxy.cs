@@ -119,10 +119,10 @@ public sealed class MenuProxy : Model
         Open(FuncType.限时排名, () => NotBuilt.Feature("OpRankActivityUI", askedByPlayer: true));
 
     public void OpenOpShopUI() =>
-        Open(FuncType.活动商店, () => NotBuilt.Feature("OperationalActivityProxy.ShowActivityMallUI", askedByPlayer: true));
+        Open(FuncType.活动商店, Proxies.OperationalActivityProxy.ShowActivityMallUI);
 
     public void OpenOpFundUI() =>
-        Open(FuncType.基金, () => NotBuilt.Feature("OperationalActivityProxy.ShowFundUI", askedByPlayer: true));
+        Open(FuncType.基金, Proxies.OperationalActivityProxy.ShowFundUI);
 
     public void OpenOpTargetRewardUI() =>
         Open(FuncType.限时冲刺, Proxies.OperationalActivityProxy.ShowTargetRewardUI);

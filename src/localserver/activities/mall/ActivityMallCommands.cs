@@ -3,73 +3,141 @@ using cfg;
 namespace Lanfan.LocalServer;
 
 /// <summary>
-/// The activity mall: one shop that runs through the server's month, whose goods are bought for game currency, each
-/// up to its limit of a day, a week, for ever or for the month.
+/// The shops of the activity centre. Each runs in its window of the programme and is listed from the day before it
+/// opens; it opens to a role that meets its requirements, and sells its goods for game currency at the role's VIP
+/// price, each up to its limit of a day, a week, for ever or for the shop's run.
 /// </summary>
 public static class ActivityMallCommands
 {
-    public const int MallId = 1;
-    private const string MallName = "活动商店";
+    private const int Refused = 0;
+    private const int Done = 1;
     private const int Unlimited = -1;
     private const int Daily = 1;
     private const int Weekly = 2;
     private const int ForTheRun = 4;
     private const int UnlimitedStock = 9999;
+    private const int Whole = 100;
 
     [Command]
     public static Down.IapEventShop List(Up.IapEventShop request, Role role, World world)
     {
-        var (start, stop) = MonthRun.Of(world);
-        var shop = new Down.IapEventShopInfo
-        {
-            Id = MallId,
-            Name = MallName,
-            StartTime = start,
-            EndTime = stop,
-            Order = 1,
-            Unlock = true,
-            Clicked = 1,
-        };
-        shop.Goods.Add(world.Tables.VxIapMallGoods.DataList.Select(goods => Describe(goods, role)));
-        return new Down.IapEventShop { Shops = { shop } };
+        var reply = new Down.IapEventShop();
+        reply.Shops.Add(Listed(world).Select(shop => Describe(shop, role)));
+        return reply;
     }
 
+    /// <summary>
+    /// Buys goods. A shop that is closed or locked, a count below 1 or past what is left, and goods of no shop are
+    /// answered with result 0 and change nothing; a role that cannot pay is refused with the currency's tip.
+    /// </summary>
     [Command]
     public static Down.IapEventShopBuy Buy(Up.IapEventShopBuy request, Role role, World world)
     {
-        Refusal.If(request.ShopId != MallId || request.Num < 1, Status.BadRequest);
-        var goods = world.Tables.VxIapMallGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
-        Refusal.If(LeftOf(goods, role) < request.Num, OfferStatus.SoldOut);
-        role.Pay(Amount.ListOf([goods.Price], request.Num));
-        Count(goods, role, request.Num);
-        role.Gain(goods.Reward, request.Num);
-        return new Down.IapEventShopBuy
+        var reply = new Down.IapEventShopBuy
         {
-            ShopId = MallId,
-            GoodsId = goods.Id,
+            ShopId = request.ShopId,
+            GoodsId = request.GoodsId,
             Num = request.Num,
-            Result = 1,
-            Goods = Describe(goods, role),
+            Result = Refused,
         };
+        var goods = world.Tables.VxIapMallGoods.GetOrDefault(request.GoodsId);
+        var shop = world.Tables.VxEventShop.GetOrDefault(request.ShopId);
+        if (goods is null || shop is null || goods.Shop != shop.Id)
+            return reply;
+
+        reply.Goods = Describe(goods, shop, role);
+        if (!IsOpen(shop, world) || !IsUnlocked(shop, role) || request.Num < 1 || request.Num > LeftOf(goods, shop, role))
+            return reply;
+
+        role.Pay(new Amount(goods.Price.Type, goods.Price.Id, PriceOf(goods, role) * request.Num));
+        Count(goods, shop, role, request.Num);
+        role.Gain(goods.Reward, request.Num);
+        reply.Result = Done;
+        reply.Goods = Describe(goods, shop, role);
+        return reply;
+    }
+
+    /// <summary>Marks a listed shop's tab as seen; a repeated mark is answered as the first.</summary>
+    [Command]
+    public static Down.ClickEventShopLabel Seen(Up.ClickEventShopLabel request, Role role, World world)
+    {
+        var listed = Listed(world).Any(shop => shop.Id == request.ShopId);
+        if (listed)
+            role.State<MallPurchases>().Seen.Add(request.ShopId);
+
+        return new Down.ClickEventShopLabel { ShopId = request.ShopId, Result = listed ? Done : Refused };
     }
 
     /// <summary>No ranking activity is running.</summary>
     [Command]
     public static Down.IapRankRewardUI Rankings(Up.IapRankRewardUI request) => new();
 
-    private static int LeftOf(IapMallGoods goods, Role role)
+    /// <summary>The shops' dot: each open, unlocked shop that is unseen or has free goods left.</summary>
+    [On]
+    public static void Count(RedDotsAsked asked, Role role) => asked.Report(Programme.EventShop, () =>
+    {
+        var world = role.World;
+        if (!role.IsOpen(Programme.EventShop) || !Programme.IsOpen(Programme.EventShop, world))
+            return 0;
+
+        var seen = role.State<MallPurchases>().Seen;
+        return world.Tables.VxEventShop.DataList.Count(shop => IsOpen(shop, world) && IsUnlocked(shop, role)
+            && (!seen.Contains(shop.Id) || GoodsOf(shop, world).Any(goods => PriceOf(goods, role) < 1
+                && LeftOf(goods, shop, role) >= 1)));
+    });
+
+    /// <summary>When a shop runs, in Unix seconds: its days of the programme, or the server's month.</summary>
+    public static (long Start, long Stop) RunOf(EventShop shop, World world)
+    {
+        if (shop.Days == 0)
+            return MonthRun.Of(world);
+
+        var first = WorldCalendar.FirstDayOf(world).AddDays(shop.StartDay);
+        return (WorldCalendar.StartOf(first), WorldCalendar.StartOf(first.AddDays(shop.Days)));
+    }
+
+    /// <summary>Whether the role meets every requirement of a shop.</summary>
+    public static bool IsUnlocked(EventShop shop, Role role) =>
+        role.Level >= shop.TradeLevel
+        && role.Profile.VipLevel >= shop.VipLevel
+        && RoleMeasures.HighestStage(role) >= shop.ShipStage
+        && role.Profile.LoginDays >= shop.LoginDays
+        && (shop.ScriptId <= 0 || RoleMeasures.HasFinished(role, shop.ScriptId));
+
+    /// <summary>The price of one piece at the role's VIP level: the last tier that the level reaches, rounded up.</summary>
+    public static long PriceOf(IapMallGoods goods, Role role)
+    {
+        var rate = goods.Discount.LastOrDefault(tier => tier.Vip <= role.Profile.VipLevel)?.Rate ?? Whole;
+        return (goods.Price.Num * rate + Whole - 1) / Whole;
+    }
+
+    private static IEnumerable<EventShop> Listed(World world)
+    {
+        var now = world.Now.ToUnixTimeSeconds();
+        var tomorrow = now + (long)TimeSpan.FromDays(1).TotalSeconds;
+        return world.Tables.VxEventShop.DataList.Where(shop => RunOf(shop, world) is var (start, stop)
+            && start <= tomorrow && now < stop);
+    }
+
+    private static bool IsOpen(EventShop shop, World world) =>
+        RunOf(shop, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
+
+    private static IEnumerable<IapMallGoods> GoodsOf(EventShop shop, World world) =>
+        world.Tables.VxIapMallGoods.DataList.Where(goods => goods.Shop == shop.Id);
+
+    private static int LeftOf(IapMallGoods goods, EventShop shop, Role role)
     {
         if (goods.LimitType == Unlimited)
             return UnlimitedStock;
 
         var bought = role.State<MallPurchases>().Of.TryGetValue(goods.Id, out var entry)
-            && entry.Period == PeriodOf(goods, role.World) ? entry.Count : 0;
+            && entry.Period == PeriodOf(goods, shop, role.World) ? entry.Count : 0;
         return Math.Max(0, goods.Limit - bought);
     }
 
-    private static void Count(IapMallGoods goods, Role role, int num)
+    private static void Count(IapMallGoods goods, EventShop shop, Role role, int num)
     {
-        var period = PeriodOf(goods, role.World);
+        var period = PeriodOf(goods, shop, role.World);
         var purchases = role.State<MallPurchases>().Of;
         if (!purchases.TryGetValue(goods.Id, out var entry) || entry.Period != period)
             purchases[goods.Id] = entry = new GiftPurchases.Entry { Period = period };
@@ -77,15 +145,39 @@ public static class ActivityMallCommands
         entry.Count += num;
     }
 
-    private static string PeriodOf(IapMallGoods goods, World world) => goods.LimitType switch
+    /// <summary>The period that a limit counts in. A shop of the month keeps the month's key.</summary>
+    private static string PeriodOf(IapMallGoods goods, EventShop shop, World world) => goods.LimitType switch
     {
         Daily => world.Today.ToString("O"),
         Weekly => Rewards.WeekStart(world.Today).ToString("O"),
-        ForTheRun => MonthRun.Key(world),
+        ForTheRun => shop.Days == 0 ? MonthRun.Key(world) : $"shop{shop.Id}:{RunOf(shop, world).Start}",
         _ => "ever",
     };
 
-    private static Down.IapEventShopItem Describe(IapMallGoods goods, Role role)
+    private static Down.IapEventShopInfo Describe(EventShop shop, Role role)
+    {
+        var world = role.World;
+        var (start, stop) = RunOf(shop, world);
+        var info = new Down.IapEventShopInfo
+        {
+            Id = shop.Id,
+            Name = shop.Name,
+            TradeLevel = shop.TradeLevel,
+            VipLevel = shop.VipLevel,
+            ShipStage = shop.ShipStage,
+            LoginDays = shop.LoginDays,
+            ScriptId = shop.ScriptId,
+            StartTime = start,
+            EndTime = stop,
+            Order = shop.Order,
+            Unlock = IsUnlocked(shop, role),
+            Clicked = role.State<MallPurchases>().Seen.Contains(shop.Id) ? 1 : 0,
+        };
+        info.Goods.Add(GoodsOf(shop, world).OrderBy(goods => goods.Order).Select(goods => Describe(goods, shop, role)));
+        return info;
+    }
+
+    private static Down.IapEventShopItem Describe(IapMallGoods goods, EventShop shop, Role role)
     {
         var price = ((Amount)goods.Price).ToMessage();
         return new Down.IapEventShopItem
@@ -94,11 +186,12 @@ public static class ActivityMallCommands
             Name = goods.Name,
             Reward = string.Join("|", goods.Reward.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}")),
             Currency = price,
-            Price = price.Num,
-            Discount = "",
+            Price = PriceOf(goods, role),
+            Discount = string.Join("|", goods.Discount.Select(tier =>
+                FormattableString.Invariant($"{tier.Vip},{tier.Rate / (double)Whole}"))),
             LimitType = goods.LimitType,
             Limit = goods.Limit,
-            LimitRemain = LeftOf(goods, role),
+            LimitRemain = LeftOf(goods, shop, role),
             Order = goods.Order,
         };
     }

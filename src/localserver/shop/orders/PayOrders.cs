@@ -89,7 +89,7 @@ public static class PayOrders
 
     /// <summary>
     /// Gives a paid order to its role: the product by its deliverer, then what every recharge brings, all reported in
-    /// the product's notice rather than in a push of holdings of its own.
+    /// the product's notice rather than in a push of holdings of its own, where the notice has room for them.
     /// </summary>
     public static void Deliver(Role role, PayOrder order)
     {
@@ -101,9 +101,14 @@ public static class PayOrders
         var notice = paid.Notice ?? throw new InvalidOperationException($"Nothing delivers the kind {order.Kind}.");
         Recharges.Add(role, order);
         order.State = OrderState.Delivered;
-        new ReplyShape(notice).Offer(HoldUpdateField, ledger.UpdateTo(new Statement(role)));
+
+        // A notice without holdings of its own, as a fund's pass has, is followed by them.
+        var holdings = ledger.UpdateTo(new Statement(role));
+        var isCarried = new ReplyShape(notice).Offer(HoldUpdateField, holdings);
         Ledger.Restart(role);
         role.Push(notice);
+        if (!isCarried)
+            role.Push(holdings);
     }
 
     /// <summary>The address of the page that pays an order as a test, which its code stands for.</summary>

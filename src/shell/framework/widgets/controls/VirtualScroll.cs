@@ -12,6 +12,9 @@ public class VirtualScroll : ScrollView
     /// <summary>The share of the way next to each end in which that end's arrow is hidden.</summary>
     private const float ArrowMargin = 0.1f;
 
+    /// <summary>The least that the content must outgrow its view by to scroll.</summary>
+    private const float ScrollSlack = 0.5f;
+
     /// <summary>Must be set before <see cref="numItems"/>.</summary>
     public ListItemRenderer? itemRenderer;
 
@@ -40,11 +43,20 @@ public class VirtualScroll : ScrollView
         Vertical = 1,
     }
 
-    /// <summary>Shown while there is more to the left.</summary>
+    /// <summary>Shown while there is more before the view: to the left, or above on an upright list.</summary>
     public Node? LeftArrow { get; set; }
 
-    /// <summary>Shown while there is more to the right.</summary>
+    /// <summary>Shown while there is more after the view: to the right, or below on an upright list.</summary>
     public Node? RightArrow { get; set; }
+
+    /// <summary>
+    /// How far the list is scrolled along its own direction, from 0 at its start to 1 at its end.
+    /// </summary>
+    public float Progress => !CanScroll ? 0 : IsVertical ? 1 - VerticalPosition : HorizontalPosition;
+
+    /// <summary>Whether the content is longer than its view; a list that the view holds whole shows no arrow.</summary>
+    public bool CanScroll =>
+        Content is { } content && Along(content.Rect.Size) - Along((Viewport ?? Node).Rect.Size) > ScrollSlack;
 
     /// <summary>The number of entries. Setting it lays the list out anew and shows it from the first.</summary>
     public int numItems
@@ -180,8 +192,9 @@ public class VirtualScroll : ScrollView
 
     protected override void OnLateUpdate()
     {
-        LeftArrow?.SetActive(HorizontalPosition >= ArrowMargin);
-        RightArrow?.SetActive(HorizontalPosition <= 1 - ArrowMargin);
+        var (scrolls, progress) = (CanScroll, Progress);
+        LeftArrow?.SetActive(scrolls && progress >= ArrowMargin);
+        RightArrow?.SetActive(scrolls && progress <= 1 - ArrowMargin);
         base.OnLateUpdate();
     }
 

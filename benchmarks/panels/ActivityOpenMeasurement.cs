@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using aot.framework.gui;
+using Lanfan.Desktop;
+using Lanfan.Driver;
+using Lanfan.LocalServer;
+using managers;
+using module.activities;
+using Stage = Lanfan.Engine.Stage;
+
+namespace Lanfan.Benchmarks;
+
+/// <summary>
+/// The longest frame between asking for a screen of the activity centre and seeing it drawn, the second time, for a
+/// player on the map on the world's second day, when the shops and the funds are open: the slowest of the screens.
+/// A screen is one line of <see cref="Screens"/>.
+/// </summary>
+public sealed class ActivityOpenMeasurement : Measurement
+{
+    /// <summary>As the bag's second opening.</summary>
+    private const double Aim = 16;
+
+    private const int DrawnFrames = 3;
+    private const int MostFrames = 600;
+    private const int SettlingFrames = 30;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Each screen: how it is asked for, and the panel that shows it.</summary>
+    private static readonly (Action Open, Type Panel)[] Screens =
+    [
+        (() => Proxies.OperationalActivityProxy.ShowActivityMallUI(), typeof(ActivityMallUI)),
+        (() => Proxies.OperationalActivityProxy.ShowFundUI(), typeof(FoundationUI)),
+    ];
+
+    public override IEnumerable<Figure> Take(string dataFolder)
+    {
+        Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
+        var slowest = 0.0;
+        JourneyWorld.Run<SailingMeasurement.Client>(nameof(ActivityOpenMeasurement), player =>
+        {
+            player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            SailingMeasurement.EnterMap(player);
+            player.World.Server.Run(WorldCalendar.FirstDayOf);
+            player.Skip(TimeSpan.FromDays(1));
+            player.WaitUntil(() => CodeWarmup.Running.IsCompleted, seconds: 120).WaitFrames(SettlingFrames);
+            var window = Stage.Current.Host;
+            var draw = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Draw));
+            var present = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Swap))
+                + (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.FinishDrawing));
+            var clock = Stopwatch.StartNew();
+            foreach (var (open, panel) in Screens)
+            {
+                var longest = 0.0;
+                for (var opening = 0; opening < 2; opening++)
+                {
+                    longest = 0;
+                    clock.Restart();
+                    open();
+                    var frames = 0;
+                    for (; frames < MostFrames && Shown(panel) is null; frames++)
+                        longest = Math.Max(longest, Frame());
+
+                    if (frames == MostFrames)
+                        throw player.Failure($"{panel.Name} did not open.");
+
+                    for (var frame = 0; frame < DrawnFrames; frame++)
+                        longest = Math.Max(longest, Frame());
+
+                    Shown(panel)!.ClickClose();
+                    player.WaitFrames(SettlingFrames);
+                }
+
+                slowest = Math.Max(slowest, longest);
+            }
+
+            double Frame()
+            {
+                player.World.Clock.Advance(FrameTime);
+                Stage.Current.Step();
+                draw();
+                present();
+                var taken = clock.Elapsed.TotalMilliseconds;
+                clock.Restart();
+                return taken;
+            }
+        });
+
+        return [new("panel.activity_open_warm_ms", slowest, Aim: Aim)];
+    }
+
+    private static ScenePanel? Shown(Type panel) =>
+        ScenePanel.GetLiveScenePanels().FirstOrDefault(live => live.GetType() == panel && live.Node.IsActive);
+}

@@ -1,0 +1,451 @@
+using System.Collections;
+using System.Globalization;
+using managers;
+
+namespace module.activities;
+
+/// <summary>
+/// The growth funds: a tab for each; the selected fund's kind, intro, picture and time left; its goal rows, each with a
+/// free reward and a pass reward; claim-all; and the pass, bought through the pay road from a pop-up that lists all
+/// that it can yield. Each tab has a dot while its fund is unseen or has something to claim, and the main screen's dot
+/// follows the tabs.
+/// </summary>
+public sealed class FoundationUI : ScenePanel
+{
+    private const long Day = 86400;
+    private const int ScrollFrom = 5;
+    private const int ScrollLead = 2;
+    private const int OneClickType = 3;
+    private const int HasCountdown = 1;
+
+    public readonly List<Button> TitleBtns = [];
+    public readonly Dictionary<Node, FoundLoopItem> LoopItemList = [];
+    public readonly string LockText = C.c("解锁豪华基金,\r\n领取更多奖励!");
+    public readonly string UnLockText = C.c("已解锁豪华基金");
+    public int LastBtnIndex;
+    public List<FundReward> LoopData = [];
+    public bool UnlockPass;
+    public string LevelText = "";
+    public string PopupTipsString = "";
+
+    private FoundationUIData? data;
+    private OperationalActivityProxy _ActivityProxy = null!;
+    private Node Content = null!;
+    private Sprite? SelectBG;
+    private Sprite? UnSelectBG;
+    private TextEffect? SelectFont;
+    private TextEffect? UncheckedFont;
+    private Color SelectColor;
+    private Color UncheckedColor;
+    private Label CountdownText = null!;
+    private Image Role = null!;
+    private Label FundType = null!;
+    private Label showtxt = null!;
+    private Label TitleLevel = null!;
+    private Label Tips = null!;
+    private Button OneClickBtn = null!;
+    private Vector3 OneClickPost;
+    private Button BuyPassBtn = null!;
+    private Label BuyPassText = null!;
+    private Node PopupWindow = null!;
+    private Label PopupTitle = null!;
+    private Label PopupTips = null!;
+    private readonly List<Icon> PopupIconList = [];
+    private Button PopupBuyBtn = null!;
+    private VirtualScroll ScrollViewLoop = null!;
+
+    public static void Show(FoundationUIData data)
+    {
+        data.resName = nameof(FoundationUI);
+        InitPanel<FoundationUI>(data);
+    }
+
+    /// <summary>The words and colour of a fund's kind: its name, its colour, the goal column's title and the unit.</summary>
+    public static (string Name, string Color, string? Level, string? Unit) KindOf(int type) => type switch
+    {
+        1 => (C.c("等级基金"), "#447593", C.c("等级"), C.c("级")),
+        2 => (C.c("造船基金"), "#6d64bd", C.c("造船"), C.c("阶船")),
+        3 => (C.c("累计登录基金"), "#80a92a", C.c("累积登录"), C.c("天")),
+        4 => (C.c("主线基金"), "#d18816", C.c("完成主线"), ""),
+        5 => (C.c("无尽航路"), "#447593", C.c("通关") + C.c("无尽航路"), C.c("层")),
+        6 => (C.c("公海钓宝"), "#6d64bd", C.c("钓宝次数"), C.c("次")),
+        _ => (C.c("未知类型"), "", null, null),
+    };
+
+    /// <summary>Whether a row has something to claim: its free reward, or with the pass its pass reward.</summary>
+    public static bool HasClaim(FundReward row, bool pass) => row.isAchieve && (!row.freeIsGet || (pass && !row.payIsGet));
+
+    /// <summary>Whether rows in order offer a claim before the first that is not reached.</summary>
+    public static bool AnyClaim(IEnumerable<FundReward> rows, bool pass)
+    {
+        foreach (var row in rows)
+        {
+            if (!row.isAchieve)
+                return false;
+
+            if (HasClaim(row, pass))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The row to bring near the top: the first not reached or with a claim; the count when there is none.</summary>
+    public static int OpenRowOf(List<FundReward> rows, bool pass)
+    {
+        var open = rows.FindIndex(row => !row.isAchieve || HasClaim(row, pass));
+        return open < 0 ? rows.Count : open;
+    }
+
+    /// <summary>Everything the pass can yield with the free rewards, like entries added up, in row order.</summary>
+    public static List<Down.IdNumType> PassRewardsOf(IEnumerable<FundReward> rows)
+    {
+        List<Down.IdNumType> list = [];
+        foreach (var row in rows)
+        {
+            for (var i = 0; i < Math.Max(row.freeRewards.Count, row.payRewards.Count); i++)
+            {
+                if (i < row.freeRewards.Count)
+                    Merge(row.freeRewards[i]);
+
+                if (i < row.payRewards.Count)
+                    Merge(row.payRewards[i]);
+            }
+        }
+
+        return list;
+
+        void Merge(Down.IdNumType reward)
+        {
+            if (list.FirstOrDefault(entry => entry.Id == reward.Id && entry.Type == reward.Type) is { } same)
+                same.Num += reward.Num;
+            else
+                list.Add(reward.Clone());
+        }
+    }
+
+    /// <summary>Hours, minutes and seconds left, "05:07:09"; nothing left reads 00:00:00.</summary>
+    public static string ClockText(long left)
+    {
+        left = Math.Max(0, left);
+        var clock = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left / 3600, left % 3600 / 60, left % 60);
+        return string.Format(CultureInfo.InvariantCulture, C.c("{0}后结束"), clock);
+    }
+
+    protected override void InitData(PanelData panelData) => data = panelData as FoundationUIData;
+
+    protected override void InitFace()
+    {
+        SetTitle(C.c("基金"));
+        Content = Find("BG/Scroll View/Viewport/Content");
+        var selected = Content.Need("Btn");
+        var unselected = Content.Need("Btn2");
+        SelectBG = selected.Require<Image>().Sprite;
+        UnSelectBG = unselected.Require<Image>().Sprite;
+        var selectText = Content.Child(0).Need("Text").Require<Label>();
+        var otherText = Content.Child(1).Need("Text").Require<Label>();
+        (SelectFont, SelectColor) = (selectText.Effect, selectText.Color);
+        (UncheckedFont, UncheckedColor) = (otherText.Effect, otherText.Color);
+
+        var header = Find("BG/ContentBG");
+        CountdownText = header.Need("Countdown").Require<Label>();
+        Role = header.Need("Role").Require<Image>();
+        FundType = header.Need("FundType").Require<Label>();
+        showtxt = header.Need("showtxt").Require<Label>();
+        TitleLevel = header.Need("Level").Require<Label>();
+        Tips = header.Need("Tips").Require<Label>();
+        header.Need("Free").Require<Label>().Text = C.c("免费奖励");
+        header.Need("TopUp").Require<Label>().Text = C.c("豪华奖励");
+        OneClickBtn = header.Need("OneClick").Require<Button>();
+        header.Need("OneClick/Text").Require<Label>().Text = C.c("一键领取");
+        OneClickPost = OneClickBtn.Node.LocalPosition;
+        BuyPassBtn = header.Need("BuyPassBtn").Require<Button>();
+        BuyPassText = header.Need("BuyPassBtn/Text").Require<Label>();
+
+        PopupWindow = Find("PopupWindow");
+        var mask = PopupWindow.Need("MaskBGBtn").Require<Button>();
+        mask.ClearListeners();
+        mask.Clicked += () =>
+        {
+            PopupWindow.SetActive(false);
+            ProxiesAot.sound.ShowSysSound(SoundType.SFX_关闭界面);
+        };
+        PopupTitle = PopupWindow.Need("BG/Title").Require<Label>();
+        PopupTips = PopupWindow.Need("BG/Tips").Require<Label>();
+        PopupTipsString = C.c("购买<color=#DE5835>{0}</color>后，完成相应目标，总共可领取下列奖励：");
+        PopupIconList.Clear();
+        PopupIconList.AddRange(PopupWindow.Need("BG/Rewards").Children.Select(slot => new Icon(slot.Child(0))));
+        PopupBuyBtn = PopupWindow.Need("BG/OneClick").Require<Button>();
+
+        ScrollViewLoop = header.Need("ScrollViewLoop").Require<VirtualScroll>();
+        ScrollViewLoop.LeftArrow = header.Need("ArrowUp");
+        ScrollViewLoop.RightArrow = header.Need("ArrowDown");
+        var template = ScrollViewLoop.Content!.Child(0);
+        foreach (var side in new[] { "FreeRewards", "TopUpRewards" })
+        {
+            foreach (var slot in new[] { "icon(Clone)", "icon(Clone)1", "icon(Clone)2" })
+                template.Need($"{side}/{slot}/GetText").Require<Label>().Text = C.c("已领取");
+        }
+
+        _ActivityProxy = Proxies.OperationalActivityProxy;
+    }
+
+    protected override void OnLive()
+    {
+        Proxies.pay.AddEventListener(PayEvent.BuyFundPassDone, BuyDone);
+        PopupWindow.SetActive(false);
+        TitleBtns.Clear();
+        LastBtnIndex = 0;
+        var funds = _ActivityProxy.GetFundData();
+        var anyRed = false;
+        for (var i = 0; i < Math.Max(funds.Count, Content.ChildCount); i++)
+        {
+            if (i >= funds.Count)
+            {
+                Content.Child(i).SetActive(false);
+                continue;
+            }
+
+            var tab = i < Content.ChildCount ? Content.Child(i) : Content.Child(0).Clone(Content);
+            tab.SetActive(true);
+            var button = tab.Require<Button>();
+            TitleBtns.Add(button);
+            var fund = funds[i];
+            tab.Need("Text").Require<Label>().Text = C.c(fund.Name);
+            var index = i;
+            button.ClearListeners();
+            button.Clicked += () => ClickTab(index);
+            Look(tab, selected: i == 0);
+            if (fund.clicked)
+            {
+                anyRed |= RedPointJudgment(tab, fund);
+            }
+            else if (i > 0)
+            {
+                SetLeftRedPonint(tab, true);
+                anyRed = true;
+            }
+            else
+            {
+                _ActivityProxy.SetFundBtn(fund.id, () =>
+                    RedPointJudgment(_ActivityProxy.GetFundDataByIndex(0).fundRewards));
+            }
+        }
+
+        Proxies.red.ToMainRedUpdate(FuncType.基金, anyRed ? 1 : 0);
+        RefreshContent(funds[0]);
+        SetVisible(true);
+    }
+
+    protected override void OnDead()
+    {
+        StopAllRoutines();
+        SetVisible(false);
+        Proxies.pay.RemoveEventListener(PayEvent.BuyFundPassDone, BuyDone);
+    }
+
+    /// <summary>Draws a fund: its header, its pass, the claim-all button and its rows.</summary>
+    public void RefreshContent(FundData data)
+    {
+        StopAllRoutines();
+        if (data.countdown == HasCountdown)
+        {
+            CountdownText.Node.SetActive(true);
+            var left = data.endSeconds - (Proxies.date.GetServerNowMS() / 1000);
+            if (left / Day >= 1)
+                CountdownText.Text = (left / Day).ToString(CultureInfo.InvariantCulture) + C.c("天后结束");
+            else
+                StartRoutine(Countdown(left, CountdownText));
+        }
+        else
+        {
+            CountdownText.Node.SetActive(false);
+        }
+
+        Role.Node.SetActive(data.pic.Length > 0);
+        if (data.pic.Length > 0)
+            Role.LoadSpriteNew(data.pic);
+
+        var kind = KindOf(data.type);
+        FundType.Text = kind.Name;
+        var color = kind.Color.Length > 0 ? kind.Color.HexToColor() : Color.White;
+        FundType.Color = showtxt.Color = color;
+        if (kind.Level is { } level)
+            TitleLevel.Text = level;
+
+        if (kind.Unit is { } unit)
+            LevelText = unit;
+
+        showtxt.Text = C.c(data.showtxt);
+        ShowPass(data);
+        ShowOneClick(data);
+        LoopData = data.fundRewards;
+        ScrollViewLoop.itemRenderer = UpdateItem;
+        ScrollViewLoop.numItems = LoopData.Count;
+        if (LoopData.Count >= ScrollFrom && OpenRowOf(LoopData, UnlockPass) - ScrollLead is var top and >= 0)
+            ScrollViewLoop.ScrollToView(top);
+    }
+
+    /// <summary>Fills the row view of an index.</summary>
+    public void UpdateItem(int index, NodeRect view)
+    {
+        if (index >= LoopData.Count)
+            return;
+
+        if (!LoopItemList.TryGetValue(view.Node, out var item))
+        {
+            item = new FoundLoopItem(view.Node, () =>
+            {
+                var fund = _ActivityProxy.GetFundDataByIndex(LastBtnIndex);
+                RefreshContent(fund);
+                RedPointJudgment(fund.fundRewards);
+            });
+            LoopItemList[view.Node] = item;
+        }
+
+        item.SetData(LoopData[index], UnlockPass, LevelText);
+    }
+
+    /// <summary>
+    /// Counts the hours, minutes and seconds down each second. Begun at or past the end it writes the zero time, so that
+    /// the label does not keep another fund's; counted down to the end it keeps its last text.
+    /// </summary>
+    public IEnumerator Countdown(long timeDifference, Label text)
+    {
+        if (timeDifference <= 0)
+        {
+            text.Text = ClockText(0);
+            yield break;
+        }
+
+        while (timeDifference > 0)
+        {
+            text.Text = ClockText(timeDifference);
+            yield return Wait.Seconds(1);
+            timeDifference--;
+        }
+    }
+
+    /// <summary>Opens the pass pop-up with everything that the pass and the free rewards can yield.</summary>
+    public void ShowPopUp(Down.IapProductInfo payInfo, int id, string name, string btnText, List<Down.IdNumType> rewards, int payChan)
+    {
+        PopupWindow.SetActive(true);
+        PopupTitle.Text = name;
+        PopupTips.Text = string.Format(CultureInfo.InvariantCulture, PopupTipsString, name);
+        for (var i = 0; i < PopupIconList.Count; i++)
+        {
+            var slot = PopupIconList[i].bgImg.Node.Parent!.Parent!;
+            slot.SetActive(i < rewards.Count);
+            if (i < rewards.Count)
+                PopupIconList[i].ShowData(rewards[i]);
+        }
+
+        PopupBuyBtn.Node.Need("Text").Require<Label>().Text = btnText;
+        PopupBuyBtn.ClearListeners();
+        PopupBuyBtn.Clicked += () =>
+        {
+            ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
+            _ActivityProxy.BuyFundPass(payInfo, name, id, payChan, null);
+        };
+    }
+
+    /// <summary>Sets a tab's dot from its fund's rows and tells whether it is on.</summary>
+    public bool RedPointJudgment(Node t, FundData data)
+    {
+        var red = AnyClaim(data.fundRewards, data.Unlock);
+        SetLeftRedPonint(t, red);
+        return red;
+    }
+
+    /// <summary>Sets the selected tab's dot from its rows, then the main screen's from every tab shown.</summary>
+    public void RedPointJudgment(List<FundReward> targetDataList)
+    {
+        if (LastBtnIndex < TitleBtns.Count)
+            SetLeftRedPonint(TitleBtns[LastBtnIndex].Node, AnyClaim(targetDataList, UnlockPass));
+
+        var any = TitleBtns.Any(tab => tab.Node.IsActiveSelf && tab.Node.Child(1).IsActiveSelf);
+        Proxies.red.ToMainRedUpdate(FuncType.基金, any ? 1 : 0);
+    }
+
+    public static void SetLeftRedPonint(Node t, bool b) => t.Need("RedPoint").SetActive(b);
+
+    /// <summary>A pass has been bought: the pop-up closes and the selected fund is drawn again.</summary>
+    public void BuyDone(Event e)
+    {
+        PopupWindow.SetActive(false);
+        var funds = _ActivityProxy.GetFundData();
+        if (LastBtnIndex < funds.Count)
+            RefreshContent(funds[LastBtnIndex]);
+    }
+
+    private void ClickTab(int index)
+    {
+        if (index == LastBtnIndex)
+            return;
+
+        ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击标签1);
+        var fund = _ActivityProxy.GetFundDataByIndex(index);
+        RefreshContent(fund);
+        var tab = TitleBtns[index].Node;
+        if (!fund.clicked)
+            _ActivityProxy.SetFundBtn(fund.id, () => RedPointJudgment(tab, fund));
+
+        Look(tab, selected: true);
+        Look(TitleBtns[LastBtnIndex].Node, selected: false);
+        LastBtnIndex = index;
+    }
+
+    private void ShowPass(FundData data)
+    {
+        UnlockPass = data.Unlock;
+        Tips.Text = UnlockPass ? UnLockText : LockText;
+        if (UnlockPass || data.IapProduct is null)
+        {
+            BuyPassBtn.Node.SetActive(false);
+            OneClickBtn.Node.LocalPosition = BuyPassBtn.Node.LocalPosition;
+            return;
+        }
+
+        OneClickBtn.Node.LocalPosition = OneClickPost;
+        BuyPassText.Text = PayProxy.GetPriceStr(data.IapProduct) + C.c("解锁");
+        BuyPassBtn.Node.SetActive(true);
+        BuyPassBtn.Interactable = true;
+        BuyPassBtn.ClearListeners();
+        var product = data.IapProduct;
+        BuyPassBtn.Clicked += () =>
+        {
+            ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
+            ShowPopUp(product, data.id, data.Name, BuyPassText.Text, PassRewardsOf(data.fundRewards), 0);
+        };
+    }
+
+    private void ShowOneClick(FundData data)
+    {
+        var open = AnyClaim(data.fundRewards, data.Unlock);
+        OneClickBtn.Interactable = open;
+        OneClickBtn.ClearListeners();
+        if (open)
+        {
+            OneClickBtn.Clicked += () =>
+            {
+                ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
+                _ActivityProxy.GetFundReward(data.id, 0, OneClickType, () =>
+                {
+                    var fund = _ActivityProxy.GetFundDataByIndex(LastBtnIndex);
+                    RefreshContent(fund);
+                    RedPointJudgment(fund.fundRewards);
+                });
+            };
+        }
+
+        OneClickBtn.Node.Child(1).SetActive(open);
+        OneClickBtn.Node.Child(2).SetActive(open);
+    }
+
+    private void Look(Node tab, bool selected)
+    {
+        tab.Require<Image>().Sprite = selected ? SelectBG : UnSelectBG;
+        var text = tab.Need("Text").Require<Label>();
+        (text.Color, text.Effect) = selected ? (SelectColor, SelectFont) : (UncheckedColor, UncheckedFont);
+    }
+}

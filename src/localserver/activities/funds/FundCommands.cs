@@ -1,0 +1,237 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// The growth funds: ladders of goals that the role reaches by its live measures, each goal with a free reward and one
+/// for the owners of the fund's pass, which is bought on the road of real-money orders. A fund is listed from its first
+/// day; once it has ended it comes as closed (status 0) and takes no claim.
+/// </summary>
+public static class FundCommands
+{
+    private const int Refused = 0;
+    private const int Done = 1;
+    private const int Closed = 0;
+    private const int Running = 1;
+    private const int FreeReward = 1;
+    private const int PassReward = 2;
+    private const int Everything = 3;
+
+    [Command]
+    public static Down.IapEventFund List(Up.IapEventFund request, Role role, World world)
+    {
+        var reply = new Down.IapEventFund();
+        reply.Funds.Add(world.Tables.VxEventFund.DataList
+            .Where(fund => RunOf(fund, world).Start <= world.Now.ToUnixTimeSeconds())
+            .Select(fund => Describe(fund, role)));
+        return reply;
+    }
+
+    /// <summary>
+    /// Claims a row's free reward (type 1), its pass reward (type 2, with the pass) or everything open (type 3). What
+    /// cannot be claimed is answered with result 0, and nothing is given.
+    /// </summary>
+    [Command]
+    public static Down.IapEventFundReward Claim(Up.IapEventFundReward request, Role role, World world)
+    {
+        var reply = new Down.IapEventFundReward
+        {
+            FundId = request.FundId,
+            ItemId = request.ItemId,
+            Type = request.Type,
+            Result = Refused,
+        };
+        if (world.Tables.VxEventFund.GetOrDefault(request.FundId) is not { } fund || !IsRunning(fund, world))
+            return reply;
+
+        var state = role.State<FundState>();
+        var owned = state.Passes.Contains(fund.Id);
+        var rows = RowsOf(fund, world).Where(row => IsReached(fund, row, role)).ToList();
+        var claims = request.Type switch
+        {
+            FreeReward => rows.Where(row => row.Id == request.ItemId && !state.FreeClaimed.Contains(row.Id))
+                .Select(row => (row, paid: false)),
+            PassReward when owned => rows.Where(row => row.Id == request.ItemId && !state.PaidClaimed.Contains(row.Id))
+                .Select(row => (row, paid: true)),
+            Everything => rows.Where(row => !state.FreeClaimed.Contains(row.Id)).Select(row => (row, paid: false))
+                .Concat(rows.Where(row => owned && !state.PaidClaimed.Contains(row.Id)).Select(row => (row, paid: true))),
+            _ => [],
+        };
+        var taken = claims.ToList();
+        if (taken.Count == 0)
+            return reply;
+
+        foreach (var (row, paid) in taken)
+        {
+            (paid ? state.PaidClaimed : state.FreeClaimed).Add(row.Id);
+            role.Gain(paid ? row.PayReward : row.Reward);
+        }
+
+        reply.Result = Done;
+        reply.Items.Add(taken.Select(claim => claim.row).Distinct().Select(row => Describe(fund, row, role)));
+        return reply;
+    }
+
+    /// <summary>Orders a running fund's pass; a pass that the role owns already is refused.</summary>
+    [Command]
+    public static Down.IapEventFundPay Order(Up.IapEventFundPay request, Role role, World world)
+    {
+        var fund = world.Tables.VxEventFund.GetOrDefault(request.FundId);
+        Refusal.Unless(fund is { Fee: > 0 } && IsRunning(fund, world), FundStatus.Ended);
+        Refusal.If(role.State<FundState>().Passes.Contains(fund!.Id), FundStatus.PassOwned);
+        var order = PayOrders.Open(role, new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType),
+            request.PayChan);
+        return new Down.IapEventFundPay
+        {
+            FundId = fund.Id,
+            Result = Done,
+            PayChan = request.PayChan,
+            OrderNum = order.Number,
+            PayReqStr = order.PayReqStr,
+            IapId = fund.Iapid,
+        };
+    }
+
+    /// <summary>Hands over a paid pass: the role owns it from now on, also when the fund has ended meanwhile.</summary>
+    [On]
+    public static void Deliver(OrderPaid paid, Role role)
+    {
+        if (paid.Order.Kind != ProductKind.FundPass)
+            return;
+
+        role.State<FundState>().Passes.Add(paid.Order.ProductId);
+        paid.Notice = new Down.BuyIapEventFundNotice
+        {
+            FundId = paid.Order.ProductId,
+            PayChan = paid.Order.PayChan,
+            OrderNum = paid.Order.Number,
+            Result = Done,
+        };
+    }
+
+    /// <summary>Marks a listed fund's tab as seen; a repeated mark is answered as the first.</summary>
+    [Command]
+    public static Down.ClickEventFundLabel Seen(Up.ClickEventFundLabel request, Role role, World world)
+    {
+        var listed = world.Tables.VxEventFund.GetOrDefault(request.FundId) is { } fund
+            && RunOf(fund, world).Start <= world.Now.ToUnixTimeSeconds();
+        if (listed)
+            role.State<FundState>().Seen.Add(request.FundId);
+
+        return new Down.ClickEventFundLabel { FundId = request.FundId, Result = listed ? Done : Refused };
+    }
+
+    /// <summary>The funds' dot: each running fund that is unseen or has a reward to claim.</summary>
+    [On]
+    public static void Count(RedDotsAsked asked, Role role) => asked.Report(Programme.Fund, () =>
+    {
+        var world = role.World;
+        if (!role.IsOpen(Programme.Fund))
+            return 0;
+
+        var state = role.State<FundState>();
+        return world.Tables.VxEventFund.DataList.Count(fund => IsRunning(fund, world)
+            && (!state.Seen.Contains(fund.Id) || RowsOf(fund, world).Any(row => IsReached(fund, row, role)
+                && (!state.FreeClaimed.Contains(row.Id) || (state.Passes.Contains(fund.Id) && !state.PaidClaimed.Contains(row.Id))))));
+    });
+
+    /// <summary>When a fund runs, in Unix seconds.</summary>
+    public static (long Start, long Stop) RunOf(EventFund fund, World world)
+    {
+        var first = WorldCalendar.FirstDayOf(world).AddDays(fund.StartDay);
+        return (WorldCalendar.StartOf(first), WorldCalendar.StartOf(first.AddDays(fund.Days)));
+    }
+
+    /// <summary>Whether the role has reached a goal, by the fund's measure read where it lives.</summary>
+    public static bool IsReached(EventFund fund, EventFundRow row, Role role) => fund.Type switch
+    {
+        1 => role.Level >= row.Target,
+        2 => RoleMeasures.HighestStage(role) >= row.Target,
+        3 => role.Profile.LoginDays >= row.Target,
+        4 => RoleMeasures.HasFinished(role, row.Target),
+        5 => RoleMeasures.EndlessFloors(role) >= row.Target,
+        6 => RoleMeasures.Fishings(role) >= row.Target,
+        _ => false,
+    };
+
+    private static bool IsRunning(EventFund fund, World world) =>
+        RunOf(fund, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
+
+    private static IEnumerable<EventFundRow> RowsOf(EventFund fund, World world) =>
+        world.Tables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id);
+
+    private static Down.IapEventFundInfo Describe(EventFund fund, Role role)
+    {
+        var world = role.World;
+        var state = role.State<FundState>();
+        var (start, stop) = RunOf(fund, world);
+        var info = new Down.IapEventFundInfo
+        {
+            Id = fund.Id,
+            Name = fund.Name,
+            Type = fund.Type,
+            Pic = fund.Pic,
+            StartTime = start,
+            EndTime = stop,
+            Order = fund.Order,
+            CountDown = fund.CountDown,
+            Intro = fund.Intro,
+            Status = IsRunning(fund, world) ? Running : Closed,
+            Paid = state.Passes.Contains(fund.Id),
+            Clicked = state.Seen.Contains(fund.Id) ? 1 : 0,
+        };
+        if (fund.Fee > 0)
+        {
+            info.IapProduct = new Down.IapProductInfo
+            {
+                IapId = fund.Iapid,
+                PriceLable = fund.PriceLable,
+                FeeType = fund.FeeType,
+                Fee = fund.Fee,
+            };
+        }
+
+        info.Items.Add(RowsOf(fund, world).Select(row => Describe(fund, row, role)));
+        return info;
+    }
+
+    private static Down.IapEventFundItem Describe(EventFund fund, EventFundRow row, Role role)
+    {
+        var state = role.State<FundState>();
+        var item = new Down.IapEventFundItem
+        {
+            Id = row.Id,
+            Reward = Text(row.Reward),
+            PayReward = Text(row.PayReward),
+            Achieve = IsReached(fund, row, role),
+            RewardGet = state.FreeClaimed.Contains(row.Id),
+            PayRewardGet = state.PaidClaimed.Contains(row.Id),
+        };
+        switch (fund.Type)
+        {
+            case 1:
+                item.TradeLevel = row.Target;
+                break;
+            case 2:
+                item.ShipStage = row.Target;
+                break;
+            case 3:
+                item.LoginDays = row.Target;
+                break;
+            case 4:
+                item.ScriptId = row.Target;
+                break;
+            case 5:
+                item.EndlessRate = row.Target;
+                break;
+            default:
+                item.DiaobaoNum = row.Target;
+                break;
+        }
+
+        return item;
+    }
+
+    private static string Text(IEnumerable<TypeIdNumBean> rewards) =>
+        string.Join("|", rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}"));
+}
