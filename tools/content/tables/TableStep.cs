@@ -23,6 +23,7 @@ public sealed class TableStep : ContentStep
         FishingRules.Check,
         MazeRules.Check,
         PlayRules.Check,
+        RankActivityRules.Check,
         RankMatchRules.Check,
         SeaBossRules.Check,
         StoryRules.Check,

@@ -53,10 +53,6 @@ public static class ActivityMallCommands
         };
     }
 
-    /// <summary>No ranking activity is running.</summary>
-    [Command]
-    public static Down.IapRankRewardUI Rankings(Up.IapRankRewardUI request) => new();
-
     private static int LeftOf(IapMallGoods goods, Role role)
     {
         if (goods.LimitType == Unlimited)
