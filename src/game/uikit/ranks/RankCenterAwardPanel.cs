@@ -52,15 +52,16 @@ public sealed class RankCenterAwardPanel : Panel
             {
                 cfg.RankRewardBean band => ShowBand(band.Ranking, band.Rewards),
                 Down.IapRankRwdInfo band => ShowBand(band.RankList, band.Reward),
-                _ => "",
+                _ => null,
             };
-            txt.Text = string.Format(C.c("第{0}名"), ranks);
+            txt.Text = ranks is null ? "" : string.Format(C.c("第{0}名"), ranks);
         }
 
-        private string ShowBand<TReward>(IReadOnlyList<int> ranks, IReadOnlyList<TReward> rewards)
+        /// <summary>A band without places shows its rewards and no place.</summary>
+        private string? ShowBand<TReward>(IReadOnlyList<int> ranks, IReadOnlyList<TReward> rewards)
         {
             iconG.SetData(rewards);
-            return GetRankData(ranks[0], ranks.ElementAtOrDefault(1));
+            return ranks.Count == 0 ? null : GetRankData(ranks[0], ranks.ElementAtOrDefault(1));
         }
     }
 }
