@@ -18,6 +18,9 @@ public sealed class OpRankActivityUIInfoV : ViewPanel
     private Self_Txt_UI desTxt = null!;
     private Self_Txt_UI myRankTxt = null!;
 
+    /// <summary>The ranking whose places the list shows; another starts from the first place.</summary>
+    private Down.IapRankActInfo? shown;
+
     public OpRankActivityUIInfoV(string bodyResName, Node host)
         : base(bodyResName, host)
     {
@@ -66,7 +69,11 @@ public sealed class OpRankActivityUIInfoV : ViewPanel
         nameTxt.Text = activity.Name;
         desTxt.Text = activity.Intro;
         myRankTxt.Text = MyRankText(activity.SelfRank);
+        var another = !ReferenceEquals(shown, activity);
+        shown = activity;
         itemList.SetData(activity.UserList);
+        if (another)
+            itemList.LookAtFirst();
     }
 
     /// <summary>Opens the preview of the shown ranking's bands.</summary>
