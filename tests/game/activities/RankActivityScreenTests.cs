@@ -39,6 +39,15 @@ public sealed class RankActivityScreenTests : TablesTest
         Assert.Equal(shown, OpRankActivityUIInfoV.OpRankActivityUIInfoVGroupItem.NameOf(item));
     }
 
+    [Theory]
+    [InlineData(new[] { 4, 10 }, "第4~10名")]
+    [InlineData(new[] { 4 }, "第4名")]
+    [InlineData(new[] { 4, 0 }, "第4名")]
+    [InlineData(new[] { 4, 4 }, "第4名")]
+    [InlineData(new int[0], "")]
+    public void A_band_reads_its_first_place_or_its_range_and_a_band_without_places_none(int[] ranks, string text) =>
+        Assert.Equal(text, module.ui.RankCenterAwardPanel.RankCenterAwardPanelItem.PlaceText(ranks));
+
     [Fact]
     public void Tabs_follow_the_order_smallest_first()
     {
