@@ -41,7 +41,7 @@ public sealed class RankActivityTests : ServerTest
     [Fact]
     public void The_rankings_run_in_their_windows_with_a_sorted_top_list_the_own_place_and_the_bands()
     {
-        var client = AtLevel(10);
+        var (client, novice) = (AtLevel(10), AtLevel(9));
         Assert.Empty(List(client).ActList);
 
         Clock.Advance(TimeSpan.FromDays(3));
@@ -63,6 +63,9 @@ public sealed class RankActivityTests : ServerTest
         var servers = new[] { "晨曦之海", "碧波湾", "金沙港", "落日群岛" };
         Assert.All(power.UserList, entry => Assert.Contains(entry.ServerName, servers));
         Assert.All(power.UserList, entry => Assert.False(string.IsNullOrEmpty(entry.UserName)));
+
+        // A role to whom the rankings are not open yet is not on them.
+        Assert.DoesNotContain(power.UserList, entry => entry.RoleId == $"{As(novice, role => role.Number)}");
 
         // Nothing counted yet: no place in the count of sales.
         Assert.Equal(0, list.ActList[1].SelfRank);

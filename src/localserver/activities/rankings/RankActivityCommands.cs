@@ -86,7 +86,7 @@ public static class RankActivityCommands
 
     /// <summary>
     /// Every entry of a ranking, highest first; of equal scores, players before rivals and the older role first. A
-    /// player is on it with a score above 0.
+    /// player is on it with a score above 0, once the rankings are open to it.
     /// </summary>
     public static List<Entry> Board(World world, RankActivity activity)
     {
@@ -96,7 +96,7 @@ public static class RankActivityCommands
             .Select((rival, index) => new Entry(null, $"r{activity.Id}-{index + 1}", rival.Name, rival.Server,
                 rival.ScoreAt(gone)))
             .ToList();
-        foreach (var player in world.Roles)
+        foreach (var player in world.Roles.Where(player => player.IsOpen(RankingFunction)))
         {
             if (RankScores.Of(player, activity) is > 0 and var score)
                 entries.Add(new Entry(player.Number, $"{player.Number}", player.Profile.Name, ServerList.Name, score));
