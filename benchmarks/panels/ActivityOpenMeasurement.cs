@@ -30,6 +30,8 @@ public sealed class ActivityOpenMeasurement : Measurement
     [
         (() => Proxies.OperationalActivityProxy.ShowActivityMallUI(), typeof(ActivityMallUI)),
         (() => Proxies.OperationalActivityProxy.ShowFundUI(), typeof(FoundationUI)),
+        (() => Proxies.OperationalActivityProxy.ShowTargetRewardUI(), typeof(TargetRewardUI)),
+        (() => PayAwardUI.Show(PayAwardUI.RechargeCate), typeof(PayAwardUI)),
     ];
 
     public override IEnumerable<Figure> Take(string dataFolder)

@@ -17,7 +17,7 @@ public sealed class DataBundleTests
             return Hex.Buffer("00");
         });
 
-        Assert.Equal(126, asked.Distinct().Count());
+        Assert.Equal(127, asked.Distinct().Count());
         Assert.Equal("tlevel_vxtradelevel", asked[0]);
         Assert.Equal("tcollect_vxcollectiontype", asked[71]);
         Assert.Equal("tskill_vxtradeskill", asked[87]);

@@ -25,6 +25,7 @@ public sealed class TableStep : ContentStep
         GuideRules.Check,
         MazeRules.Check,
         PlayRules.Check,
+        RankActivityRules.Check,
         RankMatchRules.Check,
         RechargeRules.Check,
         SeaBossRules.Check,

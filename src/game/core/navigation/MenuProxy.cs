@@ -116,7 +116,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.充值活动, () => module.activities.PayAwardUI.Show(module.activities.PayAwardUI.RechargeCate));
 
     public void OpenOpRankActivityUI() =>
-        Open(FuncType.限时排名, () => NotBuilt.Feature("OpRankActivityUI", askedByPlayer: true));
+        Open(FuncType.限时排名, module.activities.OpRankActivityUI.Show);
 
     public void OpenOpShopUI() =>
         Open(FuncType.活动商店, Proxies.OperationalActivityProxy.ShowActivityMallUI);

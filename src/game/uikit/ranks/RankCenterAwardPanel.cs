@@ -45,22 +45,26 @@ public sealed class RankCenterAwardPanel : Panel
             txt = transformList[1].Require<Self_Txt_UI>();
         }
 
+        /// <summary>"第{0}名" for a band's places; a band without places shows none.</summary>
+        public static string PlaceText(IReadOnlyList<int> ranks) => ranks.Count == 0
+            ? ""
+            : string.Format(C.c("第{0}名"), GetRankData(ranks[0], ranks.ElementAtOrDefault(1)));
+
         public override void Show(object p)
         {
             base.Show(p);
-            var ranks = p switch
+            txt.Text = p switch
             {
                 cfg.RankRewardBean band => ShowBand(band.Ranking, band.Rewards),
                 Down.IapRankRwdInfo band => ShowBand(band.RankList, band.Reward),
                 _ => "",
             };
-            txt.Text = string.Format(C.c("第{0}名"), ranks);
         }
 
         private string ShowBand<TReward>(IReadOnlyList<int> ranks, IReadOnlyList<TReward> rewards)
         {
             iconG.SetData(rewards);
-            return GetRankData(ranks[0], ranks.ElementAtOrDefault(1));
+            return PlaceText(ranks);
         }
     }
 }

@@ -68,10 +68,6 @@ public static class ActivityMallCommands
         return new Down.ClickEventShopLabel { ShopId = request.ShopId, Result = listed ? Done : Refused };
     }
 
-    /// <summary>No ranking activity is running.</summary>
-    [Command]
-    public static Down.IapRankRewardUI Rankings(Up.IapRankRewardUI request) => new();
-
     /// <summary>The shops' dot: each open, unlocked shop that is unseen or has free goods left.</summary>
     [On]
     public static void Count(RedDotsAsked asked, Role role) => asked.Report(Programme.EventShop, () =>

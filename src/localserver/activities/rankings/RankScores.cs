@@ -1,0 +1,80 @@
+using cfg;
+
+namespace Lanfan.LocalServer;
+
+/// <summary>
+/// What a role scores in a ranking: a live measure read from where it lives (power, load, endless barriers), or what a
+/// counter has counted since the run began. The counters are the targets' own; a role's count at the start of a run
+/// is taken before the first request it sends during the run, so that what it does then counts and nothing before.
+/// </summary>
+public sealed class RankScores
+{
+    public const int TotalPower = 1;
+    public const int ShipPower = 2;
+    public const int Sales = 3;
+    public const int OrdersClaimed = 4;
+    public const int FleetLoad = 5;
+    public const int TavernRecruits = 6;
+    public const int CaptainOrients = 7;
+    public const int Fishings = 8;
+    public const int EndlessBarriers = 9;
+
+    /// <summary>By ranking id: the counter's total when the run began for this role.</summary>
+    public Dictionary<int, long> Baselines { get; set; } = [];
+
+    /// <summary>The counter that a kind counts by, or 0 for a live measure.</summary>
+    public static int CounterOf(int kind) => kind switch
+    {
+        Sales => ActivityCounting.Trades,
+        OrdersClaimed => AchievementCounting.OrdersClaimed,
+        TavernRecruits => AchievementCounting.CaptainsRecruited,
+        CaptainOrients => ActivityCounting.CaptainOrients,
+        Fishings => ActivityCounting.Fishings,
+        _ => 0,
+    };
+
+    /// <summary>The role's score in a running ranking.</summary>
+    public static long Of(Role role, RankActivity activity) => Of(role, activity.Id, activity.Kind);
+
+    /// <summary>The role's score by a kind in the ranking of an id; a count not yet begun is 0.</summary>
+    public static long Of(Role role, int id, int kind)
+    {
+        var counter = CounterOf(kind);
+        if (counter != 0)
+        {
+            var baseline = role.State<RankScores>().Baselines.GetValueOrDefault(id, Total(role, counter));
+            return Math.Max(0, Total(role, counter) - baseline);
+        }
+
+        return kind switch
+        {
+            TotalPower => (long)role.PowerOf(FleetType.War),
+            ShipPower => role.Harbour.Ships.Select(ship => (long)role.Describe(ship).Power).DefaultIfEmpty(0).Max(),
+            FleetLoad => role.Fleet(FleetType.Trade).Sum(ship => LoadOf(role, ship)),
+            EndlessBarriers => role.World.Tables.VxEndlessType.DataList
+                .Select(route => (long)(EndlessCommands.Reached(role, route.Id)?.Cleared ?? 0))
+                .DefaultIfEmpty(0)
+                .Max(),
+            _ => 0,
+        };
+    }
+
+    /// <summary>Takes the counts at the start of every running ranking that has none for the role yet.</summary>
+    [On]
+    public static void TakeBaselines(Receiving receiving, Role role)
+    {
+        var counted = RankActivityCommands.Running(role.World).Where(activity => CounterOf(activity.Kind) != 0).ToList();
+        if (counted.Count == 0)
+            return;
+
+        var scores = role.State<RankScores>();
+        foreach (var activity in counted.Where(activity => !scores.Baselines.ContainsKey(activity.Id)))
+            scores.Baselines[activity.Id] = Total(role, CounterOf(activity.Kind));
+    }
+
+    public static long Total(Role role, int counter) =>
+        role.Counters.Total.GetValueOrDefault(Counters.KeyOf(counter));
+
+    private static long LoadOf(Role role, OwnedShip ship) =>
+        role.Describe(ship).AttrList.FirstOrDefault(attr => attr.Id == AttrId.Load)?.Num ?? 0;
+}
