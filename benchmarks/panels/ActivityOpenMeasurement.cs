@@ -26,12 +26,14 @@ public sealed class ActivityOpenMeasurement : Measurement
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
     /// <summary>Each screen: how it is asked for, and the panel that shows it.</summary>
-    private static readonly (Action Open, Type Panel)[] Screens =
+    /// <summary>Each screen with the day of the programme on which its activity runs, in the order of the days.</summary>
+    private static readonly (Action Open, Type Panel, int Day)[] Screens =
     [
-        (() => Proxies.OperationalActivityProxy.ShowActivityMallUI(), typeof(ActivityMallUI)),
-        (() => Proxies.OperationalActivityProxy.ShowFundUI(), typeof(FoundationUI)),
-        (() => Proxies.OperationalActivityProxy.ShowTargetRewardUI(), typeof(TargetRewardUI)),
-        (() => PayAwardUI.Show(PayAwardUI.RechargeCate), typeof(PayAwardUI)),
+        (() => Proxies.OperationalActivityProxy.ShowActivityMallUI(), typeof(ActivityMallUI), 2),
+        (() => Proxies.OperationalActivityProxy.ShowFundUI(), typeof(FoundationUI), 2),
+        (() => Proxies.OperationalActivityProxy.ShowTargetRewardUI(), typeof(TargetRewardUI), 2),
+        (() => PayAwardUI.Show(PayAwardUI.RechargeCate), typeof(PayAwardUI), 2),
+        (OpRankActivityUI.Show, typeof(OpRankActivityUI), 3),
     ];
 
     public override IEnumerable<Figure> Take(string dataFolder)
@@ -43,15 +45,21 @@ public sealed class ActivityOpenMeasurement : Measurement
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
             SailingMeasurement.EnterMap(player);
             player.World.Server.Run(WorldCalendar.FirstDayOf);
-            player.Skip(TimeSpan.FromDays(1));
+            var day = 0;
             player.WaitUntil(() => CodeWarmup.Running.IsCompleted, seconds: 120).WaitFrames(SettlingFrames);
             var window = Stage.Current.Host;
             var draw = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Draw));
             var present = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Swap))
                 + (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.FinishDrawing));
             var clock = Stopwatch.StartNew();
-            foreach (var (open, panel) in Screens)
+            foreach (var (open, panel, runs) in Screens)
             {
+                if (runs > day)
+                {
+                    player.Skip(TimeSpan.FromDays(runs - day)).WaitFrames(SettlingFrames);
+                    day = runs;
+                }
+
                 var longest = 0.0;
                 for (var opening = 0; opening < 2; opening++)
                 {
