@@ -126,6 +126,12 @@ public sealed class RankMatchJourneys
         OpenRankMatch(player);
         player.WaitFor("您昨日排名第*，今日可领取以下奖励").Wait(1).Screenshot("claim");
         player.Tap("领取").WaitFor("领取成功").Wait(1).Screenshot("claimed");
+
+        // The rows of the gains float clear of the reward window's title.
+        var title = UiSpace.ScreenBounds(player.Find("领取成功"));
+        var rows = player.Find("aniT/row0").Parent!.Children.Where(row => row.IsActive).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.False(UiSpace.ScreenBounds(row).Overlaps(title), $"A row lies on the title {title}."));
         player.TapAt(new Vector2(30, 30)).WaitUntilGone("领取成功");
         player.WaitFor("奖励预览");
         Proxies.battle.ScenesTimeScale = 1;

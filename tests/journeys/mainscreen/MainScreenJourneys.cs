@@ -100,6 +100,29 @@ public sealed class MainScreenJourneys
     });
 
     [Fact]
+    public void A_level_set_on_the_server_while_away_shows_on_the_card_after_reconnecting() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        Assert.Equal("1级", player.Reads("lvTxt"));
+
+        // The server raises the level while the client is away: the new snapshot alone brings it.
+        var switches = player.World.Server.Switches;
+        var login = switches.Stall(CMD.PlayGame);
+        switches.DropConnections();
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.SetExp(world.ExpForLevel(5) + 20, byConsole: true);
+        });
+        login.Release();
+        player.WaitFor("连接成功").WaitForMap().WaitUntil(() => Proxies.player.vo.Level == 5);
+        var (cur, total) = module.main.MainUIRoleInfoV.ExpOfLevel(5, Proxies.player.vo.Exp);
+        Assert.Equal(20, cur);
+        player.WaitUntil(() => player.Reads("lvTxt") == "5级");
+        Assert.Contains($"{cur}/{total}", player.Reads("expBar"));
+    });
+
+    [Fact]
     [Trait("Window", "true")]
     public void A_title_is_worn_and_taken_off() => Journey.Run(player =>
     {

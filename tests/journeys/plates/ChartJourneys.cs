@@ -90,6 +90,35 @@ public sealed class ChartJourneys
         });
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_door_and_its_name_keep_clear_of_the_tracker_and_the_fleet_and_it_sets_out_with_no_city_on_offer() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame().WaitForMap();
+            var door = MapData.GetMapById(1)!.TransferList.First(exit => exit.Targetmap == 2).Transfer.ToWorldVec3();
+            player.SailTowards(door).Wait(0.5).Screenshot("door-at-sea");
+
+            // Where the view stops at the edge of the sea, the door's whirl lies clear of the tracker.
+            const float Whirl = 75;
+            var whirl = Rect.FromCorners(MapSteps.ScreenPoint(door - new Vector3(Whirl, 0, Whirl)),
+                MapSteps.ScreenPoint(door + new Vector3(Whirl, 0, Whirl)));
+            var tracker = UiSpace.ScreenBounds(player.Find("taskV"));
+            Assert.False(whirl.Overlaps(tracker), $"The whirl at {whirl} lies under the tracker at {tracker}.");
+            MapUI.Show(new MapUIData());
+            player.WaitFor("琥珀海").WaitUntil(() => player.Reads("cityInfoT/CityName") == "琥珀港" && Input.Enabled);
+            var name = UiSpace.ScreenBounds(player.Find("霜角海"));
+            var fleet = UiSpace.ScreenBounds(ChartNode("bg/navigationModule/Player/ring"));
+            player.Wait(0.3).Screenshot("door");
+            Assert.False(fleet.Overlaps(name), $"The fleet at {fleet} lies on the door's name at {name}.");
+
+            // The door sets out, and the city chosen before is no longer offered.
+            Assert.True(player.Sees("前往"));
+            player.Tap("霜角海").WaitFor("霜角海").Wait(0.3).Screenshot("door-set-out");
+            Assert.False(player.Sees("前往"));
+            Assert.False(ChartNode("bg/normalMapT/cityInfoT").IsActive);
+        });
+
     private static UiLine Route() => ChartNode("bg/navigationModule/Line").Require<UiLine>();
 
     /// <summary>A node of the chart's window, whether or not it is shown.</summary>

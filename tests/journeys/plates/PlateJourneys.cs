@@ -134,6 +134,45 @@ public sealed class PlateJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void A_plate_under_the_sailing_banner_fades_out_and_shows_again_when_it_goes() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var here = player.Fleet;
+
+        // A row of raiders below the own fleet: one of their plates comes under the banner.
+        var ids = Enumerable.Range(0, 8).Select(i => $"r{i}").ToList();
+        Proxies.map.UpdateLocalShipList(1, [.. ids.Select((id, i) => new Messages.Down.SceneUserInfo
+        {
+            RoleId = id,
+            Name = id,
+            Foo = 1,
+            TeamId = 5103,
+            Power = 1200,
+            SceneInfo = new() { Pos = new() { X = here.X + 90 * (i % 2) - 45, Y = here.Z - 60 - 25 * i } },
+        })]);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+        var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+        player.WaitUntil(() => ids.All(id => layer.Find(id) is { IsActive: true })).Wait(1);
+
+        module.ui.JumpHintV.ShowJumpHint();
+        player.WaitUntil(() => module.ui.JumpHintV.instance?.Node.IsActive == true).Wait(1).Screenshot("banner");
+        var banner = UiSpace.ScreenBounds(module.ui.JumpHintV.instance!.Node);
+        Rect Body(Node plate) => UiSpace.ScreenBounds(plate.Children.First(body => body.IsActive).Child(0));
+        var under = ids.Select(id => layer.Find(id)!).Where(plate => Body(plate).Overlaps(banner)).ToList();
+        Assert.NotEmpty(under);
+        Assert.All(under, plate => Assert.True(OpacityGroup.OpacityOf(plate) < 0.05f, $"{plate.Name} shows under the banner."));
+
+        module.ui.JumpHintV.CloseJumpHint();
+        player.Wait(1);
+        Assert.All(under, plate => Assert.True(OpacityGroup.OpacityOf(plate) > 0.4f, $"{plate.Name} stays hidden."));
+        Proxies.map.UpdateLocalShipList(1, []);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void Plates_of_fleets_on_one_spot_stack_clear_of_one_another_under_the_own_and_names_fade_under_the_buttons() => Journey.Run(player =>
     {
         player.EnterGame().WaitForMap();

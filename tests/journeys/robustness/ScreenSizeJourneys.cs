@@ -63,6 +63,21 @@ public sealed class ScreenSizeJourneys
     /// Takes a picture of what is shown at each size, and goes back to the usual one. A backdrop named must cover the
     /// whole window at each size, leaving no band at an edge.
     /// </summary>
+    /// <summary>The cell in the turn bar's top place, grown as it is on its turn, is drawn whole.</summary>
+    private static void TurnCellWhole(Player player, ActionUI bar, int width)
+    {
+        const float Grown = 1.2f;
+        ActionIcon? top = null;
+        player.WaitUntil(() => (top = bar.Icons.FirstOrDefault(icon => icon.Node.LocalPosition == bar.DatumPoint)) != null);
+        var area = bar.Node.Parent!;
+        var box = UiSpace.ScreenBounds(area);
+        var drawnTop = box.Y + box.Height - area.Require<Clip>().Padding.Top * box.Height / area.Rect.Height;
+        var glow = top!.Node.Find("BG2")!;
+        var bounds = UiSpace.ScreenBounds(glow);
+        var grownTop = bounds.Center.Y + bounds.Height / glow.LocalScale.Y * Grown / 2;
+        Assert.True(grownTop <= drawnTop, $"At {width} the turn's cell reaches {grownTop}, over the bar's top {drawnTop}.");
+    }
+
     private static Player AtEverySize(Player player, string name, string? backdrop = null)
     {
         foreach (var (width, height) in Sizes)
@@ -271,6 +286,8 @@ public sealed class ScreenSizeJourneys
         player.WaitUntil(() => !ui.BannerShown);
         player.WaitUntil(() => controls.StepsEnded >= 3, 120);
         AtEverySize(player, "battle");
+        foreach (var (width, height) in Sizes)
+            TurnCellWhole(player.Resize(width, height).Wait(0.3), ui.Action_UI!, width);
         controls.FFBtn();
         player.WaitUntil(() => controls.IsEnded, 600).WaitFor("海战胜利").Wait(1);
         AtEverySize(player, "victory");

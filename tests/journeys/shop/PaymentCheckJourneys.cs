@@ -9,7 +9,8 @@ namespace Lanfan.Journeys;
 
 /// <summary>
 /// A payment whose report the server refuses, holds back or never answers is neither lost nor given twice: the channel
-/// keeps it until the server has taken it, and the next sign-in reports it again.
+/// keeps it until the server has taken it, and the next sign-in reports it again. One that the server refuses for good is
+/// told once and set aside.
 /// </summary>
 public sealed class PaymentCheckJourneys
 {
@@ -106,15 +107,63 @@ public sealed class PaymentCheckJourneys
             Assert.Equal(2, KeptPurchases.Read(AlipayPurchases).Count);
             player.Restart(again =>
             {
+                // The sign-in reports every kept purchase: the unknown one is told, the other delivered.
                 again.ExpectError(RefusalTip(again, PayStatus.UnknownPurchase));
-                again.ReturnToGame().WaitFor(RefusalTip(again, PayStatus.UnknownPurchase)).Wait(2);
-                Assert.Equal(gold + 120, again.Gold);
+                again.ReturnToGame().WaitFor(RefusalTip(again, PayStatus.UnknownPurchase)).WaitFor("购买成功").Wait(2);
+                Assert.Equal(gold + 180, again.Gold);
+
+                // Told once, the unknown purchase is set aside: kept for support, and never told again.
                 again.Restart(third =>
                 {
-                    third.ReturnToGame().WaitFor("购买成功").Wait(2);
+                    third.ReturnToGame().WaitForMap().Wait(3);
+                    Assert.False(third.Sees(RefusalTip(third, PayStatus.UnknownPurchase)));
                     Assert.Equal(gold + 180, third.Gold);
                     Assert.Equal([Unknown], KeptPurchases.Read(AlipayPurchases));
                 });
+            });
+        });
+
+    [Fact]
+    public void A_purchase_of_another_role_is_told_once_kept_and_delivered_to_its_own_role_alone() =>
+        Journey.Run(player =>
+        {
+            OpenShop(player);
+            var gold = player.Gold;
+            using (player.World.Server.Switches.Refuse(Messages.CMD.IapRechargeCheck, Status.BadRequest))
+            {
+                player.ExpectError(RefusalTip(player));
+                player.Tap("¥6").Tap("支付宝").WaitFor(RefusalTip(player)).Wait(1);
+            }
+
+            // The purchase turns up in the channel of another role, as on a shared device.
+            var purchase = KeptPurchases.Read(AlipayPurchases).Single();
+            var tip = RefusalTip(player, PayStatus.NotYourOrder);
+            var other = player.Invite(other =>
+            {
+                KeptPurchases.Write(AlipayPurchases, [purchase]);
+                other.ExpectError(tip);
+                other.EnterGame("同行者").WaitFor(tip).Wait(1);
+            });
+
+            // Told once, it is not reported again for that role, and stays with its channel.
+            var told = Told(player, tip);
+            Assert.True(told > 0, "The refusal was never told.");
+            other.Play(again => again.Restart(third =>
+            {
+                third.ReturnToGame().Wait(4);
+                Assert.Equal([purchase], KeptPurchases.Read(AlipayPurchases));
+            }));
+            Assert.Equal(told, Told(player, tip));
+
+            player.Restart(again =>
+            {
+                again.ReturnToGame().WaitFor("购买成功").Wait(2);
+                Assert.Equal(gold + 120, again.Gold);
+                Assert.Empty(KeptPurchases.Read(AlipayPurchases));
+                Assert.Single(again.World.Server.Run(world =>
+                    world.Roles.Single(role => role.Profile.Name == "远帆").State<RechargeRecords>().Entries));
+                Assert.Empty(again.World.Server.Run(world =>
+                    world.Roles.Single(role => role.Profile.Name != "远帆").State<RechargeRecords>().Entries));
             });
         });
 
@@ -183,6 +232,9 @@ public sealed class PaymentCheckJourneys
     }
 
     private const string AlipayPurchases = "purchaseAlipay";
+
+    /// <summary>How often a tip has been shown, by all the clients.</summary>
+    private static int Told(Player player, string tip) => player.World.Log.Lines.Count(line => line.Contains(tip));
 
     private static string RefusalTip(Player player, ushort status = Status.BadRequest) =>
         player.World.Server.Run(world => world.Tables.VxTips.Get(status).Des);

@@ -41,6 +41,9 @@ public sealed class MarketJourneys
         Assert.True(player.Silver > beforeSale + 12 * count);
         Assert.Equal([(0, 0)], player.Holds);
         Assert.True(player.Sees("基础利润：*") && player.Sees("船只加成：*"));
+        // The base profit is silver; a bonus is a share of it and carries no coin.
+        Assert.Contains("<sprite", player.Find("基础利润：*").Require<Label>().Text);
+        Assert.DoesNotContain("<sprite", player.Find("船只加成：*").Require<Label>().Text);
         player.Wait(3).Screenshot("sold");
         player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
 

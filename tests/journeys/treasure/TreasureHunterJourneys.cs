@@ -21,7 +21,13 @@ public sealed class TreasureHunterJourneys
     {
         Start(player, scraps: 7, again =>
         {
-            again.WaitFor(Hunter).Tap(Hunter).WaitFor("当然感兴趣！(今日剩余次数：3)").Wait(0.3).Screenshot("offer");
+            // The hunter shows no power, so its name alone stands in the middle of its plate, with no empty line.
+            var name = again.WaitFor(Hunter).Wait(0.3).Screenshot("plate").Find(Hunter);
+            var plate = UiSpace.ScreenBounds(name.Parent!.Find("bg")!);
+            var middle = UiSpace.ScreenBounds(name).Center.Y;
+            Assert.True(Math.Abs(middle - plate.Center.Y) < plate.Size.Y / 10, $"The name at {middle} is off {plate}.");
+
+            again.Tap(Hunter).WaitFor("当然感兴趣！(今日剩余次数：3)").Wait(0.3).Screenshot("offer");
             again.Tap("btn2").WaitFor("前往查看（*").Wait(0.3).Screenshot("taken");
             Assert.Equal(2, Task().TaskStatus);
 

@@ -56,11 +56,14 @@ public sealed partial class PlayerProxy
             TradeLvUpAni.ShowTradeAni();
         }
 
+        // A level set from outside may come with less experience than before; the card shows it all the same.
         var gain = tradeExp - oldExp;
+        if (gain != 0 || oldLevel != tradeLv)
+            DispatchEvent(PlayerEvent.TRADE_EXP_CHANGE);
+
         if (gain < 1)
             return null;
 
-        DispatchEvent(PlayerEvent.TRADE_EXP_CHANGE);
         return [new AwardExpVoPro(ExpData.GetExpById(TradeExpId), gain, isLost: false)];
     }
 

@@ -20,9 +20,15 @@ public sealed partial class PlayerProxy : Model
 
     public void Init(Down.PlayGame data)
     {
+        var again = vo is not null;
         vo = data;
         vo.Currency ??= new Down.Currency();
         conn.AddEventListener(CMD.HoldUpdate, ReceiveHoldUpdate);
+
+        // After a reconnection the screens that stayed open show the level and experience of the new snapshot,
+        // which the server may have changed meanwhile.
+        if (again)
+            DispatchEvent(PlayerEvent.TRADE_EXP_CHANGE);
     }
 
     /// <summary>One balance; 0 for an id that is no money.</summary>

@@ -6,23 +6,34 @@ public static class QualityUtil
     /// <summary>The "quality" of the empty frame in a slot that waits to be filled.</summary>
     private const int AddSlot = 99;
 
-    private static readonly Look Unknown = new("#FFFFFF", "", "道具框-白", "卡牌-白", "卡牌品质宝石-白", "收藏品灰底");
+    private static readonly Look Unknown = new("#FFFFFF", "#6b4334", "", "道具框-白", "卡牌-白", "卡牌品质宝石-白", "收藏品灰底");
 
     private static readonly Dictionary<int, Look> Looks = new()
     {
-        [QualityType.Q1_White] = new("#8b8580", "白色", "道具框-白", "卡牌-白", "卡牌品质宝石-白", "收藏品绿底"),
-        [QualityType.Q2_Green] = new("#2b8f36", "绿色", "道具框-绿", "卡牌-绿", "卡牌品质宝石-绿", "收藏品绿底"),
-        [QualityType.Q3_Blue] = new("#1ca6ed", "蓝色", "道具框-蓝", "卡牌-蓝", "卡牌品质宝石-蓝", "收藏品蓝底"),
-        [QualityType.Q4_Purple] = new("#b737ed", "紫色", "道具框-紫", "卡牌-紫", "卡牌品质宝石-紫", "收藏品紫底"),
-        [QualityType.Q5_Orange] = new("#ff7326", "橙色", "道具框-橙", "卡牌-橙", "卡牌品质宝石-橙", "收藏品橙底"),
-        [QualityType.Q6_Gold] = new("#edb00d", "金色", "道具框-黄", "卡牌-金", "卡牌品质宝石-金", "收藏品金底"),
-        [QualityType.Q7_Red] = new("#dd3d3d", "红色", "道具框-红", "卡牌-红", "卡牌品质宝石-红", "收藏品红底"),
+        [QualityType.Q1_White] = new("#8b8580", "#56524f", "白色", "道具框-白", "卡牌-白", "卡牌品质宝石-白", "收藏品绿底"),
+        [QualityType.Q2_Green] = new("#2b8f36", "#1c5f24", "绿色", "道具框-绿", "卡牌-绿", "卡牌品质宝石-绿", "收藏品绿底"),
+        [QualityType.Q3_Blue] = new("#1ca6ed", "#0e577d", "蓝色", "道具框-蓝", "卡牌-蓝", "卡牌品质宝石-蓝", "收藏品蓝底"),
+        [QualityType.Q4_Purple] = new("#b737ed", "#7e25a3", "紫色", "道具框-紫", "卡牌-紫", "卡牌品质宝石-紫", "收藏品紫底"),
+        [QualityType.Q5_Orange] = new("#ff7326", "#873c14", "橙色", "道具框-橙", "卡牌-橙", "卡牌品质宝石-橙", "收藏品橙底"),
+        [QualityType.Q6_Gold] = new("#edb00d", "#684d05", "金色", "道具框-黄", "卡牌-金", "卡牌品质宝石-金", "收藏品金底"),
+        [QualityType.Q7_Red] = new("#dd3d3d", "#982a2a", "红色", "道具框-红", "卡牌-红", "卡牌品质宝石-红", "收藏品红底"),
         [AddSlot] = Unknown with { Frame = "空白道具框" },
     };
 
     public static string GetQualityColor(int q) => LookOf(q).Color;
 
     public static Color GetQualityColor32(int q) => ColorTransUtil.HtmlToColor(GetQualityColor(q));
+
+    /// <summary>
+    /// The deeper shade of a quality's colour for a name written on parchment, a tab or a gold ground, where the
+    /// bright colour itself fades: it reads at 4.5 to 1 or better on each of them.
+    /// </summary>
+    public static string GetQualityInk(int q) => LookOf(q).Ink;
+
+    public static Color GetQualityInk32(int q) => ColorTransUtil.HtmlToColor(GetQualityInk(q));
+
+    /// <summary>A name in its quality's deeper shade, for light grounds.</summary>
+    public static string GetQualityInkStr(string? des, int q) => TextStyleUtil.SetColor(des, GetQualityInk(q));
 
     /// <summary>A text in the colour of a quality.</summary>
     public static string GetQualityStr(string? des, int q) => TextStyleUtil.SetColor(des, GetQualityColor(q));
@@ -51,5 +62,5 @@ public static class QualityUtil
 
     private static Look LookOf(int q) => Looks.GetValueOrDefault(q, Unknown);
 
-    private sealed record Look(string Color, string Name, string Frame, string Card, string Gem, string CollectionGround);
+    private sealed record Look(string Color, string Ink, string Name, string Frame, string Card, string Gem, string CollectionGround);
 }

@@ -13,6 +13,21 @@ public partial class PlatBase
     private string UncheckedKey => "unchecked" + GetName();
 
     /// <summary>
+    /// The server's answers that no later report can change: purchase data that it has never issued, and an order of
+    /// another role. Any other refusal may pass next time.
+    /// </summary>
+    private static readonly HashSet<ushort> RefusedForGood = [UnknownPurchase, NotYourOrder];
+
+    private const ushort UnknownPurchase = 21801;
+    private const ushort NotYourOrder = 21803;
+
+    /// <summary>
+    /// The purchases that the server has refused for good to the role now signed in. Each was told once; the channel
+    /// still keeps it, for support and for the role whose order it is, but this role reports it no more.
+    /// </summary>
+    private string RefusedKey => $"refused{GetName()}.{Proxies.player.vo?.PlayerInfo?.Roleid}";
+
+    /// <summary>
     /// Has a purchase checked that was paid for but never reached the server: its own, and those that the pay
     /// plug-ins' helpers still hold, as a payment may have gone through any of them.
     /// </summary>
@@ -61,6 +76,15 @@ public partial class PlatBase
 
         void Checked(RecvEvent reply)
         {
+            if (RefusedForGood.Contains(reply.status))
+            {
+                var refused = KeptPurchases.Read(RefusedKey);
+                if (!refused.Contains(purchaseData))
+                    KeptPurchases.Write(RefusedKey, [.. refused, purchaseData]);
+
+                OnMessage("IapRechargeCheck set aside:" + reply.status);
+            }
+
             if (!Errors.CheckOk(reply, true))
                 return;
 
@@ -110,14 +134,23 @@ public partial class PlatBase
         Consume(msg);
     }
 
-    /// <summary>What the helper still holds, and each purchase that was consumed before a check took it.</summary>
+    /// <summary>
+    /// Everything that the helper still holds, and each purchase that was consumed before a check took it, except those
+    /// that the server has refused for good to this role. A helper hands its purchases out one at a time, in turn, so
+    /// it is asked until it hands one out again.
+    /// </summary>
     private void CheckPurchase()
     {
-        var held = GetPurchaseData();
-        if (held is { Length: > 0 })
-            LapRechargeCheck(held);
+        var refused = KeptPurchases.Read(RefusedKey);
+        var held = new List<string>();
+        while (GetPurchaseData() is { Length: > 0 } purchaseData && !held.Contains(purchaseData))
+            held.Add(purchaseData);
 
-        foreach (var purchaseData in KeptPurchases.Read(UncheckedKey).Where(kept => kept != held))
+        var kept = held.Union(KeptPurchases.Read(UncheckedKey)).ToList();
+
+        // A purchase that its own role has since taken is gone from the channel, and from this list too.
+        KeptPurchases.Write(RefusedKey, [.. refused.Intersect(kept)]);
+        foreach (var purchaseData in kept.Except(refused))
             LapRechargeCheck(purchaseData);
     }
 }

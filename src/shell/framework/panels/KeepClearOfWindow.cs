@@ -3,8 +3,8 @@ namespace aot.framework.gui;
 /// <summary>
 /// Keeps something that floats over the windows, such as the toasts or a change of power, clear of the window on top:
 /// while it shows over the frame of the top pop-up, its node moves into the room under or over that frame, so that it
-/// does not hide the rewards or the question it comes with. What it shows is its node's picture, or else the active
-/// children of its node.
+/// does not hide the rewards or the question it comes with. What it shows is its node's picture, or else the pictures
+/// of its active children, or of theirs, down to the first that have one.
 /// </summary>
 public sealed class KeepClearOfWindow : Component
 {
@@ -24,7 +24,8 @@ public sealed class KeepClearOfWindow : Component
         if (home is null || Node.LocalPosition != applied)
             home = Node.LocalPosition;
 
-        var shown = Node.Get<Graphic>() is not null ? [Node] : Node.Children.Where(line => line.IsActive).ToList();
+        var shown = new List<Node>();
+        Pictured(Node, shown);
         if (shown.Count == 0)
             return;
 
@@ -49,6 +50,22 @@ public sealed class KeepClearOfWindow : Component
             : frame.Top + margin + toasts.Height / 2;
         var shift = target - toasts.Center.Y;
         MoveTo(home.Value + new Vector3(0, shift / pixelsPerUnit, 0));
+    }
+
+    /// <summary>The node if it draws a picture, else the first nodes under it that do.</summary>
+    private static void Pictured(Node node, List<Node> shown)
+    {
+        if (node.Get<Graphic>() is not null)
+        {
+            shown.Add(node);
+            return;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.IsActive)
+                Pictured(child, shown);
+        }
     }
 
     private void MoveTo(Vector3 position)

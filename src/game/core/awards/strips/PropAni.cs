@@ -20,7 +20,12 @@ public sealed class PropAni() : StripQueue<PropItemData, PropAniItem>(batchSize:
     public AssetHandle? GetAniObj()
     {
         var loader = new UILoader("propItem", AniLayer.Find("gameView/PropT"), NodeWapper.LayerDistance.LvTop);
-        loader.Completed += loaded => Adopt(new PropAniItem(loaded.node, ItemDone));
+        loader.Completed += loaded =>
+        {
+            // The rows of gains keep clear of the window that they come with, its title too.
+            loaded.node.GetOrAdd<KeepClearOfWindow>();
+            Adopt(new PropAniItem(loaded.node, ItemDone));
+        };
         return loader.loader;
     }
 

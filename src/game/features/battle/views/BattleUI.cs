@@ -18,6 +18,9 @@ public sealed partial class BattleUI : Component
     private const float PlayerBarStep = 320;
     private const float PlayerBarStart = -640;
     private const float LeftClip = -50;
+
+    /// <summary>Room above the turn bar for the grown cell of the turn, which reaches past the bar's top.</summary>
+    private const float TopClip = -30;
     private const int LoopingSound = 2;
 
     public Self_Image? BattleBeginsIcon;
@@ -75,7 +78,7 @@ public sealed partial class BattleUI : Component
     {
         Area("Top", new(0.5f, 1), new(0.5f, 1), new(0, 100), Vector2.Zero);
         Area("Left", new(0, 0.5f), new(0, 0.5f), new(219, 1000), Vector2.Zero).Add<Clip>().Padding =
-            new Edges(0, 0, LeftClip, 0);
+            new Edges(0, TopClip, LeftClip, 0);
         Area("Right", new(1, 0.5f), new(1, 0.5f), new(195, 382), Vector2.Zero);
         Area("Down", new(1, 0), new(0.5f, 0.5f), new(1600, 350), new(-850, 175));
         Proxies.guide.TriggerStep(0);

@@ -17,6 +17,9 @@ public sealed class MapUI : ScenePanel
     private const float MaskAlpha = 0.1f;
     private const float SamePoint = 1e-10f;
 
+    /// <summary>How far under its door a door's name stands, or above it when the fleet lies on the name.</summary>
+    private const float DoorNameDrop = 48;
+
     private MapUIData? data;
     private PageSimpleV _pageSimpleV = null!;
     private Node normalMapT = null!;
@@ -246,6 +249,7 @@ public sealed class MapUI : ScenePanel
             return;
 
         Player.LocalPosition = new Vector3(ViewPoint(Map.PlayerPoint), 0);
+        KeepDoorNamesClear();
         var count = Map.GetLinePositionCount();
         var points = Map.GetLinePositions();
         List<Vector2> line = [];
@@ -258,11 +262,37 @@ public sealed class MapUI : ScenePanel
             Target.LocalPosition = new Vector3(line[0], 0);
     }
 
+    /// <summary>A door's name that the fleet lies on moves above its door, where the fleet, which hangs under its point,
+    /// leaves it clear.</summary>
+    private void KeepDoorNamesClear()
+    {
+        if (TransferBtns is null || Player.Find("ring") is not { } ring)
+            return;
+
+        foreach (var door in TransferBtns.itemList)
+        {
+            if (door.transformList.FirstOrDefault()?.Find("txt") is not { } name)
+                continue;
+
+            name.LocalPosition = name.LocalPosition with { Y = -DoorNameDrop };
+            if (UiSpace.ScreenBounds(ring).Overlaps(UiSpace.ScreenBounds(name)))
+                name.LocalPosition = name.LocalPosition with { Y = DoorNameDrop };
+        }
+    }
+
+    /// <summary>Sailing anywhere but to a city leaves no city chosen, so the side offers no way to the last one.</summary>
+    private void SetOutElsewhere()
+    {
+        CityIcons?.ClearSelected();
+        cityInfoT.SetActive(false);
+    }
+
     private void SelectCity(int index)
     {
         if (CityListData.ElementAtOrDefault(index) is not { } city)
             return;
 
+        cityInfoT.SetActive(true);
         CityName.Text = city.Name;
         AABUtils.ShowResReName(CityIcon, ("xiaoditu", city.Type == BigCity ? "大城市icon" : "小城市icon"));
         pm ??= new TradeModel();
@@ -394,6 +424,7 @@ public sealed class MapUI : ScenePanel
 
         var mini = new Vector3((x - MapCenter.X) / MapWidth, (y - MapCenter.Y) / MapHeight, 0);
         var world = Map.MiniMapPosToWorldPos(mapData, mini);
+        SetOutElsewhere();
         JumpUtil.StartJumpForMapUI(new JumpToData(JumpType.到达指定位置, mapData.Id, world.X, world.Z));
         Log.Warning("Screen Click Position: " + screen);
         Log.Warning("clickPos：" + new Vector2(x, y));
@@ -442,6 +473,7 @@ public sealed class MapUI : ScenePanel
         if (mapData.TransferList.ElementAtOrDefault(item.idx) is not { } door)
             return;
 
+        SetOutElsewhere();
         JumpUtil.StartJumpForMapUI(new JumpToData(JumpType.到达指定位置, mapData.Id, door.Transfer.X, door.Transfer.Y));
     }
 

@@ -89,6 +89,10 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 interfaceCover.Add(outer.Children[i]);
         }
 
+        // The banner of a jump's sailing stands on the canvas of the animations, over the plates too.
+        if (JumpHintV.instance is { } sailing)
+            interfaceCover.Add(sailing.Node);
+
         shown.Clear();
         foreach (var item in titleList.itemList)
         {

@@ -92,7 +92,7 @@ public sealed class ShipFormationAddShipPanelItem : UIGroupItem
         base.Show(p);
         var ship = (ShipVo)p;
         AABUtils.ShowRes(faceImg, ship.CShip.GetShipIcon());
-        nameTxt.Text = ProcessUtil.GetName(ship.CShip);
+        nameTxt.Text = QualityUtil.GetQualityInkStr(ship.CShip.Name, ship.CShip.Quality);
         var (power, label) = ship.GetPowerStr();
         powerTxt.SetPower(power, label);
         captainList.SetData(ship.ship.GetCaptainList().OfType<CaptainVo>().ToList());

@@ -35,7 +35,7 @@ public sealed class ShipFormationAttrV : UIElement
     public void ShowData(ShipVo ship)
     {
         var row = ship.CShip;
-        shipNameTxt.Text = ProcessUtil.GetName(row);
+        shipNameTxt.Text = QualityUtil.GetQualityInkStr(row.Name, row.Quality);
         shipGradeTxt.Text = $"{row.Grade}" + C.c("阶");
         AABUtils.ShowRes(shipF, ShipData.GetShipModel(row.Shipmodel).Pic);
         var (power, label) = ship.GetPowerStr();

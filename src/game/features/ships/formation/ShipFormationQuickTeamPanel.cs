@@ -171,7 +171,7 @@ public sealed class ShipFormationQuickTeamPanelItem : UIGroupItem
         var row = (ShipFormationQuickTeamPanelItemData)p;
         var ship = row.ShipVo;
         AABUtils.ShowRes(faceImg, ship.CShip.GetShipModel()?.Icon ?? "");
-        nameTxt.Text = ProcessUtil.GetName(ship.CShip);
+        nameTxt.Text = QualityUtil.GetQualityInkStr(ship.CShip.Name, ship.CShip.Quality);
         var (power, label) = ship.GetPowerStr();
         powerTxt.SetPower(power, label);
         captainList.SetData(ship.ship.GetCaptainList().OfType<CaptainVo>().ToList());

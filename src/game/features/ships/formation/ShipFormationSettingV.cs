@@ -200,7 +200,7 @@ public sealed class ShipFormationSettingV : UIElement
             _powerTxt.ShowData(ship);
             AABUtils.ShowRes(faceImg, ship.CShip.GetShipIcon());
             iconList.SetData(ship.ship.GetCaptainList().OfType<CaptainVo>().ToList());
-            nameTxt.Text = ProcessUtil.GetName(ship.CShip);
+            nameTxt.Text = QualityUtil.GetQualityInkStr(ship.CShip.Name, ship.CShip.Quality);
         }
     }
 }
@@ -265,7 +265,7 @@ public sealed class ShipFormationSettingItem : UIGroupItem
         if (ship is not null)
         {
             AABUtils.ShowRes(faceImg, ShipData.GetShipModel(ship.CShip.Shipmodel).Icon);
-            shipNTxt.Text = ProcessUtil.GetName(ship.CShip);
+            shipNTxt.Text = QualityUtil.GetQualityInkStr(ship.CShip.Name, ship.CShip.Quality);
             _powerTxt.ShowData(ship);
             if (ship.ship.GetCaptainList().FirstOrDefault() is { } captain)
             {

@@ -19,7 +19,7 @@ public sealed class ShipFormationShipItem : TabGroupItemForLong
         if (((TabGroupForLongData)p).data is not ShipVo vo)
             return;
 
-        textPro?.Text = ProcessUtil.GetName(vo.CShip);
+        textPro?.Text = QualityUtil.GetQualityInkStr(vo.CShip.Name, vo.CShip.Quality);
         var seat = Proxies.ship.GetShipFleetNum(vo.CShip.Type, vo.ship.ShipId);
         shipSeatNum.Text = seat < 1 ? "" : $"{seat}";
         shipGo.SetActive(seat >= 1);

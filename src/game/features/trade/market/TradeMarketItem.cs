@@ -88,7 +88,7 @@ public sealed class TradeMarketItem : UIGroupItem
         var status = item.goodInfo.Status;
 
         nameTxt.Text = goods.Name;
-        nameTxt.Color = QualityUtil.GetQualityColor32(goods.Quality);
+        nameTxt.Color = QualityUtil.GetQualityInk32(goods.Quality);
         kindTxt.Text = TradeData.GetGoodsTypeName((int)goods.Type);
         stripe.Color = QualityUtil.GetQualityColor32(goods.Quality);
         icon.ShowData(goods);

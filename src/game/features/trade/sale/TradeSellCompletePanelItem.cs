@@ -42,7 +42,7 @@ public sealed class TradeSellCompletePanelItem : UIGroupItem
         profitTxt.Text = C.c("利润：") + silver + NumberUtils.GetSimpleNumPro(sale.Margin);
         if (TradeData.GetGoodsById(sale.CargoId) is { } goods)
         {
-            goodsNameTxt.Text = ProcessUtil.GetName(goods);
+            goodsNameTxt.Text = QualityUtil.GetQualityInkStr(goods.Name, goods.Quality);
             goodsIcon.ShowData(goods);
             goodsIcon.SetNum("");
             goodsBg.Color = QualityUtil.GetQualityColor32(goods.Quality);
@@ -50,16 +50,17 @@ public sealed class TradeSellCompletePanelItem : UIGroupItem
 
         var baseProfit = sale.BaseSalePrice - sale.BasePurchasePrice;
         breakdown[0].Text = C.c("基础利润：") + silver + NumberUtils.GetSimpleNumPro(baseProfit);
-        ShowBonus(breakdown[1], "船只加成：", sale.ShipAddition, silver);
-        ShowBonus(breakdown[2], "订单加成：", sale.IndentAddition, silver);
-        ShowBonus(breakdown[3], "技能加成：", sale.EffectAddition, silver);
-        ShowBonus(breakdown[4], "其他加成：", sale.OtherAddition, silver);
+        ShowBonus(breakdown[1], "船只加成：", sale.ShipAddition);
+        ShowBonus(breakdown[2], "订单加成：", sale.IndentAddition);
+        ShowBonus(breakdown[3], "技能加成：", sale.EffectAddition);
+        ShowBonus(breakdown[4], "其他加成：", sale.OtherAddition);
     }
 
-    private static void ShowBonus(Label line, string caption, int value, string silver)
+    // A bonus is a share of the profit, so its line shows no coin: only the base profit is an amount of silver.
+    private static void ShowBonus(Label line, string caption, int value)
     {
         line.Node.SetActive(value > 0);
         if (value > 0)
-            line.Text = C.c(caption) + silver + GetAdditionDes(value);
+            line.Text = C.c(caption) + GetAdditionDes(value);
     }
 }

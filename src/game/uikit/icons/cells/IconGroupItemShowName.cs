@@ -1,11 +1,11 @@
 namespace module.ui;
 
-/// <summary>An icon cell that shows the thing's name in place of its count.</summary>
+/// <summary>An icon cell that shows the thing's name in place of its count, in its quality's shade for light grounds.</summary>
 public class IconGroupItemShowName : IconGroupItem
 {
     public override void Show(object p)
     {
         base.Show(p);
-        icon.SetNum(QualityUtil.GetQualityStr(icon.iconConfig.name, icon.iconConfig.q));
+        icon.SetNum(QualityUtil.GetQualityInkStr(icon.iconConfig.name, icon.iconConfig.q));
     }
 }
