@@ -12,8 +12,7 @@ public sealed class AlertJourneys
         player.OpenScreen("market").ExpectError("银币不足");
         AlertUtil.ShowWarm("银币不足");
         AlertUtil.ShowHint("");
-        NotBuilt.Feature("quiet");
-        NotBuilt.Feature("asked", askedByPlayer: true);
+        AlertUtil.ShowHint("道具已放入仓库");
         AlertUtil.ShowHint(string.Concat(Enumerable.Repeat("货物已装入船舱，请前往大城市出售。", 4)));
         player.Wait(0.5).Screenshot("stacked");
 
