@@ -2,6 +2,7 @@ using aot.service;
 using Lanfan.Engine;
 using managers;
 using module.activities;
+using module.ui;
 using Down = Messages.Down;
 
 namespace Lanfan.Game.Tests;
@@ -89,10 +90,10 @@ public sealed class CheckInTests : TablesTest
     [Fact]
     public void A_malformed_reward_entry_is_left_out_with_a_log_line_and_the_rest_kept()
     {
-        Assert.Empty(SignInUIProxy.Rewards(""));
+        Assert.Empty("".TypeIdNumToListSkippingBad("check-in reward"));
         Assert.Equal(
             [(1, 2, 3L), (2, 1001, 4L)],
-            SignInUIProxy.Rewards("1,2,3|x,1,1|2,5|2,1001,4").Select(reward => (reward.Type, reward.Id, reward.Num)));
+            "1,2,3|x,1,1|2,5|2,1001,4".TypeIdNumToListSkippingBad("check-in reward").Select(reward => (reward.Type, reward.Id, reward.Num)));
         Assert.Equal(2, TakeErrors().Length);
     }
 

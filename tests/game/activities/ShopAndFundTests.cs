@@ -2,6 +2,7 @@ using aot.service;
 using Lanfan.Engine;
 using managers;
 using module.activities;
+using module.ui;
 using game.events;
 using Down = Messages.Down;
 
@@ -75,7 +76,7 @@ public sealed class ShopAndFundTests : TablesTest
     public void A_malformed_reward_or_tier_is_left_out_and_the_rest_is_kept()
     {
         Assert.Equal([(5, 0.8f)], OperationalActivityProxy.DiscountToList("x,0.9|5,0.8|3"));
-        Assert.Equal([7], OperationalActivityProxy.RewardList("1,2|2,7,1|a,b,c").Select(reward => reward.Id));
+        Assert.Equal([7], "1,2|2,7,1|a,b,c".TypeIdNumToListSkippingBad("goods reward").Select(reward => reward.Id));
         Assert.Equal(4, TakeErrors().Length);
         Assert.Empty(OperationalActivityProxy.DiscountToList(""));
     }

@@ -104,7 +104,7 @@ public sealed partial class OperationalActivityProxy
         {
             var target = new TargetData
             {
-                index = index, belong = belong, targetNum = item.TargetNum, rewards = TargetRewards(item.Reward),
+                index = index, belong = belong, targetNum = item.TargetNum, rewards = item.Reward.TypeIdNumToListSkippingBad("target reward"),
             };
             SetFlags(target, item.Status);
             return target;
@@ -178,25 +178,6 @@ public sealed partial class OperationalActivityProxy
         }
     }
 
-    /// <summary>A goal's reward text; an entry that is not three integers is left out, with a line in the log.
-    /// </summary>
-    private static List<Down.IdNumType> TargetRewards(string text)
-    {
-        List<Down.IdNumType> rewards = [];
-        foreach (var entry in text.Split('|', StringSplitOptions.RemoveEmptyEntries))
-        {
-            try
-            {
-                rewards.AddRange(entry.TypeIdNumToList());
-            }
-            catch (Exception error) when (error is FormatException or OverflowException)
-            {
-                Log.Error($"The target reward \"{entry}\" of \"{text}\" is left out: {error.Message}");
-            }
-        }
-
-        return rewards;
-    }
 
     private static bool TargetAccepted(int result)
     {

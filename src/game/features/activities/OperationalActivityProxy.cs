@@ -240,9 +240,9 @@ public sealed partial class OperationalActivityProxy : Model
             schedule = ScheduleOf(item, type),
             isAchieve = item.Achieve,
             freeIsGet = item.RewardGet,
-            freeRewards = RewardList(item.Reward),
+            freeRewards = item.Reward.TypeIdNumToListSkippingBad("fund reward"),
             payIsGet = item.PayRewardGet,
-            payRewards = RewardList(item.PayReward),
+            payRewards = item.PayReward.TypeIdNumToListSkippingBad("fund pass reward"),
         }),
     ];
 
@@ -262,37 +262,13 @@ public sealed partial class OperationalActivityProxy : Model
         }
     }
 
-    /// <summary>
-    /// A reward text of the server, "type,id,num|type,id,num". An entry that is not three integers is left out, with a
-    /// line in the log, and the rest is kept.
-    /// </summary>
-    public static List<Down.IdNumType> RewardList(string? text)
-    {
-        List<Down.IdNumType> rewards = [];
-        if (string.IsNullOrEmpty(text))
-            return rewards;
-
-        foreach (var entry in text.Split('|'))
-        {
-            try
-            {
-                rewards.AddRange(entry.TypeIdNumToList());
-            }
-            catch (Exception error) when (error is FormatException or OverflowException)
-            {
-                Log.Error($"The reward \"{entry}\" of \"{text}\" is left out: {error.Message}");
-            }
-        }
-
-        return rewards;
-    }
 
     private static ActivityCommodityData CommodityOf(int shopId, Down.IapEventShopItem goods) => new()
     {
         ShopId = shopId,
         GoodsId = goods.Id,
         Name = goods.Name,
-        Rewards = RewardList(goods.Reward),
+        Rewards = goods.Reward.TypeIdNumToListSkippingBad("goods reward"),
         Prices = goods.Currency ?? new Down.IdNumType(),
         RealPrice = goods.Price,
         Discount = DiscountToList(goods.Discount),

@@ -109,6 +109,32 @@ public static partial class ExtensionMethod
     public static List<Down.IdNumType> TypeIdNumToList(this string? text) =>
         string.IsNullOrEmpty(text) ? [] : [.. text.Split('|').Select(ParseReward)];
 
+    /// <summary>
+    /// Reads a reward text of the server as <see cref="TypeIdNumToList"/> does, but leaves out an entry that is not three
+    /// integers, with a line in the log, and keeps the rest.
+    /// </summary>
+    /// <param name="what">What the rewards are of, for the log.</param>
+    public static List<Down.IdNumType> TypeIdNumToListSkippingBad(this string? text, string what)
+    {
+        List<Down.IdNumType> rewards = [];
+        if (string.IsNullOrEmpty(text))
+            return rewards;
+
+        foreach (var entry in text.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        {
+            try
+            {
+                rewards.Add(ParseReward(entry));
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                Log.Error($"The {what} \"{entry}\" of \"{text}\" is left out: {error.Message}");
+            }
+        }
+
+        return rewards;
+    }
+
     private static Down.IdNumType ParseReward(string group) => group.Split(',') is [var type, var id, var num, ..]
         ? new Down.IdNumType
         {

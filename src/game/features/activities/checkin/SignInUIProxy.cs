@@ -101,7 +101,7 @@ public sealed class SignInUIProxy : Model
             Id = info.Id,
             Title = info.Name,
             FindNum = info.FindNum,
-            FindCost = Rewards(info.FindCost),
+            FindCost = info.FindCost.TypeIdNumToListSkippingBad("make-up cost"),
             Pic = info.Pic,
             NowTime = WeekDay(info.NowWeek),
             ActivityReward =
@@ -113,7 +113,7 @@ public sealed class SignInUIProxy : Model
                     week = WeekDay(day.Week),
                     isGet = day.IsGet == 1,
                     IsGrand = day.ShowReward == 1,
-                    rewards = Rewards(day.Rewards),
+                    rewards = day.Rewards.TypeIdNumToListSkippingBad("check-in reward"),
                 }),
             ],
         };
@@ -148,7 +148,7 @@ public sealed class SignInUIProxy : Model
                         ActivityId = calendar.Id,
                         days = day.Days,
                         isGet = day.IsGet == 1,
-                        rewards = Rewards(day.Rewards),
+                        rewards = day.Rewards.TypeIdNumToListSkippingBad("check-in reward"),
                         showTxt = day.ShowTxt,
                         IsGrand = day.ShowTxt.Length > 0,
                     }),
@@ -213,30 +213,6 @@ public sealed class SignInUIProxy : Model
     public bool AnyEventOpenToday() => ActivitySignInDataList.Any(calendar =>
         calendar.ActivityReward.Any(day => day.days == calendar.NowTime && !day.isGet));
 
-    /// <summary>
-    /// A reward text of the server. An entry that is not three integers is left out, with a line in the log, and the
-    /// rest is kept.
-    /// </summary>
-    public static List<Down.IdNumType> Rewards(string? text)
-    {
-        List<Down.IdNumType> rewards = [];
-        if (string.IsNullOrEmpty(text))
-            return rewards;
-
-        foreach (var entry in text.Split('|'))
-        {
-            try
-            {
-                rewards.AddRange(entry.TypeIdNumToList());
-            }
-            catch (Exception error) when (error is FormatException or OverflowException)
-            {
-                Log.Error($"The check-in reward \"{entry}\" of \"{text}\" is left out: {error.Message}");
-            }
-        }
-
-        return rewards;
-    }
 
     private static int WeekDay(int week) => week == 0 ? LastWeekDay : week;
 
