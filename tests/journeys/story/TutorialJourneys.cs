@@ -49,7 +49,8 @@ public sealed class TutorialJourneys
             player.WaitUntil(() => Proxies.guide.curGuide?.Id == 2 && Step == 201);
 
             // The market's step waits for a city change; the windows that open meanwhile do not bring it up.
-            player.Tap("剧情", beside: "邮件").WaitFor("琥珀启航").Tap("ChapterUI/bg/closeBtn").WaitUntilGone("琥珀启航");
+            player.Tap("剧情", beside: "邮件").WaitFor("琥珀启航").Tap("ChapterUI/bg/closeBtn").WaitUntilGone("琥珀启航")
+                .Wait(0.3);
             // The pointer has never been placed for the market step, shown or hidden.
             Assert.Equal(201, Step);
             Assert.NotEqual(201, Proxies.guide.guideCenter?.item.curStepId);
