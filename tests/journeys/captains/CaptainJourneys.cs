@@ -112,6 +112,39 @@ public sealed class CaptainJourneys
         Assert.False(RedOf(player, "战斗船长"));
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_tutorial_sees_the_overview_and_the_level_view_only_while_they_show() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Wait(2);
+        Proxies.menu.OpenCaptainList();
+        player.WaitFor("远帆");
+
+        // (where, overview, level view): a view loaded once stays under its holder, switched off.
+        var seen = new List<(string where, bool overview, bool level)>();
+        Look("list");
+        player.Tap("远帆", beside: "1级").WaitFor("总览").Wait(0.3);
+        Look("overview");
+        player.Tap("升级").WaitFor("一键添加").Wait(0.3);
+        Look("level");
+        player.Tap("总览").WaitUntilGone("一键添加").Wait(0.3);
+        Look("overview tab again");
+        player.Tap("升级").WaitFor("一键添加").Tap("closeBtn").WaitFor("战斗船长").Wait(0.3);
+        Look("list again");
+        player.Tap("远帆", beside: "1级").WaitFor("一键添加").Wait(0.3);
+        Look("captain again, on the level tab");
+
+        Assert.Equal(
+            [("list", false, false), ("overview", true, false), ("level", true, true),
+                ("overview tab again", true, false), ("list again", false, false),
+                ("captain again, on the level tab", true, true)],
+            seen);
+
+        void Look(string where) => seen.Add((where,
+            GuideStepConditionData.CheckUIOpen(GuideStepConditionType.船长详情总览界面打开),
+            GuideStepConditionData.CheckUIOpen(GuideStepConditionType.船长升级界面打开)));
+    });
+
     /// <summary>The names on the cards of the page, in order.</summary>
     private static List<string> CardNames(Player player) =>
         [.. player.Find("sortTitle").Parent!.Find("grid/names")!.Children.Where(name => name.IsActive)

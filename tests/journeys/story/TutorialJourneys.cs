@@ -49,8 +49,11 @@ public sealed class TutorialJourneys
             player.WaitUntil(() => Proxies.guide.curGuide?.Id == 2 && Step == 201);
 
             // The market's step waits for a city change; the windows that open meanwhile do not bring it up.
-            player.Tap("剧情", beside: "邮件").WaitFor("琥珀启航").Tap("ChapterUI/bg/closeBtn").WaitUntilGone("琥珀启航");
-            Assert.False(Shows(201));
+            player.Tap("剧情", beside: "邮件").WaitFor("琥珀启航").Tap("ChapterUI/bg/closeBtn").WaitUntilGone("琥珀启航")
+                .Wait(0.3);
+            // The pointer has never been placed for the market step, shown or hidden.
+            Assert.Equal(201, Step);
+            Assert.NotEqual(201, Proxies.guide.guideCenter?.item.curStepId);
 
             // Into the home port: the market, and from it the city's orders.
             JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
@@ -93,7 +96,11 @@ public sealed class TutorialJourneys
                 FollowArrow(again).WaitFor("海燕快船").WaitUntil(() => Shows(208));
                 again.Wait(0.5).Screenshot("08-blueprint");
                 FollowArrow(again).WaitFor("造船排行").WaitUntil(() => Shows(209)).Wait(0.5).Screenshot("09-build");
-                FollowArrow(again).WaitUntil(() => Proxies.guide.curGuide is null);
+                // The last tap reaches "造船", and the first blueprint's ship is built.
+                var ships = Proxies.ship.shipVos.Sum(vo => vo.ship.Count);
+                FollowArrow(again).WaitFor("造船成功")
+                    .WaitUntil(() => Proxies.ship.shipVos.Sum(vo => vo.ship.Count) > ships);
+                again.WaitUntil(() => Proxies.guide.curGuide is null);
 
                 // Once the last guide's script is done the tutorial is over, and nothing shows again.
                 again.World.Server.Run(world =>
@@ -104,6 +111,11 @@ public sealed class TutorialJourneys
                     return 0;
                 });
                 again.WaitUntil(() => !Proxies.guide.isGuildLive);
+
+                // The main screen looks for a guide each time it comes alive: there is none left to find.
+                Proxies.guide.InitGuide();
+                Assert.False(Proxies.guide.isGuildLive);
+                Assert.Null(Proxies.guide.curGuide);
                 while (!again.Sees("市场"))
                     again.TapAt(new Vector2(20, 20)).Wait(0.5);
 

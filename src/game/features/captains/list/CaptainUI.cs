@@ -67,7 +67,7 @@ public sealed class CaptainUI : ScenePanel
     protected override void InitFace()
     {
         _listV = new CaptainListV(nameof(CaptainListV), Find("bg/listT")!, ClickCaptain);
-        _operationV = new CaptainOperationV(nameof(CaptainOperationV), Find("bg/operationT")!);
+        _operationV = new CaptainOperationV(nameof(CaptainOperationV), Find("bg/infoT")!);
         SetTitle(C.c("船长"));
     }
 

@@ -142,6 +142,21 @@ public sealed class CaptainOperationV : ViewPanel
             (GuideStepConditionType.船长详情总览界面打开, 1, 0), needTrigger: true, triggerType: 0);
     }
 
+    /// <summary>
+    /// A view shown again goes live before its holder is switched on, so the tutorial is told once more when it shows.
+    /// </summary>
+    public override void ShowData(object? data = null)
+    {
+        base.ShowData(data);
+        if (!isOnLive)
+            return;
+
+        GuideStepConditionData.AddCondition(
+            (GuideStepConditionType.船长详情总览界面打开, 1, 0), needTrigger: true, triggerType: 0);
+        if (_upV.isOnLive)
+            _upV.ReportShown();
+    }
+
     private static void StageUpUpdateData()
     {
     }

@@ -81,8 +81,8 @@ public sealed class GuideStepConditionData
         GuideStepConditionType.副本关卡界面打开 => HasChild("FubenUI", "levelV"),
         GuideStepConditionType.造船详情界面打开 => HasChild("CreateShipUI", "createShipInfoT"),
         GuideStepConditionType.副本选择界面打开 => HasChild("FubenUI", "chooseV"),
-        GuideStepConditionType.船长详情总览界面打开 => HasChild("CaptainUI", "infoT"),
-        GuideStepConditionType.船长升级界面打开 => HasChild("CaptainUI", "infoT/CaptainOperationV(Clone)"),
+        GuideStepConditionType.船长详情总览界面打开 => Shows("CaptainUI", "bg/infoT"),
+        GuideStepConditionType.船长升级界面打开 => Shows("CaptainUI", "bg/infoT/CaptainOperationV(Clone)/upT"),
         _ => false,
     };
 
@@ -94,6 +94,26 @@ public sealed class GuideStepConditionData
         ScenePanel.GetLiveScenePanels().LastOrDefault(panel => panel.GetType().Name == panelClass) is { } panel
         && panel.Node.SelfAndDescendants().Select(node => node.Find(path)).FirstOrDefault(found => found is not null)
             is { ChildCount: > 0 };
+
+    /// <summary>
+    /// Whether the last live scene panel of a class shows something under the holder at a path below it: the holder
+    /// has a child, and it and every node above it up to the panel are switched on. The captain screen keeps the views
+    /// it has loaded once under their holders and switches off the ones it does not show.
+    /// </summary>
+    private static bool Shows(string panelClass, string path)
+    {
+        if (ScenePanel.GetLiveScenePanels().LastOrDefault(panel => panel.GetType().Name == panelClass) is not { } panel
+            || panel.Node.Find(path) is not { ChildCount: > 0 } holder)
+            return false;
+
+        for (var node = holder; node is not null && node != panel.Node; node = node.Parent)
+        {
+            if (!node.IsActiveSelf)
+                return false;
+        }
+
+        return true;
+    }
 
     private (GuideStepConditionType type, int a, int b)? First(GuideStepConditionType type) =>
         functionList.FindIndex(report => report.type == type) is >= 0 and var index ? functionList[index] : null;

@@ -1,0 +1,193 @@
+using aot.framework.gui;
+using cfg;
+using Down = Messages.Down;
+using game.events;
+using managers;
+using module.story;
+
+namespace Lanfan.Game.Tests;
+
+/// <summary>
+/// How the tutorial moves from step to step: the kinds of event a step waits for, steps that are skipped, the saved
+/// step and a story change in the middle of a guide. The steps of the market guide (2, on script 101 in state 2) are
+/// rewritten in tables of this test's own, each pointing at a bare node of the canvas, and the story and the saved
+/// step are the game's own, so the test runs alone.
+/// </summary>
+[Collection(nameof(GuideDriverTests))]
+[CollectionDefinition(nameof(GuideDriverTests), DisableParallelization = true)]
+public sealed class GuideDriverTests : TablesTest, IDisposable
+{
+    private const int MarketGuide = 2;
+
+    /// <summary>A condition that no screen reports, so it never holds.</summary>
+    private static readonly GuideFactorBean Never =
+        Row<GuideFactorBean>(new { FactorId = (int)GuideStepConditionType.剩余副本次数, Param1 = 1, Param2 = 0 });
+
+    private readonly Tables gameTables = ProcessData.tables;
+    private readonly Tables tables;
+    private readonly UICanvas? gameCanvas = UIWapper.uiCanvas;
+    private static GuideProxy guide => Proxies.guide;
+    private readonly int[] steps;
+
+    public GuideDriverTests()
+    {
+        if (!aot.framework.ProxiesAot.assembly.isInitGame)
+            aot.framework.ProxiesAot.assembly.EquipLocal();
+
+        tables = DataBundle.LoadFile(Directory.GetFiles(Path.Combine(ContentFolder, "data"), "data_*")[0]);
+        steps = [.. tables.VxGuide.Get(MarketGuide).Steps];
+        foreach (var id in steps)
+            Rewrite(id, []);
+
+        ProcessData.tables = tables;
+        var canvas = new Node("uiCanvas");
+        canvas.Add<Canvas>();
+        _ = new Node("target", canvas);
+        UIWapper.uiCanvas = new UICanvas(canvas);
+        Story(scriptState: 2);
+        guide.curBatchId = 1;
+        guide.Init();
+    }
+
+    void IDisposable.Dispose()
+    {
+        ProcessData.tables = gameTables;
+        UIWapper.uiCanvas = gameCanvas!;
+        Proxies.chapter.Load(new());
+        guide.ClearGuideData();
+        guide.isGuildLive = false;
+        Dispose();
+    }
+
+    [Theory]
+    [InlineData(new int[0], TriggerType.CityChange, true)] // no kinds: any event
+    [InlineData(new[] { TriggerType.CityChange }, TriggerType.CityChange, true)]
+    [InlineData(new[] { TriggerType.CityChange }, TriggerType.PanelOpen, false)]
+    [InlineData(new[] { TriggerType.CityChange }, 0, false)] // a screen's report is a kind of its own
+    [InlineData(new[] { 0 }, TriggerType.BuyGoods, true)] // 0 among the kinds: any event
+    [InlineData(new[] { TriggerType.PanelOpen, TriggerType.BuyGoods }, TriggerType.BuyGoods, true)]
+    public void A_step_is_tried_only_on_an_event_of_its_kinds(int[] kinds, int trigger, bool tried)
+    {
+        Start();
+        Rewrite(steps[0], [], kinds);
+        Proxies.save.SaveGuide(MarketGuide, 0);
+
+        guide.TriggerStep(trigger);
+
+        // A step that is tried saves itself as the step reached, whatever its conditions say.
+        Assert.Equal(tried ? steps[0] : 0, Proxies.save.GetGuideStepId());
+        Assert.Equal(tried ? trigger : -1, guide.curTriggerType);
+    }
+
+    [Theory]
+    [InlineData("skip show", 1)] // the next step is tried at once, with the event that released the skipped one
+    [InlineData("skip skip show", 2)] // a chain of skips
+    [InlineData("skip skip stay", 2)] // a failing step that may not be skipped waits there
+    [InlineData("stay skip", 0)] // and the skip after it is not reached
+    public void A_step_whose_conditions_fail_is_skipped_only_when_it_allows_it(string plan, int waits)
+    {
+        Start();
+        var moves = plan.Split(' ');
+        for (var i = 0; i < moves.Length; i++)
+            Rewrite(steps[i], moves[i] == "show" ? [] : [Never], allowjump: moves[i] == "skip" ? 1 : 0);
+
+        guide.TriggerStep(TriggerType.CityChange);
+
+        Assert.Equal((MarketGuide, steps[waits]), (guide.curGuide?.Id, guide.curStep?.Id));
+        Assert.Equal(steps[waits], Proxies.save.GetGuideStepId());
+    }
+
+    [Fact]
+    public void Skipping_the_last_step_ends_the_guide_but_not_the_tutorial()
+    {
+        Start(steps[^1]);
+        Rewrite(steps[^1], [Never], allowjump: 1);
+
+        guide.TriggerStep(0);
+
+        Assert.Null(guide.curGuide);
+        Assert.True(guide.isGuildLive);
+    }
+
+    [Theory]
+    [InlineData(204, 204)] // a step of the guide: it resumes there
+    [InlineData(102, 201)] // a step of another guide: from the start
+    [InlineData(99999, 201)] // a step that no table holds
+    public void A_guide_resumes_at_its_saved_step_or_else_at_its_first(int saved, int resumed)
+    {
+        Assert.Equal(201, steps[0]);
+        Proxies.save.SaveGuide(MarketGuide, saved);
+
+        guide.InitGuide();
+
+        Assert.Equal((MarketGuide, resumed), (guide.curGuide?.Id, guide.curStep?.Id));
+    }
+
+    [Theory]
+    [InlineData(2, 2, 204)] // the same script and state: the guide goes on where it is, not at the saved step
+    [InlineData(1, 1, 101)] // another state with a guide of its own: that guide, from its start
+    [InlineData(3, 2, 204)] // a state without a guide: the running guide is kept
+    public void A_story_change_in_the_middle_of_a_guide_keeps_it_unless_another_guide_starts(
+        int state, int guideId, int step)
+    {
+        // Tapped on to 204, which waits for its event and so is not saved yet.
+        Start(203);
+        guide.ClickItemDone();
+        Assert.Equal((204, 203), (guide.curStep?.Id, Proxies.save.GetGuideStepId()));
+
+        Story(scriptState: state);
+        Proxies.chapter.DispatchEvent(ChapterEvent.SCRIPT_CHANGE);
+
+        Assert.Equal((guideId, step), (guide.curGuide?.Id, guide.curStep?.Id));
+        Assert.True(guide.isGuildLive);
+    }
+
+    [Fact]
+    public void A_story_change_that_completes_the_last_guides_script_ends_the_tutorial_mid_guide()
+    {
+        Start(203);
+
+        Story(scriptState: 2, chapterState: 3);
+        Proxies.chapter.DispatchEvent(ChapterEvent.SCRIPT_CHANGE);
+        guide.TriggerStep(0);
+
+        Assert.False(guide.isGuildLive);
+        Assert.Equal(203, Proxies.save.GetGuideStepId());
+    }
+
+    /// <summary>The market guide under way at a step, saved there.</summary>
+    private void Start(int? at = null)
+    {
+        Proxies.save.SaveGuide(MarketGuide, at ?? steps[0]);
+        guide.InitGuide();
+        Assert.Equal((MarketGuide, at ?? steps[0]), (guide.curGuide?.Id, guide.curStep?.Id));
+        guide.curTriggerType = -1;
+    }
+
+    private static void Story(int scriptState, int chapterState = 2) => Proxies.chapter.Load(new Down.ChapterAllData
+    {
+        MainTaskList =
+        {
+            new Down.ChapterData
+            {
+                ChapterId = 1,
+                ChapterState = chapterState,
+                RunScriptData = new Down.ScriptData { ScriptId = 101, ScriptState = scriptState },
+            },
+        },
+    });
+
+    private void Rewrite(int id, GuideFactorBean[] factors, int[]? kinds = null, int allowjump = 0)
+    {
+        var step = tables.VxGuideStep.Get(id);
+        foreach (var (field, value) in new (string, object)[]
+                 {
+                     (nameof(GuideStep.Uiname), "target"),
+                     (nameof(GuideStep.Factor), factors),
+                     (nameof(GuideStep.TriggerType), kinds ?? []),
+                     (nameof(GuideStep.Allowjump), allowjump),
+                     (nameof(GuideStep.Isautotrigger), 0),
+                 })
+            typeof(GuideStep).GetField(field)!.SetValue(step, value);
+    }
+}
