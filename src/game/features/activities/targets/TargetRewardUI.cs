@@ -231,7 +231,9 @@ public sealed class TargetRewardUI : ScenePanel
 
         // The same goals drawn again after a claim stay where the player had scrolled them; a ladder begun again, or
         // read anew as the screen opens, shows from its start.
-        var kept = ReferenceEquals(shownGoals, activity.targetDataList) ? ScrollViewLoop.HorizontalPosition : (float?)null;
+        var kept = ReferenceEquals(shownGoals, activity.targetDataList)
+            ? ScrollViewLoop.HorizontalPosition
+            : (float?)null;
         shownGoals = activity.targetDataList;
         TargetNumberText = TitleFormatOf(activity.type);
         LoopData = activity;
