@@ -249,6 +249,26 @@ public sealed class TableCompilerTests
             Assert.Contains(problems, problem => problem.Message.Contains(message, StringComparison.Ordinal));
     }
 
+    /// <summary>A sound ranking of two bands, with the second band put in.</summary>
+    private static string RankingWith(string secondBand = "{Ranking: [2, 9], Rewards: [[COIN, 2, 1]]}") =>
+        "ActivityWindow: [{Id: 6, Func: 36, StartDay: 3, Days: 4}]\nMail: [{Id: 8}]\n"
+        + "RankActivity: [{Id: 1, Name: 冲榜, Kind: 1, Cate: 1, Window: 6, Shown: 10, Rivals: 0, Mail: 8,"
+        + $" Bands: [{{Ranking: [1], Rewards: [[COIN, 2, 5]]}},\n {secondBand}]}}]";
+
+    [Theory]
+    [InlineData("{Ranking: [2, 9], Rewards: [[COIN, 2, 1]]}", "", 0)]
+    [InlineData("{Ranking: [], Rewards: [[COIN, 2, 1]]}", "Ranking has 0 entries", 4)]
+    [InlineData("{Ranking: [3, 9], Rewards: [[COIN, 2, 1]]}", "must begin at 2", 3)]
+    public void A_rankings_bands_pay_every_place_from_the_first(string secondBand, string message, int line)
+    {
+        var problems = TableSources.Compile(Silver, RankingWith(secondBand)).Problems;
+        if (message == "")
+            Assert.Empty(problems);
+        else
+            Assert.Contains(problems, problem => problem.Message.Contains(message, StringComparison.Ordinal)
+                && problem.Place.Line == line);
+    }
+
     private static void AssertProblems(string source, string message)
     {
         var problems = TableSources.Compile(Silver, source).Problems;

@@ -1,4 +1,5 @@
 using aot.framework.gui;
+using game.events;
 using Lanfan.LocalServer;
 using managers;
 using processData;
@@ -45,8 +46,9 @@ public sealed class RankActivityJourneys
             player.Tap("closeBtn", beside: "第1名").WaitUntilGone("第4~10名");
 
             // Another tab starts its list from the first place.
-            player.Tap("贸易达人").WaitFor("总次数").WaitFor("您暂未进入排名");
-            Assert.True(player.Sees("1"));
+            Assert.True(List(player).VerticalPosition < 0.99f, "The own row lies below the first places.");
+            player.Tap("贸易达人").WaitFor("总次数").WaitFor("您暂未进入排名").Wait(0.5);
+            Assert.True(List(player).VerticalPosition > 0.99f);
             player.WaitUntil(() => DottedTabs(player).SequenceEqual(["酒馆名流", "无尽远征"]));
             Assert.True(Proxies.red.GetRedByType(FuncType.限时排名));
             player.Wait(0.5).Screenshot("second-tab");
@@ -72,6 +74,22 @@ public sealed class RankActivityJourneys
                 again.Wait(0.5).Screenshot("ended");
                 again.Tap("战力冲榜").WaitFor("正在进行");
                 Assert.False(again.Sees("活动已结束"));
+
+                // The last unseen tab, shown as the screen closes: the late reply of its mark still clears the main
+                // dot. The server has forgotten 战力冲榜's mark, so that the main screen's own query cannot clear it.
+                Assert.True(Proxies.red.GetRedByType(FuncType.限时排名));
+                var dots = new List<int>();
+                Proxies.red.AddEventListener(RedEvent.MAINUI_CHANGE, change =>
+                {
+                    if (change is RedEvent { funcType: FuncType.限时排名 } red)
+                        dots.Add(red.isRed);
+                });
+                again.World.Server.Run(world => world.OnlineRoles.Single().State<RankSeen>().Seen.Remove(1));
+                var screen = ScenePanel.GetLiveScenePanels().OfType<module.activities.OpRankActivityUI>().Single();
+                screen.SelectTab(3);
+                screen.Close();
+                again.WaitUntil(() => dots.Count > 0, seconds: 5);
+                Assert.Equal(0, dots[0]);
             });
         });
 
@@ -84,6 +102,8 @@ public sealed class RankActivityJourneys
             .Where(i => buttons.Child(i).IsActiveSelf)
             .Select(i => (labels.Child(i).Require<Self_Txt_UI>().Text, buttons.Child(i).Child(0).IsActiveSelf))];
     }
+
+    private static ScrollView List(Player player) => player.Find("itemList").Require<ScrollView>();
 
     private static List<string> DottedTabs(Player player) => [.. Tabs(player).Where(tab => tab.Dot).Select(tab => tab.Name)];
 }

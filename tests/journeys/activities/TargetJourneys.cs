@@ -1,6 +1,7 @@
 using managers;
 using module.activities;
 using module.trade;
+using Lanfan.LocalServer;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -60,6 +61,7 @@ public sealed class TargetJourneys
         Assert.True(player.Silver >= silver + 2000);
         Assert.Equal(1, Targets[0].scheduleIndex);
         Assert.Equal(filled >= 3, player.Sees("领取"));
+        Assert.False(Screen.Node.Find("BG/ContentBG/ArrowRight")!.IsActiveSelf, "Four goals fit the view.");
 
         // The level ladder, all reached at level 20, is claimed goal by goal and offers its loop after the last.
         player.Gm("level", 20).Wait(1).Tap("closeBtn").WaitFor("新功能解锁");
@@ -85,16 +87,49 @@ public sealed class TargetJourneys
         Assert.True(Tab(1).Child(1).IsActiveSelf);
         Assert.False(player.Sees("循环奖励"));
 
-        // Reopened, the screen comes back to the ladder it showed, and the seen tabs keep no dot of their own.
-        player.Tap("closeBtn").Wait(1).Tap("限时冲刺").WaitFor("贸易等级冲刺").Wait(1);
+        // A claim leaves the goals where the player has scrolled them.
+        var goals = Screen.Node.Find("BG/ContentBG/ScrollViewLoop")!.Require<VirtualScroll>();
+        goals.HorizontalPosition = 0.1f;
+        player.Wait(0.5).Tap("领取").WaitUntil(() => Targets[1].targetDataList[0].Get).Wait(0.5);
+        Assert.Equal(0.1f, goals.HorizontalPosition, 0.02f);
+
+        // Whatever the order ladder still offers is claimed, and the level ladder is shown again.
+        player.Tap("订单冲刺").WaitFor("前往贸易").Wait(0.5);
+        while (player.Sees("领取"))
+        {
+            var claimed = Targets[0].scheduleIndex;
+            player.Tap("领取").WaitUntil(() => Targets[0].scheduleIndex > claimed).Wait(0.5);
+        }
+
+        player.Tap("贸易等级冲刺").WaitUntil(() => Screen.SelectedIndex == 1).Wait(0.5);
+
+        // Reopened, the screen comes back to the ladder it showed. The first tab, whose mark the server has lost, is
+        // marked again, and its reply sets its own dot, not the shown tab's: nothing waits on the order ladder, while
+        // the level ladder has goals to claim.
+        player.Tap("closeBtn").Wait(1);
+        player.World.Server.Run(world => world.OnlineRoles.Single().State<TargetLadders>().Of[1].Seen = false);
+        player.Tap("限时冲刺").WaitFor("贸易等级冲刺").WaitUntil(() => Targets[0].clicked).Wait(1);
         Assert.Equal(1, Screen.SelectedIndex);
-        Assert.True(Targets[0].clicked && Targets[1].clicked && !Targets[2].clicked);
+        Assert.True(Targets[1].clicked && !Targets[2].clicked);
         Assert.False(Tab(0).Child(1).IsActiveSelf);
+        Assert.True(Tab(1).Child(1).IsActiveSelf);
         Assert.True(Tab(2).Child(1).IsActiveSelf);
+
+        // Two tabs chosen before the first one's mark is answered: each reply clears its own tab's dot.
+        var (tavern, captains) = (Index("酒馆招募"), Index("船长定向"));
+        Tab(tavern).Require<Button>().Click();
+        Tab(captains).Require<Button>().Click();
+        player.WaitUntil(() => Targets[tavern].clicked && Targets[captains].clicked).Wait(0.5);
+        Assert.False(Tab(tavern).Child(1).IsActiveSelf);
+        Assert.False(Tab(captains).Child(1).IsActiveSelf);
+
+        // A ladder whose end has come shows its countdown at nothing, not the time of the tab shown before it.
+        Targets[Index("载重冲刺")].endTime = (Proxies.date.GetServerNowMS() / 1000) - 5;
 
         // The load ladder leads to the fleet formation, over this screen; the public sea one sails there and closes it.
         player.Tap("载重冲刺").WaitFor("前往阵型").Wait(0.5).Screenshot("load");
         Assert.True(player.Sees("载重达到*"));
+        Assert.True(player.Sees("00:00:00后结束"));
         player.Tap("前往阵型").WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<module.ship.ShipFormationUI>().Any());
         player.Wait(1).Tap("closeBtn").Wait(1);
         Dismiss(player);
@@ -113,6 +148,8 @@ public sealed class TargetJourneys
     }
 
     private static List<TargetRewardData> Targets => Proxies.OperationalActivityProxy.GetTargetRewardData();
+
+    private static int Index(string name) => Targets.FindIndex(ladder => ladder.Name == name);
 
     private static TargetRewardUI Screen => ScenePanel.panelList.OfType<TargetRewardUI>().Single();
 

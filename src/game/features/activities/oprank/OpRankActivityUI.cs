@@ -64,7 +64,7 @@ public sealed class OpRankActivityUI : ScenePanel
             else if (i > 0)
                 TabOf(i)?.SetRed(1);
             else
-                data!.pm.SetTitleBtn(activity.ActId, activity.ActCate, () => Seen(0));
+                Mark(activity, 0);
         }
 
         tabG.SetBtnSound(SoundType.SFX_点击标签1);
@@ -91,7 +91,7 @@ public sealed class OpRankActivityUI : ScenePanel
         tabImg.LocalScale = Vector3.One;
         ShowView(obj);
         if (activity.Clicked == 0)
-            data!.pm.SetTitleBtn(activity.ActId, activity.ActCate, () => Seen(obj));
+            Mark(activity, obj);
     }
 
     public void ShowView(int idx)
@@ -124,13 +124,26 @@ public sealed class OpRankActivityUI : ScenePanel
         Proxies.red.ToMainRedUpdate(FuncType.限时排名, any ? 1 : 0);
     }
 
-    private void Seen(int idx)
+    /// <summary>
+    /// Sends a tab's mark. Its reply clears the tab's dot while the opening that sent it is shown; once that screen has
+    /// closed, the main screen's dot follows the rankings it listed, and a later opening keeps its own dots.
+    /// </summary>
+    private void Mark(Down.IapRankActInfo activity, int idx)
     {
-        if (!isLiving)
-            return;
-
-        TabOf(idx)?.SetRed(0);
-        RedPonit();
+        var model = data!.pm;
+        model.SetTitleBtn(activity.ActId, activity.ActCate, () =>
+        {
+            if (isLiving && data?.pm == model)
+            {
+                TabOf(idx)?.SetRed(0);
+                RedPonit();
+            }
+            else if (!isLiving)
+            {
+                var unseen = model.dataList.Any(ranking => ranking.Clicked == 0);
+                Proxies.red.ToMainRedUpdate(FuncType.限时排名, unseen ? 1 : 0);
+            }
+        });
     }
 
     private TabGroupItemRed? TabOf(int idx) => tabG.itemList.ElementAtOrDefault(idx) as TabGroupItemRed;

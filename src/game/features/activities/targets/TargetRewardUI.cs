@@ -45,6 +45,7 @@ public sealed class TargetRewardUI : ScenePanel
     private OperationalActivityProxy _ActivityProxy = null!;
     private int LastBtnIndex;
     private TargetRewardData? LoopData;
+    private List<TargetData>? shownGoals;
     private string TargetNumberText = "";
 
     public static void Show(TargetRewardUIData data)
@@ -228,12 +229,20 @@ public sealed class TargetRewardUI : ScenePanel
             SetGoto(activity.type);
         }
 
+        // The same goals drawn again after a claim stay where the player had scrolled them; a ladder begun again, or
+        // read anew as the screen opens, shows from its start.
+        var kept = ReferenceEquals(shownGoals, activity.targetDataList)
+            ? ScrollViewLoop.HorizontalPosition
+            : (float?)null;
+        shownGoals = activity.targetDataList;
         TargetNumberText = TitleFormatOf(activity.type);
         LoopData = activity;
         ScrollViewLoop.itemRenderer = UpdateItem;
         ScrollViewLoop.numItems = activity.targetDataList.Count;
         if (activity.scheduleIndex >= ScrollFrom)
             ScrollViewLoop.ScrollToView(activity.scheduleIndex - ScrollBack);
+        else if (kept is { } position)
+            ScrollViewLoop.HorizontalPosition = position;
     }
 
     /// <summary>Fills the row of a goal.</summary>
@@ -244,6 +253,11 @@ public sealed class TargetRewardUI : ScenePanel
 
         if (!LoopItemList.TryGetValue(view.Node, out var item))
         {
+            // Rows of a longer ladder shown before may have been destroyed since.
+            foreach (var gone in LoopItemList.Keys.Where(row => !row.IsAlive()).ToList())
+                LoopItemList.Remove(gone);
+
+
             item = new TargetRewardLoopItem(view.Node, Select, () =>
             {
                 var shown = _ActivityProxy.GetTargetRewardDataByIndex(LastBtnIndex);
