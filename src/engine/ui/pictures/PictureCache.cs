@@ -16,6 +16,8 @@ internal sealed class PictureCache : StageService
     private readonly Dictionary<(SKColor Tint, bool IsGrey, SKPaint? Shading), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private long pass;
+    private bool rasterisedThisPass;
+    private bool rasterisedSinceLetGo;
 
     /// <summary>A full screen's pictures come to 10–30 MB; those of screens closed long ago are drawn again.</summary>
     public long Budget { get; set; } = 32 << 20;
@@ -62,7 +64,10 @@ internal sealed class PictureCache : StageService
     public void Foresee(in RasterKey key, Func<SKImage> work)
     {
         if (Wants(key))
+        {
             foreseen.Add(key, (Task.Run(work), pass));
+            rasterisedThisPass = true;
+        }
     }
 
     /// <summary>Whether a raster is neither kept nor on its way.</summary>
@@ -73,6 +78,7 @@ internal sealed class PictureCache : StageService
         var raster = new Raster(image, movesToCard: true) { LastUse = pass };
         rasters.Add(key, raster);
         Bytes += raster.Bytes;
+        rasterisedThisPass = true;
         return raster;
     }
 
@@ -113,6 +119,7 @@ internal sealed class PictureCache : StageService
             DropOldRasters();
 
         DropForeseen(before: pass);
+        LetGoOfFilterResults();
         pass++;
     }
 
@@ -179,6 +186,22 @@ internal sealed class PictureCache : StageService
             Foreseen = Foreseen with { Unused = Foreseen.Unused + 1 };
             _ = ahead.Work.ContinueWith(
                 static work => work.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+    }
+
+    /// <summary>
+    /// Skia keeps what its image filters gave (the blurs of glows and of drawings' effects) for the same filter to use
+    /// again, up to 128 MB for the process. Ours run once for a raster that is kept, so none of it is used again: it is
+    /// handed back in the first pass that rasterises nothing after some that did, when a screen has settled.
+    /// </summary>
+    private void LetGoOfFilterResults()
+    {
+        if (rasterisedThisPass)
+            (rasterisedThisPass, rasterisedSinceLetGo) = (false, true);
+        else if (rasterisedSinceLetGo)
+        {
+            rasterisedSinceLetGo = false;
+            SKGraphics.PurgeResourceCache();
         }
     }
 
