@@ -9,8 +9,9 @@ using Stage = Lanfan.Engine.Stage;
 namespace Lanfan.Benchmarks;
 
 /// <summary>
-/// The longest frame between asking for the check-in centre and seeing it drawn, the second time: two event
-/// calendars and the week from the local server, for a player on the map.
+/// The longest frame between asking for the check-in centre and seeing it drawn, once it has been opened before: two
+/// event calendars and the week from the local server, for a player on the map; the middle of three openings, taken by
+/// turns with three in which the map's picture behind the centre is read back into memory.
 /// </summary>
 public sealed class CheckInCentreMeasurement : Measurement
 {
@@ -20,13 +21,14 @@ public sealed class CheckInCentreMeasurement : Measurement
     private const int DrawnFrames = 3;
     private const int MostFrames = 600;
     private const int SettlingFrames = 30;
+    private const int Turns = 3;
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
     public override IEnumerable<Figure> Take(string dataFolder)
     {
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        var longest = 0.0;
+        double longest = 0, longestReadBack = 0;
         JourneyWorld.Run<SailingMeasurement.Client>(nameof(CheckInCentreMeasurement), player =>
         {
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
@@ -37,9 +39,31 @@ public sealed class CheckInCentreMeasurement : Measurement
             var present = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Swap))
                 + (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.FinishDrawing));
             var clock = Stopwatch.StartNew();
-            for (var opening = 0; opening < 2; opening++)
+            var world = Stage.Current.Get<WorldRenderer>();
+            Open(keepsOnCard: true);
+            ScenePanel.GetLiveScenePanels().OfType<AllSignInUI>().Single().ClickClose();
+            player.WaitFrames(SettlingFrames);
+
+            // By turns with the map's picture read back into memory, as it was before it stayed on the card.
+            var onCard = new List<double>();
+            var readBack = new List<double>();
+            for (var turn = 0; turn < Turns; turn++)
             {
-                longest = 0;
+                onCard.Add(Open(keepsOnCard: true));
+                ScenePanel.GetLiveScenePanels().OfType<AllSignInUI>().Single().ClickClose();
+                player.WaitFrames(SettlingFrames);
+                readBack.Add(Open(keepsOnCard: false));
+                ScenePanel.GetLiveScenePanels().OfType<AllSignInUI>().Single().ClickClose();
+                player.WaitFrames(SettlingFrames);
+            }
+
+            world.KeepsCapturesOnCard = true;
+            (longest, longestReadBack) = (onCard.Order().ElementAt(Turns / 2), readBack.Order().ElementAt(Turns / 2));
+
+            double Open(bool keepsOnCard)
+            {
+                world.KeepsCapturesOnCard = keepsOnCard;
+                var longest = 0.0;
                 clock.Restart();
                 Proxies.signInUI.ShowAllSignInUI();
                 var frames = 0;
@@ -52,10 +76,7 @@ public sealed class CheckInCentreMeasurement : Measurement
                 for (var frame = 0; frame < DrawnFrames; frame++)
                     longest = Math.Max(longest, Frame());
 
-                if (opening == 0)
-                    ScenePanel.GetLiveScenePanels().OfType<AllSignInUI>().Single().ClickClose();
-
-                player.WaitFrames(SettlingFrames);
+                return longest;
             }
 
             double Frame()
@@ -70,7 +91,11 @@ public sealed class CheckInCentreMeasurement : Measurement
             }
         });
 
-        return [new("panel.checkin_open_warm_ms", longest, Aim: Aim)];
+        return
+        [
+            new("panel.checkin_open_warm_ms", longest, Aim: Aim),
+            new("panel.checkin_open_warm_read_back_ms", longestReadBack),
+        ];
     }
 
     private static bool IsShown() =>

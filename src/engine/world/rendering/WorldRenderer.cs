@@ -29,6 +29,13 @@ public sealed class WorldRenderer : StageService
     /// </summary>
     public bool SmoothsEdges { get; set; }
 
+    /// <summary>
+    /// Whether a capture stays on the graphics card, where the interface draws it from, rather than being read back
+    /// into memory (and handed to the card again when it is drawn): on a software driver those two copies took most
+    /// of the frame that opens a full screen. Each capture draws into the same target, so only the last one is kept.
+    /// </summary>
+    public bool KeepsCapturesOnCard { get; set; } = true;
+
     /// <summary>The draw calls of the world in the last frame, and the vertices that they drew.</summary>
     public (int Draws, int Vertices) LastFrame { get; private set; }
 
@@ -85,7 +92,9 @@ public sealed class WorldRenderer : StageService
         }
 
         DrawInto(target, camera);
-        return new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
+        return KeepsCapturesOnCard
+            ? new TextureSprite(camera.Node.Name, width, height) { Texture = target.Texture.Handle }
+            : new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
     }
 
     protected internal override void Shutdown()
