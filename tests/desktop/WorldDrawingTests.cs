@@ -66,6 +66,47 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(Color.Clear, still.ColorAt(new(0.75f, 0.4f)));
     }
 
+    [WindowFact]
+    public void A_picture_kept_on_the_card_shows_what_the_camera_saw_the_right_way_up()
+    {
+        var camera = AddCamera(null);
+        camera.ClearColor = Blue;
+        var upperHalf = new MeshBuilder();
+        upperHalf.AddBox(new Vector3(0, 5, 20), new Vector3(40, 10, 1), Red);
+        var box = new Node("Box").Add<MeshRenderer>();
+        (box.Mesh, box.Material.IsLit) = (upperHalf.Build(), false);
+        var face = new Node("Face", new Node("Canvas").Add<Canvas>().Node).Add<Image>();
+        face.Node.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+
+        var size = window.ScreenSize;
+        face.Enabled = false;
+        Assert.Equal([SKColors.Red, SKColors.Blue], Shown());
+        face.Enabled = true;
+        face.Sprite = camera.CaptureOnCard((int)size.X, (int)size.Y);
+        camera.Enabled = false;
+        Assert.Equal([SKColors.Red, SKColors.Blue], Shown());
+
+        // Reading it back is the measurements' comparison; both give the same picture.
+        stage.Get<WorldRenderer>().KeepsCapturesOnCard = false;
+        face.Sprite = camera.CaptureOnCard((int)size.X, (int)size.Y);
+        Assert.Equal([SKColors.Red, SKColors.Blue], Shown());
+
+        // A later capture shows what the camera sees then.
+        stage.Get<WorldRenderer>().KeepsCapturesOnCard = true;
+        box.Enabled = false;
+        face.Sprite = camera.CaptureOnCard((int)size.X, (int)size.Y);
+        Assert.Equal([SKColors.Blue, SKColors.Blue], Shown());
+
+        SKColor[] Shown()
+        {
+            stage.Step();
+            window.Draw();
+            using var screen = window.Capture();
+            var middle = screen.Width / 2;
+            return [screen.GetPixel(middle, screen.Height / 4), screen.GetPixel(middle, 3 * screen.Height / 4)];
+        }
+    }
+
     private static Camera AddCamera(Node? parent)
     {
         var camera = new Node("Camera", parent).Add<Camera>();

@@ -110,6 +110,16 @@ public sealed class Camera : Component
     public Sprite Capture(int width, int height) => Stage.Current.Get<WorldRenderer>().Capture(this, width, height);
 
     /// <summary>
+    /// A still picture of what the camera sees now that stays on the graphics card, where the interface draws it
+    /// from: reading it back into memory, and handing it to the card again when it is drawn, cost a software driver
+    /// most of the frame that takes it. The next capture draws over it, so only the last one is kept, and its pixels
+    /// cannot be read (<see cref="Sprite.ColorAt"/> counts it as opaque). Without a window it is as
+    /// <see cref="Capture"/>.
+    /// </summary>
+    public Sprite CaptureOnCard(int width, int height) =>
+        Stage.Current.Get<WorldRenderer>().Capture(this, width, height, onCard: true);
+
+    /// <summary>
     /// From the world to clip space, in which depth runs from -1 at the near plane to 1 at the far one.
     /// </summary>
     internal Matrix4x4 WorldToClip(float aspect)

@@ -30,9 +30,8 @@ public sealed class WorldRenderer : StageService
     public bool SmoothsEdges { get; set; }
 
     /// <summary>
-    /// Whether a capture stays on the graphics card, where the interface draws it from, rather than being read back
-    /// into memory (and handed to the card again when it is drawn): on a software driver those two copies took most
-    /// of the frame that opens a full screen. Each capture draws into the same target, so only the last one is kept.
+    /// Whether <see cref="Camera.CaptureOnCard"/> keeps its picture on the graphics card, as it does unless a
+    /// measurement compares it with reading the picture back as <see cref="Camera.Capture"/> does.
     /// </summary>
     public bool KeepsCapturesOnCard { get; set; } = true;
 
@@ -74,7 +73,7 @@ public sealed class WorldRenderer : StageService
 
     internal SmoothTarget CreateTarget(int width, int height) => new(gl!, width, height);
 
-    internal Sprite Capture(Camera camera, int width, int height)
+    internal Sprite Capture(Camera camera, int width, int height, bool onCard = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Math.Min(width, height));
         if (gl is null)
@@ -92,7 +91,7 @@ public sealed class WorldRenderer : StageService
         }
 
         DrawInto(target, camera);
-        return KeepsCapturesOnCard
+        return onCard && KeepsCapturesOnCard
             ? new TextureSprite(camera.Node.Name, width, height) { Texture = target.Texture.Handle }
             : new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
     }

@@ -254,7 +254,7 @@ public sealed class MainUI : UIWapper
     private void CaptureCameraImage()
     {
         var camera = UIWapper.MainCamera;
-        bottomFace.Sprite = camera.Capture((int)camera.PixelSize.X, (int)camera.PixelSize.Y);
+        bottomFace.Sprite = camera.CaptureOnCard((int)camera.PixelSize.X, (int)camera.PixelSize.Y);
         bottomFace.Color = Color.White;
     }
 
