@@ -73,8 +73,8 @@ public sealed class MonthCardJourneys
             using (switches.Refuse(Messages.CMD.IapCardRewardNotice, Status.BadRequest))
             {
                 again.ExpectError("操作无效");
-                again.ReturnToGame().WaitFor("操作无效");
-                again.WaitUntil(() => PopUpWindowUtil.showQueue.Count == 0).Wait(1);
+                again.ReturnToGame().WaitUntil(() => PopUpWindowUtil.showQueue.Count == 0).Wait(1);
+                Assert.Contains(again.World.Log.Lines, line => line.Contains("操作无效"));
                 Assert.False(again.Sees("月卡奖励"));
             }
         });
