@@ -52,7 +52,8 @@ public sealed class StoreJourneys
         Assert.Equal(2, Proxies.collection.GetCollectionLvByPId(Compass));
         pieces = Proxies.collection.UpdateCollection([new() { Id = 10, ConfigId = Compass, Count = 3, Level = 0 }]);
         Assert.Equal([3], pieces.Select(Signed));
-        Assert.Equal((4, 2), (Proxies.collection.GetCountById(Compass), Proxies.collection.GetCollectionLvByPId(Compass)));
+        var album = Proxies.collection;
+        Assert.Equal((4, 2), (album.GetCountById(Compass), album.GetCollectionLvByPId(Compass)));
     });
 
     private static void MergeItems()
