@@ -71,7 +71,9 @@ public sealed class CheckInJourneys
 
             again.Tap("港口庆典").Wait(0.5).Tap("第1天").WaitFor("领取成功").Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功");
             again.Tap("七日签到").WaitFor("今日剩余补签次数:2").Wait(0.5).Screenshot("week");
+            Assert.True(again.Sees("Content/3/VFX_长方形光"));
             again.Tap("Content/3/Days").WaitFor("领取成功").Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功");
+            Assert.False(again.Sees("Content/3/VFX_长方形光"), "Today's highlight goes out with its claim.");
             again.Tap("Content/1/replenishmentBG").WaitFor("是否花费*").Tap("确定").WaitFor("领取成功");
             again.Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功");
             Assert.True(again.Sees("今日剩余补签次数:1"));

@@ -45,6 +45,15 @@ public sealed class StoreJourneys
             [new() { Id = 9, ConfigId = Compass, Count = 4 }, new() { Id = 9, ConfigId = Compass, Count = 1 }]);
         Assert.Equal([4, -3], pieces.Select(Signed));
         Assert.Equal(1, Proxies.collection.GetCountById(Compass));
+
+        // A level-up moves no count, so it is no gain, but the piece keeps its new level; a second record of the same
+        // collectible adds to the count, and the level is the first record's.
+        Assert.Empty(Proxies.collection.UpdateCollection([new() { Id = 9, ConfigId = Compass, Count = 1, Level = 2 }]));
+        Assert.Equal(2, Proxies.collection.GetCollectionLvByPId(Compass));
+        pieces = Proxies.collection.UpdateCollection([new() { Id = 10, ConfigId = Compass, Count = 3, Level = 0 }]);
+        Assert.Equal([3], pieces.Select(Signed));
+        var album = Proxies.collection;
+        Assert.Equal((4, 2), (album.GetCountById(Compass), album.GetCollectionLvByPId(Compass)));
     });
 
     private static void MergeItems()

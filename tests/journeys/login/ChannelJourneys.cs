@@ -1,3 +1,4 @@
+using aot.framework;
 using aot.launcher;
 using Lanfan.Desktop;
 using Lanfan.LocalServer;
@@ -95,6 +96,10 @@ public class ChannelJourneys
             [Messages.CMD.IapRechargeCheck],
             commands.Where(command => command is Messages.CMD.IapRechargeCheck or Messages.CMD.IapConsume));
         Assert.Equal("test:order", weChat.GetPurchaseData());
+
+        // A helper that fails to consume may hand the purchase back in its message: the log keeps the status alone.
+        weChat.OnConsume(JsonRecord.Write(new SharedInfo { status = 1, message = "test:order" }));
+        Assert.Contains(player.World.Log.Lines, line => line.Contains("OnConsume:1"));
         Assert.DoesNotContain(player.World.Log.Lines, line => line.Contains("test:order"));
     });
 }

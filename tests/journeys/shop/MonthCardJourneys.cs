@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using managers;
 
 namespace Lanfan.Journeys;
@@ -58,6 +59,23 @@ public sealed class MonthCardJourneys
                 again.WaitFor("连接成功");
                 again.WaitUntil(() => PopUpWindowUtil.showQueue.Count == 0).Wait(1);
                 Assert.Equal(1, stall.Count);
+            }
+        });
+    });
+
+    [Fact]
+    public void A_refused_payout_tells_its_tip_and_lets_the_pop_ups_of_entering_go_on() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+        var switches = player.World.Server.Switches;
+        player.Restart(again =>
+        {
+            using (switches.Refuse(Messages.CMD.IapCardRewardNotice, Status.BadRequest))
+            {
+                again.ExpectError("操作无效");
+                again.ReturnToGame().WaitUntil(() => PopUpWindowUtil.showQueue.Count == 0).Wait(1);
+                Assert.Contains(again.World.Log.Lines, line => line.Contains("操作无效"));
+                Assert.False(again.Sees("月卡奖励"));
             }
         });
     });

@@ -179,7 +179,9 @@ public sealed class AllSignInUI : ScenePanel
             if (day.week != calendar.NowTime || day.isGet)
                 continue;
 
+            // Under the template's own name, so that the refresh after the claim finds it and puts it out.
             var highlight = TodayVFX.Clone(cell);
+            highlight.Name = WeekCells.Highlight;
             highlight.LocalPosition = Vector3.Zero;
             highlight.SetActive(true);
             var claim = cell.Require<Button>();
