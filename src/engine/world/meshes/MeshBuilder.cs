@@ -81,12 +81,27 @@ public sealed partial class MeshBuilder
 
     public void AddMesh(Mesh mesh)
     {
-        var first = vertices.Count;
-        foreach (var vertex in mesh.Vertices)
+        var source = mesh.Vertices;
+        var triangles = mesh.Indices;
+
+        // A flat face gives each of its corners the look of its last one.
+        var facetedEnd = mesh.FacetedTriangles * 3;
+        for (var i = 0; i < facetedEnd; i += 3)
+        {
+            var look = source[triangles[i + 2]];
+            var first = vertices.Count;
+            for (var corner = 0; corner < 3; corner++)
+                Add(source[triangles[i + corner]] with { Normal = look.Normal, Color = look.Color });
+
+            Connect(first, first + 1, first + 2);
+        }
+
+        var start = vertices.Count;
+        foreach (var vertex in source)
             Add(vertex);
 
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
-            Connect(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
+        for (var i = facetedEnd; i < triangles.Length; i += 3)
+            Connect(start + triangles[i], start + triangles[i + 1], start + triangles[i + 2]);
     }
 
     /// <summary>Empties the builder but keeps its memory.</summary>
@@ -105,5 +120,88 @@ public sealed partial class MeshBuilder
         Vertex[] distinct = [.. vertices.Distinct()];
         var places = distinct.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
         return new Mesh(distinct, [.. indices.Select(index => places[vertices[index]])]);
+    }
+
+    /// <summary>
+    /// The mesh of all that has been added, for drawing: its flat faces first, whose corners are shared wherever they
+    /// lie in one place, and each of which ends on a corner that carries its colour and normal; then the triangles
+    /// whose corners differ, such as those of a curved sail, with equal corners merged. It looks the same as
+    /// <see cref="Build"/> with about half the corners.
+    /// </summary>
+    public Mesh BuildFaceted()
+    {
+        var packed = new List<Vertex>();
+        var flat = new List<int>();
+        var smooth = new List<int>();
+
+        // The corners stored at each place; the first there carries no face's look until one claims it.
+        var atPlace = new Dictionary<(Vector3, Vector3, Vector2), (int First, bool IsClaimed)>();
+        var looks = new Dictionary<(Vector3, Vector3, Vector2, Vector3, Color), int>();
+        Span<int> corners = stackalloc int[3];
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            if (a.Normal != b.Normal || a.Normal != c.Normal || a.Color != b.Color || a.Color != c.Color)
+            {
+                smooth.AddRange([indices[i], indices[i + 1], indices[i + 2]]);
+                continue;
+            }
+
+            for (var corner = 0; corner < 3; corner++)
+                corners[corner] = CornerAt(vertices[indices[i + corner]]);
+
+            var last = LastCorner(corners, a);
+            for (var turn = 1; turn <= 3; turn++)
+                flat.Add(turn == 3 ? last.Index : corners[(last.Place + turn) % 3]);
+        }
+
+        var facetedTriangles = flat.Count / 3;
+        var smoothStart = packed.Count;
+        Vertex[] distinct = [.. smooth.Select(index => vertices[index]).Distinct()];
+        var numbers = distinct.Index().ToDictionary(entry => entry.Item, entry => smoothStart + entry.Index);
+        packed.AddRange(distinct);
+        flat.AddRange(smooth.Select(index => numbers[vertices[index]]));
+        return new Mesh([.. packed], [.. flat], facetedTriangles);
+
+        int CornerAt(in Vertex vertex)
+        {
+            var place = (vertex.Position, vertex.Sway, vertex.Uv);
+            if (atPlace.TryGetValue(place, out var stored))
+                return stored.First;
+
+            packed.Add(vertex);
+            atPlace[place] = (packed.Count - 1, false);
+            return packed.Count - 1;
+        }
+
+        // The corner that gives the face its look: one that has it already, else an unclaimed one, else a new one.
+        (int Place, int Index) LastCorner(Span<int> corners, in Vertex face)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var stored = packed[corners[corner]];
+                var look = (stored.Position, stored.Sway, stored.Uv, face.Normal, face.Color);
+                if (looks.TryGetValue(look, out var index))
+                    return (corner, index);
+            }
+
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var stored = packed[corners[corner]];
+                var place = (stored.Position, stored.Sway, stored.Uv);
+                if (!atPlace[place].IsClaimed)
+                {
+                    atPlace[place] = (corners[corner], true);
+                    packed[corners[corner]] = stored with { Normal = face.Normal, Color = face.Color };
+                    looks[(stored.Position, stored.Sway, stored.Uv, face.Normal, face.Color)] = corners[corner];
+                    return (corner, corners[corner]);
+                }
+            }
+
+            var first = packed[corners[0]];
+            packed.Add(first with { Normal = face.Normal, Color = face.Color });
+            looks[(first.Position, first.Sway, first.Uv, face.Normal, face.Color)] = packed.Count - 1;
+            return (0, packed.Count - 1);
+        }
     }
 }

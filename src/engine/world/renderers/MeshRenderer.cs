@@ -91,6 +91,7 @@ public sealed class MeshRenderer : Renderer
         painter.Set("tint", Material.Tint);
         painter.Set("cover", Material.Cover);
         painter.Set("lit", Material.IsLit ? 1 : 0);
+        painter.Set("facetedTriangles", mesh.FacetedTriangles);
         painter.Draw(mesh, Node.LocalToWorld);
     }
 }

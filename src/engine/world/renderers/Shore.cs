@@ -3,7 +3,7 @@ namespace Lanfan.Engine;
 /// <summary>The water along coasts: bright shallows, and surf that rolls in and breaks on the beach.</summary>
 public sealed class Shore : Renderer
 {
-    private static readonly Shader Colored = Shader.Embedded<Shore>("card", "mesh");
+    private static readonly Shader Colored = Shader.Embedded<Shore>("card", "shade");
     private static readonly Shader Breakers = Shader.Embedded<Shore>("card", "surf");
 
     /// <summary>Drawn in its own colours, which fade towards deep water.</summary>
