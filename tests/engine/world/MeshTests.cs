@@ -50,7 +50,11 @@ public sealed class MeshTests
         builder.AddBox(Vector3.Zero, Vector3.One, Color.White);
         builder.AddRod(Vector3.Zero, Vector3.UnitY * 3, 1, 0.5f, new Color(0.2f, 0.4f, 0.6f), sides: 5);
 
-        // A curved sheet, whose corners differ in colour and normal, stays smooth.
+        // A curved piece, whose corners differ in colour and normal, stays smooth; so does a sheet seen from both
+        // sides, which comes last.
+        builder.IsTwoSided = true;
+        builder.AddFace(Color.Black, new Vector3(0, 0, -5), new Vector3(0, 1, -5), new Vector3(1, 1, -5));
+        builder.IsTwoSided = false;
         var first = builder.Add(new Vertex(new Vector3(0, 0, 2), Vector3.UnitZ, Color.White));
         builder.Add(new Vertex(new Vector3(0, 1, 2), Vector3.UnitY, Color.Black));
         builder.Add(new Vertex(new Vector3(1, 1, 2), Vector3.UnitX, Color.White));
@@ -59,7 +63,9 @@ public sealed class MeshTests
         var packed = Mesh.FromBytes(builder.BuildFaceted().ToBytes());
         var merged = builder.Build();
 
-        Assert.Equal(merged.Indices.Length / 3 - 1, packed.FacetedTriangles);
+        Assert.Equal(merged.Indices.Length / 3 - 2, packed.FacetedTriangles);
+        Assert.Equal(1, packed.TwoSidedTriangles);
+        Assert.Equal(-5, packed.Vertices[packed.Indices[^1]].Position.Z);
         Assert.True(packed.Vertices.Length * 2 < merged.Vertices.Length, $"{packed.Vertices.Length}");
         Assert.Equal(Looks(merged), Looks(packed));
 
@@ -67,6 +73,7 @@ public sealed class MeshTests
         var again = new MeshBuilder();
         again.AddMesh(packed);
         Assert.Equal(Looks(merged), Looks(again.Build()));
+        Assert.Equal(1, again.Build().TwoSidedTriangles);
 
         static List<string> Looks(Mesh mesh)
         {

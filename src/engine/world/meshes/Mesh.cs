@@ -6,7 +6,8 @@ namespace Lanfan.Engine;
 /// Triangles that never change, made with a <see cref="MeshBuilder"/>. A triangle is seen from the side on which its
 /// corners run clockwise. The first <see cref="FacetedTriangles"/> are flat faces, each of one colour and normal, which
 /// it takes from its last corner: corners of several faces then need to be stored only once, with the colour and
-/// normal of the face that ends on them.
+/// normal of the face that ends on them. The last <see cref="TwoSidedTriangles"/> are seen from both sides, as cloth
+/// is.
 /// </summary>
 public sealed class Mesh
 {
@@ -16,11 +17,12 @@ public sealed class Mesh
     private readonly Vertex[] vertices;
     private readonly int[] indices;
 
-    internal Mesh(Vertex[] vertices, int[] indices, int facetedTriangles = 0)
+    internal Mesh(Vertex[] vertices, int[] indices, int facetedTriangles = 0, int twoSidedTriangles = 0)
     {
         this.vertices = vertices;
         this.indices = indices;
         FacetedTriangles = facetedTriangles;
+        TwoSidedTriangles = twoSidedTriangles;
         if (vertices.Length > 0)
         {
             Bounds = vertices
@@ -39,24 +41,31 @@ public sealed class Mesh
     /// <summary>How many of the first triangles are flat faces that take their look from their last corner.</summary>
     public int FacetedTriangles { get; }
 
+    /// <summary>
+    /// How many of the last triangles are sheets seen from both sides, which light shines through: their normals are
+    /// those of the side that they face, and the back is lit as if it faced the other way.
+    /// </summary>
+    public int TwoSidedTriangles { get; }
+
     /// <summary>Reads what <see cref="ToBytes"/> wrote.</summary>
     public static Mesh FromBytes(ReadOnlySpan<byte> bytes)
     {
-        const int Header = 2 * sizeof(int);
+        const int Header = 3 * sizeof(int);
         var vertexBytes = bytes.Length < Header ? -1 : BitConverter.ToInt32(bytes);
         if (vertexBytes < 0 || vertexBytes > bytes.Length - Header || vertexBytes % Marshal.SizeOf<Vertex>() != 0)
             throw new InvalidDataException("The mesh is cut short.");
 
         var faceted = BitConverter.ToInt32(bytes[sizeof(int)..]);
+        var twoSided = BitConverter.ToInt32(bytes[(2 * sizeof(int))..]);
         var vertices = MemoryMarshal.Cast<byte, Vertex>(bytes.Slice(Header, vertexBytes)).ToArray();
         var indices = MemoryMarshal.Cast<byte, int>(bytes[(Header + vertexBytes)..]).ToArray();
         if (indices.Length % 3 != 0 || indices.Any(index => (uint)index >= vertices.Length))
             throw new InvalidDataException("The mesh has a triangle with a missing corner.");
 
-        if ((uint)faceted > indices.Length / 3)
-            throw new InvalidDataException("The mesh counts more flat faces than it has triangles.");
+        if ((uint)faceted > indices.Length / 3 || (uint)twoSided > indices.Length / 3 - faceted)
+            throw new InvalidDataException("The mesh counts more flat faces or sheets than it has triangles.");
 
-        return new Mesh(vertices, indices, faceted);
+        return new Mesh(vertices, indices, faceted, twoSided);
     }
 
     public byte[] ToBytes()
@@ -64,8 +73,8 @@ public sealed class Mesh
         var vertexBytes = MemoryMarshal.AsBytes(Vertices);
         return
         [
-            .. BitConverter.GetBytes(vertexBytes.Length), .. BitConverter.GetBytes(FacetedTriangles), .. vertexBytes,
-            .. MemoryMarshal.AsBytes(Indices),
+            .. BitConverter.GetBytes(vertexBytes.Length), .. BitConverter.GetBytes(FacetedTriangles),
+            .. BitConverter.GetBytes(TwoSidedTriangles), .. vertexBytes, .. MemoryMarshal.AsBytes(Indices),
         ];
     }
 

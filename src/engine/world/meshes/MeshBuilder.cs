@@ -10,6 +10,9 @@ public sealed partial class MeshBuilder
 {
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
+
+    /// <summary>The numbers of the triangles that are seen from both sides.</summary>
+    private readonly List<int> twoSided = [];
     private Matrix4x4 normalTransform = Matrix4x4.Identity;
     private bool isMirrored;
 
@@ -29,6 +32,12 @@ public sealed partial class MeshBuilder
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
 
+    /// <summary>
+    /// Whether the triangles connected from now on are sheets seen from both sides (see
+    /// <see cref="Mesh.TwoSidedTriangles"/>). Only a built mesh keeps it.
+    /// </summary>
+    public bool IsTwoSided { get; set; }
+
     /// <summary>Adds a corner and gives its number for <see cref="Connect"/>.</summary>
     public int Add(in Vertex vertex)
     {
@@ -44,6 +53,9 @@ public sealed partial class MeshBuilder
     /// <summary>Adds a triangle between corners that are there already.</summary>
     public void Connect(int a, int b, int c)
     {
+        if (IsTwoSided)
+            twoSided.Add(indices.Count / 3);
+
         indices.Add(a);
         indices.Add(isMirrored ? c : b);
         indices.Add(isMirrored ? b : c);
@@ -100,8 +112,14 @@ public sealed partial class MeshBuilder
         foreach (var vertex in source)
             Add(vertex);
 
+        var (wasTwoSided, twoSidedStart) = (IsTwoSided, triangles.Length - mesh.TwoSidedTriangles * 3);
         for (var i = facetedEnd; i < triangles.Length; i += 3)
+        {
+            IsTwoSided = wasTwoSided || i >= twoSidedStart;
             Connect(start + triangles[i], start + triangles[i + 1], start + triangles[i + 2]);
+        }
+
+        IsTwoSided = wasTwoSided;
     }
 
     /// <summary>Empties the builder but keeps its memory.</summary>
@@ -109,17 +127,30 @@ public sealed partial class MeshBuilder
     {
         vertices.Clear();
         indices.Clear();
+        twoSided.Clear();
     }
 
     /// <summary>The mesh of all that has been added, as it stands: quicker than <see cref="Build"/>.</summary>
-    public Mesh BuildUnmerged() => new([.. vertices], [.. indices]);
+    public Mesh BuildUnmerged() => new([.. vertices], [.. InOrder()], 0, twoSided.Count);
 
     /// <summary>The mesh of all that has been added, with equal corners merged.</summary>
     public Mesh Build()
     {
         Vertex[] distinct = [.. vertices.Distinct()];
         var places = distinct.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
-        return new Mesh(distinct, [.. indices.Select(index => places[vertices[index]])]);
+        return new Mesh(distinct, [.. InOrder().Select(index => places[vertices[index]])], 0, twoSided.Count);
+    }
+
+    /// <summary>The corners of the triangles seen from one side, then of those seen from both.</summary>
+    private IEnumerable<int> InOrder()
+    {
+        if (twoSided.Count == 0)
+            return indices;
+
+        var sheets = twoSided.ToHashSet();
+        var oneSided = Enumerable.Range(0, indices.Count / 3).Where(triangle => !sheets.Contains(triangle));
+        return oneSided.Concat(twoSided)
+            .SelectMany(triangle => (int[])[indices[triangle * 3], indices[triangle * 3 + 1], indices[triangle * 3 + 2]]);
     }
 
     /// <summary>
@@ -138,9 +169,13 @@ public sealed partial class MeshBuilder
         var atPlace = new Dictionary<(Vector3, Vector3, Vector2), (int First, bool IsClaimed)>();
         var looks = new Dictionary<(Vector3, Vector3, Vector2, Vector3, Color), int>();
         Span<int> corners = stackalloc int[3];
+        var sheets = twoSided.ToHashSet();
         for (var i = 0; i < indices.Count; i += 3)
         {
             var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            if (sheets.Contains(i / 3))
+                continue;
+
             if (a.Normal != b.Normal || a.Normal != c.Normal || a.Color != b.Color || a.Color != c.Color)
             {
                 smooth.AddRange([indices[i], indices[i + 1], indices[i + 2]]);
@@ -156,12 +191,15 @@ public sealed partial class MeshBuilder
         }
 
         var facetedTriangles = flat.Count / 3;
+        foreach (var triangle in twoSided)
+            smooth.AddRange([indices[triangle * 3], indices[triangle * 3 + 1], indices[triangle * 3 + 2]]);
+
         var smoothStart = packed.Count;
         Vertex[] distinct = [.. smooth.Select(index => vertices[index]).Distinct()];
         var numbers = distinct.Index().ToDictionary(entry => entry.Item, entry => smoothStart + entry.Index);
         packed.AddRange(distinct);
         flat.AddRange(smooth.Select(index => numbers[vertices[index]]));
-        return new Mesh([.. packed], [.. flat], facetedTriangles);
+        return new Mesh([.. packed], [.. flat], facetedTriangles, twoSided.Count);
 
         int CornerAt(in Vertex vertex)
         {
