@@ -7,7 +7,7 @@ public sealed class Shore : Renderer
     /// The meshes are drawn in squares of this size in world units, and only the squares in view: a view shows a
     /// small part of a map.
     /// </summary>
-    private const float TileSize = 250;
+    private const float TileSize = 400;
 
     private static readonly Shader Colored = Shader.Embedded<Shore>("card", "shade");
     private static readonly Shader Breakers = Shader.Embedded<Shore>("card", "surf");
