@@ -28,7 +28,7 @@ public sealed class ModelStepTests
     }
 
     [Fact]
-    public void A_ships_far_mesh_keeps_its_size_and_the_colours_of_its_hull_with_far_fewer_vertices()
+    public void A_ships_far_mesh_keeps_its_size_and_the_colours_of_its_hull_with_far_fewer_triangles()
     {
         var build = Compile("""
             Brig:
@@ -45,13 +45,19 @@ public sealed class ModelStepTests
         var (full, far) = (MeshOf(build, "Brig"), MeshOf(build, "Brig.far"));
         Assert.Equal(full.Bounds.Size.Z, far.Bounds.Size.Z, tolerance: 0.5);
         Assert.Equal(full.Bounds.Size.Y, far.Bounds.Size.Y, tolerance: 0.5);
-        Assert.True(far.Vertices.Length * 3 < full.Vertices.Length, $"{far.Vertices.Length} of {full.Vertices.Length}");
+        Assert.True(far.Indices.Length * 3 < full.Indices.Length, $"{far.Indices.Length} of {full.Indices.Length}");
         foreach (var color in new[] { Color.Parse("#b5281f"), Color.Parse("#f0d9a0") })
             Assert.Contains(far.Vertices.ToArray(), vertex => vertex.Color == color);
 
         var template = TreeData.FromBytes(Asset(build, "Brig", AssetKinds.Template));
         var ship = template.Children[0].Children[0].Children[0].Children[0].Components.Single();
         Assert.Equal("Brig.far", ship.Settings[nameof(MeshRenderer.FarMesh)]!.GetValue<string>());
+
+        // Its shadow is its outline with each place stored once.
+        Assert.Equal("Brig.shadow", ship.Settings[nameof(MeshRenderer.ShadowMesh)]!.GetValue<string>());
+        var (outline, shadow) = (MeshOf(build, "Brig.outline"), MeshOf(build, "Brig.shadow"));
+        Assert.Equal(outline.Indices.Length, shadow.Indices.Length);
+        Assert.True(shadow.Vertices.Length < outline.Vertices.Length, $"{shadow.Vertices.Length}");
     }
 
     [Fact]

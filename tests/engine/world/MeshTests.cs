@@ -38,5 +38,57 @@ public sealed class MeshTests
         Assert.Throws<InvalidDataException>(() => Mesh.FromBytes(bytes.AsSpan(..40)));
         bytes[^2] = 1;
         Assert.Throws<InvalidDataException>(() => Mesh.FromBytes(bytes));
+        bytes = builder.BuildFaceted().ToBytes();
+        bytes[7] = 1;
+        Assert.Throws<InvalidDataException>(() => Mesh.FromBytes(bytes));
+    }
+
+    [Fact]
+    public void Faces_packed_for_drawing_keep_every_triangle_and_its_look_with_fewer_corners()
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, Vector3.One, Color.White);
+        builder.AddRod(Vector3.Zero, Vector3.UnitY * 3, 1, 0.5f, new Color(0.2f, 0.4f, 0.6f), sides: 5);
+
+        // A curved piece, whose corners differ in colour and normal, stays smooth; so does a sheet seen from both
+        // sides, which comes last.
+        builder.IsTwoSided = true;
+        builder.AddFace(Color.Black, new Vector3(0, 0, -5), new Vector3(0, 1, -5), new Vector3(1, 1, -5));
+        builder.IsTwoSided = false;
+        var first = builder.Add(new Vertex(new Vector3(0, 0, 2), Vector3.UnitZ, Color.White));
+        builder.Add(new Vertex(new Vector3(0, 1, 2), Vector3.UnitY, Color.Black));
+        builder.Add(new Vertex(new Vector3(1, 1, 2), Vector3.UnitX, Color.White));
+        builder.Connect(first, first + 1, first + 2);
+
+        var packed = Mesh.FromBytes(builder.BuildFaceted().ToBytes());
+        var merged = builder.Build();
+
+        Assert.Equal(merged.Indices.Length / 3 - 2, packed.FacetedTriangles);
+        Assert.Equal(1, packed.TwoSidedTriangles);
+        Assert.Equal(-5, packed.Vertices[packed.Indices[^1]].Position.Z);
+        Assert.True(packed.Vertices.Length * 2 < merged.Vertices.Length, $"{packed.Vertices.Length}");
+        Assert.Equal(Looks(merged), Looks(packed));
+
+        // Taken apart again, as when it is built into a larger mesh.
+        var again = new MeshBuilder();
+        again.AddMesh(packed);
+        Assert.Equal(Looks(merged), Looks(again.Build()));
+        Assert.Equal(1, again.Build().TwoSidedTriangles);
+
+        static List<string> Looks(Mesh mesh)
+        {
+            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+            return [.. indices.Chunk(3).Select((triangle, i) =>
+            {
+                // A flat face shows the look of its last corner; the order of its corners may turn.
+                var corners = triangle.Select(index => vertices[index]).ToArray();
+                var look = corners[2];
+                var turned = i < mesh.FacetedTriangles
+                    ? [.. corners.Select(corner => corner with { Normal = look.Normal, Color = look.Color })]
+                    : corners;
+                var start = Array.IndexOf(turned, turned.MinBy(corner => (corner.Position.X, corner.Position.Y, corner.Position.Z)));
+                return string.Join(" ", Enumerable.Range(0, 3).Select(k => turned[(start + k) % 3]));
+            }).Order()];
+        }
     }
 }

@@ -28,12 +28,18 @@ public sealed class ModelStep : ContentStep
             var fittings = props.Build(source["parts"] ?? new Yaml(place));
             meshes[address] = new ShipBuilder(plan, ShipDetail.Full).Build(fittings);
             meshes[ModelTrees.FarOf(address)] = new ShipBuilder(plan, ShipDetail.Far).Build(fittings);
-            meshes[ModelTrees.OutlineOf(address)] = new ShipBuilder(plan, ShipDetail.Outline).Build(fittings);
+            var outline = new ShipBuilder(plan, ShipDetail.Outline).Build(fittings);
+            meshes[ModelTrees.OutlineOf(address)] = outline;
+            meshes[ModelTrees.ShadowOf(address)] = ShipBuilder.Shadow(outline);
             tree = ModelTrees.Ship(address, plan);
         }
 
         foreach (var (meshAddress, mesh) in meshes)
-            build.AddAsset(meshAddress, Mesh.AssetKind, mesh.ToBytes(), place);
+        {
+            var packed = new MeshBuilder();
+            packed.AddMesh(mesh);
+            build.AddAsset(meshAddress, Mesh.AssetKind, packed.BuildFaceted().ToBytes(), place);
+        }
 
         build.AddAsset(address, AssetKinds.Template, tree.ToBytes(), place, "models");
     }

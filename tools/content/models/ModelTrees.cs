@@ -18,6 +18,9 @@ internal static class ModelTrees
     /// <summary>The address of a ship's rough mesh, which makes its shadow and its silhouette.</summary>
     public static string OutlineOf(string address) => $"{address}.outline";
 
+    /// <summary>The address of the ship's outline with only what its shadow needs.</summary>
+    public static string ShadowOf(string address) => $"{address}.shadow";
+
     /// <summary>The address of a ship's mesh for when it is small on the screen.</summary>
     public static string FarOf(string address) => $"{address}.far";
 
@@ -89,7 +92,7 @@ internal static class ModelTrees
                 [nameof(MeshRenderer.Mesh)] = address,
                 [nameof(MeshRenderer.FarMesh)] = FarOf(address),
                 [nameof(MeshRenderer.FarBelow)] = FarBelow,
-                [nameof(MeshRenderer.ShadowMesh)] = OutlineOf(address),
+                [nameof(MeshRenderer.ShadowMesh)] = ShadowOf(address),
                 [nameof(MeshRenderer.Shadow)] = (int)Shadow.OnSea,
             }),
         ],

@@ -4,7 +4,10 @@ namespace Lanfan.Engine;
 
 /// <summary>
 /// Triangles that never change, made with a <see cref="MeshBuilder"/>. A triangle is seen from the side on which its
-/// corners run clockwise.
+/// corners run clockwise. The first <see cref="FacetedTriangles"/> are flat faces, each of one colour and normal, which
+/// it takes from its last corner: corners of several faces then need to be stored only once, with the colour and
+/// normal of the face that ends on them. The last <see cref="TwoSidedTriangles"/> are seen from both sides, as cloth
+/// is.
 /// </summary>
 public sealed class Mesh
 {
@@ -14,10 +17,12 @@ public sealed class Mesh
     private readonly Vertex[] vertices;
     private readonly int[] indices;
 
-    internal Mesh(Vertex[] vertices, int[] indices)
+    internal Mesh(Vertex[] vertices, int[] indices, int facetedTriangles = 0, int twoSidedTriangles = 0)
     {
         this.vertices = vertices;
         this.indices = indices;
+        FacetedTriangles = facetedTriangles;
+        TwoSidedTriangles = twoSidedTriangles;
         if (vertices.Length > 0)
         {
             Bounds = vertices
@@ -33,25 +38,44 @@ public sealed class Mesh
 
     public Box Bounds { get; }
 
+    /// <summary>How many of the first triangles are flat faces that take their look from their last corner.</summary>
+    public int FacetedTriangles { get; }
+
+    /// <summary>
+    /// How many of the last triangles are sheets seen from both sides, which light shines through: their normals are
+    /// those of the side that they face, and the back is lit as if it faced the other way.
+    /// </summary>
+    public int TwoSidedTriangles { get; }
+
     /// <summary>Reads what <see cref="ToBytes"/> wrote.</summary>
     public static Mesh FromBytes(ReadOnlySpan<byte> bytes)
     {
-        var vertexBytes = bytes.Length < sizeof(int) ? -1 : BitConverter.ToInt32(bytes);
-        if (vertexBytes < 0 || vertexBytes > bytes.Length - sizeof(int))
+        const int Header = 3 * sizeof(int);
+        var vertexBytes = bytes.Length < Header ? -1 : BitConverter.ToInt32(bytes);
+        if (vertexBytes < 0 || vertexBytes > bytes.Length - Header || vertexBytes % Marshal.SizeOf<Vertex>() != 0)
             throw new InvalidDataException("The mesh is cut short.");
 
-        var vertices = MemoryMarshal.Cast<byte, Vertex>(bytes.Slice(sizeof(int), vertexBytes)).ToArray();
-        var indices = MemoryMarshal.Cast<byte, int>(bytes[(sizeof(int) + vertexBytes)..]).ToArray();
+        var faceted = BitConverter.ToInt32(bytes[sizeof(int)..]);
+        var twoSided = BitConverter.ToInt32(bytes[(2 * sizeof(int))..]);
+        var vertices = MemoryMarshal.Cast<byte, Vertex>(bytes.Slice(Header, vertexBytes)).ToArray();
+        var indices = MemoryMarshal.Cast<byte, int>(bytes[(Header + vertexBytes)..]).ToArray();
         if (indices.Length % 3 != 0 || indices.Any(index => (uint)index >= vertices.Length))
             throw new InvalidDataException("The mesh has a triangle with a missing corner.");
 
-        return new Mesh(vertices, indices);
+        if ((uint)faceted > indices.Length / 3 || (uint)twoSided > indices.Length / 3 - faceted)
+            throw new InvalidDataException("The mesh counts more flat faces or sheets than it has triangles.");
+
+        return new Mesh(vertices, indices, faceted, twoSided);
     }
 
     public byte[] ToBytes()
     {
         var vertexBytes = MemoryMarshal.AsBytes(Vertices);
-        return [.. BitConverter.GetBytes(vertexBytes.Length), .. vertexBytes, .. MemoryMarshal.AsBytes(Indices)];
+        return
+        [
+            .. BitConverter.GetBytes(vertexBytes.Length), .. BitConverter.GetBytes(FacetedTriangles),
+            .. BitConverter.GetBytes(TwoSidedTriangles), .. vertexBytes, .. MemoryMarshal.AsBytes(Indices),
+        ];
     }
 
     private sealed class Loader() : AssetLoader<Mesh>(AssetKind)

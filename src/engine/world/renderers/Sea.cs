@@ -18,7 +18,7 @@ public sealed class Sea : Renderer
     private static readonly Shader Crests = Shader.Embedded<Sea>("wavelets");
     private static readonly Shader Haze = Shader.Embedded<Sea>("haze");
     private static readonly Mesh Sheet = BuildCards(1);
-    private static readonly Mesh Wavelets = BuildCards(WaveletCells);
+    private static readonly Mesh Wavelets = BuildCards(WaveletCells, roundOnly: true);
 
     /// <summary>The colour at the bottom of the picture.</summary>
     [Setting]
@@ -90,11 +90,20 @@ public sealed class Sea : Renderer
     }
 
     /// <summary>Level cards of size 2, at whole x and z.</summary>
-    private static Mesh BuildCards(int cells)
+    /// <param name="roundOnly">
+    /// Leaves out the corners of the square: the wavelets fade out towards the circle within it, and beyond it are not
+    /// seen.
+    /// </param>
+    private static Mesh BuildCards(int cells, bool roundOnly = false)
     {
         var builder = new MeshBuilder();
+        var middle = new Vector2(cells / 2);
         for (var i = 0; i < cells * cells; i++)
-            builder.AddCard(new Vector3(i % cells, 0, i / cells), Vector3.UnitX, Vector3.UnitZ, Color.White);
+        {
+            var at = new Vector2(i % cells, i / cells);
+            if (!roundOnly || Vector2.Distance(at, middle) * 2 < cells)
+                builder.AddCard(new Vector3(at.X, 0, at.Y), Vector3.UnitX, Vector3.UnitZ, Color.White);
+        }
 
         return builder.Build();
     }

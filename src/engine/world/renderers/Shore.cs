@@ -3,8 +3,17 @@ namespace Lanfan.Engine;
 /// <summary>The water along coasts: bright shallows, and surf that rolls in and breaks on the beach.</summary>
 public sealed class Shore : Renderer
 {
-    private static readonly Shader Colored = Shader.Embedded<Shore>("card", "mesh");
+    /// <summary>
+    /// The meshes are drawn in squares of this size in world units, and only the squares in view: a view shows a
+    /// small part of a map.
+    /// </summary>
+    private const float TileSize = 400;
+
+    private static readonly Shader Colored = Shader.Embedded<Shore>("card", "shade");
     private static readonly Shader Breakers = Shader.Embedded<Shore>("card", "surf");
+
+    private (Mesh Whole, List<Mesh> Tiles) shallows;
+    private (Mesh Whole, List<Mesh> Tiles) surf;
 
     /// <summary>Drawn in its own colours, which fade towards deep water.</summary>
     [Setting]
@@ -20,9 +29,58 @@ public sealed class Shore : Renderer
 
     protected internal override void Draw(WorldPainter painter)
     {
+        var view = new Frustum(painter.Camera.WorldToClip(painter.PixelSize.X / painter.PixelSize.Y));
         painter.Use(Colored, Blend.Transparent);
-        painter.Draw(Shallows, Node.LocalToWorld);
+        DrawInView(painter, TilesOf(Shallows, ref shallows), view);
         painter.Use(Breakers, Blend.Transparent);
-        painter.Draw(Surf, Node.LocalToWorld);
+        DrawInView(painter, TilesOf(Surf, ref surf), view);
+    }
+
+    /// <summary>The squares of a mesh, each with the triangles whose middles lie in it.</summary>
+    internal static List<Mesh> Split(Mesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var squares = new Dictionary<(int, int), (List<Vertex> Vertices, List<int> Indices, Dictionary<int, int> Of)>();
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var corners = vertices[indices[i]].Position + vertices[indices[i + 1]].Position;
+            var middle = (corners + vertices[indices[i + 2]].Position) / 3;
+            var key = ((int)MathF.Floor(middle.X / TileSize), (int)MathF.Floor(middle.Z / TileSize));
+            if (!squares.TryGetValue(key, out var square))
+                squares[key] = square = ([], [], []);
+
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var index = indices[i + corner];
+                if (!square.Of.TryGetValue(index, out var number))
+                {
+                    square.Of[index] = number = square.Vertices.Count;
+                    square.Vertices.Add(vertices[index]);
+                }
+
+                square.Indices.Add(number);
+            }
+        }
+
+        return [.. squares.Values.Select(square => new Mesh([.. square.Vertices], [.. square.Indices]))];
+    }
+
+    private static List<Mesh> TilesOf(Mesh mesh, ref (Mesh Whole, List<Mesh> Tiles) split)
+    {
+        if (split.Whole != mesh)
+            split = (mesh, Split(mesh));
+
+        return split.Tiles;
+    }
+
+    private void DrawInView(WorldPainter painter, List<Mesh> tiles, in Frustum view)
+    {
+        var localToWorld = Node.LocalToWorld;
+        foreach (var tile in tiles)
+        {
+            if (view.Touches(tile.Bounds.Transformed(localToWorld)))
+                painter.Draw(tile, localToWorld);
+        }
     }
 }

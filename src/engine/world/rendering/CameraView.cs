@@ -89,6 +89,9 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
         gl.CullFace(TriangleFace.Back);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.PolygonOffset(-1, -16);
+
+        // A flat face of a mesh takes its shade from its last corner.
+        gl.ProvokingVertex(VertexProvokingMode.LastVertexConvention);
     }
 
     private void DrawPasses(DrawPass first, DrawPass last)

@@ -45,10 +45,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         return this;
     }
 
-    public void Draw()
+    public void Draw() => Draw(0, (int)indexCount / 3);
+
+    /// <summary>Draws so many triangles from a first one.</summary>
+    public void Draw(int firstTriangle, int triangles)
     {
         gl.BindVertexArray(layout);
-        gl.DrawElements(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null);
+        var offset = (void*)(nint)(firstTriangle * 3 * sizeof(int));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(triangles * 3), DrawElementsType.UnsignedInt, offset);
     }
 
     public void Dispose()

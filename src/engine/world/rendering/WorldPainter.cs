@@ -78,6 +78,19 @@ public sealed unsafe class WorldPainter
 
     public void Draw(Mesh mesh, in Matrix4x4 localToWorld) => Draw(meshes.Get(mesh), localToWorld);
 
+    /// <summary>
+    /// Draws so many triangles of a mesh from a first one. Its corners are counted with the part that starts at the
+    /// first triangle.
+    /// </summary>
+    public void Draw(Mesh mesh, in Matrix4x4 localToWorld, int firstTriangle, int triangles)
+    {
+        var uploaded = meshes.Get(mesh);
+        gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        Set("localToWorld", localToWorld);
+        uploaded.Draw(firstTriangle, triangles);
+        Counted = (Counted.Draws + 1, Counted.Vertices + (firstTriangle == 0 ? uploaded.VertexCount : 0));
+    }
+
     /// <summary>Draws triangles that change from frame to frame.</summary>
     public void Draw(MeshBuilder triangles, in Matrix4x4 localToWorld)
     {

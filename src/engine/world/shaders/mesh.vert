@@ -2,13 +2,28 @@ uniform vec4 tint;
 uniform vec4 cover;
 uniform float lit;
 
+// 1 for sheets that are seen from both sides, such as sails: light shines through them, so each side is shaded as if
+// it leaned this much towards the sky.
+uniform float twoSided;
+const float Translucence = 0.55;
+
 out vec4 shade;
+out vec4 backShade;
+flat out vec4 faceShade;
+
+vec4 shadeFacing(vec3 facing)
+{
+    vec3 light = mix(vec3(1.0), lightOn(normalize(mat3(localToWorld) * facing)), lit);
+    vec3 shaded = min(color.rgb * tint.rgb * light, 1.0);
+    return premultiplied(vec4(mix(shaded, cover.rgb, cover.a), color.a * tint.a));
+}
 
 // Lit at the corners: faces are small and flat, and software drivers pay dearly for work on each pixel.
 void main()
 {
-    vec3 light = mix(vec3(1.0), lightOn(normalize(mat3(localToWorld) * normal)), lit);
-    vec3 shaded = min(color.rgb * tint.rgb * light, 1.0);
-    shade = premultiplied(vec4(mix(shaded, cover.rgb, cover.a), color.a * tint.a));
+    vec3 lean = vec3(0.0, Translucence * twoSided, 0.0);
+    shade = shadeFacing(normalize(normal + lean));
+    backShade = twoSided > 0.5 ? shadeFacing(normalize(lean - normal)) : shade;
+    faceShade = shade;
     gl_Position = worldToClip * vec4(swayedPosition(), 1.0);
 }

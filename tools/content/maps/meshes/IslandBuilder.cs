@@ -46,7 +46,7 @@ internal sealed class IslandBuilder(IslandPlan island, Palette colors, Func<Yaml
             AddWood(wood);
 
         AddBoulders();
-        return mesh.BuildUnmerged();
+        return mesh.BuildFaceted();
     }
 
     private static float RadiusOf(Mesh prop) => (prop.Bounds.Size.X + prop.Bounds.Size.Z) / 4;

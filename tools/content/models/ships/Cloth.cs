@@ -6,13 +6,22 @@ namespace Lanfan.Content;
 /// <param name="ColorOf">The colour of a panel, by column and row.</param>
 internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3> Sway, Func<int, int, Color> ColorOf)
 {
-    /// <summary>Light shines through cloth, so it is shaded as if it leaned this much towards the sky.</summary>
+    /// <summary>
+    /// Light shines through cloth, so it is shaded as if it leaned this much towards the sky: as the engine shades a
+    /// sheet.
+    /// </summary>
     private const float Translucence = 0.55f;
 
     private static readonly Color Weathered = new(0.84f, 0.79f, 0.69f);
 
-    public void AddTo(MeshBuilder mesh, int columns, int rows)
+    /// <param name="asSheet">
+    /// Whether it is one sheet that is drawn from both sides (see <see cref="Mesh.TwoSidedTriangles"/>), which lights
+    /// its back as the second side would be lit; otherwise each side has faces of its own.
+    /// </param>
+    public void AddTo(MeshBuilder mesh, int columns, int rows, bool asSheet = false)
     {
+        var wasSheet = mesh.IsTwoSided;
+        mesh.IsTwoSided = asSheet;
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
@@ -20,10 +29,13 @@ internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3
                 var (low, high) = (new Vector2(column, row), new Vector2(column + 1, row + 1));
                 Vector2[] corners = [low, new(low.X, high.Y), high, new(high.X, low.Y)];
                 Vector2[] places = [.. corners.Select(corner => corner / new Vector2(columns, rows))];
-                AddPanel(mesh, places, ColorOf(column, row), side: 1);
-                AddPanel(mesh, [places[0], places[3], places[2], places[1]], ColorOf(column, row), side: -1);
+                AddPanel(mesh, places, ColorOf(column, row), side: 1, lean: asSheet ? 0 : Translucence);
+                if (!asSheet)
+                    AddPanel(mesh, [places[0], places[3], places[2], places[1]], ColorOf(column, row), -1, Translucence);
             }
         }
+
+        mesh.IsTwoSided = wasSheet;
     }
 
     /// <summary>
@@ -35,12 +47,12 @@ internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3
         return Color.Lerp(Color.White, Weathered, 0.6f * aside * aside + 0.4f * low * low);
     }
 
-    private void AddPanel(MeshBuilder mesh, Vector2[] places, Color color, int side)
+    private void AddPanel(MeshBuilder mesh, Vector2[] places, Color color, int side, float lean)
     {
         var first = mesh.Vertices.Length;
         foreach (var place in places)
         {
-            var normal = (NormalAt(place) * side + Vector3.UnitY * Translucence).Normalized();
+            var normal = (NormalAt(place) * side + Vector3.UnitY * lean).Normalized();
             mesh.Add(new Vertex(Point(place), normal, color * WeatheringAt(place), Sway: Sway(place)));
         }
 

@@ -19,6 +19,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
     private readonly Livery livery = plan.Livery;
     private readonly bool isOutline = detail == ShipDetail.Outline;
     private readonly bool isFull = detail == ShipDetail.Full;
+    private readonly bool isFar = detail == ShipDetail.Far;
 
     private Vector3 BowspritTip => plan.TopAt(1) + new Vector3(0, 0.36f, 0.93f) * plan.Bowsprit;
 
@@ -150,7 +151,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
 
         var height = mast.Height * 0.98f - foot;
         var cloth = new Cloth(Point, place => Vector3.UnitX * place.X * place.Y * 0.25f, ColorOf);
-        cloth.AddTo(mesh, isFull ? Columns : 1, isFull ? Panels * 2 : Panels);
+        cloth.AddTo(mesh, isFull ? Columns : 1, isFull ? Panels * 2 : Panels, asSheet: isFar);
         for (var batten = 0; batten <= Panels && !isOutline; batten++)
         {
             // Far away a batten is one straight rod across the sail.
@@ -240,7 +241,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
             pattern,
             (int)((column + 0.5f) * SailColumns / coarseColumns),
             (int)((row + 0.5f) * rows / coarseRows)));
-        cloth.AddTo(mesh, coarseColumns, coarseRows);
+        cloth.AddTo(mesh, coarseColumns, coarseRows, asSheet: isFar);
     }
 
     private Color PanelColor(SailPattern pattern, int column, int row)
@@ -264,7 +265,8 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
         var downwind = Vector3.Normalize(new Vector3(0.45f, 0, -1));
         var staffTop = head + Vector3.UnitY * height;
         mesh.AddRod(head, staffTop + Vector3.UnitY * 0.5f, 0.2f, 0.12f, livery.Trim, sides: 3, isCapped: isFull);
-        new Cloth(Point, place => new Vector3(0.6f, 0.3f, 0.2f) * place.X, (_, _) => livery.Flag).AddTo(mesh, isFull ? 4 : 2, 1);
+        new Cloth(Point, place => new Vector3(0.6f, 0.3f, 0.2f) * place.X, (_, _) => livery.Flag)
+            .AddTo(mesh, isFull ? 4 : 2, 1, asSheet: isFar);
 
         Vector3 Point(Vector2 place) => Vector3.Lerp(head, staffTop, 0.5f + (place.Y - 0.5f) * (1 - place.X * 0.9f))
             + downwind * length * place.X;

@@ -35,4 +35,22 @@ internal sealed class ShipBuilder(ShipPlan plan, ShipDetail detail)
 
         return mesh.Build();
     }
+
+    /// <summary>
+    /// The outline as its shadow wants it: a shadow is flattened and of one colour, so only the places of the corners
+    /// and how the wind moves them tell, and every corner in one place is stored once.
+    /// </summary>
+    public static Mesh Shadow(Mesh outline)
+    {
+        var shadow = new MeshBuilder();
+        var first = shadow.Vertices.Length;
+        foreach (var corner in outline.Vertices)
+            shadow.Add(new Vertex(corner.Position, Vector3.UnitY, Color.Black, Sway: corner.Sway));
+
+        var triangles = outline.Indices;
+        for (var i = 0; i < triangles.Length; i += 3)
+            shadow.Connect(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
+
+        return shadow.Build();
+    }
 }
