@@ -131,7 +131,9 @@ public sealed class ActivityClickThroughJourneys
         return tapped;
     }
 
-    /// <summary>Moves the world's first day back, as if it had started that many days ago; the activities follow.</summary>
+    /// <summary>
+    /// Moves the world's first day back, as if it had started that many days ago; the activities follow.
+    /// </summary>
     private static void StartedDaysAgo(Player player, int days) => player.World.Server.Run(world =>
     {
         world.State<WorldCalendar>().FirstDay = world.Today.DayNumber - days;

@@ -11,7 +11,9 @@ public sealed class VipData : ProcessData
     public static int GetTotalScoreByLv(int vipLv) =>
         tables.VxVip.DataList.Where(vip => vip.Level <= vipLv).Sum(vip => vip.Socre);
 
-    /// <summary>The highest level that a score has reached, each level taking its points on top of those below.</summary>
+    /// <summary>
+    /// The highest level that a score has reached, each level taking its points on top of those below.
+    /// </summary>
     public static int GetLvByScore(long score)
     {
         var (level, needed) = (0, 0L);

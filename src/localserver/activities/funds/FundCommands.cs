@@ -82,8 +82,8 @@ public static class FundCommands
         var fund = world.Tables.VxEventFund.GetOrDefault(request.FundId);
         Refusal.Unless(fund is { Fee: > 0 } && IsRunning(fund, world), FundStatus.Ended);
         Refusal.If(role.State<FundState>().Passes.Contains(fund!.Id), FundStatus.PassOwned);
-        var order = PayOrders.OpenOnce(role, new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType),
-            request.PayChan);
+        var offer = new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType);
+        var order = PayOrders.OpenOnce(role, offer, request.PayChan);
         return new Down.IapEventFundPay
         {
             FundId = fund.Id,

@@ -116,7 +116,9 @@ public static class RechargeRewardCommands
     private static long PaybackDue(IapRechAct act, RechargeRun run, Role role) =>
         (RechargedFor(act, run, role) * act.Odds / OddsScale) - PaidIn(act, run, role);
 
-    /// <summary>What the payback has paid in this run; a new run starts from nothing. Reading it changes nothing.</summary>
+    /// <summary>
+    /// What the payback has paid in this run; a new run starts from nothing. Reading it changes nothing.
+    /// </summary>
     private static long PaidIn(IapRechAct act, RechargeRun run, Role role) =>
         role.State<RechargeActivities>().PaidOut.TryGetValue(act.Id, out var payout) && payout.Run == run.Key
             ? payout.Paid
