@@ -122,6 +122,11 @@ public sealed class TableCompilerTests
         "CollectionType: [[1]]\nCollectionAttr: [{Id: 1, Type: 1, CollectionLevelList: [[1]]}]", "be a COLLECTION")]
     [InlineData("TargetActivity: [{Id: 1,\n Type: 11}]", "the measure is 1 to 10")]
     [InlineData("TargetActivity: [{Id: 1, Type: 1}]\nTargetGoal: [[1, 1, 5], [2, 1, 5]]", "above the one before")]
+    [InlineData("EventShop: [{Id: 1, Days: 1}]\nIapMallGoods: [{Id: 1, Price: [COIN, 2, 1], LimitType: -1, Shop: 9}]", "no EventShop 9")]
+    [InlineData("EventFund: [{Id: 1, Type: 1, Days: 1}]\nEventFundRow: [{Id: 1, Fund: 1}, {Id: 2, Fund: 9}]", "no EventFund 9")]
+    [InlineData(
+        "EventFundRow: [[1, 1]]\nEventFund: [{Id: 1, Type: 1, Days: 1, Fee: 3000, Iapid: x, FeeType: CNY, PriceLable: ''}]",
+        "shows its price")]
     public void A_mistake_is_reported_once_at_its_line(string source, string message)
     {
         const string SoundRows = $"{Silver}\nItemType: [[1]]\nItemKind: [[201]]\nItem: [{{Id: 9, Type: 1}}]";

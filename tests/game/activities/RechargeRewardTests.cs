@@ -1,9 +1,11 @@
+using managers;
 using module.activities;
 using Down = Messages.Down;
 
 namespace Lanfan.Game.Tests;
 
 /// <summary>The rules by which the recharge reward screen draws its tiers, its payback and its tab dots.</summary>
+[Collection(nameof(PayProxyTests))]
 public sealed class RechargeRewardTests : TablesTest
 {
     public static TheoryData<int, int[], int, int, bool?> Dots => new()
@@ -51,6 +53,32 @@ public sealed class RechargeRewardTests : TablesTest
         var act = new Down.IapRechActInfo { Type = 2, RwdList = { Tier(600, status: 2, picks: 2, chosen: 7) } };
 
         Assert.Single(PayAwardUIForDayV.RowsOf(act).Rows);
+    }
+
+    [Fact]
+    public void A_claim_takes_its_holdings_record_which_may_leave_the_level_out_and_the_activity_as_it_now_stands()
+    {
+        if (!aot.framework.ProxiesAot.assembly.isInitGame)
+            aot.framework.ProxiesAot.assembly.EquipLocal();
+
+        var kept = Proxies.player.vo;
+        try
+        {
+            Proxies.player.vo = new Down.PlayGame { Level = 8, Exp = 40 };
+            var model = new PayAwardModel { dataList = [new() { ActId = 1 }, new() { ActId = 2 }] };
+            var now = new Down.IapRechActInfo { ActId = 2, RechargeNum = 300 };
+            var done = 0;
+
+            model.Claimed(new Down.ClaimRechReward { ActInfo = now, HoldUpdate = new Down.HoldUpdate() }, () => done++);
+
+            Assert.Equal((8, 40), (Proxies.player.vo.Level, Proxies.player.vo.Exp));
+            Assert.Same(now, model.dataList[1]);
+            Assert.Equal(1, done);
+        }
+        finally
+        {
+            Proxies.player.vo = kept;
+        }
     }
 
     public static TheoryData<int, int, int[], string> Descriptions => new()

@@ -58,11 +58,14 @@ public sealed class EventShopJourneys
         Assert.False(player.Find("CommodityBG1/PriceBG").Require<Button>().Interactable);
         player.Tap("closeBtn", beside: "活动商城").WaitUntilGone("活动商城");
 
-        // A VIP player sees the discount and the list price struck through. The client learns the new VIP level when
-        // it next signs in (or opens the VIP screen).
+        // A VIP player sees the discount and the list price struck through, right after the payment that raised the
+        // level, and again once signed in anew.
         Proxies.menu.OpenMonthCardUI();
         player.WaitFor("¥30").Tap("¥30").Tap("支付宝").WaitFor("购买成功");
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+        player.Tap("closeBtn", beside: "月卡").WaitUntilGone("¥30");
+        AsVip(player);
+        player.Tap("closeBtn", beside: "活动商城").WaitUntilGone("活动商城");
         player.Restart(again => AsVip(again.ReturnToGame().Wait(1)));
     }
 

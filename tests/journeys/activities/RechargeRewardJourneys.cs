@@ -23,11 +23,10 @@ public sealed class RechargeRewardJourneys
             Assert.Contains("还需要充值6元", player.Reads("desTxt"));
             Assert.False(player.Sees("getBtn"), "Nothing can be claimed before a recharge.");
             Assert.True(TabDot(player, 1), "The unseen second tab has its dot.");
-            player.Tap("closeBtn").WaitUntilGone("每日充值");
 
-            Proxies.menu.OpenGoldShopUI();
-            player.WaitFor("¥128").Tap("¥128").Tap("支付宝").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
-            player.Tap("closeBtn", beside: "金币商城").WaitUntilGone("金币商城");
+            player.Tap("前往充值").WaitFor("¥128").Screenshot("to-gold-shop");
+            player.Tap("¥128").Tap("支付宝").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+            player.Tap("closeBtn", beside: "金币商城").WaitUntilGone("金币商城").Wait(0.5).Screenshot("from-gold-shop");
             player.WaitUntil(() => Proxies.red.GetRedByType(FuncType.充值活动));
 
             // A plain tier: its reward comes, and the row is marked claimed.
@@ -41,6 +40,9 @@ public sealed class RechargeRewardJourneys
             // A tier with sets asks for one first; once claimed, only the chosen one is listed.
             player.Tap("累计充值").WaitFor("活动期间已累计充值128元*").Wait(1).Screenshot("choose");
             Assert.Equal(1, player.Texts.Count(text => text == "自选奖励"));
+
+            // Both sets are listed: 200 gold, or 40 planks and 10 rum.
+            player.ScrollTo("40", "itemList").ScrollTo("自选奖励", "itemList");
             var gold = player.Gold;
             player.ExpectError("请选择自选奖励");
             player.Tap("btn", beside: "自选奖励").WaitFor("请选择自选奖励").Wait(0.3).Screenshot("choose-first");
@@ -51,6 +53,8 @@ public sealed class RechargeRewardJourneys
             Assert.True(player.Sees("getDone"));
             Assert.False(player.Sees("tog"), "A claimed tier offers no choice.");
             Assert.True(player.Sees("领取"), "The 30 yuan tier is still to be claimed.");
+            Assert.True(player.ScrollTo("200", "itemList").Sees("200"));
+            Assert.Throws<JourneyException>(() => player.ScrollTo("40", "itemList"));
             player.Tap("closeBtn").WaitUntilGone("累计充值");
 
             // The new-server welfare: its tabs carry their marks, and the payback gives back 15 % of 128 yuan.
@@ -67,6 +71,11 @@ public sealed class RechargeRewardJourneys
 
             player.Tap("新服累充").WaitFor("活动期间已累计充值128元*").Wait(1).Screenshot("new-server-tiers");
             Assert.False(player.Sees("tabImg"), "The new-server tabs have no selection marker.");
+
+            // The payback's own way to the gold shop, which takes the place of the screen.
+            player.Tap("充值返利").WaitFor("rateTxt").Tap("前往充值").WaitFor("¥128");
+            Assert.False(player.Sees("充值返利"));
+            player.Tap("closeBtn", beside: "金币商城").WaitUntilGone("金币商城");
         });
     });
 
@@ -74,8 +83,7 @@ public sealed class RechargeRewardJourneys
     public void Seen_tabs_stay_seen_and_an_ended_activity_says_so() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(1);
-        Proxies.menu.OpenNewPayAwardUI();
-        player.WaitFor("充值返利");
+        player.Tap("新服福利").WaitFor("充值返利");
         Assert.True(TabDot(player, 1));
         player.Tap("新服累充").WaitFor("活动期间已累计充值0元*").Wait(0.5);
         Assert.False(TabDot(player, 1));
@@ -84,9 +92,8 @@ public sealed class RechargeRewardJourneys
 
         player.Restart(again =>
         {
-            again.ReturnToGame().Wait(3);
-            Proxies.menu.OpenNewPayAwardUI();
-            again.WaitFor("充值返利").Wait(0.5);
+            again.ReturnToGame();
+            again.Tap("新服福利").WaitFor("充值返利").Wait(0.5);
             Assert.False(TabDot(again, 0) || TabDot(again, 1), "Both tabs were seen before.");
 
             // The fortnight runs out while the screen is open.
@@ -94,6 +101,9 @@ public sealed class RechargeRewardJourneys
             again.WaitFor("活动已结束");
             Assert.False(again.Sees("timerTxt"));
             again.Tap("closeBtn").WaitUntilGone("充值返利");
+
+            // The button goes with the activity; an opener that is called all the same says so.
+            again.WaitUntilGone("新服福利");
             again.ExpectError("活动已结束");
             Proxies.menu.OpenNewPayAwardUI();
             again.WaitFor("活动已结束").Wait(0.5);

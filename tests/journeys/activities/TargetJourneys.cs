@@ -37,7 +37,13 @@ public sealed class TargetJourneys
         Assert.False(player.Sees("AwardBtn"));
 
         // The go button opens the order boards; salt bought across the door fills an order at 银松堡.
+        // Closed, they show the ladders again.
         player.Tap("前往贸易").WaitFor("银松堡城市订单").Wait(0.5).Screenshot("boards");
+        Assert.False(player.Sees("订单冲刺"));
+        player.Tap("closeBtn").WaitUntilGone("银松堡城市订单");
+        Dismiss(player);
+        player.WaitFor("订单冲刺");
+        Assert.Equal(0, Screen.SelectedIndex);
         player.Tap("closeBtn").Wait(1);
         Dismiss(player);
         player.DockAt(Lighthouse).Tap("市场").WaitFor("海盐").Wait(0.5);
@@ -131,9 +137,9 @@ public sealed class TargetJourneys
         Assert.True(player.Sees("载重达到*"));
         Assert.True(player.Sees("00:00:00后结束"));
         player.Tap("前往阵型").WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<module.ship.ShipFormationUI>().Any());
-        player.Wait(1).Tap("closeBtn").Wait(1);
-        Dismiss(player);
-        player.Tap("限时冲刺").WaitFor("载重冲刺").ScrollTo("公海征战", "载重冲刺").Tap("公海征战").WaitFor("前往公海");
+        player.Wait(1).Tap("closeBtn").WaitFor("前往阵型").Wait(0.5);
+        Assert.True(player.Sees("00:00:00后结束"), "The screen comes back as it was.");
+        player.ScrollTo("公海征战", "载重冲刺").Tap("公海征战").WaitFor("前往公海");
         player.Wait(0.5).Screenshot("public-sea");
         player.Tap("前往公海").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<TargetRewardUI>().Any());
         player.WaitUntil(() => Proxies.map.curSceneId == MapData.publicSeaId, seconds: 120);

@@ -61,9 +61,18 @@ public sealed class WidgetJourneys
         player.Hold("买入", 1.4).Hold("买入", 0.6);
         Assert.Equal((2, 3), (clicks, repeats));
 
+        // Turned off while held, it repeats no more, and a press after it is turned on again starts from the delay.
+        var held = button.node.Require<Self_Button>();
+        held.UseHoldPressCall(0.5f, 4, () => held.Interactable = ++repeats < 5);
+        player.Hold("买入", 2);
+        Assert.Equal((2, 5), (clicks, repeats));
+        held.Interactable = true;
+        player.Hold("买入", 0.6);
+        Assert.Equal((3, 5), (clicks, repeats));
+
         TouchUtils.DisableInteractiveInTime(1);
         player.TapAt(UiSpace.ScreenBounds(button.node).Center).Wait(1).Tap("买入");
-        Assert.Equal(3, clicks);
+        Assert.Equal(4, clicks);
         Assert.True(TouchUtils.IsPointerOverUIObject());
         player.TapAt(Vector2.One);
         Assert.False(TouchUtils.IsPointerOverUIObject());

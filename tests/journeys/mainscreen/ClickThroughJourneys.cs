@@ -332,7 +332,7 @@ public sealed class ClickThroughJourneys
     /// A spot of open sea near the fleet, found by sailing there once, and the check that the fleet has not moved
     /// since.
     /// </summary>
-    private static (Vector2 Sea, Action<string> AssertStays) OpenSea(Player player)
+    internal static (Vector2 Sea, Action<string> AssertStays) OpenSea(Player player)
     {
         var fleet = player.Fleet;
         var sea = MapSteps.ScreenPoint(fleet) + new Vector2(0, -90);
@@ -354,7 +354,7 @@ public sealed class ClickThroughJourneys
     /// shade; after each, the fleet must not have moved. Gives the number of controls tapped.
     /// </summary>
     /// <param name="skipped">Beginnings of labels of controls that leave the sea on purpose in this window.</param>
-    private static int TapEveryControl(
+    internal static int TapEveryControl(
         Player player,
         Vector2 sea,
         Action<Player> open,
@@ -481,9 +481,10 @@ public sealed class ClickThroughJourneys
                 player.Tap("点击任意区域关闭*");
             else if (player.Sees("取消"))
                 player.Tap("取消");
-            else if (CloseOfTop() is { } close)
+            else if (CloseOfTop() is { } close && player.Sees(close))
                 player.Tap(close);
             else
+                // A talk, or a pop-up over its window's close button, which its shade closes.
                 player.TapAt(new Vector2(20, 700));
 
             player.Wait(0.6);

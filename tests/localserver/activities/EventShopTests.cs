@@ -28,6 +28,13 @@ public sealed class EventShopTests : ServerTest
         As(client, role => role.Profile.Level = 10);
         As(client, role => role.Profile.VipLevel = 2);
         Assert.True(client.Ask<Down.IapEventShop>(new Up.IapEventShop()).Shops[1].Unlock);
+
+        // The end time is the last second in which a shop is open, as the client keeps it.
+        var end = shops.Single(shop => shop.Id == Tomorrow).EndTime;
+        Clock.Advance(TimeSpan.FromSeconds(end - now));
+        Assert.Contains(Tomorrow, client.Ask<Down.IapEventShop>(new Up.IapEventShop()).Shops.Select(shop => shop.Id));
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain(Tomorrow, client.Ask<Down.IapEventShop>(new Up.IapEventShop()).Shops.Select(shop => shop.Id));
     }
 
     [Fact]
@@ -87,7 +94,7 @@ public sealed class EventShopTests : ServerTest
     }
 
     [Fact]
-    public void A_seen_shop_stays_seen_and_the_dot_counts_unseen_shops_and_free_goods()
+    public void A_seen_shop_stays_seen_for_its_run_and_the_dot_counts_unseen_shops_and_free_goods()
     {
         var client = Connect();
         As(client, role => role.Profile.Level = 7);
@@ -101,6 +108,13 @@ public sealed class EventShopTests : ServerTest
 
         Buy(client, Mall, 5, 1);
         Assert.Equal(0, Dot(client));
+
+        // The shop of the month runs again next month, and comes as new.
+        var next = As(client, role => MonthRun.Of(role.World).Stop - role.World.Now.ToUnixTimeSeconds());
+        Clock.Advance(TimeSpan.FromSeconds(next));
+        Assert.Equal(0, client.Ask<Down.IapEventShop>(new Up.IapEventShop()).Shops[0].Clicked);
+        Assert.Equal(1, client.Ask<Down.ClickEventShopLabel>(new Up.ClickEventShopLabel { ShopId = Mall }).Result);
+        Assert.Equal(1, client.Ask<Down.IapEventShop>(new Up.IapEventShop()).Shops[0].Clicked);
     }
 
     private static Down.IapEventShopItem Buy(RawClient client, int shop, int goods, int num)

@@ -78,6 +78,24 @@ public sealed class FundTests : ServerTest
     }
 
     [Fact]
+    public void Two_orders_of_a_pass_before_either_is_paid_are_one_order_paid_once()
+    {
+        var client = Connect();
+        SecondDay(client);
+        var first = client.Ask<Down.IapEventFundPay>(new Up.IapEventFundPay { FundId = LevelFund, PayChan = AppChan });
+        var second = client.Ask<Down.IapEventFundPay>(new Up.IapEventFundPay { FundId = LevelFund, PayChan = AppChan });
+        Assert.Equal(first.OrderNum, second.OrderNum);
+        var other = client.Ask<Down.IapEventFundPay>(new Up.IapEventFundPay { FundId = 2, PayChan = AppChan });
+        Assert.NotEqual(first.OrderNum, other.OrderNum);
+
+        foreach (var order in new[] { first, second })
+            client.Ask<Down.IapRechargeCheck>(new Up.IapRechargeCheck { PurchaseData = PayOrders.TestPurchase + order.PayReqStr });
+
+        Assert.Single(client.TakePushes<Down.BuyIapEventFundNotice>());
+        Assert.Equal(300, As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.VipScore)));
+    }
+
+    [Fact]
     public void The_dot_counts_unseen_funds_and_funds_with_a_claim()
     {
         var client = Connect();

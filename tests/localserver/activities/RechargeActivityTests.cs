@@ -68,6 +68,7 @@ public sealed class RechargeActivityTests : ServerTest
     {
         var client = Connect();
         Assert.Equal(0, Act(client, 3).RwdValue);
+        Assert.Empty(As(client, role => role.State<RechargeActivities>().PaidOut));
         Assert.Equal(RechargeStatus.NothingToPayBack, client.StatusOf(new Up.ClaimRechReward { ActId = 3, ActCate = 2 }));
         Recharge(client, 1000);
         var payback = Act(client, 3);
@@ -95,6 +96,12 @@ public sealed class RechargeActivityTests : ServerTest
         var client = Connect();
         var other = Connect();
         var dots = new Up.RedHint { IdList = { Programme.Recharge, Programme.NewServer } };
+        Assert.Equal([0, 0], client.Ask<Down.RedHint>(dots).HintList.Select(hint => hint.Num));
+
+        // 新服福利 opens at level 4, 充值活动 at 6.
+        As(client, role => role.Profile.Level = 4);
+        Assert.Equal([0, 2], client.Ask<Down.RedHint>(dots).HintList.Select(hint => hint.Num));
+        As(client, role => role.Profile.Level = 6);
         Assert.Equal([2, 2], client.Ask<Down.RedHint>(dots).HintList.Select(hint => hint.Num));
 
         foreach (var (id, cate) in new[] { (1, 1), (2, 1), (3, 2), (4, 2) })

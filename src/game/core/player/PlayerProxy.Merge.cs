@@ -35,11 +35,17 @@ public sealed partial class PlayerProxy
         award.updateExp = UpdateExp(update.TradeExp, update.TradeLevel);
     }
 
-    /// <summary>Replaces all ten balances and gives their differences.</summary>
+    /// <summary>
+    /// Replaces all ten balances and gives their differences. A VIP score that has risen raises the VIP level with
+    /// it, as the server does, so that what depends on the level is right before the next sign-in.
+    /// </summary>
     public Down.Currency UpdateMoney(Down.Currency money)
     {
         var differences = money.Minus(vo.Currency);
         vo.Currency = money.Clone();
+        if (differences.VipScore > 0)
+            vo.VipLevel = Math.Max(vo.VipLevel, processData.VipData.GetLvByScore(money.VipScore));
+
         DispatchEvent(PlayerEvent.CURRENCY_CHANGE);
         return differences;
     }

@@ -11,6 +11,22 @@ public sealed class VipData : ProcessData
     public static int GetTotalScoreByLv(int vipLv) =>
         tables.VxVip.DataList.Where(vip => vip.Level <= vipLv).Sum(vip => vip.Socre);
 
+    /// <summary>
+    /// The highest level that a score has reached, each level taking its points on top of those below.
+    /// </summary>
+    public static int GetLvByScore(long score)
+    {
+        var (level, needed) = (0, 0L);
+        foreach (var vip in tables.VxVip.DataList.OrderBy(vip => vip.Level))
+        {
+            needed += vip.Socre;
+            if (score >= needed)
+                level = vip.Level;
+        }
+
+        return level;
+    }
+
     /// <summary>The icon of a reward, labelled with the VIP level that earns it.</summary>
     public static IconConfigData GetVipIconDes(VipShowBean vipShowBean)
     {

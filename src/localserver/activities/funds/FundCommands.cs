@@ -72,15 +72,18 @@ public static class FundCommands
         return reply;
     }
 
-    /// <summary>Orders a running fund's pass; a pass that the role owns already is refused.</summary>
+    /// <summary>
+    /// Orders a running fund's pass; a pass that the role owns already is refused, and one that it has ordered and not
+    /// yet paid is answered with that order again.
+    /// </summary>
     [Command]
     public static Down.IapEventFundPay Order(Up.IapEventFundPay request, Role role, World world)
     {
         var fund = world.Tables.VxEventFund.GetOrDefault(request.FundId);
         Refusal.Unless(fund is { Fee: > 0 } && IsRunning(fund, world), FundStatus.Ended);
         Refusal.If(role.State<FundState>().Passes.Contains(fund!.Id), FundStatus.PassOwned);
-        var order = PayOrders.Open(role, new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType),
-            request.PayChan);
+        var offer = new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType);
+        var order = PayOrders.OpenOnce(role, offer, request.PayChan);
         return new Down.IapEventFundPay
         {
             FundId = fund.Id,

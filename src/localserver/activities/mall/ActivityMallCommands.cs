@@ -57,15 +57,17 @@ public static class ActivityMallCommands
         return reply;
     }
 
-    /// <summary>Marks a listed shop's tab as seen; a repeated mark is answered as the first.</summary>
+    /// <summary>
+    /// Marks a listed shop's tab as seen for the shop's present run; a repeated mark is answered as the first.
+    /// </summary>
     [Command]
     public static Down.ClickEventShopLabel Seen(Up.ClickEventShopLabel request, Role role, World world)
     {
-        var listed = Listed(world).Any(shop => shop.Id == request.ShopId);
-        if (listed)
-            role.State<MallPurchases>().Seen.Add(request.ShopId);
+        var shop = Listed(world).FirstOrDefault(shop => shop.Id == request.ShopId);
+        if (shop is not null)
+            role.State<MallPurchases>().SeenIn[shop.Id] = RunOf(shop, world).Start;
 
-        return new Down.ClickEventShopLabel { ShopId = request.ShopId, Result = listed ? Done : Refused };
+        return new Down.ClickEventShopLabel { ShopId = request.ShopId, Result = shop is not null ? Done : Refused };
     }
 
     /// <summary>The shops' dot: each open, unlocked shop that is unseen or has free goods left.</summary>
@@ -76,9 +78,8 @@ public static class ActivityMallCommands
         if (!role.IsOpen(Programme.EventShop) || !Programme.IsOpen(Programme.EventShop, world))
             return 0;
 
-        var seen = role.State<MallPurchases>().Seen;
         return world.Tables.VxEventShop.DataList.Count(shop => IsOpen(shop, world) && IsUnlocked(shop, role)
-            && (!seen.Contains(shop.Id) || GoodsOf(shop, world).Any(goods => PriceOf(goods, role) < 1
+            && (!IsSeen(shop, role) || GoodsOf(shop, world).Any(goods => PriceOf(goods, role) < 1
                 && LeftOf(goods, shop, role) >= 1)));
     });
 
@@ -106,6 +107,10 @@ public static class ActivityMallCommands
         var rate = goods.Discount.LastOrDefault(tier => tier.Vip <= role.Profile.VipLevel)?.Rate ?? Whole;
         return (goods.Price.Num * rate + Whole - 1) / Whole;
     }
+
+    /// <summary>Whether the shop's tab was seen in its present run: a shop that runs again comes as new.</summary>
+    private static bool IsSeen(EventShop shop, Role role) =>
+        role.State<MallPurchases>().SeenIn.TryGetValue(shop.Id, out var run) && run == RunOf(shop, role.World).Start;
 
     private static IEnumerable<EventShop> Listed(World world)
     {
@@ -164,10 +169,12 @@ public static class ActivityMallCommands
             LoginDays = shop.LoginDays,
             ScriptId = shop.ScriptId,
             StartTime = start,
-            EndTime = stop,
+
+            // The last second in which the shop sells: the client keeps a shop up to its end time inclusive.
+            EndTime = stop - 1,
             Order = shop.Order,
             Unlock = IsUnlocked(shop, role),
-            Clicked = role.State<MallPurchases>().Seen.Contains(shop.Id) ? 1 : 0,
+            Clicked = IsSeen(shop, role) ? 1 : 0,
         };
         info.Goods.Add(GoodsOf(shop, world).OrderBy(goods => goods.Order).Select(goods => Describe(goods, shop, role)));
         return info;

@@ -5,6 +5,6 @@ public sealed class MallPurchases
 {
     public Dictionary<int, GiftPurchases.Entry> Of { get; set; } = [];
 
-    /// <summary>The shops whose tabs the role has seen.</summary>
-    public HashSet<int> Seen { get; set; } = [];
+    /// <summary>The shops whose tabs the role has seen, each with the start of the run in which it was seen.</summary>
+    public Dictionary<int, long> SeenIn { get; set; } = [];
 }

@@ -51,7 +51,10 @@ public static class RechargeRewardCommands
         return new Down.ClaimRechReward { ActInfo = Describe(act, run, role) };
     }
 
-    /// <summary>The dots of both categories: an activity not yet seen, or one with something to claim.</summary>
+    /// <summary>
+    /// The dots of both categories, for a role to whom the function is open: an activity not yet seen, or one with
+    /// something to claim.
+    /// </summary>
     [On]
     public static void Count(RedDotsAsked asked, Role role)
     {
@@ -71,7 +74,7 @@ public static class RechargeRewardCommands
         return entries.Sum(entry => entry.Gold);
     }
 
-    private static int Waiting(Role role, int function) => RechargeRun.Running(role.World)
+    private static int Waiting(Role role, int function) => !role.IsOpen(function) ? 0 : RechargeRun.Running(role.World)
         .Where(running => (running.Act.Cate == 1 ? Programme.Recharge : Programme.NewServer) == function)
         .Count(running =>
         {
@@ -104,24 +107,22 @@ public static class RechargeRewardCommands
         Refusal.If(request.Num > RechargedFor(act, run, role), RechargeStatus.AmountUnknown);
         var due = PaybackDue(act, run, role);
         Refusal.If(due < 1, RechargeStatus.NothingToPayBack);
-        var payout = PayoutOf(act, run, role);
-        payout.Paid += due;
+        var paid = role.State<RechargeActivities>().PaidOut;
+        paid[act.Id] = new RechargeActivities.Payout { Run = run.Key, Paid = PaidIn(act, run, role) + due };
         role.Gain(Amount.Coin(act.MoneyId, due));
     }
 
     /// <summary>The share of the run's total, less what has been paid of it.</summary>
     private static long PaybackDue(IapRechAct act, RechargeRun run, Role role) =>
-        (RechargedFor(act, run, role) * act.Odds / OddsScale) - PayoutOf(act, run, role).Paid;
+        (RechargedFor(act, run, role) * act.Odds / OddsScale) - PaidIn(act, run, role);
 
-    /// <summary>What the payback has paid in this run; a new run starts from nothing.</summary>
-    private static RechargeActivities.Payout PayoutOf(IapRechAct act, RechargeRun run, Role role)
-    {
-        var paid = role.State<RechargeActivities>().PaidOut;
-        if (!paid.TryGetValue(act.Id, out var payout) || payout.Run != run.Key)
-            paid[act.Id] = payout = new RechargeActivities.Payout { Run = run.Key };
-
-        return payout;
-    }
+    /// <summary>
+    /// What the payback has paid in this run; a new run starts from nothing. Reading it changes nothing.
+    /// </summary>
+    private static long PaidIn(IapRechAct act, RechargeRun run, Role role) =>
+        role.State<RechargeActivities>().PaidOut.TryGetValue(act.Id, out var payout) && payout.Run == run.Key
+            ? payout.Paid
+            : 0;
 
     private static IEnumerable<IapRechTier> TiersOf(IapRechAct act, World world) =>
         world.Tables.VxIapRechTier.DataList.Where(tier => tier.Act == act.Id).OrderBy(tier => tier.Num);

@@ -45,6 +45,24 @@ public static class PayOrders
         return new OpenedOrder(number, PayRequestOf(world, order));
     }
 
+    /// <summary>
+    /// Opens an order for a product that the role can have only once. While an order for it is still open and payable,
+    /// that order is handed out again, on the channel now asked for, so that two orders can never both be paid.
+    /// </summary>
+    public static OpenedOrder OpenOnce(Role role, PayOffer offer, int payChan)
+    {
+        var world = role.World;
+        var pending = role.State<RoleOrders>().Open
+            .Select(world.Find<PayOrder>)
+            .FirstOrDefault(order => order is { State: OrderState.Open } && !HasExpired(world, order)
+                && order.Kind == offer.Kind && order.ProductId == offer.ProductId);
+        if (pending is null)
+            return Open(role, offer, payChan);
+
+        pending.PayChan = payChan;
+        return new OpenedOrder(pending.Number, PayRequestOf(world, pending));
+    }
+
     /// <summary>The order that a channel's purchase data names, or null when it names none of this server's.</summary>
     public static PayOrder? FindPurchase(World world, string purchaseData) =>
         purchaseData.StartsWith(TestPurchase, StringComparison.Ordinal)

@@ -27,6 +27,9 @@ internal static class ActivityShopRules
             check.Require(rows.Count > 0, fund, nameof(fund.Id), "a fund needs goal rows.");
             check.Require(fund.Days >= 1, fund, nameof(fund.Days), "a fund runs for a day at least.");
             check.Require(fund.Fee == 0 || fund.Iapid.Length > 0, fund, nameof(fund.Iapid), "a pass for sale needs a product.");
+            var forSale = fund.Fee > 0;
+            check.Require(!forSale || fund.FeeType.Length > 0, fund, nameof(fund.FeeType), "a pass for sale needs a currency.");
+            check.Require(!forSale || fund.PriceLable.Length > 0, fund, nameof(fund.PriceLable), "a pass for sale shows its price.");
             if (fund.Type != ScriptFund)
                 continue;
 

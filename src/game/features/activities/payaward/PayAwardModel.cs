@@ -27,16 +27,22 @@ public sealed class PayAwardModel : Model
     public void GetAward(int id, int num, int type, int chooseIdx, Action done)
     {
         var request = new Up.ClaimRechReward { ActId = id, Num = num, ActCate = type, PickIndex = chooseIdx };
-        conn.Request<Down.ClaimRechReward>(CMD.ClaimRechReward, request, reply =>
-        {
-            var award = Proxies.player.UpdateInfo(reply);
-            Proxies.ani.ShowAward(award);
-            if (reply.ActInfo is { } info && dataList.FindIndex(act => act.ActId == info.ActId) is var at and >= 0)
-                dataList[at] = info;
+        conn.Request<Down.ClaimRechReward>(CMD.ClaimRechReward, request, reply => Claimed(reply, done));
+    }
 
-            done();
-            GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
-        });
+    /// <summary>
+    /// Takes a claim's reply: its holdings record on its own (which may leave the level out), the activity as it
+    /// now stands, then what was gained.
+    /// </summary>
+    public void Claimed(Down.ClaimRechReward reply, Action done)
+    {
+        var award = Proxies.player.UpdateInfo(reply.HoldUpdate);
+        Proxies.ani.ShowAward(award);
+        if (reply.ActInfo is { } info && dataList.FindIndex(act => act.ActId == info.ActId) is var at and >= 0)
+            dataList[at] = info;
+
+        done();
+        GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
     }
 
     /// <summary>Tells the server that an activity's tab was seen. The reply names no category, so the request's is used.</summary>

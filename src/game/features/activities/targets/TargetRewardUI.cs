@@ -362,10 +362,11 @@ public sealed class TargetRewardUI : ScenePanel
         var menu = Proxies.menu;
         Action? go = type switch
         {
-            1 or 2 or 8 or 9 => () => menu.OpenTradeOrderExchange(new TradeIndentUIData()),
-            3 or 10 => () => menu.OpenShipFormation(new ShipFormationUIData()),
-            4 => () => menu.OpenTavernUI(),
-            5 => () => menu.OpenCaptainList(new CaptainUIData()),
+            // A feature screen lies in front of this one, which shows again once that is closed.
+            1 or 2 or 8 or 9 => () => menu.OpenTradeOrderExchange(new TradeIndentUIData { LayerDistance = NextLayer() }),
+            3 or 10 => () => menu.OpenShipFormation(new ShipFormationUIData { LayerDistance = NextLayer() }),
+            4 => () => menu.OpenTavernUI(new TavernUIData { LayerDistance = NextLayer() }),
+            5 => () => menu.OpenCaptainList(new CaptainUIData { LayerDistance = NextLayer() }),
             6 => () =>
             {
                 JumpUtil.StartJump(new JumpToData(JumpType.到达指定地图, MapData.publicSeaId, 0, 0, Layer));

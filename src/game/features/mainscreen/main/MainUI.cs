@@ -133,6 +133,9 @@ public sealed class MainUI : UIWapper
         (Proxies.scene, SceneEvent.SCENE_CHANGED, OnSceneChanged),
         (Proxies.chapter, ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript),
         (Proxies.pay, PayEvent.AnyOpDynamicFuncChange, CheckOpenOpFun),
+
+        // An activity's button shows as soon as the level opens its function, with or without a screen to close.
+        (Proxies.player, PlayerEvent.TRADE_LV_UP, CheckOpenOpFun),
         (Proxies.red, RedEvent.MAINUI_CHANGE, MainFuncRedChange),
         (Proxies.plat, PlatProxy.ON_SIGN_OUT, SignOut),
     ];

@@ -65,6 +65,13 @@ public class Self_Button : Button
         if (!IsHoldPressOpen || !isPressed)
             return;
 
+        // A button turned off while held, as a count's "+" at its limit is, repeats nothing until pressed again.
+        if (!CanAct)
+        {
+            StopHoldPress();
+            return;
+        }
+
         holdStartUpdateTime -= Time.Delta;
         if (holdStartUpdateTime > 0)
             return;
