@@ -45,8 +45,6 @@ public sealed partial class Player
         return DragAt(start, start + new Vector2(x, y), fling);
     }
 
-    public Player DragOnto(string target, string destination) => DragAt(Aim(target, null), Aim(destination, null));
-
     public Player DragAt(Vector2 from, Vector2 to, bool fling = false)
     {
         PressAt(from);
