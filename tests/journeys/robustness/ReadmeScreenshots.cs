@@ -30,6 +30,12 @@ public sealed class ReadmeScreenshots
         while (player.Sees("点击任意区域关闭窗口"))
             player.TapAt(new Vector2(30, 30)).Wait(1);
 
+        // The main screen announces what the levels have opened once a full screen closes, and then shows its buttons.
+        player.Tap("海图").Wait(1).Tap("closeBtn").WaitFor("新功能解锁").Wait(0.5);
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("新功能解锁").Wait(1);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(new Vector2(30, 30)).Wait(1);
+
         // Merchant fleets sail the home sea: the fleet sails up to the nearest, so that the picture shows others.
         player.WaitUntil(() => Traders().Any(), seconds: 30);
         var own = player.Fleet;
