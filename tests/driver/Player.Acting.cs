@@ -34,8 +34,6 @@ public sealed partial class Player
     public Player Hold(string target, double seconds, string? beside = null) =>
         PressAt(Aim(target, beside)).Wait(seconds).Release();
 
-    public Player Hover(string target, string? beside = null) => Send(new InputEvent.PointerMove(Aim(target, beside)));
-
     /// <summary>
     /// Drags a target by some pixels, y up, and lets go at rest; with <paramref name="fling"/>, in motion.
     /// </summary>
@@ -44,8 +42,6 @@ public sealed partial class Player
         var start = Aim(target, beside);
         return DragAt(start, start + new Vector2(x, y), fling);
     }
-
-    public Player DragOnto(string target, string destination) => DragAt(Aim(target, null), Aim(destination, null));
 
     public Player DragAt(Vector2 from, Vector2 to, bool fling = false)
     {

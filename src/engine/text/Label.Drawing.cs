@@ -17,13 +17,6 @@ public partial class Label
         }
     }
 
-    /// <summary>Colours one character until the text is next laid out (see <see cref="Rebuilt"/>).</summary>
-    public void SetCharacterColor(int index, Color color)
-    {
-        LaidOut.Characters[index].OwnColor = color;
-        isPainted = false;
-    }
-
     /// <summary>Gives one character a share of the label's alpha until the text is next laid out.</summary>
     public void SetCharacterAlpha(int index, float alpha)
     {

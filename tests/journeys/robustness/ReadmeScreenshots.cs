@@ -2,6 +2,7 @@ using aot.launcher;
 using managers;
 using module.battle;
 using module.map;
+using processData;
 using SkiaSharp;
 
 namespace Lanfan.Journeys;
@@ -26,6 +27,12 @@ public sealed class ReadmeScreenshots
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 13).Gm("money", 1, 300000, 2, 1000)
             .Gm("newcaptain", 1002, 1, 1003, 1).Gm("item", 51, 25, 52, 3).Wait(2);
         player.GiveShips(WarShip).GiveShips(TradeShip).Resize(1440, 720).WaitForMap();
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(new Vector2(30, 30)).Wait(1);
+
+        // The main screen announces what the levels have opened once a full screen closes, and then shows its buttons.
+        player.Tap("海图").Wait(1).Tap("closeBtn").WaitFor("新功能解锁").Wait(0.5);
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("新功能解锁").Wait(1);
         while (player.Sees("点击任意区域关闭窗口"))
             player.TapAt(new Vector2(30, 30)).Wait(1);
 
@@ -62,6 +69,26 @@ public sealed class ReadmeScreenshots
         player.WaitUntil(() => controls.IsEnded, 600);
         Proxies.battle.ScenesTimeScale = 1;
         player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && MainLoadingUI.instance?.Node.IsActive != true);
+
+        Proxies.menu.OpenEquipUI();
+        Shot(player.WaitFor("破浪套装").Wait(0.8), "furnace");
+        player.Tap("closeBtn").WaitUntilGone("破浪套装");
+
+        // The fog-sea maze, as its loop task leads there.
+        JumpUtil.StartJump(TaskData.GetTaskJump(TaskData.GetLoopTask(151))!);
+        player.WaitFor("开始探索").Tap("开始探索").WaitFor("结束探索");
+        Shot(player.Wait(1.5), "maze");
+        player.Tap("结束探索").WaitFor("本层还有尚未获取的奖励，是否确认结束探索？").Tap("确定").WaitFor("开始探索");
+        while (ScenePanel.GetLiveScenePanels().OfType<module.challenge.ChallengeUI>().Any(hub => hub.Node.IsActive))
+            player.Tap("closeBtn").Wait(0.5);
+
+        Proxies.menu.OpenSignInUI();
+        Shot(player.WaitFor("开服签到").Wait(1), "checkin");
+        player.Tap("closeBtn").WaitUntilGone("开服签到");
+
+        Proxies.menu.OpenGoldShopUI();
+        Shot(player.WaitFor("金币商城").WaitFor("¥6").Wait(1), "shop");
+        player.Tap("closeBtn").WaitUntilGone("金币商城");
 
         player.DockAt(102).Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
         Shot(player.Wait(0.8), "market");

@@ -29,7 +29,6 @@ public sealed class WebRequest : IAwaited, IDisposable
     private readonly CancellationTokenSource cancellation = new(Timeout.InfiniteTimeSpan, Time.Provider);
     private readonly TimeSpan timeout;
     private volatile float progress;
-    private long downloadedBytes;
     private bool isDisposed;
 
     private WebRequest(string url, HttpContent? form, TimeSpan? timeout)
@@ -66,8 +65,6 @@ public sealed class WebRequest : IAwaited, IDisposable
 
     /// <summary>The share of the body received, 0 to 1.</summary>
     public float Progress => progress;
-
-    public long DownloadedBytes => Interlocked.Read(ref downloadedBytes);
 
     /// <param name="url">An http or https address.</param>
     /// <param name="timeout">How long the server may stay silent; 30 seconds unless given.</param>
@@ -126,7 +123,6 @@ public sealed class WebRequest : IAwaited, IDisposable
                 throw new IOException("The file lies outside the content folder.");
 
             var body = await File.ReadAllBytesAsync(path, cancellation.Token);
-            Interlocked.Exchange(ref downloadedBytes, body.Length);
             progress = 1;
             stage.Post(() => Finish((int)HttpStatusCode.OK, body, failure: null));
         }
@@ -148,7 +144,6 @@ public sealed class WebRequest : IAwaited, IDisposable
 
             body.Write(chunk, 0, count);
             cancellation.CancelAfter(timeout);
-            Interlocked.Exchange(ref downloadedBytes, body.Length);
             if (content.Headers.ContentLength is { } length)
                 progress = (float)body.Length / length;
         }

@@ -26,16 +26,13 @@ internal struct PlacedCharacter
     /// <summary>Whether it is left out for lack of room.</summary>
     public bool IsCut;
 
-    /// <summary>A colour that code gave to this one character, in place of that of the tags and the label.</summary>
-    public Color? OwnColor;
-
     public float? OwnAlpha;
 
     public readonly float Right => X + Width;
 
     /// <summary>Null for the label's colour.</summary>
-    public readonly Color? Color => OwnColor ?? Source.Style.Color;
+    public readonly Color? Color => Source.Style.Color;
 
     /// <summary>The factor on the label's alpha.</summary>
-    public readonly float Alpha => OwnAlpha ?? (OwnColor?.A ?? Source.Style.Alpha * (Source.Style.Color?.A ?? 1));
+    public readonly float Alpha => OwnAlpha ?? (Source.Style.Alpha * (Source.Style.Color?.A ?? 1));
 }

@@ -43,9 +43,6 @@ public static class Input
     /// <summary>Whether a press ended in this frame.</summary>
     public static bool PointerWentUp => Service.PointerWentUp;
 
-    /// <summary>The mouse as a touch: 1 from the frame of a press to that of its release, otherwise 0.</summary>
-    public static int TouchCount => IsPointerDown || PointerWentUp ? 1 : 0;
-
     /// <summary>The notches that the wheel was turned in this frame, less those that the interface used.</summary>
     public static Vector2 Wheel => Service.Wheel;
 

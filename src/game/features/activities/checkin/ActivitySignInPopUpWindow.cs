@@ -132,12 +132,7 @@ public sealed class ActivitySignInPopUpWindow : Panel
         EventCalendarText.GetShowText(BigRewards, BigIcon, BigText, calendar.NowTime, calendar.ActivityReward);
         LoopData = [.. calendar.ActivityReward];
         NowDay = calendar.NowTime;
-        ScrollViewLoop.itemRenderer = UpdateItem;
-        ScrollViewLoop.LeftArrow = ScrollViewLoop.Node.Find("btnL");
-        ScrollViewLoop.RightArrow = ScrollViewLoop.Node.Find("btnR");
-        ScrollViewLoop.numItems = LoopData.Count;
-        if (EventCalendarText.ScrollIndexOf(NowDay, LoopData.Count) is { } first)
-            ScrollViewLoop.ScrollToView(first);
+        EventCalendarText.ShowDays(ScrollViewLoop, UpdateItem, LoopData.Count, NowDay);
     }
 
     /// <summary>Fills the item view of a day.</summary>

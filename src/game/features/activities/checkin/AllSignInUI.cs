@@ -18,12 +18,7 @@ public sealed class AllSignInUI : ScenePanel
     private ScrollView WeekScrollRect = null!;
     private int LastBtnIndex;
     private readonly List<Button> TitleBtns = [];
-    private Sprite? SelectBtnBG;
-    private Sprite? UncheckedBtnBG;
-    private TextEffect? SelectFont;
-    private TextEffect? UncheckedFont;
-    private Color SelectColor;
-    private Color UncheckedColor;
+    private TabLooks tabLooks = null!;
     private VirtualScroll ScrollViewLoop = null!;
     private SignInUIProxy _SignInUIProxy = null!;
     private Node Content = null!;
@@ -145,12 +140,7 @@ public sealed class AllSignInUI : ScenePanel
             calendar.ActivityReward);
         LoopData = [.. calendar.ActivityReward];
         NowDay = calendar.NowTime;
-        ScrollViewLoop.itemRenderer = UpdateItem;
-        ScrollViewLoop.LeftArrow = ScrollViewLoop.Node.Find("btnL");
-        ScrollViewLoop.RightArrow = ScrollViewLoop.Node.Find("btnR");
-        ScrollViewLoop.numItems = LoopData.Count;
-        if (EventCalendarText.ScrollIndexOf(NowDay, LoopData.Count) is { } first)
-            ScrollViewLoop.ScrollToView(first);
+        EventCalendarText.ShowDays(ScrollViewLoop, UpdateItem, LoopData.Count, NowDay);
     }
 
     /// <summary>Draws the weekly calendar in the weekly area, a cell a day.</summary>
@@ -274,12 +264,7 @@ public sealed class AllSignInUI : ScenePanel
         TitleBtns.Clear();
         TitleBtns.Add(selected.Require<Button>());
         TitleBtns.Add(unchecked_.Require<Button>());
-        SelectBtnBG = selected.Require<Image>().Sprite;
-        UncheckedBtnBG = unchecked_.Require<Image>().Sprite;
-        var selectText = selected.Need("Text").Require<Label>();
-        var uncheckedText = unchecked_.Need("Text").Require<Label>();
-        (SelectFont, SelectColor) = (selectText.Effect, selectText.Color);
-        (UncheckedFont, UncheckedColor) = (uncheckedText.Effect, uncheckedText.Color);
+        tabLooks = new TabLooks(selected, unchecked_);
         GetBG = GetChild<Image>("BG/ActivityBG/GetBG").Sprite;
         week = new WeekCells(WeeklySignIn, "", Find("BG/ActivityBG/GetBG"));
         week.OtherColor = SignInLoopItem.OtherColor;
@@ -317,9 +302,6 @@ public sealed class AllSignInUI : ScenePanel
         if (index >= TitleBtns.Count)
             return;
 
-        var tab = TitleBtns[index].Node;
-        tab.Require<Image>().Sprite = selected ? SelectBtnBG : UncheckedBtnBG;
-        var text = tab.Need("Text").Require<Label>();
-        (text.Color, text.Effect) = selected ? (SelectColor, SelectFont) : (UncheckedColor, UncheckedFont);
+        tabLooks.Apply(TitleBtns[index].Node, selected);
     }
 }

@@ -79,6 +79,17 @@ internal static class EventCalendarText
     /// <summary>Whether the list scrolls, and to which item, so that today stands third.</summary>
     public static int? ScrollIndexOf(int nowDay, int count) => nowDay >= 4 && nowDay <= count ? nowDay - 3 : null;
 
+    /// <summary>Fills the list with a day an item, its arrows at its ends, and scrolls it to today.</summary>
+    public static void ShowDays(VirtualScroll list, VirtualScroll.ListItemRenderer render, int count, int nowDay)
+    {
+        list.itemRenderer = render;
+        list.LeftArrow = list.Node.Find("btnL");
+        list.RightArrow = list.Node.Find("btnR");
+        list.numItems = count;
+        if (ScrollIndexOf(nowDay, count) is { } first)
+            list.ScrollToView(first);
+    }
+
     private static IEnumerator Countdown(long left, Label label)
     {
         if (left <= 0)

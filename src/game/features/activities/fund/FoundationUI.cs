@@ -31,12 +31,7 @@ public sealed class FoundationUI : ScenePanel
     private FoundationUIData? data;
     private OperationalActivityProxy _ActivityProxy = null!;
     private Node Content = null!;
-    private Sprite? SelectBG;
-    private Sprite? UnSelectBG;
-    private TextEffect? SelectFont;
-    private TextEffect? UncheckedFont;
-    private Color SelectColor;
-    private Color UncheckedColor;
+    private TabLooks tabLooks = null!;
     private Label CountdownText = null!;
     private Image Role = null!;
     private Label FundType = null!;
@@ -138,14 +133,7 @@ public sealed class FoundationUI : ScenePanel
     {
         SetTitle(C.c("基金"));
         Content = Find("BG/Scroll View/Viewport/Content");
-        var selected = Content.Need("Btn");
-        var unselected = Content.Need("Btn2");
-        SelectBG = selected.Require<Image>().Sprite;
-        UnSelectBG = unselected.Require<Image>().Sprite;
-        var selectText = Content.Child(0).Need("Text").Require<Label>();
-        var otherText = Content.Child(1).Need("Text").Require<Label>();
-        (SelectFont, SelectColor) = (selectText.Effect, selectText.Color);
-        (UncheckedFont, UncheckedColor) = (otherText.Effect, otherText.Color);
+        tabLooks = new TabLooks(Content.Need("Btn"), Content.Need("Btn2"));
 
         var header = Find("BG/ContentBG");
         CountdownText = header.Need("Countdown").Require<Label>();
@@ -442,10 +430,5 @@ public sealed class FoundationUI : ScenePanel
         OneClickBtn.Node.Child(2).SetActive(open);
     }
 
-    private void Look(Node tab, bool selected)
-    {
-        tab.Require<Image>().Sprite = selected ? SelectBG : UnSelectBG;
-        var text = tab.Need("Text").Require<Label>();
-        (text.Color, text.Effect) = selected ? (SelectColor, SelectFont) : (UncheckedColor, UncheckedFont);
-    }
+    private void Look(Node tab, bool selected) => tabLooks.Apply(tab, selected);
 }

@@ -36,12 +36,7 @@ public sealed class ActivityMallUI : ScenePanel
 
     private ActivityMallUIData? data;
     private OperationalActivityProxy _ActivityProxy = null!;
-    private Sprite? SelectBtnBG;
-    private Sprite? UncheckedBtnBG;
-    private TextEffect? SelectFont;
-    private TextEffect? UncheckedFont;
-    private Color SelectColor;
-    private Color UncheckedColor;
+    private TabLooks tabLooks = null!;
     private Node Content = null!;
     private Node ShipIcon = null!;
     private Node ShipHome = null!;
@@ -415,12 +410,7 @@ public sealed class ActivityMallUI : ScenePanel
         TitleBtns.Clear();
         TitleBtns.Add(selected.Require<Button>());
         TitleBtns.Add(unchecked_.Require<Button>());
-        SelectBtnBG = selected.Require<Image>().Sprite;
-        UncheckedBtnBG = unchecked_.Require<Image>().Sprite;
-        var selectText = selected.Need("Text").Require<Label>();
-        var uncheckedText = unchecked_.Need("Text").Require<Label>();
-        (SelectFont, SelectColor) = (selectText.Effect, selectText.Color);
-        (UncheckedFont, UncheckedColor) = (uncheckedText.Effect, uncheckedText.Color);
+        tabLooks = new TabLooks(selected, unchecked_);
     }
 
     private void ClickTab(int index)
@@ -515,9 +505,6 @@ public sealed class ActivityMallUI : ScenePanel
         if (index >= TitleBtns.Count)
             return;
 
-        var tab = TitleBtns[index].Node;
-        tab.Require<Image>().Sprite = selected ? SelectBtnBG : UncheckedBtnBG;
-        var text = tab.Need("Text").Require<Label>();
-        (text.Color, text.Effect) = selected ? (SelectColor, SelectFont) : (UncheckedColor, UncheckedFont);
+        tabLooks.Apply(TitleBtns[index].Node, selected);
     }
 }

@@ -78,9 +78,6 @@ public sealed class MallCell
     /// <summary>The text of the price label, which the buy pop-up shows as the unit price.</summary>
     public string PriceText => priceText.Text;
 
-    /// <summary>Whether the price button takes a tap.</summary>
-    public bool IsOnSale => priceButton.Interactable;
-
     /// <summary>The VIP mark of a goods: the tier that the level reaches, or the first one; none without tiers.</summary>
     public static (int Vip, string Number, bool Applies)? DiscountOf(List<(int Vip, float Factor)> tiers, int vipLevel)
     {

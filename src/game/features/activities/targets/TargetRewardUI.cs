@@ -25,12 +25,7 @@ public sealed class TargetRewardUI : ScenePanel
     private readonly List<Button> TabNodes = [];
     private TargetRewardUIData? data;
     private Node TitleList = null!;
-    private Sprite? SelectBG;
-    private Sprite? UnSelectBG;
-    private TextEffect? SelectFont;
-    private TextEffect? UncheckedFont;
-    private Color SelectColor;
-    private Color UncheckedColor;
+    private TabLooks tabLooks = null!;
     private Label Title = null!;
     private Label Tips = null!;
     private Label CountdownText = null!;
@@ -102,12 +97,7 @@ public sealed class TargetRewardUI : ScenePanel
         var unselected = content.Child(1);
         TabNodes.Add(selected.Require<Button>());
         TabNodes.Add(unselected.Require<Button>());
-        SelectBG = selected.Require<Image>().Sprite;
-        UnSelectBG = unselected.Require<Image>().Sprite;
-        var selectText = selected.Need("Text").Require<Label>();
-        var uncheckedText = unselected.Need("Text").Require<Label>();
-        (SelectFont, SelectColor) = (selectText.Effect, selectText.Color);
-        (UncheckedFont, UncheckedColor) = (uncheckedText.Effect, uncheckedText.Color);
+        tabLooks = new TabLooks(selected, unselected);
 
         Title = GetChild<Label>("BG/ContentBG/Title");
         Tips = GetChild<Label>("BG/ContentBG/Tips");
@@ -403,9 +393,6 @@ public sealed class TargetRewardUI : ScenePanel
         if (index >= TabNodes.Count)
             return;
 
-        var tab = TabNodes[index].Node;
-        tab.Require<Image>().Sprite = selected ? SelectBG : UnSelectBG;
-        var text = tab.Need("Text").Require<Label>();
-        (text.Color, text.Effect) = selected ? (SelectColor, SelectFont) : (UncheckedColor, UncheckedFont);
+        tabLooks.Apply(TabNodes[index].Node, selected);
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class BattleDemoControls : Component
     public const string DaySky = "Day Sun High HorizonRich";
     public const string NoPlayerShip = "没有玩家船只";
     public const int ScreenPoint = 5;
-    public const int EnemyCamp = 3;
 
     private const float FarClip = 1200;
     private const float FieldOfView = 30;

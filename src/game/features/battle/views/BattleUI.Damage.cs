@@ -24,9 +24,6 @@ public sealed partial class BattleUI
     private const long Trillion = 1_000_000_000_000;
     private const long ShortFrom = 100_000;
 
-    /// <summary>How many labels the pool of numbers starts with.</summary>
-    public static int DamagePoolCapacity => FirstPooled;
-
     /// <summary>Builds the pool of number labels; the template itself is the first one used.</summary>
     public void InitDamage(Node obj)
     {

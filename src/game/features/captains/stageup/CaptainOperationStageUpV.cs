@@ -192,6 +192,10 @@ public sealed class CaptainOperationStageUpVForNextV : UIElement
         mbtn.CheckCostPassForCallBack(MoneyTip, CheckMoneyDone);
     }
 
+    /// <summary>The tip of the skill that the next star brings.</summary>
+    public void ClickNextStageSkill(object? obj) =>
+        SkillInfoPanel.Show(new SkillInfoPanelData { skillId = nextSkillID });
+
     private void CheckMoneyDone(int useChangeMoney) => callStageUp();
 
     private void FitRows()

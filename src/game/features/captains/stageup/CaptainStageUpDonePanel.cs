@@ -51,5 +51,12 @@ public sealed class CaptainStageUpDonePanel : Panel
         SetVisible(true);
     }
 
+    /// <summary>The tip of the skill that the star has unlocked, if it brought one.</summary>
+    public void ClickSkill(object? obj)
+    {
+        if (data.unlockSkillId > 0)
+            SkillInfoPanel.Show(new SkillInfoPanelData { skillId = data.unlockSkillId });
+    }
+
     protected override void OnDead() => SetVisible(false);
 }

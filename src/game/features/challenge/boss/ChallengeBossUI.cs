@@ -22,9 +22,6 @@ public sealed class ChallengeBossUI : ScenePanel
         InitPanel<ChallengeBossUI>(data);
     }
 
-    /// <summary>The list in the window.</summary>
-    public ChallengeUIBossV BossView => _bossV;
-
     public override void CallSiblingChangeEvent() => CurrencyV.instance?.OnShow(Node);
 
     protected override void InitFace()

@@ -8,16 +8,16 @@ namespace module.main;
 /// </summary>
 public sealed class MainUIMapUIItemV : UIElement
 {
-    private readonly TreasureMapMainUIWindow salvage;
-    private readonly TreasureMapGiftForMainV chests;
+    private readonly TreasureMapMainUIWindow _treasureMapMainUiWindow;
+    private readonly TreasureMapGiftForMainV _giftForMainV;
 
     public MainUIMapUIItemV(Node t)
         : base(t)
     {
-        salvage = new TreasureMapMainUIWindow(Find("treasureMapG")!);
-        chests = new TreasureMapGiftForMainV(Find("treasureGiftG")!);
-        salvage.SetActive(false);
-        chests.SetActive(false);
+        _treasureMapMainUiWindow = new TreasureMapMainUIWindow(Find("treasureMapG")!);
+        _giftForMainV = new TreasureMapGiftForMainV(Find("treasureGiftG")!);
+        _treasureMapMainUiWindow.SetActive(false);
+        _giftForMainV.SetActive(false);
     }
 
     public override void Show()
@@ -26,9 +26,9 @@ public sealed class MainUIMapUIItemV : UIElement
         Proxies.map.AddEventListener(MapEvent.PlayerStopMove, OnStopMove);
         Proxies.treasureMap.AddEventListener(TreasureMapEvent.SyncTreasureMapStatus, OnTreasureMaps);
         SetActive(true);
-        chests.Show();
+        _giftForMainV.Show();
         CheckDigPoint();
-        chests.UpdateData();
+        _giftForMainV.UpdateData();
     }
 
     public override void Close()
@@ -36,26 +36,26 @@ public sealed class MainUIMapUIItemV : UIElement
         Proxies.map.RemoveEventListener(MapEvent.PlayerStartMove, OnStartMove);
         Proxies.map.RemoveEventListener(MapEvent.PlayerStopMove, OnStopMove);
         Proxies.treasureMap.RemoveEventListener(TreasureMapEvent.SyncTreasureMapStatus, OnTreasureMaps);
-        salvage.Close();
-        chests.Close();
+        _treasureMapMainUiWindow.Close();
+        _giftForMainV.Close();
     }
 
-    private void OnStartMove(Event e) => salvage.Close();
+    private void OnStartMove(Event e) => _treasureMapMainUiWindow.Close();
 
     private void OnStopMove(Event e) => CheckDigPoint();
 
     private void OnTreasureMaps(Event e)
     {
         CheckDigPoint();
-        chests.UpdateData();
+        _giftForMainV.UpdateData();
     }
 
     private void CheckDigPoint()
     {
         var id = Proxies.treasureMap.GetTriggerTreasureMapIdByPos(Proxies.map.curSceneId, Proxies.map.PlayerPoint);
         if (id < 1)
-            salvage.Close();
-        else if (salvage.isGetting == 0 || salvage.treasureMapId != id)
-            salvage.SetData(id);
+            _treasureMapMainUiWindow.Close();
+        else if (_treasureMapMainUiWindow.isGetting == 0 || _treasureMapMainUiWindow.treasureMapId != id)
+            _treasureMapMainUiWindow.SetData(id);
     }
 }

@@ -52,8 +52,6 @@ public sealed class ShipFormationUI : ScenePanel
     /// <summary>The fleet kind of the selected fleet tab.</summary>
     public int ShownKind => Math.Max(typeSelectGroup.selectIdx, 0) + 1;
 
-    public ShipFormationSettingV SettingView => _settingV;
-
     public override void CallSiblingChangeEvent() => CurrencyV.instance?.OnShow(Node);
 
     protected override void InitData(PanelData panelData) => data = panelData as ShipFormationUIData;

@@ -9,10 +9,6 @@ namespace managers;
 /// </summary>
 public sealed partial class TreasureMapProxy : Model
 {
-    public const int TaskMonsterKind = 5;
-    public const int MapMonsterKind = 6;
-    public const int HunterKind = 7;
-
     /// <summary>The local fleets of the map that are this proxy's; kind 1 is the story's.</summary>
     private const int LocalFleetKind = 2;
 
