@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using managers;
+using module.map;
+using processData;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// A new player's first hour, played with taps and keys alone: the tutorial, then each feature once, in the order in
+/// which the game opens them to a player who follows what it shows.
+/// </summary>
+public sealed class NewPlayerRoute
+{
+    private const int HomePort = 101;
+
+    private static readonly Vector2 Corner = new(20, 20);
+
+    private static int Step => Proxies.guide.curStep?.Id ?? 0;
+
+    private static bool Shows(int step) =>
+        Proxies.guide.guideCenter is { } center && center.isActive() && center.item.curStepId == step;
+
+    /// <summary>How long each leg of the route took, for the test's output.</summary>
+    private static readonly List<(string Leg, double Seconds)> Legs = [];
+
+    private static Stopwatch clock = Stopwatch.StartNew();
+
+    private static void Leg(Player player, string name)
+    {
+        Legs.Add((name, clock.Elapsed.TotalSeconds));
+        clock.Restart();
+        player.Wait(0.5).Screenshot($"{Legs.Count:00}-{name}");
+    }
+
+    /// <summary>Closes what pops up unasked (a reward, an unlocked function) with a tap beside it.</summary>
+    private static Player Dismiss(Player player)
+    {
+        player.Wait(0.8);
+        while (aot.framework.gui.Panel.IsPanelShow() && player.Sees("点击任意区域关闭*"))
+            player.TapAt(Corner).Wait(0.8);
+
+        return player;
+    }
+
+    private static int Script => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId ?? 0;
+
+    private static ChapterScriptStateType ScriptState =>
+        (ChapterScriptStateType)(Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptState ?? 0);
+
+    /// <summary>
+    /// Follows the main story's row on the tracker, as a player does: taps it, talks, finishes a task on the spot by
+    /// the compass, and closes the rewards, until the script is reached in the given state.
+    /// </summary>
+    private static Player FollowStory(Player player, int script, ChapterScriptStateType state) =>
+        FollowStory(player, () => Script > script || (Script == script && ScriptState >= state));
+
+    private static Player FollowStory(Player player, Func<bool> done)
+    {
+        for (var turn = 0; !done(); turn++)
+        {
+            Assert.True(turn < 40, $"The story stays at script {Script} in state {ScriptState}.");
+            if (Proxies.scene.curType == SceneType.战斗界面)
+                Fight(player);
+            else if (player.Sees("跳过对话"))
+                Talk(player);
+            else if (player.Sees("点击任意区域完成对话"))
+                EndTalk(player);
+            else if (player.Sees("chapterCompassG/items/cell/btn"))
+                player.Tap("chapterCompassG/items/cell/btn").Wait(1);
+            else if (player.Sees("是否进行战斗？"))
+                player.Tap("确定").Wait(1);
+            else if (player.Sees("点击任意区域关闭*"))
+                Dismiss(player);
+            else if (player.Sees("领取任务"))
+                player.Tap("领取").Wait(1);
+            else if (player.Sees("提交道具"))
+                player.Tap("提交").Wait(1);
+            else if (player.Sees("击退海盗船*") && player.Sees("黑鳍游船"))
+                TapPlate(player, "黑鳍游船").WaitFor("攻击").Tap("攻击").Wait(2);
+            else
+            {
+                var name = processData.ChapterData.GetScriptData(Script)?.Name;
+                player.Tap(name ?? "剧情", beside: "taskG").Wait(2);
+                player.WaitUntil(() => !MapSteps.IsSailing, seconds: 300).Wait(1);
+            }
+        }
+
+        return player;
+    }
+
+    /// <summary>Taps the nearest of the fleets of that name on the map.</summary>
+    private static Player TapPlate(Player player, string name)
+    {
+        var fleet = BaseMap.instance!.GetAllFleetList()
+            .Where(item => item.data?.Name == name && item.GetMainShipItem() is not null)
+            .MinBy(item => Vector3.Distance(item.GetMainShipItem()!.Node.Position, player.Fleet))!;
+        return player.TapWorld(fleet.GetMainShipItem()!.Node.Position);
+    }
+
+    /// <summary>Lets a battle play out, then leaves its result for the map.</summary>
+    private static Player Fight(Player player)
+    {
+        player.WaitForBattle().WaitFor("点击空白位置关闭", seconds: 600).Wait(0.5).LeaveResult().WaitBackOnMap(60);
+        return Dismiss(player);
+    }
+
+    /// <summary>Skips a talk that has come up, and closes what it leaves.</summary>
+    private static Player Talk(Player player)
+    {
+        player.WaitFor("跳过对话").Wait(0.3).Tap("跳过对话").WaitUntilGone("跳过对话");
+        return EndTalk(player.Wait(0.5));
+    }
+
+    private static Player EndTalk(Player player)
+    {
+        while (player.Sees("点击任意区域完成对话"))
+            player.Tap("点击任意区域完成对话").Wait(0.3);
+
+        return player;
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_new_player_follows_the_tutorial_then_meets_every_feature_once() => Journey.Run(player =>
+    {
+        clock = Stopwatch.StartNew();
+        player.EnterGame(tutorial: true).TakeName("远帆").WaitForMap();
+
+        // The tutorial: the arrow leads to the harbour master, her talk and the script she gives.
+        player.WaitUntil(() => Shows(101));
+        player.Tap("guideItem").WaitFor("莫岚是谁？").Tap("我这就去。");
+        EndTalk(player.WaitFor("港里的老水手莫岚想见见你*"));
+        player.WaitUntil(() => Shows(102)).Tap("guideItem").WaitFor("领取成功");
+        Dismiss(player);
+        Leg(player, "tutorial-head");
+
+        // Into the home port by the chart, where the arrow waits at the market.
+        player.Tap("海图").WaitFor("琥珀海").TapCity("琥珀港").Tap("前往");
+        player.WaitUntil(() => Proxies.map.curCityId == HomePort, seconds: 300)
+            .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+        player.WaitUntil(() => Shows(201)).Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(202));
+        player.Tap("guideItem").WaitFor("*城市订单").WaitUntil(() => Shows(203));
+        player.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单").WaitUntil(() => Shows(204));
+        player.Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(205));
+        player.Tap("guideItem").WaitUntil(() => player.Holds[0].count > 0).WaitUntil(() => Shows(206));
+        Leg(player, "tutorial-market");
+        player.Tap("guideItem").Wait(2);
+        Leg(player, "after-tutorial");
+
+        // The welcome mail's gift holds the planks that the story asks for.
+        player.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海").Tap("一键领取").WaitFor("领取成功");
+        Dismiss(player).Tap("closeBtn").WaitUntilGone("欢迎来到澜帆海");
+        Leg(player, "mail");
+
+        // The story: the tracker's row leads to the old sailor.
+        FollowStory(player, 103, ChapterScriptStateType.可接取);
+        Leg(player, "story-103");
+        FollowStory(player, () => Proxies.chapter.GetChapterData(2) is { ChapterState: > 0 });
+        Leg(player, "story-chapter");
+        Dismiss(player);
+
+        // The amber of the tutorial sells in the north: the tracker's trade row sails there.
+        player.Tap("贸易", beside: "剧情").WaitFor("前往卖出").Tap("前往卖出");
+        player.WaitFor("立即出售", seconds: 600).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+        player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*").Wait(1);
+        Leg(player, "sale");
+        player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算").Tap("closeBtn").WaitUntilGone("银松堡");
+        Dismiss(player);
+        Leg(player, "after-sale");
+    });
+}
