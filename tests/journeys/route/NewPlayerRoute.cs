@@ -167,5 +167,17 @@ public sealed class NewPlayerRoute
         player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算").Tap("closeBtn").WaitUntilGone("银松堡");
         Dismiss(player);
         Leg(player, "after-sale");
+
+        // Level 2 opened the check-in: each calendar's first day.
+        player.Tap("签到").WaitFor("七日签到").Wait(0.5);
+        Leg(player, "checkin");
+        foreach (var calendar in new[] { "开服签到", "港口庆典" })
+        {
+            player.Tap(calendar).Wait(0.5).Tap("第1天").WaitFor("领取成功");
+            Dismiss(player);
+        }
+
+        player.Tap("七日签到").WaitFor("今日剩余补签次数:*").Tap("VFX_长方形光").WaitFor("领取成功");
+        Dismiss(player).Tap("closeBtn").WaitUntilGone("七日签到");
     });
 }
