@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using managers;
 using module.map;
 using processData;
@@ -83,6 +84,32 @@ public sealed class NewPlayerRoute
                 player.Tap(name ?? "剧情", beside: "taskG").Wait(2);
                 player.WaitUntil(() => !MapSteps.IsSailing, seconds: 300).Wait(1);
             }
+        }
+
+        return player;
+    }
+
+    /// <summary>
+    /// Buys a hold of the goods with the best unit profit in the port, lets the market send it to its best buyer and
+    /// sells it there, until the role has the level.
+    /// </summary>
+    private static Player TradeUntil(Player player, int level)
+    {
+        while (Proxies.player.vo.Level < level)
+        {
+            player.Tap("市场").WaitFor("单位利润").Wait(0.5);
+            // The card whose unit profit reads highest.
+            var best = player.Tappables.Where(tap => tap.Node.Path.EndsWith("/btn2", StringComparison.Ordinal))
+                .MaxBy(tap => int.Parse(
+                    tap.Node.Parent!.Find("figures/profit/numTxt")!.Get<Label>()!.Text,
+                    CultureInfo.InvariantCulture));
+            player.TapAt(best.Point).WaitUntil(() => player.Holds[0].count > 0);
+            var port = Proxies.map.curCityId;
+            player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId != port && Proxies.map.curCityId != 0, seconds: 600);
+            player.WaitFor("立即出售", seconds: 60).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+            player.Tap("立即出售").WaitFor("贸易结算").Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
+            player.Tap("closeBtn").WaitUntilGone("单位利润");
+            Dismiss(player);
         }
 
         return player;
@@ -179,5 +206,9 @@ public sealed class NewPlayerRoute
 
         player.Tap("七日签到").WaitFor("今日剩余补签次数:*").Tap("VFX_长方形光").WaitFor("领取成功");
         Dismiss(player).Tap("closeBtn").WaitUntilGone("七日签到");
+
+        // Trade on until the dungeons open.
+        TradeUntil(player, 4);
+        Leg(player, "level-4");
     });
 }
