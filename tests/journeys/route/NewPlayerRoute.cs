@@ -90,6 +90,26 @@ public sealed class NewPlayerRoute
     }
 
     /// <summary>
+    /// The gift that a new level brings: a purchase begun and given up in the payment window, which costs nothing,
+    /// then the same bought with the test payment.
+    /// </summary>
+    private static Player BuyGift(Player player)
+    {
+        Leg(player, "gift");
+        var price = player.Reads("buyBtn", beside: "*后消失");
+        var silver = player.Silver;
+        player.Tap("buyBtn", beside: "*后消失").WaitFor("购买商品").Wait(0.3);
+        Leg(player, "payment");
+        player.Tap("closeBtn", beside: "购买商品").WaitUntilGone("购买商品").Wait(1);
+        Assert.Equal(silver, player.Silver);
+        Assert.True(player.Sees("*后消失"), price);
+        player.Tap("buyBtn", beside: "*后消失").WaitFor("购买商品").Tap("支付宝").WaitFor("购买成功");
+        player.WaitUntil(() => player.Silver > silver);
+        Leg(player, "gift-bought");
+        return Dismiss(player);
+    }
+
+    /// <summary>
     /// Buys a hold of the goods with the best unit profit in the port, lets the market send it to its best buyer and
     /// sells it there, until the role has the level.
     /// </summary>
@@ -108,7 +128,11 @@ public sealed class NewPlayerRoute
             player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId != port && Proxies.map.curCityId != 0, seconds: 600);
             player.WaitFor("立即出售", seconds: 60).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
             player.Tap("立即出售").WaitFor("贸易结算").Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
-            player.Tap("closeBtn").WaitUntilGone("单位利润");
+            player.Wait(1);
+            if (player.Sees("*后消失"))
+                BuyGift(player);
+
+            player.Tap("TradeMarketUI/bg/closeBtn").WaitUntilGone("单位利润");
             Dismiss(player);
         }
 
@@ -210,5 +234,16 @@ public sealed class NewPlayerRoute
         // Trade on until the dungeons open.
         TradeUntil(player, 4);
         Leg(player, "level-4");
+
+        // The first dungeon's first level.
+        player.Tap("副本").WaitFor("雾锁礁湾").Wait(0.5);
+        Leg(player, "dungeons");
+        player.Tap("雾锁礁湾").WaitFor("礁湾入口").Tap("礁湾入口").Tap("挑战", beside: "推荐战力：800");
+        Fight(player).WaitFor("推荐战力：1200");
+        Leg(player, "dungeon-won");
+        Dismiss(player).Tap("closeBtn").WaitFor("沉钟海峡").Tap("closeBtn").WaitUntilGone("沉钟海峡");
+
+        TradeUntil(player, 6);
+        Leg(player, "level-6");
     });
 }
