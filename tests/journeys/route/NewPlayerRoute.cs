@@ -245,5 +245,29 @@ public sealed class NewPlayerRoute
 
         TradeUntil(player, 6);
         Leg(player, "level-6");
+
+        // The daily tasks that the voyage has done, and the first box that their points reach.
+        player.Tap("任务").WaitFor("每日登船*").Wait(0.5);
+        Leg(player, "tasks");
+        while (player.Sees("领取"))
+            player.Tap("领取").Wait(1);
+
+        var box = ScenePanel.GetLiveScenePanels().OfType<module.story.LoopTaskUI>().Single().Node
+            .Find("processT/boxG/btns")!.Child(0);
+        player.TapAt(UiSpace.ToScreen(box, box.Rect.Bounds.Center)).WaitFor("领取成功");
+        Leg(player, "task-box");
+        Dismiss(player).Tap("closeBtn").WaitUntilGone("每日登船*");
+
+        // An achievement that the trading has reached.
+        player.Tap("成就").WaitFor("商路").Wait(0.5);
+        Leg(player, "achievements");
+        player.Tap("航海").WaitFor("领取").Tap("领取").WaitFor("领取成功");
+        Dismiss(player).Tap("closeBtn").WaitFor("商路").Tap("closeBtn").WaitUntilGone("商路");
+
+        // A prestige level that the trading has reached.
+        player.Tap("声望").WaitFor("初入商会").Wait(0.5);
+        Leg(player, "prestige");
+        player.Tap("领取").WaitFor("获得物品");
+        Dismiss(player).Tap("closeBtn").WaitUntilGone("初入商会");
     });
 }
