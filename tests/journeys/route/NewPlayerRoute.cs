@@ -269,5 +269,24 @@ public sealed class NewPlayerRoute
         Leg(player, "prestige");
         player.Tap("领取").WaitFor("获得物品");
         Dismiss(player).Tap("closeBtn").WaitUntilGone("初入商会");
+
+        // A month card, bought with the test payment; it pays its first gold at once.
+        player.Tap("月卡").WaitFor("航海月卡").WaitFor("¥30").Wait(0.5);
+        Leg(player, "month-card");
+        player.Tap("¥30").Tap("支付宝").WaitFor("购买成功");
+        Dismiss(player).WaitFor("已购买").Tap("closeBtn").WaitUntilGone("航海月卡");
+
+        // The first purchase has earned the first-recharge gift.
+        player.Tap("首充").WaitFor("领取").Wait(0.5);
+        Leg(player, "first-recharge");
+        player.Tap("领取").WaitFor("领取成功");
+        Dismiss(player);
+        player.WaitUntilGone("首充");
+
+        // The recharge activity: today's first tier is reached.
+        player.Tap("充值活动").WaitFor("每日充值").Wait(0.5);
+        Leg(player, "activity");
+        player.Tap("getBtn", beside: "6元").WaitFor("获得物品");
+        Dismiss(player).Tap("closeBtn").WaitUntilGone("每日充值");
     });
 }
