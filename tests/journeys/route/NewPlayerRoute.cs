@@ -37,8 +37,8 @@ public sealed class NewPlayerRoute
     private static Player Dismiss(Player player)
     {
         player.Wait(0.8);
-        while (aot.framework.gui.Panel.IsPanelShow() && player.Sees("点击任意区域关闭*"))
-            player.TapAt(Corner).Wait(0.8);
+        while (player.Sees("点击任意区域关闭*"))
+            player.Tap("点击任意区域关闭*").Wait(0.8);
 
         return player;
     }
@@ -126,7 +126,13 @@ public sealed class NewPlayerRoute
             player.TapAt(best.Point).WaitUntil(() => player.Holds[0].count > 0);
             var port = Proxies.map.curCityId;
             player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId != port && Proxies.map.curCityId != 0, seconds: 600);
-            player.WaitFor("立即出售", seconds: 60).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+            player.WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive, seconds: 60);
+
+            // A port may greet the fleet with its gifts: a tap beside them closes them.
+            player.Wait(3);
+            for (var turn = 0; turn < 10 && player.Sees("*后消失"); turn++)
+                Dismiss(player);
+
             player.Tap("立即出售").WaitFor("贸易结算").Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
             player.Wait(1);
             if (player.Sees("*后消失"))
@@ -288,5 +294,14 @@ public sealed class NewPlayerRoute
         Leg(player, "activity");
         player.Tap("getBtn", beside: "6元").WaitFor("获得物品");
         Dismiss(player).Tap("closeBtn").WaitUntilGone("每日充值");
+
+        // Level 7: the furnace.
+        TradeUntil(player, 7);
+        player.Tap("熔炉").WaitFor("破浪套装").Wait(0.5);
+        Leg(player, "furnace");
+        // Nothing of the first suit can be made yet; the red dot on the ship materials says what can.
+        player.Tap("船材料").Wait(0.5).Tap("synContentV/mBtn").WaitFor("*合成成功");
+        Leg(player, "furnace-made");
+        Dismiss(player).Tap("closeBtn").WaitUntilGone("破浪套装");
     });
 }
