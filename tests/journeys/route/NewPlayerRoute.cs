@@ -303,5 +303,20 @@ public sealed class NewPlayerRoute
         player.Tap("船材料").Wait(0.5).Tap("synContentV/mBtn").WaitFor("*合成成功");
         Leg(player, "furnace-made");
         Dismiss(player).Tap("closeBtn").WaitUntilGone("破浪套装");
+
+        // Level 8: the rankings, and the challenge hall with the endless route.
+        TradeUntil(player, 8);
+        Leg(player, "level-8");
+        player.Tap("排行榜").WaitFor("战力榜").WaitFor("角色名").Wait(0.5);
+        Leg(player, "rank-centre");
+        player.Tap("closeBtn").WaitUntilGone("战力榜");
+        player.Tap("挑战").WaitFor("无尽航路").Wait(0.5);
+        Leg(player, "challenge");
+        player.Tap("无尽航路").WaitFor("碧波航路").Tap("碧波航路").WaitFor("剩余可通关次数：3").Wait(0.5);
+        Leg(player, "endless");
+        player.Tap("挑战", beside: "剩余可通关次数：3");
+        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面, 60)
+            .WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is module.battle.BattleVictoryUI), 600);
+        Leg(player, "endless-won");
     });
 }
