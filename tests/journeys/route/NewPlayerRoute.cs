@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using managers;
 using module.map;
@@ -14,24 +13,13 @@ public sealed class NewPlayerRoute
 {
     private const int HomePort = 101;
 
-    private static readonly Vector2 Corner = new(20, 20);
-
-    private static int Step => Proxies.guide.curStep?.Id ?? 0;
-
     private static bool Shows(int step) =>
         Proxies.guide.guideCenter is { } center && center.isActive() && center.item.curStepId == step;
 
-    /// <summary>How long each leg of the route took, for the test's output.</summary>
-    private static readonly List<(string Leg, double Seconds)> Legs = [];
+    private static int legs;
 
-    private static Stopwatch clock = Stopwatch.StartNew();
-
-    private static void Leg(Player player, string name)
-    {
-        Legs.Add((name, clock.Elapsed.TotalSeconds));
-        clock.Restart();
-        player.Wait(0.5).Screenshot($"{Legs.Count:00}-{name}");
-    }
+    /// <summary>Keeps the first screen of a leg of the route; the files' times tell how long each leg took.</summary>
+    private static void Leg(Player player, string name) => player.Wait(0.5).Screenshot($"{++legs:00}-{name}");
 
     /// <summary>Closes what pops up unasked (a reward, an unlocked function) with a tap beside it.</summary>
     private static Player Dismiss(Player player)
@@ -180,7 +168,7 @@ public sealed class NewPlayerRoute
     [Trait("Window", "true")]
     public void A_new_player_follows_the_tutorial_then_meets_every_feature_once() => Journey.Run(player =>
     {
-        clock = Stopwatch.StartNew();
+        legs = 0;
         player.EnterGame(tutorial: true).TakeName("远帆").WaitForMap();
 
         // The tutorial: the arrow leads to the harbour master, her talk and the script she gives.
@@ -201,7 +189,7 @@ public sealed class NewPlayerRoute
         player.Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(205));
         player.Tap("guideItem").WaitUntil(() => player.Holds[0].count > 0).WaitUntil(() => Shows(206));
         Leg(player, "tutorial-market");
-        player.Tap("guideItem").Wait(2);
+        player.Tap("guideItem").WaitUntilGone("琥珀");
         Leg(player, "after-tutorial");
 
         // The welcome mail's gift holds the planks that the story asks for.
@@ -213,6 +201,7 @@ public sealed class NewPlayerRoute
         FollowStory(player, 103, ChapterScriptStateType.可接取);
         Leg(player, "story-103");
         FollowStory(player, () => Proxies.chapter.GetChapterData(2) is { ChapterState: > 0 });
+        player.WaitFor("章节奖励");
         Leg(player, "story-chapter");
         Dismiss(player);
 
