@@ -307,5 +307,23 @@ public sealed class NewPlayerRoute
         player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面, 60)
             .WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is module.battle.BattleVictoryUI), 600);
         Leg(player, "endless-won");
+
+        // Leaving before the next barrier comes, back to the route, the hall and the map.
+        player.LeaveResult().WaitFor("剩余可通关次数：2", 60);
+        Dismiss(player);
+        while (!player.Sees("市场"))
+            player.Tap("closeBtn").Wait(1);
+
+        // Level 10: a fight of the rank match, against the first rival offered below the player.
+        TradeUntil(player, 10);
+        Leg(player, "level-10");
+        player.Tap("挑战").WaitFor("排名赛").Tap("排名赛").WaitFor("您当前排名：*").Wait(0.5);
+        Leg(player, "rank-match");
+        player.Tap("挑战", beside: "挑战记录").WaitFor("对手信息").Tap("挑战", beside: "舰队").WaitForBattle();
+        player.WaitFor("点击空白位置关闭", 600).Wait(1);
+        Leg(player, "rank-fight");
+        player.LeaveResult();
+        Dismiss(player.Wait(2));
+
     });
 }
