@@ -18,6 +18,8 @@ public sealed class NewPlayerRoute
 
     private static int legs;
 
+    private static bool giftBought;
+
     /// <summary>Keeps the first screen of a leg of the route; the files' times tell how long each leg took.</summary>
     private static void Leg(Player player, string name) => player.Wait(0.5).Screenshot($"{++legs:00}-{name}");
 
@@ -84,16 +86,16 @@ public sealed class NewPlayerRoute
     private static Player BuyGift(Player player)
     {
         Leg(player, "gift");
-        var price = player.Reads("buyBtn", beside: "*后消失");
         var silver = player.Silver;
         player.Tap("buyBtn", beside: "*后消失").WaitFor("购买商品").Wait(0.3);
         Leg(player, "payment");
         player.Tap("closeBtn", beside: "购买商品").WaitUntilGone("购买商品").Wait(1);
         Assert.Equal(silver, player.Silver);
-        Assert.True(player.Sees("*后消失"), price);
+        Assert.True(player.Sees("*后消失"));
         player.Tap("buyBtn", beside: "*后消失").WaitFor("购买商品").Tap("支付宝").WaitFor("购买成功");
         player.WaitUntil(() => player.Silver > silver);
         Leg(player, "gift-bought");
+        giftBought = true;
         return Dismiss(player);
     }
 
@@ -124,7 +126,12 @@ public sealed class NewPlayerRoute
             player.Tap("立即出售").WaitFor("贸易结算").Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
             player.Wait(1);
             if (player.Sees("*后消失"))
-                BuyGift(player);
+            {
+                if (giftBought)
+                    Dismiss(player);
+                else
+                    BuyGift(player);
+            }
 
             player.Tap("TradeMarketUI/bg/closeBtn").WaitUntilGone("单位利润");
             Dismiss(player);
@@ -169,6 +176,7 @@ public sealed class NewPlayerRoute
     public void A_new_player_follows_the_tutorial_then_meets_every_feature_once() => Journey.Run(player =>
     {
         legs = 0;
+        giftBought = false;
         player.EnterGame(tutorial: true).TakeName("远帆").WaitForMap();
 
         // The tutorial: the arrow leads to the harbour master, her talk and the script she gives.
