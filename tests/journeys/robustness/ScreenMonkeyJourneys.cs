@@ -55,19 +55,7 @@ public sealed class ScreenMonkeyJourneys
     public void Random_play_on_every_screen_logs_no_error_and_never_blocks_input(int seed, int day, string closedThatDay) =>
         Journey.Run(player =>
     {
-        // 20:00:05 of the server's day, when the hunt of the sea's boss begins; and a day of the world on which the
-        // activities of the centre run.
-        player.World.RestartServer(options => options with { GameMaster = true });
-        player.World.Server.Switches.ClockOffset = BossHunt - player.World.Server.Run(world => world.Now).TimeOfDay - Zone;
-        player.EnterGame(gameMaster: true).TakeName("猴子船长").WaitForMap();
-        player.World.Server.Run(world =>
-        {
-            world.State<WorldCalendar>().FirstDay = world.Today.DayNumber - day;
-            world.State<ActivityFlags.DayFlags>().Day = 0;
-            return 0;
-        });
-        var (x, y) = FishingSteps.Target(1);
-        player.PutOnPublicSea(x, y, gold: 100_000).Gm("level", OpenLevel).Gm("money", MoneyData.SilverID, 1_000_000);
+        Prepare(player, day);
         MonkeyJourneys.TolerateToasts(player);
 
         var random = new Random(seed);
@@ -107,6 +95,27 @@ public sealed class ScreenMonkeyJourneys
     /// Every opener of the menu that needs nothing given, every jump to a screen, and the ways to the maze board and the
     /// fishing cave, which are further in.
     /// </summary>
+    /// <summary>
+    /// A role at the level that opens every function, rich, on the public sea at the first fishing point, at the
+    /// beginning of the hunt of the sea's boss, on a day of the world on which the activities of the centre run.
+    /// </summary>
+    internal static void Prepare(Player player, int day)
+    {
+        // 20:00:05 of the server's day, when the hunt of the sea's boss begins; and a day of the world on which the
+        // activities of the centre run.
+        player.World.RestartServer(options => options with { GameMaster = true });
+        player.World.Server.Switches.ClockOffset = BossHunt - player.World.Server.Run(world => world.Now).TimeOfDay - Zone;
+        player.EnterGame(gameMaster: true).TakeName("猴子船长").WaitForMap();
+        player.World.Server.Run(world =>
+        {
+            world.State<WorldCalendar>().FirstDay = world.Today.DayNumber - day;
+            world.State<ActivityFlags.DayFlags>().Day = 0;
+            return 0;
+        });
+        var (x, y) = FishingSteps.Target(1);
+        player.PutOnPublicSea(x, y, gold: 100_000).Gm("level", OpenLevel).Gm("money", MoneyData.SilverID, 1_000_000);
+    }
+
     /// <param name="note">Notes what is in view, for a screen that the way further in covers.</param>
     private static IEnumerable<(string Name, Action<Player> Open)> Openings(Action note)
     {
@@ -122,51 +131,63 @@ public sealed class ScreenMonkeyJourneys
                 yield return ($"jump {type}", _ => JumpUtil.StartJump(new JumpToData(type)));
         }
 
-        yield return (MazeBoard, player =>
-        {
-            Proxies.menu.OpenChallengeUI(new() { jumpData = new JumpToData(JumpType.挑战_迷宫探索, (int)ChallengeType.迷雾海域) });
-            player.WaitUntil(() => player.Sees("开始探索") || player.Sees("继续探索"), MostOpeningSeconds, "the maze list");
-            player.Tap(player.Sees("继续探索") ? "继续探索" : "开始探索");
-            player.WaitUntil(() => Hub()?.MazeBoard is { isOnLive: true, bodyNode.IsActive: true }, MostOpeningSeconds, "the maze board");
-        });
+        yield return (MazeBoard, OpenMazeBoard);
+        yield return ("the sea boss", player => OpenBossFight(player, note));
+        yield return ("the market", OpenMarket);
+        yield return (FishingCave, OpenFishingCave);
+    }
 
-        yield return ("the sea boss", player =>
-        {
-            var (x, y) = player.World.Server.Run(world =>
-                world.Tables.VxTeam.Get(world.Tables.VxBossChallenge.DataList[0].Teamid).Bornpos[0]) switch { var at => (at.X, at.Y) };
-            MoveTo(player, x, y);
-            ChallengeBossUI.Show(new ChallengeBossUIData());
-            player.WaitFor("挑战", MostOpeningSeconds);
-            note();
-            player.Tap("挑战");
-            player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().Any(), MostOpeningSeconds, "the boss's fight");
-        });
+    /// <summary>The board of the maze's first layer, from the maze's list of layers.</summary>
+    internal static void OpenMazeBoard(Player player)
+    {
+        Proxies.menu.OpenChallengeUI(new() { jumpData = new JumpToData(JumpType.挑战_迷宫探索, (int)ChallengeType.迷雾海域) });
+        player.WaitUntil(() => player.Sees("开始探索") || player.Sees("继续探索"), MostOpeningSeconds, "the maze list");
+        player.Tap(player.Sees("继续探索") ? "继续探索" : "开始探索");
+        player.WaitUntil(() => Hub()?.MazeBoard is { isOnLive: true, bodyNode.IsActive: true } board
+            && board.Boxes.Any(box => box.data is { isExplore: true }), MostOpeningSeconds, "the maze board");
+    }
 
-        yield return ("the market", player =>
-        {
-            MoveTo(player, HomeCity);
-            JumpUtil.StartJump(new JumpToData(JumpType.市场));
-            player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<module.trade.TradeMarketUI>().Any(), MostOpeningSeconds, "the market");
-        });
+    /// <summary>The fight with the sea's boss, which polls it, from its window beside it.</summary>
+    internal static void OpenBossFight(Player player, Action note)
+    {
+        var at = player.World.Server.Run(world =>
+            world.Tables.VxTeam.Get(world.Tables.VxBossChallenge.DataList[0].Teamid).Bornpos[0]);
+        MoveTo(player, at.X, at.Y);
+        ChallengeBossUI.Show(new ChallengeBossUIData());
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any(), MostOpeningSeconds, "the boss window");
+        player.WaitFor("奖励预览", MostOpeningSeconds);
+        note();
+        player.Tap("挑战", beside: "奖励预览");
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().Any(), MostOpeningSeconds, "the boss's fight");
+    }
 
-        yield return (FishingCave, player =>
-        {
-            var (x, y) = FishingSteps.Target(1);
-            MoveTo(player, x, y);
-            Proxies.menu.OpenHarpoonGiftUI();
-            player.WaitUntil(() => player.Sees("探测宝物"), MostOpeningSeconds, "the fishing screen");
-            if (!player.Sees("结束钓宝"))
-            {
-                if (!player.Sees("开始钓宝"))
-                    player.Tap("探测宝物").WaitFor("开始钓宝");
+    /// <summary>The market of the home port.</summary>
+    private static void OpenMarket(Player player)
+    {
+        MoveTo(player, HomeCity);
+        JumpUtil.StartJump(new JumpToData(JumpType.市场));
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<module.trade.TradeMarketUI>().Any(), MostOpeningSeconds, "the market");
+    }
 
-                player.Tap("开始钓宝").WaitFor("结束钓宝");
-            }
-        });
+    /// <summary>The cave of the first fishing point, probed and with harpoons thrown.</summary>
+    internal static void OpenFishingCave(Player player)
+    {
+        var (x, y) = FishingSteps.Target(1);
+        MoveTo(player, x, y);
+        Proxies.menu.OpenHarpoonGiftUI();
+        player.WaitUntil(() => FishingSteps.Screen is { Node.IsActive: true } && (player.Sees("探测宝物") || player.Sees("结束钓宝")),
+            MostOpeningSeconds, "the fishing screen");
+        if (player.Sees("结束钓宝"))
+            return;
+
+        if (!player.Sees("开始钓宝"))
+            player.Tap("探测宝物").WaitFor("开始钓宝");
+
+        player.Tap("开始钓宝").WaitFor("结束钓宝");
     }
 
     /// <summary>Puts the fleet at a point of the public sea, or in a port, as the next sign-in finds it.</summary>
-    private static void MoveTo(Player player, float x, float y, int city = 0)
+    internal static void MoveTo(Player player, float x, float y, int city = 0)
     {
         var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
         player.World.Server.Run(world =>
@@ -182,8 +203,23 @@ public sealed class ScreenMonkeyJourneys
                 (voyage.MapId, voyage.CityId) = (HomeMap, city);
             }
         });
-        player.World.Server.Switches.DropConnections();
-        player.WaitFor("连接成功");
+        // The game is back once it has signed in again and, if the fleet is on another map now, loaded that map.
+        var signedIn = false;
+        void SignedIn(string command) => Volatile.Write(ref signedIn, signedIn || command == Messages.CMD.PlayGame);
+        var switches = player.World.Server.Switches;
+        switches.CommandReceived += SignedIn;
+        try
+        {
+            switches.DropConnections();
+            player.WaitUntil(() => Volatile.Read(ref signedIn), description: "the sign-in after the connection broke");
+        }
+        finally
+        {
+            switches.CommandReceived -= SignedIn;
+        }
+
+        player.WaitUntil(() => Input.Enabled && !ConnectHintV.IsOnLive()
+            && (city == 0 ? Proxies.map.curSceneId == MapData.publicSeaId : Proxies.map.curCityId == city));
         if (city == 0)
             player.WaitForMap();
         else
@@ -214,7 +250,7 @@ public sealed class ScreenMonkeyJourneys
     /// Closes what is in front with its close button, or a tap beside it, until the sea is in view; a screen that keeps
     /// itself open stays, and the next opening comes over it.
     /// </summary>
-    private static void CloseAll(Player player)
+    internal static void CloseAll(Player player)
     {
         for (var close = 0; close < MostCloses && (ScenePanel.IsLiveAnyScenePanel() || Panel.IsPanelShow()); close++)
         {

@@ -77,6 +77,7 @@ public sealed class ChallengeBossFightUI : ScenePanel
     {
         SetLog(-1);
         Proxies.map.AddEventListener(MapEvent.GongHaiBoss_Info_Change, UpdateRankList);
+        Proxies.map.AddEventListener(MapEvent.SyncMapOrCity, Rejoin);
         SetData();
     }
 
@@ -86,8 +87,19 @@ public sealed class ChallengeBossFightUI : ScenePanel
         _tween = null;
         barG.StopBarAni();
         Proxies.map.RemoveEventListener(MapEvent.GongHaiBoss_Info_Change, UpdateRankList);
+        Proxies.map.RemoveEventListener(MapEvent.SyncMapOrCity, Rejoin);
         SetVisible(false);
         pm.SendLeaveFight();
+    }
+
+    /// <summary>
+    /// A connection that healed has lost the engagement, which ends with its session, and the attack that was on its
+    /// way: the window engages the boss again and starts its bar anew.
+    /// </summary>
+    private void Rejoin(Event e)
+    {
+        barG.StopBarAni();
+        pm.SendJoinFight(SetData);
     }
 
     /// <summary>Draws the window from the boss's record, and starts the bar unless the boss has been sunk.</summary>
