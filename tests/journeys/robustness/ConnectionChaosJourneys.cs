@@ -99,6 +99,23 @@ public sealed class ConnectionChaosJourneys
             Run(player, seed, [Moment.BossPolling, Moment.MazeMove, Moment.HarpoonThrow, Moment.Purchase]);
         });
 
+    [Fact]
+    public void The_boss_fight_window_goes_on_attacking_after_the_connection_heals() => Journey.Run(player =>
+    {
+        ScreenMonkeyJourneys.Prepare(player, day: 3);
+        ScreenMonkeyJourneys.OpenBossFight(player, () => { });
+        var role = player.World.Server.Run(world => world.Roles.Single().Number);
+        bool Engaged() => player.World.Server.Run(world => world.State<SeaBossHunt>().EngagementOf(role) is { LastAttackMs: > 0 });
+        player.WaitUntil(Engaged, BossInterval * 3, "the first attack");
+
+        // The engagement ends with the session, and the attack on its way is lost with the connection.
+        player.World.Server.Switches.DropConnections();
+        player.WaitUntil(() => !Engaged(), description: "the engagement to end with the session");
+        Recover(player);
+        RequireBossPolled(player);
+        Assert.True(ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().Any(), "The fight window closed.");
+    });
+
     private static void Run(Player player, int seed, Moment[] moments)
     {
         MonkeyJourneys.TolerateToasts(player);

@@ -78,6 +78,7 @@ public sealed class ChallengeBossFightUI : ScenePanel
         SetLog(-1);
         Proxies.map.AddEventListener(MapEvent.GongHaiBoss_Info_Change, UpdateRankList);
         Proxies.map.AddEventListener(MapEvent.SyncMapOrCity, Rejoin);
+        Model.conn.AddEventListener(SocketEvent.TO_RE_CONNECT, Pause);
         SetData();
     }
 
@@ -88,6 +89,7 @@ public sealed class ChallengeBossFightUI : ScenePanel
         barG.StopBarAni();
         Proxies.map.RemoveEventListener(MapEvent.GongHaiBoss_Info_Change, UpdateRankList);
         Proxies.map.RemoveEventListener(MapEvent.SyncMapOrCity, Rejoin);
+        Model.conn.RemoveEventListener(SocketEvent.TO_RE_CONNECT, Pause);
         SetVisible(false);
         pm.SendLeaveFight();
     }
@@ -101,6 +103,11 @@ public sealed class ChallengeBossFightUI : ScenePanel
         barG.StopBarAni();
         pm.SendJoinFight(SetData);
     }
+
+    /// <summary>
+    /// While the connection is down no attack goes out, as the server would refuse it until the window has rejoined.
+    /// </summary>
+    private void Pause(Event e) => barG.StopBarAni();
 
     /// <summary>Draws the window from the boss's record, and starts the bar unless the boss has been sunk.</summary>
     public void SetData()
