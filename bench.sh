@@ -32,7 +32,7 @@ if [[ ${1-} == break ]]; then
   long_form "damaged files" tests/journeys DamagedFileJourneys env LANFAN_DAMAGE_VARIANTS=100
   # In the window, where journeys run one at a time and the memory of the process is the long run's own.
   long_form "long run" tests/journeys LongRunJourneys \
-    on_virtual_display env LANFAN_JOURNEY_WINDOW=1 LANFAN_LONG_RUN_CYCLES=600
+    on_virtual_display env LANFAN_JOURNEY_WINDOW=1 LANFAN_LONG_RUN_CYCLES=600 LANFAN_LONG_RUN_PASSES=20
 
   ((${#failed[@]} == 0)) || fail "Failed: ${failed[*]}."
   exit

@@ -116,6 +116,19 @@ public sealed class ConnectionChaosJourneys
         Assert.True(ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().Any(), "The fight window closed.");
     });
 
+    [Fact]
+    public void A_connection_that_heals_with_the_fleet_gone_from_port_opens_the_clouds_at_sea() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName(RoleName).WaitForMap();
+        ScreenMonkeyJourneys.MoveTo(player, CityOfMap[HomeMap]);
+
+        // The snapshot of the new connection finds the fleet out at sea, as a lost reply to leaving the port would.
+        var (x, y) = FishingSteps.Target(1);
+        ScreenMonkeyJourneys.MoveTo(player, x, y);
+        player.WaitFor("海图").WaitForMap();
+        Assert.False(player.Sees("出港"), "The port's view is still shown.");
+    });
+
     private static void Run(Player player, int seed, Moment[] moments)
     {
         MonkeyJourneys.TolerateToasts(player);

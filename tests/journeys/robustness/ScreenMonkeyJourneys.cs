@@ -117,7 +117,7 @@ public sealed class ScreenMonkeyJourneys
     }
 
     /// <param name="note">Notes what is in view, for a screen that the way further in covers.</param>
-    private static IEnumerable<(string Name, Action<Player> Open)> Openings(Action note)
+    internal static IEnumerable<(string Name, Action<Player> Open)> Openings(Action note)
     {
         foreach (var method in typeof(MenuProxy).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
         {
@@ -218,15 +218,15 @@ public sealed class ScreenMonkeyJourneys
             switches.CommandReceived -= SignedIn;
         }
 
-        player.WaitUntil(() => Input.Enabled && !ConnectHintV.IsOnLive()
-            && (city == 0 ? Proxies.map.curSceneId == MapData.publicSeaId : Proxies.map.curCityId == city));
+        player.WaitUntil(() => Input.Enabled && !ConnectHintV.IsOnLive() && !module.map.CityChangeAniV.instance!.Node.IsActive
+            && Proxies.map.curCityId == city && (city != 0 || Proxies.map.curSceneId == MapData.publicSeaId));
         if (city == 0)
             player.WaitForMap();
         else
             player.WaitUntil(() => Proxies.map.curCityId == city).WaitFor("出港");
     }
 
-    private static void MoveTo(Player player, int city) => MoveTo(player, 0, 0, city);
+    internal static void MoveTo(Player player, int city) => MoveTo(player, 0, 0, city);
 
     private static ChallengeUI? Hub() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().SingleOrDefault();
 
