@@ -105,7 +105,6 @@ public sealed class LongRunJourneys
             }
 
             ScreenMonkeyJourneys.CloseAll(player);
-            player.Skip(Between);
             if (pass == 0)
                 settled = Census.Take(player);
             else

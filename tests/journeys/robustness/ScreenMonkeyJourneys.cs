@@ -150,8 +150,20 @@ public sealed class ScreenMonkeyJourneys
     /// <summary>The fight with the sea's boss, which polls it, from its window beside it.</summary>
     internal static void OpenBossFight(Player player, Action note)
     {
-        var at = player.World.Server.Run(world =>
-            world.Tables.VxTeam.Get(world.Tables.VxBossChallenge.DataList[0].Teamid).Bornpos[0]);
+        // A long run outlasts the first boss: the hunt is begun again at its start, with the first boss out.
+        var server = player.World.Server;
+        var (at, isOut) = server.Run(world =>
+        {
+            var first = world.Tables.VxBossChallenge.DataList[0];
+            var isOut = SeaBossCommands.HuntOf(world).Find(first.Id) is { Status: SeaBossCommands.Present };
+            return (world.Tables.VxTeam.Get(first.Teamid).Bornpos[0], isOut);
+        });
+        if (!isOut)
+        {
+            server.Switches.ClockOffset += BossHunt - (server.Run(world => world.Now).TimeOfDay + Zone);
+            server.Run(world => world.Remove<SeaBossHunt>());
+        }
+
         MoveTo(player, at.X, at.Y);
         ChallengeBossUI.Show(new ChallengeBossUIData());
         player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any(), MostOpeningSeconds, "the boss window");
