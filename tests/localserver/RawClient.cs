@@ -29,6 +29,9 @@ public sealed class RawClient : IDisposable
 
     public string RoleId { get; }
 
+    /// <summary>The reply to the latest request.</summary>
+    public IMessage? LastReply { get; private set; }
+
     /// <summary>The reply to a request that must succeed.</summary>
     public T Ask<T>(IMessage request)
     {
@@ -103,7 +106,10 @@ public sealed class RawClient : IDisposable
         while (Receive() is { } frame)
         {
             if (frame.CallId == lastCallId)
+            {
+                LastReply = frame.Message;
                 return frame;
+            }
 
             pushes.Add(frame);
         }

@@ -4,6 +4,7 @@ using Lanfan.LocalServer;
 using managers;
 using Messages;
 using module.battle;
+using module.challenge;
 using module.map;
 using processData;
 
@@ -11,9 +12,11 @@ namespace Lanfan.Journeys;
 
 /// <summary>
 /// A player who plays at random while the connection is dropped, or a command held back for a while or lost, at random
-/// moments: in random play, in the replay of a fight, and while a scene changes (into a fight and out of it, through a
-/// sea door to the other map, into a city). Each time the game heals or returns to sign-in, and then shows what the
-/// server holds; it never stays on the loading screen or in a fight.
+/// moments: in random play, in the replay of a fight, while a scene changes (into a fight and out of it, through a sea
+/// door to the other map, into a city), while the fight window polls the sea's boss, at a move on the maze board, at a
+/// harpoon's throw and at each step of a purchase. Each time the game heals or returns to sign-in, and then shows what
+/// the server holds; it never stays on the loading screen or in a fight, and a boss's window that stays open goes on
+/// attacking.
 /// </summary>
 public sealed class ConnectionChaosJourneys
 {
@@ -35,6 +38,12 @@ public sealed class ConnectionChaosJourneys
     private const int SkipLevel = 5;
 
     private const int HomeMap = 1;
+    private const int FishingCells = 24;
+
+    /// <summary>The seconds between two attacks of the fight window on the sea's boss.</summary>
+    private const double BossInterval = 10;
+
+    private const int BossSunk = 2;
     private static readonly Dictionary<int, int> CityOfMap = new() { [1] = 101, [2] = 201 };
 
     /// <summary>What the client logs as errors when it loses its session, as it should.</summary>
@@ -55,6 +64,10 @@ public sealed class ConnectionChaosJourneys
         OutOfFight,
         ThroughDoor,
         IntoCity,
+        BossPolling,
+        MazeMove,
+        HarpoonThrow,
+        Purchase,
     }
 
     [Theory]
@@ -72,7 +85,48 @@ public sealed class ConnectionChaosJourneys
     public void Faults_in_a_fight_or_a_change_of_scene_heal_or_sign_in_again_and_never_hang(int seed) => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).Gm("level", SkipLevel).TakeName(RoleName);
-        Run(player, seed, Enum.GetValues<Moment>());
+        Run(player, seed,
+            [Moment.Play, Moment.Fight, Moment.IntoFight, Moment.OutOfFight, Moment.ThroughDoor, Moment.IntoCity]);
+    });
+
+    [Theory]
+    [InlineData(51)]
+    [InlineData(52)]
+    public void Faults_at_the_boss_in_the_maze_at_a_throw_and_on_the_purchase_road_heal_or_sign_in_again(int seed) =>
+        Journey.Run(player =>
+        {
+            ScreenMonkeyJourneys.Prepare(player, day: 3);
+            Run(player, seed, [Moment.BossPolling, Moment.MazeMove, Moment.HarpoonThrow, Moment.Purchase]);
+        });
+
+    [Fact]
+    public void The_boss_fight_window_goes_on_attacking_after_the_connection_heals() => Journey.Run(player =>
+    {
+        ScreenMonkeyJourneys.Prepare(player, day: 3);
+        ScreenMonkeyJourneys.OpenBossFight(player, () => { });
+        var role = player.World.Server.Run(world => world.Roles.Single().Number);
+        bool Engaged() => player.World.Server.Run(world => world.State<SeaBossHunt>().EngagementOf(role) is { LastAttackMs: > 0 });
+        player.WaitUntil(Engaged, BossInterval * 3, "the first attack");
+
+        // The engagement ends with the session, and the attack on its way is lost with the connection.
+        player.World.Server.Switches.DropConnections();
+        player.WaitUntil(() => !Engaged(), description: "the engagement to end with the session");
+        Recover(player);
+        RequireBossPolled(player);
+        Assert.True(ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().Any(), "The fight window closed.");
+    });
+
+    [Fact]
+    public void A_connection_that_heals_with_the_fleet_gone_from_port_opens_the_clouds_at_sea() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName(RoleName).WaitForMap();
+        ScreenMonkeyJourneys.MoveTo(player, CityOfMap[HomeMap]);
+
+        // The snapshot of the new connection finds the fleet out at sea, as a lost reply to leaving the port would.
+        var (x, y) = FishingSteps.Target(1);
+        ScreenMonkeyJourneys.MoveTo(player, x, y);
+        player.WaitFor("海图").WaitForMap();
+        Assert.False(player.Sees("出港"), "The port's view is still shown.");
     });
 
     private static void Run(Player player, int seed, Moment[] moments)
@@ -82,6 +136,7 @@ public sealed class ConnectionChaosJourneys
         var switches = player.World.Server.Switches;
         var sent = new System.Collections.Concurrent.ConcurrentDictionary<string, bool> { [CMD.HeartBeat] = true };
         switches.CommandReceived += command => sent[command] = true;
+
         var random = new Random(seed);
         var faults = LongForm.Bound(FaultsVariable, Faults);
         for (var fault = 0; fault < faults; fault++)
@@ -92,7 +147,7 @@ public sealed class ConnectionChaosJourneys
             // The game master's own commands arrange the moment, and are no part of play.
             var moment = moments[random.Next(moments.Length)];
             var commands = sent.Keys.Where(command => command != CMD.Gm).Order(StringComparer.Ordinal).ToList();
-            var command = CommandOf(moment) is { } own && random.Next(2) == 0 ? own : commands[random.Next(commands.Count)];
+            var command = CommandOf(moment, random) is { } own && random.Next(2) == 0 ? own : commands[random.Next(commands.Count)];
             player.World.Log.Write(LogLevel.Info, $"Fault {fault + 1}: {moment}, {command}", null);
 
             // The moment is arranged before any fault, as the game master's commands need their replies.
@@ -133,6 +188,8 @@ public sealed class ConnectionChaosJourneys
             Recover(player);
             LeaveFight(player);
             RequireServerState(player);
+            if (moment == Moment.BossPolling)
+                RequireBossPolled(player);
         }
 
         // A lost request ends the session only after a while.
@@ -143,13 +200,20 @@ public sealed class ConnectionChaosJourneys
     }
 
     /// <summary>The command that the moment turns on, which is the one most worth holding back or losing there.</summary>
-    private static string? CommandOf(Moment moment) => moment switch
+    private static string? CommandOf(Moment moment, Random random) => moment switch
     {
         Moment.OutOfFight => CMD.PkEnd,
         Moment.ThroughDoor => CMD.EnterMap,
         Moment.IntoCity => CMD.EnterCity,
+        Moment.BossPolling => CMD.GonghaiBossChallenge,
+        Moment.MazeMove => CMD.MazeMove,
+        Moment.HarpoonThrow => CMD.HuntTreasure,
+        Moment.Purchase => PurchaseRoad[random.Next(PurchaseRoad.Length)],
         _ => null,
     };
+
+    /// <summary>The commands of a purchase, in their order: the order, the channel's report, and its consumption.</summary>
+    private static readonly string[] PurchaseRoad = [CMD.BuyIapCurrency, CMD.IapRechargeCheck, CMD.IapConsume];
 
     /// <summary>
     /// What the moment needs of the game master, before any fault: a fight is staged. A request lost earlier may still
@@ -157,6 +221,12 @@ public sealed class ConnectionChaosJourneys
     /// </summary>
     private static void Arrange(Player player, Moment moment)
     {
+        if (moment is Moment.BossPolling or Moment.MazeMove or Moment.HarpoonThrow or Moment.Purchase)
+        {
+            ArrangeScreen(player, moment);
+            return;
+        }
+
         if (moment is not (Moment.Fight or Moment.IntoFight or Moment.OutOfFight))
             return;
 
@@ -166,6 +236,47 @@ public sealed class ConnectionChaosJourneys
                 throw player.Failure("The fight could not be staged.");
 
             Recover(player);
+        }
+    }
+
+    /// <summary>
+    /// Opens the screen of the moment: the boss's fight, the maze board, the fishing cave or the gold shop. A request
+    /// lost earlier may end the session on the way, and then the game signs in again and the way is taken once more.
+    /// </summary>
+    private static void ArrangeScreen(Player player, Moment moment)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                ScreenMonkeyJourneys.CloseAll(player);
+                OpenScreen(player, moment);
+                return;
+            }
+            catch (Lanfan.Driver.JourneyException) when (attempt < MostStagings && (player.Sees(SignInAgain) || !IsInGame(player)))
+            {
+                Recover(player);
+            }
+        }
+    }
+
+    private static void OpenScreen(Player player, Moment moment)
+    {
+        switch (moment)
+        {
+            case Moment.BossPolling:
+                ScreenMonkeyJourneys.OpenBossFight(player, () => { });
+                break;
+            case Moment.MazeMove:
+                ScreenMonkeyJourneys.OpenMazeBoard(player);
+                break;
+            case Moment.HarpoonThrow:
+                ScreenMonkeyJourneys.OpenFishingCave(player);
+                break;
+            default:
+                Proxies.menu.OpenGoldShopUI();
+                player.WaitFor("¥6");
+                break;
         }
     }
 
@@ -214,6 +325,19 @@ public sealed class ConnectionChaosJourneys
                 WaitAtMost(player, () => !Proxies.map.isMapLoadDone || Proxies.map.curSceneId == other || !JumpUtil.isJumping, 120);
                 player.WaitFrames(random.Next(MostFramesIntoChange));
                 break;
+            case Moment.BossPolling:
+                // The fight window attacks by itself, once an interval.
+                player.Wait(random.NextDouble() * BossInterval * 2);
+                break;
+            case Moment.MazeMove when MazeCell(player, random) is { } cell:
+                player.TapAt(cell);
+                break;
+            case Moment.HarpoonThrow when FishingSteps.Screen is { Node.IsActive: true }:
+                player.TapCell(random.Next(FishingCells));
+                break;
+            case Moment.Purchase when player.Sees("¥6"):
+                player.Tap("¥6").Tap("支付宝");
+                break;
             case Moment.IntoCity when IsSettled():
                 JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, CityOfMap.GetValueOrDefault(Proxies.map.curSceneId, CityOfMap[HomeMap])));
                 WaitAtMost(player, () => CityChangeAniV.instance!.Node.IsActive || !JumpUtil.isJumping, 120);
@@ -222,6 +346,36 @@ public sealed class ConnectionChaosJourneys
             default:
                 break;
         }
+    }
+
+    /// <summary>
+    /// A cell of the maze board that the fleet can sail to, one seen and of open sea or done with, dragged into view as
+    /// a player would.
+    /// </summary>
+    private static Vector2? MazeCell(Player player, Random random)
+    {
+        var board = ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().SingleOrDefault()?.MazeBoard;
+        if (board is not { isOnLive: true, bodyNode.IsActive: true })
+            return null;
+
+        var open = board.Boxes
+            .Where(box => box.idx != board.CurPlayerItemIdx && box.data is { isExplore: true } data
+                && (data.isDone || data.plot.Type is (int)MazeGridType.Null or (int)MazeGridType.BornPos))
+            .ToList();
+        if (open.Count == 0)
+            return null;
+
+        var node = open[random.Next(open.Count)].node;
+        var view = UiSpace.ScreenBounds(board.bodyNode.Find("itemRect")!);
+        var dy = view.Y + (view.Height / 2) - UiSpace.ScreenBounds(node).Center.Y;
+        if (MathF.Abs(dy) > view.Height / 3)
+        {
+            // From the margin beside the cells, so that the drag taps none of them.
+            var from = new Vector2(view.X + 12, view.Y + (view.Height / 2));
+            player.DragAt(from, from + new Vector2(0, dy)).Wait(0.8);
+        }
+
+        return UiSpace.ScreenBounds(node).Center;
     }
 
     /// <summary>Waits for something that a fault may keep from coming, and goes on either way.</summary>
@@ -303,16 +457,40 @@ public sealed class ConnectionChaosJourneys
         Proxies.isLogin && Proxies.scene.curType != SceneType.登录界面 && Input.Enabled && !ConnectHintV.IsOnLive()
         && !MainLoadingUI.instance!.Node.IsActive;
 
+    /// <summary>
+    /// A fight window on the sea's boss that is still open after the game healed goes on attacking it: an attack lands
+    /// within a few intervals, unless the boss sinks, the window closes or the game asks to sign in again.
+    /// </summary>
+    private static void RequireBossPolled(Player player)
+    {
+        var fight = ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().FirstOrDefault();
+        if (fight is not { Info.BossStatus: not BossSunk })
+            return;
+
+        var since = player.World.Server.Run(world => world.NowMs());
+        bool Landed() => player.World.Server.Run(world =>
+            world.State<SeaBossHunt>().EngagementOf(world.Roles.Single().Number) is { } engaged && engaged.LastAttackMs >= since);
+        player.WaitUntil(() => Landed() || !fight.Node.IsActive || fight.Info?.BossStatus == BossSunk || player.Sees(SignInAgain),
+            BossInterval * 3, "the fight window to attack the boss again");
+        Recover(player);
+    }
+
     /// <summary>What the client shows of the role is what the server holds.</summary>
     private static void RequireServerState(Player player)
     {
         player.WaitFrames(5);
-        var (name, silver) = player.World.Server.Run(world =>
+        (string Name, long Silver, long Gold) Held() => player.World.Server.Run(world =>
         {
             var role = world.Roles.Single();
-            return (role.Profile.Name, role.Purse.ToMessage().Silver);
+            var purse = role.Purse.ToMessage();
+            return (role.Profile.Name, purse.Silver, purse.Gold);
         });
-        Assert.Equal(name, Proxies.player.vo.PlayerInfo.Name);
-        Assert.Equal(silver, Proxies.player.vo.Currency.Silver);
+
+        // A purchase that the channel still holds is reported again at the sign-in, and its notice comes a moment later.
+        var held = Held();
+        WaitAtMost(player, () => (held = Held()).Gold == Proxies.player.vo.Currency.Gold, MostStallSeconds);
+        Assert.Equal(held.Name, Proxies.player.vo.PlayerInfo.Name);
+        Assert.Equal(held.Silver, Proxies.player.vo.Currency.Silver);
+        Assert.Equal(held.Gold, Proxies.player.vo.Currency.Gold);
     }
 }

@@ -1,10 +1,12 @@
+using Lanfan.LocalServer;
 using managers;
 
 namespace Lanfan.Journeys;
 
 /// <summary>
 /// Every file that the game keeps in its data folder, damaged in turn while the game is closed: it still starts, and the
-/// player gets back to the same role, at worst by signing in again.
+/// player gets back to the same role, at worst by signing in again. A payment kept on the device for its next report is
+/// among them, and is delivered at most once.
 /// </summary>
 public sealed class DamagedFileJourneys
 {
@@ -15,6 +17,10 @@ public sealed class DamagedFileJourneys
     public const string VariantsVariable = "LANFAN_DAMAGE_VARIANTS";
 
     private const string RoleName = "远帆";
+    private const int ShopLevel = 6;
+
+    /// <summary>What the first pack gives on its first purchase: its 60 gold twice over.</summary>
+    private const long PackGold = 120;
     private const string Scattered = "scattered";
     private const int MostPlaces = 8;
     private const int MostRun = 64;
@@ -36,7 +42,18 @@ public sealed class DamagedFileJourneys
     [MemberData(nameof(Damages))]
     public void The_game_starts_after_any_of_its_files_is_damaged(string damage) => Journey.Run(player =>
     {
-        player.EnterGame().TakeName(RoleName);
+        player.EnterGame(gameMaster: true).TakeName(RoleName).Gm("level", ShopLevel).Wait(3);
+
+        // A payment whose check is refused stays with the channel, on the device, and is reported at every sign-in.
+        var gold = player.Gold;
+        var tip = player.World.Server.Run(world => world.Tables.VxTips.Get(Status.BadRequest).Des);
+        using (player.World.Server.Switches.Refuse(Messages.CMD.IapRechargeCheck, Status.BadRequest))
+        {
+            player.ExpectError(tip);
+            Proxies.menu.OpenGoldShopUI();
+            player.WaitFor("¥6").Tap("¥6").Tap("支付宝").WaitFor(tip).Wait(1);
+        }
+
         var files = Directory.EnumerateFiles(player.DataFolder, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(player.DataFolder, file))
             .Where(file => !file.StartsWith("logs", StringComparison.Ordinal))
@@ -44,6 +61,15 @@ public sealed class DamagedFileJourneys
             .ToList();
         Assert.NotEmpty(files);
         DamageInTurn(player, files, 0, damage);
+
+        // Whatever was damaged, the purchase is never delivered twice.
+        var (delivered, held) = player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            return (role.State<RechargeRecords>().Entries.Count, role.Purse.ToMessage().Gold);
+        });
+        Assert.InRange(delivered, 0, 1);
+        Assert.Equal(gold + (delivered * PackGold), held);
     });
 
     private static void DamageInTurn(Player player, List<string> files, int next, string damage)

@@ -74,6 +74,50 @@ public sealed class LongRunJourneys
             Assert.InRange(last.Megabytes, 0, settled.Megabytes * 1.25 + 16);
     });
 
+    /// <summary>Raised by the benchmark's long form: how many times the run crosses every screen after the first.</summary>
+    public const string PassesVariable = "LANFAN_LONG_RUN_PASSES";
+
+    private const int Passes = 2;
+
+    /// <summary>A moment on each screen, for what it loads and starts to come in.</summary>
+    private const double OnScreenSeconds = 0.5;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Crossing_every_screen_again_and_again_levels_off() => Journey.Run(player =>
+    {
+        ScreenMonkeyJourneys.Prepare(player, day: 3);
+
+        // A screen whose activity is not running today says so in a red toast.
+        MonkeyJourneys.TolerateToasts(player);
+        var openings = ScreenMonkeyJourneys.Openings(() => { }).ToList();
+
+        // The first crossing loads what every screen needs, which is kept for the next.
+        Census? settled = null, last = null;
+        var passes = LongForm.Bound(PassesVariable, Passes);
+        for (var pass = 0; pass <= passes; pass++)
+        {
+            foreach (var (_, open) in openings)
+            {
+                ScreenMonkeyJourneys.CloseAll(player);
+                open(player);
+                player.Wait(OnScreenSeconds);
+            }
+
+            ScreenMonkeyJourneys.CloseAll(player);
+            if (pass == 0)
+                settled = Census.Take(player);
+            else
+                last = Census.Take(player);
+        }
+
+        Assert.InRange(last!.Nodes, 0, settled!.Nodes + settled.Nodes / 10);
+        Assert.InRange(last.Listeners, 0, settled.Listeners + 10);
+        Assert.InRange(last.Pictures, 0, settled.Pictures + settled.Pictures / 5 + 20);
+        if (JourneyWorld.UsesWindow)
+            Assert.InRange(last.Megabytes, 0, settled.Megabytes * 1.25 + 16);
+    });
+
     /// <summary>Into the home port, the market, and out again.</summary>
     private static void VisitPort(Player player)
     {

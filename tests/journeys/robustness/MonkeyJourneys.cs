@@ -63,7 +63,11 @@ public sealed class MonkeyJourneys
                     player.TapAt(tappables[random.Next(tappables.Count)].Point);
                 break;
             case < 14:
-                player.TapAt(Anywhere());
+                // Anywhere but on what it is kept away from, which a tap at random finds now and then.
+                var point = Anywhere();
+                if (!player.Tappables.Any(tappable => IsAvoided(tappable.Node) && UiSpace.ScreenBounds(tappable.Node).Contains(point)))
+                    player.TapAt(point);
+
                 break;
             case < 16:
                 player.DragAt(Anywhere(), Anywhere(), fling: random.Next(2) == 0);

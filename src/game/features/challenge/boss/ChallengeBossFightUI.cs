@@ -77,6 +77,8 @@ public sealed class ChallengeBossFightUI : ScenePanel
     {
         SetLog(-1);
         Proxies.map.AddEventListener(MapEvent.GongHaiBoss_Info_Change, UpdateRankList);
+        Proxies.map.AddEventListener(MapEvent.SyncMapOrCity, Rejoin);
+        Model.conn.AddEventListener(SocketEvent.TO_RE_CONNECT, Pause);
         SetData();
     }
 
@@ -86,9 +88,26 @@ public sealed class ChallengeBossFightUI : ScenePanel
         _tween = null;
         barG.StopBarAni();
         Proxies.map.RemoveEventListener(MapEvent.GongHaiBoss_Info_Change, UpdateRankList);
+        Proxies.map.RemoveEventListener(MapEvent.SyncMapOrCity, Rejoin);
+        Model.conn.RemoveEventListener(SocketEvent.TO_RE_CONNECT, Pause);
         SetVisible(false);
         pm.SendLeaveFight();
     }
+
+    /// <summary>
+    /// A connection that healed has lost the engagement, which ends with its session, and the attack that was on its
+    /// way: the window engages the boss again and starts its bar anew.
+    /// </summary>
+    private void Rejoin(Event e)
+    {
+        barG.StopBarAni();
+        pm.SendJoinFight(SetData);
+    }
+
+    /// <summary>
+    /// While the connection is down no attack goes out, as the server would refuse it until the window has rejoined.
+    /// </summary>
+    private void Pause(Event e) => barG.StopBarAni();
 
     /// <summary>Draws the window from the boss's record, and starts the bar unless the boss has been sunk.</summary>
     public void SetData()

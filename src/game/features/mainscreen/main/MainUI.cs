@@ -178,8 +178,16 @@ public sealed class MainUI : UIWapper
 
     private void OnSyncMapOrCity(Event e)
     {
-        if (e is MapEvent { needSyncCity: SyncCity })
-            CityChangeAniV.ShowCloudAnimation(() => OnCityChange(e));
+        if (e is not MapEvent { needSyncCity: SyncCity })
+            return;
+
+        CityChangeAniV.ShowCloudAnimation(() =>
+        {
+            OnCityChange(e);
+            // In port the city's view opens the clouds once it has loaded; out at sea nothing else would.
+            if (Proxies.map.sceneData.CityId < 1)
+                CityChangeAniV.CloseCloudAnimation();
+        });
     }
 
     private void OnMainScript(Event e) => CheckOpenFunc();
