@@ -134,6 +134,7 @@ public sealed class GuideDriverTests : TablesTest, IDisposable
             typeof(GuideStep).GetField(nameof(GuideStep.Uiname))!.SetValue(tables.VxGuideStep.Get(steps[2]), "elsewhere");
 
         Proxies.save.SaveGuide(MarketGuide, steps[2]);
+        guide.curTriggerType = -1;
         guide.InitGuide();
         Assert.Equal((steps[2], 0), (guide.curStep?.Id, guide.curTriggerType));
 
