@@ -71,7 +71,7 @@ public sealed class TutorialJourneys
             player.WaitUntil(() => Shows(201)).Wait(0.5).Screenshot("03-chart");
             FollowArrow(player).WaitFor("琥珀海").WaitUntil(() => Shows(202)).Wait(0.5).Screenshot("04-go");
             FollowArrow(player).WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 90);
-            player.WaitUntil(() => Shows(203)).Wait(0.5).Screenshot("05-market");
+            player.WaitUntil(() => Shows(203) && !CityChangeAniV.instance!.Node.IsActive).Wait(0.5).Screenshot("05-market");
 
             // A restart in the middle of the guide comes back to the step reached, and shows its arrow in port
             // although no city change follows the sign-in.
