@@ -20,6 +20,9 @@ public sealed class GuidePathTests : ContentTest
     [InlineData("Shop/bg", "has no \"Shop\" under \"uiCanvas\"")]
     [InlineData("Shop(Clone)/bg/list/item(Clone)/btn", "has no \"item(Clone)\" under \"list\"")]
     [InlineData("Shop(Clone)/bg/infoT/ShopInfoV(Clone)/went", "has no \"went\" under \"ShopInfoV(Clone)\"")]
+    [InlineData("ShopInfoV(Clone)/go", "it is no window")] // a body lies in its screen
+    [InlineData("Shop(Clone)/bg/ShopInfoV(Clone)/go", "which is no empty holder")]
+    [InlineData("Shop(Clone)/bg/infoT/Shop(Clone)/bg", "windows lie on the canvas")]
     public void A_step_whose_control_is_not_there_is_refused_at_its_line(string path, string? words)
     {
         Write("tables/story/guides.yaml", $"""
@@ -53,6 +56,24 @@ public sealed class GuidePathTests : ContentTest
             """);
 
         Assert.Contains(Build().Problems, problem => problem.Message.Contains(words, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("/core: ~", 4, "has no canvas")] // at the first step's path, since none can be followed
+    [InlineData("/uiCanvas:\n  /other: ~", 1, "needs \"GuideCenterT\"")] // at the first guide
+    public void A_start_scene_without_the_canvas_or_the_overlays_home_is_refused(string scene, int line, string words)
+    {
+        Write("scenes/start.yaml", scene);
+        Write("tables/story/guides.yaml", $"""
+            Guide: [{"{"}Id: 1, Batchid: 1, Steps: [1], Lastguide: 1{"}"}]
+            GuideStep:
+              - Id: 1
+                Uiname: Shop(Clone)/bg
+            """);
+
+        var problem = Assert.Single(Build().Problems);
+        Assert.Contains(words, problem.Message);
+        Assert.Equal(("guides.yaml", line), (Path.GetFileName(problem.Place.File), problem.Place.Line));
     }
 
     private ContentBuild Build()

@@ -9,7 +9,7 @@ namespace Lanfan.Game.Tests;
 
 /// <summary>
 /// How the tutorial moves from step to step: the kinds of event a step waits for, steps that are skipped, the saved
-/// step and a story change in the middle of a guide. The steps of the market guide (2, on script 101 in state 2) are
+/// step and a story change in the middle of a guide. The steps of the market guide (2, on script 101 in state 3) are
 /// rewritten in tables of this test's own, each pointing at a bare node of the canvas, and the story and the saved
 /// step are the game's own, so the test runs alone.
 /// </summary>
@@ -18,6 +18,7 @@ namespace Lanfan.Game.Tests;
 public sealed class GuideDriverTests : TablesTest, IDisposable
 {
     private const int MarketGuide = 2;
+    private const int MarketState = 3;
 
     /// <summary>A condition that no screen reports, so it never holds.</summary>
     private static readonly GuideFactorBean Never =
@@ -44,7 +45,7 @@ public sealed class GuideDriverTests : TablesTest, IDisposable
         canvas.Add<Canvas>();
         _ = new Node("target", canvas);
         UIWapper.uiCanvas = new UICanvas(canvas);
-        Story(scriptState: 2);
+        Story(scriptState: MarketState);
         guide.curBatchId = 1;
         guide.Init();
     }
@@ -110,7 +111,7 @@ public sealed class GuideDriverTests : TablesTest, IDisposable
     }
 
     [Theory]
-    [InlineData(204, 204)] // a step of the guide: it resumes there
+    [InlineData(206, 206)] // a step of the guide: it resumes there
     [InlineData(102, 201)] // a step of another guide: from the start
     [InlineData(99999, 201)] // a step that no table holds
     public void A_guide_resumes_at_its_saved_step_or_else_at_its_first(int saved, int resumed)
@@ -124,16 +125,42 @@ public sealed class GuideDriverTests : TablesTest, IDisposable
     }
 
     [Theory]
-    [InlineData(2, 2, 204)] // the same script and state: the guide goes on where it is, not at the saved step
+    [InlineData(true)] // its control is up at the sign-in: it shows at once, then waits for its kind as any step does
+    [InlineData(false)] // its control is not up yet: any event tries it, until it shows
+    public void A_step_resumed_after_a_sign_in_is_tried_on_any_event_until_it_shows(bool controlUp)
+    {
+        Rewrite(steps[2], [], [TriggerType.CityChange]);
+        if (!controlUp)
+            typeof(GuideStep).GetField(nameof(GuideStep.Uiname))!.SetValue(tables.VxGuideStep.Get(steps[2]), "elsewhere");
+
+        Proxies.save.SaveGuide(MarketGuide, steps[2]);
+        guide.curTriggerType = -1;
+        guide.InitGuide();
+        Assert.Equal((steps[2], 0), (guide.curStep?.Id, guide.curTriggerType));
+
+        guide.curTriggerType = -1;
+        guide.TriggerStep(TriggerType.PanelOpen);
+        Assert.Equal(controlUp ? -1 : TriggerType.PanelOpen, guide.curTriggerType);
+
+        // A step reached by a tap waits for its kind.
+        Rewrite(steps[3], [], [TriggerType.CityChange]);
+        guide.ClickItemDone();
+        guide.curTriggerType = -1;
+        guide.TriggerStep(TriggerType.PanelOpen);
+        Assert.Equal((steps[3], -1), (guide.curStep?.Id, guide.curTriggerType));
+    }
+
+    [Theory]
+    [InlineData(3, 2, 206)] // the same script and state: the guide goes on where it is, not at the saved step
     [InlineData(1, 1, 101)] // another state with a guide of its own: that guide, from its start
-    [InlineData(3, 2, 204)] // a state without a guide: the running guide is kept
+    [InlineData(2, 2, 206)] // a state without a guide: the running guide is kept
     public void A_story_change_in_the_middle_of_a_guide_keeps_it_unless_another_guide_starts(
         int state, int guideId, int step)
     {
-        // Tapped on to 204, which waits for its event and so is not saved yet.
-        Start(203);
+        // Tapped on to 206, which waits for its event and so is not saved yet.
+        Start(205);
         guide.ClickItemDone();
-        Assert.Equal((204, 203), (guide.curStep?.Id, Proxies.save.GetGuideStepId()));
+        Assert.Equal((206, 205), (guide.curStep?.Id, Proxies.save.GetGuideStepId()));
 
         Story(scriptState: state);
         Proxies.chapter.DispatchEvent(ChapterEvent.SCRIPT_CHANGE);
@@ -145,14 +172,14 @@ public sealed class GuideDriverTests : TablesTest, IDisposable
     [Fact]
     public void A_story_change_that_completes_the_last_guides_script_ends_the_tutorial_mid_guide()
     {
-        Start(203);
+        Start(205);
 
-        Story(scriptState: 2, chapterState: 3);
+        Story(scriptState: MarketState, chapterState: 3);
         Proxies.chapter.DispatchEvent(ChapterEvent.SCRIPT_CHANGE);
         guide.TriggerStep(0);
 
         Assert.False(guide.isGuildLive);
-        Assert.Equal(203, Proxies.save.GetGuideStepId());
+        Assert.Equal(205, Proxies.save.GetGuideStepId());
     }
 
     /// <summary>The market guide under way at a step, saved there.</summary>

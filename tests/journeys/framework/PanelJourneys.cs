@@ -103,6 +103,10 @@ public sealed class PanelJourneys
         page.Close();
         Assert.Equal(["face", "live second", "dead"], page.Calls);
         Assert.Null(page.Data);
+
+        // Shown again, its body loaded: it goes live with its host on, so that what it reports holds then.
+        page.ShowData("third");
+        Assert.Equal(["face", "live second", "dead", "live third"], page.Calls);
     });
 
     private sealed class Page(Node host) : ViewPanel("SampleMarket", host)
@@ -111,7 +115,7 @@ public sealed class PanelJourneys
 
         protected override void InitFace() => Calls.Add("face");
 
-        protected override void OnLive() => Calls.Add($"live {Data}");
+        protected override void OnLive() => Calls.Add($"live {Data}" + (hostNode.IsActive ? "" : " while off"));
 
         protected override void OnDead() => Calls.Add("dead");
     }

@@ -92,6 +92,44 @@ public sealed class GuideOverlayJourneys
         });
 
     [Fact]
+    public void A_step_that_must_be_followed_keeps_the_list_that_holds_its_control_from_scrolling() =>
+        Journey.Run<FrameworkOnly>(player =>
+        {
+            var list = new Node("list", UIWapper.uiCanvas.node);
+            list.Rect.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(-300, 0), new Vector2(400, 400));
+            list.Add<Image>();
+            var view = list.Add<ScrollView>();
+            var content = view.Content = new Node("content", list);
+            content.Rect.Pivot = Vector2.UnitY;
+            content.Rect.Set(Vector2.UnitY, Vector2.UnitY, Vector2.Zero, new Vector2(400, 2000));
+            var cell = new Node("cell", content);
+            cell.Rect.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(300, 120));
+            cell.Add<Image>();
+            cell.Add<Button>();
+            var center = new GuideCenter(UIWapper.uiCanvas.node.Find("GuideCenterT")!, () => { });
+            float Scrolled() => content.Rect.AnchoredPosition.Y;
+
+            // Dragged or wheeled on the list beside the pointer, on the pointer itself, or far from the list.
+            center.SetData(Step(1, "list/content/cell", isMust: 1));
+            player.WaitFrames(2);
+            // The middle of the list lies below the pointer; a drag towards the list's top would scroll it down.
+            var inList = UiSpace.ToScreen(list);
+            var onPointer = UiSpace.ToScreen(center.item.node);
+            var up = (UiSpace.ToScreen(cell) - inList) * 2;
+            player.DragAt(inList, inList + up).Wait(0.5);
+            player.DragAt(onPointer, onPointer + up).Wait(0.5);
+            player.WheelAt(inList, -3).WheelAt(new Vector2(1200, 360), -3).Wait(0.5);
+            Assert.Equal(0, Scrolled(), 0.01);
+            Assert.True(center.isActive());
+
+            // A step that need not be followed leaves the list free.
+            center.RecycleItem(true);
+            center.SetData(Step(2, "list/content/cell", isMust: 0));
+            player.WaitFrames(2).DragAt(inList, inList + up).Wait(0.5);
+            Assert.True(Scrolled() > 50, $"The list lies at {Scrolled()}.");
+        });
+
+    [Fact]
     public void The_path_reader_names_its_parent_from_the_canvas_down() => Journey.Run<FrameworkOnly>(player =>
     {
         var holder = new Node("TradeMarketUI(Clone)", UIWapper.uiCanvas.node);

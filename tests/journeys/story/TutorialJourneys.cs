@@ -1,15 +1,15 @@
-using System.Globalization;
-using Lanfan.LocalServer;
 using managers;
 using module.map;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The tutorial as a new player meets it: the arrow leads from the first talk through the market, the orders and the shipyard.</summary>
+/// <summary>
+/// The tutorial as a new player meets it: the arrow leads from the first talk through the market and the orders, and
+/// once the shipyard has opened, to its first blueprint.
+/// </summary>
 public sealed class TutorialJourneys
 {
     private const int HomeCity = 101;
-    private const int ShipyardLevel = 2;
 
     private static int Step => Proxies.guide.curStep?.Id ?? 0;
 
@@ -26,6 +26,23 @@ public sealed class TutorialJourneys
             player.Tap("点击任意区域完成对话").Wait(0.3);
 
         return player;
+    }
+
+    /// <summary>Skips a talk that has started, and taps through its last line.</summary>
+    private static Player SkipTalk(Player player, string line)
+    {
+        player.WaitFor(line, seconds: 120);
+        if (player.Sees("跳过对话"))
+            player.Tap("跳过对话");
+
+        return EndTalk(player);
+    }
+
+    /// <summary>Taps beside the pop-ups that a win or a reward leaves, until none is left.</summary>
+    private static void CloseWindows(Player player)
+    {
+        while (Panel.IsPanelShow())
+            player.TapMask().Wait(1);
     }
 
     [Fact]
@@ -46,80 +63,112 @@ public sealed class TutorialJourneys
             EndTalk(player.WaitFor("港里的老水手莫岚想见见你*"));
             player.WaitUntil(() => Shows(102)).Wait(0.3).Screenshot("02-take");
             FollowArrow(player).WaitFor("领取成功");
+
+            // The script sets out by itself to the old sailor; once he has been met, the chart, which opens on the
+            // home port, and into it.
+            SkipTalk(player, "海伦让你来的？好，好。").WaitFor("任务完成");
             player.WaitUntil(() => Proxies.guide.curGuide?.Id == 2 && Step == 201);
+            player.WaitUntil(() => Shows(201)).Wait(0.5).Screenshot("03-chart");
+            FollowArrow(player).WaitFor("琥珀海").WaitUntil(() => Shows(202)).Wait(0.5).Screenshot("04-go");
+            FollowArrow(player).WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 90);
+            player.WaitUntil(() => Shows(203) && !CityChangeAniV.instance!.Node.IsActive).Wait(0.5).Screenshot("05-market");
 
-            // The market's step waits for a city change; the windows that open meanwhile do not bring it up.
-            player.Tap("剧情", beside: "邮件").WaitFor("琥珀启航").Tap("ChapterUI/bg/closeBtn").WaitUntilGone("琥珀启航")
-                .Wait(0.3);
-            // The pointer has never been placed for the market step, shown or hidden.
-            Assert.Equal(201, Step);
-            Assert.NotEqual(201, Proxies.guide.guideCenter?.item.curStepId);
-
-            // Into the home port: the market, and from it the city's orders.
-            JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
-            player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 90)
-                .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
-            player.WaitUntil(() => Shows(201)).Wait(0.5).Screenshot("03-market");
-            FollowArrow(player).WaitFor("琥珀").WaitUntil(() => Shows(202));
-            player.Wait(0.5).Screenshot("04-orders");
-            FollowArrow(player).WaitFor("*城市订单").WaitUntil(() => Shows(203));
-            player.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单").WaitUntil(() => Shows(204));
-            player.Wait(0.5).Screenshot("05-again");
-
-            // A restart in the middle of the guide comes back to the step reached.
+            // A restart in the middle of the guide comes back to the step reached, and shows its arrow in port
+            // although no city change follows the sign-in.
             player.Restart(again =>
             {
                 again.ReturnToGame(tutorial: true).WaitUntil(() => Proxies.map.curCityId == HomeCity).WaitFor("市场");
-                again.WaitUntil(() => Shows(204));
+                again.WaitUntil(() => Shows(203));
 
-                // A window that opens over the step's control is free to use, as a pop-up after entering is; the
-                // step waits behind it and comes back once it has closed.
+                // A window that the game opens over the step's control, as a pop-up after entering, is free to use;
+                // the step waits behind it and comes back once it has closed.
                 module.main.SetUpPanel.Show();
                 again.WaitFor("[声音设置]").Wait(0.3);
-                Assert.False(Shows(204));
-                again.Tap("SetUpPanel/bg/closeBtn").WaitUntilGone("[声音设置]").WaitUntil(() => Shows(204));
-                FollowArrow(again).WaitFor("琥珀").WaitUntil(() => Shows(205));
-                again.Wait(0.5).Screenshot("06-buy");
-                FollowArrow(again).WaitUntil(() => again.Holds[0].count > 0).WaitUntil(() => Shows(206));
+                Assert.False(Shows(203));
+                again.Tap("SetUpPanel/bg/closeBtn").WaitUntilGone("[声音设置]").WaitUntil(() => Shows(203));
 
-                // The shipyard opens at the next level, which is announced once the market has closed.
-                var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
-                again.World.Server.Run(world =>
-                {
-                    world.FindRole(number)!.SetExp(world.ExpForLevel(ShipyardLevel), byConsole: true);
-                    return 0;
-                });
-                again.WaitUntil(() => Proxies.player.vo.Level == ShipyardLevel);
-                FollowArrow(again).WaitUntilGone("琥珀").WaitUntil(() => Step == 207);
-                again.WaitFor("新功能解锁").Wait(0.5).TapAt(new Vector2(20, 20)).WaitUntilGone("新功能解锁");
-                again.WaitUntil(() => Shows(207)).Wait(0.5).Screenshot("07-shipyard");
-                FollowArrow(again).WaitFor("海燕快船").WaitUntil(() => Shows(208));
-                again.Wait(0.5).Screenshot("08-blueprint");
-                FollowArrow(again).WaitFor("造船排行").WaitUntil(() => Shows(209)).Wait(0.5).Screenshot("09-build");
+                FollowArrow(again).WaitFor("琥珀").WaitUntil(() => Shows(204));
+                again.Wait(0.5).Screenshot("06-orders");
+                FollowArrow(again).WaitFor("*城市订单").WaitUntil(() => Shows(205));
+                again.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单").WaitUntil(() => Shows(206));
+                FollowArrow(again).WaitFor("琥珀").WaitUntil(() => Shows(207));
+                again.Wait(0.5).Screenshot("07-buy");
+                FollowArrow(again).WaitUntil(() => again.Holds[0].count > 0).WaitUntil(() => Shows(208));
+                FollowArrow(again).WaitUntilGone("琥珀").WaitUntil(() => Proxies.guide.curGuide is null);
+                Assert.True(Proxies.guide.isGuildLive);
+
+                // Back to the harbour master, who offers the supply list.
+                again.Tap("剧情", beside: "邮件").WaitFor("立即前往").Tap("立即前往").WaitUntilGone("主线任务");
+                SkipTalk(again, "莫岚说你是块好料子*");
+                SkipTalk(again, "出远海之前，船上得备足木板。").WaitFor("领取任务").Tap("领取").WaitFor("领取成功");
+
+                // The planks come with the welcome mail, and go to her; then an anchor below the lighthouse.
+                again.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海").Tap("领取", beside: "删除邮件").WaitFor("领取成功");
+                again.TapMask().WaitUntilGone("点击任意区域关闭窗口");
+                again.Tap("closeBtn", beside: "删除已读").WaitUntilGone("删除已读");
+                SkipTalk(again.Tap("head/btn"), "橡木板带来了？交给我吧。");
+                again.WaitFor("提交道具").Tap("提交").WaitFor("提交成功").WaitUntilGone("提交道具");
+                again.Tap("head/btn").WaitFor("任务完成");
+                again.Tap("灯塔下抛锚*").WaitFor("chapterCompassG/items/cell/btn", seconds: 120);
+                again.Tap("chapterCompassG/items/cell/btn").WaitFor("回到海伦那里复命。");
+
+                // Her reward opens the shipyard, and she offers the next script, about the pirates.
+                SkipTalk(again.Tap("回到海伦那里复命。"), "补给齐了，帆也试过了。琥珀港为你骄傲！");
+                // Her reward; then the pirates' script, which she offers, and the shipyard's opening.
+                again.WaitFor("点击任意区域关闭窗口").Wait(0.5).TapMask().WaitUntilGone("点击任意区域关闭窗口");
+                SkipTalk(again.Tap("head/btn"), "不好了！黑鳍海盗团在琥珀海东边出没。");
+                again.WaitFor("领取任务").Tap("领取").WaitFor("领取成功");
+                again.WaitFor("新功能解锁").Wait(0.5).Screenshot("08-opened").TapMask().WaitUntilGone("新功能解锁");
+                again.WaitUntil(() => Shows(301));
+                Assert.Equal(2, Proxies.player.vo.Level);
+                Assert.Equal((3, 103), (Proxies.guide.curGuide?.Id, Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId));
+                again.Wait(0.5).Screenshot("09-shipyard");
+                FollowArrow(again).WaitFor("海燕快船").WaitUntil(() => Shows(302));
+                again.Wait(0.5).Screenshot("10-blueprint");
+                FollowArrow(again).WaitFor("造船排行").WaitUntil(() => Shows(303)).Wait(0.5).Screenshot("11-build");
+
                 // The last tap reaches "造船", and the first blueprint's ship is built.
                 var ships = Proxies.ship.shipVos.Sum(vo => vo.ship.Count);
                 FollowArrow(again).WaitFor("造船成功")
                     .WaitUntil(() => Proxies.ship.shipVos.Sum(vo => vo.ship.Count) > ships);
                 again.WaitUntil(() => Proxies.guide.curGuide is null);
+                Assert.True(Proxies.guide.isGuildLive);
+                again.Wait(1).Screenshot("12-built");
+                CloseWindows(again);
+                again.Tap("closeBtn").WaitFor("造船特权卡").Tap("closeBtn").WaitUntilGone("造船特权卡");
+
+                // The pirates' script to its end: their head, two of their ships, the planks for the fishing grounds.
+                again.Tap("挑战海盗头目*");
+                SkipTalk(again, "哪来的毛头小子，敢管黑鳍的闲事？");
+                again.WaitFor("是否进行战斗？").Tap("确定");
+                again.WaitFor("海战胜利", seconds: 300);
+                again.LeaveResult().WaitBackOnMap().Wait(1);
+                CloseWindows(again);
+                again.Tap("head/btn").WaitFor("任务完成").WaitFor("击退海盗船*");
+                for (var won = 0; won < 2; won++)
+                {
+                    // Either of the two plates: the nearer lies first.
+                    again.WaitFor("黑鳍游船").Wait(0.5);
+                    var plate = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/黑鳍游船")!;
+                    again.TapAt(UiSpace.ToScreen(plate)).WaitFor("舰队信息").Tap("攻击");
+                    again.WaitFor("海战胜利", seconds: 300).LeaveResult().WaitBackOnMap().Wait(1);
+                    CloseWindows(again);
+                }
+
+                again.Tap("给渔场送木板*").WaitFor("chapterCompassG/items/cell/btn", seconds: 120);
+                again.Tap("chapterCompassG/items/cell/btn").WaitFor("回到海伦那里复命。");
+                SkipTalk(again.Tap("回到海伦那里复命。"), "海盗被赶跑了！整个琥珀港都在传你的名字。");
 
                 // Once the last guide's script is done the tutorial is over, and nothing shows again.
-                again.World.Server.Run(world =>
-                {
-                    var book = world.FindRole(number)!.Story;
-                    book.Claimed = [101];
-                    book.Chapters[1] = new ChapterRecord { State = 2, ScriptId = 102, ScriptState = 1 };
-                    return 0;
-                });
                 again.WaitUntil(() => !Proxies.guide.isGuildLive);
+                CloseWindows(again);
 
-                // The main screen looks for a guide each time it comes alive: there is none left to find.
+                // The main screen looks for a guide each time it comes alive: there is none left to find, and the
+                // shipyard opens without an arrow.
                 Proxies.guide.InitGuide();
                 Assert.False(Proxies.guide.isGuildLive);
                 Assert.Null(Proxies.guide.curGuide);
-                while (!again.Sees("市场"))
-                    again.TapAt(new Vector2(20, 20)).Wait(0.5);
-
-                again.Tap("市场").WaitFor("琥珀").Wait(0.5);
+                again.Tap("造船").WaitFor("海燕快船").Wait(0.5).Screenshot("13-over");
                 Assert.False(Proxies.guide.guideCenter!.isActive());
             });
         });

@@ -45,11 +45,15 @@ public class ViewPanel
     /// <summary>The data of the present showing.</summary>
     public object? Data { get; set; }
 
+    /// <summary>
+    /// Shows the content with new data. The host is switched on first, so that the content goes live (at once when
+    /// its body is there) inside a host that is on, and what it reports of itself then holds.
+    /// </summary>
     public virtual void ShowData(object? data = null)
     {
         Data = data;
-        GetView();
         SetActive(true);
+        GetView();
     }
 
     public virtual void Close() => SetActive(false);

@@ -16,6 +16,8 @@ internal static class GuideRules
     private const string Canvas = "uiCanvas";
     private const string StartScene = "start";
     private const string CopySuffix = "(Clone)";
+    private const string OverlayHome = "GuideCenterT";
+    private const string WindowFrame = "bg";
 
     /// <summary>The views that the framework puts on the canvas under names of its own.</summary>
     private static readonly Dictionary<string, string> Holders = new() { ["MainUI"] = "MainUI" };
@@ -53,10 +55,33 @@ internal static class GuideRules
 
     private static void CheckPaths(RowChecker check)
     {
-        if (check.Views[StartScene]?.Children.Find(node => node.Name == Canvas) is not { } canvas)
-            return;
+        var steps = check.Tables.VxGuideStep.DataList;
+        var canvas = check.Views[StartScene]?.Children.Find(node => node.Name == Canvas);
+        if (canvas is null)
+        {
+            // Nothing could be checked, so every path would pass: that is an error of its own.
+            if (steps.FirstOrDefault() is { } first)
+            {
+                check.Require(
+                    false,
+                    first,
+                    nameof(first.Uiname),
+                    $"the paths cannot be followed: the scene \"{StartScene}\" has no canvas \"{Canvas}\".");
+            }
 
-        foreach (var step in check.Tables.VxGuideStep.DataList)
+            return;
+        }
+
+        if (check.Tables.VxGuide.DataList.FirstOrDefault() is { } guide)
+        {
+            check.Require(
+                canvas.Children.Exists(node => node.Name == OverlayHome),
+                guide,
+                nameof(guide.Id),
+                $"the canvas \"{Canvas}\" of the scene \"{StartScene}\" needs \"{OverlayHome}\", the overlay's home.");
+        }
+
+        foreach (var step in steps)
         {
             var problem = Resolve(check.Views, canvas, step.Uiname);
             check.Require(problem is null, step, nameof(step.Uiname), $"\"{step.Uiname}\" {problem}.");
@@ -73,8 +98,15 @@ internal static class GuideRules
         var reached = Canvas;
         foreach (var name in path.Split('/'))
         {
-            var next = node.Children.Find(child => child.Name == name)
-                ?? Loaded(views, name, atCanvas: node == canvas);
+            var next = node.Children.Find(child => child.Name == name);
+            if (next is null && Loaded(views, name, node, canvas, out var problem) is var loaded)
+            {
+                if (problem is not null)
+                    return problem;
+
+                next = loaded;
+            }
+
             if (next is null)
                 return $"has no \"{name}\" under \"{reached}\"";
 
@@ -85,14 +117,28 @@ internal static class GuideRules
     }
 
     /// <summary>
-    /// A view's copy that the game loads there: a panel on the canvas, the body of a part of a screen, or one of the
-    /// views that the framework names itself.
+    /// A view's copy that the game loads there: a window on the canvas, the body of a part of a screen in an empty
+    /// holder of its view, or one of the views that the framework names itself. A window has the frame "bg" that the
+    /// window pieces make; a body has none.
     /// </summary>
-    private static NodeDraft? Loaded(ViewTrees views, string name, bool atCanvas)
+    private static NodeDraft? Loaded(ViewTrees views, string name, NodeDraft under, NodeDraft canvas, out string? problem)
     {
+        problem = null;
+        var atCanvas = under == canvas;
         if (atCanvas && Holders.TryGetValue(name, out var held))
             return views[held];
 
-        return name.EndsWith(CopySuffix, StringComparison.Ordinal) ? views[name[..^CopySuffix.Length]] : null;
+        if (!name.EndsWith(CopySuffix, StringComparison.Ordinal) || views[name[..^CopySuffix.Length]] is not { } view)
+            return null;
+
+        var isWindow = view.Children.Exists(child => child.Name == WindowFrame);
+        if (atCanvas && !isWindow)
+            problem = $"loads \"{name}\" on the canvas, but it is no window: a body is loaded into a holder of its screen";
+        else if (!atCanvas && isWindow)
+            problem = $"loads the window \"{name}\" under \"{under.Name}\", but windows lie on the canvas";
+        else if (!atCanvas && under.Children.Count > 0)
+            problem = $"loads \"{name}\" under \"{under.Name}\", which is no empty holder";
+
+        return view;
     }
 }

@@ -143,16 +143,8 @@ public sealed class CaptainOperationLvUpV : ViewPanel
     }
 
     /// <summary>Tells the tutorial that the level view shows.</summary>
-    public void ReportShown() => GuideStepConditionData.AddCondition(
+    public static void ReportShown() => GuideStepConditionData.AddCondition(
         (GuideStepConditionType.船长升级界面打开, 1, 0), needTrigger: true, triggerType: 0);
-
-    /// <summary>A view shown again goes live before its holder is switched on: report it once it shows.</summary>
-    public override void ShowData(object? data = null)
-    {
-        base.ShowData(data);
-        if (isOnLive && curData is not null)
-            ReportShown();
-    }
 
     private void SetExp()
     {

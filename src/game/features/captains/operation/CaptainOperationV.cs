@@ -140,21 +140,10 @@ public sealed class CaptainOperationV : ViewPanel
         SetData(index < 0 ? 1 : index + 1);
         GuideStepConditionData.AddCondition(
             (GuideStepConditionType.船长详情总览界面打开, 1, 0), needTrigger: true, triggerType: 0);
-    }
 
-    /// <summary>
-    /// A view shown again goes live before its holder is switched on, so the tutorial is told once more when it shows.
-    /// </summary>
-    public override void ShowData(object? data = null)
-    {
-        base.ShowData(data);
-        if (!isOnLive)
-            return;
-
-        GuideStepConditionData.AddCondition(
-            (GuideStepConditionType.船长详情总览界面打开, 1, 0), needTrigger: true, triggerType: 0);
+        // The level view that stayed live inside, switched off with this one, shows again with it.
         if (_upV.isOnLive)
-            _upV.ReportShown();
+            CaptainOperationLvUpV.ReportShown();
     }
 
     private static void StageUpUpdateData()

@@ -55,6 +55,7 @@ public sealed class GuideCenter : UIElement
 
         item.node.SetParent(target);
         item.node.MoveToLast();
+        item.node.Get<GuideInputSink>()!.Enabled = step.IsMust == 1;
         item.SetData(step);
     }
 
@@ -97,8 +98,9 @@ public sealed class GuideCenter : UIElement
         (layer.HasOwnOrder, layer.SortOrder) = (true, BlackOrder);
         black.Add<Image>().Color = Color.Clear;
 
-        // Its own handlers take the tap, which would otherwise go up to the control it lies in.
+        // Its own handlers take the tap, the drag and the wheel, which would otherwise go up to the control it lies in.
         black.Add<UIInteractiveObject>();
+        black.Add<GuideInputSink>();
         return black;
     }
 }

@@ -38,6 +38,7 @@ public sealed class GuideItem : UIElement
         AABUtils.InstantiateNode(ArrowEffect, arrowNode);
 
         node.Add<GuideItemEventPermeate>().SetAction(clickDone);
+        node.Add<GuideInputSink>().Enabled = false;
     }
 
     /// <summary>Places the tap area for a step. The same step again leaves it where it is.</summary>

@@ -35,6 +35,12 @@ public sealed class GuideProxy : Model
     /// <summary>The step that a window over its control holds back, until that window closes.</summary>
     private GuideStep? _stepBehindWindow;
 
+    /// <summary>
+    /// The step taken up again from the saved one, until it shows. The event of its kind that brought its control up
+    /// may have come before a restart, as the city change before the market's button: any event may show it.
+    /// </summary>
+    private int _resumedStepId;
+
     /// <summary>The overlay, once the tutorial has run in this session.</summary>
     public GuideCenter? guideCenter => _guideCenter;
 
@@ -85,7 +91,8 @@ public sealed class GuideProxy : Model
             return;
         }
 
-        if (step.TriggerType.Count > 0 && !step.TriggerType.Contains(triggerType) && !step.TriggerType.Contains(AnyTrigger))
+        if (step.TriggerType.Count > 0 && !step.TriggerType.Contains(triggerType) && !step.TriggerType.Contains(AnyTrigger)
+            && step.Id != _resumedStepId)
         {
             Log.Info("步骤：" + step.Id + "未通过触发类型");
             return;
@@ -126,6 +133,7 @@ public sealed class GuideProxy : Model
         if (curGuide is not { } guide)
             return;
 
+        _resumedStepId = 0;
         curStepIdx++;
         if (curStepIdx >= guide.Steps.Count)
         {
@@ -167,6 +175,7 @@ public sealed class GuideProxy : Model
     /// <summary>Forgets the current guide and step.</summary>
     public void ClearGuideData()
     {
+        _resumedStepId = 0;
         curGuide = null;
         curStep = null;
         curStepIdx = 0;
@@ -229,6 +238,7 @@ public sealed class GuideProxy : Model
             var saved = guide.Steps.ToList().IndexOf(Proxies.save.GetGuideStepId());
             curStepIdx = Math.Max(0, saved);
             curStep = GuideData.GetStep(guide.Steps[curStepIdx]);
+            _resumedStepId = saved >= 0 ? guide.Steps[saved] : 0;
             break;
         }
 
@@ -307,6 +317,7 @@ public sealed class GuideProxy : Model
         }
 
         _stepBehindWindow = null;
+        _resumedStepId = 0;
         _guideCenter?.SetData(step);
     }
 
