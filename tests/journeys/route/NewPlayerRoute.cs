@@ -187,15 +187,19 @@ public sealed class NewPlayerRoute
         Dismiss(player);
         Leg(player, "tutorial-head");
 
-        // Into the home port by the chart, where the arrow waits at the market.
-        player.Tap("海图").WaitFor("琥珀海").TapCity("琥珀港").Tap("前往");
-        player.WaitUntil(() => Proxies.map.curCityId == HomePort, seconds: 300)
+        // The script sets out by itself to the old sailor; once he has been met, the arrow leads by the chart into the
+        // home port, where it waits at the market.
+        player.WaitFor("海伦让你来的？好，好。", seconds: 120);
+        Talk(player).WaitFor("任务完成");
+        Dismiss(player);
+        player.WaitUntil(() => Shows(201)).Tap("guideItem").WaitFor("琥珀海").WaitUntil(() => Shows(202));
+        player.Tap("guideItem").WaitUntil(() => Proxies.map.curCityId == HomePort, seconds: 300)
             .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
-        player.WaitUntil(() => Shows(201)).Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(202));
-        player.Tap("guideItem").WaitFor("*城市订单").WaitUntil(() => Shows(203));
-        player.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单").WaitUntil(() => Shows(204));
-        player.Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(205));
-        player.Tap("guideItem").WaitUntil(() => player.Holds[0].count > 0).WaitUntil(() => Shows(206));
+        player.WaitUntil(() => Shows(203)).Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(204));
+        player.Tap("guideItem").WaitFor("*城市订单").WaitUntil(() => Shows(205));
+        player.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单").WaitUntil(() => Shows(206));
+        player.Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(207));
+        player.Tap("guideItem").WaitUntil(() => player.Holds[0].count > 0).WaitUntil(() => Shows(208));
         Leg(player, "tutorial-market");
         player.Tap("guideItem").WaitUntilGone("琥珀");
         Leg(player, "after-tutorial");
