@@ -515,6 +515,8 @@ public sealed class ScreenSizeJourneys
             AtEverySize(player.WaitFor(shown).Wait(0.6), name);
             if (name == "gift-shop")
                 StaysInside("GiftShopUI(Clone)/bg/timerTxt", "GiftShopUI(Clone)/bg", "GiftShopUI(Clone)/bg/content1V");
+            if (name == "month-cards")
+                StandInTheMiddle("MonthCardUI(Clone)/bg/cardList/view/content/items", "MonthCardUI(Clone)/bg");
 
             // The card's payout is acknowledged, and a chest is opened, not closed.
             if (player.Sees("确定") && !player.Sees("取消"))
