@@ -3,8 +3,8 @@ namespace aot.framework.gui;
 /// <summary>
 /// Keeps something that floats over the windows, such as the toasts or a change of power, clear of the window on top:
 /// while it shows over the frame of the top pop-up, its node moves into the room under or over that frame, so that it
-/// does not hide the rewards or the question it comes with, and it stays there while it shows. What it shows is its
-/// node's picture, or else the pictures of its active children, or of theirs, down to the first that have one.
+/// does not hide the rewards or the question it comes with. What it shows is its node's picture, or else the pictures
+/// of its active children, or of theirs, down to the first that have one.
 /// </summary>
 public sealed class KeepClearOfWindow : Component
 {
@@ -25,6 +25,12 @@ public sealed class KeepClearOfWindow : Component
     /// <summary>How far the node was last moved to keep clear of a window, while it has shown since.</summary>
     private Vector3? moved;
 
+    /// <summary>
+    /// Whether the node keeps the place it was moved to when the pop-up closes, until it is next hidden, as rows that
+    /// rise to their end do; otherwise it goes home at once.
+    /// </summary>
+    public bool KeepsPlace { get; set; }
+
     protected override void OnLateUpdate() => Place();
 
     private void Place()
@@ -35,7 +41,10 @@ public sealed class KeepClearOfWindow : Component
         var shown = new List<Node>();
         Pictured(Node, shown);
         if (shown.Count == 0)
+        {
+            moved = null;
             return;
+        }
 
         MoveTo(home.Value);
         var screen = Stage.Current.Host.ScreenSize;
@@ -49,7 +58,7 @@ public sealed class KeepClearOfWindow : Component
         var toasts = Union(shown.Select(UiSpace.ScreenBounds));
         if (!toasts.Overlaps(frame))
         {
-            StayMoved();
+            moved = null;
             return;
         }
 
@@ -103,12 +112,12 @@ public sealed class KeepClearOfWindow : Component
     }
 
     /// <summary>
-    /// Once moved clear of a window, the node keeps that place until it is next hidden: rows still rising when the
-    /// window closes would otherwise jump back over what lies beneath it.
+    /// A node that <see cref="KeepsPlace"/> stays where it was moved once the pop-up has closed: rows still rising
+    /// would otherwise jump back over the window beneath it.
     /// </summary>
     private void StayMoved()
     {
-        if (moved is { } offset)
+        if (KeepsPlace && moved is { } offset)
             MoveTo(home!.Value + offset);
     }
 
