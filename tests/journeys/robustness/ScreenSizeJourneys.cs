@@ -21,7 +21,7 @@ namespace Lanfan.Journeys;
 /// </summary>
 public sealed class ScreenSizeJourneys
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1440, 720), (2560, 1080)];
+    internal static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1440, 720), (2560, 1080)];
 
     /// <summary>The buttons of the main screen and what each opens.</summary>
     private static readonly (string Button, string Shown, string Name)[] Panels =
@@ -78,13 +78,14 @@ public sealed class ScreenSizeJourneys
         Assert.True(grownTop <= drawnTop, $"At {width} the turn's cell reaches {grownTop}, over the bar's top {drawnTop}.");
     }
 
-    private static Player AtEverySize(Player player, string name, string? backdrop = null)
+    internal static Player AtEverySize(Player player, string name, string? backdrop = null, Action<int>? check = null)
     {
         foreach (var (width, height) in Sizes)
         {
             player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
             if (backdrop is not null)
                 Covers(backdrop, width, height);
+            check?.Invoke(width);
         }
 
         return player.Resize(1440, 720).Wait(0.3);
@@ -514,6 +515,8 @@ public sealed class ScreenSizeJourneys
             AtEverySize(player.WaitFor(shown).Wait(0.6), name);
             if (name == "gift-shop")
                 StaysInside("GiftShopUI(Clone)/bg/timerTxt", "GiftShopUI(Clone)/bg", "GiftShopUI(Clone)/bg/content1V");
+            if (name == "month-cards")
+                StandInTheMiddle("MonthCardUI(Clone)/bg/cardList/view/content/items", "MonthCardUI(Clone)/bg");
 
             // The card's payout is acknowledged, and a chest is opened, not closed.
             if (player.Sees("确定") && !player.Sees("取消"))

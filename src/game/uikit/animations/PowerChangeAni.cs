@@ -87,6 +87,8 @@ public sealed class PowerChangeAni : NodeEventObject
     private void Bind()
     {
         content = Node.Need("content");
+        // The rows of gains that come with a window keep clear of the counter, which stands under it.
+        KeepClearOfWindow.Avoid(content);
         curPowerTxt = content.GetSelf_Txt_UI("curPower");
         addPowerTxt = content.GetSelf_Txt_UI("curPower/upGo/addNum");
         _spritePickerList = content.Need("curPower/upGo/arrow").Require<SpritePickerList>();

@@ -19,7 +19,21 @@ public sealed class KeepClearOfWindow : Component
 
     private Vector3? applied;
 
-    protected override void OnLateUpdate()
+    /// <summary>What floats in a place of its own: see <see cref="Avoid"/>.</summary>
+    private static readonly List<Node> Placed = [];
+
+    /// <summary>How far the node was last moved to keep clear of a window, while it has shown since.</summary>
+    private Vector3? moved;
+
+    /// <summary>
+    /// Whether the node keeps the place it was moved to when the pop-up closes, until it is next hidden, as rows that
+    /// rise to their end do; otherwise it goes home at once.
+    /// </summary>
+    public bool KeepsPlace { get; set; }
+
+    protected override void OnLateUpdate() => Place();
+
+    private void Place()
     {
         if (home is null || Node.LocalPosition != applied)
             home = Node.LocalPosition;
@@ -27,17 +41,26 @@ public sealed class KeepClearOfWindow : Component
         var shown = new List<Node>();
         Pictured(Node, shown);
         if (shown.Count == 0)
+        {
+            moved = null;
             return;
+        }
 
         MoveTo(home.Value);
         var screen = Stage.Current.Host.ScreenSize;
         var pixelsPerUnit = Node.Rect.Height > 0 ? UiSpace.ScreenBounds(Node).Height / Node.Rect.Height : 1;
         if (TopFrame() is not { } frame || frame.Height > screen.Y * FullScreen || pixelsPerUnit <= 0)
+        {
+            StayMoved();
             return;
+        }
 
         var toasts = Union(shown.Select(UiSpace.ScreenBounds));
         if (!toasts.Overlaps(frame))
+        {
+            moved = null;
             return;
+        }
 
         var margin = Margin * screen.Y / 1080;
         var below = frame.Y - margin;
@@ -45,11 +68,57 @@ public sealed class KeepClearOfWindow : Component
         var fitsBelow = below >= toasts.Height;
         var goesBelow = fitsBelow || (below >= above && above < toasts.Height);
         // Just under the frame, or just over it, as near to the window as they come.
-        var target = goesBelow
-            ? MathF.Max(toasts.Height, below) - toasts.Height / 2
-            : frame.Top + margin + toasts.Height / 2;
-        var shift = target - toasts.Center.Y;
-        MoveTo(home.Value + new Vector3(0, shift / pixelsPerUnit, 0));
+        var under = MathF.Max(toasts.Height, below) - toasts.Height / 2;
+        var over = frame.Top + margin + toasts.Height / 2;
+        // The room under the frame may be taken by something that shows there of itself, such as a change of power.
+        if (goesBelow && above >= toasts.Height && Taken(toasts with { Y = under - toasts.Height / 2 }))
+            goesBelow = false;
+
+        var shift = (goesBelow ? under : over) - toasts.Center.Y;
+        moved = new Vector3(0, shift / pixelsPerUnit, 0);
+        MoveTo(home.Value + moved.Value);
+    }
+
+    protected override void OnDisable() => moved = null;
+
+    /// <summary>
+    /// Names something else that floats over the windows, whose room under a window a moved node leaves to it while it
+    /// shows there; it may keep clear of the window itself.
+    /// </summary>
+    public static void Avoid(Node node)
+    {
+        Placed.RemoveAll(other => !other.IsAlive());
+        if (!Placed.Contains(node))
+            Placed.Add(node);
+    }
+
+    private bool Taken(Rect room)
+    {
+        foreach (var other in Placed.Where(other => other != Node))
+        {
+            var shown = new List<Node>();
+            if (other.IsAlive() && other.IsActive)
+            {
+                // Where it stands this frame, once it has kept clear of the window itself.
+                other.Get<KeepClearOfWindow>()?.Place();
+                Pictured(other, shown);
+            }
+
+            if (shown.Count > 0 && Union(shown.Select(UiSpace.ScreenBounds)).Overlaps(room))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A node that <see cref="KeepsPlace"/> stays where it was moved once the pop-up has closed: rows still rising
+    /// would otherwise jump back over the window beneath it.
+    /// </summary>
+    private void StayMoved()
+    {
+        if (KeepsPlace && moved is { } offset)
+            MoveTo(home!.Value + offset);
     }
 
     /// <summary>The node if it draws a picture, else the first nodes under it that do.</summary>

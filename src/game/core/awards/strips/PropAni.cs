@@ -23,7 +23,8 @@ public sealed class PropAni() : StripQueue<PropItemData, PropAniItem>(batchSize:
         loader.Completed += loaded =>
         {
             // The rows of gains keep clear of the window that they come with, its title too.
-            loaded.node.GetOrAdd<KeepClearOfWindow>();
+            // They rise to their end where they were put, when the window closes before they have gone.
+            loaded.node.GetOrAdd<KeepClearOfWindow>().KeepsPlace = true;
             Adopt(new PropAniItem(loaded.node, ItemDone));
         };
         return loader.loader;

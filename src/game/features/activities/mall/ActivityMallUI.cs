@@ -323,10 +323,10 @@ public sealed class ActivityMallUI : ScenePanel
         PopUpWindow.SetActive(true);
         RemoveCopy();
         CellCopy = cell.Node.Clone(PopUpCommodity);
-        CellCopy.Rect.Pivot = new Vector2(0.5f);
-        CellCopy.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        CellCopy.LocalPosition = Vector3.Zero;
         CellCopy.LocalScale = Vector3.One;
+        CellCopy.Rect.Pivot = new Vector2(0.5f);
+        // Last: this places the copy over its holder, wherever the holder's own origin lies.
+        CellCopy.Rect.Stretch();
         CellCopy.Need("PriceBG").SetActive(false);
         RealPrice = cell.RealPrice;
         Currencyid = cell.Currencyid;

@@ -8,6 +8,7 @@ public sealed class MonthCardUI : ScenePanel
 {
     private const float CardStep = 600;
     private const int CardsInFrame = 3;
+    private const float CardWidth = 560;
 
     private MonthCardUIData data = null!;
     private OpGiftMonthModel pm = null!;
@@ -49,8 +50,13 @@ public sealed class MonthCardUI : ScenePanel
         Proxies.pay.AddEventListener(PayEvent.BuyMonthCardDone, OnBought);
         var cards = pm.monthCardData!.CardList.OrderBy(card => card.Order).ToList();
         cardList.SetData(cards);
-        if (cards.Count > CardsInFrame)
-            listRect.Size = listRect.Size with { X = uiCanvas.node.Rect.Size.X };
+        // Many cards scroll across the whole screen; a few stand together in the middle of the frame.
+        listRect.Size = listRect.Size with
+        {
+            X = cards.Count > CardsInFrame
+                ? uiCanvas.node.Rect.Size.X
+                : (Math.Max(cards.Count, 1) * CardStep) - (CardStep - CardWidth),
+        };
 
         SetVisible(true);
     }

@@ -1,0 +1,187 @@
+using Lanfan.LocalServer;
+using managers;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The activity centre's screens and their pop-ups, and the check-in calendars, at the three sizes of
+/// <see cref="ScreenSizeJourneys"/>. The shops, funds and target ladders all run on the world's third day, the
+/// rankings from its fourth.
+/// </summary>
+public sealed class ActivityScreenSizeJourneys
+{
+    private static readonly Vector2 Corner = new(20, 20);
+
+    private static Player AtEverySize(Player player, string name, Action<int>? check = null) =>
+        ScreenSizeJourneys.AtEverySize(player, name, check: check);
+
+    /// <summary>How far the border of a screen's frame reaches in from its edge, in the units of the interface.</summary>
+    private const float FrameBorder = 28;
+
+    private static Rect Box(Node node) => UiSpace.ScreenBounds(node);
+
+    private static List<Node> Shown(Node parent) => [.. parent.Children.Where(child => child.IsActive)];
+
+    /// <summary>A node lies inside the parchment of a screen's frame, clear of its border.</summary>
+    internal static void WithinBorder(Node node, Node frame, int width)
+    {
+        var (inner, outer) = (Box(node), Box(frame));
+        var border = FrameBorder * outer.Height / frame.Rect.Height - 1;
+        Assert.True(
+            inner.X >= outer.X + border && inner.Right <= outer.Right - border
+            && inner.Y >= outer.Y + border && inner.Top <= outer.Top - border,
+            $"At {width} {node.Name} at {inner} reaches into the border of {frame.Name} at {outer}.");
+    }
+
+    private static void Apart(Node one, Node other, int width) => Assert.False(
+        Box(one).Overlaps(Box(other)), $"At {width} {one.Name} at {Box(one)} lies on {other.Name} at {Box(other)}.");
+
+    /// <summary>Makes the world as old as the given number of days: it first started that many days ago.</summary>
+    private static void WorldStartedDaysAgo(Player player, int days) => player.World.Server.Run(world =>
+    {
+        world.State<WorldCalendar>().FirstDay = world.Today.DayNumber - days;
+        world.State<ActivityFlags.DayFlags>().Day = 0;
+        return 0;
+    });
+
+    private static void Dismiss(Player player)
+    {
+        player.Wait(1);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(Corner).Wait(1);
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_event_shops_funds_targets_and_recharge_rewards_fit_every_size() => Journey.Run(first =>
+    {
+        first.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 20).Gm("money", 2, 500).Wait(2);
+        WorldStartedDaysAgo(first, 2);
+        first.Gm("checkin_all").Wait(1);
+        first.Restart(player =>
+        {
+            player.ReturnToGame().Wait(2);
+            Dismiss(player);
+
+            Proxies.menu.OpenOpShopUI();
+            AtEverySize(player.WaitFor("活动商城").WaitFor("活动商店").Wait(1), "event-shops", width =>
+            {
+                foreach (var cell in Shown(player.Find("BG/CommodityList")))
+                    Apart(cell, player.Find("BG/PageNumberBG"), width);
+            });
+            player.Tap("CommodityBG1/PriceBG").WaitFor("BuyBtn");
+            // The goods shown in the pop-up stand under its title, inside its frame.
+            AtEverySize(player.Wait(0.5), "event-shop-buy", width =>
+            {
+                var (frame, goods) = (player.Find("PopUpWindow/BG"), player.Find("PopUpWindow/BG/CommodityBG").Child(0));
+                var title = Box(player.Find("PopUpWindow/BG/TitleBG"));
+                Assert.True(Box(goods).Top <= title.Y + 1, $"At {width} the goods cover the title.");
+                Assert.True(Box(goods).Y >= Box(frame).Y, $"At {width} the goods reach out of the pop-up.");
+            });
+            player.Tap("点击任意区域关闭窗口").WaitUntilGone("BuyBtn");
+            player.Tap("Rbtn").WaitFor("远航礼包");
+            AtEverySize(player.Wait(0.5), "event-shop-page-2");
+            ClickThroughJourneys.CloseAll(player);
+
+            Proxies.menu.OpenOpFundUI();
+            // A locked reward's lock leaves its count readable.
+            AtEverySize(player.WaitFor("成长基金").Wait(1), "funds", width =>
+                Apart(Node.FindActive("Lock")!, Node.FindActive("Lock")!.Parent!.Find("numTxt")!, width));
+            player.Tap("¥30解锁").WaitFor("PopupWindow/BG/Title");
+            AtEverySize(player.Wait(0.5), "fund-pass");
+            player.TapAt(Corner).WaitUntilGone("PopupWindow/BG/Title");
+            ClickThroughJourneys.CloseAll(player);
+
+            Proxies.menu.OpenOpTargetRewardUI();
+            AtEverySize(player.WaitFor("订单冲刺").WaitFor("前往贸易").Wait(1), "targets");
+            player.Tap("贸易等级冲刺").Wait(1);
+            while (player.Sees("领取"))
+                player.Tap("领取").Wait(0.8);
+            // Three rewards of a goal stay above its foot: the progress, the claim button or the seal.
+            AtEverySize(player.WaitFor("循环奖励").Wait(0.5), "target-ladder-done", width =>
+            {
+                var goals = player.Find("BG/ContentBG/ScrollViewLoop").SelfAndDescendants()
+                    .Where(node => node.IsActive && node.Find("Rewards") is { IsActive: true }).ToList();
+                Assert.NotEmpty(goals);
+                foreach (var goal in goals)
+                {
+                    var feet = new[] { "ScheduleText", "AwardBtn", "Claimed" }.Select(name => goal.Find(name));
+                    foreach (var foot in feet.Where(node => node is { IsActive: true }))
+                    {
+                        foreach (var reward in Shown(goal.Find("Rewards")!))
+                            Apart(reward, foot!, width);
+                    }
+                }
+            });
+            player.Tap("循环奖励").WaitFor("是否重置所有进度与奖励?");
+            AtEverySize(player.Wait(0.5), "target-loop");
+            player.TapAt(Corner).WaitUntilGone("是否重置所有进度与奖励?");
+            ClickThroughJourneys.CloseAll(player);
+
+            Proxies.menu.OpenGoldShopUI();
+            player.WaitFor("¥128").Tap("¥128").Tap("支付宝").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+            ClickThroughJourneys.CloseAll(player);
+            Proxies.menu.OpenPayAwardUI();
+            AtEverySize(player.WaitFor("今日已累计充值128元*").Wait(1), "recharge-day");
+            player.Tap("累计充值").WaitFor("活动期间已累计充值128元*").Wait(1);
+            AtEverySize(player, "recharge-total", width =>
+            {
+                var frame = player.Find("PayAwardUI(Clone)/bg");
+                WithinBorder(player.Find("tabG/view/content/btnG").Child(0), frame, width);
+                WithinBorder(player.Find("viewV/viewTitleBg"), frame, width);
+                WithinBorder(player.Find("itemList"), frame, width);
+            });
+            player.Tap("tog", beside: "200");
+            AtEverySize(player.Wait(0.5), "recharge-chosen");
+            ClickThroughJourneys.CloseAll(player);
+            Proxies.menu.OpenNewPayAwardUI();
+            player.WaitFor("充值返利").Tap("充值返利").WaitFor("rateTxt");
+            AtEverySize(player.Wait(1), "payback", width =>
+                WithinBorder(player.Find("viewV/timerTxt"), player.Find("PayAwardUI(Clone)/bg"), width));
+            player.Tap("新服累充").WaitFor("活动期间已累计充值128元*");
+            AtEverySize(player.Wait(1), "new-server-tiers");
+        });
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_calendars_the_check_in_centre_and_the_rankings_fit_every_size() => Journey.Run(first =>
+    {
+        first.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 2, 100).Wait(2);
+        WorldStartedDaysAgo(first, 3);
+        first.Restart(player =>
+        {
+            player.Launch().StartGame().WaitFor("开服签到");
+            AtEverySize(player.Wait(1), "calendar-event");
+            player.TapMask().WaitFor("七日签到");
+            // A day's make-up button lies below its rewards.
+            AtEverySize(player.Wait(1), "calendar-week", width =>
+            {
+                var days = Shown(player.Find("ScrollView/Viewport/Content"));
+                Assert.Contains(days, day => day.Find("replenishmentBG") is { IsActive: true });
+                foreach (var day in days.Where(day => day.Find("replenishmentBG") is { IsActive: true }))
+                {
+                    var rewards = day.SelfAndDescendants().Where(node => node.IsActive && node.Parent?.Name == "Rewards");
+                    foreach (var reward in rewards)
+                        Apart(reward, day.Find("replenishmentBG")!, width);
+                }
+            });
+            player.Tap("Content/1/replenishmentBG").WaitFor("是否花费*");
+            AtEverySize(player.Wait(0.5), "calendar-make-up");
+            player.TapMask().WaitUntilGone("是否花费*").TapMask().WaitUntilGone("七日签到");
+            Dismiss(player);
+
+            Proxies.menu.OpenSignInUI();
+            AtEverySize(player.WaitFor("开服签到").Wait(1), "check-in-centre");
+            player.Tap("七日签到").WaitFor("今日剩余补签次数:*");
+            AtEverySize(player.Wait(0.5), "check-in-week");
+            ClickThroughJourneys.CloseAll(player);
+
+            Proxies.menu.OpenOpRankActivityUI();
+            AtEverySize(player.WaitFor("奖励预览").WaitFor("您当前排名：*").Wait(1), "rankings", width =>
+                Apart(player.Find("viewV/doingGo"), player.Find("viewV/timerTxt/icon"), width));
+            player.Tap("奖励预览").WaitFor("第1名").WaitFor("第4~10名");
+            AtEverySize(player.Wait(0.5), "ranking-bands");
+        });
+    });
+}

@@ -1,0 +1,147 @@
+using Lanfan.LocalServer;
+using managers;
+using module.challenge;
+using module.map;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The tutorial's pointer over the screens it leads through, the sea boss and the rank match, at the three sizes of
+/// <see cref="ScreenSizeJourneys"/>.
+/// </summary>
+public sealed class ChallengeScreenSizeJourneys
+{
+    private const int HomeCity = 101;
+    private static readonly Vector2 Corner = new(20, 20);
+
+    private static Rect Box(Node node) => UiSpace.ScreenBounds(node);
+
+    private static bool Shows(int step) =>
+        Proxies.guide.guideCenter is { } center && center.isActive() && center.item.curStepId == step;
+
+    /// <summary>The pointer of a step at each size: its tap area lies on its control.</summary>
+    private static Player PointerAtEverySize(Player player, int step, string name) =>
+        ScreenSizeJourneys.AtEverySize(player.WaitUntil(() => Shows(step)).Wait(0.5), name, check: width =>
+        {
+            var item = Proxies.guide.guideCenter!.item;
+            var (area, control) = (Box(item.node), Box(item.node.Parent!));
+            Assert.True(area.Overlaps(control), $"At {width} step {step}'s tap area {area} is off its control {control}.");
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_tutorial_pointer_and_its_blocker_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(tutorial: true).TakeName("远帆").WaitForMap();
+        PointerAtEverySize(player, 101, "guide-head");
+        player.Tap("guideItem").WaitFor("莫岚是谁？").Tap("我这就去。");
+        player.WaitFor("港里的老水手莫岚想见见你*");
+        while (player.Sees("点击任意区域完成对话"))
+            player.Tap("点击任意区域完成对话").Wait(0.3);
+
+        PointerAtEverySize(player, 102, "guide-take");
+        player.Tap("guideItem").WaitFor("领取成功");
+
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 90)
+            .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+        PointerAtEverySize(player, 201, "guide-market");
+        player.Tap("guideItem").WaitFor("琥珀");
+        PointerAtEverySize(player, 202, "guide-orders");
+        player.Tap("guideItem").WaitFor("*城市订单");
+        PointerAtEverySize(player, 203, "guide-order-board");
+        player.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单");
+        PointerAtEverySize(player, 204, "guide-market-again");
+        player.Tap("guideItem").WaitFor("琥珀");
+        PointerAtEverySize(player, 205, "guide-buy");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_sea_boss_fits_every_size() => Journey.Run(player =>
+    {
+        // 20:00:05 of the server's day, the hunt's first seconds.
+        player.World.RestartServer(options => options with { GameMaster = true });
+        player.World.Server.Switches.ClockOffset = new TimeSpan(10, 0, 5);
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        var spot = player.World.Server.Run(world =>
+            SeaBossCommands.Locate(new Messages.Up.GonghaiBossPos { BossId = 1 }, world).Pos);
+        player.PutOnPublicSea(spot.X + 100, spot.Y).WaitUntilGone("连接成功");
+        player.Gm("level", 14).WaitUntil(() => Proxies.player.vo.Level >= 14).Wait(1);
+        ClickThroughJourneys.CloseAll(player);
+
+        ChallengeBossUI.Show(new ChallengeBossUIData());
+        ScreenSizeJourneys.AtEverySize(player.WaitFor("奖励预览").WaitFor("挑战").Wait(1), "boss");
+        player.Tap("奖励预览").WaitFor("怒海霸主奖励");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "boss-rewards");
+        player.Tap("closeBtn", beside: "怒海霸主奖励").WaitUntilGone("怒海霸主奖励");
+        player.Tap("挑战").WaitFor("正在自动挑战首领").WaitFor("*对怒海霸主造成了*的伤害", 60);
+        var frame = player.Find("ChallengeBossFightUI(Clone)/bg");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "boss-fight", check: width =>
+        {
+            foreach (var part in new[] { "sea", "myCaptainF", "rankTxt", "rankBoard", "barG", "logG", "btn" })
+                ActivityScreenSizeJourneys.WithinBorder(player.Find($"ChallengeBossFightUI(Clone)/{part}"), frame, width);
+        });
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_rank_match_and_its_pop_ups_fit_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Wait(3);
+        player.World.Server.Run(world =>
+        {
+            var role = world.OnlineRoles.Single();
+            RankRules.ProgressOf(role);
+            RankRules.Fight(world, RankRules.LadderOf(world).Rungs[0].Who, role.Number);
+            return 0;
+        });
+        ClickThroughJourneys.CloseAll(player);
+
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
+        ScreenSizeJourneys.AtEverySize(player.WaitFor("您当前排名：*").Wait(1), "rank-match");
+        var rival = player.World.Server.Run(world =>
+        {
+            var role = world.OnlineRoles.Single();
+            var ladder = RankRules.LadderOf(world);
+            var rank = role.State<RankProgress>().Offers.Select(who => RankRules.RankOf(ladder, who)).Max();
+            return RankRules.NameOf(world, ladder.Rungs[rank - 1].Who);
+        });
+        player.Tap("挑战", beside: rival).WaitFor("对手信息");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-rival");
+        player.Tap("closeBtn", beside: "对手信息").WaitUntilGone("对手信息");
+        player.Tap("挑战记录").WaitFor("*向你发起挑战，战胜了你*");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-records");
+        player.Tap("closeBtn", beside: "挑战记录").WaitUntilGone("战斗回放");
+        player.Tap("完整排名").WaitFor("战力最高船只");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-ladder");
+        player.Tap("closeBtn", beside: "战力最高船只").WaitUntilGone("战力最高船只");
+        player.Tap("奖励预览").WaitFor("每日奖励");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-bands");
+        player.Tap("closeBtn", beside: "每日奖励").WaitUntilGone("每日奖励");
+
+        player.Tap("closeBtn").WaitFor("可参与").Tap("closeBtn");
+        player.Skip(TimeSpan.FromDays(1));
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
+        player.WaitFor("您昨日排名第*，今日可领取以下奖励");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-claim");
+
+        // The rows of the gains, still rising once the reward window has closed, keep off the rank at the screen's head.
+        player.Tap("领取").WaitFor("领取成功").Wait(0.3).Screenshot("rank-claimed");
+        var header = Box(Node.FindActive("rightV/curRankTxt")!);
+        player.TapAt(new Vector2(30, 30)).WaitUntilGone("领取成功");
+        var seen = false;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var rows = Node.FindActive("aniT/row0")?.Parent!.Children.Where(row => row.IsActive).ToList() ?? [];
+            foreach (var row in rows)
+                Assert.False(Box(row).Overlaps(header), $"A row of gains at {Box(row)} lies on the rank {header}.");
+            seen |= rows.Count > 0;
+            if (frame == 10)
+                player.Screenshot("rank-claimed-rising");
+            player.WaitFrames(1);
+        }
+
+        Assert.True(seen, "No row of gains was seen.");
+    });
+}
