@@ -106,6 +106,12 @@ public sealed class ActivityClickThroughJourneys
             player.TapAt(new Vector2(40, 360)).Wait(0.3);
 
         player.Tap("guideItem").WaitFor("领取成功");
+        player.WaitFor("海伦让你来的？好，好。", seconds: 120);
+        if (player.Sees("跳过对话"))
+            player.Tap("跳过对话");
+        while (player.Sees("点击任意区域完成对话"))
+            player.Tap("点击任意区域完成对话").Wait(0.3);
+
         player.WaitUntil(() => Proxies.guide.curStep?.Id == 201).Wait(1);
         ClickThroughJourneys.CloseAll(player);
         Assert.Null(UiHits.Front(sea));

@@ -42,18 +42,27 @@ public sealed class ChallengeScreenSizeJourneys
         PointerAtEverySize(player, 102, "guide-take");
         player.Tap("guideItem").WaitFor("领取成功");
 
-        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
-        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 90)
+        // The script sails to the old sailor; once he has been met, the chart and its "前往" into the home port.
+        player.WaitFor("海伦让你来的？好，好。", seconds: 120);
+        if (player.Sees("跳过对话"))
+            player.Tap("跳过对话");
+        while (player.Sees("点击任意区域完成对话"))
+            player.Tap("点击任意区域完成对话").Wait(0.3);
+
+        PointerAtEverySize(player, 201, "guide-chart");
+        player.Tap("guideItem").WaitFor("琥珀海");
+        PointerAtEverySize(player, 202, "guide-go");
+        player.Tap("guideItem").WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 90)
             .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
-        PointerAtEverySize(player, 201, "guide-market");
+        PointerAtEverySize(player, 203, "guide-market");
         player.Tap("guideItem").WaitFor("琥珀");
-        PointerAtEverySize(player, 202, "guide-orders");
+        PointerAtEverySize(player, 204, "guide-orders");
         player.Tap("guideItem").WaitFor("*城市订单");
-        PointerAtEverySize(player, 203, "guide-order-board");
+        PointerAtEverySize(player, 205, "guide-order-board");
         player.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单");
-        PointerAtEverySize(player, 204, "guide-market-again");
+        PointerAtEverySize(player, 206, "guide-market-again");
         player.Tap("guideItem").WaitFor("琥珀");
-        PointerAtEverySize(player, 205, "guide-buy");
+        PointerAtEverySize(player, 207, "guide-buy");
     });
 
     [Fact]
