@@ -70,6 +70,31 @@ public sealed class PanelJourneys
     });
 
     [Fact]
+    public void A_popup_asked_for_over_a_panel_still_comes_when_that_panel_closes() => Journey.Run<FrameworkOnly>(player =>
+    {
+        player.OpenPanel("reward", otherVisible: false);
+        var reward = Panel.GetPanel("reward")!;
+        Heard();
+
+        // Both are meant for the reward's level and still loading when it closes: the pop-up follows it, the panel
+        // goes with it.
+        Panel.InitPanel<Panel>(new PanelData { resName = "SamplePopup" }, otherVisible: true);
+        Panel.InitPanel<Panel>(new PanelData { resName = "SampleMarket" });
+        reward.Close();
+        player.WaitFrames(3);
+        Assert.Equal("reward dead", Heard());
+        Assert.Equal(["SamplePopup"], Panel.panelList.Where(panel => panel.isLiving).Select(panel => panel.uiName));
+        Assert.Null(Panel.GetPanel("SampleMarket"));
+
+        // Closing the level by name still stops every load meant for it, a pop-up's too.
+        Panel.Clear();
+        Panel.InitPanel<Panel>(new PanelData { resName = "SamplePopup" }, otherVisible: true);
+        Panel.CloseLv(NodeWapper.LayerDistance.Lv0);
+        player.WaitFrames(3);
+        Assert.Empty(Panel.panelList);
+    });
+
+    [Fact]
     public void A_screen_shown_through_rests_until_it_is_on_top_again() => Journey.Run<FrameworkOnly>(player =>
     {
         player.OpenScreen("a").OpenScreen("b", otherVisible: true);

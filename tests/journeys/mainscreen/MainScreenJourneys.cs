@@ -3,6 +3,7 @@ using Messages;
 using managers;
 using module.main;
 using module.map;
+using module.ui;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -97,6 +98,25 @@ public sealed class MainScreenJourneys
         Assert.Empty(GameTempData.NewOpenedFunc);
         Assert.Contains(FuncType.造船, GameTempData.OpenedFunc);
         player.Tap("阵型").WaitFor("阵型设置");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void An_announcement_still_loading_when_a_reward_closes_shows_after_it() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        player.Gm("exp", 60).Tap("roleBtn").WaitFor("角色信息");
+        var coins = new Messages.Down.IdNumType { Type = (int)cfg.ItemTypeEnum.COIN, Id = 1, Num = 1200 };
+        GetAwardPanel.Show(new GetAwardPanelData { _awardVo = new List<Messages.Down.IdNumType> { coins } });
+        player.WaitFor("获得物品");
+
+        // The screen's close asks for the announcement, and the reward closes before it has loaded.
+        ScenePanel.GetLiveScenePanels().Single().Close();
+        Panel.GetPanel(nameof(GetAwardPanel))!.Close();
+        player.WaitFor("新功能解锁").Wait(1).Screenshot("after-reward");
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+        player.WaitFor("造船");
+        Assert.Empty(GameTempData.NewOpenedFunc);
     });
 
     [Fact]

@@ -26,6 +26,9 @@ public class Panel : UIWapper
     /// <summary>How often the panel has been opened, reuse included.</summary>
     internal int openings;
 
+    /// <summary>When the latest opening was asked for.</summary>
+    internal long request;
+
     private const string ReportsClass = "framework.UICore";
 
     private static readonly PanelStack Stack = new(PoolNum, showThrough: null);
@@ -73,7 +76,7 @@ public class Panel : UIWapper
             ProxiesAot.assembly.InvokeGameMethod(className, funcName);
     }
 
-    public virtual void Close() => CloseLv(panelLv);
+    public virtual void Close() => Stack.CloseLevel(panelLv, this);
 
     public virtual void ClickClose()
     {

@@ -7,12 +7,16 @@ namespace aot.framework.gui;
 /// <param name="showThrough">What happens to the top panel when another opens over it and lets it show.</param>
 internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
 {
+    /// <summary>Openings asked for so far, by panels and scene panels alike.</summary>
+    private static long requests;
+
     public List<Panel> Panels { get; } = new(capacity);
 
     public void Open<T>(PanelData data, bool otherVisible, Action<T>? action)
         where T : Panel, new()
     {
         var level = data.LayerDistance;
+        var request = ++requests;
         if (Find(data.resName) is { } held)
         {
             held.needLive = true;
@@ -27,12 +31,14 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
             loaded.needLive = true;
             Present(loaded);
         });
+        (loader.request, loader.popUp) = (request, otherVisible);
         loader.Completed += done => Panel.loaderList.Remove(done);
         Panel.loaderList.Add(loader);
 
         void Present(T panel)
         {
             panel.openings++;
+            panel.request = request;
             Push(panel, level, otherVisible);
             action?.Invoke(panel);
             panel.TakeData(data);
@@ -41,9 +47,15 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
 
     public Panel? Find(string uiName) => Panels.Find(panel => panel.uiName == uiName);
 
-    public void CloseLevel(LayerDistance level)
+    /// <summary>Closes the panels at a level and in front of it, and stops the loads meant for that level.</summary>
+    /// <param name="closing">
+    /// The panel that closes itself, if it is one. A pop-up asked for after it, such as an announcement that comes
+    /// while a reward is on show, is meant to follow it rather than go with it, and goes on loading.
+    /// </param>
+    public void CloseLevel(LayerDistance level, Panel? closing = null)
     {
-        Panel.StopLoads(loader => loader.distance == level);
+        Panel.StopLoads(loader =>
+            loader.distance == level && !(loader.popUp && closing is not null && loader.request > closing.request));
 
         // A dying panel may open or close others, so the walk is over the panels as they are now. One that a dying
         // panel opens again, as the pop-up queue does when a panel closes, is not among those to close.
