@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using aot.service;
 using Google.Protobuf;
 using managers;
@@ -43,5 +44,16 @@ public static class GmSteps
         player.WaitUntil(() => reply is not null);
         Assert.True(reply!.status == 0, $"{request} was refused with status {reply.status}.");
         return reply.param;
+    }
+
+    extension(Role role)
+    {
+        /// <summary>Builds a ship of the blueprint for the role and seats it second in its war fleet.</summary>
+        public OwnedShip SeatWarShip(int blueprint)
+        {
+            var ship = role.Harbour.Add(role.World.Tables.VxShipMake.Get(blueprint));
+            role.Harbour.WarSeats[1] = ship.Id;
+            return ship;
+        }
     }
 }

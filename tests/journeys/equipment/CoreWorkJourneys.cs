@@ -22,8 +22,7 @@ public sealed class CoreWorkJourneys
             var role = world.Roles.Single();
             role.Profile.Level = 3;
             role.Purse.Balances[MoneyId.Silver] = 100_000;
-            var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
-            role.Harbour.WarSeats[1] = ship.Id;
+            var ship = role.SeatWarShip(BigWarShip);
             role.Gain(Amount.Item(WarCore), Amount.Item(WarGear), Amount.Item(CoreDust, 25));
             var core = role.Bag.Items.Find(item => item.ConfigId == WarCore)!;
             var part = role.Bag.Items.Find(item => item.ConfigId == WarGear)!;

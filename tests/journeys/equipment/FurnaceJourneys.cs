@@ -135,8 +135,7 @@ public sealed class FurnaceJourneys
             var role = world.Roles.Single();
             role.Profile.Level = 7;
             role.Purse.Balances[MoneyId.Silver] = 100_000;
-            var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
-            role.Harbour.WarSeats[1] = ship.Id;
+            var ship = role.SeatWarShip(BigWarShip);
             role.Gain(Amount.Item(Figurehead), Amount.Item(Armor), Amount.Item(RefiningSand, 20));
             foreach (var piece in role.Bag.Items.Where(item => item.ConfigId is Figurehead or Armor))
                 piece.ShipId = ship.Id;
@@ -185,8 +184,7 @@ public sealed class FurnaceJourneys
             role.Profile.Level = 7;
             role.Purse.Balances[MoneyId.Silver] = 100_000;
             role.Bag.Items.Clear();
-            var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
-            role.Harbour.WarSeats[1] = ship.Id;
+            var ship = role.SeatWarShip(BigWarShip);
             role.Gain(Amount.Item(Figurehead), Amount.Item(Armor), Amount.Item(RoughSail));
             role.Bag.Items.Find(item => item.ConfigId == Figurehead)!.Level = 3;
             var armor = role.Bag.Items.Find(item => item.ConfigId == Armor)!;

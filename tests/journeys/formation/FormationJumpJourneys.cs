@@ -19,8 +19,7 @@ public sealed class FormationJumpJourneys
         {
             var role = world.Roles.Single();
             role.Profile.Level = 3;
-            var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
-            role.Harbour.WarSeats[1] = ship.Id;
+            var ship = role.SeatWarShip(BigWarShip);
             role.Gain(Amount.Item(WarCore));
             return ship.Id;
         });

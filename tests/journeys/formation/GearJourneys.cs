@@ -232,8 +232,7 @@ public sealed class GearJourneys
     {
         var role = world.Roles.Single();
         role.Profile.Level = 3;
-        var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
-        role.Harbour.WarSeats[1] = ship.Id;
+        var ship = role.SeatWarShip(BigWarShip);
         more(role);
         return ship.Id;
     });

@@ -52,8 +52,7 @@ public sealed class WorkshopScreenSizeJourneys
             var role = world.Roles.Single();
             role.Profile.Level = 11;
             role.Purse.Balances[MoneyId.Silver] = 100_000;
-            var ship = role.Harbour.Add(world.Tables.VxShipMake.Get(BigWarShip));
-            role.Harbour.WarSeats[1] = ship.Id;
+            var ship = role.SeatWarShip(BigWarShip);
             role.Gain(
                 Amount.Item(WarCore), Amount.Item(CoreDust, 25), Amount.Item(Figurehead),
                 new Amount(cfg.ItemTypeEnum.COLLECTION, OldChart, 6));
