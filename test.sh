@@ -45,12 +45,24 @@ if dotnet_quietly build Lanfan.slnx; then
   run_tests=(dotnet test --no-build --blame-hang-timeout 5m --blame-hang-dump-type none)
   "${run_tests[@]}" Lanfan.slnx >"$logs/tests.log" 2>&1 &
   tests=$!
-  on_virtual_display env LANFAN_JOURNEY_WINDOW=1 "${run_tests[@]}" Lanfan.slnx --filter Window=true \
-    >"$logs/window.log" 2>&1 &
-  window=$!
+  # The window runs take the longest, each serving one window at a time, so they share two displays: the first
+  # takes the long classes named here, about half the time, and the second every other (a class renamed falls to it).
+  first=(ClickThroughJourneys ScreenSizeJourneys NewPlayerRoute LongRunJourneys ChallengeScreenSizeJourneys
+    CheckInJourneys GearJourneys ActivityClickThroughJourneys HudJourneys FirstVoyageJourney ActivityScreenSizeJourneys)
+  in_first=$(printf '|FullyQualifiedName~Lanfan.Journeys.%s.' "${first[@]}")
+  not_in_first=$(printf '&FullyQualifiedName!~Lanfan.Journeys.%s.' "${first[@]}")
+  on_virtual_display env LANFAN_JOURNEY_WINDOW=1 "${run_tests[@]}" Lanfan.slnx --filter "Window=true&(${in_first#|})" \
+    >"$logs/window-1.log" 2>&1 &
+  window_1=$!
+  # Two displays asked for at the same moment could be given the same number.
+  sleep 3
+  on_virtual_display env LANFAN_JOURNEY_WINDOW=1 "${run_tests[@]}" Lanfan.slnx --filter "Window=true$not_in_first" \
+    >"$logs/window-2.log" 2>&1 &
+  window_2=$!
 
   collect tests "$tests"
-  collect window "$window"
+  collect window-1 "$window_1"
+  collect window-2 "$window_2"
 else
   failed=1
 fi
