@@ -64,7 +64,8 @@ internal static class MarketCommands
         var hold = role.FireOn(target!, TradeSkills.RaiseHold, TradeSkillTimeEnum.船只买入货物时);
         var kept = target!.GoodsId == goods.Realid ? target.ExtraGoodsNum : 0;
         var extraRoom = Math.Max(0, CapacityOf(role, target) * Math.Max(0, hold.Total) / 10_000 - kept);
-        var units = (int)Math.Min(room + extraRoom, TradeSkills.AffordableAt(price.Num, cut.Total, role.Count(price.Type, price.Id)));
+        var affordable = TradeSkills.AffordableAt(price.Num, cut.Total, role.Count(price.Type, price.Id));
+        var units = (int)Math.Min(room + extraRoom, affordable);
         Refusal.If(units < 1, TradeStatus.CannotAffordOne);
 
         var cost = TradeSkills.Lowered(price.Num, cut.Total, units);

@@ -83,8 +83,8 @@ public static class TradeSkills
         if (role.World.Tables.VxGoods.GetOrDefault(ship.GoodsId) is { } goods)
         {
             var category = (int)goods.Type;
-            firing.Add(role.FireOn(
-                ship, RaiseProfitOfGoods, TradeSkillTimeEnum.船只卖出货物时, effect => effect.Useparam.Contains(category)));
+            var moment = TradeSkillTimeEnum.船只卖出货物时;
+            firing.Add(role.FireOn(ship, RaiseProfitOfGoods, moment, effect => effect.Useparam.Contains(category)));
         }
 
         return firing;
@@ -132,7 +132,8 @@ public static class TradeSkills
         this Role role, OwnedShip ship, int kind, TradeSkillTimeEnum moment)
     {
         var tables = role.World.Tables;
-        foreach (var skill in role.SheetOf(ship).Skills.Distinct().Select(tables.VxTradeSkill.GetOrDefault).OfType<TradeSkill>())
+        var skills = role.SheetOf(ship).Skills.Distinct().Select(tables.VxTradeSkill.GetOrDefault).OfType<TradeSkill>();
+        foreach (var skill in skills)
         {
             foreach (var effect in skill.TradeEffect.Select(tables.VxTradeEffect.GetOrDefault).OfType<TradeEffect>())
             {
@@ -162,7 +163,11 @@ public static class TradeSkills
                 DataNum = Total,
                 EffectSkillId =
                 {
-                    fired.Select(entry => new Down.EffectSkillId { EffectId = entry.Effect.Id, SkillId = entry.Skill.Realid }),
+                    fired.Select(entry => new Down.EffectSkillId
+                    {
+                        EffectId = entry.Effect.Id,
+                        SkillId = entry.Skill.Realid,
+                    }),
                 },
             };
 

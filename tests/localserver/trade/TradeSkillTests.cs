@@ -171,7 +171,8 @@ public sealed class TradeSkillTests : ServerTest
         var sold = BuyAndSell(client, goods, city);
         var sale = Assert.Single(sold.ShipList);
         Assert.Equal(raise, sale.EffectAddition);
-        Assert.Equal(raise > 0 ? [2005101] : [], sold.EffectActList.SelectMany(group => group.EffectSkillId).Select(e => e.SkillId));
+        var skills = sold.EffectActList.SelectMany(group => group.EffectSkillId).Select(fired => fired.SkillId);
+        Assert.Equal(raise > 0 ? [2005101] : [], skills);
     }
 
     [Fact]
@@ -190,7 +191,8 @@ public sealed class TradeSkillTests : ServerTest
         Assert.Equal(55, client.Ask<Down.SceneData>(new Up.SceneData()).MoveSpeed);
         client.Ask<Down.SwitchReadyFleet>(new Up.SwitchReadyFleet { Fleet = FleetType.Trade });
         Assert.Equal(57, client.Ask<Down.SceneData>(new Up.SceneData()).MoveSpeed);
-        var (ship, captain) = As(client, role => (role.Fleet(FleetType.Trade)[0].Id, role.Captains.Find(FairWind)!.CaptainId));
+        var (ship, captain) = As(
+            client, role => (role.Fleet(FleetType.Trade)[0].Id, role.Captains.Find(FairWind)!.CaptainId));
         client.Ask<Down.CaptainOffBoard>(new Up.CaptainOffBoard { ShipId = ship, CaptainId = captain });
         Assert.Equal(55, client.Ask<Down.SceneData>(new Up.SceneData()).MoveSpeed);
     }
