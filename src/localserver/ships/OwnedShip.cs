@@ -16,4 +16,7 @@ public sealed class OwnedShip
     public int GoodsNum { get; set; }
 
     public int ExtraGoodsNum { get; set; }
+
+    /// <summary>What the cargo cost, all purchases together; 0 where it was bought at the list price.</summary>
+    public long GoodsPaid { get; set; }
 }

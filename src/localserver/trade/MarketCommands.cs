@@ -1,3 +1,5 @@
+using cfg;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>The market of a city: its goods, their unlocking and raising, and buying into the trade fleet's holds.</summary>
@@ -56,19 +58,38 @@ internal static class MarketCommands
 
         Refusal.If(target is null, TradeStatus.HoldsFull);
         var price = goods.Buyprice;
-        var affordable = role.Count(price.Type, price.Id) / Math.Max(1, price.Num);
-        var units = (int)Math.Min(room, affordable);
+
+        // The captains' skills act on the ship that takes the goods: a lower price, and extra units beyond its hold.
+        var cut = role.FireOn(target!, TradeSkills.LowerPrice, TradeSkillTimeEnum.船只买入货物时);
+        var hold = role.FireOn(target!, TradeSkills.RaiseHold, TradeSkillTimeEnum.船只买入货物时);
+        var kept = target!.GoodsId == goods.Realid ? target.ExtraGoodsNum : 0;
+        var extraRoom = Math.Max(0, CapacityOf(role, target) * Math.Max(0, hold.Total) / 10_000 - kept);
+        var affordable = TradeSkills.AffordableAt(price.Num, cut.Total, role.Count(price.Type, price.Id));
+        var units = (int)Math.Min(room + extraRoom, affordable);
         Refusal.If(units < 1, TradeStatus.CannotAffordOne);
 
-        role.Pay(Amount.ListOf([price], units));
-        if (target!.GoodsId != goods.Realid)
-            target.GoodsNum = 0;
+        var cost = TradeSkills.Lowered(price.Num, cut.Total, units);
+        role.Pay((Amount)price with { Num = cost });
+        if (target.GoodsId != goods.Realid)
+            (target.GoodsNum, target.ExtraGoodsNum, target.GoodsPaid) = (0, 0, 0);
 
+        var carried = target.GoodsNum + target.ExtraGoodsNum;
+        var paidBefore = target.GoodsPaid > 0 ? target.GoodsPaid : (long)price.Num * carried;
+        var intoHold = (int)Math.Min(units, room);
         target.GoodsId = goods.Realid;
-        target.GoodsNum += units;
+        target.GoodsNum += intoHold;
+        target.ExtraGoodsNum += units - intoHold;
+        target.GoodsPaid = paidBefore + cost;
+
+        var fired = new TradeSkills.Firing(target.Id);
+        fired.Add(cut);
+        if (units > intoHold)
+            fired.Add(hold);
+
         return new()
         {
             GoodsId = goods.Realid,
+            EffectActList = { fired.Announcement is { } announced ? [announced] : [] },
             UpdateShipLoad = new()
             {
                 ShipId = target.Id,

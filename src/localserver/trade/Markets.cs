@@ -57,7 +57,10 @@ public static class Markets
             return new() { GoodsId = row.Realid, Status = status };
         }
 
-        /// <summary>What one ship's cargo would bring in a city, or null where it does not sell.</summary>
+        /// <summary>
+        /// What one ship's cargo would bring in a city, or null where it does not sell. Its profit is counted from what
+        /// the cargo cost, so a lowered price shows in the base profit.
+        /// </summary>
         /// <param name="skillAddition">The raise of profit by the skills that fired, in ten-thousandths.</param>
         public Down.ShipTransaction? Appraise(OwnedShip ship, City city, int skillAddition = 0)
         {
@@ -70,7 +73,8 @@ public static class Markets
 
             var premium = goods.Map == city.Belongmap ? 0 : FarGoodsPremium;
             var units = (long)ship.GoodsNum + ship.ExtraGoodsNum;
-            var purchase = goods.Buyprice.Num * units;
+            var listed = goods.Buyprice.Num * units;
+            var purchase = ship.GoodsPaid > 0 ? ship.GoodsPaid : listed;
             var sale = goods.Sellprice.Num * units;
             var charm = role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrId.Charm)?.Num ?? 0;
             var shipAddition = (int)Math.Clamp(charm * ChargePerCharm, int.MinValue, int.MaxValue);
@@ -88,6 +92,7 @@ public static class Markets
                 CargoNum = ship.GoodsNum,
                 ExtraCargoNum = ship.ExtraGoodsNum,
                 BasePurchasePrice = (int)purchase,
+                EffectPurchasePrice = (int)Math.Clamp(listed - purchase, 0, int.MaxValue),
                 FinalPurchasePrice = (int)purchase,
                 BaseSalePrice = (int)sale,
                 FinalSalePrice = (int)sale,

@@ -15,11 +15,11 @@ internal static class SaleCommands
         var sales = new List<(OwnedShip ship, Down.ShipTransaction? sale)>();
         foreach (var ship in ships)
         {
-            var (addition, fired) = role.FireOnSale(ship);
-            if (fired is not null)
+            var firing = role.FireOnSale(ship);
+            if (firing.Announcement is { } fired)
                 reply.EffectActList.Add(fired);
 
-            sales.Add((ship, role.Appraise(ship, city, addition)));
+            sales.Add((ship, role.Appraise(ship, city, firing.Total)));
         }
 
         foreach (var (ship, sale) in sales)
@@ -31,6 +31,7 @@ internal static class SaleCommands
             ship.GoodsId = 0;
             ship.GoodsNum = 0;
             ship.ExtraGoodsNum = 0;
+            ship.GoodsPaid = 0;
         }
 
         // The purse gets back what the cargo cost, and the profit on top.

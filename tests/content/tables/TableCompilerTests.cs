@@ -97,7 +97,7 @@ public sealed class TableCompilerTests
     [InlineData("ItemUse: [\n {Id: 9, Usetype: 4}]", "needs its picks")]
     [InlineData("Money: [{Id: 1,\n Exchange: 2}]", "needs an Exchangeratio")]
     [InlineData("Equip: [\n {Id: 9, Maxstrengthen: 2, StrengthenList: [[0], [1]]}]", "level 2 is missing")]
-    [InlineData("Entry: [{Realid: 1, Skilltype: 1,\n Skill: 4}]\nTradeSkill: [[4]]", "no FightSkill 4")]
+    [InlineData("Entry: [{Realid: 1, Skilltype: 1,\n Skill: 4}]\n" + SoundTradeSkill, "no FightSkill 4")]
     [InlineData("Captain: [\n {Id: 1}]\nCaptainLevelUp: [[1, [[0]]]]", "needs a CaptainStage row")]
     [InlineData("TradeLevel: [[1, 2],\n [2, 1]]", "must rise")]
     [InlineData("Text: [{Id: 1,\n Des: '最多#mail_limit#封'}]", "no Var \"mail_limit\"")]
@@ -137,6 +137,29 @@ public sealed class TableCompilerTests
         Assert.Contains("feature1", problem.Place.File);
         Assert.Equal(2, problem.Place.Line);
     }
+
+    /// <summary>A trade skill of one effect that the server can apply.</summary>
+    private const string SoundTradeSkill =
+        "TradeSkill: [{Realid: 4, TradeEffect: [4]}]\nTradeEffectType: [[1]]\n"
+        + "TradeEffect: [{Id: 4, Usetime: [船只卖出货物时], Useobject: [自己], Effect: 1, EffectParam: [500]}]";
+
+    public static TheoryData<string, string> TradeSkillMistakes => new()
+    {
+        { SoundTradeSkill, "" },
+        { SoundTradeSkill.Replace("EffectParam: [500]", "EffectParam: [500, 5000]"), "" },
+        { SoundTradeSkill.Replace("TradeEffect: [4]", "TradeEffect: []"), "needs an effect" },
+        { SoundTradeSkill.Replace("TradeEffect: [4]", "TradeEffect: [5]"), "no TradeEffect 5" },
+        { SoundTradeSkill.Replace("Effect: 1,", "Effect: 2,"), "no TradeEffectType 2" },
+        { SoundTradeSkill.Replace("Usetime: [船只卖出货物时]", "Usetime: []"), "the moment at which it acts" },
+        { SoundTradeSkill.Replace("Useobject: [自己]", "Useobject: []"), "the ships it acts on" },
+        { SoundTradeSkill.Replace("EffectParam: [500]", "EffectParam: []"), "its odds (1 to 10000)" },
+        { SoundTradeSkill.Replace("EffectParam: [500]", "EffectParam: [500, 20000]"), "its odds (1 to 10000)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TradeSkillMistakes))]
+    public void A_trade_skill_has_effects_that_say_when_whom_and_how_much(string source, string message) =>
+        AssertProblems(source, message);
 
     /// <summary>A sound maze of one layer, one board and one monster, with the cell of the fault put in.</summary>
     private static string MazeWith(int cells = 60, string cell2 = "[2, 5, [3], 0]", string cell3 = "[3, 7, [], 1]", int teamType = 8)

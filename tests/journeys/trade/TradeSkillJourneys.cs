@@ -4,7 +4,7 @@ using processData;
 
 namespace Lanfan.Journeys;
 
-/// <summary>A trade captain seated from the formation window, whose skill fires when the ship sells.</summary>
+/// <summary>Trade captains seated from the formation window, whose skills fire when their ship buys or sells.</summary>
 public sealed class TradeSkillJourneys
 {
     private const int Lighthouse = 102;
@@ -12,6 +12,9 @@ public sealed class TradeSkillJourneys
 
     /// <summary>沈知微, whose 精打细算 raises the profit of her ship by 5 % on every sale.</summary>
     private const int Reckoner = 2001;
+
+    /// <summary>周满仓, whose 满载 lets the fleet's ships take 5 % more than their holds.</summary>
+    private const int Loader = 2002;
 
     [Fact]
     [Trait("Window", "true")]
@@ -58,6 +61,43 @@ public sealed class TradeSkillJourneys
                 again.Tap("点击任意区域关闭窗口").Wait(0.8);
 
             again.WaitUntilGone("新功能解锁").Tap("chatFaceV/btn").Tap("系统").WaitFor("沈知微成功发动技能：精打细算");
+            again.Wait(0.5).Screenshot("chat");
+        });
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_seated_captain_of_full_holds_loads_extra_cargo_and_is_named_in_the_chat() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("满帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 3;
+            role.Captains.Add(world.Tables.VxCaptain.Get(Loader), world.Tables);
+            return 0;
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            var tradeShip = Proxies.ship.GetFleetShipList(ShipType.trede)[0];
+            again.Tap("阵型").WaitFor("阵型设置").Tap("贸易船只").WaitFor("贸易能力：*");
+            again.Tap("captainList/frames/品质框切图-空白道具框", beside: "captainTitle").WaitFor("船长搭载");
+            again.Tap("搭载", beside: "周满仓").WaitFor("搭载成功");
+            again.WaitUntil(() => Proxies.captain.GetCaptainVoByConfigId(Loader)!.captain.ShipId == tradeShip.ship.ShipId);
+            again.Tap("closeBtn", beside: "阵型设置").WaitUntilGone("阵型设置");
+
+            // The hold fills to its capacity and the skill's extra units show beside the count.
+            again.DockAt(Lighthouse).Tap("市场").WaitFor("海盐");
+            again.Tap("买入", beside: "海盐").WaitUntil(() => again.Holds[0].count > 0);
+            var carrier = () => Proxies.ship.GetFleetShipList(ShipType.trede)[0].ship;
+            var extra = carrier().GetMaxLoad() * 5 / 100;
+            again.WaitUntil(() => carrier().ExtraGoodsNum == extra);
+            again.WaitFor($"{carrier().GoodsNum}(+{extra})/{carrier().GetMaxLoad()}").Wait(0.5).Screenshot("extra-cargo");
+
+            again.Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润");
+            again.Tap("chatFaceV/btn").Tap("系统").WaitFor("周满仓成功发动技能：满载");
             again.Wait(0.5).Screenshot("chat");
         });
     });

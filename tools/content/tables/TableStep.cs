@@ -31,6 +31,7 @@ public sealed class TableStep : ContentStep
         SeaBossRules.Check,
         StoryRules.Check,
         TargetRules.Check,
+        TradeSkillRules.Check,
     ];
 
     public override void Run(ContentBuild build)

@@ -39,9 +39,20 @@ internal static class OrderCommands
             slot.PaidRefreshes++;
         }
 
-        role.Replace(board, slot);
-        return new() { LatticeList = { SlotsOf(role, row.City) } };
+        // The captains' skills may favour the richer orders; they are announced when such an order comes up.
+        var favour = role.FireForFleet(TradeSkills.FavourRichOrders, TradeSkillTimeEnum.船只刷新订单时);
+        var drawn = role.Replace(board, slot, favour.Fired.Count > 0 ? order => RaiseFor(favour, order) : null);
+        var reply = new Down.RefreshLattice { LatticeList = { SlotsOf(role, row.City) } };
+        if (drawn is not null && RaiseFor(favour, drawn) > 0 && favour.Announcement is { } fired)
+            reply.EffectActList.Add(fired);
+
+        return reply;
     }
+
+    /// <summary>What the fired skills add to an order's weight: those whose least quality the order reaches.</summary>
+    private static int RaiseFor(TradeSkills.Firing favour, Indent order) => favour.Fired
+        .Where(entry => entry.Effect.Useparam is [var least, ..] && order.Quality >= least)
+        .Sum(entry => entry.Effect.EffectParam[0]);
 
     /// <summary>The price of the paid refresh that follows <paramref name="used"/> of them, or null past every bracket.</summary>
     public static TypeIdNumBean? PaidCost(IndentLattice row, int used)

@@ -86,8 +86,11 @@ public static class Orders
             .Where(entry => entry.order is not null)
             .Select(entry => (entry.slot, entry.order!));
 
-        /// <summary>Puts another order of the city in the slot, one that no other slot holds if there is such.</summary>
-        public void Replace(CityBoard board, BoardSlot slot)
+        /// <summary>
+        /// Puts another order of the city in the slot, one that no other slot holds if there is such, drawn by weight;
+        /// a raise may weigh some orders more, in ten-thousandths.
+        /// </summary>
+        public Indent? Replace(CityBoard board, BoardSlot slot, Func<Indent, int>? raise = null)
         {
             var tables = role.World.Tables;
             var cityId = tables.VxIndentLattice.Get(slot.LatticeId).City;
@@ -97,10 +100,12 @@ public static class Orders
             if (candidates.Count == 0)
                 candidates = [.. orders.Where(order => order.Id != slot.IndentId)];
 
-            if (candidates.Count > 0)
-                slot.IndentId = Draw(role.World.Random, candidates).Id;
+            var drawn = candidates.Count > 0 ? Draw(role.World.Random, candidates, raise) : null;
+            if (drawn is not null)
+                slot.IndentId = drawn.Id;
 
             slot.Progress = 0;
+            return drawn;
         }
 
         /// <summary>The goods that an order takes, as the role sees them, with the orders of the board that take them too.</summary>
@@ -151,13 +156,18 @@ public static class Orders
     private static IEnumerable<IndentLattice> SlotsOf(Tables tables, int cityId) =>
         tables.VxIndentLattice.DataList.Where(row => row.City == cityId).OrderBy(row => row.Lattice);
 
-    private static Indent Draw(Random random, List<Indent> orders)
+    private static Indent Draw(Random random, List<Indent> orders, Func<Indent, int>? raise)
     {
-        var total = orders.Sum(order => Math.Max(1, order.Weight));
-        var pick = random.Next(total);
+        // Without a raise the weights are drawn as they stand; with one, in ten-thousandths of them.
+        long WeightOf(Indent order) => raise is null
+            ? Math.Max(1, order.Weight)
+            : Math.Max(1, order.Weight) * (10_000L + Math.Max(0, raise(order)));
+
+        var total = orders.Sum(WeightOf);
+        var pick = total <= int.MaxValue ? random.Next((int)total) : random.NextInt64(total);
         foreach (var order in orders)
         {
-            pick -= Math.Max(1, order.Weight);
+            pick -= WeightOf(order);
             if (pick < 0)
                 return order;
         }
