@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lanfan.Desktop;
+using Lanfan.Driver;
 
 namespace Lanfan.Benchmarks;
 
@@ -94,6 +95,9 @@ internal static class Program
 
     private static int TakeHere(string typeName, string output)
     {
+        // Each measurement has a process of its own, so the client's code may stay loaded, compiled ahead as it is
+        // in play.
+        JourneyWorld.KeepsClientCode = true;
         var dataFolder = Folders.PrepareData(Path.Combine(Path.GetDirectoryName(output)!, "data"));
         var figures = Create(Type.GetType(typeName, throwOnError: true)!).Take(dataFolder).ToList();
         File.WriteAllText(output, JsonSerializer.Serialize(figures));

@@ -48,7 +48,9 @@ public sealed class FirstOpeningMeasurement : Measurement
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
             SailingMeasurement.EnterMap(player);
 
-            // As for a player who has signed in: the code's warm-up has long ended when the first screen opens.
+            // The game's main loop starts the code's warm-up after the first frame, and the journeys' client has
+            // none. For a player who has signed in, the warm-up has long ended when the first screen opens.
+            CodeWarmup.Start();
             player.WaitUntil(() => CodeWarmup.Running.IsCompleted, seconds: 120).WaitFrames(SettlingFrames);
             var window = Stage.Current.Host;
             var draw = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Draw));

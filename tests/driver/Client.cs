@@ -23,7 +23,7 @@ public sealed class Client
         World = world;
         DataFolder = dataFolder;
         HasWindow = hasWindow;
-        code = new ClientCode(world.Program.Assembly);
+        code = new ClientCode(world.Program.Assembly, isCollectible: !JourneyWorld.KeepsClientCode);
         player = new Player(this);
     }
 
@@ -93,7 +93,8 @@ public sealed class Client
     internal void Unload()
     {
         Stop();
-        code.Unload();
+        if (code.IsCollectible)
+            code.Unload();
     }
 
     /// <summary>The window's own events are left unread: the machine's real mouse must not join in.</summary>

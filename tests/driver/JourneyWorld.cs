@@ -33,6 +33,13 @@ public sealed class JourneyWorld : IDisposable
 
     public static bool UsesWindow => Environment.GetEnvironmentVariable(WindowSwitch) == "1";
 
+    /// <summary>
+    /// Whether the clients' code stays loaded until the process ends, as a player's does, rather than being let go
+    /// with its journey. Only code that stays is run as it was compiled ahead, so a process that measures the game
+    /// sets this; one that runs many journeys does not, or it would keep every journey's copy.
+    /// </summary>
+    public static bool KeepsClientCode { get; set; }
+
     /// <summary>The clock of the clients and the server. It only moves when the journey moves it.</summary>
     public FakeTimeProvider Clock { get; } = new(Dawn);
 

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
@@ -78,6 +80,8 @@ public static class CodeWarmup
         foreach (var type in Collections)
             PrepareAll(type);
 
+        Use();
+
         foreach (var assembly in assemblies)
         {
             foreach (var type in assembly.GetTypes())
@@ -89,6 +93,65 @@ public static class CodeWarmup
 
         // Parsing and rasterising a drawing compiles the drawing library's own generic code.
         Sprite.FromSvg("warm-up", Drawing).ColorAt(new Vector2(0.5f));
+    }
+
+    /// <summary>
+    /// Calls what laying out texts and drawing pictures call most over the engine's own values. Preparing a method
+    /// leaves out the small ones that callers compiled ahead would have inlined, had they been able to; calling them
+    /// compiles them too.
+    /// </summary>
+    private static void Use()
+    {
+        Fill(new List<StyledCharacter>(), new StyledCharacter(1, 0, new RunStyle(1)));
+        Fill(new List<PlacedCharacter>(), default);
+        Fill(new List<TextLine>(), default);
+        Fill(new List<(Sprite, SKRect, float)>(), default);
+        Fill(new List<(string, RunStyle)>(), ("b", new RunStyle(1)));
+
+        var look = new ImageLook(Vector2.One, new Rect(0, 0, 1, 1), 1, false, new VerticalGradient(), new Glow());
+        var key = new RasterKey(null, new SKSizeI(1, 1), look);
+        Look(new Dictionary<RasterKey, Raster>(), key, null!);
+        Look(new Dictionary<RasterKey, (Task<SKImage>, long)>(), key, default);
+        Look(new Dictionary<(SKColor, bool, SKPaint?), SKColorFilter>(), (SKColors.White, false, null), null!);
+        Look(new Dictionary<string, Color>(), "white", Color.White);
+        Look(new ConcurrentDictionary<(FontFamily, bool), SKTypeface>(), (default, false), null!);
+        var glyphs = new ConcurrentDictionary<(int, FontFamily, bool), Glyph>();
+        for (var codePoint = 0; codePoint < 100; codePoint++)
+            glyphs.GetOrAdd((codePoint, default, false), static _ => null!);
+
+        new ConcurrentDictionary<(FontFamily, bool), SKTypeface>().GetOrAdd((default, true), static _ => null!);
+        _ = look == look with { Region = null } || look.GetHashCode() == 0;
+    }
+
+    private static void Fill<T>(List<T> list, T value)
+    {
+        for (var i = 0; i < 5; i++)
+            list.Add(value);
+
+        var span = CollectionsMarshal.AsSpan(list);
+        ReadOnlySpan<T> read = span[1..];
+        foreach (var item in list)
+            _ = EqualityComparer<T>.Default.Equals(item, list[list.Count - 1]) && read.Length > 0;
+
+        list.FindLastIndex(item => EqualityComparer<T>.Default.Equals(item, value));
+        list.Clear();
+    }
+
+    private static void Look<TKey, TValue>(IDictionary<TKey, TValue> table, TKey key, TValue value)
+        where TKey : notnull
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            _ = table.ContainsKey(key) || table.TryGetValue(key, out _);
+            table[key] = value;
+        }
+
+        foreach (var (_, _) in table)
+        {
+        }
+
+        _ = table.Values.Count + table.Count;
+        table.Remove(key);
     }
 
     /// <summary>Describes a type's settings, and compiles setting them and comparing their values.</summary>

@@ -118,7 +118,7 @@ public sealed class UiRendererTests : CanvasTest
         for (var frame = 0; frame < 5; frame++)
             ColorsAt();
 
-        Assert.Equal(100 * 100 * 4, cache.Bytes);
+        Assert.Equal((1, 100 * 100 * 4), (cache.Count, cache.Bytes));
     }
 
     [Fact]

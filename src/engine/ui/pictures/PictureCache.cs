@@ -75,7 +75,7 @@ internal sealed class PictureCache : StageService
 
     public Raster Add(in RasterKey key, SKImage image)
     {
-        var raster = new Raster(image, movesToCard: true) { LastUse = pass };
+        var raster = new Raster(image, movesToCard: true) { Key = key, LastUse = pass };
         rasters.Add(key, raster);
         Bytes += raster.Bytes;
         rasterisedThisPass = true;
@@ -141,13 +141,20 @@ internal sealed class PictureCache : StageService
 
     private void DropOldRasters()
     {
-        // Going well below the budget keeps the next new picture from starting this again.
-        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUse).ToArray())
+        // Going well below the budget keeps the next new picture from starting this again. The rasters are sorted as
+        // they are, not as pairs with their keys: sorting pairs, a type of our own, would be compiled on the spot in
+        // the frame that first goes over the budget, which is the first opening of a big screen.
+        var byAge = new List<Raster>(rasters.Count);
+        foreach (var raster in rasters.Values)
+            byAge.Add(raster);
+
+        byAge.Sort(static (one, other) => one.LastUse.CompareTo(other.LastUse));
+        foreach (var raster in byAge)
         {
             if (raster.LastUse == pass || Bytes <= Budget * 3 / 4)
                 break;
 
-            rasters.Remove(key);
+            rasters.Remove(raster.Key);
             Bytes -= raster.Bytes;
             raster.Dispose();
         }

@@ -22,6 +22,9 @@ internal sealed class Raster(SKImage image, bool movesToCard = false) : IDisposa
 
     public long Bytes => (long)Size.Width * Size.Height * sizeof(uint);
 
+    /// <summary>What the picture cache keeps this under.</summary>
+    public RasterKey Key { get; init; }
+
     /// <summary>The number of the drawing pass that last used this.</summary>
     public long LastUse { get; set; }
 
