@@ -54,10 +54,13 @@ internal sealed class FramePainter : IDisposable
 
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
-        stage.Get<UiRenderer>().Draw(canvas);
+        var ui = stage.Get<UiRenderer>();
+        ui.Draw(canvas);
         canvas.RestoreToCount(1);
         skia.Flush();
         shaders.DrawNext(skia);
+        if (ui.HasSettled)
+            NativeHeap.HandBackFreeMemory();
     }
 
     public void Finish() => gl.Finish();
