@@ -1,13 +1,9 @@
-using System.Diagnostics;
 using Lanfan.Desktop;
 using Lanfan.Driver;
 using Lanfan.LocalServer;
 using managers;
 using module.battle;
 using processData;
-using Silk.NET.OpenGL;
-using static SDL.SDL3;
-using Stage = Lanfan.Engine.Stage;
 
 namespace Lanfan.Benchmarks;
 
@@ -36,32 +32,18 @@ public sealed class BattleMeasurement : Measurement
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
             SailingMeasurement.EnterMap(player);
 
-            // The driver opens the window with its own copy of the desktop code, so it is reached by name.
-            var window = Stage.Current.Host;
-            var draw = Method(window, nameof(GameWindow.Draw));
-            Action present = Method(window, nameof(GameWindow.Swap)) + Method(window, nameof(GameWindow.FinishDrawing));
-            using var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-            empty = Frames(player, () =>
-            {
-                gl.Clear(ClearBufferMask.ColorBufferBit);
-                present();
-            }).Average();
+            using var frames = new GameFrames();
+            empty = GameFrames.Time(player, frames.Empty, Runs, FrameTime, WarmUpFrames).Times.Average();
 
             Proxies.battle.SetPkData(FiveAgainstFive());
             player.WaitUntil(() => Node.FindActive("BattleControls")?.Get<BattleControls>() is { Num: >= 0 }, 60);
             var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
             controls.FFBtn();
-            var times = Frames(player, () =>
-            {
-                Stage.Current.Step();
-                draw();
-                present();
-            });
+            var times = GameFrames.Time(player, frames.Whole, Runs, FrameTime, WarmUpFrames).Times;
             player.Screenshot("battle");
             if (controls.IsEnded)
                 throw new InvalidOperationException("The fight ended before the frames were measured.");
 
-            Array.Sort(times);
             (mean, slowest) = (times.Average(), times[(int)(times.Length * 0.99)]);
         });
 
@@ -88,27 +70,4 @@ public sealed class BattleMeasurement : Measurement
         return FightSimulator.Fight(new FightSide(Own, 0, 0, Proxies.player.vo.PlayerInfo.Name, 0, Fleet(Own)),
             new FightSide(0, 0, 0, "测速敌舰", 0, Fleet(0)), Seed, "bench");
     }
-
-    /// <summary>The times of many frames after a warm-up; the world's clock moves on by a frame before each.</summary>
-    private static double[] Frames(Player player, Action work)
-    {
-        for (var frame = 0; frame < WarmUpFrames; frame++)
-        {
-            player.World.Clock.Advance(FrameTime);
-            work();
-        }
-
-        var times = new double[Runs];
-        for (var i = 0; i < Runs; i++)
-        {
-            player.World.Clock.Advance(FrameTime);
-            var begin = Stopwatch.GetTimestamp();
-            work();
-            times[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
-        }
-
-        return times;
-    }
-
-    private static Action Method(object target, string name) => (Action)Delegate.CreateDelegate(typeof(Action), target, name);
 }

@@ -1,13 +1,9 @@
-using System.Diagnostics;
 using aot.framework.gui;
 using Lanfan.Desktop;
 using Lanfan.Driver;
 using Lanfan.LocalServer;
 using managers;
 using module.challenge;
-using Silk.NET.OpenGL;
-using static SDL.SDL3;
-using Stage = Lanfan.Engine.Stage;
 
 namespace Lanfan.Benchmarks;
 
@@ -51,41 +47,18 @@ public sealed class MazeMeasurement : Measurement
                 .Select(box => box.idx).ToArray();
             player.Screenshot("maze");
 
-            var window = Stage.Current.Host;
-            var draw = SailingMeasurement.Method(window, nameof(GameWindow.Draw));
-            Action present = SailingMeasurement.Method(window, nameof(GameWindow.Swap))
-                + SailingMeasurement.Method(window, nameof(GameWindow.FinishDrawing));
-            using var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-            empty = SailingMeasurement.Measure(player, () =>
-            {
-                gl.Clear(ClearBufferMask.ColorBufferBit);
-                present();
-            }).Milliseconds;
+            using var frames = new GameFrames();
+            empty = SailingMeasurement.Measure(player, frames.Empty).Milliseconds;
 
-            var times = new double[Runs];
-            var garbage = 0L;
-            var leg = 0;
-            for (var i = -FramesPerMove; i < Runs; i++)
+            var (leg, run) = (0, 0);
+            var frameTime = TimeSpan.FromMilliseconds(20);
+            var (times, garbage) = GameFrames.Time(player, frames.Whole, Runs, frameTime, FramesPerMove, () =>
             {
                 // The next move is asked between frames; its reply and the slide come in the frames measured.
-                if ((i + FramesPerMove) % FramesPerMove == 0)
+                if (run++ % FramesPerMove == 0)
                     board.ClickBox(board.Boxes[stops[++leg % stops.Length]]);
-
-                player.World.Clock.Advance(TimeSpan.FromMilliseconds(20));
-                var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-                var begin = Stopwatch.GetTimestamp();
-                Stage.Current.Step();
-                draw();
-                present();
-                if (i < 0)
-                    continue;
-
-                times[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
-                garbage += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-            }
-
-            Array.Sort(times);
-            (frame, bytes) = (times[Runs / 2], (double)garbage / Runs);
+            });
+            (frame, bytes) = (times[Runs / 2], garbage);
         });
 
         return

@@ -1,9 +1,7 @@
-using System.Diagnostics;
 using aot.framework.gui;
 using Lanfan.Desktop;
 using Lanfan.Driver;
 using module.shop;
-using Stage = Lanfan.Engine.Stage;
 
 namespace Lanfan.Benchmarks;
 
@@ -17,10 +15,7 @@ public sealed class GiftShopMeasurement : Measurement
     private const double Aim = 75;
 
     private const int PicturesFrames = 3;
-    private const int MostFrames = 600;
     private const int SettlingFrames = 30;
-
-    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
     public override IEnumerable<Figure> Take(string dataFolder)
     {
@@ -34,32 +29,8 @@ public sealed class GiftShopMeasurement : Measurement
             // none. For a player who has signed in, the warm-up has long ended when the first screen opens.
             CodeWarmup.Start();
             player.WaitUntil(() => CodeWarmup.Running.IsCompleted, seconds: 120).WaitFrames(SettlingFrames);
-            var window = Stage.Current.Host;
-            var draw = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Draw));
-            var present = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Swap))
-                + (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.FinishDrawing));
-            var clock = Stopwatch.StartNew();
-            GiftShopUI.Show(new GiftShopUIData());
-            var frames = 0;
-            for (; frames < MostFrames && !IsShown(); frames++)
-                longest = Math.Max(longest, Frame());
-
-            if (frames == MostFrames)
-                throw player.Failure("The gift shop did not open.");
-
-            for (var frame = 0; frame < PicturesFrames; frame++)
-                longest = Math.Max(longest, Frame());
-
-            double Frame()
-            {
-                player.World.Clock.Advance(FrameTime);
-                Stage.Current.Step();
-                draw();
-                present();
-                var taken = clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                return taken;
-            }
+            longest = new GameFrames().LongestOpening(
+                player, () => GiftShopUI.Show(new GiftShopUIData()), IsShown, PicturesFrames, "The gift shop");
         });
 
         return [new("panel.gifts_cold_ms", longest, Aim: Aim)];

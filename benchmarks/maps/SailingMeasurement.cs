@@ -8,8 +8,6 @@ using Lanfan.LocalServer;
 using managers;
 using managers.plat;
 using module.map;
-using Silk.NET.OpenGL;
-using static SDL.SDL3;
 using Stage = Lanfan.Engine.Stage;
 
 namespace Lanfan.Benchmarks;
@@ -72,16 +70,8 @@ public sealed class SailingMeasurement : Measurement
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
             EnterMap(player);
 
-            // The driver opens the window with its own copy of the desktop code, so it is reached by name.
-            var window = Stage.Current.Host;
-            var draw = Method(window, nameof(GameWindow.Draw));
-            Action present = Method(window, nameof(GameWindow.Swap)) + Method(window, nameof(GameWindow.FinishDrawing));
-            using var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-            empty = Measure(player, () =>
-            {
-                gl.Clear(ClearBufferMask.ColorBufferBit);
-                present();
-            }).Milliseconds;
+            using var frames = new GameFrames();
+            empty = Measure(player, frames.Empty).Milliseconds;
 
             var waters = Node.FindActive("navMeshT")!.Require<NavigationSurface>().Waters;
             var here = Proxies.map.PlayerPoint;
@@ -97,20 +87,10 @@ public sealed class SailingMeasurement : Measurement
             var turns = new List<(Cost Far, double Whole)>();
             for (var turn = 0; turn < Turns; turn++)
             {
-                var far = Measure(player, () =>
-                {
-                    Stage.Current.Step();
-                    draw();
-                    present();
-                }, Runs / Turns);
+                var far = Measure(player, frames.Whole, Runs / Turns);
                 drawn = Stage.Current.Get<WorldRenderer>().LastFrame;
                 UIWapper.MainCamera.UsesFarMeshes = false;
-                var whole = Measure(player, () =>
-                {
-                    Stage.Current.Step();
-                    draw();
-                    present();
-                }, Runs / Turns);
+                var whole = Measure(player, frames.Whole, Runs / Turns);
                 UIWapper.MainCamera.UsesFarMeshes = true;
                 turns.Add((far, whole.Milliseconds));
                 RequireInSight();
@@ -124,12 +104,7 @@ public sealed class SailingMeasurement : Measurement
             // Where the rest goes: the same frame with the interface, the main screen and the name plates, left out.
             var canvases = Stage.Current.Roots.SelectMany(root => root.GetAllInChildren<Canvas>()).Where(canvas => canvas.Enabled).ToList();
             canvases.ForEach(canvas => canvas.Enabled = false);
-            world = Measure(player, () =>
-            {
-                Stage.Current.Step();
-                draw();
-                present();
-            }, Runs / Turns).Milliseconds;
+            world = Measure(player, frames.Whole, Runs / Turns).Milliseconds;
             canvases.ForEach(canvas => canvas.Enabled = true);
             RequireInSight();
 
@@ -138,12 +113,7 @@ public sealed class SailingMeasurement : Measurement
             if (Stage.Current.Host.ScreenSize != new Vector2(WideWidth, WideHeight))
                 throw new InvalidOperationException($"The window would not grow to {WideWidth}×{WideHeight}.");
 
-            wide = Measure(player, () =>
-            {
-                Stage.Current.Step();
-                draw();
-                present();
-            }, Runs / Turns).Milliseconds;
+            wide = Measure(player, frames.Whole, Runs / Turns).Milliseconds;
             RequireInSight();
         });
 
@@ -179,18 +149,10 @@ public sealed class SailingMeasurement : Measurement
     {
         player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
         EnterMap(player);
-        var window = Stage.Current.Host;
-        var draw = Method(window, nameof(GameWindow.Draw));
-        Action present = Method(window, nameof(GameWindow.Swap)) + Method(window, nameof(GameWindow.FinishDrawing));
         var waters = Node.FindActive("navMeshT")!.Require<NavigationSurface>().Waters;
         var here = Proxies.map.PlayerPoint;
         ends = [.. new[] { -Beat, Beat }.Select(x => waters.Nearest(here + new Vector3(x, 0, 0), Reach)!.Value)];
-        return (() =>
-        {
-            Stage.Current.Step();
-            draw();
-            present();
-        }, waters);
+        return (new GameFrames().Whole, waters);
     }
 
     /// <summary>The figure is void if fleets have left the view meanwhile.</summary>
@@ -343,34 +305,13 @@ public sealed class SailingMeasurement : Measurement
     /// </summary>
     internal static Cost Measure(Player player, Action work, int runs = Runs)
     {
-        // Bounded in frames too: the world's clock moves with each, and the fleets' ways are only so long.
-        var start = Stopwatch.GetTimestamp();
-        for (var frame = 0; frame < MostWarmUpFrames && Stopwatch.GetElapsedTime(start) < WarmUp; frame++)
+        // The warm-up is bounded in frames too: the world's clock moves with each, and the fleets' ways are only so long.
+        var (times, bytes) = GameFrames.Time(player, work, runs, FrameTime, MostWarmUpFrames, () =>
         {
             if (ends.Length > 0 && !IsSailing)
                 SetSail(player);
-
-            player.World.Clock.Advance(FrameTime);
-            work();
-        }
-
-        var times = new double[runs];
-        var garbage = 0L;
-        for (var i = 0; i < runs; i++)
-        {
-            if (ends.Length > 0 && !IsSailing)
-                SetSail(player);
-
-            player.World.Clock.Advance(FrameTime);
-            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            var begin = Stopwatch.GetTimestamp();
-            work();
-            times[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
-            garbage += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        }
-
-        Array.Sort(times);
-        return new Cost(times[runs / 2], (double)garbage / runs);
+        }, WarmUp);
+        return new Cost(times[runs / 2], bytes);
     }
 
     internal static (double Milliseconds, double Bytes) Median(IEnumerable<double> times, IEnumerable<double> garbage)
@@ -380,7 +321,4 @@ public sealed class SailingMeasurement : Measurement
 
         return (Middle(times), Middle(garbage));
     }
-
-    internal static Action Method(object target, string name) =>
-        (Action)Delegate.CreateDelegate(typeof(Action), target, name);
 }

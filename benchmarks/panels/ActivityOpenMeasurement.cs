@@ -1,11 +1,9 @@
-using System.Diagnostics;
 using aot.framework.gui;
 using Lanfan.Desktop;
 using Lanfan.Driver;
 using Lanfan.LocalServer;
 using managers;
 using module.activities;
-using Stage = Lanfan.Engine.Stage;
 
 namespace Lanfan.Benchmarks;
 
@@ -20,10 +18,7 @@ public sealed class ActivityOpenMeasurement : Measurement
     private const double Aim = 16;
 
     private const int DrawnFrames = 3;
-    private const int MostFrames = 600;
     private const int SettlingFrames = 30;
-
-    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
     /// <summary>Each screen: how it is asked for, and the panel that shows it.</summary>
     /// <summary>Each screen with the day of the programme on which its activity runs, in the order of the days.</summary>
@@ -47,11 +42,7 @@ public sealed class ActivityOpenMeasurement : Measurement
             player.World.Server.Run(WorldCalendar.FirstDayOf);
             var day = 0;
             player.WaitUntil(() => CodeWarmup.Running.IsCompleted, seconds: 120).WaitFrames(SettlingFrames);
-            var window = Stage.Current.Host;
-            var draw = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Draw));
-            var present = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Swap))
-                + (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.FinishDrawing));
-            var clock = Stopwatch.StartNew();
+            var frames = new GameFrames();
             foreach (var (open, panel, runs) in Screens)
             {
                 if (runs > day)
@@ -63,35 +54,13 @@ public sealed class ActivityOpenMeasurement : Measurement
                 var longest = 0.0;
                 for (var opening = 0; opening < 2; opening++)
                 {
-                    longest = 0;
-                    clock.Restart();
-                    open();
-                    var frames = 0;
-                    for (; frames < MostFrames && Shown(panel) is null; frames++)
-                        longest = Math.Max(longest, Frame());
-
-                    if (frames == MostFrames)
-                        throw player.Failure($"{panel.Name} did not open.");
-
-                    for (var frame = 0; frame < DrawnFrames; frame++)
-                        longest = Math.Max(longest, Frame());
-
+                    longest = frames.LongestOpening(
+                        player, open, () => Shown(panel) is not null, DrawnFrames, panel.Name);
                     Shown(panel)!.ClickClose();
                     player.WaitFrames(SettlingFrames);
                 }
 
                 slowest = Math.Max(slowest, longest);
-            }
-
-            double Frame()
-            {
-                player.World.Clock.Advance(FrameTime);
-                Stage.Current.Step();
-                draw();
-                present();
-                var taken = clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                return taken;
             }
         });
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using aot.framework.gui;
 using Lanfan.Desktop;
 using Lanfan.Driver;
@@ -19,11 +18,8 @@ public sealed class CheckInCentreMeasurement : Measurement
     private const double Aim = 16;
 
     private const int DrawnFrames = 3;
-    private const int MostFrames = 600;
     private const int SettlingFrames = 30;
     private const int Turns = 3;
-
-    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
     public override IEnumerable<Figure> Take(string dataFolder)
     {
@@ -34,11 +30,7 @@ public sealed class CheckInCentreMeasurement : Measurement
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
             SailingMeasurement.EnterMap(player);
             player.WaitUntil(() => CodeWarmup.Running.IsCompleted, seconds: 120).WaitFrames(SettlingFrames);
-            var window = Stage.Current.Host;
-            var draw = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Draw));
-            var present = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Swap))
-                + (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.FinishDrawing));
-            var clock = Stopwatch.StartNew();
+            var frames = new GameFrames();
             var world = Stage.Current.Get<WorldRenderer>();
             Open(keepsOnCard: true);
             ScenePanel.GetLiveScenePanels().OfType<AllSignInUI>().Single().ClickClose();
@@ -63,31 +55,8 @@ public sealed class CheckInCentreMeasurement : Measurement
             double Open(bool keepsOnCard)
             {
                 world.KeepsCapturesOnCard = keepsOnCard;
-                var longest = 0.0;
-                clock.Restart();
-                Proxies.signInUI.ShowAllSignInUI();
-                var frames = 0;
-                for (; frames < MostFrames && !IsShown(); frames++)
-                    longest = Math.Max(longest, Frame());
-
-                if (frames == MostFrames)
-                    throw player.Failure("The check-in centre did not open.");
-
-                for (var frame = 0; frame < DrawnFrames; frame++)
-                    longest = Math.Max(longest, Frame());
-
-                return longest;
-            }
-
-            double Frame()
-            {
-                player.World.Clock.Advance(FrameTime);
-                Stage.Current.Step();
-                draw();
-                present();
-                var taken = clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                return taken;
+                return frames.LongestOpening(
+                    player, Proxies.signInUI.ShowAllSignInUI, IsShown, DrawnFrames, "The check-in centre");
             }
         });
 

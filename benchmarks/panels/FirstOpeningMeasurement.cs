@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using aot.framework.gui;
 using Lanfan.Desktop;
 using Lanfan.Driver;
@@ -8,7 +7,6 @@ using module.captain;
 using module.main;
 using module.ship;
 using module.trade;
-using Stage = Lanfan.Engine.Stage;
 
 namespace Lanfan.Benchmarks;
 
@@ -21,11 +19,8 @@ public sealed class FirstOpeningMeasurement : Measurement
 {
     private const double WorstAim = 100;
     private const int PicturesFrames = 3;
-    private const int MostFrames = 600;
     private const int SettlingFrames = 30;
     private const int HomeCity = 101;
-
-    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
     /// <summary>Each screen, how it is asked for, and what shows it. The locks of functions are left out.</summary>
     private static readonly (string Name, Action Open, Func<ScenePanel, bool> Shows)[] Screens =
@@ -52,40 +47,15 @@ public sealed class FirstOpeningMeasurement : Measurement
             // none. For a player who has signed in, the warm-up has long ended when the first screen opens.
             CodeWarmup.Start();
             player.WaitUntil(() => CodeWarmup.Running.IsCompleted, seconds: 120).WaitFrames(SettlingFrames);
-            var window = Stage.Current.Host;
-            var draw = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Draw));
-            var present = (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.Swap))
-                + (Action)Delegate.CreateDelegate(typeof(Action), window, nameof(GameWindow.FinishDrawing));
+            var frames = new GameFrames();
 
             foreach (var (name, open, shows) in Screens)
             {
-                var longest = 0.0;
-                var clock = Stopwatch.StartNew();
-                open();
-                var frames = 0;
-                for (; frames < MostFrames && !ScenePanel.GetLiveScenePanels().Any(shows); frames++)
-                    longest = Math.Max(longest, Frame());
-
-                if (frames == MostFrames)
-                    throw player.Failure($"The {name} did not open.");
-
-                for (var frame = 0; frame < PicturesFrames; frame++)
-                    longest = Math.Max(longest, Frame());
-
+                var longest = frames.LongestOpening(
+                    player, open, () => ScenePanel.GetLiveScenePanels().Any(shows), PicturesFrames, $"The {name}");
                 figures.Add(new($"panel.open_cold_{name}_ms", longest));
                 ScenePanel.GetLiveScenePanels().ForEach(panel => panel.Close());
                 player.WaitFrames(SettlingFrames);
-
-                double Frame()
-                {
-                    player.World.Clock.Advance(FrameTime);
-                    Stage.Current.Step();
-                    draw();
-                    present();
-                    var taken = clock.Elapsed.TotalMilliseconds;
-                    clock.Restart();
-                    return taken;
-                }
             }
         });
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using aot.framework.gui;
 using cfg;
 using Lanfan.Desktop;
@@ -8,7 +7,6 @@ using managers;
 using module.map;
 using module.treasure;
 using processData;
-using Stage = Lanfan.Engine.Stage;
 
 namespace Lanfan.Benchmarks;
 
@@ -48,19 +46,11 @@ public sealed class FishingFrameMeasurement : Measurement
             if (screen.data.pm.data.Cave.Count(cell => !cell.Capture && cell.RewardId > 0) != CaveCells || glows == 0)
                 throw player.Failure("The cave does not hold 24 treasures with their glows.");
 
-            var window = Stage.Current.Host;
-            var draw = SailingMeasurement.Method(window, nameof(GameWindow.Draw));
-            Action present = SailingMeasurement.Method(window, nameof(GameWindow.Swap))
-                + SailingMeasurement.Method(window, nameof(GameWindow.FinishDrawing));
+            var frames = new GameFrames();
             var water = UiSpace.ToScreen(screen.Node.Find("play")!, new Vector2(-900, -230));
             var blocker = screen.Node.Find("blocker")!;
             var thrown = 0;
-            cost = Measure(player, () =>
-            {
-                Stage.Current.Step();
-                draw();
-                present();
-            }, keepThrowing: () =>
+            cost = Measure(player, frames.Whole, keepThrowing: () =>
             {
                 if (blocker.IsActive)
                     return;
@@ -109,27 +99,8 @@ public sealed class FishingFrameMeasurement : Measurement
     /// </summary>
     private static Cost Measure(Player player, Action frame, Action keepThrowing)
     {
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            keepThrowing();
-            player.World.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            frame();
-        }
-
-        var times = new double[Runs];
-        var garbage = 0L;
-        for (var i = 0; i < Runs; i++)
-        {
-            keepThrowing();
-            player.World.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            var begin = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
-            garbage += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        }
-
-        Array.Sort(times);
-        return new Cost(times[Runs / 2], (double)garbage / Runs);
+        var (times, bytes) = GameFrames.Time(
+            player, frame, Runs, TimeSpan.FromSeconds(FrameSeconds), WarmUpFrames, keepThrowing);
+        return new Cost(times[Runs / 2], bytes);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using aot.framework.gui;
 using Lanfan.Desktop;
 using Lanfan.Driver;
@@ -138,27 +137,8 @@ public sealed class MapTreasureMeasurement : Measurement
     }
 
     /// <summary>The time of each of many frames, after some to warm up, with the fleet kept sailing.</summary>
-    private static double[] Measure(Player player, Action frame)
-    {
-        for (var i = 0; i < RunsPerTurn / 2; i++)
-        {
-            KeepSailing(player);
-            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
-            frame();
-        }
-
-        var times = new double[RunsPerTurn];
-        for (var i = 0; i < RunsPerTurn; i++)
-        {
-            KeepSailing(player);
-            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
-            var begin = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
-        }
-
-        return times;
-    }
+    private static double[] Measure(Player player, Action frame) => GameFrames.Time(
+        player, frame, RunsPerTurn, TimeSpan.FromSeconds(1 / 60.0), RunsPerTurn / 2, () => KeepSailing(player)).Times;
 
     /// <summary>
     /// Sets the course for the other end of the beat once the fleet has arrived, as a tap on open water would, but

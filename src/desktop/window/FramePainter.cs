@@ -17,6 +17,13 @@ internal sealed class FramePainter : IDisposable
     /// </summary>
     public const long CardCacheBytes = 32 << 20;
 
+    /// <summary>
+    /// How many sizes and styles of typefaces Skia keeps ready to draw glyphs with, each with its rasteriser's state
+    /// (some 70 KB for these CJK fonts). Its own default of 2,048 kept every size of text shown since the start: 265
+    /// after a first voyage, 14 MB more than 64. A frame of the map or of a screen draws far fewer.
+    /// </summary>
+    public const int MostTypefaceSizes = 64;
+
     private readonly GL gl = GL.GetApi(FindFunction);
     private readonly GRGlInterface functions;
     private readonly GRContext skia;
@@ -32,6 +39,7 @@ internal sealed class FramePainter : IDisposable
         functions = GRGlInterface.CreateOpenGl(FindFunction) ?? throw Unusable();
         skia = GRContext.CreateGl(functions) ?? throw Unusable();
         skia.SetResourceCacheLimit(CardCacheBytes);
+        SKGraphics.SetFontCacheCountLimit(MostTypefaceSizes);
     }
 
     public string Renderer { get; }
@@ -54,10 +62,13 @@ internal sealed class FramePainter : IDisposable
 
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
-        stage.Get<UiRenderer>().Draw(canvas);
+        var ui = stage.Get<UiRenderer>();
+        ui.Draw(canvas);
         canvas.RestoreToCount(1);
         skia.Flush();
         shaders.DrawNext(skia);
+        if (ui.HasSettled)
+            NativeHeap.HandBackFreeMemory();
     }
 
     public void Finish() => gl.Finish();

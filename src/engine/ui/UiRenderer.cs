@@ -15,6 +15,12 @@ public sealed class UiRenderer : StageService
     private SKMatrix surfaceMatrix;
     private float screenHeight;
 
+    /// <summary>
+    /// Whether the last drawing came once a screen had settled, after pictures were rasterised, and let go of what
+    /// Skia kept of them: memory that the platform may hand back to the system.
+    /// </summary>
+    public bool HasSettled { get; private set; }
+
     /// <summary>Draws the interface over what is on a surface of the screen's size.</summary>
     public void Draw(SKCanvas target)
     {
@@ -34,7 +40,7 @@ public sealed class UiRenderer : StageService
         var saved = target.Save();
         DrawLayers(layers, screen);
         target.RestoreToCount(saved);
-        pictures.Trim();
+        HasSettled = pictures.Trim();
     }
 
     /// <summary>

@@ -191,6 +191,24 @@ public sealed class UiRendererTests : CanvasTest
         Assert.Equal((3, 0), cache.Foreseen);
     }
 
+    [Fact]
+    public void A_screen_settles_once_in_the_first_drawing_after_those_that_rasterised()
+    {
+        var renderer = Stage.Get<UiRenderer>();
+        AddImage("first", Square).Sprite = Framed;
+        bool[] Settlings(int frames) => [.. Enumerable.Range(0, frames).Select(_ =>
+        {
+            ColorsAt();
+            return renderer.HasSettled;
+        })];
+
+        Assert.Equal([false, true, false, false], Settlings(4));
+
+        var second = AddImage("second", new Rect(100, 0, 50, 50));
+        (second.Sprite, second.Mode) = (Framed, ImageMode.Stretched);
+        Assert.Equal([false, true, false], Settlings(3));
+    }
+
     /// <summary>Draws a frame over black and reads screen points, which count from the bottom left.</summary>
     private string[] ColorsAt(params (int X, int Y)[] points)
     {

@@ -109,8 +109,11 @@ internal sealed class PictureCache : StageService
         return paint;
     }
 
-    /// <summary>Ends a drawing pass. What the pass has used stays, even over the budget.</summary>
-    public void Trim()
+    /// <summary>
+    /// Ends a drawing pass. What the pass has used stays, even over the budget. Tells whether it handed back what
+    /// Skia kept of the pictures rasterised since the screen last settled, which leaves memory free.
+    /// </summary>
+    public bool Trim()
     {
         if (filters.Count > MostFilters)
             DropFilters();
@@ -119,8 +122,8 @@ internal sealed class PictureCache : StageService
             DropOldRasters();
 
         DropForeseen(before: pass);
-        LetGoOfFilterResults();
         pass++;
+        return LetGoOfFilterResults();
     }
 
     protected internal override void Shutdown()
@@ -201,7 +204,7 @@ internal sealed class PictureCache : StageService
     /// again, up to 128 MB for the process. Ours run once for a raster that is kept, so none of it is used again: it is
     /// handed back in the first pass that rasterises nothing after some that did, when a screen has settled.
     /// </summary>
-    private void LetGoOfFilterResults()
+    private bool LetGoOfFilterResults()
     {
         if (rasterisedThisPass)
             (rasterisedThisPass, rasterisedSinceLetGo) = (false, true);
@@ -209,7 +212,10 @@ internal sealed class PictureCache : StageService
         {
             rasterisedSinceLetGo = false;
             SKGraphics.PurgeResourceCache();
+            return true;
         }
+
+        return false;
     }
 
     private void DropFilters()
