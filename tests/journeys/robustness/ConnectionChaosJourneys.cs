@@ -253,8 +253,19 @@ public sealed class ConnectionChaosJourneys
                 OpenScreen(player, moment);
                 return;
             }
-            catch (Lanfan.Driver.JourneyException) when (attempt < MostStagings && (player.Sees(SignInAgain) || !IsInGame(player)))
+            catch (Lanfan.Driver.JourneyException) when (attempt < MostStagings
+                && (player.Sees(SignInAgain) || !IsInGame(player) || IsSessionLost() || IsInFight()))
             {
+                // A fight that an earlier tap asked for may have begun on the way, and a screen opened as the session
+                // ended lies over the prompt to sign in again.
+                LeaveFight(player);
+                for (var close = 0; close < MostStagings && IsSessionLost() && !player.Sees(SignInAgain)
+                    && ScenePanel.GetLiveScenePanels() is [.., var top]; close++)
+                {
+                    top.Close();
+                    player.WaitFrames(2);
+                }
+
                 Recover(player);
             }
         }
@@ -450,6 +461,10 @@ public sealed class ConnectionChaosJourneys
         player.WaitUntil(IsAtLogin, seconds: 60).SignInAgain()
             .WaitUntil(() => IsInGame(player), seconds: 60, "the game after signing in again");
     }
+
+    private static bool IsSessionLost() => Model.conn.GetSocket() is not { isPlay: true };
+
+    private static bool IsInFight() => Proxies.scene.curType == SceneType.战斗界面;
 
     private static bool IsAtLogin() => Proxies.scene.curType == SceneType.登录界面 && Input.Enabled;
 
