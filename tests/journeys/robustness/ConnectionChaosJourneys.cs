@@ -117,6 +117,26 @@ public sealed class ConnectionChaosJourneys
     });
 
     [Fact]
+    public void The_boss_fight_window_closes_when_the_healed_connection_may_not_engage_the_boss_again() =>
+        Journey.Run(player =>
+        {
+            ScreenMonkeyJourneys.Prepare(player, day: 3);
+            ScreenMonkeyJourneys.OpenBossFight(player, () => { });
+            player.World.Log.Tolerate(message => message.Contains("请先航行到首领附近"));
+
+            // As when the snapshot of the new connection finds the fleet elsewhere.
+            using (player.World.Server.Switches.Refuse(CMD.EngageGonghaiBoss, SeaBossStatus.NotNearBoss))
+            {
+                player.World.Server.Switches.DropConnections();
+                Recover(player);
+                player.WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().Any(),
+                    description: "the fight window to close");
+            }
+
+            Assert.False(player.Sees("正在自动挑战首领"));
+        });
+
+    [Fact]
     public void A_connection_that_heals_with_the_fleet_gone_from_port_opens_the_clouds_at_sea() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName(RoleName).WaitForMap();
@@ -346,8 +366,13 @@ public sealed class ConnectionChaosJourneys
             case Moment.HarpoonThrow when FishingSteps.Screen is { Node.IsActive: true }:
                 player.TapCell(random.Next(FishingCells));
                 break;
-            case Moment.Purchase when player.Sees("¥6"):
-                player.Tap("¥6").Tap("支付宝");
+            // A lost request of the shop's may hold the input off until the session ends.
+            case Moment.Purchase when player.Sees("¥6") && Input.Enabled:
+                player.Tap("¥6");
+                WaitAtMost(player, () => player.Sees("支付宝") && Input.Enabled, MostStallSeconds);
+                if (player.Sees("支付宝") && Input.Enabled)
+                    player.Tap("支付宝");
+
                 break;
             case Moment.IntoCity when IsSettled():
                 JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, CityOfMap.GetValueOrDefault(Proxies.map.curSceneId, CityOfMap[HomeMap])));
