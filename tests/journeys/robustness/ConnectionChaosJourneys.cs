@@ -366,12 +366,19 @@ public sealed class ConnectionChaosJourneys
             case Moment.HarpoonThrow when FishingSteps.Screen is { Node.IsActive: true }:
                 player.TapCell(random.Next(FishingCells));
                 break;
-            // A lost request of the shop's may hold the input off until the session ends.
+            // A lost request of the shop's may hold the input off until the session ends, and a screen asked for
+            // earlier, whose reply was held back, may come up over the shop and take the tap away.
             case Moment.Purchase when player.Sees("¥6") && Input.Enabled:
-                player.Tap("¥6");
-                WaitAtMost(player, () => player.Sees("支付宝") && Input.Enabled, MostStallSeconds);
-                if (player.Sees("支付宝") && Input.Enabled)
-                    player.Tap("支付宝");
+                try
+                {
+                    player.Tap("¥6");
+                    WaitAtMost(player, () => player.Sees("支付宝") && Input.Enabled, MostStallSeconds);
+                    if (player.Sees("支付宝") && Input.Enabled)
+                        player.Tap("支付宝");
+                }
+                catch (Lanfan.Driver.JourneyException) when (!player.Sees("¥6") && !player.Sees("支付宝"))
+                {
+                }
 
                 break;
             case Moment.IntoCity when IsSettled():
