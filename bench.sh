@@ -26,7 +26,7 @@ if [[ ${1-} == break ]]; then
 
   long_form "killed server" tests/localserver KilledServerTests env LANFAN_KILLS=100
   long_form "random requests" tests/localserver RandomRequestTests env LANFAN_REQUEST_VARIANTS=200
-  long_form "monkey" tests/journeys MonkeyJourneys env LANFAN_MONKEY_ACTIONS=20000
+  long_form "monkey" tests/journeys Journeys.MonkeyJourneys env LANFAN_MONKEY_ACTIONS=20000
   long_form "monkey on every screen" tests/journeys ScreenMonkeyJourneys env LANFAN_SCREEN_MONKEY_ACTIONS=300
   long_form "connection chaos" tests/journeys ConnectionChaosJourneys env LANFAN_CHAOS_FAULTS=200
   long_form "damaged files" tests/journeys DamagedFileJourneys env LANFAN_DAMAGE_VARIANTS=100

@@ -248,4 +248,25 @@ public sealed class MazeJourneys
             Assert.False(player.Sees("开启成功"));
             Assert.False(Board.Boxes[chest].data!.isDone);
         });
+
+    [Fact]
+    public void A_layer_that_arrives_after_the_hub_has_closed_draws_nothing() =>
+        Journey.Run(player =>
+        {
+            OpenList(player);
+            var board = Board;
+            using (var stall = player.World.Server.Switches.Stall(CMD.EnterMaze))
+            {
+                player.Tap("开始探索").WaitUntil(() => stall.Count == 1);
+
+                // The hub is destroyed, as every panel is when the scene changes.
+                ScenePanel.Delete(Hub);
+                player.WaitFrames(2);
+                Assert.False(board.hostNode.IsAlive());
+            }
+
+            player.Wait(1.5);
+            Assert.False(board.isOnLive);
+            Assert.Empty(ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>());
+        });
 }

@@ -117,6 +117,26 @@ public sealed class ConnectionChaosJourneys
     });
 
     [Fact]
+    public void The_boss_fight_window_closes_when_the_healed_connection_may_not_engage_the_boss_again() =>
+        Journey.Run(player =>
+        {
+            ScreenMonkeyJourneys.Prepare(player, day: 3);
+            ScreenMonkeyJourneys.OpenBossFight(player, () => { });
+            player.World.Log.Tolerate(message => message.Contains("请先航行到首领附近"));
+
+            // As when the snapshot of the new connection finds the fleet elsewhere.
+            using (player.World.Server.Switches.Refuse(CMD.EngageGonghaiBoss, SeaBossStatus.NotNearBoss))
+            {
+                player.World.Server.Switches.DropConnections();
+                Recover(player);
+                player.WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeBossFightUI>().Any(),
+                    description: "the fight window to close");
+            }
+
+            Assert.False(player.Sees("正在自动挑战首领"));
+        });
+
+    [Fact]
     public void A_connection_that_heals_with_the_fleet_gone_from_port_opens_the_clouds_at_sea() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName(RoleName).WaitForMap();
@@ -253,8 +273,19 @@ public sealed class ConnectionChaosJourneys
                 OpenScreen(player, moment);
                 return;
             }
-            catch (Lanfan.Driver.JourneyException) when (attempt < MostStagings && (player.Sees(SignInAgain) || !IsInGame(player)))
+            catch (Lanfan.Driver.JourneyException) when (attempt < MostStagings
+                && (player.Sees(SignInAgain) || !IsInGame(player) || IsSessionLost() || IsInFight()))
             {
+                // A fight that an earlier tap asked for may have begun on the way, and a screen opened as the session
+                // ended lies over the prompt to sign in again.
+                LeaveFight(player);
+                for (var close = 0; close < MostStagings && IsSessionLost() && !player.Sees(SignInAgain)
+                    && ScenePanel.GetLiveScenePanels() is [.., var top]; close++)
+                {
+                    top.Close();
+                    player.WaitFrames(2);
+                }
+
                 Recover(player);
             }
         }
@@ -335,8 +366,20 @@ public sealed class ConnectionChaosJourneys
             case Moment.HarpoonThrow when FishingSteps.Screen is { Node.IsActive: true }:
                 player.TapCell(random.Next(FishingCells));
                 break;
-            case Moment.Purchase when player.Sees("¥6"):
-                player.Tap("¥6").Tap("支付宝");
+            // A lost request of the shop's may hold the input off until the session ends, and a screen asked for
+            // earlier, whose reply was held back, may come up over the shop and take the tap away.
+            case Moment.Purchase when player.Sees("¥6") && Input.Enabled:
+                try
+                {
+                    player.Tap("¥6");
+                    WaitAtMost(player, () => player.Sees("支付宝") && Input.Enabled, MostStallSeconds);
+                    if (player.Sees("支付宝") && Input.Enabled)
+                        player.Tap("支付宝");
+                }
+                catch (Lanfan.Driver.JourneyException) when (!player.Sees("¥6") && !player.Sees("支付宝"))
+                {
+                }
+
                 break;
             case Moment.IntoCity when IsSettled():
                 JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, CityOfMap.GetValueOrDefault(Proxies.map.curSceneId, CityOfMap[HomeMap])));
@@ -450,6 +493,10 @@ public sealed class ConnectionChaosJourneys
         player.WaitUntil(IsAtLogin, seconds: 60).SignInAgain()
             .WaitUntil(() => IsInGame(player), seconds: 60, "the game after signing in again");
     }
+
+    private static bool IsSessionLost() => Model.conn.GetSocket() is not { isPlay: true };
+
+    private static bool IsInFight() => Proxies.scene.curType == SceneType.战斗界面;
 
     private static bool IsAtLogin() => Proxies.scene.curType == SceneType.登录界面 && Input.Enabled;
 

@@ -27,6 +27,9 @@ public sealed class ScreenMonkeyJourneys
     private const int HomeCity = 101;
     private const int HomeMap = 1;
     private static readonly TimeSpan BossHunt = new(20, 0, 5);
+
+    /// <summary>How long a hunt begun again may take to bring its first boss out.</summary>
+    private const double BossComing = 90;
     private static readonly TimeSpan Zone = TimeSpan.FromHours(World.TimeZoneHours);
 
     /// <summary>The level at which every function of the game is open.</summary>
@@ -162,6 +165,9 @@ public sealed class ScreenMonkeyJourneys
         {
             server.Switches.ClockOffset += BossHunt - (server.Run(world => world.Now).TimeOfDay + Zone);
             server.Run(world => world.Remove<SeaBossHunt>());
+            player.WaitUntil(() => server.Run(world => SeaBossCommands.HuntOf(world)
+                .Find(world.Tables.VxBossChallenge.DataList[0].Id) is { Status: SeaBossCommands.Present }),
+                BossComing, "the first boss to come out again");
         }
 
         MoveTo(player, at.X, at.Y);

@@ -231,7 +231,19 @@ public sealed class AllSignInUI : ScenePanel
             week.HideMakeUps(day, findNum);
             var calendar = _SignInUIProxy.GetAllSignInDataByIndex(LastBtnIndex);
             RedPointJudgment(calendar.ActivityReward, calendar.NowTime, calendar.FindNum);
-        });
+        }, ShowNewDay);
+
+    /// <summary>The server's day has moved on under the week shown: it is drawn again with the new today.</summary>
+    private void ShowNewDay()
+    {
+        if (!isLiving || _SignInUIProxy.GetWeekInfo() is not { } calendar)
+            return;
+
+        StopAllRoutines();
+        week.Clear();
+        Draw(calendar);
+        RedPointJudgment(calendar.ActivityReward, calendar.NowTime, calendar.FindNum);
+    }
 
     /// <summary>Sets a tab's dot from its calendar and tells whether it is on.</summary>
     public bool RedPointJudgment(Node tab, List<ActivityReward> entries, int nowtime, int findNum)

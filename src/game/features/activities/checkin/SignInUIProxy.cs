@@ -65,8 +65,23 @@ public sealed class SignInUIProxy : Model
     /// <summary>Opens the check-in centre once both calendars have come.</summary>
     public void ShowAllSignInUI() => AABLoaderTest._ins.StartIEnumerator(WaitData());
 
-    /// <summary>Checks in on a day of the week: today for nothing, an earlier day for its price.</summary>
-    public void WeekFindCost(int id, int week, Action<int, int>? callback) =>
+    /// <summary>
+    /// Checks in on a day of the week: today for nothing, an earlier day for its price. A claim of the day shown as
+    /// today is not sent once the server's day has moved on, since there it would be a make-up, bought unasked: the
+    /// week is asked for again and <paramref name="dayChanged"/> is called instead.
+    /// </summary>
+    public void WeekFindCost(int id, int week, Action<int, int>? callback, Action? dayChanged = null)
+    {
+        if (WeekSignInInfo is { } shown && week == shown.NowTime && ServerWeekDay() != shown.NowTime)
+        {
+            conn.Request<Down.IapWeekSignInInfo>(CMD.IapWeekSignInInfo, new Up.IapWeekSignInInfo(), info =>
+            {
+                InitWeekInfo(info);
+                dayChanged?.Invoke();
+            });
+            return;
+        }
+
         conn.Request<Down.IapWeekSignIn>(
             CMD.IapWeekSignIn,
             new Up.IapWeekSignIn { WeekId = id, Week = week == LastWeekDay ? 0 : week },
@@ -79,6 +94,7 @@ public sealed class SignInUIProxy : Model
                 InitWeekInfo(reply.SignInInfo ?? new Down.IapWeekSignInInfo());
                 callback?.Invoke(reply.WeekId, WeekDay(reply.Week));
             });
+    }
 
     /// <summary>Claims today's reward of an event calendar.</summary>
     public void ActivitySignIn(int id, Action? callback) =>
@@ -215,6 +231,8 @@ public sealed class SignInUIProxy : Model
 
 
     private static int WeekDay(int week) => week == 0 ? LastWeekDay : week;
+
+    private static int ServerWeekDay() => WeekDay((int)Proxies.date.GetServerNow().DayOfWeek);
 
     private static bool Accepted(int result)
     {

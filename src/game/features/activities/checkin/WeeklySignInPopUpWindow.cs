@@ -66,7 +66,7 @@ public sealed class WeeklySignInPopUpWindow : Panel
     /// <summary>Sends a claim of today or a make-up, and plays the button's sound.</summary>
     public void ResignButton(int id, int week, List<Down.IdNumType> rewards)
     {
-        Proxies.signInUI.WeekFindCost(id, week, (_, day) => Signed(day, rewards));
+        Proxies.signInUI.WeekFindCost(id, week, (_, day) => Signed(day, rewards), NewDay);
         ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
     }
 
@@ -113,6 +113,17 @@ public sealed class WeeklySignInPopUpWindow : Panel
         var claim = cell.Require<Button>();
         claim.Interactable = true;
         claim.Clicked += () => ResignButton(day.ActivityId, day.week, day.rewards);
+    }
+
+    /// <summary>The day it was opened for is over: it closes, and the check-in's dot tells of the new day.</summary>
+    private void NewDay()
+    {
+        if (!isLiving)
+            return;
+
+        ClickClose();
+        Proxies.signInUI.FreeWeekSignInData();
+        Proxies.red.SendServerRed([(int)FuncType.签到]);
     }
 
     private void Signed(int day, List<Down.IdNumType> rewards)

@@ -96,12 +96,17 @@ public sealed class ChallengeBossFightUI : ScenePanel
 
     /// <summary>
     /// A connection that healed has lost the engagement, which ends with its session, and the attack that was on its
-    /// way: the window engages the boss again and starts its bar anew.
+    /// way: the window engages the boss again and starts its bar anew. Where the boss may not be engaged any more, as
+    /// when the fleet is no longer beside it, the window closes under the refusal's tip.
     /// </summary>
     private void Rejoin(Event e)
     {
         barG.StopBarAni();
-        pm.SendJoinFight(SetData);
+        pm.SendJoinFight(SetData, () =>
+        {
+            if (isLiving)
+                Close();
+        });
     }
 
     /// <summary>

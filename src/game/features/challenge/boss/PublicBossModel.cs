@@ -6,17 +6,26 @@ namespace module.challenge;
 /// </summary>
 public sealed class PublicBossModel : Model
 {
-    /// <summary>Stops the fleet where it is and engages the boss that is out; the reply's scene becomes the player's.</summary>
-    public void SendJoinFight(Action? done)
+    /// <summary>
+    /// Stops the fleet where it is and engages the boss that is out; the reply's scene becomes the player's. A refusal
+    /// shows its tip and goes to <paramref name="refused"/>.
+    /// </summary>
+    public void SendJoinFight(Action? done, Action? refused = null)
     {
         Proxies.map.SetPlayerStop();
-        conn.Request<Down.EngageGonghaiBoss>(CMD.EngageGonghaiBoss, new Up.EngageGonghaiBoss(), reply =>
+        conn.Fetch(CMD.EngageGonghaiBoss, reply =>
         {
-            if (reply.SceneInfo is { } scene)
+            if (!Errors.CheckOk(reply))
+            {
+                refused?.Invoke();
+                return;
+            }
+
+            if (((Down.EngageGonghaiBoss)reply.param).SceneInfo is { } scene)
                 Proxies.map.sceneData = scene;
 
             done?.Invoke();
-        });
+        }, new Up.EngageGonghaiBoss(), true);
     }
 
     /// <summary>One attack on the boss. The fight is not replayed: only the boss, the damage and the sea status count.</summary>

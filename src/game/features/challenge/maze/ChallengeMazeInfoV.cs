@@ -127,13 +127,17 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     /// <summary>Lays the layer out from the model's state, or hands back to the list when the layer was refused.</summary>
     public void GetDataDone(bool ok)
     {
+        // A reply that comes after the board was closed, or destroyed with its screen, has nothing left to lay out.
+        if (!isOnLive)
+            return;
+
         if (!ok)
         {
             callBack?.Invoke(0);
             return;
         }
 
-        if (!isOnLive && !IsActive() || pm.curMazeInfo is not { } info)
+        if (pm.curMazeInfo is not { } info)
             return;
 
         tryClick = null;
@@ -397,6 +401,9 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     /// <summary>A chest or wish is done: its picture fades, it may be walked on, and the counts follow.</summary>
     public void ShowEventDoneAni(int gridId)
     {
+        if (!isOnLive)
+            return;
+
         for (var i = 0; i < _dataList.Count; i++)
         {
             if (_dataList[i].plot.Position != gridId)
@@ -548,6 +555,9 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     private void ToCompleteExplore(int isNext) =>
         pm.SendLeaveMaze(isNext, () =>
         {
+            if (!isOnLive)
+                return;
+
             if (isNext != 1 || pm.curMazeInfo is not { } next)
             {
                 callBack?.Invoke(0);
