@@ -196,7 +196,7 @@ public sealed class NewPlayerRoute
     {
         for (var task = 0; task < 2; task++)
         {
-            player.Tap("海图").WaitFor("寻宝人阿澜").Wait(0.5);
+            OpenAmberChart(player).WaitFor("寻宝人阿澜").Wait(0.5);
             if (task == 0)
                 Leg(player, "chart-hunter");
 
@@ -214,7 +214,7 @@ public sealed class NewPlayerRoute
         }
 
         // Five scraps make a map, which the hunter pieces together.
-        player.Tap("海图").WaitFor("寻宝人阿澜").Tap("TreasureMapNpc").WaitFor("兑换神秘宝图！", seconds: 300);
+        OpenAmberChart(player).WaitFor("寻宝人阿澜").Tap("TreasureMapNpc").WaitFor("兑换神秘宝图！", seconds: 300);
         player.Tap("btn1").WaitFor("兑换").Wait(0.3);
         Leg(player, "hunter-exchange");
         player.Tap("exchangeBtn").WaitUntil(() => Proxies.item.GetItemCountByPId(MysteryMap) > 0);
@@ -235,15 +235,20 @@ public sealed class NewPlayerRoute
         return player;
     }
 
-    /// <summary>Sails by the chart into the home port.</summary>
-    private static Player SailHome(Player player)
+    /// <summary>Opens the chart, which shows the sea where the fleet lies, and turns its pages to the Amber Sea.</summary>
+    private static Player OpenAmberChart(Player player)
     {
-        // The chart opens on the sea where the fleet lies; its pages lead to the others.
         player.Tap("海图").WaitFor("bg/MapTitle").Wait(0.5);
         for (var page = 0; page < 4 && player.Reads("bg/MapTitle") != "琥珀海"; page++)
             player.Tap("pageV/prevBtn").Wait(0.5);
 
-        player.Tap("琥珀港").Tap("前往");
+        return player;
+    }
+
+    /// <summary>Sails by the chart into the home port.</summary>
+    private static Player SailHome(Player player)
+    {
+        OpenAmberChart(player).Tap("琥珀港").Tap("前往");
         player.WaitUntil(() => Proxies.map.curCityId == HomePort, seconds: 900)
             .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive).Wait(2);
         for (var turn = 0; turn < 10 && player.Sees("点击任意区域关闭*"); turn++)
@@ -281,7 +286,10 @@ public sealed class NewPlayerRoute
     /// </summary>
     internal static Player ExploreMaze(Player player)
     {
-        player.Tap("任务").WaitFor("活跃度").Wait(0.5).ScrollTo("雾海探路*", "itemList").Tap("前往", beside: "雾海探路*");
+        // The day's further boxes first, which the trading since has reached.
+        player.Tap("任务").WaitFor("活跃度").Wait(0.5);
+        ClaimBoxes(player);
+        player.ScrollTo("雾海探路*", "itemList").Tap("前往", beside: "雾海探路*");
         player.WaitFor("开始探索").Wait(0.5);
         Leg(player, "maze");
         player.Tap("开始探索").WaitFor("结束探索").Wait(1.5);
@@ -320,6 +328,34 @@ public sealed class NewPlayerRoute
 
         player.Tap("结束探索").WaitFor("本层还有尚未获取的奖励，是否确认结束探索？").Tap("确定").WaitFor("开始探索");
         return CloseScreens(player);
+    }
+
+    /// <summary>
+    /// Claims the points of the day's tasks that are done, then opens every box that the points reach, each with its
+    /// trade experience. Gives the number of boxes opened.
+    /// </summary>
+    private static int ClaimBoxes(Player player)
+    {
+        while (player.Sees("领取"))
+            player.Tap("领取").Wait(1);
+
+        var opened = 0;
+        var boxes = ScenePanel.GetLiveScenePanels().OfType<module.story.LoopTaskUI>().Single().Node
+            .Find("processT/boxG/btns")!;
+        foreach (var box in boxes.Children.ToList())
+        {
+            // A reached box that is still closed glows.
+            if (box.ChildCount == 0 || !box.Child(0).IsActive)
+                continue;
+
+            player.TapAt(UiSpace.ToScreen(box, box.Rect.Bounds.Center)).WaitFor("领取成功");
+            if (++opened == 1)
+                Leg(player, "task-box");
+
+            Dismiss(player);
+        }
+
+        return opened;
     }
 
     /// <summary>Closes the full screens that are open, back to the map.</summary>
@@ -517,11 +553,8 @@ public sealed class NewPlayerRoute
         while (player.Sees("领取"))
             player.Tap("领取").Wait(1);
 
-        var box = ScenePanel.GetLiveScenePanels().OfType<module.story.LoopTaskUI>().Single().Node
-            .Find("processT/boxG/btns")!.Child(0);
-        player.TapAt(UiSpace.ToScreen(box, box.Rect.Bounds.Center)).WaitFor("领取成功");
-        Leg(player, "task-box");
-        Dismiss(player).Tap("closeBtn").WaitUntilGone("每日登船*");
+        Assert.True(ClaimBoxes(player) > 0, "The day's tasks reached no box.");
+        player.Tap("closeBtn").WaitUntilGone("活跃度");
 
         // An achievement that the trading has reached.
         player.Tap("成就").WaitFor("商路").Wait(0.5);
