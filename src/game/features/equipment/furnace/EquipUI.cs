@@ -94,11 +94,14 @@ public sealed class EquipUI : ScenePanel
         tab2G.Select(start, must: true, backAction: true);
     }
 
-    /// <summary>The kind that a jump names: collectibles, ship or trade materials, or else equipment.</summary>
+    /// <summary>
+    /// The kind that a jump names: collectibles, ship or trade materials, or else equipment. Opened without one, the
+    /// furnace shows the first kind of which something can be made now, so that it does not open on things out of reach.
+    /// </summary>
     public int GetJumpSyncTab2Idx()
     {
         if (data?.jumpData is not { } jump)
-            return 0;
+            return Math.Max(0, Array.IndexOf(MakeableKinds(), true));
 
         return (int)jump.p1 switch
         {
@@ -148,14 +151,7 @@ public sealed class EquipUI : ScenePanel
         if (targetTab1Idx is Every or MakeTab)
         {
             bool Wanted(int tab) => targetTab2Idx == Every || targetTab2Idx == tab;
-            bool[] fresh =
-            [
-                Wanted(0) && CheckItemTypeSynRed(MadeEquipment),
-                Wanted(ShipMaterialTab) && CheckItemTypeSynRed(MadeShipMaterials),
-                Wanted(CollectionTab) && ProcessData.tables.VxCollection.DataList.Any(row =>
-                    row.Compose == 1 && CostUtil.CheckCostListPass(row.Composeitem) && CostUtil.CheckCostListPass(row.Composemoney)),
-                Wanted(TradeMaterialTab) && CheckItemTypeSynRed(MadeTradeMaterials),
-            ];
+            var fresh = MakeableKinds(Wanted);
             synTab2Reds ??= [.. fresh];
             for (var i = 0; i < synTab2Reds.Length; i++)
             {
@@ -185,6 +181,20 @@ public sealed class EquipUI : ScenePanel
 
         SetTab2Red();
         yield return null;
+    }
+
+    /// <summary>For each kind under 合成, in the order of its tabs, whether something of it can be made with what is held.</summary>
+    private static bool[] MakeableKinds(Func<int, bool>? wanted = null)
+    {
+        wanted ??= _ => true;
+        return
+        [
+            wanted(0) && CheckItemTypeSynRed(MadeEquipment),
+            wanted(ShipMaterialTab) && CheckItemTypeSynRed(MadeShipMaterials),
+            wanted(CollectionTab) && ProcessData.tables.VxCollection.DataList.Any(row =>
+                row.Compose == 1 && CostUtil.CheckCostListPass(row.Composeitem) && CostUtil.CheckCostListPass(row.Composemoney)),
+            wanted(TradeMaterialTab) && CheckItemTypeSynRed(MadeTradeMaterials),
+        ];
     }
 
     public static bool CheckItemTypeSynRed(int type) => ItemData.GetItemListByTypeId(type).Any(row =>

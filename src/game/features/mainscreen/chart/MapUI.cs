@@ -392,11 +392,13 @@ public sealed class MapUI : ScenePanel
         var task = IsPublicSea || !FunctionLockData.CheckFuncOpen(FuncType.宝图任务, needShowWarm: false)
             ? null
             : ProcessData.tables.VxTreasureTask.GetOrDefault(mapData.Id);
-        if (task is null || ShipData.GetTeam(task.Teamid) is not { Bornpos: [var born, ..] })
+        if (task is null || ShipData.GetTeam(task.Teamid) is not { Bornpos: [var born, ..] } hunter)
         {
             TreasureMapNpc.SetActive(false);
             return;
         }
+
+        TreasureMapNpc.node.Find("nameTxt")!.Require<Label>().Text = hunter.Name;
 
         TreasureMapNpc.node.LocalPosition = new Vector3(ViewPoint(new Vector3(born.X, 0, born.Y)), 0);
         TreasureMapNpc.SetActive(true);
@@ -477,8 +479,12 @@ public sealed class MapUI : ScenePanel
         JumpUtil.StartJumpForMapUI(new JumpToData(JumpType.到达指定位置, mapData.Id, door.Transfer.X, door.Transfer.Y));
     }
 
-    private void ClickTreasureMonster() =>
+    /// <summary>Sails to the sea's treasure hunter, whose talk opens on arrival; the chart makes way, as for a port.</summary>
+    private void ClickTreasureMonster()
+    {
         JumpUtil.StartJumpForMapUI(new JumpToData(JumpType.宝图任务, mapData.Id));
+        Close();
+    }
 
     private void PanelOpened(Event e)
     {
