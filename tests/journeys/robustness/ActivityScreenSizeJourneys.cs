@@ -43,7 +43,8 @@ public sealed class ActivityScreenSizeJourneys
         var view = Box(viewport);
         foreach (var day in Shown(viewport.Find("Content")!).Select(Box))
         {
-            var cut = (day.X < view.X - 1 && day.Right > view.X + 1) || (day.X < view.Right - 1 && day.Right > view.Right + 1);
+            var cut = (day.X < view.X - 1 && day.Right > view.X + 1)
+                || (day.X < view.Right - 1 && day.Right > view.Right + 1);
             Assert.False(cut, $"At {width} a day at {day} is cut by the edge of its list at {view}.");
         }
     }
@@ -118,7 +119,7 @@ public sealed class ActivityScreenSizeJourneys
                     foreach (var row in Node.FindActive("aniT/row0")?.Parent!.Children.Where(row => row.IsActive) ?? [])
                     {
                         risen = true;
-                        Assert.True(Box(row).Top <= ribbon.Y, $"A row at {Box(row)} rises over the title ribbon at {ribbon}.");
+                        Assert.True(Box(row).Top <= ribbon.Y, $"A row at {Box(row)} rises over the ribbon at {ribbon}.");
                     }
                 }
             }

@@ -5,7 +5,7 @@ public sealed class PropAniItem(Node t, Action doneFunc) : StripView(t, t.Child(
 {
     private const float Rise = 150;
 
-    /// <summary>How far down from the top a full-screen window's title ribbon and the money bar reach, of 1080.</summary>
+    /// <summary>How far down a full-screen window's title ribbon and the money bar reach, of a 1080 high screen.</summary>
     private const float Header = 150;
 
     private readonly Vector3 home = t.LocalPosition;

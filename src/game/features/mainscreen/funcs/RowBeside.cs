@@ -24,7 +24,7 @@ public sealed class RowBeside : Component
         Fit();
     }
 
-    /// <summary>The scale at which the row's shown buttons end <see cref="Gap"/> right of the neighbour, at most 1.</summary>
+    /// <summary>The scale at which the row's shown buttons end <see cref="Gap"/> right of the neighbour</summary>
     public float Fitting()
     {
         var parent = Node.Parent;
