@@ -50,6 +50,11 @@ public sealed class ChallengeHubJourneys
     public void A_tap_right_after_the_hub_closes_from_the_rank_match_opens_it_again() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 12).Wait(3);
+        // The functions that the level opens are announced, and their buttons shown, when a full screen closes.
+        player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁");
+        while (player.Sees("新功能解锁"))
+            player.Tap("点击任意区域关闭窗口").Wait(1);
+
         ClickThroughJourneys.CloseAll(player);
         static bool HubShown() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any();
 
