@@ -90,6 +90,7 @@ public sealed class ActivityScreenSizeJourneys
                 var title = Box(player.Find("PopUpWindow/BG/TitleBG"));
                 Assert.True(Box(goods).Top <= title.Y + 1, $"At {width} the goods cover the title.");
                 Assert.True(Box(goods).Y >= Box(frame).Y, $"At {width} the goods reach out of the pop-up.");
+                Apart(player.Find("PopUpWindow/BG/AllPrice"), player.Find("PopUpWindow/BG/BuyBtn"), width);
             });
             player.Tap("点击任意区域关闭窗口").WaitUntilGone("BuyBtn");
             player.Tap("Rbtn").WaitFor("远航礼包");
