@@ -24,8 +24,8 @@ public sealed class RowBeside : Component
         Fit();
     }
 
-    /// <summary>The scale at which the row's shown buttons end <see cref="Gap"/> right of the neighbour</summary>
-    public float Fitting()
+    /// <summary>The scale, at most 1, at which the shown buttons end <see cref="Gap"/> right of the neighbour.</summary>
+    private float Fitting()
     {
         var parent = Node.Parent;
         var rect = Node.Rect;
