@@ -46,6 +46,40 @@ public sealed class ChallengeHubJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void A_tap_right_after_the_hub_closes_from_the_rank_match_opens_it_again() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 12).Wait(3);
+        // The functions that the level opens are announced, and their buttons shown, when a full screen closes.
+        player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁");
+        while (player.Sees("新功能解锁"))
+            player.Tap("点击任意区域关闭窗口").Wait(1);
+
+        ClickThroughJourneys.CloseAll(player);
+        static bool HubShown() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any();
+
+        // Slow and quick taps, and closes before and after the rank match's state has come.
+        foreach (var (quick, settled) in new[] { (false, true), (true, true), (false, false), (true, false) })
+        {
+            for (var round = 0; round < 2; round++)
+            {
+                player.Tap("挑战").WaitFor("可参与", seconds: 10).Tap("排名赛");
+                if (settled)
+                    player.WaitFor("您当前排名：*");
+
+                player.Tap("closeBtn").WaitFor("可参与").Tap("closeBtn").WaitUntil(() => !HubShown());
+                if (quick)
+                    player.QuickTap("挑战");
+                else
+                    player.Tap("挑战");
+
+                player.WaitUntil(HubShown, seconds: 5).WaitFor("可参与", seconds: 10);
+                player.Tap("closeBtn").WaitUntil(() => !HubShown());
+            }
+        }
+    });
+
+    [Fact]
     public void Jumps_to_locked_or_unknown_places_fall_back_to_the_chooser_or_switch_nothing() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 8).Wait(3);

@@ -411,10 +411,7 @@ public sealed class ClickThroughJourneys
     private static void Open(Player player, Action<Player> open, string shown)
     {
         CloseAll(player);
-
-        // A tap in the first moment after the hub has closed from the rank match's view can be lost (the cause is not
-        // found yet; a second tap opens the window), so the next window is opened after a short pause.
-        open(player.Wait(1));
+        open(player);
         player.WaitFor(shown).Wait(0.5);
     }
 

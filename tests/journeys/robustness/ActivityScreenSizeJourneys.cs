@@ -36,6 +36,19 @@ public sealed class ActivityScreenSizeJourneys
     private static void Apart(Node one, Node other, int width) => Assert.False(
         Box(one).Overlaps(Box(other)), $"At {width} {one.Name} at {Box(one)} lies on {other.Name} at {Box(other)}.");
 
+    /// <summary>Every day of a calendar's list shows whole or not at all: no sliver of one lies at either edge.</summary>
+    private static void WholeDays(Player player, string list, int width)
+    {
+        var viewport = player.Find(list + "/Scroll View/Viewport");
+        var view = Box(viewport);
+        foreach (var day in Shown(viewport.Find("Content")!).Select(Box))
+        {
+            var cut = (day.X < view.X - 1 && day.Right > view.X + 1)
+                || (day.X < view.Right - 1 && day.Right > view.Right + 1);
+            Assert.False(cut, $"At {width} a day at {day} is cut by the edge of its list at {view}.");
+        }
+    }
+
     /// <summary>Makes the world as old as the given number of days: it first started that many days ago.</summary>
     private static void WorldStartedDaysAgo(Player player, int days) => player.World.Server.Run(world =>
     {
@@ -77,6 +90,7 @@ public sealed class ActivityScreenSizeJourneys
                 var title = Box(player.Find("PopUpWindow/BG/TitleBG"));
                 Assert.True(Box(goods).Top <= title.Y + 1, $"At {width} the goods cover the title.");
                 Assert.True(Box(goods).Y >= Box(frame).Y, $"At {width} the goods reach out of the pop-up.");
+                Apart(player.Find("PopUpWindow/BG/AllPrice"), player.Find("PopUpWindow/BG/BuyBtn"), width);
             });
             player.Tap("点击任意区域关闭窗口").WaitUntilGone("BuyBtn");
             player.Tap("Rbtn").WaitFor("远航礼包");
@@ -95,8 +109,23 @@ public sealed class ActivityScreenSizeJourneys
             Proxies.menu.OpenOpTargetRewardUI();
             AtEverySize(player.WaitFor("订单冲刺").WaitFor("前往贸易").Wait(1), "targets");
             player.Tap("贸易等级冲刺").Wait(1);
+            // The rows of a claim that opens no window rise to their end under the screen's title ribbon.
+            var ribbon = Box(player.Find("bg/ribbon"));
+            var risen = false;
             while (player.Sees("领取"))
-                player.Tap("领取").Wait(0.8);
+            {
+                player.Tap("领取");
+                for (var frame = 0; frame < 120; frame++, player.WaitFrames(1))
+                {
+                    foreach (var row in Node.FindActive("aniT/row0")?.Parent!.Children.Where(row => row.IsActive) ?? [])
+                    {
+                        risen = true;
+                        Assert.True(Box(row).Top <= ribbon.Y, $"A row at {Box(row)} rises over the ribbon at {ribbon}.");
+                    }
+                }
+            }
+
+            Assert.True(risen, "No row of gains was seen.");
             // Three rewards of a goal stay above its foot: the progress, the claim button or the seal.
             AtEverySize(player.WaitFor("循环奖励").Wait(0.5), "target-ladder-done", width =>
             {
@@ -152,7 +181,7 @@ public sealed class ActivityScreenSizeJourneys
         first.Restart(player =>
         {
             player.Launch().StartGame().WaitFor("开服签到");
-            AtEverySize(player.Wait(1), "calendar-event");
+            AtEverySize(player.Wait(1), "calendar-event", width => WholeDays(player, "BG", width));
             player.TapMask().WaitFor("七日签到");
             // A day's make-up button lies below its rewards.
             AtEverySize(player.Wait(1), "calendar-week", width =>
@@ -172,7 +201,7 @@ public sealed class ActivityScreenSizeJourneys
             Dismiss(player);
 
             Proxies.menu.OpenSignInUI();
-            AtEverySize(player.WaitFor("开服签到").Wait(1), "check-in-centre");
+            AtEverySize(player.WaitFor("开服签到").Wait(1), "check-in-centre", width => WholeDays(player, "ActivitySignIn", width));
             player.Tap("七日签到").WaitFor("今日剩余补签次数:*");
             AtEverySize(player.Wait(0.5), "check-in-week");
             ClickThroughJourneys.CloseAll(player);

@@ -80,7 +80,8 @@ public sealed class ChallengeScreenSizeJourneys
         ClickThroughJourneys.CloseAll(player);
 
         ChallengeBossUI.Show(new ChallengeBossUIData());
-        ScreenSizeJourneys.AtEverySize(player.WaitFor("奖励预览").WaitFor("挑战").Wait(1), "boss");
+        ScreenSizeJourneys.AtEverySize(
+            player.WaitFor("奖励预览").WaitFor("挑战").Wait(1), "boss", check: width => WaterAcrossWell(player, "sea", width));
         player.Tap("奖励预览").WaitFor("怒海霸主奖励");
         ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "boss-rewards");
         player.Tap("closeBtn", beside: "怒海霸主奖励").WaitUntilGone("怒海霸主奖励");
@@ -90,8 +91,19 @@ public sealed class ChallengeScreenSizeJourneys
         {
             foreach (var part in new[] { "sea", "myCaptainF", "rankTxt", "rankBoard", "barG", "logG", "btn" })
                 ActivityScreenSizeJourneys.WithinBorder(player.Find($"ChallengeBossFightUI(Clone)/{part}"), frame, width);
+            WaterAcrossWell(player, "ChallengeBossFightUI(Clone)/sea", width);
         });
     });
+
+    /// <summary>The boss ship's water reaches across the whole of the well that it stands in, and under the ship.</summary>
+    private static void WaterAcrossWell(Player player, string sea, int width)
+    {
+        var water = UiSpace.ScreenBounds(player.Find($"{sea}/water"));
+        var well = UiSpace.ScreenBounds(player.Find($"{sea}/glow"));
+        Assert.True(
+            Math.Abs(water.X - well.X) <= 1 && Math.Abs(water.Right - well.Right) <= 1,
+            $"At {width} the water at {water} is narrower than its well at {well}.");
+    }
 
     [Fact]
     [Trait("Window", "true")]

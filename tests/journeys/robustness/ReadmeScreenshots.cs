@@ -36,6 +36,10 @@ public sealed class ReadmeScreenshots
         while (player.Sees("点击任意区域关闭窗口"))
             player.TapAt(new Vector2(30, 30)).Wait(1);
 
+        foreach (var (width, height) in ScreenSizeJourneys.Sizes)
+            ScreenSizeJourneys.BottomRowBesideChat(player.Resize(width, height).Wait(0.6).Screenshot($"sea-{width}"), width);
+        player.Resize(1440, 720).Wait(0.3);
+
         // Merchant fleets sail the home sea: the fleet sails up to the nearest, so that the picture shows others.
         player.WaitUntil(() => Traders().Any(), seconds: 30);
         var own = player.Fleet;

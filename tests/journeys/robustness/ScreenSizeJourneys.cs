@@ -91,6 +91,23 @@ public sealed class ScreenSizeJourneys
         return player.Resize(1440, 720).Wait(0.3);
     }
 
+    /// <summary>
+    /// The main screen's bottom row shows all twelve buttons, and neither a button nor a label reaches over the chat
+    /// strip on its left.
+    /// </summary>
+    internal static void BottomRowBesideChat(Player player, int width)
+    {
+        var chat = UiSpace.ScreenBounds(player.Find("chatV"));
+        var row = player.Find("bottomRBtnG");
+        var buttons = row.Find("btns")!.Children.Where(cell => cell.IsActive).ToList();
+        Assert.Equal(12, buttons.Count);
+        foreach (var cell in buttons.Concat(row.Find("txts")!.Children.Where(cell => cell.IsActive)))
+        {
+            var box = UiSpace.ScreenBounds(cell);
+            Assert.True(box.X >= chat.Right, $"At {width} {cell.Name} at {box} reaches over the chat strip at {chat}.");
+        }
+    }
+
     /// <summary>The cards of a list that they do not fill stand together in the middle of their window.</summary>
     private static void StandInTheMiddle(string cards, string window)
     {

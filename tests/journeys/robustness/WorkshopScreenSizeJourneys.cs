@@ -86,7 +86,8 @@ public sealed class WorkshopScreenSizeJourneys
             AtEverySize(again.WaitFor("点击任意区域关闭窗口").Wait(0.5), "album-unlocked");
             again.TapAt(Corner).Wait(0.5);
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
-            AtEverySize(again.WaitFor("点击任意区域关闭窗口").Screenshot("album-raised-rows"), "album-raised");
+            // A 720 high window leaves room for the change of power and the two rows of costs, over and under the pop-up.
+            AtEverySize(RowsClearOfPower(again.WaitFor("点击任意区域关闭窗口").Screenshot("album-raised-rows")), "album-raised");
         });
     });
 }

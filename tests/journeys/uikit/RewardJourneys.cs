@@ -135,6 +135,21 @@ public sealed class RewardJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void The_burst_of_a_new_level_waits_for_the_reward_popup_that_came_with_it() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        ShowReward([Gain(ItemTypeEnum.COIN, 1, 500), Gain(ItemTypeEnum.COIN, 2, 20), Gain(ItemTypeEnum.COIN, 3, 5)]);
+        TradeLvUpAni.ShowTradeAni();
+        player.WaitFor("获得物品");
+        var burst = player.WaitUntil(() => TradeLvUpAni.instance is not null).Wait(1.5);
+        var emitter = TradeLvUpAni.instance!.Node.Child(0).Require<ParticleEmitter>();
+        Assert.False(emitter.IsPlaying, "The level's burst covers the rewards.");
+
+        burst.TapAt(Corner).WaitUntilGone("获得物品").WaitUntil(() => emitter.IsPlaying, seconds: 5);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void Floating_rows_come_in_batches_with_gains_first_and_the_power_rolls() => Journey.Run(player =>
     {
         player.EnterGame();

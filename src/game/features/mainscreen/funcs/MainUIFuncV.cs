@@ -32,7 +32,8 @@ public sealed class MainUIFuncV : UIElement
 
     public readonly List<FuncType> publicSeaTypes = [FuncType.订单, FuncType.船长, FuncType.钓宝];
 
-    public MainUIFuncV(Node t)
+    /// <param name="besideBottom">The chat strip, left of the bottom row, which the row must never cover.</param>
+    public MainUIFuncV(Node t, Node besideBottom)
         : base(t)
     {
         topRBtns = Group<MainFuncBtnForLayout>("topRBtnG", ClickFunc);
@@ -40,6 +41,11 @@ public sealed class MainUIFuncV : UIElement
         topLBtns = Group<MainFuncBtnForLayout>("topLBtnG", ClickFunc);
         bottomBtns = Group<MainFuncBtnForLayout>("bottomRBtnG", ClickFunc);
         publicSeaBtns = Group<MainFuncBtnForLayout>("publicBottomRBtnG", ClickFunc);
+        foreach (var row in (string[])["bottomRBtnG", "publicBottomRBtnG"])
+        {
+            var node = Find(row)!;
+            node.GetOrAdd<RowBeside>().Init(besideBottom, node.Need("btns"));
+        }
     }
 
     /// <summary>The plain groups, in the order in which reveals look for a function.</summary>

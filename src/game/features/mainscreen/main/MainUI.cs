@@ -84,7 +84,7 @@ public sealed class MainUI : UIWapper
         npcHeads = new ChapterNpcForMainV(npcV);
         _mapUiItemV = new MainUIMapUIItemV(Find("mapUIItemV"));
         roleV = new MainUIRoleInfoV(Find("roleInfoV"));
-        _funcV = new MainUIFuncV(Find("funcBtnV"));
+        _funcV = new MainUIFuncV(Find("funcBtnV"), chatV);
         _cityV = new MainUICityV(Find("cityV"));
         delay = new Delay(Find("delay"));
     }
