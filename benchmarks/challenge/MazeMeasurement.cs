@@ -13,8 +13,9 @@ namespace Lanfan.Benchmarks;
 
 /// <summary>
 /// A maze layer of 60 cells with half of them under fog and the glows of its chests and wishes on, while the token
-/// slides from cell to cell and the board follows it: the whole frame and its garbage. And the longest route that the
-/// path finder is asked for on the 6 × 10 board, round a wall.
+/// slides from cell to cell and the board follows it: the whole frame and its garbage, by turns with the same frame
+/// drawn cell by cell, without the board's picture. And the longest route that the path finder is asked for on the
+/// 6 × 10 board, round a wall.
 /// </summary>
 public sealed class MazeMeasurement : Measurement
 {
@@ -22,6 +23,10 @@ public sealed class MazeMeasurement : Measurement
     private const int MostGarbage = 2048;
     private const double MostPathMicroseconds = 100;
     private const int Runs = 300;
+    private const int Turns = 3;
+
+    /// <summary>Frames after each switch between turns: well over those after which the board's picture is made.</summary>
+    private const int Settling = 20;
     private const int FramesPerMove = 40;
     private const int MazeLevel = 12;
 
@@ -30,7 +35,7 @@ public sealed class MazeMeasurement : Measurement
         var path = Cost.Of(LongestPath).Milliseconds * 1000;
 
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        double empty = 0, frame = 0, bytes = 0;
+        double empty = 0, frame = 0, bytes = 0, cellByCell = 0;
         JourneyWorld.Run<SailingMeasurement.Client>(nameof(MazeMeasurement), player =>
         {
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
@@ -62,36 +67,48 @@ public sealed class MazeMeasurement : Measurement
                 present();
             }).Milliseconds;
 
-            var times = new double[Runs];
+            // By turns with the same frames drawn cell by cell, so that both share the load of the machine: what the
+            // board's picture saves.
+            var picture = board.Boxes[0].node.Parent!.Require<Snapshot>();
+            List<double> kept = [], cells = [];
             var garbage = 0L;
             var leg = 0;
-            for (var i = -FramesPerMove; i < Runs; i++)
+            var moveFrame = 0;
+            for (var turn = 0; turn < 2 * Turns; turn++)
             {
-                // The next move is asked between frames; its reply and the slide come in the frames measured.
-                if ((i + FramesPerMove) % FramesPerMove == 0)
-                    board.ClickBox(board.Boxes[stops[++leg % stops.Length]]);
+                var isKept = turn % 2 == 0;
+                picture.Enabled = isKept;
+                for (var i = -Settling; i < Runs / Turns; i++)
+                {
+                    // The next move is asked between frames; its reply and the slide come in the frames measured.
+                    if (moveFrame++ % FramesPerMove == 0)
+                        board.ClickBox(board.Boxes[stops[++leg % stops.Length]]);
 
-                player.World.Clock.Advance(TimeSpan.FromMilliseconds(20));
-                var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-                var begin = Stopwatch.GetTimestamp();
-                Stage.Current.Step();
-                draw();
-                present();
-                if (i < 0)
-                    continue;
+                    player.World.Clock.Advance(TimeSpan.FromMilliseconds(20));
+                    var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                    var begin = Stopwatch.GetTimestamp();
+                    Stage.Current.Step();
+                    draw();
+                    present();
+                    if (i < 0)
+                        continue;
 
-                times[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
-                garbage += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+                    (isKept ? kept : cells).Add(Stopwatch.GetElapsedTime(begin).TotalMilliseconds);
+                    if (isKept)
+                        garbage += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+                }
             }
 
-            Array.Sort(times);
-            (frame, bytes) = (times[Runs / 2], (double)garbage / Runs);
+            picture.Enabled = true;
+            (frame, bytes) = (kept.Order().ElementAt(kept.Count / 2), (double)garbage / kept.Count);
+            cellByCell = cells.Order().ElementAt(cells.Count / 2);
         });
 
         return
         [
             new("frame.maze_ms", frame, Aim: MostEmptyFrames * empty),
             new("frame.maze_bytes", bytes, Aim: MostGarbage),
+            new("frame.maze_cells_ms", cellByCell),
             new("maze.path_us", path, Aim: MostPathMicroseconds),
         ];
     }

@@ -207,7 +207,6 @@ public sealed class Snapshot : Component
             {
                 hash.Add(graphic.Color);
                 hash.Add(graphic.Shading);
-                hash.Add(graphic.Shading?.ColorFilter);
             }
         }
     }
