@@ -25,7 +25,7 @@ public sealed class MazeMeasurement : Measurement
     private const int Runs = 300;
     private const int Turns = 3;
 
-    /// <summary>Frames after each switch between turns: well over those after which the board's picture is made.</summary>
+    /// <summary>Frames after each switch between turns, well over those in which the picture is made.</summary>
     private const int Settling = 20;
     private const int FramesPerMove = 40;
     private const int MazeLevel = 12;
