@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
@@ -19,6 +20,8 @@ public sealed class Snapshot : Component
     /// <summary>A part larger than this on the screen is drawn as usual.</summary>
     internal const int LongestSide = 4096;
 
+    private static readonly Dictionary<Type, bool> StillKinds = [];
+
     internal readonly List<Kept> children = [];
     /// <summary>The frames that children at rest wait for the others before they join the picture.</summary>
     internal const int LongestWait = 3 * SettleFrames;
@@ -36,9 +39,15 @@ public sealed class Snapshot : Component
     /// <summary>The part's scale, slant and perspective on the screen when the picture was made.</summary>
     internal (float, float, float, float, float, float, float) Shape { get; set; }
 
+    /// <summary>The frames for which that shape has held.</summary>
+    internal int ShapeStillFrames { get; set; }
+
     internal SKSurface? Surface { get; set; }
 
     internal SKImage? Picture { get; set; }
+
+    /// <summary>Whether the part's own graphics move in their drawing, so that it is drawn as usual.</summary>
+    internal bool IsOwnRestless { get; private set; }
 
     /// <summary>Whether the picture has been made since the part was last shown.</summary>
     internal bool IsTaken { get; private set; }
@@ -71,6 +80,10 @@ public sealed class Snapshot : Component
     {
         var own = new HashCode();
         DescribeOwn(Node, ref own, withPlace: false);
+        IsOwnRestless = false;
+        foreach (var component in Node.Components)
+            IsOwnRestless |= IsRestless(component);
+
         ownLook = own.ToHashCode();
         var count = Node.ChildCount;
         if (children.Count != count)
@@ -95,18 +108,18 @@ public sealed class Snapshot : Component
             }
 
             var hash = new HashCode();
-            var hasParticles = false;
-            Describe(child, ref hash, ref hasParticles);
+            var isRestless = false;
+            Describe(child, ref hash, ref isRestless);
             var signature = hash.ToHashCode();
             kept.StillFrames = signature == kept.Signature ? Math.Min(kept.StillFrames + 1, SettleFrames) : 0;
             kept.Signature = signature;
-            kept.IsStill = kept.StillFrames >= SettleFrames && !hasParticles && child.IsActiveSelf;
+            kept.IsStill = kept.StillFrames >= SettleFrames && !isRestless && child.IsActiveSelf;
 
             // One that changes leaves the picture at once; those that have come to rest join it together, once none
             // is still on its way, so that a wave of cells that change one after another makes the picture twice.
             changed |= kept.IsInPicture && (!kept.IsStill || signature != kept.PictureSignature);
             isWaiting |= kept.IsStill && !kept.IsInPicture;
-            isSettling |= !kept.IsStill && !hasParticles && child.IsActiveSelf;
+            isSettling |= !kept.IsStill && !isRestless && child.IsActiveSelf;
         }
 
         // Nor do they wait for ever on one that never comes to rest.
@@ -128,12 +141,21 @@ public sealed class Snapshot : Component
         }
     }
 
-    internal void Release()
+    /// <summary>Lets go of the picture; the children's state is kept while the part goes on being drawn.</summary>
+    internal void Release(bool keepChildren = false)
     {
         Picture?.Dispose();
         Surface?.Dispose();
         (Picture, Surface) = (null, null);
-        children.Clear();
+        if (!keepChildren)
+        {
+            children.Clear();
+            ShapeStillFrames = 0;
+        }
+
+        foreach (var kept in children)
+            kept.IsInPicture = false;
+
         (isStale, IsTaken) = (true, false);
     }
 
@@ -141,7 +163,7 @@ public sealed class Snapshot : Component
 
     protected override void OnDestroy() => Release();
 
-    private static void Describe(Node node, ref HashCode hash, ref bool hasParticles)
+    private static void Describe(Node node, ref HashCode hash, ref bool isRestless)
     {
         hash.Add(node.IsActiveSelf);
         if (!node.IsActiveSelf)
@@ -149,10 +171,33 @@ public sealed class Snapshot : Component
 
         DescribeOwn(node, ref hash, withPlace: true);
         foreach (var component in node.Components)
-            hasParticles |= component is UiParticles { IsRunning: true };
+            isRestless |= IsRestless(component);
 
         for (var i = 0; i < node.ChildCount; i++)
-            Describe(node.Child(i), ref hash, ref hasParticles);
+            Describe(node.Child(i), ref hash, ref isRestless);
+    }
+
+    private static bool IsRestless(Component component) => component is Graphic { IsRunning: true } graphic
+        && (!IsStillKind(graphic.GetType()) || graphic is Image { Sprite: TextureSprite });
+
+    /// <summary>
+    /// Whether a kind of graphic draws the same for as long as the state looked at stays the same: pictures and texts
+    /// drawn as such. Particles, pictures that move in their drawing or that a camera paints, and every graphic that
+    /// draws in its own way are drawn as usual, always.
+    /// </summary>
+    private static bool IsStillKind(Type kind)
+    {
+        lock (StillKinds)
+        {
+            if (!StillKinds.TryGetValue(kind, out var isStill))
+            {
+                var draw = kind.GetMethod(nameof(Graphic.Draw), BindingFlags.Instance | BindingFlags.NonPublic);
+                isStill = draw?.DeclaringType == typeof(Image) || draw?.DeclaringType == typeof(Label);
+                StillKinds[kind] = isStill;
+            }
+
+            return isStill;
+        }
     }
 
     /// <summary>
@@ -176,6 +221,7 @@ public sealed class Snapshot : Component
             {
                 case Image image:
                     hash.Add(image.Sprite);
+
                     hash.Add(image.StateSprite);
                     hash.Add(image.FillAmount);
                     hash.Add(image.FillStart);

@@ -207,17 +207,27 @@ public sealed class UiRenderer : StageService
     private bool DrawSnapshot(Node node, Snapshot snapshot, bool hasGraphic, float depth, float opacity, SKRect window)
     {
         var isStale = snapshot.Look();
-        if (opacity < 1 || !surfaceMatrix.IsIdentity || !TryPlace(node, out var matrix))
+        if (opacity < 1 || snapshot.IsOwnRestless || !surfaceMatrix.IsIdentity || !TryPlace(node, out var matrix))
             return false;
 
+        // While it is scaled or turned from frame to frame, it is drawn as usual.
         var shape = (matrix.ScaleX, matrix.SkewX, matrix.SkewY, matrix.ScaleY, matrix.Persp0, matrix.Persp1,
             matrix.Persp2);
-        if (isStale || shape != snapshot.Shape || !snapshot.IsTaken)
+        snapshot.ShapeStillFrames = shape == snapshot.Shape ? snapshot.ShapeStillFrames + 1 : 0;
+        if (shape != snapshot.Shape)
+        {
+            snapshot.Shape = shape;
+            snapshot.Release(keepChildren: true);
+        }
+
+        if (snapshot.ShapeStillFrames < Snapshot.SettleFrames)
+            return false;
+
+        if (isStale || !snapshot.IsTaken)
         {
             if (!TakeSnapshot(node, snapshot, hasGraphic, depth))
                 return false;
 
-            snapshot.Shape = shape;
             snapshot.PlaceThen = new SKPoint(matrix.TransX, matrix.TransY);
         }
 

@@ -229,10 +229,13 @@ public sealed class UiRendererTests : CanvasTest
         Assert.Equal([Black, Blue, White], ColorsAt((25, 25), (125, 25), (175, 25)));
         Assert.Equal(renders, snapshot.Renders);
 
-        // Scaled, it is made again at the new size; faded, it is drawn as usual.
+        // Scaled, it is drawn as usual and then made again at the new size; faded, it is drawn as usual.
         board.LocalScale = new Vector3(0.5f, 0.5f, 1);
         Assert.Equal([Black, Blue, White], ColorsAt((120, 37), (137, 37), (162, 37)));
-        Assert.Equal(renders + 1, snapshot.Renders);
+        Assert.Equal(0, snapshot.ChildrenInPicture);
+        Settle();
+        Assert.Equal([Black, Blue, White], ColorsAt((120, 37), (137, 37), (162, 37)));
+        Assert.Equal((2, renders + 1), (snapshot.ChildrenInPicture, snapshot.Renders));
         board.Add<OpacityGroup>().Alpha = 0.2f;
         Assert.Equal(["#ff000033"], ColorsAt((137, 37)));
     }
