@@ -44,6 +44,9 @@ public sealed class Snapshot : Component
 
     internal SKSurface? Surface { get; set; }
 
+    /// <summary>The renderer's list of parts that hold a picture, which this is in while it holds one.</summary>
+    internal HashSet<Snapshot>? Holder { get; set; }
+
     internal SKImage? Picture { get; set; }
 
     /// <summary>Whether the part's own graphics move in their drawing, so that it is drawn as usual.</summary>
@@ -147,6 +150,8 @@ public sealed class Snapshot : Component
         Picture?.Dispose();
         Surface?.Dispose();
         (Picture, Surface) = (null, null);
+        Holder?.Remove(this);
+        Holder = null;
         if (!keepChildren)
         {
             children.Clear();

@@ -11,10 +11,19 @@ public sealed class UiRenderer : StageService
     private SKNoDrawCanvas? rehearsal;
     private bool isForeseeing;
     private bool isTaking;
+
+    /// <summary>The parts that hold a picture on the card, which is let go of before the card itself.</summary>
+    private readonly HashSet<Snapshot> holding = [];
     private Canvas layer = null!;
     private Matrix4x4 worldToScreen;
     private SKMatrix surfaceMatrix;
     private float screenHeight;
+
+    protected internal override void Shutdown()
+    {
+        foreach (var snapshot in holding.ToArray())
+            snapshot.Release();
+    }
 
     /// <summary>Draws the interface over what is on a surface of the screen's size.</summary>
     public void Draw(SKCanvas target)
@@ -310,6 +319,8 @@ public sealed class UiRenderer : StageService
             }
 
             snapshot.Picture = snapshot.Surface.Snapshot();
+            snapshot.Holder = holding;
+            holding.Add(snapshot);
         }
 
         snapshot.Taken();
