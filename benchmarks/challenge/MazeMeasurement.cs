@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using aot.framework.gui;
 using Lanfan.Desktop;
 using Lanfan.Driver;
@@ -9,8 +10,9 @@ namespace Lanfan.Benchmarks;
 
 /// <summary>
 /// A maze layer of 60 cells with half of them under fog and the glows of its chests and wishes on, while the token
-/// slides from cell to cell and the board follows it: the whole frame and its garbage. And the longest route that the
-/// path finder is asked for on the 6 × 10 board, round a wall.
+/// slides from cell to cell and the board follows it: the whole frame and its garbage, by turns with the same frame
+/// drawn cell by cell, without the board's picture. And the longest route that the path finder is asked for on the
+/// 6 × 10 board, round a wall.
 /// </summary>
 public sealed class MazeMeasurement : Measurement
 {
@@ -18,6 +20,10 @@ public sealed class MazeMeasurement : Measurement
     private const int MostGarbage = 2048;
     private const double MostPathMicroseconds = 100;
     private const int Runs = 300;
+    private const int Turns = 3;
+
+    /// <summary>Frames after each switch between turns, well over those in which the picture is made.</summary>
+    private const int Settling = 20;
     private const int FramesPerMove = 40;
     private const int MazeLevel = 12;
 
@@ -26,7 +32,7 @@ public sealed class MazeMeasurement : Measurement
         var path = Cost.Of(LongestPath).Milliseconds * 1000;
 
         Environment.SetEnvironmentVariable(JourneyWorld.WindowSwitch, "1");
-        double empty = 0, frame = 0, bytes = 0;
+        double empty = 0, frame = 0, bytes = 0, cellByCell = 0;
         JourneyWorld.Run<SailingMeasurement.Client>(nameof(MazeMeasurement), player =>
         {
             player.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
@@ -50,21 +56,46 @@ public sealed class MazeMeasurement : Measurement
             using var frames = new GameFrames();
             empty = SailingMeasurement.Measure(player, frames.Empty).Milliseconds;
 
-            var (leg, run) = (0, 0);
-            var frameTime = TimeSpan.FromMilliseconds(20);
-            var (times, garbage) = GameFrames.Time(player, frames.Whole, Runs, frameTime, FramesPerMove, () =>
+            // By turns with the same frames drawn cell by cell, so that both share the load of the machine: what the
+            // board's picture saves.
+            var picture = board.Boxes[0].node.Parent!.Require<Snapshot>();
+            List<double> kept = [], cells = [];
+            var garbage = 0L;
+            var leg = 0;
+            var moveFrame = 0;
+            for (var turn = 0; turn < 2 * Turns; turn++)
             {
-                // The next move is asked between frames; its reply and the slide come in the frames measured.
-                if (run++ % FramesPerMove == 0)
-                    board.ClickBox(board.Boxes[stops[++leg % stops.Length]]);
-            });
-            (frame, bytes) = (times[Runs / 2], garbage);
+                var isKept = turn % 2 == 0;
+                picture.Enabled = isKept;
+                for (var i = -Settling; i < Runs / Turns; i++)
+                {
+                    // The next move is asked between frames; its reply and the slide come in the frames measured.
+                    if (moveFrame++ % FramesPerMove == 0)
+                        board.ClickBox(board.Boxes[stops[++leg % stops.Length]]);
+
+                    player.World.Clock.Advance(TimeSpan.FromMilliseconds(20));
+                    var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                    var begin = Stopwatch.GetTimestamp();
+                    frames.Whole();
+                    if (i < 0)
+                        continue;
+
+                    (isKept ? kept : cells).Add(Stopwatch.GetElapsedTime(begin).TotalMilliseconds);
+                    if (isKept)
+                        garbage += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+                }
+            }
+
+            picture.Enabled = true;
+            (frame, bytes) = (kept.Order().ElementAt(kept.Count / 2), (double)garbage / kept.Count);
+            cellByCell = cells.Order().ElementAt(cells.Count / 2);
         });
 
         return
         [
             new("frame.maze_ms", frame, Aim: MostEmptyFrames * empty),
             new("frame.maze_bytes", bytes, Aim: MostGarbage),
+            new("frame.maze_cells_ms", cellByCell),
             new("maze.path_us", path, Aim: MostPathMicroseconds),
         ];
     }

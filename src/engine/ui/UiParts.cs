@@ -21,6 +21,9 @@ internal readonly struct UiParts
                 case Widget widget:
                     Widget = widget;
                     break;
+                case Snapshot { IsRunning: true } snapshot:
+                    Snapshot = snapshot;
+                    break;
                 case Canvas canvas:
                     Canvas = canvas;
                     break;
@@ -35,6 +38,8 @@ internal readonly struct UiParts
     public OpacityGroup? Group { get; }
 
     public Widget? Widget { get; }
+
+    public Snapshot? Snapshot { get; }
 
     public Canvas? Canvas { get; }
 

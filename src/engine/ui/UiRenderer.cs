@@ -10,6 +10,10 @@ public sealed class UiRenderer : StageService
     private SKCanvas surface = null!;
     private SKNoDrawCanvas? rehearsal;
     private bool isForeseeing;
+    private bool isTaking;
+
+    /// <summary>The parts that hold a picture on the card, which is let go of before the card itself.</summary>
+    private readonly HashSet<Snapshot> holding = [];
     private Canvas layer = null!;
     private Matrix4x4 worldToScreen;
     private SKMatrix surfaceMatrix;
@@ -20,6 +24,12 @@ public sealed class UiRenderer : StageService
     /// Skia kept of them: memory that the platform may hand back to the system.
     /// </summary>
     public bool HasSettled { get; private set; }
+
+    protected internal override void Shutdown()
+    {
+        foreach (var snapshot in holding.ToArray())
+            snapshot.Release();
+    }
 
     /// <summary>Draws the interface over what is on a surface of the screen's size.</summary>
     public void Draw(SKCanvas target)
@@ -98,6 +108,13 @@ public sealed class UiRenderer : StageService
         var outerToScreen = worldToScreen;
         if (parts.Widget?.DrawScale is { } scale and not 1)
             worldToScreen = Matrix4x4.CreateScale(scale, node.ToWorld(new(node.Rect.Bounds.Center, 0))) * worldToScreen;
+
+        if (parts.Snapshot is { } snapshot && parts.Clip is null && !isForeseeing && !isTaking
+            && DrawSnapshot(node, snapshot, parts.HasGraphic, depth, opacity, window))
+        {
+            worldToScreen = outerToScreen;
+            return;
+        }
 
         if (parts.HasGraphic && parts.Clip is not { ShowsGraphic: false })
             DrawGraphics(node, opacity, window);
@@ -196,6 +213,154 @@ public sealed class UiRenderer : StageService
             shape!.CutMask(Enter(clip.Node, matrix, 1));
 
         surface.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Draws a part from its picture, made again if need be, and then the children that the picture leaves out; fails
+    /// where the part must be drawn as usual.
+    /// </summary>
+    private bool DrawSnapshot(Node node, Snapshot snapshot, bool hasGraphic, float depth, float opacity, SKRect window)
+    {
+        var isStale = snapshot.Look();
+        if (opacity < 1 || snapshot.IsOwnRestless || !surfaceMatrix.IsIdentity || !TryPlace(node, out var matrix))
+            return false;
+
+        // While it is scaled or turned from frame to frame, it is drawn as usual.
+        var shape = (matrix.ScaleX, matrix.SkewX, matrix.SkewY, matrix.ScaleY, matrix.Persp0, matrix.Persp1,
+            matrix.Persp2);
+        snapshot.ShapeStillFrames = shape == snapshot.Shape ? snapshot.ShapeStillFrames + 1 : 0;
+        if (shape != snapshot.Shape)
+        {
+            snapshot.Shape = shape;
+            snapshot.Release(keepChildren: true);
+        }
+
+        if (snapshot.ShapeStillFrames < Snapshot.SettleFrames)
+            return false;
+
+        if (isStale || !snapshot.IsTaken)
+        {
+            if (!TakeSnapshot(node, snapshot, hasGraphic, depth))
+                return false;
+
+            snapshot.PlaceThen = new SKPoint(matrix.TransX, matrix.TransY);
+        }
+
+        // A scroll moves the picture by whole pixels, which copies it as it was made.
+        var corner = snapshot.Corner;
+        var x = corner.X + MathF.Round(matrix.TransX - snapshot.PlaceThen.X);
+        var y = corner.Y + MathF.Round(matrix.TransY - snapshot.PlaceThen.Y);
+        if (snapshot.Picture is { } picture
+            && SKRect.Create(x, y, picture.Width, picture.Height).IntersectsWithInclusive(window))
+        {
+            surface.ResetMatrix();
+            surface.DrawImage(picture, x, y, Raster.Exact);
+        }
+
+        foreach (var kept in snapshot.children)
+        {
+            if (!kept.IsInPicture)
+                DrawTree(kept.Node, depth + kept.Node.LocalPosition.Z, opacity, window);
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws the part's own graphics and its children that stand still into the part's picture.</summary>
+    private bool TakeSnapshot(Node node, Snapshot snapshot, bool hasGraphic, float depth)
+    {
+        var bounds = SKRect.Empty;
+        if (hasGraphic)
+            AddBounds(node, ref bounds);
+
+        foreach (var kept in snapshot.children)
+        {
+            if (kept.IsStill)
+                AddTreeBounds(kept.Node, ref bounds);
+        }
+
+        var area = new SKRectI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top),
+            (int)MathF.Ceiling(bounds.Right), (int)MathF.Ceiling(bounds.Bottom));
+        if (area.Width > Snapshot.LongestSide || area.Height > Snapshot.LongestSide)
+            return false;
+
+        snapshot.Picture?.Dispose();
+        snapshot.Picture = null;
+        snapshot.Corner = new SKPointI(area.Left, area.Top);
+        if (area.Width > 0 && area.Height > 0)
+        {
+            var size = new SKSizeI(area.Width, area.Height);
+            if (snapshot.Surface is not { } taken || taken.Canvas.DeviceClipBounds.Size != size)
+            {
+                snapshot.Surface?.Dispose();
+                var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                snapshot.Surface = surface.Context is GRRecordingContext card
+                    ? SKSurface.Create(card, budgeted: true, info)
+                    : SKSurface.Create(info);
+            }
+
+            if (snapshot.Surface is null)
+                return false;
+
+            var (target, targetMatrix) = (surface, surfaceMatrix);
+            var offset = SKMatrix.CreateTranslation(-area.Left, -area.Top);
+            (surface, surfaceMatrix, isTaking) = (snapshot.Surface.Canvas, offset, true);
+            try
+            {
+                surface.ResetMatrix();
+                surface.Clear(SKColors.Transparent);
+                var whole = SKRect.Create(area.Left, area.Top, area.Width, area.Height);
+                if (hasGraphic)
+                    DrawGraphics(node, 1, whole);
+
+                foreach (var kept in snapshot.children)
+                {
+                    if (kept.IsStill)
+                        DrawTree(kept.Node, depth + kept.Node.LocalPosition.Z, 1, whole);
+                }
+            }
+            finally
+            {
+                (surface, surfaceMatrix, isTaking) = (target, targetMatrix, false);
+            }
+
+            snapshot.Picture = snapshot.Surface.Snapshot();
+            snapshot.Holder = holding;
+            holding.Add(snapshot);
+        }
+
+        snapshot.Taken();
+        return true;
+    }
+
+    private void AddTreeBounds(Node node, ref SKRect bounds)
+    {
+        if (!node.IsActive)
+            return;
+
+        AddBounds(node, ref bounds);
+        for (var i = 0; i < node.ChildCount; i++)
+            AddTreeBounds(node.Child(i), ref bounds);
+    }
+
+    /// <summary>Adds where a node's graphics fall on the screen.</summary>
+    private void AddBounds(Node node, ref SKRect bounds)
+    {
+        var hasGraphic = false;
+        foreach (var component in node.Components)
+            hasGraphic |= component is Graphic { IsRunning: true };
+
+        if (!hasGraphic || !TryPlace(node, out var matrix))
+            return;
+
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { IsRunning: true } graphic)
+            {
+                var drawn = matrix.MapRect(UiSpace.Flip(graphic.DrawnBounds));
+                bounds = bounds.IsEmpty ? drawn : SKRect.Union(bounds, drawn);
+            }
+        }
     }
 
     /// <summary>Finds a node's matrix on the screen; fails where it has no area or lies behind the camera.</summary>

@@ -209,6 +209,55 @@ public sealed class UiRendererTests : CanvasTest
         Assert.Equal([false, true, false], Settlings(3));
     }
 
+    [Fact]
+    public void A_snapshot_shows_its_still_children_from_one_picture_and_every_change_at_once()
+    {
+        var board = new Node("board", Canvas.Node);
+        board.Rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(50, 50), new Vector2(100, 100));
+        var snapshot = board.Add<Snapshot>();
+        var red = AddImage("red", new Rect(0, 0, 50, 50), board);
+        red.Color = new Color(1, 0, 0);
+        var blue = AddImage("blue", new Rect(50, 0, 50, 50), board);
+        blue.Color = new Color(0, 0, 1);
+        void Settle()
+        {
+            for (var frame = 0; frame <= Snapshot.SettleFrames; frame++)
+                ColorsAt();
+        }
+
+        Settle();
+        Assert.Equal(2, snapshot.ChildrenInPicture);
+        Assert.Equal([Red, Blue, Black], ColorsAt((25, 25), (75, 25), (125, 25)));
+
+        // What changes leaves the picture in the same frame and is drawn as usual; at rest, it goes back in.
+        blue.Color = Color.White;
+        Assert.Equal([Red, White], ColorsAt((25, 25), (75, 25)));
+        Assert.Equal(1, snapshot.ChildrenInPicture);
+        red.Node.SetActive(false);
+        Assert.Equal([Black, White], ColorsAt((25, 25), (75, 25)));
+        red.Node.SetActive(true);
+        (red.Sprite, red.Color) = (Framed, Color.White);
+        Settle();
+        Assert.Equal(2, snapshot.ChildrenInPicture);
+        Assert.Equal([Red, Blue, White], ColorsAt((1, 25), (25, 25), (75, 25)));
+
+        // Moving the whole only moves the picture.
+        var renders = snapshot.Renders;
+        board.Rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(150, 50), new Vector2(100, 100));
+        Assert.Equal([Black, Blue, White], ColorsAt((25, 25), (125, 25), (175, 25)));
+        Assert.Equal(renders, snapshot.Renders);
+
+        // Scaled, it is drawn as usual and then made again at the new size; faded, it is drawn as usual.
+        board.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        Assert.Equal([Black, Blue, White], ColorsAt((120, 37), (137, 37), (162, 37)));
+        Assert.Equal(0, snapshot.ChildrenInPicture);
+        Settle();
+        Assert.Equal([Black, Blue, White], ColorsAt((120, 37), (137, 37), (162, 37)));
+        Assert.Equal((2, renders + 1), (snapshot.ChildrenInPicture, snapshot.Renders));
+        board.Add<OpacityGroup>().Alpha = 0.2f;
+        Assert.Equal(["#ff000033"], ColorsAt((137, 37)));
+    }
+
     /// <summary>Draws a frame over black and reads screen points, which count from the bottom left.</summary>
     private string[] ColorsAt(params (int X, int Y)[] points)
     {
