@@ -37,7 +37,7 @@ internal static class HoldingsReport
         if (role.Ledger is not { } ledger)
             return;
 
-        var now = new Statement(role);
+        var now = ledger.Now();
         var update = ledger.UpdateTo(now);
         role.Ledger = null;
 
@@ -65,7 +65,7 @@ internal static class HoldingsReport
     [On(Order = int.MaxValue)]
     public static void PushRest(Committing committing, Role role)
     {
-        if (role is not { Ledger: { } ledger, IsOnline: true })
+        if (role is not { Ledger: { } ledger, IsOnline: true } || !ledger.HasChanged())
             return;
 
         var update = ledger.UpdateTo(new Statement(role));
