@@ -12,6 +12,10 @@ internal static class HoldingsReport
     private const string ShipField = "updateShip";
     private const string ShipListField = "updateShipList";
 
+    /// <summary>The fields of a reply that the holdings may fill.</summary>
+    private static readonly string[] HoldingsFields =
+        [HoldUpdateField, ShipField, ShipListField, "updateCaptainList", "captain", "updateItem", "updateItemList", "currency"];
+
     /// <summary>
     /// A ship also changes with the records of other features, so its ledger must begin before the handler does.
     /// </summary>
@@ -35,6 +39,10 @@ internal static class HoldingsReport
         }
 
         if (role.Ledger is not { } ledger)
+            return;
+
+        // Nothing to tell and nowhere to put the holdings: the ledger still holds for what comes after the reply.
+        if (!HoldingsFields.Any(name => replying.Reply.Descriptor.FindFieldByName(name) is not null) && !ledger.HasChanged())
             return;
 
         var now = ledger.Now();
