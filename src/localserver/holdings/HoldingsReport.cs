@@ -14,7 +14,10 @@ internal static class HoldingsReport
 
     /// <summary>The fields of a reply that the holdings may fill.</summary>
     private static readonly string[] HoldingsFields =
-        [HoldUpdateField, ShipField, ShipListField, "updateCaptainList", "captain", "updateItem", "updateItemList", "currency"];
+    [
+        HoldUpdateField, ShipField, ShipListField, "updateCaptainList", "captain", "updateItem", "updateItemList",
+        "currency",
+    ];
 
     /// <summary>
     /// A ship also changes with the records of other features, so its ledger must begin before the handler does.
@@ -42,7 +45,8 @@ internal static class HoldingsReport
             return;
 
         // Nothing to tell and nowhere to put the holdings: the ledger still holds for what comes after the reply.
-        if (!HoldingsFields.Any(name => replying.Reply.Descriptor.FindFieldByName(name) is not null) && !ledger.HasChanged())
+        var hasRoom = HoldingsFields.Any(name => replying.Reply.Descriptor.FindFieldByName(name) is not null);
+        if (!hasRoom && !ledger.HasChanged())
             return;
 
         var now = ledger.Now();

@@ -46,7 +46,9 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
 
     public List<RoleRow> AllRoles() => ReadRoles("SELECT number, id FROM roles ORDER BY number");
 
-    /// <summary>An owner's records as they are now, to be compared or looked at as they were later in the transaction.</summary>
+    /// <summary>
+    /// An owner's records as they are now, to be compared or looked at as they were later in the transaction.
+    /// </summary>
     public Mark MarkNow(long owner)
     {
         var changed = new Dictionary<Address, string?>();
