@@ -12,6 +12,13 @@ internal static class HoldingsReport
     private const string ShipField = "updateShip";
     private const string ShipListField = "updateShipList";
 
+    /// <summary>The fields of a reply that the holdings may fill.</summary>
+    private static readonly string[] HoldingsFields =
+    [
+        HoldUpdateField, ShipField, ShipListField, "updateCaptainList", "captain", "updateItem", "updateItemList",
+        "currency",
+    ];
+
     /// <summary>
     /// A ship also changes with the records of other features, so its ledger must begin before the handler does.
     /// </summary>
@@ -37,7 +44,12 @@ internal static class HoldingsReport
         if (role.Ledger is not { } ledger)
             return;
 
-        var now = new Statement(role);
+        // Nothing to tell and nowhere to put the holdings: the ledger still holds for what comes after the reply.
+        var hasRoom = HoldingsFields.Any(name => replying.Reply.Descriptor.FindFieldByName(name) is not null);
+        if (!hasRoom && !ledger.HasChanged())
+            return;
+
+        var now = ledger.Now();
         var update = ledger.UpdateTo(now);
         role.Ledger = null;
 
@@ -65,7 +77,7 @@ internal static class HoldingsReport
     [On(Order = int.MaxValue)]
     public static void PushRest(Committing committing, Role role)
     {
-        if (role is not { Ledger: { } ledger, IsOnline: true })
+        if (role is not { Ledger: { } ledger, IsOnline: true } || !ledger.HasChanged())
             return;
 
         var update = ledger.UpdateTo(new Statement(role));

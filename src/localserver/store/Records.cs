@@ -15,6 +15,13 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     private const string AtAddress = "owner = $0 AND kind = $1 AND key = $2";
 
     private readonly Dictionary<Address, Entry> entries = [];
+    private readonly Dictionary<long, List<Address>> byOwner = [];
+
+    /// <summary>For a view of the past: what the records were at a mark, where that differs from the store.</summary>
+    private IReadOnlyDictionary<Address, string?> past = new Dictionary<Address, string?>();
+
+    /// <summary>Whether this is a view of the past, which shares the transaction and never commits it.</summary>
+    private bool isView;
 
     public T? Find<T>(long owner, string key)
         where T : class => (T?)Open<T>(owner, key).Value;
@@ -39,8 +46,46 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
 
     public List<RoleRow> AllRoles() => ReadRoles("SELECT number, id FROM roles ORDER BY number");
 
+    /// <summary>
+    /// An owner's records as they are now, to be compared or looked at as they were later in the transaction.
+    /// </summary>
+    public Mark MarkNow(long owner)
+    {
+        var changed = new Dictionary<Address, string?>();
+        foreach (var (address, entry) in EntriesOf(owner))
+        {
+            var json = entry.Value is null ? null : RecordFormat.Write(entry.Value);
+            if (json != entry.StoredJson)
+                changed[address] = json;
+        }
+
+        return new Mark(owner, changed);
+    }
+
+    /// <summary>Whether any record of the mark's owner is not as it was at the mark.</summary>
+    public bool HasChangedSince(Mark mark)
+    {
+        foreach (var (address, entry) in EntriesOf(mark.Owner))
+        {
+            var then = mark.Changed.TryGetValue(address, out var json) ? json : entry.StoredJson;
+            if ((entry.Value is null ? null : RecordFormat.Write(entry.Value)) != then)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The records as they were at a mark, read afresh within this transaction, which writes nothing to the store before
+    /// its commit. What is changed in the view is forgotten; it must not outlive this transaction.
+    /// </summary>
+    public Records ViewAt(Mark mark) => new(transaction, statements) { past = mark.Changed, isView = true };
+
     public void Commit()
     {
+        if (isView)
+            throw new InvalidOperationException("A view of the past is never committed.");
+
         foreach (var ((owner, kind, key), entry) in entries)
         {
             var json = entry.Value is null ? null : RecordFormat.Write(entry.Value);
@@ -60,7 +105,9 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     public void Dispose()
     {
         entries.Clear();
-        transaction.Dispose();
+        byOwner.Clear();
+        if (!isView)
+            transaction.Dispose();
     }
 
     private Entry Open<T>(long owner, string key)
@@ -69,10 +116,20 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
         if (entries.TryGetValue(address, out var entry))
             return entry;
 
+        if (!byOwner.TryGetValue(owner, out var addresses))
+            byOwner[owner] = addresses = [];
+
+        addresses.Add(address);
+        if (past.TryGetValue(address, out var then))
+            return entries[address] = new Entry(then) { Value = then is null ? null : RecordFormat.Read<T>(then) };
+
         var command = Prepare($"SELECT json FROM records WHERE {AtAddress}", owner, address.Kind, key);
         var json = (string?)command.ExecuteScalar();
         return entries[address] = new Entry(json) { Value = json is null ? null : RecordFormat.Read<T>(json) };
     }
+
+    private IEnumerable<(Address Address, Entry Entry)> EntriesOf(long owner) =>
+        byOwner.TryGetValue(owner, out var addresses) ? addresses.Select(address => (address, entries[address])) : [];
 
     private List<RoleRow> ReadRoles(string sql, params object[] values)
     {
@@ -106,7 +163,17 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
         return command;
     }
 
-    private readonly record struct Address(long Owner, string Kind, string Key);
+    internal readonly record struct Address(long Owner, string Kind, string Key);
+
+    /// <summary>The records that a transaction had changed at one moment, as they were then.</summary>
+    public sealed class Mark
+    {
+        internal Mark(long owner, IReadOnlyDictionary<Address, string?> changed) => (Owner, Changed) = (owner, changed);
+
+        internal long Owner { get; }
+
+        internal IReadOnlyDictionary<Address, string?> Changed { get; }
+    }
 
     private sealed record Entry(string? StoredJson)
     {

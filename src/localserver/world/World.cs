@@ -17,10 +17,15 @@ public sealed class World
     private readonly Dictionary<long, Role> roles = [];
 
     internal World(Realm realm, Records records)
+        : this(realm, records, realm.Options.Clock.GetUtcNow() + realm.Switches.ClockOffset)
+    {
+    }
+
+    private World(Realm realm, Records records, DateTimeOffset now)
     {
         Realm = realm;
         Records = records;
-        Now = realm.Options.Clock.GetUtcNow() + realm.Switches.ClockOffset;
+        Now = now;
     }
 
     /// <summary>The server's time, which stands still during a transaction.</summary>
@@ -65,6 +70,12 @@ public sealed class World
     /// <summary>Forgets a record.</summary>
     public void Remove<T>(string key = "")
         where T : class => Records.Remove<T>(Nobody, key);
+
+    /// <summary>
+    /// The world as it was at a mark of this transaction, at the same time, to be read and forgotten: nothing done in it
+    /// is kept or sent.
+    /// </summary>
+    internal World ViewAt(Records.Mark mark) => new(Realm, Records.ViewAt(mark), Now);
 
     /// <summary>Makes a role and raises <see cref="RoleCreated"/> for it.</summary>
     public Role CreateRole()

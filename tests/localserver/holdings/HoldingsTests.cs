@@ -98,6 +98,35 @@ public sealed class HoldingsTests() : ServerTest(typeof(Bargains))
     }
 
     [Fact]
+    public void A_ledger_begun_mid_transaction_starts_from_the_holdings_of_that_moment()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var item = Server.Run(world => world.Tables.VxItem.DataList.First(row => row.Max != 1).Id);
+
+        var (atStart, before, update, untouched) = As(client, role =>
+        {
+            // Changed before the ledger begins, so already known to it.
+            role.Gain(Amount.Coin(MoneyId.Silver, 7), Amount.Item(item, 2));
+            var ledger = Ledger.Restart(role);
+            var atStart = new Statement(role);
+            var untouched = !ledger.HasChanged();
+
+            role.Gain(Amount.Coin(MoneyId.Gold, 3), Amount.Item(item, 1));
+            role.Harbour.Remove(role.Harbour.Ships[0]);
+            return (atStart, ledger.Before, ledger.UpdateTo(new Statement(role)), untouched);
+        });
+
+        Assert.True(untouched);
+        Assert.Equal(atStart.Currency, before.Currency);
+        Assert.Equal(atStart.Items, before.Items);
+        Assert.Equal(atStart.Ships, before.Ships);
+        Assert.Equal(atStart.Captains, before.Captains);
+        Assert.Equal(atStart.Currency.Gold + 3, update.Currency.Gold);
+        Assert.Equal(3, Assert.Single(update.UpdateItem).Count);
+    }
+
+    [Fact]
     public void Only_a_game_master_may_give_and_only_what_exists()
     {
         var grant = new Up.Gm { Func = "money", Args = { "3", "70", "10", "5" } };
