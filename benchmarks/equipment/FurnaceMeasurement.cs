@@ -96,7 +96,9 @@ public sealed class FurnaceMeasurement : Measurement
     {
         var longest = 0.0;
         var clock = Stopwatch.StartNew();
-        EquipUI.Show(new EquipUIData());
+        // Named by a jump, as the equipment's own tab: opened without one, the furnace would show the first kind that
+        // can be made with this bag, and that need not be equipment.
+        EquipUI.Show(new EquipUIData { jumpData = new JumpToData(JumpType.熔炉合成) });
         for (var frame = 0; frame < MostFrames && !IsShown(); frame++)
             longest = Math.Max(longest, Frame(bench, clock));
 
