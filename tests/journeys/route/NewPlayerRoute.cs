@@ -439,8 +439,10 @@ public sealed class NewPlayerRoute
         player.Tap("HarpoonGiftUI/bg/closeBtn").WaitUntil(() => FishingSteps.Screen is not { Node.IsActive: true });
         Dismiss(player);
 
-        // Home, where the catch comes ashore. The public sea's chart has no ports, only its lanes.
-        player.Tap("海图").WaitFor("无风公海").Wait(0.5).Tap("琥珀海");
+        // Home, where the catch comes ashore. The public sea's chart has no ports, only its lanes, which it names.
+        player.Tap("海图").WaitFor("无风公海").WaitFor("*「琥珀海」*").Wait(0.5);
+        Leg(player, "public-chart");
+        player.Tap("琥珀海");
         player.WaitUntil(() => Proxies.map.curSceneId != MapData.publicSeaId, seconds: 900).Wait(1);
         SailHome(player).WaitUntil(() => Proxies.player.vo.GonghaiStatus.ItemList.Count == 0);
 
@@ -508,8 +510,9 @@ public sealed class NewPlayerRoute
         player.WaitFor("章节奖励");
         Leg(player, "story-chapter");
         Dismiss(player);
-        // At the chapter's end she names the sea's treasure hunter, and where to find him.
+        // At the chapter's end she names the sea's treasure hunter, and where to find him, and the next chapter.
         Heard("寻宝人阿澜");
+        Heard("「北方的信」");
 
         // The amber of the tutorial sells in the north: the tracker's trade row sails there.
         player.Tap("贸易", beside: "剧情").WaitFor("前往卖出").Tap("前往卖出");
