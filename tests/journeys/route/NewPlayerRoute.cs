@@ -34,10 +34,13 @@ public sealed class NewPlayerRoute
         return player;
     }
 
-    private static int Script => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId ?? 0;
+    private static int Script => Proxies.chapter.GetChapterData(1)?.RunScriptData?.ScriptId ?? 0;
+
+    private static ChapterScriptStateType NorthState =>
+        (ChapterScriptStateType)(Proxies.chapter.GetChapterData(2)?.RunScriptData?.ScriptState ?? 0);
 
     private static ChapterScriptStateType ScriptState =>
-        (ChapterScriptStateType)(Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptState ?? 0);
+        (ChapterScriptStateType)(Proxies.chapter.GetChapterData(1)?.RunScriptData?.ScriptState ?? 0);
 
     /// <summary>
     /// Follows the main story's row on the tracker, as a player does: taps it, talks, finishes a task on the spot by
@@ -71,7 +74,10 @@ public sealed class NewPlayerRoute
                 TapPlate(player, "黑鳍游船").WaitFor("攻击").Tap("攻击").Wait(2);
             else
             {
-                var name = processData.ChapterData.GetScriptData(Script)?.Name;
+                // The tracker's main row: the first chapter's until its reward is taken, then the next one's.
+                var row = Proxies.chapter.GetChapterData(1) is { ChapterState: < 4, RunScriptData: not null } ? 1 : 2;
+                var name = processData.ChapterData.GetScriptData(
+                    Proxies.chapter.GetChapterData(row)?.RunScriptData?.ScriptId ?? 0)?.Name;
                 player.Tap(name ?? "剧情", beside: "taskG").Wait(2);
                 player.WaitUntil(() => !MapSteps.IsSailing, seconds: 300).Wait(1);
             }
@@ -513,6 +519,10 @@ public sealed class NewPlayerRoute
         // At the chapter's end she names the sea's treasure hunter, and where to find him, and the next chapter.
         Heard("寻宝人阿澜");
         Heard("「北方的信」");
+        // And the next chapter's row, which she named, leads to her and its letter.
+        Assert.Equal(ChapterScriptStateType.可接取, NorthState);
+        FollowStory(player, () => NorthState >= ChapterScriptStateType.进行中);
+        Leg(player, "story-north");
 
         // The amber of the tutorial sells in the north: the tracker's trade row sails there.
         player.Tap("贸易", beside: "剧情").WaitFor("前往卖出").Tap("前往卖出");
