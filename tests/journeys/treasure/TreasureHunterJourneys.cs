@@ -124,7 +124,8 @@ public sealed class TreasureHunterJourneys
             player.Restart(again =>
             {
                 again.ReturnToGame().WaitForMap();
-                again.WaitFor(FrostHunter, 60).Tap(FrostHunter).WaitFor("当然感兴趣！*").Tap("btn2").WaitFor("前往查看（*");
+                again.WaitFor(FrostHunter, 60).Tap(FrostHunter).WaitFor("当然感兴趣！*");
+                again.Tap("btn2").WaitFor("前往查看（*");
                 again.Wait(0.3).Screenshot("frost-taken");
                 Assert.Contains("从不服软", again.Reads("bg/speechTxt"), StringComparison.Ordinal);
 
