@@ -119,6 +119,12 @@ public sealed class MazeJourneys
             var fogged = Board.Boxes.Count(box => box.IsFogShown);
             Assert.InRange(fogged, 50, 58);
 
+            // The boss's cell is ringed under the fog, and the board says so, since the ring may lie beyond the view.
+            var bossCell = Board.Boxes.Single(box => box.data?.plot.Type == (int)MazeGridType.BOSS);
+            Assert.True(bossCell.IsFogShown);
+            Assert.True(bossCell.node.Find("bossBoxImg") is { IsActive: true });
+            Assert.Contains("红框", player.Reads("bossHintTxt"), StringComparison.Ordinal);
+
             // A step onto an explored empty cell lifts the fog around it.
             var step = Board.Boxes.First(box => box.data is { isExplore: true, isDone: true } && box.idx != start).idx;
             var underFog = Board.Boxes.Where(box => box.IsFogShown).ToList();

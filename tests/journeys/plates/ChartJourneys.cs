@@ -60,6 +60,7 @@ public sealed class ChartJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
     public void The_public_sea_has_one_page_and_a_tap_beyond_its_walls_sails_to_the_nearest_wall() => Journey.Run(player =>
     {
         player.EnterGame().WaitForMap();
@@ -77,6 +78,11 @@ public sealed class ChartJourneys
             again.WaitUntil(() => ScenePanel.panelList.OfType<MapUI>().Any()).WaitFor("无风公海").WaitUntil(() => Input.Enabled && ChartNode("bg/navigationModule").Child(0).Name == "无风公海");
             Assert.False(ChartNode("bg/pageV").IsActive);
             Assert.False(ChartNode("bg/normalMapT").IsActive);
+
+            // With no port to offer, the right side names the lanes that lead home.
+            var hint = again.Wait(0.3).Screenshot("public-sea").Reads("bg/publicSeaT/hintTxt");
+            Assert.Contains("没有港口", hint, StringComparison.Ordinal);
+            Assert.Contains("「琥珀海」或「霜角海」", hint, StringComparison.Ordinal);
 
             // The top left corner of the picture lies beyond the walls on both axes.
             var picture = ChartNode("bg/navigationModule").Child(0).Find("SwitchMap")!;

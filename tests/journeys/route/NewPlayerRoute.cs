@@ -34,10 +34,13 @@ public sealed class NewPlayerRoute
         return player;
     }
 
-    private static int Script => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId ?? 0;
+    private static int Script => Proxies.chapter.GetChapterData(1)?.RunScriptData?.ScriptId ?? 0;
+
+    private static ChapterScriptStateType NorthState =>
+        (ChapterScriptStateType)(Proxies.chapter.GetChapterData(2)?.RunScriptData?.ScriptState ?? 0);
 
     private static ChapterScriptStateType ScriptState =>
-        (ChapterScriptStateType)(Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptState ?? 0);
+        (ChapterScriptStateType)(Proxies.chapter.GetChapterData(1)?.RunScriptData?.ScriptState ?? 0);
 
     /// <summary>
     /// Follows the main story's row on the tracker, as a player does: taps it, talks, finishes a task on the spot by
@@ -71,7 +74,10 @@ public sealed class NewPlayerRoute
                 TapPlate(player, "黑鳍游船").WaitFor("攻击").Tap("攻击").Wait(2);
             else
             {
-                var name = processData.ChapterData.GetScriptData(Script)?.Name;
+                // The tracker's main row: the first chapter's until its reward is taken, then the next one's.
+                var row = Proxies.chapter.GetChapterData(1) is { ChapterState: < 4, RunScriptData: not null } ? 1 : 2;
+                var name = processData.ChapterData.GetScriptData(
+                    Proxies.chapter.GetChapterData(row)?.RunScriptData?.ScriptId ?? 0)?.Name;
                 player.Tap(name ?? "剧情", beside: "taskG").Wait(2);
                 player.WaitUntil(() => !MapSteps.IsSailing, seconds: 300).Wait(1);
             }
@@ -439,8 +445,10 @@ public sealed class NewPlayerRoute
         player.Tap("HarpoonGiftUI/bg/closeBtn").WaitUntil(() => FishingSteps.Screen is not { Node.IsActive: true });
         Dismiss(player);
 
-        // Home, where the catch comes ashore. The public sea's chart has no ports, only its lanes.
-        player.Tap("海图").WaitFor("无风公海").Wait(0.5).Tap("琥珀海");
+        // Home, where the catch comes ashore. The public sea's chart has no ports, only its lanes, which it names.
+        player.Tap("海图").WaitFor("无风公海").WaitFor("*「琥珀海」*").Wait(0.5);
+        Leg(player, "public-chart");
+        player.Tap("琥珀海");
         player.WaitUntil(() => Proxies.map.curSceneId != MapData.publicSeaId, seconds: 900).Wait(1);
         SailHome(player).WaitUntil(() => Proxies.player.vo.GonghaiStatus.ItemList.Count == 0);
 
@@ -508,8 +516,13 @@ public sealed class NewPlayerRoute
         player.WaitFor("章节奖励");
         Leg(player, "story-chapter");
         Dismiss(player);
-        // At the chapter's end she names the sea's treasure hunter, and where to find him.
+        // At the chapter's end she names the sea's treasure hunter, and where to find him, and the next chapter.
         Heard("寻宝人阿澜");
+        Heard("「北方的信」");
+        // And the next chapter's row, which she named, leads to her and its letter.
+        Assert.Equal(ChapterScriptStateType.可接取, NorthState);
+        FollowStory(player, () => NorthState >= ChapterScriptStateType.进行中);
+        Leg(player, "story-north");
 
         // The amber of the tutorial sells in the north: the tracker's trade row sails there.
         player.Tap("贸易", beside: "剧情").WaitFor("前往卖出").Tap("前往卖出");

@@ -91,6 +91,8 @@ public sealed class FishingJourneys
         player.Tap("确定").WaitFor("结束钓宝").WaitFor("确认拾取").Wait(0.4).Screenshot("settling");
         var caught = FishingSteps.State.TmpItemList.Count;
         Assert.Equal(2, caught);
+        // The box says where what goes into it ends up.
+        Assert.Contains("驶入港口后存入仓库", player.Reads("holdTxt"), StringComparison.Ordinal);
 
         // All go into the box; one comes back and is sent home instead, for its fee.
         player.Tap("一键拾取").TapAt(FishingSteps.Slot("holdRow", 0)).Wait(0.2).Screenshot("picked");

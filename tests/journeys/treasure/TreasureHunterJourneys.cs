@@ -10,6 +10,8 @@ public sealed class TreasureHunterJourneys
 {
     private const string Hunter = "寻宝人阿澜";
     private const string Monster = "宝图大盗灰鲨";
+    private const string FrostHunter = "寻宝人霜鸦";
+    private const int Frost = 2;
     private const int Scrap = 3800;
     private const int MysteryMap = 3900;
 
@@ -105,6 +107,43 @@ public sealed class TreasureHunterJourneys
             Assert.Equal(0, Task().TaskStatus);
         });
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_frost_seas_monster_never_gives_in_as_its_hunter_warns_and_is_beaten_in_a_fight() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame().TakeName("远帆");
+            player.World.Server.Run(world =>
+            {
+                var role = world.Roles.Single();
+                role.SetExp(world.ExpForLevel(11), byConsole: true);
+                (role.Voyage.MapId, role.Voyage.CityId) = (Frost, 0);
+                role.Voyage.SetOut(SeaCourse.SpotOf(new Messages.Up.Pos { X = 200, Y = 60 }), [], world.NowMs());
+            });
+            player.Restart(again =>
+            {
+                again.ReturnToGame().WaitForMap();
+                again.WaitFor(FrostHunter, 60).Tap(FrostHunter).WaitFor("当然感兴趣！*");
+                again.Tap("btn2").WaitFor("前往查看（*");
+                again.Wait(0.3).Screenshot("frost-taken");
+                Assert.Contains("从不服软", again.Reads("bg/speechTxt"), StringComparison.Ordinal);
+
+                again.Tap("btn2").WaitFor("口气还不小，还不快交出宝图！", 120);
+                again.Tap("btn1").WaitFor("放马过来吧！（战斗）", 30).Wait(0.3).Screenshot("frost-refused");
+                var scraps = Proxies.item.GetItemCountByPId(Scrap);
+                again.Tap("btn1").WaitUntil(() =>
+                    Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null, 60);
+                var controls = Node.FindActive("BattleControls")!.Get<module.battle.BattleControls>()!;
+                controls.FFBtn();
+                again.WaitUntil(() => controls.IsEnded, 600);
+                again.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面);
+                again.WaitFor("获得物品").TapAt(Corner).WaitUntilGone("获得物品");
+                Proxies.battle.ScenesTimeScale = 1;
+                Assert.Equal(scraps + 4, Proxies.item.GetItemCountByPId(Scrap));
+                Assert.Equal(0, Proxies.treasureMap.GetMapTotalData(Frost).npcData!.TaskStatus);
+            });
+        });
 
     private static Messages.Down.TreasureMapTaskInfo Task() => Proxies.treasureMap.GetMapTotalData(1).npcData!;
 

@@ -23,6 +23,8 @@ public sealed class MapUI : ScenePanel
     private MapUIData? data;
     private PageSimpleV _pageSimpleV = null!;
     private Node normalMapT = null!;
+    private Node publicSeaT = null!;
+    private Self_Txt_UI publicSeaHint = null!;
     private Node? mapGo;
     private NodeRect navigationModuleRect = null!;
     private Node Player = null!;
@@ -86,6 +88,8 @@ public sealed class MapUI : ScenePanel
         var scriptLayout = new UIGroupLayout { isIgnoreChildSort = true };
         scriptStatusList = new UIGroup<MapUIScriptStatusItem>(Find("bg/navigationModule/scriptStatus"), scriptLayout);
         normalMapT = Find("bg/normalMapT");
+        publicSeaT = Find("bg/publicSeaT");
+        publicSeaHint = GetChild<Self_Txt_UI>("bg/publicSeaT/hintTxt");
         cityInfoT = Find("bg/normalMapT/cityInfoT");
         CityName = GetChild<Self_Txt_UI>("bg/normalMapT/cityInfoT/CityName");
         CityIcon = GetChild<Self_Image>("bg/normalMapT/cityInfoT/CityIcon");
@@ -113,6 +117,7 @@ public sealed class MapUI : ScenePanel
         _pageSimpleV.SetActive(current?.Maptype != MapType.publicSea);
         ShowPage(page);
         normalMapT.SetActive(current?.Maptype == PeaceMap);
+        ShowPublicSeaHint(current);
         Proxies.menu.AddEventListener(MenuEvent.AnyPanelOpened, PanelOpened);
         Proxies.menu.AddEventListener(MenuEvent.AnyPanelClosed, PanelClosed);
         Map.ReachDestination += Arrived;
@@ -126,6 +131,21 @@ public sealed class MapUI : ScenePanel
         Map.ReachDestination -= Arrived;
         Map.PlayerPointChange -= UpdatePlayerPoint;
         SetVisible(false);
+    }
+
+    /// <summary>On the public sea, which has no ports, the right side names the lanes that lead home.</summary>
+    private void ShowPublicSeaHint(cfg.Map? current)
+    {
+        var isPublic = current?.Maptype == MapType.publicSea;
+        publicSeaT.SetActive(isPublic);
+        if (!isPublic)
+            return;
+
+        var lanes = current!.TransferList.Select(door => MapData.GetMapById(door.Targetmap)?.Name)
+            .OfType<string>().Select(name => "「" + name + "」");
+        publicSeaHint.Text = string.Format(
+            C.c("公海上没有港口，只有宝藏与强敌。点击海图边上的入口{0}，船队便驶向那里，穿过入口就回到有港口的海域。") ?? "",
+            string.Join(C.c("或") ?? "或", lanes));
     }
 
     /// <summary>The page buttons wait while a chart is being loaded.</summary>
