@@ -102,7 +102,18 @@ public sealed class ActivityScreenSizeJourneys
             AtEverySize(player.WaitFor("成长基金").Wait(1), "funds", width =>
                 Apart(Node.FindActive("Lock")!, Node.FindActive("Lock")!.Parent!.Find("numTxt")!, width));
             player.Tap("¥30解锁").WaitFor("PopupWindow/BG/Title");
-            AtEverySize(player.Wait(0.5), "fund-pass");
+            // The pass's rewards stand in the middle of the pop-up, under its centred text.
+            AtEverySize(player.Wait(0.5), "fund-pass", width =>
+            {
+                var rewards = Shown(Node.FindActive("PopupWindow/BG/Rewards")!).Select(Box).ToList();
+                Assert.NotEmpty(rewards);
+                var middle = Box(player.Find("PopupWindow/BG")).Center.X;
+                foreach (var row in rewards.GroupBy(reward => MathF.Round(reward.Y)))
+                {
+                    var (left, right) = (row.Min(reward => reward.X), row.Max(reward => reward.Right));
+                    Assert.True(Math.Abs(((left + right) / 2) - middle) <= 2, $"At {width} a row stands off the middle.");
+                }
+            });
             player.TapAt(Corner).WaitUntilGone("PopupWindow/BG/Title");
             ClickThroughJourneys.CloseAll(player);
 

@@ -19,13 +19,17 @@ public sealed class ChallengeScreenSizeJourneys
     private static bool Shows(int step) =>
         Proxies.guide.guideCenter is { } center && center.isActive() && center.item.curStepId == step;
 
-    /// <summary>The pointer of a step at each size: its tap area lies on its control.</summary>
-    private static Player PointerAtEverySize(Player player, int step, string name) =>
+    /// <summary>The pointer of a step at each size: its tap area lies on its control, and reaches no further.</summary>
+    internal static Player PointerAtEverySize(Player player, int step, string name) =>
         ScreenSizeJourneys.AtEverySize(player.WaitUntil(() => Shows(step)).Wait(0.5), name, check: width =>
         {
             var item = Proxies.guide.guideCenter!.item;
             var (area, control) = (Box(item.node), Box(item.node.Parent!));
             Assert.True(area.Overlaps(control), $"At {width} step {step}'s tap area {area} is off its control {control}.");
+            Assert.True(
+                area.X >= control.X - 1 && area.Right <= control.Right + 1 && area.Y >= control.Y - 1
+                && area.Top <= control.Top + 1,
+                $"At {width} step {step}'s tap area {area} reaches beyond its control {control}.");
         });
 
     [Fact]
@@ -92,8 +96,33 @@ public sealed class ChallengeScreenSizeJourneys
             foreach (var part in new[] { "sea", "myCaptainF", "rankTxt", "rankBoard", "barG", "logG", "btn" })
                 ActivityScreenSizeJourneys.WithinBorder(player.Find($"ChallengeBossFightUI(Clone)/{part}"), frame, width);
             WaterAcrossWell(player, "ChallengeBossFightUI(Clone)/sea", width);
+            HitBesideTheBoss(player, width);
         });
     });
+
+    /// <summary>Where the boss ship's sails end, of its picture's width from the left: the bow lies beyond them.</summary>
+    private const float SailsEnd = 0.81f;
+
+    /// <summary>
+    /// The hit's number rises in the well's sky right of the boss's sails, clear of the boss's plate, rather than over
+    /// the boss.
+    /// </summary>
+    private static void HitBesideTheBoss(Player player, int width)
+    {
+        const string Fight = "ChallengeBossFightUI(Clone)";
+        var hitNode = player.Find($"{Fight}/VFX_Boss受击/Timeline/hurtTxt");
+        var shipNode = player.Find($"{Fight}/VFX_Boss受击/Timeline/bossShipF");
+        var ship = Box(shipNode);
+        // Where the number rests once it has popped; it comes larger for a moment.
+        var pixelsPerUnit = ship.Width / shipNode.Rect.Width;
+        var centre = Box(hitNode).Center;
+        var size = hitNode.Rect.Size * pixelsPerUnit;
+        var hit = Rect.FromCorners(centre - (size / 2), centre + (size / 2));
+        var well = Box(player.Find($"{Fight}/sea/glow"));
+        Assert.True(hit.X >= ship.X + (ship.Width * SailsEnd), $"At {width} the hit at {hit} lies over the boss at {ship}.");
+        Assert.True(hit.Right <= well.Right + 1 && hit.Top <= well.Top + 1, $"At {width} the hit at {hit} leaves the well.");
+        Assert.False(hit.Overlaps(Box(player.Find($"{Fight}/bossHpT"))), $"At {width} the hit at {hit} lies on the plate.");
+    }
 
     /// <summary>The boss ship's water reaches across the whole of the well that it stands in, and under the ship.</summary>
     private static void WaterAcrossWell(Player player, string sea, int width)

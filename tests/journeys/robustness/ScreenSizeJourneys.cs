@@ -101,11 +101,36 @@ public sealed class ScreenSizeJourneys
         var row = player.Find("bottomRBtnG");
         var buttons = row.Find("btns")!.Children.Where(cell => cell.IsActive).ToList();
         Assert.Equal(12, buttons.Count);
-        foreach (var cell in buttons.Concat(row.Find("txts")!.Children.Where(cell => cell.IsActive)))
+        var labels = row.Find("txts")!.Children.Where(cell => cell.IsActive).ToList();
+        foreach (var cell in buttons.Concat(labels))
         {
             var box = UiSpace.ScreenBounds(cell);
             Assert.True(box.X >= chat.Right, $"At {width} {cell.Name} at {box} reaches over the chat strip at {chat}.");
         }
+
+        // However small the row is scaled, its labels are drawn no smaller than the least text of the interface.
+        var screen = player.Find("MainUI");
+        var pixelsPerUnit = UiSpace.ScreenBounds(screen).Height / screen.Rect.Height;
+        foreach (var label in labels.Select(cell => cell.Require<Label>()))
+        {
+            var drawn = label.ShownFontSize * UiSpace.ScreenBounds(label.Node).Height / label.Node.Rect.Height / pixelsPerUnit;
+            Assert.True(drawn >= LeastText - 0.5f, $"At {width} the label {label.Text} is drawn {drawn} high.");
+        }
+    }
+
+    /// <summary>The smallest text of the interface, in the units of its canvas.</summary>
+    private const float LeastText = 24;
+
+    /// <summary>
+    /// What floats at sea lies under the main screen's interface: the chests, each over its place, are drawn before
+    /// the tracker, the role card and the buttons.
+    /// </summary>
+    private static void ChestsUnderTheInterface(Player player)
+    {
+        var screen = player.Find("MainUI");
+        var chests = screen.Find("mapUIItemV")!.SiblingIndex;
+        foreach (var part in new[] { "roleInfoV", "chatV", "taskV", "cityV", "funcBtnV" })
+            Assert.True(chests < screen.Find(part)!.SiblingIndex, $"The chests are drawn over {part}.");
     }
 
     /// <summary>The cards of a list that they do not fill stand together in the middle of their window.</summary>
@@ -370,7 +395,21 @@ public sealed class ScreenSizeJourneys
         player.ExpectError("请输入正确的格式");
         const string Broadcast = "发送广播：type:1(参数表),2(运营)";
         player.Tap("input", beside: Broadcast).Type("运营|开市").Tap("btn", beside: Broadcast).WaitFor("请输入正确的格式");
-        AtEverySize(player, "toast");
+        // Over a full-screen window the toast stays in the middle at every size, clear of the money bar at the top.
+        AtEverySize(player, "toast", check: width =>
+        {
+            var bar = CurrencyV.instance!.Node.Find("group/grounds")!.Children.Where(pill => pill.IsActive).ToList();
+            Assert.NotEmpty(bar);
+            foreach (var toast in WarmUI.instance!.Node.Children.Where(line => line.IsActive))
+            {
+                foreach (var pill in bar)
+                {
+                    Assert.False(
+                        UiSpace.ScreenBounds(toast).Overlaps(UiSpace.ScreenBounds(pill)),
+                        $"At {width} the toast at {UiSpace.ScreenBounds(toast)} lies on the money bar.");
+                }
+            }
+        });
     });
 
     [Fact]
@@ -524,12 +563,21 @@ public sealed class ScreenSizeJourneys
         ClickThroughJourneys.CloseAll(player);
         player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitForMap();
         player.WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
-        AtEverySize(player.Tap("目标").Wait(0.5), "tracker");
+        AtEverySize(player.Tap("目标").Wait(0.5), "tracker", check: width => BottomRowBesideChat(player, width));
+        ChestsUnderTheInterface(player);
 
         foreach (var (open, shown, name) in NewestWindows)
         {
             open(player);
-            AtEverySize(player.WaitFor(shown).Wait(0.6), name);
+            AtEverySize(player.WaitFor(shown).Wait(0.6), name, check: _ =>
+            {
+                // One card of the day's payout stands in the middle of the frame, not at its left.
+                if (name == "month-card-payout")
+                {
+                    StandInTheMiddle(
+                        "MonthCardAwardPanel(Clone)/bg/itemList/view/content/items", "MonthCardAwardPanel(Clone)/bg");
+                }
+            });
             if (name == "gift-shop")
                 StaysInside("GiftShopUI(Clone)/bg/timerTxt", "GiftShopUI(Clone)/bg", "GiftShopUI(Clone)/bg/content1V");
             if (name == "month-cards")
@@ -564,7 +612,15 @@ public sealed class ScreenSizeJourneys
         player.TapAt(new Vector2(20, 20)).WaitUntilGone("已发现奖励");
         player.Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
         player.Tap("确定").WaitFor("确认拾取");
-        AtEverySize(player.Wait(0.4), "fishing-settle");
+        // The toast of the round's end keeps clear of the settling window that it comes with.
+        AtEverySize(player.Wait(0.4), "fishing-settle", check: width =>
+        {
+            var settling = UiSpace.ScreenBounds(player.Find("HarpoonGiftUI(Clone)/bg/endChooseV"));
+            var toasts = WarmUI.instance!.Node.Children.Where(line => line.IsActive).ToList();
+            Assert.NotEmpty(toasts);
+            foreach (var toast in toasts.Select(UiSpace.ScreenBounds))
+                Assert.False(toast.Overlaps(settling), $"At {width} the toast at {toast} lies on the settling at {settling}.");
+        });
     });
 
     private const int OldMap = 3901;

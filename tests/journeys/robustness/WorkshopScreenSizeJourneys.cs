@@ -18,7 +18,8 @@ public sealed class WorkshopScreenSizeJourneys
     private const int OldChart = 2001;
     private static readonly Vector2 Corner = new(20, 20);
 
-    private static Player AtEverySize(Player player, string name) => ScreenSizeJourneys.AtEverySize(player, name);
+    private static Player AtEverySize(Player player, string name, Action<int>? check = null) =>
+        ScreenSizeJourneys.AtEverySize(player, name, check: check);
 
     /// <summary>While the change of power shows under a window, the rows of costs and gains keep off it.</summary>
     private static Player RowsClearOfPower(Player player)
@@ -83,7 +84,14 @@ public sealed class WorkshopScreenSizeJourneys
 
             again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图").Tap("泛黄海图").WaitFor("队伍所有船只攻击：+10");
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 1);
-            AtEverySize(again.WaitFor("点击任意区域关闭窗口").Wait(0.5), "album-unlocked");
+            // The plate under the pop-up's line covers no more than the one entry's name that the line lies on.
+            AtEverySize(again.WaitFor("点击任意区域关闭窗口").Wait(0.5), "album-unlocked", check: width =>
+            {
+                var plate = UiSpace.ScreenBounds(again.Find("CollectionUpDonePanel(Clone)/bg/noticeBack"));
+                var names = Node.FindActive("CollectionUI(Clone)/bg/itemG/names")!.Children.Where(name => name.IsActive);
+                var covered = names.Count(name => UiSpace.ScreenBounds(name).Overlaps(plate));
+                Assert.True(covered <= 1, $"At {width} the plate at {plate} covers {covered} names.");
+            });
             again.TapAt(Corner).Wait(0.5);
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
             // A 720 high window leaves room for the change of power and the two rows of costs, over and under the pop-up.

@@ -119,7 +119,7 @@ public sealed class TutorialJourneys
                 SkipTalk(again.Tap("head/btn"), "不好了！黑鳍海盗团在琥珀海东边出没。");
                 again.WaitFor("领取任务").Tap("领取").WaitFor("领取成功");
                 again.WaitFor("新功能解锁").Wait(0.5).Screenshot("08-opened").TapMask().WaitUntilGone("新功能解锁");
-                again.WaitUntil(() => Shows(301));
+                ChallengeScreenSizeJourneys.PointerAtEverySize(again, 301, "guide-shipyard");
                 Assert.Equal(2, Proxies.player.vo.Level);
                 Assert.Equal((3, 103), (Proxies.guide.curGuide?.Id, Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId));
                 again.Wait(0.5).Screenshot("09-shipyard");

@@ -11,7 +11,10 @@ public sealed class KeepClearOfWindow : Component
     /// <summary>The room kept between a toast and the frame of the window, in pixels of a 1080 high screen.</summary>
     private const float Margin = 16;
 
-    /// <summary>A frame higher than this share of the screen fills it; the toasts then stay in the middle.</summary>
+    /// <summary>
+    /// A frame higher than this share of the screen fills it; the toasts then stay in the middle. So they do over a
+    /// full-screen window at every size, also where a tall window leaves room over its frame: the money bar is there.
+    /// </summary>
     private const float FullScreen = 0.9f;
 
     /// <summary>Where the node stands of itself, and where it was put last; a layout may move it back home.</summary>
@@ -21,6 +24,9 @@ public sealed class KeepClearOfWindow : Component
 
     /// <summary>What floats in a place of its own: see <see cref="Avoid"/>.</summary>
     private static readonly List<Node> Placed = [];
+
+    /// <summary>The windows that full-screen windows show inside themselves: see <see cref="AddInnerWindow"/>.</summary>
+    private static readonly List<Node> InnerWindows = [];
 
     /// <summary>How far the node was last moved to keep clear of a window, while it has shown since.</summary>
     private Vector3? moved;
@@ -92,6 +98,17 @@ public sealed class KeepClearOfWindow : Component
             Placed.Add(node);
     }
 
+    /// <summary>
+    /// Names a window that a full-screen window shows inside itself, as the fishing screen shows its settling: while it
+    /// shows in the top window, what floats keeps clear of it as of a pop-up's frame.
+    /// </summary>
+    public static void AddInnerWindow(Node window)
+    {
+        InnerWindows.RemoveAll(other => !other.IsAlive());
+        if (!InnerWindows.Contains(window))
+            InnerWindows.Add(window);
+    }
+
     private bool Taken(Rect room)
     {
         foreach (var other in Placed.Where(other => other != Node))
@@ -143,13 +160,34 @@ public sealed class KeepClearOfWindow : Component
         applied = position;
     }
 
-    /// <summary>What the top living pop-up draws of its frame: the frame and the pictures and texts on its edge.</summary>
+    /// <summary>
+    /// What the window in front draws of its frame: the top living pop-up's frame and the pictures and texts on its
+    /// edge. A full-screen window in front of the pop-ups, as the console is, has none, unless it shows a window
+    /// inside itself.
+    /// </summary>
     private static Rect? TopFrame()
     {
-        if (Panel.GetLivePanels() is not [.., var top] || !top.Node.IsActive)
+        var popUp = Panel.GetLivePanels().LastOrDefault();
+        var screen = ScenePanel.GetLiveScenePanels().LastOrDefault();
+        // A pop-up opened over a screen at its level stands in front of it.
+        var top = screen is not null && (popUp is null || screen.panelLv < popUp.panelLv) ? screen : popUp;
+        if (top is null || !top.Node.IsActive)
             return null;
 
-        var frame = top.Node.Find("bg") is { IsActive: true } bg ? bg : top.Node;
+        Node frame;
+        if (top is ScenePanel)
+        {
+            InnerWindows.RemoveAll(other => !other.IsAlive());
+            if (InnerWindows.Find(inner => inner.IsActive && inner.IsWithin(top.Node)) is not { } inner)
+                return null;
+
+            frame = inner;
+        }
+        else
+        {
+            frame = top.Node.Find("bg") is { IsActive: true } bg ? bg : top.Node;
+        }
+
         var parts = frame.Children.Prepend(frame)
             .Where(part => part.IsActive && part.Get<Graphic>() is { Enabled: true })
             .Select(UiSpace.ScreenBounds)

@@ -46,6 +46,9 @@ public sealed class FoundationUI : ScenePanel
     private Label PopupTitle = null!;
     private Label PopupTips = null!;
     private readonly List<Icon> PopupIconList = [];
+
+    /// <summary>The most rewards that the pass pop-up shows in a row.</summary>
+    private const int PopupRewardsPerRow = 6;
     private Button PopupBuyBtn = null!;
     private VirtualScroll ScrollViewLoop = null!;
 
@@ -327,6 +330,11 @@ public sealed class FoundationUI : ScenePanel
             if (i < rewards.Count)
                 PopupIconList[i].ShowData(rewards[i]);
         }
+
+        // Rows of even length stand under the centred text, the last one too.
+        var shown = Math.Min(rewards.Count, PopupIconList.Count);
+        var rows = Math.Max(1, (shown + PopupRewardsPerRow - 1) / PopupRewardsPerRow);
+        PopupWindow.Need("BG/Rewards").Require<Grid>().Columns = Math.Max(1, (shown + rows - 1) / rows);
 
         PopupBuyBtn.Node.Need("Text").Require<Label>().Text = btnText;
         PopupBuyBtn.ClearListeners();

@@ -44,7 +44,7 @@ public sealed class MainUIFuncV : UIElement
         foreach (var row in (string[])["bottomRBtnG", "publicBottomRBtnG"])
         {
             var node = Find(row)!;
-            node.GetOrAdd<RowBeside>().Init(besideBottom, node.Need("btns"));
+            node.GetOrAdd<RowBeside>().Init(besideBottom, node.Need("btns"), node.Need("txts"));
         }
     }
 

@@ -3,7 +3,8 @@ namespace module.main;
 /// <summary>
 /// Keeps a right-aligned row of buttons clear of a neighbour on its left (the chat strip beside the bottom row): when
 /// the shown buttons would reach over it, the row is scaled down about its lower right corner until they stand beside
-/// it. A narrow window so gets smaller buttons rather than buttons on the chat.
+/// it. A narrow window so gets smaller buttons rather than buttons on the chat. The labels under the buttons keep
+/// their size, so that they stay readable however small the row becomes.
 /// </summary>
 public sealed class RowBeside : Component
 {
@@ -12,15 +13,21 @@ public sealed class RowBeside : Component
 
     private const float CheckSeconds = 0.1f;
 
+    /// <summary>The labels' own sizes, which the row's scale would shrink below what can be read.</summary>
+    private readonly Dictionary<Label, (float Size, float Least)> labelSizes = [];
+
     private Node neighbour = null!;
     private Node cells = null!;
+    private Node? labels;
     private float time;
 
     /// <summary>Fits the row now and whenever the window, the neighbour or the shown buttons change.</summary>
-    public void Init(Node neighbour, Node cells)
+    /// <param name="labels">The layer of the buttons' labels, which keep their size as the row scales.</param>
+    public void Init(Node neighbour, Node cells, Node? labels = null)
     {
         this.neighbour = neighbour;
         this.cells = cells;
+        this.labels = labels;
         Fit();
     }
 
@@ -64,5 +71,32 @@ public sealed class RowBeside : Component
         var scale = Fitting();
         if (MathF.Abs(Node.LocalScale.X - scale) > 0.001f)
             Node.LocalScale = new Vector3(scale, scale, 1);
+
+        KeepLabelSizes(scale);
+    }
+
+    /// <summary>Grows the labels' fonts by as much as the row is scaled down; the buttons' labels may come anew.</summary>
+    private void KeepLabelSizes(float scale)
+    {
+        if (labels is null)
+            return;
+
+        if (labelSizes.Count > labels.ChildCount)
+        {
+            foreach (var gone in labelSizes.Keys.Where(label => label.Node.Parent != labels).ToList())
+                labelSizes.Remove(gone);
+        }
+
+        foreach (var cell in labels.Children)
+        {
+            if (cell.Get<Label>() is not { } label)
+                continue;
+
+            if (!labelSizes.TryGetValue(label, out var own))
+                labelSizes[label] = own = (label.FontSize, label.MinFontSize);
+
+            label.FontSize = own.Size / scale;
+            label.MinFontSize = own.Least / scale;
+        }
     }
 }

@@ -7,11 +7,14 @@ namespace module.shop;
 public sealed class MonthCardAwardPanel : Panel
 {
     private const float CardStep = 600;
+    private const float CardWidth = 560;
     private const int CardsInFrame = 3;
 
     private MonthCardAwardPanelData data = null!;
     private UIGroup<MonthCardAwardPanelItem> itemList = null!;
     private NodeRect content = null!;
+    private NodeRect list = null!;
+    private float fullWidth;
 
     public static void Show(MonthCardAwardPanelData data)
     {
@@ -33,6 +36,8 @@ public sealed class MonthCardAwardPanel : Panel
         SetTitle(C.c("月卡奖励"));
         var node = Find("bg/itemList/view/content")!;
         content = node.Rect;
+        list = Find("bg/itemList")!.Rect;
+        fullWidth = list.Size.X;
         itemList = new UIGroup<MonthCardAwardPanelItem>(node, new UIGroupLayout { spX = CardStep }, sound: null);
         _ = new XButton(Find("bg/okBtn")!, C.c("确定"), ClickOk, useSpacing: true);
     }
@@ -41,6 +46,11 @@ public sealed class MonthCardAwardPanel : Panel
     {
         var cards = data.data.CardIdList.Where(card => card.LoopReward.Count > 0).ToList();
         itemList.SetData(cards);
+        // A few cards stand together in the middle of the frame; more scroll across the whole of it.
+        list.Size = list.Size with
+        {
+            X = cards.Count > CardsInFrame ? fullWidth : (Math.Max(cards.Count, 1) * CardStep) - (CardStep - CardWidth),
+        };
         if (ContentXOf(cards.Count) is { } x)
             content.Node.LocalPosition = content.Node.LocalPosition with { X = x };
 

@@ -27,6 +27,8 @@ public sealed class HarpoonGiftEndChooseV : UIElement
         : base(t)
     {
         this.callUpdate = callUpdate;
+        // The toast of the round's end comes with it, and keeps clear of it rather than lying on its headings.
+        KeepClearOfWindow.AddInnerWindow(t);
         var layout = new UIGroupLayout { spX = CellStep };
         getRow = t.Need("getRow").Rect;
         holdRow = t.Need("holdRow").Rect;
