@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
+using static SDL.SDL3;
 
 namespace Lanfan.Desktop.Tests;
 
@@ -106,6 +108,54 @@ public sealed class WorldDrawingTests : IDisposable
             return [screen.GetPixel(middle, screen.Height / 4), screen.GetPixel(middle, 3 * screen.Height / 4)];
         }
     }
+
+    [WindowFact]
+    public void Pictures_of_textures_leave_the_card_on_the_stages_thread_when_dropped_and_when_the_stage_ends()
+    {
+        using var functions = GRGlInterface.CreateOpenGl(FindFunction);
+        using var card = GRContext.CreateGl(functions);
+        using var onCard = SKSurface.Create(card, budgeted: true, new SKImageInfo(64, 64));
+        stage.Get<WorldRenderer>().Connect(FindFunction);
+        var camera = AddCamera(null);
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        var face = new Node("Face", canvas).Add<Image>();
+        var plain = new Node("Plain", canvas).Add<Image>();
+        plain.Sprite = Sprite.FromPixels("Plain", 2, 2, [Red, Blue, Blue, Red]);
+        var before = HeldOn(card);
+
+        // The collector's thread must not take it from the card while the stage's thread draws with the card.
+        var dropped = ImageOfDroppedCapture(camera, onCard.Canvas);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.True(dropped.TryGetTarget(out var image));
+        face.Sprite = camera.CaptureOnCard(16, 16);
+        card.ResetContext();
+        stage.Get<UiRenderer>().Draw(onCard.Canvas);
+        Assert.Equal(0, image.Handle);
+
+        var shown = face.Sprite.GetImage(onCard.Canvas, new SKSizeI(16, 16))!;
+        Assert.True(shown.IsTextureBacked);
+        onCard.Flush();
+        stage.Dispose();
+        Assert.Equal(0, shown.Handle);
+        Assert.Equal(before, HeldOn(card));
+    }
+
+    /// <summary>What the card holds that is in use.</summary>
+    private static int HeldOn(GRContext card)
+    {
+        card.Flush();
+        card.PurgeUnlockedResources(scratchResourcesOnly: false);
+        card.GetResourceCacheUsage(out var resources, out _);
+        return resources;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SKImage> ImageOfDroppedCapture(Camera camera, SKCanvas onCard) =>
+        new(camera.CaptureOnCard(16, 16).GetImage(onCard, new SKSizeI(16, 16))!);
+
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private static Camera AddCamera(Node? parent)
     {

@@ -14,6 +14,12 @@ internal sealed class PictureCache : StageService
     private readonly Dictionary<RasterKey, Raster> rasters = [];
     private readonly Dictionary<RasterKey, (Task<SKImage> Work, long Pass)> foreseen = [];
     private readonly Dictionary<(SKColor Tint, bool IsGrey, SKPaint? Shading), SKColorFilter> filters = [];
+
+    /// <summary>
+    /// The pictures of the textures that sprites show, held here as well so that a sprite that is dropped leaves its
+    /// picture to this, and not to the collector, whose thread would take it from the card while this one draws.
+    /// </summary>
+    private readonly List<(WeakReference<TextureSprite> Sprite, Raster Raster)> wrapped = [];
     private readonly SKPaint paint = new();
     private long pass;
     private bool rasterisedThisPass;
@@ -82,6 +88,21 @@ internal sealed class PictureCache : StageService
         return raster;
     }
 
+    /// <summary>Keeps the picture of a sprite's texture until the sprite lets go of it or is dropped.</summary>
+    public void Hold(TextureSprite sprite, Raster raster) =>
+        wrapped.Add((new WeakReference<TextureSprite>(sprite), raster));
+
+    /// <summary>Lets go of the picture of a sprite's texture at once.</summary>
+    public void LetGo(Raster raster)
+    {
+        var index = wrapped.FindIndex(held => held.Raster == raster);
+        if (index < 0)
+            return;
+
+        wrapped.RemoveAt(index);
+        raster.Dispose();
+    }
+
     /// <summary>The one shared paint, set up to draw pictures with a tint.</summary>
     public SKPaint PicturePaint(Color tint, bool isGrey = false, SKPaint? shading = null)
     {
@@ -122,6 +143,7 @@ internal sealed class PictureCache : StageService
             DropOldRasters();
 
         DropForeseen(before: pass);
+        DropWrappedOfDropped();
         pass++;
         return LetGoOfFilterResults();
     }
@@ -131,6 +153,16 @@ internal sealed class PictureCache : StageService
         foreach (var raster in rasters.Values)
             raster.Dispose();
 
+        // The sprites may outlast the stage, but not the card that their pictures are on.
+        foreach (var (sprite, raster) in wrapped)
+        {
+            if (sprite.TryGetTarget(out var living))
+                living.Forget();
+
+            raster.Dispose();
+        }
+
+        wrapped.Clear();
         DropForeseen(before: long.MaxValue);
         DropFilters();
         paint.Dispose();
@@ -160,6 +192,18 @@ internal sealed class PictureCache : StageService
             rasters.Remove(raster.Key);
             Bytes -= raster.Bytes;
             raster.Dispose();
+        }
+    }
+
+    private void DropWrappedOfDropped()
+    {
+        for (var i = wrapped.Count - 1; i >= 0; i--)
+        {
+            if (!wrapped[i].Sprite.TryGetTarget(out _))
+            {
+                wrapped[i].Raster.Dispose();
+                wrapped.RemoveAt(i);
+            }
         }
     }
 

@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Lanfan.Engine;
 
-/// <summary>A sprite that shows a GL texture, such as one that a camera draws into. Without GL it is blank.</summary>
+/// <summary>
+/// A sprite that shows a GL texture, such as one that a camera draws into. Without GL it is blank. Its picture of the
+/// texture belongs to the card, so the stage that made it lets go of it, on its own thread: when the texture changes,
+/// when the sprite is dropped, and at the latest when the stage ends.
+/// </summary>
 public sealed class TextureSprite(string name, int width, int height)
     : Sprite(name, new Vector2(width, height), default)
 {
@@ -10,6 +14,7 @@ public sealed class TextureSprite(string name, int width, int height)
     private const uint Rgba8 = 0x8058;
 
     private Raster? raster;
+    private PictureCache? holder;
 
     /// <summary>An RGBA8 texture of the sprite's size, bottom row first; 0 for none. It stays the caller's.</summary>
     public uint Texture
@@ -21,8 +26,8 @@ public sealed class TextureSprite(string name, int width, int height)
                 return;
 
             field = value;
-            raster?.Dispose();
-            raster = null;
+            holder?.LetGo(raster!);
+            Forget();
         }
     }
 
@@ -31,11 +36,17 @@ public sealed class TextureSprite(string name, int width, int height)
 
     internal override Raster? GetRaster(PictureCache cache, SKCanvas canvas, SKSizeI pixels)
     {
-        if (raster is null && Texture != 0 && canvas.Context is { } context)
-            raster = Wrap(context);
+        if (raster is null && Texture != 0 && canvas.Context is { } context && Wrap(context) is { } wrapped)
+        {
+            (raster, holder) = (wrapped, cache);
+            cache.Hold(this, wrapped);
+        }
 
         return raster;
     }
+
+    /// <summary>Drops the picture, which its stage has let go of or is about to.</summary>
+    internal void Forget() => (raster, holder) = (null, null);
 
     private Raster? Wrap(GRRecordingContext context)
     {

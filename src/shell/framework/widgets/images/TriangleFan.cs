@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace aot.framework.gui;
 
-/// <summary>Draws a sprite over coloured triangles, and keeps what that takes from one frame to the next.</summary>
+/// <summary>
+/// Draws a sprite over coloured triangles, and keeps the triangles from one frame to the next. The sprite's shader is
+/// made for each drawing: its picture may be on the card, and a shader kept over frames would hold it there after the
+/// picture cache let go of it, until the collector's thread took it from the card while the stage's draws.
+/// </summary>
 internal sealed class TriangleFan : IDisposable
 {
     private static readonly SKColorFilter Grey = SKColorFilter.CreateHighContrast(
@@ -10,8 +14,6 @@ internal sealed class TriangleFan : IDisposable
 
     private readonly SKPaint paint = new();
     private SKVertices? mesh;
-    private SKImage? picture;
-    private SKShader? shader;
 
     public void SetMesh(List<UIVertex> vertices, List<ushort> triangles)
     {
@@ -31,32 +33,24 @@ internal sealed class TriangleFan : IDisposable
             return;
 
         var side = Math.Max(1, (int)MathF.Ceiling(context.Bounds.Width * context.PixelsPerUnit));
-        Use(sprite?.GetImage(context.Canvas, new SKSizeI(side, side)));
+        var image = sprite?.GetImage(context.Canvas, new SKSizeI(side, side));
+        using var shader = image?.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear),
+            SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+        paint.Shader = shader;
         paint.Color = ToSkia(Color.White.WithAlpha(context.Opacity));
         paint.ColorFilter = isGrey ? Grey : null;
         context.Canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
     }
 
     public void Dispose()
     {
         mesh?.Dispose();
         paint.Dispose();
-        shader?.Dispose();
     }
 
     private static SKColor ToSkia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
-
-    private void Use(SKImage? image)
-    {
-        if (image == picture)
-            return;
-
-        picture = image;
-        shader?.Dispose();
-        paint.Shader = shader = image?.ToShader(
-            SKShaderTileMode.Clamp,
-            SKShaderTileMode.Clamp,
-            new SKSamplingOptions(SKFilterMode.Linear),
-            SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
-    }
 }
