@@ -11,4 +11,7 @@ public sealed class Data1
 
     /// <summary>The tutorial step that was triggered last; 0 for none.</summary>
     public int guideStepId;
+
+    /// <summary>The tutorial's guides that were followed to their end.</summary>
+    public List<int> guideDoneIds = [];
 }
