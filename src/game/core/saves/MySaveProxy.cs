@@ -43,14 +43,14 @@ public sealed class MySaveProxy : Model
     }
 
     /// <summary>Whether a guide of the tutorial has been followed to its end.</summary>
-    public bool IsGuideDone(int guideId) => data1.guideDoneIds.Contains(guideId);
+    public bool IsGuideDone(int guideId) => data1.guideDoneIds?.Contains(guideId) == true;
 
     public void SaveGuideDone(int guideId)
     {
         if (IsGuideDone(guideId))
             return;
 
-        data1.guideDoneIds.Add(guideId);
+        (data1.guideDoneIds ??= []).Add(guideId);
         targetDataId = 1;
         Save();
     }
