@@ -1,3 +1,4 @@
+using System.Reflection;
 using aot.framework.gui;
 using cfg;
 using Down = Messages.Down;
@@ -48,6 +49,7 @@ public sealed class GuideDriverTests : TablesTest, IDisposable
         Story(scriptState: MarketState);
         guide.curBatchId = 1;
         guide.Init();
+        Proxies.save.Init("", "", "", "", "");
     }
 
     void IDisposable.Dispose()
@@ -180,6 +182,28 @@ public sealed class GuideDriverTests : TablesTest, IDisposable
 
         Assert.False(guide.isGuildLive);
         Assert.Equal(205, Proxies.save.GetGuideStepId());
+    }
+
+    [Fact]
+    public void A_guide_followed_to_its_end_does_not_start_again_while_its_script_stays_in_its_state()
+    {
+        Start(steps[^1]);
+        guide.ClickItemDone();
+        Assert.Null(guide.curGuide);
+
+        // The story moves on within the state, and the main screen comes alive again, as after a fight.
+        Proxies.chapter.DispatchEvent(ChapterEvent.SCRIPT_CHANGE);
+        guide.InitGuide();
+        Assert.Null(guide.curGuide);
+        Assert.True(guide.isGuildLive);
+
+        // After a restart the slot comes back as it was written, its last step still the one saved.
+        var slot = typeof(MySaveProxy).GetField("data1", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var written = aot.framework.JsonRecord.Write((Data1)slot.GetValue(Proxies.save)!);
+        Proxies.save.Init(written, "", "", "", "");
+        Assert.Equal(steps[^1], Proxies.save.GetGuideStepId());
+        guide.InitGuide();
+        Assert.Null(guide.curGuide);
     }
 
     /// <summary>The market guide under way at a step, saved there.</summary>

@@ -11,6 +11,9 @@ public sealed class TutorialJourneys
 {
     private const int HomeCity = 101;
 
+    /// <summary>The picture of a pirates' plate, which takes the tap.</summary>
+    private const string PiratePlate = "黑鳍游船/mapRoleTitleLocalCommonT/MapRoleTitleLocalCommonV/bg";
+
     private static int Step => Proxies.guide.curStep?.Id ?? 0;
 
     /// <summary>Whether the pointer shows the step inside its control.</summary>
@@ -36,6 +39,50 @@ public sealed class TutorialJourneys
             player.Tap("跳过对话");
 
         return EndTalk(player);
+    }
+
+    /// <summary>
+    /// Taps the pirates' plate nearest the own fleet where a player does, on its picture, once the plates have settled
+    /// and faded in after a fight; and where the plate alone takes the tap. It may stand by the upper buttons, whose tap
+    /// areas reach beyond their icons, or over the other plate, and a tap on both asks which. The plate's node is its
+    /// ship's box, below the picture, which it leaves as it rises above another: a tap there sails.
+    /// </summary>
+    private static Player TapPiratePlate(Player player)
+    {
+        var picture = player.Find(PiratePlate, beside: "远帆");
+        var plate = picture.Parent!.Parent!.Parent!;
+        var plates = plate.Parent!;
+        var (box, shade, spot) = (default(Rect), -1f, default(Vector2?));
+        player.WaitUntil(() =>
+        {
+            var (before, shadeBefore) = (box, shade);
+            (box, shade) = (UiSpace.ScreenBounds(picture), OpacityGroup.OpacityOf(picture));
+            var settled = Vector2.Distance(before.Center, box.Center) < 0.5f && shade == shadeBefore && shade > 0.4f;
+            spot = settled ? SpotOn(box) : null;
+            return spot is not null;
+        });
+
+        return player.TapAt(spot!.Value);
+
+        Vector2? SpotOn(Rect box)
+        {
+            foreach (var y in (float[])[0.5f, 0.3f, 0.7f, 0.15f, 0.85f])
+            {
+                foreach (var x in (float[])[0.5f, 0.3f, 0.7f, 0.15f, 0.85f])
+                {
+                    var point = box.PointAt(new Vector2(x, y));
+                    var hits = UiHits.At(point);
+                    if (new Rect(Vector2.Zero, Platform.ScreenSize).Contains(point)
+                        && hits is [{ } front, ..] && front.Node.IsWithin(plate)
+                        && hits.All(hit => !hit.Node.IsWithin(plates) || hit.Node.IsWithin(plate)))
+                    {
+                        return point;
+                    }
+                }
+            }
+
+            return null;
+        }
     }
 
     /// <summary>Taps beside the pop-ups that a win or a reward leaves, until none is left.</summary>
@@ -144,13 +191,16 @@ public sealed class TutorialJourneys
                 again.WaitFor("海战胜利", seconds: 300);
                 again.LeaveResult().WaitBackOnMap().Wait(1);
                 CloseWindows(again);
+
+                // The main screen has come alive again, with script 103 where the shipyard's guide starts: followed to
+                // its end, that guide does not come back.
+                Assert.Null(Proxies.guide.curGuide);
                 again.Tap("head/btn").WaitFor("任务完成").WaitFor("击退海盗船*");
                 for (var won = 0; won < 2; won++)
                 {
-                    // Either of the two plates: the nearer lies first.
-                    again.WaitFor("黑鳍游船").Wait(0.5);
-                    var plate = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/黑鳍游船")!;
-                    again.TapAt(UiSpace.ToScreen(plate)).WaitFor("舰队信息").Tap("攻击");
+                    // Either of the two plates, the one nearest the own.
+                    again.WaitFor("黑鳍游船");
+                    TapPiratePlate(again).WaitFor("舰队信息").Tap("攻击");
                     again.WaitFor("海战胜利", seconds: 300).LeaveResult().WaitBackOnMap().Wait(1);
                     CloseWindows(again);
                 }

@@ -19,28 +19,8 @@ public sealed class TradeSkillJourneys
     [Fact]
     [Trait("Window", "true")]
     public void A_seated_trade_captain_raises_the_profit_and_is_named_in_the_chat() => Journey.Run(player =>
-    {
-        player.EnterGame().TakeName("远帆");
-        player.World.Server.Run(world =>
+        SeatOnTheTradeShip(player, "远帆", Reckoner, "沈知微", again =>
         {
-            var role = world.Roles.Single();
-            role.Profile.Level = 3;
-            role.Captains.Add(world.Tables.VxCaptain.Get(Reckoner), world.Tables);
-            return 0;
-        });
-
-        player.Restart(again =>
-        {
-            again.ReturnToGame().WaitForMap();
-            var tradeShip = Proxies.ship.GetFleetShipList(ShipType.trede)[0];
-            again.Tap("阵型").WaitFor("阵型设置").Tap("贸易船只").WaitFor("贸易能力：*").Wait(0.5).Screenshot("trade-fleet");
-            again.Tap("captainList/frames/品质框切图-空白道具框", beside: "captainTitle").WaitFor("船长搭载");
-            again.WaitFor("沈知微").Wait(0.3).Screenshot("captain-pick");
-            again.Tap("搭载", beside: "沈知微").WaitFor("搭载成功");
-            again.WaitUntil(() => Proxies.captain.GetCaptainVoByConfigId(Reckoner)!.captain.ShipId == tradeShip.ship.ShipId);
-            again.Wait(0.5).Screenshot("captain-aboard");
-            again.Tap("closeBtn", beside: "阵型设置").WaitUntilGone("阵型设置");
-
             again.DockAt(Lighthouse).Tap("市场").WaitFor("海盐");
             again.Tap("买入", beside: "海盐").WaitUntil(() => again.Holds[0].count > 0);
             again.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 90);
@@ -62,32 +42,13 @@ public sealed class TradeSkillJourneys
 
             again.WaitUntilGone("新功能解锁").Tap("chatFaceV/btn").Tap("系统").WaitFor("沈知微成功发动技能：精打细算");
             again.Wait(0.5).Screenshot("chat");
-        });
-    });
+        }));
 
     [Fact]
     [Trait("Window", "true")]
     public void A_seated_captain_of_full_holds_loads_extra_cargo_and_is_named_in_the_chat() => Journey.Run(player =>
-    {
-        player.EnterGame().TakeName("满帆");
-        player.World.Server.Run(world =>
+        SeatOnTheTradeShip(player, "满帆", Loader, "周满仓", again =>
         {
-            var role = world.Roles.Single();
-            role.Profile.Level = 3;
-            role.Captains.Add(world.Tables.VxCaptain.Get(Loader), world.Tables);
-            return 0;
-        });
-
-        player.Restart(again =>
-        {
-            again.ReturnToGame().WaitForMap();
-            var tradeShip = Proxies.ship.GetFleetShipList(ShipType.trede)[0];
-            again.Tap("阵型").WaitFor("阵型设置").Tap("贸易船只").WaitFor("贸易能力：*");
-            again.Tap("captainList/frames/品质框切图-空白道具框", beside: "captainTitle").WaitFor("船长搭载");
-            again.Tap("搭载", beside: "周满仓").WaitFor("搭载成功");
-            again.WaitUntil(() => Proxies.captain.GetCaptainVoByConfigId(Loader)!.captain.ShipId == tradeShip.ship.ShipId);
-            again.Tap("closeBtn", beside: "阵型设置").WaitUntilGone("阵型设置");
-
             // The hold fills to its capacity and the skill's extra units show beside the count.
             again.DockAt(Lighthouse).Tap("市场").WaitFor("海盐");
             again.Tap("买入", beside: "海盐").WaitUntil(() => again.Holds[0].count > 0);
@@ -99,6 +60,35 @@ public sealed class TradeSkillJourneys
             again.Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润");
             again.Tap("chatFaceV/btn").Tap("系统").WaitFor("周满仓成功发动技能：满载");
             again.Wait(0.5).Screenshot("chat");
+        }));
+
+    /// <summary>
+    /// A role of level 3 that holds one trade captain, who is seated on the trade fleet's first ship from the formation
+    /// window after a restart; then the script, on the restarted client.
+    /// </summary>
+    private static void SeatOnTheTradeShip(Player player, string role, int captain, string name, Action<Player> script)
+    {
+        player.EnterGame().TakeName(role);
+        player.World.Server.Run(world =>
+        {
+            var own = world.Roles.Single();
+            own.Profile.Level = 3;
+            own.Captains.Add(world.Tables.VxCaptain.Get(captain), world.Tables);
+            return 0;
         });
-    });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            var tradeShip = Proxies.ship.GetFleetShipList(ShipType.trede)[0];
+            again.Tap("阵型").WaitFor("阵型设置").Tap("贸易船只").WaitFor("贸易能力：*").Wait(0.5).Screenshot("trade-fleet");
+            again.Tap("captainList/frames/品质框切图-空白道具框", beside: "captainTitle").WaitFor("船长搭载");
+            again.WaitFor(name).Wait(0.3).Screenshot("captain-pick");
+            again.Tap("搭载", beside: name).WaitFor("搭载成功");
+            again.WaitUntil(() => Proxies.captain.GetCaptainVoByConfigId(captain)!.captain.ShipId == tradeShip.ship.ShipId);
+            again.Wait(0.5).Screenshot("captain-aboard");
+            again.Tap("closeBtn", beside: "阵型设置").WaitUntilGone("阵型设置");
+            script(again);
+        });
+    }
 }

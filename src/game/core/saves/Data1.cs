@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace managers;
 
 /// <summary>The first of the slots that the server keeps for the client, and the only one in use.</summary>
@@ -11,4 +13,8 @@ public sealed class Data1
 
     /// <summary>The tutorial step that was triggered last; 0 for none.</summary>
     public int guideStepId;
+
+    /// <summary>The tutorial's guides that were followed to their end; left out of the slot while there is none.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<int>? guideDoneIds;
 }

@@ -42,6 +42,19 @@ public sealed class MySaveProxy : Model
         Save();
     }
 
+    /// <summary>Whether a guide of the tutorial has been followed to its end.</summary>
+    public bool IsGuideDone(int guideId) => data1.guideDoneIds?.Contains(guideId) == true;
+
+    public void SaveGuideDone(int guideId)
+    {
+        if (IsGuideDone(guideId))
+            return;
+
+        (data1.guideDoneIds ??= []).Add(guideId);
+        targetDataId = 1;
+        Save();
+    }
+
     /// <summary>Sends on the next frame, once for all the changes of this one.</summary>
     public void Save() => XLater.CallLater(SendSave);
 

@@ -138,6 +138,7 @@ public sealed class GuideProxy : Model
         if (curStepIdx >= guide.Steps.Count)
         {
             Log.Info("新手引导_结束引导组");
+            Proxies.save.SaveGuideDone(guide.Id);
             ClearGuideData();
             CheckGuideIsOver();
             return;
@@ -220,6 +221,11 @@ public sealed class GuideProxy : Model
         TriggerStep(AnyTrigger);
     }
 
+    /// <summary>
+    /// Takes up the guide of the story's present state. One that was followed to its end does not start again, though
+    /// its script may stay in that state for a long while yet: its steps, the blocker among them, would come back each
+    /// time the story changes or the main screen comes alive.
+    /// </summary>
     private void GetNewGuideTeam()
     {
         if (CheckGuideIsOver())
@@ -229,7 +235,8 @@ public sealed class GuideProxy : Model
         {
             if (chapter.RunScriptData is not { } script
                 || GuideData.GetGuideByScriptId(script.ScriptId, script.ScriptState) is not { } guide
-                || guide == curGuide)
+                || guide == curGuide
+                || Proxies.save.IsGuideDone(guide.Id))
             {
                 continue;
             }
