@@ -107,6 +107,37 @@ public sealed class WorldDrawingTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void The_picture_of_the_map_is_kept_while_it_is_shown_and_let_go_of_a_while_after()
+    {
+        var camera = AddCamera(null);
+        camera.ClearColor = Red;
+        var face = new Node("Face", new Node("Canvas").Add<Canvas>().Node).Add<Image>();
+        face.Node.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        Frames(1);
+        var picture = (TextureSprite)camera.CaptureOnCard((int)window.ScreenSize.X, (int)window.ScreenSize.Y);
+        (face.Sprite, camera.Enabled) = (picture, false);
+
+        // Sweeps come every 600 frames: two of them while the picture is shown, as a screen left open.
+        Frames(1300);
+        Assert.NotEqual(0u, picture.Texture);
+        using (var screen = window.Capture())
+            Assert.Equal(SKColors.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+
+        face.Enabled = false;
+        Frames(1300);
+        Assert.Equal(0u, picture.Texture);
+
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                stage.Step();
+                window.Draw();
+            }
+        }
+    }
+
     private static Camera AddCamera(Node? parent)
     {
         var camera = new Node("Camera", parent).Add<Camera>();

@@ -19,8 +19,11 @@ public sealed class WorldRenderer : StageService
     private CameraView view = null!;
     private SmoothTarget? smoothScreen;
 
-    // Kept from one capture to the next: making a target costs a software driver more than drawing into it.
+    // Kept from one capture to the next: making a target costs a software driver more than drawing into it. Let go
+    // of once a whole sweep has passed without a capture or its picture being drawn, as after a voyage on the map.
     private SmoothTarget? captureTarget;
+    private TextureSprite? captured;
+    private bool hasCapturedSinceSweep;
     private int frames;
 
     /// <summary>
@@ -68,7 +71,10 @@ public sealed class WorldRenderer : StageService
         DrawScreen(gl);
         LastFrame = painter.Counted;
         if (++frames % FramesBetweenSweeps == 0)
+        {
             painter.FreeUnused();
+            FreeUnusedCapture();
+        }
     }
 
     internal SmoothTarget CreateTarget(int width, int height) => new(gl!, width, height);
@@ -91,9 +97,29 @@ public sealed class WorldRenderer : StageService
         }
 
         DrawInto(target, camera);
-        return onCard && KeepsCapturesOnCard
-            ? new TextureSprite(camera.Node.Name, width, height) { Texture = target.Texture.Handle }
-            : new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
+        hasCapturedSinceSweep = true;
+        if (!onCard || !KeepsCapturesOnCard)
+            return new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
+
+        // Handed to the driver at once, so that it is rasterised while the rest of the frame is built, before the
+        // interface that shows it waits for it.
+        gl.Flush();
+        return captured = new TextureSprite(camera.Node.Name, width, height) { Texture = target.Texture.Handle };
+    }
+
+    /// <summary>The map's picture behind full screens is 8 MB at 1440 by 720, with its depth buffer.</summary>
+    private void FreeUnusedCapture()
+    {
+        if (captureTarget is not null && !hasCapturedSinceSweep && captured is not { WasDrawn: true })
+        {
+            captured?.Texture = 0;
+            captured = null;
+            captureTarget.Dispose();
+            captureTarget = null;
+        }
+
+        hasCapturedSinceSweep = false;
+        captured?.WasDrawn = false;
     }
 
     protected internal override void Shutdown()
