@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Lanfan.Desktop.Tests;
@@ -10,9 +11,10 @@ public sealed class WorldDrawingTests : IDisposable
     private static readonly Color Blue = new(0, 0, 1);
 
     private readonly GameWindow window = Startup.OpenWindow(Path.GetTempPath());
+    private readonly FakeTimeProvider clock = new();
     private readonly Stage stage;
 
-    public WorldDrawingTests() => stage = new Stage(window, TimeProvider.System, new TerminalLog());
+    public WorldDrawingTests() => stage = new Stage(window, clock, new TerminalLog());
 
     public void Dispose()
     {
@@ -114,24 +116,27 @@ public sealed class WorldDrawingTests : IDisposable
         camera.ClearColor = Red;
         var face = new Node("Face", new Node("Canvas").Add<Canvas>().Node).Add<Image>();
         face.Node.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        Frames(1);
+        Frames(1, seconds: 0);
         var picture = (TextureSprite)camera.CaptureOnCard((int)window.ScreenSize.X, (int)window.ScreenSize.Y);
         (face.Sprite, camera.Enabled) = (picture, false);
 
-        // Sweeps come every 600 frames: two of them while the picture is shown, as a screen left open.
-        Frames(1300);
+        // Shown for a minute, as a screen left open, it stays; out of sight, it goes after half a minute.
+        Frames(60, seconds: 1);
         Assert.NotEqual(0u, picture.Texture);
         using (var screen = window.Capture())
             Assert.Equal(SKColors.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
 
         face.Enabled = false;
-        Frames(1300);
+        Frames(20, seconds: 1);
+        Assert.NotEqual(0u, picture.Texture);
+        Frames(11, seconds: 1);
         Assert.Equal(0u, picture.Texture);
 
-        void Frames(int count)
+        void Frames(int count, double seconds)
         {
             for (var frame = 0; frame < count; frame++)
             {
+                clock.Advance(TimeSpan.FromSeconds(seconds));
                 stage.Step();
                 window.Draw();
             }

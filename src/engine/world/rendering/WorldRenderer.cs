@@ -19,11 +19,16 @@ public sealed class WorldRenderer : StageService
     private CameraView view = null!;
     private SmoothTarget? smoothScreen;
 
-    // Kept from one capture to the next: making a target costs a software driver more than drawing into it. Let go
-    // of once a whole sweep has passed without a capture or its picture being drawn, as after a voyage on the map.
+    /// <summary>
+    /// The picture behind full screens is let go of once it has been neither taken nor shown for so many seconds: it
+    /// is 8 MB at 1440 by 720 with its depth buffer, and a player who sails on has no use for it.
+    /// </summary>
+    private const double CaptureKeptSeconds = 30;
+
+    // Kept from one capture to the next: making a target costs a software driver more than drawing into it.
     private SmoothTarget? captureTarget;
     private TextureSprite? captured;
-    private bool hasCapturedSinceSweep;
+    private double captureLastWanted;
     private int frames;
 
     /// <summary>
@@ -66,15 +71,13 @@ public sealed class WorldRenderer : StageService
             return;
 
         painter.Counted = default;
+        FreeUnusedCapture();
         OrderCameras();
         DrawPictures();
         DrawScreen(gl);
         LastFrame = painter.Counted;
         if (++frames % FramesBetweenSweeps == 0)
-        {
             painter.FreeUnused();
-            FreeUnusedCapture();
-        }
     }
 
     internal SmoothTarget CreateTarget(int width, int height) => new(gl!, width, height);
@@ -97,7 +100,7 @@ public sealed class WorldRenderer : StageService
         }
 
         DrawInto(target, camera);
-        hasCapturedSinceSweep = true;
+        captureLastWanted = Time.RealNow;
         if (!onCard || !KeepsCapturesOnCard)
             return new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
 
@@ -107,19 +110,23 @@ public sealed class WorldRenderer : StageService
         return captured = new TextureSprite(camera.Node.Name, width, height) { Texture = target.Texture.Handle };
     }
 
-    /// <summary>The map's picture behind full screens is 8 MB at 1440 by 720, with its depth buffer.</summary>
+    /// <summary>Lets go of the captures' target once its picture has long been out of use.</summary>
     private void FreeUnusedCapture()
     {
-        if (captureTarget is not null && !hasCapturedSinceSweep && captured is not { WasDrawn: true })
-        {
-            captured?.Texture = 0;
-            captured = null;
-            captureTarget.Dispose();
-            captureTarget = null;
-        }
+        if (captureTarget is null)
+            return;
 
-        hasCapturedSinceSweep = false;
-        captured?.WasDrawn = false;
+        // Whether the interface drew the picture in the last frame.
+        if (captured is { WasDrawn: true })
+            (captured.WasDrawn, captureLastWanted) = (false, Time.RealNow);
+
+        if (Time.RealNow - captureLastWanted < CaptureKeptSeconds)
+            return;
+
+        captured?.Texture = 0;
+        captured = null;
+        captureTarget.Dispose();
+        captureTarget = null;
     }
 
     protected internal override void Shutdown()
