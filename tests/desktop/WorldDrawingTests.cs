@@ -120,16 +120,16 @@ public sealed class WorldDrawingTests : IDisposable
         var picture = (TextureSprite)camera.CaptureOnCard((int)window.ScreenSize.X, (int)window.ScreenSize.Y);
         (face.Sprite, camera.Enabled) = (picture, false);
 
-        // Shown for a minute, as a screen left open, it stays; out of sight, it goes after half a minute.
+        // Shown for a minute, as a screen left open, it stays; out of sight, it goes after ten seconds.
         Frames(60, seconds: 1);
         Assert.NotEqual(0u, picture.Texture);
         using (var screen = window.Capture())
             Assert.Equal(SKColors.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
 
         face.Enabled = false;
-        Frames(20, seconds: 1);
+        Frames(8, seconds: 1);
         Assert.NotEqual(0u, picture.Texture);
-        Frames(11, seconds: 1);
+        Frames(3, seconds: 1);
         Assert.Equal(0u, picture.Texture);
 
         void Frames(int count, double seconds)

@@ -20,10 +20,11 @@ public sealed class WorldRenderer : StageService
     private SmoothTarget? smoothScreen;
 
     /// <summary>
-    /// The picture behind full screens is let go of once it has been neither taken nor shown for so many seconds: it
-    /// is 8 MB at 1440 by 720 with its depth buffer, and a player who sails on has no use for it.
+    /// The picture behind full screens is let go of once it has been neither taken nor shown for so many seconds, about
+    /// as long as the sweeps take at 60 frames a second: it is 8 MB at 1440 by 720 with its depth buffer, and a player
+    /// who sails on has no use for it.
     /// </summary>
-    private const double CaptureKeptSeconds = 30;
+    private const double CaptureKeptSeconds = 10;
 
     // Kept from one capture to the next: making a target costs a software driver more than drawing into it.
     private SmoothTarget? captureTarget;
