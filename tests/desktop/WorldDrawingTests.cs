@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -12,9 +13,10 @@ public sealed class WorldDrawingTests : IDisposable
     private static readonly Color Blue = new(0, 0, 1);
 
     private readonly GameWindow window = Startup.OpenWindow(Path.GetTempPath());
+    private readonly FakeTimeProvider clock = new();
     private readonly Stage stage;
 
-    public WorldDrawingTests() => stage = new Stage(window, TimeProvider.System, new TerminalLog());
+    public WorldDrawingTests() => stage = new Stage(window, clock, new TerminalLog());
 
     public void Dispose()
     {
@@ -156,6 +158,39 @@ public sealed class WorldDrawingTests : IDisposable
 
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    public void The_picture_of_the_map_is_kept_while_it_is_shown_and_let_go_of_a_while_after()
+    {
+        var camera = AddCamera(null);
+        camera.ClearColor = Red;
+        var face = new Node("Face", new Node("Canvas").Add<Canvas>().Node).Add<Image>();
+        face.Node.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        Frames(1, seconds: 0);
+        var picture = (TextureSprite)camera.CaptureOnCard((int)window.ScreenSize.X, (int)window.ScreenSize.Y);
+        (face.Sprite, camera.Enabled) = (picture, false);
+
+        // Shown for a minute, as a screen left open, it stays; out of sight, it goes after ten seconds.
+        Frames(60, seconds: 1);
+        Assert.NotEqual(0u, picture.Texture);
+        using (var screen = window.Capture())
+            Assert.Equal(SKColors.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+
+        face.Enabled = false;
+        Frames(8, seconds: 1);
+        Assert.NotEqual(0u, picture.Texture);
+        Frames(3, seconds: 1);
+        Assert.Equal(0u, picture.Texture);
+
+        void Frames(int count, double seconds)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                clock.Advance(TimeSpan.FromSeconds(seconds));
+                stage.Step();
+                window.Draw();
+            }
+        }
+    }
 
     private static Camera AddCamera(Node? parent)
     {

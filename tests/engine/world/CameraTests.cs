@@ -54,6 +54,23 @@ public sealed class CameraTests : StageTest
     }
 
     [Theory]
+    [InlineData(Projection.Orthographic, 1700, true)]
+    [InlineData(Projection.Orthographic, 10, false)]
+    [InlineData(Projection.Perspective, 1700, true)]
+    [InlineData(Projection.Perspective, 10, false)]
+    public void The_sea_is_drawn_only_where_the_view_reaches_down_to_it(Projection projection, float far, bool isDrawn)
+    {
+        // The view from high above ends above the water when its far side is near: a full screen blinds the map so.
+        var sea = new Node("Sea").Add<Sea>();
+        var camera = AddCamera(projection);
+        camera.Node.Position = new Vector3(40, 850, -713);
+        camera.Node.EulerAngles = new Vector3(50, 10, 0);
+        camera.Far = far;
+
+        Assert.Equal(isDrawn, sea.IsVisibleFrom(camera));
+    }
+
+    [Theory]
     [InlineData(Projection.Orthographic, 0, 10, 100, true)]
     [InlineData(Projection.Orthographic, 0, 20, 100, false)]
     [InlineData(Projection.Orthographic, 0, 20, 50, true)]

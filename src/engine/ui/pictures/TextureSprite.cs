@@ -31,11 +31,15 @@ public sealed class TextureSprite(string name, int width, int height)
         }
     }
 
+    /// <summary>Whether it has been drawn since this was last cleared: whether its texture is still wanted.</summary>
+    internal bool WasDrawn { get; set; }
+
     /// <summary>The pixels are out of reach on the graphics card, so the picture counts as opaque.</summary>
     public override Color ColorAt(Vector2 fraction) => Color.White;
 
     internal override Raster? GetRaster(PictureCache cache, SKCanvas canvas, SKSizeI pixels)
     {
+        WasDrawn = true;
         if (raster is null && Texture != 0 && canvas.Context is { } context && Wrap(context) is { } wrapped)
         {
             (raster, holder) = (wrapped, cache);

@@ -6,7 +6,7 @@ namespace Lanfan.Engine;
 
 /// <summary>
 /// An off-screen framebuffer with several samples a pixel, and the texture that they are averaged into; or, where
-/// the edges are not smoothed, with one sample a pixel, which the texture copies.
+/// the edges are not smoothed, the texture itself with a depth buffer.
 /// </summary>
 internal sealed class SmoothTarget : IDisposable
 {
@@ -32,9 +32,11 @@ internal sealed class SmoothTarget : IDisposable
             FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
             Texture.Handle, 0);
 
-        sampled = gl.GenFramebuffer();
+        // With one sample a pixel the texture is drawn into directly: a copy into it would make a software driver
+        // wait for the whole drawing on the calling thread, and then copy every pixel there.
+        sampled = smooth ? gl.GenFramebuffer() : averaged;
         Bind();
-        colors = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        colors = smooth ? Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0) : 0;
         depths = Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
     }
 
@@ -53,8 +55,12 @@ internal sealed class SmoothTarget : IDisposable
     /// <summary>Averages the samples into <see cref="Texture"/>, and makes that the framebuffer that is read.</summary>
     public void Resolve()
     {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampled);
-        CopyTo(averaged);
+        if (Smooth)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampled);
+            CopyTo(averaged);
+        }
+
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, averaged);
     }
 
@@ -95,9 +101,13 @@ internal sealed class SmoothTarget : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(sampled);
+        if (sampled != averaged)
+            gl.DeleteFramebuffer(sampled);
+
         gl.DeleteFramebuffer(averaged);
-        gl.DeleteRenderbuffer(colors);
+        if (colors != 0)
+            gl.DeleteRenderbuffer(colors);
+
         gl.DeleteRenderbuffer(depths);
         Texture.Dispose();
     }

@@ -19,8 +19,17 @@ public sealed class WorldRenderer : StageService
     private CameraView view = null!;
     private SmoothTarget? smoothScreen;
 
+    /// <summary>
+    /// The picture behind full screens is let go of once it has been neither taken nor shown for so many seconds, about
+    /// as long as the sweeps take at 60 frames a second: it is 8 MB at 1440 by 720 with its depth buffer, and a player
+    /// who sails on has no use for it.
+    /// </summary>
+    private const double CaptureKeptSeconds = 10;
+
     // Kept from one capture to the next: making a target costs a software driver more than drawing into it.
     private SmoothTarget? captureTarget;
+    private TextureSprite? captured;
+    private double captureLastWanted;
     private int frames;
 
     /// <summary>
@@ -63,6 +72,7 @@ public sealed class WorldRenderer : StageService
             return;
 
         painter.Counted = default;
+        FreeUnusedCapture();
         OrderCameras();
         DrawPictures();
         DrawScreen(gl);
@@ -91,9 +101,33 @@ public sealed class WorldRenderer : StageService
         }
 
         DrawInto(target, camera);
-        return onCard && KeepsCapturesOnCard
-            ? new TextureSprite(camera.Node.Name, width, height) { Texture = target.Texture.Handle }
-            : new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
+        captureLastWanted = Time.RealNow;
+        if (!onCard || !KeepsCapturesOnCard)
+            return new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
+
+        // Handed to the driver at once, so that it is rasterised while the rest of the frame is built, before the
+        // interface that shows it waits for it.
+        gl.Flush();
+        return captured = new TextureSprite(camera.Node.Name, width, height) { Texture = target.Texture.Handle };
+    }
+
+    /// <summary>Lets go of the captures' target once its picture has long been out of use.</summary>
+    private void FreeUnusedCapture()
+    {
+        if (captureTarget is null)
+            return;
+
+        // Whether the interface drew the picture in the last frame.
+        if (captured is { WasDrawn: true })
+            (captured.WasDrawn, captureLastWanted) = (false, Time.RealNow);
+
+        if (Time.RealNow - captureLastWanted < CaptureKeptSeconds)
+            return;
+
+        captured?.Texture = 0;
+        captured = null;
+        captureTarget.Dispose();
+        captureTarget = null;
     }
 
     protected internal override void Shutdown()
