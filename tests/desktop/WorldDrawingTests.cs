@@ -126,11 +126,12 @@ public sealed class WorldDrawingTests : IDisposable
         var before = HeldOn(card);
 
         // The collector's thread must not take it from the card while the stage's thread draws with the card.
+        // The renderer keeps its last capture, so the first is dropped once the next is taken.
         var dropped = ImageOfDroppedCapture(camera, onCard.Canvas);
+        face.Sprite = camera.CaptureOnCard(16, 16);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         Assert.True(dropped.TryGetTarget(out var image));
-        face.Sprite = camera.CaptureOnCard(16, 16);
         card.ResetContext();
         stage.Get<UiRenderer>().Draw(onCard.Canvas);
         Assert.Equal(0, image.Handle);
