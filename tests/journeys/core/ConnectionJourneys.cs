@@ -139,6 +139,37 @@ public sealed class ConnectionJourneys
         ReturnToLogin(player);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_alert_of_a_lost_session_stays_in_front_of_what_a_late_reply_opens(bool isScreen) =>
+        Journey.Run(player =>
+        {
+            ExpectLoss(player.EnterGame()).ExpectError("执行ExitGame");
+            player.World.Server.Switches.Kick(Status.SignedInElsewhere);
+            player.WaitFor(SignInAgain);
+
+            // As a reply or a timer that was on its way when the session ended would open its window.
+            if (isScreen)
+                module.main.PlayerInfoUI.Show(new());
+            else
+                module.main.SetUpPanel.Show();
+
+            Panel Opened() => isScreen
+                ? ScenePanel.GetLiveScenePanels().OfType<module.main.PlayerInfoUI>().SingleOrDefault()!
+                : Panel.GetLivePanels().OfType<module.main.SetUpPanel>().SingleOrDefault()!;
+            player.WaitUntil(() => Opened() is { isVisible: true }).WaitFrames(3);
+            Assert.True(player.Sees(SignInAgain), "The window hid the alert.");
+
+            // A tap beside the alert is the alert's, which stays.
+            player.TapAt(new Vector2(8, 8)).WaitFrames(3);
+            Assert.True(player.Sees(SignInAgain));
+
+            Opened().Close();
+            player.WaitUntil(() => Opened() is null).WaitFor(SignInAgain);
+            ReturnToLogin(player);
+        });
+
     [Fact]
     public void A_kick_with_status_31_quits() => Journey.Run(player =>
     {
