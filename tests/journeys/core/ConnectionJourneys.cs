@@ -56,6 +56,22 @@ public sealed class ConnectionJourneys
     });
 
     [Fact]
+    public void Requests_sent_while_one_goes_unanswered_do_not_put_off_the_end_of_the_session() => Journey.Run(player =>
+    {
+        ExpectLoss(player.EnterGame()).ExpectError("执行ExitGame").World.Server.Switches.Drop(CMD.TitleUI);
+        Proxies.player.SendTitleUI(null);
+
+        // As a timer of the game asks again, and each time waits for its reply.
+        for (var ask = 0; ask < 3; ask++)
+        {
+            player.Wait(10);
+            Proxies.player.SendTitleUI(null);
+        }
+
+        ReturnToLogin(player.WaitFor(SignInAgain, seconds: 3));
+    });
+
+    [Fact]
     public void A_dropped_socket_heals_with_the_same_state() => Journey.Run(player =>
     {
         player.EnterGame();
