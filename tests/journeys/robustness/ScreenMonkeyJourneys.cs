@@ -153,12 +153,14 @@ public sealed class ScreenMonkeyJourneys
     /// <summary>The fight with the sea's boss, which polls it, from its window beside it.</summary>
     internal static void OpenBossFight(Player player, Action note)
     {
-        // A long run outlasts the first boss: the hunt is begun again at its start, with the first boss out.
+        // A long run outlasts the first boss: the hunt is begun again at its start, with the first boss out. So it is
+        // too when the boss is half sunk, as it could go down before the window opens and show the next one to come.
         var server = player.World.Server;
         var (at, isOut) = server.Run(world =>
         {
             var first = world.Tables.VxBossChallenge.DataList[0];
-            var isOut = SeaBossCommands.HuntOf(world).Find(first.Id) is { Status: SeaBossCommands.Present };
+            var isOut = SeaBossCommands.HuntOf(world).Find(first.Id) is { Status: SeaBossCommands.Present } boss
+                && boss.Hp * 2 > boss.MaxHp;
             return (world.Tables.VxTeam.Get(first.Teamid).Bornpos[0], isOut);
         });
         if (!isOut)
