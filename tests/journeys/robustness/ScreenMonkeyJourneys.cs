@@ -143,6 +143,15 @@ public sealed class ScreenMonkeyJourneys
     /// <summary>The board of the maze's first layer, from the maze's list of layers.</summary>
     internal static void OpenMazeBoard(Player player)
     {
+        // A long run uses up the day's tries: they come back, as on the next day, unless a layer is under way.
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var maze = world.FindRole(number)!.State<MazeProgress>();
+            if (maze.Day == world.Today && maze.CurrentLayerId == 0 && maze.LeftNum < 1)
+                maze.LeftNum = 1;
+        });
+
         Proxies.menu.OpenChallengeUI(new() { jumpData = new JumpToData(JumpType.挑战_迷宫探索, (int)ChallengeType.迷雾海域) });
         player.WaitUntil(() => player.Sees("开始探索") || player.Sees("继续探索"), MostOpeningSeconds, "the maze list");
         player.Tap(player.Sees("继续探索") ? "继续探索" : "开始探索");
