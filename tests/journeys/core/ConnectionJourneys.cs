@@ -56,6 +56,22 @@ public sealed class ConnectionJourneys
     });
 
     [Fact]
+    public void Requests_sent_while_one_goes_unanswered_do_not_put_off_the_end_of_the_session() => Journey.Run(player =>
+    {
+        ExpectLoss(player.EnterGame()).ExpectError("执行ExitGame").World.Server.Switches.Drop(CMD.TitleUI);
+        Proxies.player.SendTitleUI(null);
+
+        // As a timer of the game asks again, and each time waits for its reply.
+        for (var ask = 0; ask < 3; ask++)
+        {
+            player.Wait(10);
+            Proxies.player.SendTitleUI(null);
+        }
+
+        ReturnToLogin(player.WaitFor(SignInAgain, seconds: 3));
+    });
+
+    [Fact]
     public void A_dropped_socket_heals_with_the_same_state() => Journey.Run(player =>
     {
         player.EnterGame();
@@ -138,6 +154,37 @@ public sealed class ConnectionJourneys
         player.WaitUntil(() => !Panel.GetLivePanels().OfType<module.ui.ExitGamePanel>().Any()).WaitFor(SignInAgain);
         ReturnToLogin(player);
     });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_alert_of_a_lost_session_stays_in_front_of_what_a_late_reply_opens(bool isScreen) =>
+        Journey.Run(player =>
+        {
+            ExpectLoss(player.EnterGame()).ExpectError("执行ExitGame");
+            player.World.Server.Switches.Kick(Status.SignedInElsewhere);
+            player.WaitFor(SignInAgain);
+
+            // As a reply or a timer that was on its way when the session ended would open its window.
+            if (isScreen)
+                module.main.PlayerInfoUI.Show(new());
+            else
+                module.main.SetUpPanel.Show();
+
+            Panel Opened() => isScreen
+                ? ScenePanel.GetLiveScenePanels().OfType<module.main.PlayerInfoUI>().SingleOrDefault()!
+                : Panel.GetLivePanels().OfType<module.main.SetUpPanel>().SingleOrDefault()!;
+            player.WaitUntil(() => Opened() is { isVisible: true }).WaitFrames(3);
+            Assert.True(player.Sees(SignInAgain), "The window hid the alert.");
+
+            // A tap beside the alert is the alert's, which stays.
+            player.TapAt(new Vector2(8, 8)).WaitFrames(3);
+            Assert.True(player.Sees(SignInAgain));
+
+            Opened().Close();
+            player.WaitUntil(() => Opened() is null).WaitFor(SignInAgain);
+            ReturnToLogin(player);
+        });
 
     [Fact]
     public void A_kick_with_status_31_quits() => Journey.Run(player =>

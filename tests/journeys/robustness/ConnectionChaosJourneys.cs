@@ -276,16 +276,9 @@ public sealed class ConnectionChaosJourneys
             catch (Lanfan.Driver.JourneyException) when (attempt < MostStagings
                 && (player.Sees(SignInAgain) || !IsInGame(player) || IsSessionLost() || IsInFight()))
             {
-                // A fight that an earlier tap asked for may have begun on the way, and a screen opened as the session
-                // ended lies over the prompt to sign in again.
+                // A fight that an earlier tap asked for may have begun on the way. A screen opened as the session
+                // ended stays behind the prompt to sign in again.
                 LeaveFight(player);
-                for (var close = 0; close < MostStagings && IsSessionLost() && !player.Sees(SignInAgain)
-                    && ScenePanel.GetLiveScenePanels() is [.., var top]; close++)
-                {
-                    top.Close();
-                    player.WaitFrames(2);
-                }
-
                 Recover(player);
             }
         }

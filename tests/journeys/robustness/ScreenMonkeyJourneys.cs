@@ -143,6 +143,15 @@ public sealed class ScreenMonkeyJourneys
     /// <summary>The board of the maze's first layer, from the maze's list of layers.</summary>
     internal static void OpenMazeBoard(Player player)
     {
+        // A long run uses up the day's tries: they come back, as on the next day, unless a layer is under way.
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var maze = world.FindRole(number)!.State<MazeProgress>();
+            if (maze.Day == world.Today && maze.CurrentLayerId == 0 && maze.LeftNum < 1)
+                maze.LeftNum = 1;
+        });
+
         Proxies.menu.OpenChallengeUI(new() { jumpData = new JumpToData(JumpType.挑战_迷宫探索, (int)ChallengeType.迷雾海域) });
         player.WaitUntil(() => player.Sees("开始探索") || player.Sees("继续探索"), MostOpeningSeconds, "the maze list");
         player.Tap(player.Sees("继续探索") ? "继续探索" : "开始探索");
@@ -153,12 +162,14 @@ public sealed class ScreenMonkeyJourneys
     /// <summary>The fight with the sea's boss, which polls it, from its window beside it.</summary>
     internal static void OpenBossFight(Player player, Action note)
     {
-        // A long run outlasts the first boss: the hunt is begun again at its start, with the first boss out.
+        // A long run outlasts the first boss: the hunt is begun again at its start, with the first boss out. So it is
+        // too when the boss is half sunk, as it could go down before the window opens and show the next one to come.
         var server = player.World.Server;
         var (at, isOut) = server.Run(world =>
         {
             var first = world.Tables.VxBossChallenge.DataList[0];
-            var isOut = SeaBossCommands.HuntOf(world).Find(first.Id) is { Status: SeaBossCommands.Present };
+            var isOut = SeaBossCommands.HuntOf(world).Find(first.Id) is { Status: SeaBossCommands.Present } boss
+                && boss.Hp * 2 > boss.MaxHp;
             return (world.Tables.VxTeam.Get(first.Teamid).Bornpos[0], isOut);
         });
         if (!isOut)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
+using Messages;
 using module.story;
 using module.ui;
 
@@ -61,5 +62,24 @@ public sealed class RankCenterJourneys
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<RankCenterUI>().Any());
         Proxies.menu.OpenMail();
         player.WaitFor("排行榜奖励").Tap("排行榜奖励").WaitFor("你在「战力榜」中位列第1名，请收下奖励。");
+    });
+
+    [Fact]
+    public void A_board_that_arrives_after_the_screen_is_gone_draws_nothing() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 8);
+        using (var stall = player.World.Server.Switches.Stall(CMD.RankingUI))
+        {
+            Proxies.menu.OpenRankCenterUI();
+            player.WaitUntil(() => stall.Count == 1);
+
+            // Destroyed, as every screen is when the game signs in again, while its board is on the way.
+            ScenePanel.Delete(ScenePanel.panelList.OfType<RankCenterUI>().Single());
+            player.WaitFrames(2);
+        }
+
+        // The board, with the player's own medalled row, comes to nothing: no error is logged.
+        player.Wait(1.5);
+        Assert.Empty(ScenePanel.GetLiveScenePanels().OfType<RankCenterUI>());
     });
 }

@@ -182,6 +182,10 @@ public sealed class RandomRequestTests : ServerTest
         foreach (var piece in role.Album.Pieces)
             held[$"piece {piece.ConfigId}"] = held.GetValueOrDefault($"piece {piece.ConfigId}") + 1;
 
+        // A dungeon's daily rewards are claimed a number of times a day, and each claim is used up.
+        foreach (var (dungeon, progress) in role.State<DungeonProgress>().Of)
+            held[$"sweeps {dungeon}"] = -progress.Claimed.Values.Sum();
+
         return held;
     });
 

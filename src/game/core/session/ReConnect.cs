@@ -19,6 +19,9 @@ public static class ReConnect
 
     private static bool isServerReConnecting;
 
+    /// <summary>A request holds input off, and the half minute of the hint counts from the first of those waiting.</summary>
+    private static bool isWaiting;
+
     /// <summary>The session is lost. Nothing is tried or shown until the next login has entered the map.</summary>
     private static bool isFailed;
 
@@ -34,6 +37,7 @@ public static class ReConnect
     {
         isServerReConnecting = false;
         isFailed = false;
+        isWaiting = false;
         connectNum = 0;
         Model.conn.AddEventListener(SocketEvent.TO_RE_CONNECT, TryReConnect);
         Model.conn.AddEventListener(CMD.ExitGame, ToExitGame);
@@ -46,20 +50,29 @@ public static class ReConnect
         Model.conn.RemoveEventListener(CMD.ExitGame, ToExitGame);
         EndCycle();
         isFailed = false;
+        isWaiting = false;
     }
 
-    /// <summary>Blocks input. The hint follows after a second, and gives the server half a minute.</summary>
+    /// <summary>
+    /// Blocks input. The hint follows after a second, and gives the server half a minute from the first request that
+    /// waits: one sent meanwhile, as a timer may, does not put the end off.
+    /// </summary>
     public static void TryWaitFetch()
     {
         if (isServerReConnecting || isFailed)
             return;
 
         TouchUtils.SetInteractive(false);
+        if (isWaiting)
+            return;
+
+        isWaiting = true;
         ConnectHintV.InitHint(C.c("正在请求服务器..."), WaitHintSeconds, needAutoClose: true, WaitTimeOut);
     }
 
     public static void WaitFetchDone()
     {
+        isWaiting = false;
         TouchUtils.SetInteractive(true);
         ConnectHintV.Close();
     }
@@ -74,6 +87,9 @@ public static class ReConnect
             return;
 
         EndReEntry();
+
+        // The reconnection has bounds of its own, and its hint takes the place of a wait's.
+        isWaiting = false;
         ConnectHintV.InitHint(C.c("网络异常，尝试连接服务器"), 0, needAutoClose: false);
         isServerReConnecting = true;
         Model.conn.AddEventListener(SocketEvent.CONNECTED, ConnectComplete);
@@ -162,6 +178,7 @@ public static class ReConnect
         Model.conn.GetSocket()?.Close();
         TouchUtils.SetInteractive(true);
         isFailed = true;
+        isWaiting = false;
 
         var message = tryExitGame ? C.c("您已断开连接，请退出游戏") : C.c("您已断开连接，请重新登录");
         var alert = new AlertUIData(message) { isCenter = true, isLimitHandClose = true, isFadeHintDes = true };

@@ -9,6 +9,8 @@ public class AlertUI : Panel
     protected Self_Txt_UI desTxt = null!;
     protected XButton okBtn = null!;
 
+    public override bool MustAnswer => isLiving && data is { isLimitHandClose: true };
+
     public static void Show(AlertUIData data)
     {
         data.SetData(alertUI, LayerDistance.LvTop);

@@ -44,6 +44,12 @@ public class Panel : UIWapper
 
     public string title => string.IsNullOrEmpty(_title) ? uiName : _title;
 
+    /// <summary>
+    /// Whether the panel must be answered before anything else. It stays in front of the panels that open after it,
+    /// and only its own closing ends it, for the player would otherwise be left with no way to answer it.
+    /// </summary>
+    public virtual bool MustAnswer => false;
+
     /// <summary>Opens a panel, reusing the one of that template if it is still held.</summary>
     /// <param name="panelData">The template, the layer and whatever the panel needs.</param>
     /// <param name="otherVisible">True for a pop-up, which lets the panel behind show and lies one level before it.</param>

@@ -36,6 +36,14 @@ public sealed class PanelBlock : Component, IPointerClickHandler
         panel.Node.MoveToLast();
         panel.CallSiblingChangeEvent();
 
+        // What must be answered stays in front of whatever opens after it.
+        if (list.FindLast(other => other != panel && other.MustAnswer && other.Node.IsActiveSelf) is { } answer)
+        {
+            Node.MoveToLast();
+            answer.Node.MoveToLast();
+            panel = answer;
+        }
+
         var image = Node.Require<Image>();
         image.KillTweens();
         if (panel is not ScenePanel)
@@ -49,7 +57,9 @@ public sealed class PanelBlock : Component, IPointerClickHandler
         }
     }
 
-    public void OnPointerClick(PointerEvent pointer) => list.FindLast(panel => panel.Node.IsActiveSelf)?.ClickBlock();
+    public void OnPointerClick(PointerEvent pointer) =>
+        (list.FindLast(panel => panel.MustAnswer && panel.Node.IsActiveSelf)
+            ?? list.FindLast(panel => panel.Node.IsActiveSelf))?.ClickBlock();
 
     protected override void OnCreate()
     {

@@ -64,7 +64,7 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
         {
             if (panel.isLiving && panel.panelLv > level)
                 behind ??= panel;
-            else if (panel.isLiving && panel.openings == openings)
+            else if (panel.isLiving && panel.openings == openings && (!panel.MustAnswer || panel == closing))
                 panel.Die();
         }
 
@@ -95,7 +95,7 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
 
     private void Push(Panel panel, LayerDistance level, bool otherVisible)
     {
-        if (Panels is [.., var top])
+        if (Panels is [.., var top] && !top.MustAnswer)
         {
             if (otherVisible)
                 showThrough?.Invoke(top);

@@ -71,9 +71,10 @@ public sealed class RankCenterUI : ScenePanel
 
     private void SelectTab(int idx) => pm.GetRankInfoUI(rankPlots[idx].Id, GetRankDataDone);
 
+    /// <summary>A board that comes once the screen has closed, or been destroyed with the scene, draws nothing.</summary>
     private void GetRankDataDone()
     {
-        if (pm.data is not { } board)
+        if (!isLiving || pm.data is not { } board)
             return;
 
         if (board.UserList.Count == 0)
@@ -117,6 +118,9 @@ public sealed class RankCenterUI : ScenePanel
         var liked = row.rankData.RoleId;
         pm.SendClickLike(plot.Id, liked, () =>
         {
+            if (!isLiving)
+                return;
+
             var left = plot.LikeLim - (pm.data?.LikeNum ?? 0);
             foreach (var each in dataList)
             {
