@@ -297,6 +297,16 @@ public sealed class TableCompilerTests
                 && problem.Place.Line == line);
     }
 
+    [Theory]
+    [InlineData("FightValue: 300, Atk: 20, Hp: 150", "")]
+    [InlineData("Atk: 0, Hp: 0", "")]
+    [InlineData("FightValue: 300", "needs the Hp and Atk that it fights with")]
+    [InlineData("FightValue: 300, Atk: 20", "needs the Hp and Atk that it fights with")]
+    [InlineData("FightValue: 300, Hp: 150", "needs the Hp and Atk that it fights with")]
+    public void A_ship_that_shows_a_power_has_the_attributes_that_it_fights_with(string ship, string message) =>
+        AssertProblems(
+            $"SingleShip: [{{Id: 70, Model: 3, Face: '', {ship}}}]\nShipModel: [{{Id: 3, Nameoffset: [0, 0]}}]", message);
+
     private static void AssertProblems(string source, string message)
     {
         var problems = TableSources.Compile(Silver, source).Problems;

@@ -50,6 +50,16 @@ internal static class PlayRules
             check.Require(isPlaced, task, nameof(task.Param1), $"Team {task.Param1} needs a Bornpos for its fleets.");
         }
 
+        // A ship that can be fought fights with its own attributes; without them it falls to the first shot.
+        foreach (var ship in check.Tables.VxSingleShip.DataList.Where(ship => ship.FightValue > 0))
+        {
+            check.Require(
+                ship is { Hp: > 0, Atk: > 0 },
+                ship,
+                nameof(ship.FightValue),
+                "a ship with a FightValue needs the Hp and Atk that it fights with.");
+        }
+
         foreach (var hunter in check.Tables.VxTreasureTask.DataList)
         {
             var isPlaced = check.Tables.VxTeam[hunter.Teamid].Bornpos.Count > 0;
