@@ -166,10 +166,15 @@ public sealed class MazeJourneys
             player.Wait(1).Screenshot("maze-door");
             Assert.True(Board.Boxes[boss].data!.isNextDoor);
 
+            // With the boss beaten its ring is gone, and so is the plate that points at it.
+            Assert.False(Board.Boxes[boss].node.Find("bossBoxImg") is { IsActive: true });
+            Assert.False(player.Sees("bossHintTxt"));
+
             TapCell(player, boss);
             player.WaitFor("是否确认前往下一层？*").Screenshot("maze-next").Tap("确定");
             player.WaitUntil(() => player.Reads("bg/titleTxt") == "幽影暗流").Wait(1.5).Screenshot("maze-layer2");
             Assert.True(player.Sees("结束探索"));
+            Assert.True(player.Sees("bossHintTxt"));
 
             // The first layer's glows and sparkles went with it: only the new layer's own cells show theirs.
             player.Wait(FlashSeconds);

@@ -45,6 +45,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     private Self_Image player = null!;
     private Node playerBox = null!;
     private Node bossBoxImg = null!;
+    private Node bossHint = null!;
     private Node transformDoor = null!;
     private SpritePickerList spritePicker = null!;
     private Self_Image black = null!;
@@ -94,6 +95,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         player = GetChild<Self_Image>("player");
         playerBox = bodyNode.Need("playerBox");
         bossBoxImg = bodyNode.Need("bossBoxImg");
+        bossHint = bodyNode.Need("bossHint");
         transformDoor = bodyNode.Need("transformDoor");
         spritePicker = GetChild<SpritePickerList>("spritePicker");
         black = GetChild<Self_Image>("black");
@@ -182,6 +184,9 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         curPlayerItemIdx = playerIdx;
         SetPlayerPos(playerIdx, null);
         PlaceMarker(bossBoxImg, bossIdx);
+
+        // The plate points at the boss's ring, which may lie beyond the view; once the boss is beaten there is none.
+        bossHint.SetActive(bossIdx >= 0);
         PlaceMarker(transformDoor, doorIdx);
         limitMoveItemId.Clear();
         for (var i = 0; i < Columns * Rows; i++)
