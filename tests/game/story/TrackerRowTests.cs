@@ -81,7 +81,8 @@ public sealed class TrackerRowTests : TablesTest
         { "the first level under way, its first open target", [Level(101, 0), Level(102, 0)], 101, 0 },
         { "a reached target is passed over", [Level(101, 0, (1, 1))], 101, 1 },
         { "a reward waits", [Level(101, 2), Level(102, 1, (1, 1), (2, 1)), Level(103, 0)], 102, null },
-        { "a level with every target reached is passed over", [Level(101, 0, (1, 1), (2, 1)), Level(102, 0)], 102, 0 },
+        // Until the server moves it on, a level under way whose targets are all reached is still the one shown.
+        { "every target reached: no target", [Level(101, 0, (1, 1), (2, 1)), Level(102, 0)], 101, null },
         { "all collected", [Level(201, 2), Level(202, 2)], null, null },
     };
 
@@ -97,7 +98,7 @@ public sealed class TrackerRowTests : TablesTest
         {
             var open = TaskForMainWindowItem.OpenTarget(PrestigeData.GetPrestigeById(level.PrestigeId)!, level);
             Assert.True(target == open?.Index, why);
-            Assert.Equal(0, open!.Value.Data.status);
+            Assert.True(open is null || open.Value.Data.status == 0, why);
         }
     }
 

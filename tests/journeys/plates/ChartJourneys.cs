@@ -98,7 +98,7 @@ public sealed class ChartJourneys
 
     [Fact]
     [Trait("Window", "true")]
-    public void A_door_and_its_name_keep_clear_of_the_tracker_and_the_fleet_and_it_sets_out_with_no_city_on_offer() =>
+    public void A_door_and_its_name_keep_clear_of_the_tracker_and_the_fleet_and_it_sets_out_with_the_chart_open() =>
         Journey.Run(player =>
         {
             player.EnterGame().WaitForMap();
@@ -118,11 +118,13 @@ public sealed class ChartJourneys
             player.Wait(0.3).Screenshot("door");
             Assert.False(fleet.Overlaps(name), $"The fleet at {fleet} lies on the door's name at {name}.");
 
-            // The door sets out, and the city chosen before is no longer offered.
+            // The door sets out; the chart stays open, the city chosen before still on offer.
             Assert.True(player.Sees("前往"));
-            player.Tap("霜角海").WaitFor("霜角海").Wait(0.3).Screenshot("door-set-out");
-            Assert.False(player.Sees("前往"));
-            Assert.False(ChartNode("bg/normalMapT/cityInfoT").IsActive);
+            player.Tap("霜角海").WaitUntil(() => JumpUtil.isJumping);
+            Assert.True(ScenePanel.GetLiveScenePanels().OfType<MapUI>().Any());
+            Assert.True(player.Sees("前往"));
+            Assert.Equal("琥珀港", player.Reads("cityInfoT/CityName"));
+            player.Screenshot("door-set-out");
         });
 
     private static UiLine Route() => ChartNode("bg/navigationModule/Line").Require<UiLine>();

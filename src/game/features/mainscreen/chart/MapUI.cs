@@ -300,19 +300,11 @@ public sealed class MapUI : ScenePanel
         }
     }
 
-    /// <summary>Sailing anywhere but to a city leaves no city chosen, so the side offers no way to the last one.</summary>
-    private void SetOutElsewhere()
-    {
-        CityIcons?.ClearSelected();
-        cityInfoT.SetActive(false);
-    }
-
     private void SelectCity(int index)
     {
         if (CityListData.ElementAtOrDefault(index) is not { } city)
             return;
 
-        cityInfoT.SetActive(true);
         CityName.Text = city.Name;
         AABUtils.ShowResReName(CityIcon, ("xiaoditu", city.Type == BigCity ? "大城市icon" : "小城市icon"));
         pm ??= new TradeModel();
@@ -446,7 +438,6 @@ public sealed class MapUI : ScenePanel
 
         var mini = new Vector3((x - MapCenter.X) / MapWidth, (y - MapCenter.Y) / MapHeight, 0);
         var world = Map.MiniMapPosToWorldPos(mapData, mini);
-        SetOutElsewhere();
         JumpUtil.StartJumpForMapUI(new JumpToData(JumpType.到达指定位置, mapData.Id, world.X, world.Z));
         Log.Warning("Screen Click Position: " + screen);
         Log.Warning("clickPos：" + new Vector2(x, y));
@@ -495,11 +486,13 @@ public sealed class MapUI : ScenePanel
         if (mapData.TransferList.ElementAtOrDefault(item.idx) is not { } door)
             return;
 
-        SetOutElsewhere();
         JumpUtil.StartJumpForMapUI(new JumpToData(JumpType.到达指定位置, mapData.Id, door.Transfer.X, door.Transfer.Y));
     }
 
-    /// <summary>Sails to the sea's treasure hunter, whose talk opens on arrival; the chart makes way, as for a port.</summary>
+    /// <summary>
+    /// Sails to the sea's treasure hunter. The chart makes way, as for a port: a navigation opens no screen on arrival
+    /// while a full screen is open, so with the chart left open his talk would never come.
+    /// </summary>
     private void ClickTreasureMonster()
     {
         JumpUtil.StartJumpForMapUI(new JumpToData(JumpType.宝图任务, mapData.Id));

@@ -139,7 +139,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         typeImg.Node.SetActive(false);
         typeTxt.Text = "";
         tryJumpId = group.GroupId;
-        if (CurrentLevel(group) is not { } level || PrestigeData.GetPrestigeById(level.PrestigeId) is not { } plot)
+        if (CurrentLevel(group) is not { } level)
         {
             nameTxt.Text = "";
             tryJumpData = new JumpToData(JumpType.声望, group.GroupId);
@@ -149,7 +149,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
             return;
         }
 
-        nameTxt.Text = plot.Name;
+        var plot = PrestigeData.GetPrestigeById(level.PrestigeId);
+        nameTxt.Text = plot?.Name ?? "";
         if (level.PrestigeStage == Claimable)
             ShowClaimable(group);
         else
@@ -165,11 +166,15 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         bgImg.SetSprite(RewardRow);
     }
 
-    private void ShowTarget(cfg.Prestige plot, Down.PrestigeInfo level)
+    /// <summary>
+    /// A level under way: its first target not yet reached. Should every target be reached before the server moves the
+    /// level on, the row keeps the level's name and shows no target.
+    /// </summary>
+    private void ShowTarget(cfg.Prestige? plot, Down.PrestigeInfo level)
     {
         bgImg.SetSprite(PlainRow);
         status.Text = TextStyleUtil.SetColor(C.c("进行中"), TextStyleUtil.YellowOfPure);
-        if (OpenTarget(plot, level) is not var (index, data))
+        if (plot is null || OpenTarget(plot, level) is not var (index, data))
         {
             desTxt.Text = "";
             return;
@@ -184,13 +189,10 @@ public sealed class TaskForMainWindowItem : UIGroupItem
     private const int Claimable = 1;
 
     /// <summary>
-    /// The level the row shows: the first that is under way or waits for its reward. A level under way whose targets
-    /// are all reached is passed over; the server moves such a level on at once.
+    /// The level the row shows: the first that is under way or waits for its reward; none once every one is collected.
     /// </summary>
     public static Down.PrestigeInfo? CurrentLevel(Down.PrestigeGroupUI group) =>
-        group.PrestigeList.FirstOrDefault(level => level.PrestigeStage == Claimable
-            || (level.PrestigeStage == 0 && PrestigeData.GetPrestigeById(level.PrestigeId) is { } plot
-                && OpenTarget(plot, level) is not null));
+        group.PrestigeList.FirstOrDefault(level => level.PrestigeStage is 0 or Claimable);
 
     /// <summary>The first target of a level not yet reached, with its index, as the prestige window shows it.</summary>
     public static (int Index, PrestigeUITaskItemData Data)? OpenTarget(cfg.Prestige plot, Down.PrestigeInfo level)
