@@ -70,7 +70,7 @@ public sealed class NewPlayerRoute
                 player.Tap("领取").Wait(1);
             else if (player.Sees("提交道具"))
                 player.Tap("提交").Wait(1);
-            else if (player.Sees("击退海盗船*") && player.Sees("黑鳍游船"))
+            else if (player.Sees("击退两艘海盗船*") && player.Sees("黑鳍游船"))
                 TapPlate(player, "黑鳍游船").WaitFor("攻击").Tap("攻击").Wait(2);
             else
             {

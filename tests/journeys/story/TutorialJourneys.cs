@@ -195,7 +195,7 @@ public sealed class TutorialJourneys
                 // The main screen has come alive again, with script 103 where the shipyard's guide starts: followed to
                 // its end, that guide does not come back.
                 Assert.Null(Proxies.guide.curGuide);
-                again.Tap("head/btn").WaitFor("任务完成").WaitFor("击退海盗船*");
+                again.Tap("head/btn").WaitFor("任务完成").WaitFor("击退两艘海盗船*");
                 for (var won = 0; won < 2; won++)
                 {
                     // Either of the two plates, the one nearest the own.
