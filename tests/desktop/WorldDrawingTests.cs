@@ -71,6 +71,54 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_mesh_shows_its_flat_faces_in_one_colour_and_its_other_triangles_shaded_across()
+    {
+        AddCamera(null).ClearColor = Blue;
+        var parts = new MeshBuilder();
+        parts.AddBox(new Vector3(5, -2.5f, 10), new Vector3(4, 4, 1), Red);
+        var back = -Vector3.UnitZ;
+        var corners = new[]
+        {
+            parts.Add(new Vertex(new Vector3(-7.5f, -4, 9), back, new Color(1, 0, 0))),
+            parts.Add(new Vertex(new Vector3(-5, -1, 9), back, new Color(0, 1, 0))),
+            parts.Add(new Vertex(new Vector3(-2.5f, -4, 9), back, new Color(0, 0, 1))),
+        };
+        parts.Connect(corners[0], corners[1], corners[2]);
+        var mesh = new Node("Mesh").Add<MeshRenderer>();
+        (mesh.Mesh, mesh.Material.IsLit) = (parts.BuildFaceted(), false);
+        Assert.True(mesh.Mesh.FacetedTriangles is > 0 and < 13);
+
+        stage.Step();
+        using var screen = window.Capture();
+        var face = screen.GetPixel((int)(0.75 * screen.Width), (int)(0.75 * screen.Height));
+        var shaded = screen.GetPixel((int)(0.25 * screen.Width), (int)(0.8 * screen.Height));
+        Assert.Equal(SKColors.Red, face);
+        Assert.All([shaded.Red, shaded.Green, shaded.Blue], channel => Assert.InRange(channel, 40, 160));
+    }
+
+    [WindowFact]
+    public void Pictures_in_the_world_drawn_one_after_another_with_the_same_look_go_as_one_draw_and_keep_their_own_pictures()
+    {
+        AddCamera(null).ClearColor = Color.Black;
+        var red = Sprite.FromPixels("Red", 1, 1, [Red]);
+        var blue = Sprite.FromPixels("Blue", 1, 1, [Blue]);
+        foreach (var (x, sprite) in new[] { (-5f, red), (0f, red), (5f, blue) })
+        {
+            var card = new Node($"Card {x}") { Position = new Vector3(x, 0, 10) }.Add<WorldSprite>();
+            (card.Sprite, card.Size) = (sprite, new Vector2(2));
+        }
+
+        stage.Step();
+        using var screen = window.Capture();
+        Assert.Equal(
+            [SKColors.Red, SKColors.Red, SKColors.Blue, SKColors.Black],
+            [At(0.25), At(0.5), At(0.75), At(0.375)]);
+        Assert.Equal(2, stage.Get<WorldRenderer>().LastFrame.Draws);
+
+        SKColor At(double x) => screen.GetPixel((int)(x * screen.Width), screen.Height / 2);
+    }
+
+    [WindowFact]
     public void A_picture_kept_on_the_card_shows_what_the_camera_saw_the_right_way_up()
     {
         var camera = AddCamera(null);

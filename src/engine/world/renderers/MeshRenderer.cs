@@ -88,19 +88,31 @@ public sealed class MeshRenderer : Renderer
     private void DrawWith(WorldPainter painter, Mesh mesh, Blend blend, bool depthOnly)
     {
         var oneSided = mesh.Indices.Length / 3 - mesh.TwoSidedTriangles;
+        var faceted = Math.Min(mesh.FacetedTriangles, oneSided);
         painter.Use(Surface, blend, depthOnly: depthOnly);
         painter.Set("tint", Material.Tint);
         painter.Set("cover", Material.Cover);
         painter.Set("lit", Material.IsLit ? 1 : 0);
-        painter.Set("facetedTriangles", mesh.FacetedTriangles);
         painter.Set("twoSided", 0);
-        painter.Draw(mesh, Node.LocalToWorld, 0, oneSided);
+        if (faceted > 0)
+        {
+            painter.Set("faceted", 1);
+            painter.Draw(mesh, Node.LocalToWorld, 0, faceted);
+        }
+
+        // The triangles of each draw are counted from the first of them.
+        if (oneSided > faceted)
+        {
+            painter.Set("faceted", 0);
+            painter.Draw(mesh, Node.LocalToWorld, faceted, oneSided - faceted);
+        }
+
         if (mesh.TwoSidedTriangles == 0)
             return;
 
-        // The sheets: the triangles of this draw are counted from the first of them.
+        // The sheets.
         painter.Use(Surface, blend, twoSided: true, depthOnly: depthOnly);
-        painter.Set("facetedTriangles", 0);
+        painter.Set("faceted", 0);
         painter.Set("twoSided", 1);
         painter.Draw(mesh, Node.LocalToWorld, oneSided, mesh.TwoSidedTriangles);
     }

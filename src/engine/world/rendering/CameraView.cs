@@ -7,6 +7,9 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
 {
     private readonly List<Entry> visible = [];
 
+    /// <summary>Where each kind of renderer first came among those in view.</summary>
+    private readonly Dictionary<Type, int> kinds = [];
+
     public void Draw(Camera camera, int width, int height, bool clearsColor)
     {
         var layer = camera.Node.GetInParents<WorldLayer>();
@@ -20,6 +23,7 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
         DrawPasses(DrawPass.Backdrop, DrawPass.Solid);
         DrawShadows();
         DrawPasses(DrawPass.Transparent, DrawPass.Transparent);
+        painter.Flush();
         visible.Clear();
 
         gl.Disable(EnableCap.DepthTest);
@@ -71,11 +75,20 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
 
             var pass = renderer.Pass;
             var nearness = pass == DrawPass.Transparent ? Vector3.Dot(eye - bounds.Center, forward) : 0;
-            visible.Add(new Entry(renderer, (int)pass, renderer.Order, nearness, visible.Count));
+
+            // What lies on the water is drawn kind by kind, in the order in which the kinds first come, so that the
+            // painter can draw the wakes of all ships as one, and their foam as one: each ship's keep their order.
+            var kind = 0;
+            if (pass == DrawPass.Surface && !kinds.TryGetValue(renderer.GetType(), out kind))
+                kinds[renderer.GetType()] = kind = visible.Count;
+
+            visible.Add(new Entry(renderer, (int)pass, renderer.Order, nearness, kind, visible.Count));
         }
 
-        visible.Sort(static (a, b) =>
-            (a.Pass, a.Order, a.Nearness, a.Arrival).CompareTo((b.Pass, b.Order, b.Nearness, b.Arrival)));
+        kinds.Clear();
+
+        visible.Sort(static (a, b) => (a.Pass, a.Order, a.Nearness, a.Kind, a.Arrival)
+            .CompareTo((b.Pass, b.Order, b.Nearness, b.Kind, b.Arrival)));
     }
 
     /// <summary>The interface shares the context, so nothing can be assumed about its state.</summary>
@@ -117,6 +130,7 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
     private void DrawShadows()
     {
         // The stencil lets each pixel be darkened once, however many faces shade it.
+        painter.Flush();
         gl.Enable(EnableCap.StencilTest);
         gl.StencilFunc(StencilFunction.Equal, 0, byte.MaxValue);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
@@ -130,6 +144,7 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
             }
         }
 
+        painter.Flush();
         gl.Disable(EnableCap.StencilTest);
 
         // The interface clips with the same stencil and expects to find it empty.
@@ -137,5 +152,5 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
             gl.Clear(ClearBufferMask.StencilBufferBit);
     }
 
-    private readonly record struct Entry(Renderer Renderer, int Pass, int Order, float Nearness, int Arrival);
+    private readonly record struct Entry(Renderer Renderer, int Pass, int Order, float Nearness, int Kind, int Arrival);
 }

@@ -7,6 +7,7 @@ internal sealed class GpuProgram : IDisposable
 {
     private readonly GL gl;
     private readonly Dictionary<string, int> uniforms = [];
+    private readonly Dictionary<int, float> held = [];
 
     public GpuProgram(GL gl, Shader shader)
     {
@@ -35,6 +36,11 @@ internal sealed class GpuProgram : IDisposable
 
         return location;
     }
+
+    /// <summary>Whether a uniform of one number was last given this value.</summary>
+    public bool Holds(int location, float value) => held.TryGetValue(location, out var last) && last.Equals(value);
+
+    public void Hold(int location, float value) => held[location] = value;
 
     public void Dispose() => gl.DeleteProgram(Handle);
 

@@ -1,9 +1,15 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
 
-/// <summary>What a <see cref="Renderer"/> draws with: choose a shader, set its uniforms, draw triangles.</summary>
+/// <summary>
+/// What a <see cref="Renderer"/> draws with: choose a shader, set its uniforms, draw triangles. Triangles that change
+/// from frame to frame and are drawn one after another with the same shader and settings, such as the wakes of many
+/// ships or the particles of many emitters, go to the driver as one draw: a software driver pays for every draw on
+/// the thread that issues it. They are drawn in the order given, so the picture is the same.
+/// </summary>
 public sealed unsafe class WorldPainter
 {
     /// <summary>The clock of shaders starts over after this long, before a float gets too coarse for it.</summary>
@@ -17,7 +23,11 @@ public sealed unsafe class WorldPainter
     private readonly GpuCache<Mesh, GpuMesh> meshes;
     private readonly GpuCache<Sprite, GpuTexture> pictures;
     private readonly GpuMesh passing;
+    private readonly List<Vertex> batchVertices = [];
+    private readonly List<int> batchIndices = [];
     private GpuProgram program = null!;
+    private DrawState state;
+    private Sprite? picture;
     private Matrix4x4 worldToClip;
     private Lighting lighting;
     private int view;
@@ -45,6 +55,13 @@ public sealed unsafe class WorldPainter
         if (!programs.TryGetValue(shader, out var compiled))
             programs[shader] = compiled = new GpuProgram(gl, shader);
 
+        // Whatever waits to be drawn is drawn with the same state, and goes on collecting.
+        var wanted = new DrawState(compiled, blend, twoSided, depthOnly, view);
+        if (batchIndices.Count > 0 && wanted == state)
+            return;
+
+        Flush();
+        state = wanted;
         program = compiled;
         gl.UseProgram(program.Handle);
         if (program.KnownView != view)
@@ -62,21 +79,59 @@ public sealed unsafe class WorldPainter
         gl.BlendFunc(BlendingFactor.One, behind);
     }
 
-    public void Set(string uniform, float value) => gl.Uniform1(program.Find(uniform), value);
+    public void Set(string uniform, float value)
+    {
+        // A value that the program holds already changes nothing, and leaves what waits to be drawn collecting.
+        var location = program.Find(uniform);
+        if (program.Holds(location, value))
+            return;
 
-    public void Set(string uniform, Vector2 value) => gl.Uniform2(program.Find(uniform), value.X, value.Y);
+        Flush();
+        program.Hold(location, value);
+        gl.Uniform1(location, value);
+    }
 
-    public void Set(string uniform, Vector3 value) => gl.Uniform3(program.Find(uniform), value.X, value.Y, value.Z);
+    public void Set(string uniform, Vector2 value)
+    {
+        Flush();
+        gl.Uniform2(program.Find(uniform), value.X, value.Y);
+    }
 
-    public void Set(string uniform, Color value) =>
+    public void Set(string uniform, Vector3 value)
+    {
+        Flush();
+        gl.Uniform3(program.Find(uniform), value.X, value.Y, value.Z);
+    }
+
+    public void Set(string uniform, Color value)
+    {
+        Flush();
         gl.Uniform4(program.Find(uniform), value.R, value.G, value.B, value.A);
+    }
 
-    public void Set(string uniform, Matrix4x4 value) => gl.UniformMatrix4(program.Find(uniform), 1, false, &value.M11);
+    public void Set(string uniform, Matrix4x4 value)
+    {
+        Flush();
+        gl.UniformMatrix4(program.Find(uniform), 1, false, &value.M11);
+    }
 
     /// <summary>Gives the shader's one sampler a picture, with premultiplied alpha.</summary>
-    public void SetPicture(Sprite sprite) => pictures.Get(sprite).Bind();
+    public void SetPicture(Sprite sprite)
+    {
+        // What waits to be drawn was given this picture since it began collecting.
+        if (sprite == picture && batchIndices.Count > 0)
+            return;
 
-    public void Draw(Mesh mesh, in Matrix4x4 localToWorld) => Draw(meshes.Get(mesh), localToWorld);
+        Flush();
+        pictures.Get(sprite).Bind();
+        picture = sprite;
+    }
+
+    public void Draw(Mesh mesh, in Matrix4x4 localToWorld)
+    {
+        Flush();
+        Draw(meshes.Get(mesh), localToWorld);
+    }
 
     /// <summary>
     /// Draws so many triangles of a mesh from a first one. Its corners are counted with the part that starts at the
@@ -84,6 +139,7 @@ public sealed unsafe class WorldPainter
     /// </summary>
     public void Draw(Mesh mesh, in Matrix4x4 localToWorld, int firstTriangle, int triangles)
     {
+        Flush();
         var uploaded = meshes.Get(mesh);
         gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         Set("localToWorld", localToWorld);
@@ -91,15 +147,44 @@ public sealed unsafe class WorldPainter
         Counted = (Counted.Draws + 1, Counted.Vertices + (firstTriangle == 0 ? uploaded.VertexCount : 0));
     }
 
-    /// <summary>Draws triangles that change from frame to frame.</summary>
+    /// <summary>
+    /// Draws triangles that change from frame to frame. Those in the world's own places wait, with any that follow
+    /// them with the same shader and settings, until something else is drawn or set, or <see cref="Flush"/>.
+    /// </summary>
     public void Draw(MeshBuilder triangles, in Matrix4x4 localToWorld)
     {
-        if (!triangles.Indices.IsEmpty)
+        if (triangles.Indices.IsEmpty)
+            return;
+
+        if (!localToWorld.IsIdentity)
+        {
+            Flush();
             Draw(passing.Fill(triangles.Vertices, triangles.Indices, BufferUsageARB.StreamDraw), localToWorld);
+            return;
+        }
+
+        var first = batchVertices.Count;
+        batchVertices.AddRange(triangles.Vertices);
+        foreach (var index in triangles.Indices)
+            batchIndices.Add(first + index);
+    }
+
+    /// <summary>Draws what waits to be drawn. Call it before changing the driver's state other than through this.</summary>
+    internal void Flush()
+    {
+        if (batchIndices.Count == 0)
+            return;
+
+        var filled = passing.Fill(CollectionsMarshal.AsSpan(batchVertices), CollectionsMarshal.AsSpan(batchIndices),
+            BufferUsageARB.StreamDraw);
+        batchVertices.Clear();
+        batchIndices.Clear();
+        Draw(filled, Matrix4x4.Identity);
     }
 
     internal void BeginView(Camera camera, Vector2 size, in Matrix4x4 toClip, in Lighting light)
     {
+        Flush();
         (Camera, PixelSize, worldToClip, lighting) = (camera, size, toClip, light);
         view++;
     }
@@ -151,6 +236,9 @@ public sealed unsafe class WorldPainter
 
         return new GpuTexture(gl, PictureSize, PictureSize, bitmap.GetPixelSpan());
     }
+
+    /// <summary>The shader and settings that the triangles waiting to be drawn are drawn with.</summary>
+    private readonly record struct DrawState(GpuProgram Program, Blend Blend, bool TwoSided, bool DepthOnly, int View);
 
     private void Switch(EnableCap feature, bool on)
     {
