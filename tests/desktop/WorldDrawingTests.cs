@@ -208,6 +208,7 @@ public sealed class WorldDrawingTests : IDisposable
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
+    [WindowFact]
     public void The_picture_of_the_map_is_kept_while_it_is_shown_and_let_go_of_a_while_after()
     {
         var camera = AddCamera(null);
