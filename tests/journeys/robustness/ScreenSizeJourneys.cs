@@ -451,9 +451,10 @@ public sealed class ScreenSizeJourneys
             var frame = player.Find("ChapterUI(Clone)/bg");
             foreach (var part in new[] { "tab/btns", "listWell" })
                 ActivityScreenSizeJourneys.WithinBorder(player.Find($"ChapterUI(Clone)/{part}"), frame, width);
+            var well = UiSpace.ScreenBounds(player.Find("ChapterUI(Clone)/listWell"));
             foreach (var tab in player.Find("ChapterUI(Clone)/tab/btns").Children.Where(tab => tab.IsActive))
             {
-                var (box, well) = (UiSpace.ScreenBounds(tab), UiSpace.ScreenBounds(player.Find("ChapterUI(Clone)/listWell")));
+                var box = UiSpace.ScreenBounds(tab);
                 Assert.False(box.Overlaps(well), $"At {width} the tab at {box} lies on the chapter list at {well}.");
             }
         });
