@@ -140,6 +140,12 @@ public sealed class ActivityScreenSizeJourneys
             // Three rewards of a goal stay above its foot: the progress, the claim button or the seal.
             AtEverySize(player.WaitFor("循环奖励").Wait(0.5), "target-ladder-done", width =>
             {
+                // The ladder's arrows stand on its ground, clear of the tabs and their dots beside it.
+                var ground = Box(player.Find("BG/ContentBG"));
+                var arrows = Shown(player.Find("BG/ContentBG")).Where(node => node.Name.StartsWith("Arrow", StringComparison.Ordinal));
+                foreach (var arrow in arrows.Select(Box))
+                    Assert.True(arrow.X >= ground.X && arrow.Right <= ground.Right, $"At {width} an arrow at {arrow} leaves {ground}.");
+
                 var goals = player.Find("BG/ContentBG/ScrollViewLoop").SelfAndDescendants()
                     .Where(node => node.IsActive && node.Find("Rewards") is { IsActive: true }).ToList();
                 Assert.NotEmpty(goals);
