@@ -142,9 +142,13 @@ public sealed class ActivityScreenSizeJourneys
             {
                 // The ladder's arrows stand on its ground, clear of the tabs and their dots beside it.
                 var ground = Box(player.Find("BG/ContentBG"));
-                var arrows = Shown(player.Find("BG/ContentBG")).Where(node => node.Name.StartsWith("Arrow", StringComparison.Ordinal));
-                foreach (var arrow in arrows.Select(Box))
-                    Assert.True(arrow.X >= ground.X && arrow.Right <= ground.Right, $"At {width} an arrow at {arrow} leaves {ground}.");
+                var arrows = Shown(player.Find("BG/ContentBG")).Where(arrow => arrow.Name.StartsWith("Arrow", StringComparison.Ordinal))
+                    .Select(Box);
+                foreach (var arrow in arrows)
+                {
+                    var inside = arrow.X >= ground.X && arrow.Right <= ground.Right;
+                    Assert.True(inside, $"At {width} an arrow at {arrow} leaves {ground}.");
+                }
 
                 var goals = player.Find("BG/ContentBG/ScrollViewLoop").SelfAndDescendants()
                     .Where(node => node.IsActive && node.Find("Rewards") is { IsActive: true }).ToList();
