@@ -91,6 +91,9 @@ public sealed class ActivityScreenSizeJourneys
                 Assert.True(Box(goods).Top <= title.Y + 1, $"At {width} the goods cover the title.");
                 Assert.True(Box(goods).Y >= Box(frame).Y, $"At {width} the goods reach out of the pop-up.");
                 Apart(player.Find("PopUpWindow/BG/AllPrice"), player.Find("PopUpWindow/BG/BuyBtn"), width);
+                // The closing line, over the shop's frame, lies on its own ground.
+                var (line, ground) = (Box(player.Find("PopUpWindow/Tips")), Box(player.Find("PopUpWindow/TipsBack")));
+                Assert.True(line.Y >= ground.Y && line.Top <= ground.Top, $"At {width} the line at {line} is off {ground}.");
             });
             player.Tap("点击任意区域关闭窗口").WaitUntilGone("BuyBtn");
             player.Tap("Rbtn").WaitFor("远航礼包");
