@@ -91,6 +91,9 @@ public sealed class ActivityScreenSizeJourneys
                 Assert.True(Box(goods).Top <= title.Y + 1, $"At {width} the goods cover the title.");
                 Assert.True(Box(goods).Y >= Box(frame).Y, $"At {width} the goods reach out of the pop-up.");
                 Apart(player.Find("PopUpWindow/BG/AllPrice"), player.Find("PopUpWindow/BG/BuyBtn"), width);
+                // The closing line, over the shop's frame, lies on its own ground.
+                var (line, ground) = (Box(player.Find("PopUpWindow/Tips")), Box(player.Find("PopUpWindow/TipsBack")));
+                Assert.True(line.Y >= ground.Y && line.Top <= ground.Top, $"At {width} the line at {line} is off {ground}.");
             });
             player.Tap("点击任意区域关闭窗口").WaitUntilGone("BuyBtn");
             player.Tap("Rbtn").WaitFor("远航礼包");
@@ -140,6 +143,16 @@ public sealed class ActivityScreenSizeJourneys
             // Three rewards of a goal stay above its foot: the progress, the claim button or the seal.
             AtEverySize(player.WaitFor("循环奖励").Wait(0.5), "target-ladder-done", width =>
             {
+                // The ladder's arrows stand on its ground, clear of the tabs and their dots beside it.
+                var ground = Box(player.Find("BG/ContentBG"));
+                var arrows = Shown(player.Find("BG/ContentBG")).Where(arrow => arrow.Name.StartsWith("Arrow", StringComparison.Ordinal))
+                    .Select(Box);
+                foreach (var arrow in arrows)
+                {
+                    var inside = arrow.X >= ground.X && arrow.Right <= ground.Right;
+                    Assert.True(inside, $"At {width} an arrow at {arrow} leaves {ground}.");
+                }
+
                 var goals = player.Find("BG/ContentBG/ScrollViewLoop").SelfAndDescendants()
                     .Where(node => node.IsActive && node.Find("Rewards") is { IsActive: true }).ToList();
                 Assert.NotEmpty(goals);

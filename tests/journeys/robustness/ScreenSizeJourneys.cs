@@ -445,7 +445,19 @@ public sealed class ScreenSizeJourneys
         player.Tap("closeBtn").WaitUntilGone("当前属性");
 
         player.Tap("剧情", beside: "邮件").WaitFor("主线任务");
-        AtEverySize(player.Wait(0.5), "story");
+        // The tabs and the chapter list stand on the parchment, clear of the frame's border and of each other.
+        AtEverySize(player.Wait(0.5), "story", check: width =>
+        {
+            var frame = player.Find("ChapterUI(Clone)/bg");
+            foreach (var part in new[] { "tab/btns", "listWell" })
+                ActivityScreenSizeJourneys.WithinBorder(player.Find($"ChapterUI(Clone)/{part}"), frame, width);
+            var well = UiSpace.ScreenBounds(player.Find("ChapterUI(Clone)/listWell"));
+            foreach (var tab in player.Find("ChapterUI(Clone)/tab/btns").Children.Where(tab => tab.IsActive))
+            {
+                var box = UiSpace.ScreenBounds(tab);
+                Assert.False(box.Overlaps(well), $"At {width} the tab at {box} lies on the chapter list at {well}.");
+            }
+        });
         player.Tap("closeBtn").WaitUntilGone("主线任务");
         ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 });
         AtEverySize(player.WaitFor("领取任务").Wait(0.5), "story-take");
@@ -569,8 +581,25 @@ public sealed class ScreenSizeJourneys
         foreach (var (open, shown, name) in NewestWindows)
         {
             open(player);
-            AtEverySize(player.WaitFor(shown).Wait(0.6), name, check: _ =>
+            AtEverySize(player.WaitFor(shown).Wait(0.6), name, check: width =>
             {
+                // The line that closes the hunter's talk, low over the main screen's bottom row, lies on its own ground.
+                if (name == "treasure-hunter")
+                {
+                    var (line, ground) = (UiSpace.ScreenBounds(player.Find("点击空白区域关闭")),
+                        UiSpace.ScreenBounds(player.Find("TreasureMapTaskUI(Clone)/hintV/back")));
+                    Assert.True(
+                        line.X >= ground.X && line.Right <= ground.Right && line.Y >= ground.Y && line.Top <= ground.Top,
+                        $"The closing line at {line} leaves its ground at {ground}.");
+                }
+
+                // The prestige page's ground stands on the parchment, clear of the frame's border.
+                if (name == "prestige")
+                {
+                    ActivityScreenSizeJourneys.WithinBorder(
+                        player.Find("PrestigeUI(Clone)/pageBg"), player.Find("PrestigeUI(Clone)/bg"), width);
+                }
+
                 // One card of the day's payout stands in the middle of the frame, not at its left.
                 if (name == "month-card-payout")
                 {

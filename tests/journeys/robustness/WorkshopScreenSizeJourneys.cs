@@ -16,6 +16,9 @@ public sealed class WorkshopScreenSizeJourneys
     private const int CoreDust = 15001;
     private const int Figurehead = 6001;
     private const int OldChart = 2001;
+
+    /// <summary>Three entries of the album's second case, unlocked one at each size.</summary>
+    private static readonly (int Id, string Name)[] Entries = [(OldChart, "泛黄海图"), (2002, "船长日志"), (2003, "星图册")];
     private static readonly Vector2 Corner = new(20, 20);
 
     private static Player AtEverySize(Player player, string name, Action<int>? check = null) =>
@@ -43,6 +46,86 @@ public sealed class WorkshopScreenSizeJourneys
         return player;
     }
 
+    private static bool EntryOpen() => Node.FindActive("CollectionInfoPanel(Clone)/bg") is not null;
+
+    /// <summary>The album's tabs, the pager's buttons, the entries' names and the button that raises them all.</summary>
+    private static List<Node> AlbumControls()
+    {
+        var album = Node.FindActive("CollectionUI(Clone)/bg")!;
+        return [.. new[] { "tabG/btns", "pageV", "itemG/names" }
+            .SelectMany(part => album.Find(part)!.Children.Where(child => child.IsActive))
+            .Append(album.Find("upAllBtn")!)];
+    }
+
+    /// <summary>What a line, a row or a control draws: its picture, or else the box around its children's.</summary>
+    private static Rect Drawn(Node node)
+    {
+        if (node.Get<Graphic>() is not null)
+            return UiSpace.ScreenBounds(node);
+
+        var boxes = node.Children.Where(child => child.IsActive).Select(Drawn).ToList();
+        return boxes.Count == 0
+            ? UiSpace.ScreenBounds(node)
+            : Rect.FromCorners(
+                boxes.Aggregate(boxes[0].Min, (min, box) => Vector2.Min(min, box.Min)),
+                boxes.Aggregate(boxes[0].Max, (max, box) => Vector2.Max(max, box.Max)));
+    }
+
+    /// <summary>
+    /// While the toasts and the change of power that come with the album's pop-up show, none lies on a control of the
+    /// album, nor on another; after a raise, its rows of costs and gains keep off the change of power as well.
+    /// </summary>
+    /// <param name="withPower">Whether the entry adds to the fleet's power, as the old chart's levels do.</param>
+    private static void ClearOfTheAlbum(Player player, int width, string name, bool withPower)
+    {
+        var (toasts, powers, rows) = (0, 0, 0);
+        var pictured = false;
+        var controls = AlbumControls();
+        List<Rect> last = [];
+        for (var frame = 0; frame < 150; frame++)
+        {
+            var toast = WarmUI.instance!.Node.Children.Where(line => line.IsActive).Select(Drawn).ToList();
+            var power = module.ui.PowerChangeAni.instance?.Node.Find("content") is { IsActive: true } counter
+                ? UiSpace.ScreenBounds(counter)
+                : (Rect?)null;
+            var costs = Node.FindActive("aniT/row0")?.Parent!.Children.Where(row => row.IsActive).Select(Drawn).ToList()
+                ?? [];
+            (toasts, powers, rows) = (toasts + toast.Count, powers + (power is null ? 0 : 1), rows + costs.Count);
+            // What still rises to its place, or grows into it, is looked at once it stands.
+            // Only the narrow window, where the album is scaled to its width, leaves the counter a room clear of the
+            // pager and the tabs, under the album; at the others it stands on the pager's row, under the dimming.
+            var floating = toast.Concat(costs).Concat(power is { } shown && width == 1280 ? [shown] : []).ToList();
+            var standing = floating.Where(last.Contains).ToList();
+            last = floating;
+            foreach (var piece in standing)
+            {
+                foreach (var control in controls)
+                {
+                    var box = Drawn(control);
+                    Assert.False(box.Overlaps(piece), $"At {width} {piece} lies on {control.Path} ({box}).");
+                }
+            }
+
+            if (power is { } strip && (standing.Contains(strip) || width != 1280))
+            {
+                foreach (var piece in toast.Concat(costs).Where(standing.Contains))
+                    Assert.False(piece.Overlaps(strip), $"At {width} {piece} lies on the change of power at {strip}.");
+            }
+
+            if (!pictured && (power is not null || !withPower) && toast.Count + costs.Count > 0
+                && floating.All(standing.Contains))
+            {
+                player.Screenshot($"album-{name}-{width}-floating");
+                pictured = true;
+            }
+
+            player.WaitFrames(1);
+        }
+
+        Assert.True(toasts + rows > 0, $"At {width} no toast nor row of costs was seen.");
+        Assert.True(powers > 0 || !withPower, $"At {width} the change of power was not seen.");
+    }
+
     [Fact]
     [Trait("Window", "true")]
     public void The_reset_the_risen_core_and_the_album_entries_fit_every_size() => Journey.Run(player =>
@@ -56,7 +139,8 @@ public sealed class WorkshopScreenSizeJourneys
             var ship = role.SeatWarShip(BigWarShip);
             role.Gain(
                 Amount.Item(WarCore), Amount.Item(CoreDust, 25), Amount.Item(Figurehead),
-                new Amount(cfg.ItemTypeEnum.COLLECTION, OldChart, 6));
+                new Amount(cfg.ItemTypeEnum.COLLECTION, OldChart, 3), new Amount(cfg.ItemTypeEnum.COLLECTION, 2002, 1),
+                new Amount(cfg.ItemTypeEnum.COLLECTION, 2003, 1));
             var core = role.Bag.Items.Find(item => item.ConfigId == WarCore)!;
             (core.Level, core.ShipId) = (1, ship.Id);
             role.Bag.Items.Find(item => item.ConfigId == Figurehead)!.Level = 3;
@@ -82,20 +166,33 @@ public sealed class WorkshopScreenSizeJourneys
             AtEverySize(RowsClearOfPower(again), "core-risen");
             ClickThroughJourneys.CloseAll(again);
 
-            again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图").Tap("泛黄海图").WaitFor("队伍所有船只攻击：+10");
-            again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 1);
-            // The plate under the pop-up's line covers no more than the one entry's name that the line lies on.
-            AtEverySize(again.WaitFor("点击任意区域关闭窗口").Wait(0.5), "album-unlocked", check: width =>
+            // Each unlock, at one size each, and a raise in the narrow window: what comes with them keeps off the
+            // album's controls. An unlock costs one row; a raise costs two, for which a 720 high window left as wide as
+            // the usual one, or a wide 1080 high one, leaves no room over the tabs: those rows then stand on the tabs.
+            again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图");
+            foreach (var ((width, height), (entry, name)) in ScreenSizeJourneys.Sizes.Zip(Entries))
             {
-                var plate = UiSpace.ScreenBounds(again.Find("CollectionUpDonePanel(Clone)/bg/noticeBack"));
-                var names = Node.FindActive("CollectionUI(Clone)/bg/itemG/names")!.Children.Where(name => name.IsActive);
-                var covered = names.Count(name => UiSpace.ScreenBounds(name).Overlaps(plate));
-                Assert.True(covered <= 1, $"At {width} the plate at {plate} covers {covered} names.");
+                again.Resize(width, height).Wait(0.6).Tap(name).WaitUntil(EntryOpen).Wait(0.5).Tap("upBtn");
+                again.WaitUntil(() => Proxies.collection.GetCollectionLvByPId(entry) == 1);
+                again.WaitFor("点击任意区域关闭窗口");
+                ClearOfTheAlbum(again, width, "unlocked", withPower: entry == OldChart);
+                again.TapAt(Corner).Wait(0.5).Tap("closeBtn", beside: "upBtn").WaitUntil(() => !EntryOpen());
+            }
+
+            again.Resize(1280, 720).Wait(0.6).Tap("泛黄海图").WaitUntil(EntryOpen).Wait(0.5).Tap("upBtn");
+            again.WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
+            ClearOfTheAlbum(again.WaitFor("点击任意区域关闭窗口"), 1280, "raised", withPower: true);
+
+            // The pop-up's closing line stands on no entry's name.
+            AtEverySize(again.Wait(1), "album-raised", check: width =>
+            {
+                var line = UiSpace.ScreenBounds(again.Find("点击任意区域关闭窗口"));
+                foreach (var name in AlbumControls().Where(name => name.Parent!.Name == "names"))
+                {
+                    var box = UiSpace.ScreenBounds(name);
+                    Assert.False(box.Overlaps(line), $"At {width} the line at {line} covers {name.Path}.");
+                }
             });
-            again.TapAt(Corner).Wait(0.5);
-            again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
-            // A 720 high window leaves room for the change of power and the two rows of costs, over and under the pop-up.
-            AtEverySize(RowsClearOfPower(again.WaitFor("点击任意区域关闭窗口").Screenshot("album-raised-rows")), "album-raised");
         });
     });
 }

@@ -62,26 +62,56 @@ public sealed class KeepClearOfWindow : Component
         }
 
         var toasts = Union(shown.Select(UiSpace.ScreenBounds));
-        if (!toasts.Overlaps(frame))
+        var margin = Margin * screen.Y / 1080;
+        var half = toasts.Height / 2;
+        // Over a screen, the room beside the frame holds the screen's own controls too: a tab, a name, the pager.
+        var things = ThingsBehind(screen);
+        float? place;
+        if (toasts.Overlaps(frame))
+        {
+            var below = frame.Y - margin;
+            var above = screen.Y - frame.Top - margin;
+            var fitsBelow = below >= toasts.Height;
+            var goesBelow = fitsBelow || (below >= above && above < toasts.Height);
+            // Just under the frame, or just over it, as near to the window as they come.
+            var under = MathF.Max(toasts.Height, below) - half;
+            var over = frame.Top + margin + half;
+            // The room under the frame may be taken by something that shows there of itself, such as a change of power.
+            if (goesBelow && above >= toasts.Height && Taken(toasts with { Y = under - half }))
+                goesBelow = false;
+
+            // The nearest room on the side chosen, or else on the other, that leaves the screen's controls and what
+            // else floats here bare; where there is none, the side chosen.
+            (float From, float To) roomUnder = (under, half), roomOver = (over, screen.Y - half);
+            place = things.Count == 0
+                ? null
+                : FreePlace(toasts, things, goesBelow ? [roomUnder, roomOver] : [roomOver, roomUnder]);
+            place ??= goesBelow ? under : over;
+        }
+        else if (things.Any(thing => thing.Overlaps(toasts)))
+        {
+            // Beside the frame of itself but on a control of the screen: a bare room on the same side, away from the
+            // window first, then towards it.
+            (float From, float To) away, towards;
+            if (toasts.Center.Y < frame.Y)
+                (away, towards) = ((toasts.Center.Y, half), (toasts.Center.Y, frame.Y - margin - half));
+            else
+                (away, towards) = ((toasts.Center.Y, screen.Y - half), (toasts.Center.Y, frame.Top + margin + half));
+
+            place = FreePlace(toasts, things, [away, towards]);
+        }
+        else
+        {
+            place = null;
+        }
+
+        if (place is null)
         {
             moved = null;
             return;
         }
 
-        var margin = Margin * screen.Y / 1080;
-        var below = frame.Y - margin;
-        var above = screen.Y - frame.Top - margin;
-        var fitsBelow = below >= toasts.Height;
-        var goesBelow = fitsBelow || (below >= above && above < toasts.Height);
-        // Just under the frame, or just over it, as near to the window as they come.
-        var under = MathF.Max(toasts.Height, below) - toasts.Height / 2;
-        var over = frame.Top + margin + toasts.Height / 2;
-        // The room under the frame may be taken by something that shows there of itself, such as a change of power.
-        if (goesBelow && above >= toasts.Height && Taken(toasts with { Y = under - toasts.Height / 2 }))
-            goesBelow = false;
-
-        var shift = (goesBelow ? under : over) - toasts.Center.Y;
-        moved = new Vector3(0, shift / pixelsPerUnit, 0);
+        moved = new Vector3(0, (place.Value - toasts.Center.Y) / pixelsPerUnit, 0);
         MoveTo(home.Value + moved.Value);
     }
 
@@ -109,23 +139,93 @@ public sealed class KeepClearOfWindow : Component
             InnerWindows.Add(window);
     }
 
-    private bool Taken(Rect room)
+    private bool Taken(Rect room) => OthersShown().Any(other => other.Overlaps(room));
+
+    /// <summary>Where the others that float over the windows stand this frame, each once it has kept clear.</summary>
+    private List<Rect> OthersShown()
     {
+        var found = new List<Rect>();
         foreach (var other in Placed.Where(other => other != Node))
         {
             var shown = new List<Node>();
             if (other.IsAlive() && other.IsActive)
             {
-                // Where it stands this frame, once it has kept clear of the window itself.
                 other.Get<KeepClearOfWindow>()?.Place();
                 Pictured(other, shown);
             }
 
-            if (shown.Count > 0 && Union(shown.Select(UiSpace.ScreenBounds)).Overlaps(room))
-                return true;
+            if (shown.Count > 0)
+                found.Add(Union(shown.Select(UiSpace.ScreenBounds)));
         }
 
-        return false;
+        return found;
+    }
+
+    /// <summary>
+    /// The middle of the first room, of those given from a near end to a far end, where the node lies on none of the
+    /// things behind nor on the others that float here, the nearest to the near end; none if there is no such room.
+    /// </summary>
+    private float? FreePlace(Rect toasts, List<Rect> things, (float From, float To)[] rooms)
+    {
+        var others = OthersShown();
+        var step = MathF.Max(1, Stage.Current.Host.ScreenSize.Y / 360);
+        foreach (var (from, to) in rooms)
+        {
+            var steps = (int)(MathF.Abs(to - from) / step);
+            for (var k = 0; k <= steps; k++)
+            {
+                var middle = from + MathF.Sign(to - from) * k * step;
+                var room = toasts with { Y = middle - toasts.Height / 2 };
+                if (!things.Any(thing => thing.Overlaps(room)) && !others.Any(other => other.Overlaps(room)))
+                    return middle;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The controls and texts that the full screen under the top pop-up shows, with the money bar over it: what lies
+    /// between that screen and the pop-up on the canvas, but for the grounds that fill a large part of the screen.
+    /// </summary>
+    private static List<Rect> ThingsBehind(Vector2 screen)
+    {
+        var things = new List<Rect>();
+        var popUp = Panel.GetLivePanels().LastOrDefault();
+        var behind = ScenePanel.GetLiveScenePanels().LastOrDefault();
+        if (popUp is null || behind is null || behind.panelLv < popUp.panelLv || popUp.Node.Parent is not { } canvas
+            || behind.Node.Parent != canvas || behind.Node.SiblingIndex > popUp.Node.SiblingIndex)
+        {
+            return things;
+        }
+
+        var largest = screen.X * screen.Y * LargestThing;
+        for (var i = behind.Node.SiblingIndex; i < popUp.Node.SiblingIndex; i++)
+        {
+            if (canvas.Child(i) is { IsActive: true } part && part.Get<PanelBlock>() is null)
+                Things(part, largest, things);
+        }
+
+        return things;
+    }
+
+    /// <summary>A picture larger than this share of the screen is a ground that things stand on, not a thing.</summary>
+    private const float LargestThing = 0.1f;
+
+    private static void Things(Node node, float largest, List<Rect> things)
+    {
+        if (node.Get<Graphic>() is { Enabled: true, Alpha: > 0.05f } graphic && graphic is not Label { Text: "" })
+        {
+            var bounds = UiSpace.ScreenBounds(node);
+            if (bounds.Width * bounds.Height <= largest)
+                things.Add(bounds);
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.IsActive)
+                Things(child, largest, things);
+        }
     }
 
     /// <summary>

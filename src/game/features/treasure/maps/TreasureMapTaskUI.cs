@@ -60,7 +60,7 @@ public sealed class TreasureMapTaskUI : Panel
         btn2 = new XButton(Find("bg/btn2"), "", null);
         btn2Txt = new TimerTxt(Find("bg/btn2/btn2Txt"), TaskTimeEnd);
         leaveTxt = new TimerTxt(Find("bg/leaveTxt"), TaskTimeEnd);
-        hintTxt = GetChild<Self_Txt_UI>("hintTxt");
+        hintTxt = GetChild<Self_Txt_UI>("hintV/hintTxt");
         exchangeV = Find("bg/exchangeV");
         costGroup = new IconCostGroup<IconGroupItemForCost>(
             exchangeV.Need("costG"), new UIGroupLayout { spX = CostStep });
@@ -75,7 +75,7 @@ public sealed class TreasureMapTaskUI : Panel
         exchangeV.SetActive(false);
         btn1.SetActive(false);
         btn2.SetActive(false);
-        hintTxt.Node.SetActive(false);
+        hintTxt.Node.Parent!.SetActive(false);
         StopCountdowns();
 
         var mapId = Proxies.map.curSceneId;
@@ -87,7 +87,7 @@ public sealed class TreasureMapTaskUI : Panel
             ShowHunter(npcPlot);
 
         hintTxt.Text = C.c("点击空白区域关闭");
-        hintTxt.Node.SetActive(true);
+        hintTxt.Node.Parent!.SetActive(true);
         SetVisible(true);
     }
 
@@ -241,7 +241,7 @@ public sealed class TreasureMapTaskUI : Panel
         btn1.SetActive(false);
         btn2.SetActive(false);
         btn2Txt.SetActive(false);
-        hintTxt.Node.SetActive(false);
+        hintTxt.Node.Parent!.SetActive(false);
         speechTxt.Text = npcPlot?.Text4 ?? "";
         var target = VarData.GetTreasuremystery();
         var cost = ItemData.GetItemById(target.Id)?.Composeitem ?? [];
