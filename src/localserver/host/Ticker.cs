@@ -26,39 +26,46 @@ internal sealed class Ticker : IDisposable
     }
 
     /// <summary>
-    /// Each tick is a transaction of its own, and the world is let go between them, so that players' commands come in
-    /// between the ticks of many roles rather than waiting for all of them.
+    /// Each tick is a transaction of its own, taken in turn with players' commands, so that they come in between the
+    /// ticks of many roles rather than waiting for all of them.
     /// </summary>
     private void Tick()
     {
-        IReadOnlyList<string> roleIds;
-        lock (realm.Turn)
+        var roleIds = realm.Turns.Wait<IReadOnlyList<string>?>(() =>
         {
             if (isStopped)
-                return;
+                return null;
 
             realm.Announce(new WorldTick());
-            roleIds = realm.Gateway.OnlineRoleIds;
-        }
+            return realm.Gateway.OnlineRoleIds;
+        });
+        if (roleIds is null)
+            return;
 
         foreach (var roleId in roleIds)
         {
-            lock (realm.Turn)
+            var goesOn = realm.Turns.Wait(() =>
             {
                 if (isStopped)
-                    return;
+                    return false;
 
                 // A role that has gone meanwhile misses its tick.
                 if (realm.Gateway.SessionOf(roleId) is not null)
                     realm.Announce(new RoleTick(), roleId);
-            }
+
+                return true;
+            });
+            if (!goesOn)
+                return;
         }
 
-        lock (realm.Turn)
+        realm.Turns.Wait(() =>
         {
             // Set anew each time, so that a leap of the clock is one tick and not thousands.
             if (!isStopped)
                 timer.Change(Period, Timeout.InfiniteTimeSpan);
-        }
+
+            return true;
+        });
     }
 }
