@@ -71,6 +71,7 @@ internal sealed class Realm
                 result = work(world);
                 world.RaiseCommitting();
                 records.Commit();
+                Memory<SettledChecks>().Keep(records.Written, world.Settled);
             }
 
             world.AfterCommit.ForEach(action => action());

@@ -126,6 +126,12 @@ internal static class ChapterCommands
         if (!role.IsOnline || role.Story.Sent is not { } sent)
             return;
 
+        // The story follows from the role's records alone: if they are as they were when it was last found settled and
+        // told, it still is.
+        if (role.IsSettled(nameof(PushChanges)))
+            return;
+
+        role.Settle(nameof(PushChanges));
         role.SettleStory();
         var all = role.DescribeStory();
         if (all.Equals(sent))
