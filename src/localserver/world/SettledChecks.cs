@@ -10,7 +10,7 @@ internal sealed class SettledChecks
 
     public bool Has(long role, string check) => checks.TryGetValue(role, out var settled) && settled.Contains(check);
 
-    /// <summary>After a commit: what it wrote unsettles its owner; what it found settled is kept for the rest.</summary>
+    /// <summary>After a commit: what it wrote unsettles its owner; the rest keep what it found settled.</summary>
     public void Keep(HashSet<long> written, List<(long Role, string Check)> settled)
     {
         foreach (var owner in written)

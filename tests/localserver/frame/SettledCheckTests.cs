@@ -15,7 +15,7 @@ public sealed class SettledCheckTests() : ServerTest(typeof(Probe), typeof(Settl
         watched.Ask<Down.HeartBeat>(new Up.HeartBeat());
         Assert.Equal(settled, Runs(watched));
 
-        // Another role's change leaves it settled; its own, by a command or in a transaction without the role, does not.
+        // Another role's change leaves it settled; its own, by a command or by a transaction without it, does not.
         other.Ask<Down.Gm>(new Up.Gm { Func = "other" });
         watched.Ask<Down.HeartBeat>(new Up.HeartBeat());
         Assert.Equal(settled, Runs(watched));
