@@ -5,6 +5,8 @@ internal sealed class Ticker : IDisposable
 {
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(1);
 
+    private const int RolesAtOnce = 50;
+
     private readonly Realm realm;
     private readonly ITimer timer;
     private bool isStopped;
@@ -27,7 +29,8 @@ internal sealed class Ticker : IDisposable
 
     /// <summary>
     /// Each tick is a transaction of its own, taken in turn with players' commands, so that they come in between the
-    /// ticks of many roles rather than waiting for all of them.
+    /// ticks of many roles rather than waiting for all of them. The roles' turns are asked for some at a time: one at a
+    /// time, each would wait as long as a request does, and a crowd's ticks would fall far behind the clock.
     /// </summary>
     private void Tick()
     {
@@ -42,21 +45,14 @@ internal sealed class Ticker : IDisposable
         if (roleIds is null)
             return;
 
-        foreach (var roleId in roleIds)
+        foreach (var some in roleIds.Chunk(RolesAtOnce))
         {
-            var goesOn = realm.Turns.Wait(() =>
+            realm.Turns.WaitAll(some.Select(roleId => (Action)(() =>
             {
-                if (isStopped)
-                    return false;
-
                 // A role that has gone meanwhile misses its tick.
-                if (realm.Gateway.SessionOf(roleId) is not null)
+                if (!isStopped && realm.Gateway.SessionOf(roleId) is not null)
                     realm.Announce(new RoleTick(), roleId);
-
-                return true;
-            });
-            if (!goesOn)
-                return;
+            })));
         }
 
         realm.Turns.Wait(() =>

@@ -51,6 +51,20 @@ internal sealed class Turns(Lock turn) : IDisposable
         return result;
     }
 
+    /// <summary>Runs each piece of work in a turn of its own, one after another, and waits for all of them.</summary>
+    public void WaitAll(IEnumerable<Action> works)
+    {
+        if (turn.IsHeldByCurrentThread)
+        {
+            foreach (var work in works)
+                work();
+
+            return;
+        }
+
+        Task.WhenAll(works.Select(Take).ToList()).GetAwaiter().GetResult();
+    }
+
     /// <summary>Lets the turns that wait be taken, then ends the thread; later ones run at once.</summary>
     public void Dispose()
     {
