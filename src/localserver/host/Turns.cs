@@ -89,8 +89,9 @@ internal sealed class Turns(Lock turn) : IDisposable
                 waiting.Enqueue(run);
                 if (worker is null)
                 {
+                    // The thread serves everyone, so it carries nothing of the context of whoever happened to start it.
                     worker = new Thread(Work) { IsBackground = true, Name = "World" };
-                    worker.Start();
+                    worker.UnsafeStart();
                 }
                 else if (isIdle)
                 {
