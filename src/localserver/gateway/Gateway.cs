@@ -90,18 +90,16 @@ internal sealed class Gateway(Realm realm)
         }
     }
 
-    private void Receive(Session session, byte[] bytes)
+    /// <summary>Takes a frame in its turn, after those that came before it from every connection.</summary>
+    private Task Receive(Session session, byte[] bytes) => realm.Turns.Take(() =>
     {
-        lock (realm.Turn)
-        {
-            session.Received++;
-            if (session.IsClosed || Read(session, bytes) is not { } frame || !Admit(session, frame.RoleId))
-                return;
+        session.Received++;
+        if (session.IsClosed || Read(session, bytes) is not { } frame || !Admit(session, frame.RoleId))
+            return;
 
-            if (!realm.Switches.Intercept(frame, session, () => Answer(session, frame)))
-                Answer(session, frame);
-        }
-    }
+        if (!realm.Switches.Intercept(frame, session, () => Answer(session, frame)))
+            Answer(session, frame);
+    });
 
     private UpFrame? Read(Session session, byte[] bytes)
     {

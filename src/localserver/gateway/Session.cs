@@ -63,9 +63,10 @@ internal sealed class Session
     }
 
     /// <summary>
-    /// Hands over each message until the connection ends. One that is too large is handed over as empty.
+    /// Hands over each message until the connection ends, and reads the next once it has been taken. One that is too
+    /// large is handed over as empty.
     /// </summary>
-    public async Task ReadAll(WebSocket socket, Action<byte[]> receive)
+    public async Task ReadAll(WebSocket socket, Func<byte[], Task> receive)
     {
         var chunk = new byte[ChunkSize];
         using var message = new MemoryStream();
@@ -78,7 +79,7 @@ internal sealed class Session
                 if (!part.EndOfMessage && !isTooLarge)
                     continue;
 
-                receive(isTooLarge ? [] : message.ToArray());
+                await receive(isTooLarge ? [] : message.ToArray());
                 message.SetLength(0);
             }
         }

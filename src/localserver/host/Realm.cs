@@ -18,12 +18,16 @@ internal sealed class Realm
         Features = FeatureCatalogue.With(options.ExtraFeatures);
         Switches = new Switches(this);
         Gateway = new Gateway(this);
+        Turns = new Turns(Turn);
     }
 
     private readonly ConcurrentDictionary<Type, object> memory = new();
 
     /// <summary>Held by whoever touches the world, the store or the sessions.</summary>
     public Lock Turn { get; } = new();
+
+    /// <summary>The world's turns, in the order asked for: the way in for whoever waits for the world.</summary>
+    public Turns Turns { get; }
 
     public ServerOptions Options { get; }
 
@@ -50,9 +54,12 @@ internal sealed class Realm
         where T : class, new() => (T)memory.GetOrAdd(typeof(T), _ => new T());
 
     /// <summary>
-    /// Runs work and commits it; only then do its messages leave. If it throws, nothing has happened.
+    /// Runs work in a turn of its own and commits it; only then do its messages leave. If it throws, nothing has
+    /// happened.
     /// </summary>
-    public T Run<T>(Func<World, T> work)
+    public T Run<T>(Func<World, T> work) => Turns.Wait(() => RunNow(work));
+
+    private T RunNow<T>(Func<World, T> work)
     {
         lock (Turn)
         {
@@ -64,6 +71,7 @@ internal sealed class Realm
                 result = work(world);
                 world.RaiseCommitting();
                 records.Commit();
+                Memory<SettledChecks>().Keep(records.Written, world.Settled);
             }
 
             world.AfterCommit.ForEach(action => action());

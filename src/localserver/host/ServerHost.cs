@@ -56,6 +56,7 @@ public sealed class ServerHost : IDisposable
         ticker.Dispose();
         realm.Gateway.Shut();
         listener.Dispose();
+        realm.Turns.Dispose();
         lock (realm.Turn)
             store.Dispose();
     }

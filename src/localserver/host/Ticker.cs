@@ -5,6 +5,8 @@ internal sealed class Ticker : IDisposable
 {
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(1);
 
+    private const int RolesAtOnce = 50;
+
     private readonly Realm realm;
     private readonly ITimer timer;
     private bool isStopped;
@@ -26,39 +28,40 @@ internal sealed class Ticker : IDisposable
     }
 
     /// <summary>
-    /// Each tick is a transaction of its own, and the world is let go between them, so that players' commands come in
-    /// between the ticks of many roles rather than waiting for all of them.
+    /// Each tick is a transaction of its own, taken in turn with players' commands, so that they come in between the
+    /// ticks of many roles rather than waiting for all of them. The roles' turns are asked for some at a time: one at a
+    /// time, each would wait as long as a request does, and a crowd's ticks would fall far behind the clock.
     /// </summary>
     private void Tick()
     {
-        IReadOnlyList<string> roleIds;
-        lock (realm.Turn)
+        var roleIds = realm.Turns.Wait<IReadOnlyList<string>?>(() =>
         {
             if (isStopped)
-                return;
+                return null;
 
             realm.Announce(new WorldTick());
-            roleIds = realm.Gateway.OnlineRoleIds;
-        }
+            return realm.Gateway.OnlineRoleIds;
+        });
+        if (roleIds is null)
+            return;
 
-        foreach (var roleId in roleIds)
+        foreach (var some in roleIds.Chunk(RolesAtOnce))
         {
-            lock (realm.Turn)
+            realm.Turns.WaitAll(some.Select(roleId => (Action)(() =>
             {
-                if (isStopped)
-                    return;
-
                 // A role that has gone meanwhile misses its tick.
-                if (realm.Gateway.SessionOf(roleId) is not null)
+                if (!isStopped && realm.Gateway.SessionOf(roleId) is not null)
                     realm.Announce(new RoleTick(), roleId);
-            }
+            })));
         }
 
-        lock (realm.Turn)
+        realm.Turns.Wait(() =>
         {
             // Set anew each time, so that a leap of the clock is one tick and not thousands.
             if (!isStopped)
                 timer.Change(Period, Timeout.InfiniteTimeSpan);
-        }
+
+            return true;
+        });
     }
 }

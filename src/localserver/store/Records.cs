@@ -75,6 +75,21 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
         return false;
     }
 
+    /// <summary>Whether any record of an owner that this transaction has read or made is not as stored.</summary>
+    public bool HasChanged(long owner)
+    {
+        foreach (var (_, entry) in EntriesOf(owner))
+        {
+            if ((entry.Value is null ? null : RecordFormat.Write(entry.Value)) != entry.StoredJson)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The owners of the records that the commit has written.</summary>
+    public HashSet<long> Written { get; } = [];
+
     /// <summary>
     /// The records as they were at a mark, read afresh within this transaction, which writes nothing to the store before
     /// its commit. What is changed in the view is forgotten; it must not outlive this transaction.
@@ -96,6 +111,7 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
                 ? Prepare($"DELETE FROM records WHERE {AtAddress}", owner, kind, key)
                 : Prepare("REPLACE INTO records VALUES ($0, $1, $2, $3)", owner, kind, key, json);
             command.ExecuteNonQuery();
+            Written.Add(owner);
         }
 
         transaction.Commit();

@@ -123,9 +123,12 @@ internal static class ChapterCommands
     [On]
     public static void PushChanges(Committing committing, Role role)
     {
-        if (!role.IsOnline || role.Story.Sent is not { } sent)
+        // The story follows from the role's records alone: if they are as they were when it was last found settled and
+        // told, it still is, and its record need not even be read.
+        if (!role.IsOnline || role.IsSettled(nameof(PushChanges)) || role.Story.Sent is not { } sent)
             return;
 
+        role.Settle(nameof(PushChanges));
         role.SettleStory();
         var all = role.DescribeStory();
         if (all.Equals(sent))

@@ -13,6 +13,11 @@ internal static class FleetSpeed
         if (!world.Records.Holds<Harbour>(role.Number, key: "") && !world.Records.Holds<Roster>(role.Number, key: ""))
             return;
 
+        // The speed follows from the role's records alone: one that was right when they were stored still is.
+        if (role.IsSettled(nameof(FleetSpeed)))
+            return;
+
+        role.Settle(nameof(FleetSpeed));
         var voyage = role.Voyage;
         var speed = role.SailingSpeed();
         if (voyage.Speed == speed)

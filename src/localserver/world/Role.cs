@@ -55,6 +55,19 @@ public sealed class Role
             World.AfterCommit.Add(() => World.Realm.Gateway.Kick(session, status));
     }
 
+    /// <summary>
+    /// Whether a check that a commit makes, and that follows from the role's own records alone, would find nothing to
+    /// do: it found nothing at a commit that left the role's records as they were, and none of them has changed since.
+    /// </summary>
+    internal bool IsSettled(string check) =>
+        World.Realm.Memory<SettledChecks>().Has(Number, check) && !World.Records.HasChanged(Number);
+
+    /// <summary>
+    /// Tells that a check has run from the role's records as they were stored, and did nothing. It is kept only if this
+    /// transaction's commit writes none of the role's records.
+    /// </summary>
+    internal void Settle(string check) => World.Settled.Add((Number, check));
+
     /// <summary>Calls the listeners of something that has happened to this role, and returns the event.</summary>
     public T Raise<T>(T happening)
         where T : class => World.Raise(happening, this);

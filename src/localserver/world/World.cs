@@ -58,6 +58,9 @@ public sealed class World
     /// <summary>The messages and disconnections that wait for the commit, in order.</summary>
     internal List<Action> AfterCommit { get; } = [];
 
+    /// <summary>The checks that this transaction found nothing for, kept if the commit leaves their roles.</summary>
+    internal List<(long Role, string Check)> Settled { get; } = [];
+
     /// <summary>The world's record of a class, made with its defaults on first use. Just change it.</summary>
     /// <param name="key">Tells several records of one class apart, such as accounts by their names.</param>
     public T State<T>(string key = "")
