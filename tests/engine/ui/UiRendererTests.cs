@@ -192,6 +192,44 @@ public sealed class UiRendererTests : CanvasTest
     }
 
     [Fact]
+    public void A_part_first_shows_once_its_new_pictures_are_rasterised_and_holds_no_frame_after()
+    {
+        var renderer = Stage.Get<UiRenderer>();
+        using var bitmap = new SKBitmap(200, 100);
+        using var canvas = new SKCanvas(bitmap);
+        ColorsAt();
+        var screen = AddImage("screen", Square);
+        var part = screen.Node.Add<ShowsWhenReady>();
+        AddImage("picture", Square, screen.Node).Sprite = Framed;
+
+        // The first look ahead gives the picture to a worker and holds the frame back; so does a raster on its way.
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        var slow = new TaskCompletionSource();
+        part.Pending.Add(slow.Task);
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        Assert.False(part.IsShown);
+        slow.SetResult();
+        Assert.True(renderer.Prepare(canvas, mayHoldBack: true));
+        renderer.Draw(canvas);
+        Assert.Equal([Red, Blue], ColorsAt((1, 50), (50, 50)));
+        Assert.True(part.IsShown);
+
+        // Once shown, a new picture in it is drawn in its frame; switched on again, a drawing that may not be held
+        // back, such as a screenshot, shows it at once.
+        AddImage("more", new Rect(100, 0, 50, 50), screen.Node).Sprite = Framed;
+        Assert.True(renderer.Prepare(canvas, mayHoldBack: true));
+        renderer.Draw(canvas);
+        screen.Node.SetActive(false);
+        screen.Node.SetActive(true);
+        screen.Node.Child(0).Require<Image>().Sprite = Drawing("""<rect width="20" height="20" fill="blue"/>""");
+        _ = renderer.Prepare(canvas, mayHoldBack: true);
+        part.Pending.Add(new TaskCompletionSource().Task);
+        Assert.True(part.IsWaiting);
+        Assert.True(renderer.Prepare(canvas, mayHoldBack: false));
+        Assert.Equal([Blue], ColorsAt((1, 50)));
+    }
+
+    [Fact]
     public void A_screen_settles_once_in_the_first_drawing_after_those_that_rasterised()
     {
         var renderer = Stage.Get<UiRenderer>();

@@ -38,6 +38,9 @@ internal sealed class PictureCache : StageService
     /// <summary>Whether the stage has been drawn at all: a stage without a screen never is.</summary>
     public bool HasDrawn => pass > 0;
 
+    /// <summary>Where the rasters foreseen now are listed as well, for a part that waits for them.</summary>
+    public List<Task>? Waiting { get; set; }
+
     /// <summary>Whether an image has been shown or given a picture since the last drawing pass.</summary>
     public bool HasNewPictures { get; set; }
 
@@ -71,7 +74,9 @@ internal sealed class PictureCache : StageService
     {
         if (Wants(key))
         {
-            foreseen.Add(key, (Task.Run(work), pass));
+            var made = Task.Run(work);
+            foreseen.Add(key, (made, pass));
+            Waiting?.Add(made);
             rasterisedThisPass = true;
         }
     }

@@ -50,6 +50,13 @@ public class ScenePanel : Panel
 
     public override void Close() => CloseLv(panelLv);
 
+    /// <summary>A full screen shows, the first time, once its pictures have been rasterised on workers.</summary>
+    protected override void InitLayout(LayerDistance lv)
+    {
+        Node.GetOrAdd<ShowsWhenReady>();
+        base.InitLayout(lv);
+    }
+
     protected override void VisibleDone(bool bl, bool isIgnoreEvent)
     {
         if (isIgnoreEvent)
