@@ -55,5 +55,9 @@ public sealed class ShowsWhenReady : Component
         pending.Clear();
     }
 
-    protected override void OnEnable() => (IsShown, IsWaiting) = (false, false);
+    protected override void OnEnable()
+    {
+        (IsShown, IsWaiting) = (false, false);
+        Stage.Current.Get<UiRenderer>().Appear(this);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class UiRenderer : StageService
     /// <summary>The parts shown once their pictures are ready, while the frames are held back for them.</summary>
     private readonly List<ShowsWhenReady> waiting = [];
 
+    /// <summary>Such parts switched on since the last drawing.</summary>
+    private readonly List<ShowsWhenReady> appeared = [];
+
     /// <summary>The parts that hold a picture on the card, which is let go of before the card itself.</summary>
     private readonly HashSet<Snapshot> holding = [];
     private Canvas layer = null!;
@@ -46,6 +49,13 @@ public sealed class UiRenderer : StageService
         surfaceMatrix = target.TotalMatrix;
         screenHeight = Stage.Host.ScreenSize.Y;
         isPrepared = true;
+
+        // The frame that builds a screen has done enough: the pictures are looked for in the next.
+        var isNew = appeared.Exists(static part => part.IsRunning && !part.IsShown);
+        appeared.Clear();
+        if (isNew && mayHoldBack)
+            return false;
+
         var pictures = Stage.Get<PictureCache>();
         if (pictures.HasNewPictures)
         {
@@ -180,6 +190,8 @@ public sealed class UiRenderer : StageService
 
         worldToScreen = outerToScreen;
     }
+
+    internal void Appear(ShowsWhenReady part) => appeared.Add(part);
 
     /// <summary>Lets a part that shows once its pictures are ready wait for them, and gives the list of them.</summary>
     private List<Task> StartWaiting(ShowsWhenReady part)

@@ -202,8 +202,12 @@ public sealed class UiRendererTests : CanvasTest
         var part = screen.Node.Add<ShowsWhenReady>();
         AddImage("picture", Square, screen.Node).Sprite = Framed;
 
-        // The first look ahead gives the picture to a worker and holds the frame back; so does a raster on its way.
+        // The frame in which it appears is held back without looking ahead; the next gives the picture to a worker
+        // and is held back too, and so is every frame while a raster is on its way.
         Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        Assert.False(part.IsWaiting);
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        Assert.True(part.IsWaiting);
         var slow = new TaskCompletionSource();
         part.Pending.Add(slow.Task);
         Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
@@ -222,6 +226,7 @@ public sealed class UiRendererTests : CanvasTest
         screen.Node.SetActive(false);
         screen.Node.SetActive(true);
         screen.Node.Child(0).Require<Image>().Sprite = Drawing("""<rect width="20" height="20" fill="blue"/>""");
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
         _ = renderer.Prepare(canvas, mayHoldBack: true);
         part.Pending.Add(new TaskCompletionSource().Task);
         Assert.True(part.IsWaiting);
