@@ -73,6 +73,9 @@ internal sealed class FramePainter : IDisposable
         ui.Draw(canvas);
         canvas.RestoreToCount(1);
         skia.Flush();
+        if (ui.HasForgottenPictures)
+            skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+
         shaders.DrawNext(skia);
         if (ui.HasSettled)
             NativeHeap.HandBackFreeMemory();

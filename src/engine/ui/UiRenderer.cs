@@ -32,6 +32,12 @@ public sealed class UiRenderer : StageService
     /// </summary>
     public bool HasSettled { get; private set; }
 
+    /// <summary>
+    /// Whether rasters were let go of for good before the last drawing (see <see cref="ForgetsPictures"/>): their
+    /// pixels on the card are to be freed rather than kept for reuse.
+    /// </summary>
+    public bool HasForgottenPictures { get; private set; }
+
     protected internal override void Shutdown()
     {
         foreach (var snapshot in holding.ToArray())
@@ -95,7 +101,8 @@ public sealed class UiRenderer : StageService
         var saved = target.Save();
         DrawLayers(layers, screen);
         target.RestoreToCount(saved);
-        HasSettled = Stage.Get<PictureCache>().Trim();
+        HasSettled = Stage.Get<PictureCache>().Trim(out var hasForgotten);
+        HasForgottenPictures = hasForgotten;
     }
 
     /// <summary>

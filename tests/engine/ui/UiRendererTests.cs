@@ -213,6 +213,7 @@ public sealed class UiRendererTests : CanvasTest
         Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
         Assert.False(part.IsShown);
         slow.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => part.Pending.TrueForAll(work => work.IsCompleted), TimeSpan.FromSeconds(30)));
         Assert.True(renderer.Prepare(canvas, mayHoldBack: true));
         renderer.Draw(canvas);
         Assert.Equal([Red, Blue], ColorsAt((1, 50), (50, 50)));
@@ -232,6 +233,31 @@ public sealed class UiRendererTests : CanvasTest
         Assert.True(part.IsWaiting);
         Assert.True(renderer.Prepare(canvas, mayHoldBack: false));
         Assert.Equal([Blue], ColorsAt((1, 50)));
+    }
+
+    [Fact]
+    public void A_part_shown_for_a_moment_lets_go_of_its_rasters_once_switched_off()
+    {
+        var (cache, renderer) = (Stage.Get<PictureCache>(), Stage.Get<UiRenderer>());
+        var passing = AddImage("passing", Square);
+        passing.Sprite = Framed;
+        passing.Node.Add<ForgetsPictures>();
+        AddImage("kept", new Rect(100, 0, 50, 50)).Sprite = Drawing("""<rect width="20" height="20" fill="blue"/>""");
+        ColorsAt();
+        var kept = cache.Count;
+        Assert.False(renderer.HasForgottenPictures);
+
+        passing.Node.SetActive(false);
+        var left = cache.Count;
+        Assert.InRange(left, 1, kept - 1);
+        Assert.Equal([Black, Blue], ColorsAt((50, 50), (125, 25)));
+        Assert.True(renderer.HasForgottenPictures);
+        ColorsAt();
+        Assert.False(renderer.HasForgottenPictures);
+
+        passing.Node.SetActive(true);
+        Assert.Equal([Red, Blue], ColorsAt((1, 50), (50, 50)));
+        Assert.True(cache.Count > left);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ internal sealed class PictureCache : StageService
     private long pass;
     private bool rasterisedThisPass;
     private bool rasterisedSinceLetGo;
+    private bool hasForgotten;
 
     /// <summary>A full screen's pictures come to 10–30 MB; those of screens closed long ago are drawn again.</summary>
     public long Budget { get; set; } = 32 << 20;
@@ -31,6 +32,7 @@ internal sealed class PictureCache : StageService
     public long Bytes { get; private set; }
 
     public int Count => rasters.Count;
+
 
     /// <summary>Rasters that workers made ahead and a pass then drew, and those that no pass wanted.</summary>
     public (int Used, int Unused) Foreseen { get; private set; }
@@ -97,6 +99,29 @@ internal sealed class PictureCache : StageService
     public void Hold(TextureSprite sprite, Raster raster) =>
         wrapped.Add((new WeakReference<TextureSprite>(sprite), raster));
 
+    /// <summary>Lets go of every raster of these pictures, at any size and with any look.</summary>
+    public void Forget(IReadOnlySet<Sprite> sprites)
+    {
+        if (sprites.Count == 0)
+            return;
+
+        List<Raster> forgotten = [];
+        foreach (var raster in rasters.Values)
+        {
+            if (raster.Key.Sprite is { } sprite && sprites.Contains(sprite))
+                forgotten.Add(raster);
+        }
+
+        foreach (var raster in forgotten)
+        {
+            rasters.Remove(raster.Key);
+            Bytes -= raster.Bytes;
+            raster.Dispose();
+        }
+
+        hasForgotten |= forgotten.Count > 0;
+    }
+
     /// <summary>Lets go of the picture of a sprite's texture at once.</summary>
     public void LetGo(Raster raster)
     {
@@ -139,8 +164,10 @@ internal sealed class PictureCache : StageService
     /// Ends a drawing pass. What the pass has used stays, even over the budget. Tells whether it handed back what
     /// Skia kept of the pictures rasterised since the screen last settled, which leaves memory free.
     /// </summary>
-    public bool Trim()
+    /// <param name="hasForgottenSome">Whether rasters were forgotten since the last pass, which the card may free.</param>
+    public bool Trim(out bool hasForgottenSome)
     {
+        (hasForgottenSome, hasForgotten) = (hasForgotten, false);
         if (filters.Count > MostFilters)
             DropFilters();
 
