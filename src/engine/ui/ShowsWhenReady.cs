@@ -24,7 +24,7 @@ public sealed class ShowsWhenReady : Component
 
     internal bool IsWaiting { get; private set; }
 
-    /// <summary>Whether the wait began in the last look ahead: the workers have only just been given its pictures.</summary>
+    /// <summary>Whether the wait began in the last look ahead: workers have only just had its pictures.</summary>
     internal bool HasJustBegun { get; set; }
 
     /// <summary>Starts waiting, when the first drawing that would show the part looks ahead at its pictures.</summary>

@@ -213,7 +213,8 @@ public sealed class UiRendererTests : CanvasTest
         Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
         Assert.False(part.IsShown);
         slow.SetResult();
-        Assert.True(SpinWait.SpinUntil(() => part.Pending.TrueForAll(work => work.IsCompleted), TimeSpan.FromSeconds(30)));
+        var isDone = () => part.Pending.TrueForAll(work => work.IsCompleted);
+        Assert.True(SpinWait.SpinUntil(isDone, TimeSpan.FromSeconds(30)));
         Assert.True(renderer.Prepare(canvas, mayHoldBack: true));
         renderer.Draw(canvas);
         Assert.Equal([Red, Blue], ColorsAt((1, 50), (50, 50)));

@@ -164,7 +164,7 @@ internal sealed class PictureCache : StageService
     /// Ends a drawing pass. What the pass has used stays, even over the budget. Tells whether it handed back what
     /// Skia kept of the pictures rasterised since the screen last settled, which leaves memory free.
     /// </summary>
-    /// <param name="hasForgottenSome">Whether rasters were forgotten since the last pass, which the card may free.</param>
+    /// <param name="hasForgottenSome">Whether rasters were forgotten since the last pass, for the card to free.</param>
     public bool Trim(out bool hasForgottenSome)
     {
         (hasForgottenSome, hasForgotten) = (hasForgotten, false);

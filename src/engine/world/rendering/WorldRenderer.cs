@@ -118,7 +118,7 @@ public sealed class WorldRenderer : StageService
     /// </summary>
     internal void LeaveScene() => isCaptureOfLeftScene = captureTarget is not null;
 
-    /// <summary>Lets go of the captures' target once its picture has long been out of use, or is of a scene left.</summary>
+    /// <summary>Lets go of the captures' target once its picture has long been unused, or is of a scene left.</summary>
     private void FreeUnusedCapture()
     {
         if (captureTarget is null)
