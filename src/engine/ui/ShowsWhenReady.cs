@@ -55,9 +55,12 @@ public sealed class ShowsWhenReady : Component
         pending.Clear();
     }
 
-    protected override void OnEnable()
+    /// <summary>Waits again, as when switched on: for a part that is shown by other means, such as a move into sight.</summary>
+    public void Appear()
     {
         (IsShown, IsWaiting) = (false, false);
         Stage.Current.Get<UiRenderer>().Appear(this);
     }
+
+    protected override void OnEnable() => Appear();
 }
