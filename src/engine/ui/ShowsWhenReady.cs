@@ -55,7 +55,7 @@ public sealed class ShowsWhenReady : Component
         pending.Clear();
     }
 
-    /// <summary>Waits again, as when switched on: for a part that is shown by other means, such as a move into sight.</summary>
+    /// <summary>Waits again, as when switched on: for a part shown by other means, such as a move into sight.</summary>
     public void Appear()
     {
         (IsShown, IsWaiting) = (false, false);
