@@ -83,6 +83,7 @@ public sealed class PanelMeasurement : Measurement
 
     private static double Frame(WindowBench bench, Stopwatch clock) => Frame(bench, clock, out _);
 
+    /// <param name="drawn">False where the frame was held back for new pictures, and nothing was drawn.</param>
     private static double Frame(WindowBench bench, Stopwatch clock, out bool drawn)
     {
         drawn = bench.RunFrame();
