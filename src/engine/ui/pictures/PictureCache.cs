@@ -33,7 +33,6 @@ internal sealed class PictureCache : StageService
 
     public int Count => rasters.Count;
 
-
     /// <summary>Rasters that workers made ahead and a pass then drew, and those that no pass wanted.</summary>
     public (int Used, int Unused) Foreseen { get; private set; }
 
