@@ -99,8 +99,11 @@ public sealed class FurnaceMeasurement : Measurement
         // Named by a jump, as the equipment's own tab: opened without one, the furnace would show the first kind that
         // can be made with this bag, and that need not be equipment.
         EquipUI.Show(new EquipUIData { jumpData = new JumpToData(JumpType.熔炉合成) });
-        for (var frame = 0; frame < MostFrames && !IsShown(); frame++)
-            longest = Math.Max(longest, Frame(bench, clock));
+        for (var (frame, isDrawn) = (0, false); frame < MostFrames && !isDrawn; frame++)
+        {
+            longest = Math.Max(longest, Frame(bench, clock, out var drawn));
+            isDrawn = drawn && IsShown();
+        }
 
         if (!IsShown())
             throw new InvalidOperationException("The furnace did not list its suits.");
@@ -115,9 +118,12 @@ public sealed class FurnaceMeasurement : Measurement
         ScenePanel.GetLiveScenePanels().OfType<EquipUI>().SingleOrDefault() is { synTab2Reds: not null } furnace
         && furnace.Content1 is { isOnLive: true } list && list.Rows.Count >= Suits;
 
-    private static double Frame(WindowBench bench, Stopwatch clock)
+    private static double Frame(WindowBench bench, Stopwatch clock) => Frame(bench, clock, out _);
+
+    /// <param name="drawn">False where the frame was held back for new pictures, and nothing was drawn.</param>
+    private static double Frame(WindowBench bench, Stopwatch clock, out bool drawn)
     {
-        bench.RunFrame();
+        drawn = bench.RunFrame();
         var taken = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
         return taken;

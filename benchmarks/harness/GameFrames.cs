@@ -20,7 +20,7 @@ internal sealed class GameFrames : IDisposable
     /// <summary>How far the world's clock moves on before each frame of an opening.</summary>
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
-    private readonly Action draw;
+    private readonly Func<bool> draw;
     private readonly Action present;
     private readonly Stopwatch clock = new();
     private GL? gl;
@@ -28,16 +28,22 @@ internal sealed class GameFrames : IDisposable
     public GameFrames()
     {
         var window = Stage.Current.Host;
-        draw = Method(window, nameof(GameWindow.Draw));
+        draw = (Func<bool>)Delegate.CreateDelegate(typeof(Func<bool>), window, nameof(GameWindow.Draw));
         present = Method(window, nameof(GameWindow.Swap)) + Method(window, nameof(GameWindow.FinishDrawing));
     }
 
     /// <summary>One whole frame: the stage's step, its drawing and the swap.</summary>
-    public void Whole()
+    public void Whole() => Drawn();
+
+    /// <summary>One whole frame; false where its drawing was held back for new pictures.</summary>
+    public bool Drawn()
     {
         Stage.Current.Step();
-        draw();
+        if (!draw())
+            return false;
+
         present();
+        return true;
     }
 
     /// <summary>Clearing and swapping alone: the floor that this machine sets for every frame.</summary>
@@ -49,9 +55,9 @@ internal sealed class GameFrames : IDisposable
     }
 
     /// <summary>
-    /// The longest frame from asking for something to seeing it drawn: the frames until it is shown, the first with
-    /// the request itself, then as many again as its pictures take to come. The world's clock moves on by a frame
-    /// before each.
+    /// The longest frame from asking for something to seeing it drawn: the frames until it is shown and drawn (a frame
+    /// may be held back while its new pictures are rasterised), the first with the request itself, then as many again
+    /// as its pictures take to come. The world's clock moves on by a frame before each.
     /// </summary>
     /// <param name="what">What was asked for, as the failure names it ("The gift shop").</param>
     public double LongestOpening(Player player, Action ask, Func<bool> isShown, int drawnFrames, string what)
@@ -60,14 +66,17 @@ internal sealed class GameFrames : IDisposable
         clock.Restart();
         ask();
         var frames = 0;
-        for (; frames < MostFrames && !isShown(); frames++)
-            longest = Math.Max(longest, Timed(player));
+        for (var isDrawn = false; frames < MostFrames && !isDrawn; frames++)
+        {
+            longest = Math.Max(longest, Timed(player, out var drawn));
+            isDrawn = drawn && isShown();
+        }
 
         if (frames == MostFrames)
             throw player.Failure($"{what} did not open.");
 
         for (var frame = 0; frame < drawnFrames; frame++)
-            longest = Math.Max(longest, Timed(player));
+            longest = Math.Max(longest, Timed(player, out _));
 
         return longest;
     }
@@ -110,10 +119,10 @@ internal sealed class GameFrames : IDisposable
     public void Dispose() => gl?.Dispose();
 
     /// <summary>A whole frame after the world's clock has moved on, timed from the end of the last one.</summary>
-    private double Timed(Player player)
+    private double Timed(Player player, out bool drawn)
     {
         player.World.Clock.Advance(FrameTime);
-        Whole();
+        drawn = Drawn();
         var taken = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
         return taken;

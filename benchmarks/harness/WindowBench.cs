@@ -34,16 +34,20 @@ public sealed class WindowBench : IDisposable
     /// <summary>Whole frames of the stage as it stands, as the main loop runs them but without its pauses.</summary>
     public Cost MeasureFrame()
     {
-        var cost = Cost.Of(RunFrame);
+        var cost = Cost.Of(() => RunFrame());
         return log.Errors == 0 ? cost : throw new InvalidOperationException("Errors were logged; the figure is void.");
     }
 
-    public void RunFrame()
+    /// <summary>One frame; false where it was held back for new pictures, and nothing was drawn.</summary>
+    public bool RunFrame()
     {
         Window.PumpEvents();
         Stage.Step();
-        Window.Draw();
+        if (!Window.Draw())
+            return false;
+
         Present();
+        return true;
     }
 
     public void Dispose()

@@ -60,14 +60,20 @@ public sealed class PanelMeasurement : Measurement
         Proxies.item.Init(snapshot);
     }
 
-    /// <summary>Opens the bag on the materials, its fullest tab, and times each frame until it and its pictures show.</summary>
+    /// <summary>
+    /// Opens the bag on the materials, its fullest tab, and times each frame until it and its pictures show; frames may
+    /// be held back while its pictures are rasterised.
+    /// </summary>
     private static double OpenBag(WindowBench bench)
     {
         var longest = 0.0;
         var clock = Stopwatch.StartNew();
         ItemBagUI.Show(new ItemBagUIData { jumpData = new JumpToData(JumpType.仓库, 2) });
-        for (var frame = 0; frame < MostFrames && !IsShown(); frame++)
-            longest = Math.Max(longest, Frame(bench, clock));
+        for (var (frame, isDrawn) = (0, false); frame < MostFrames && !isDrawn; frame++)
+        {
+            longest = Math.Max(longest, Frame(bench, clock, out var drawn));
+            isDrawn = drawn && IsShown();
+        }
 
         for (var frame = 0; frame < PicturesFrames; frame++)
             longest = Math.Max(longest, Frame(bench, clock));
@@ -75,9 +81,12 @@ public sealed class PanelMeasurement : Measurement
         return longest;
     }
 
-    private static double Frame(WindowBench bench, Stopwatch clock)
+    private static double Frame(WindowBench bench, Stopwatch clock) => Frame(bench, clock, out _);
+
+    /// <param name="drawn">False where the frame was held back for new pictures, and nothing was drawn.</param>
+    private static double Frame(WindowBench bench, Stopwatch clock, out bool drawn)
     {
-        bench.RunFrame();
+        drawn = bench.RunFrame();
         var taken = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
         return taken;

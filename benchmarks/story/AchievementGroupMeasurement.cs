@@ -133,8 +133,11 @@ public sealed class AchievementGroupMeasurement : Measurement
         var longest = 0.0;
         var clock = Stopwatch.StartNew();
         view.ShowData(module);
-        for (var frame = 0; frame < MostFrames && !view.isOnLive; frame++)
-            longest = Math.Max(longest, Frame(bench, clock));
+        for (var (frame, isDrawn) = (0, false); frame < MostFrames && !isDrawn; frame++)
+        {
+            longest = Math.Max(longest, Frame(bench, clock, out var drawn));
+            isDrawn = drawn && view.isOnLive;
+        }
 
         var tabs = view.Find("tabG/view/content/txts")!.Children.Count(tab => tab.IsActiveSelf);
         if (!view.isOnLive || tabs != Groups)
@@ -146,9 +149,12 @@ public sealed class AchievementGroupMeasurement : Measurement
         return longest;
     }
 
-    private static double Frame(WindowBench bench, Stopwatch clock)
+    private static double Frame(WindowBench bench, Stopwatch clock) => Frame(bench, clock, out _);
+
+    /// <param name="drawn">False where the frame was held back for new pictures, and nothing was drawn.</param>
+    private static double Frame(WindowBench bench, Stopwatch clock, out bool drawn)
     {
-        bench.RunFrame();
+        drawn = bench.RunFrame();
         var taken = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
         return taken;

@@ -53,9 +53,8 @@ public sealed class MainLoop : IDisposable
 
             window.PumpEvents();
             stage.Step();
-            if (!window.IsSuspended)
+            if (!window.IsSuspended && window.Draw())
             {
-                window.Draw();
                 window.Swap();
                 if (isFirstFrame)
                 {

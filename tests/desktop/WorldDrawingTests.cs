@@ -209,11 +209,13 @@ public sealed class WorldDrawingTests : IDisposable
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     [WindowFact]
-    public void The_picture_of_the_map_is_kept_while_it_is_shown_and_let_go_of_a_while_after()
+    public void The_picture_of_the_map_is_kept_while_it_is_shown_and_let_go_of_a_while_after_or_once_its_scene_is_left()
     {
         var camera = AddCamera(null);
         camera.ClearColor = Red;
-        var face = new Node("Face", new Node("Canvas").Add<Canvas>().Node).Add<Image>();
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        (camera.Node.SurvivesSceneLoads, canvas.SurvivesSceneLoads) = (true, true);
+        var face = new Node("Face", canvas).Add<Image>();
         face.Node.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         Frames(1, seconds: 0);
         var picture = (TextureSprite)camera.CaptureOnCard((int)window.ScreenSize.X, (int)window.ScreenSize.Y);
@@ -229,6 +231,18 @@ public sealed class WorldDrawingTests : IDisposable
         Frames(8, seconds: 1);
         Assert.NotEqual(0u, picture.Texture);
         Frames(3, seconds: 1);
+        Assert.Equal(0u, picture.Texture);
+
+        // A picture of a scene that has been left stays only while it is shown.
+        camera.Enabled = true;
+        picture = (TextureSprite)camera.CaptureOnCard((int)window.ScreenSize.X, (int)window.ScreenSize.Y);
+        (face.Sprite, face.Enabled, camera.Enabled) = (picture, true, false);
+        Frames(2, seconds: 0);
+        stage.ClearScene();
+        Frames(3, seconds: 1);
+        Assert.NotEqual(0u, picture.Texture);
+        face.Enabled = false;
+        Frames(2, seconds: 0);
         Assert.Equal(0u, picture.Texture);
 
         void Frames(int count, double seconds)

@@ -135,8 +135,8 @@ public sealed class Client
     /// <summary>Draws the frame if there is a window. Drawing every frame would make long waits very slow.</summary>
     internal void Show()
     {
-        window?.Draw();
-        window?.Swap();
+        if (window?.Draw() == true)
+            window.Swap();
     }
 
     internal void Resize(int width, int height)

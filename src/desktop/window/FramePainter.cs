@@ -44,9 +44,17 @@ internal sealed class FramePainter : IDisposable
 
     public string Renderer { get; }
 
-    public void Paint(Stage stage, int width, int height)
+    /// <summary>
+    /// Draws a frame, unless it may be held back and the interface holds it back until new pictures are ready; then
+    /// nothing is drawn, and the screen is to keep the frame that it shows.
+    /// </summary>
+    public bool Paint(Stage stage, int width, int height, bool mayHoldBack)
     {
         var canvas = SurfaceOfSize(new SKSizeI(width, height)).Canvas;
+        var ui = stage.Get<UiRenderer>();
+        if (!ui.Prepare(canvas, mayHoldBack))
+            return false;
+
         var world = stage.Get<WorldRenderer>();
         if (world != connectedWorld)
         {
@@ -62,13 +70,17 @@ internal sealed class FramePainter : IDisposable
 
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
-        var ui = stage.Get<UiRenderer>();
         ui.Draw(canvas);
         canvas.RestoreToCount(1);
         skia.Flush();
+        if (ui.HasForgottenPictures)
+            skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+
         shaders.DrawNext(skia);
         if (ui.HasSettled)
             NativeHeap.HandBackFreeMemory();
+
+        return true;
     }
 
     public void Finish() => gl.Finish();

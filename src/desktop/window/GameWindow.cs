@@ -102,8 +102,11 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         ReadSize();
     }
 
-    /// <summary>Draws the world and then the interface, without showing the result yet.</summary>
-    public void Draw() => painter.Paint(Stage.Current, (int)ScreenSize.X, (int)ScreenSize.Y);
+    /// <summary>
+    /// Draws the world and then the interface, without showing the result yet. False where the frame was held back
+    /// for a screen's new pictures: nothing was drawn, and the last frame is to stay on the screen.
+    /// </summary>
+    public bool Draw() => painter.Paint(Stage.Current, (int)ScreenSize.X, (int)ScreenSize.Y, mayHoldBack: true);
 
     /// <summary>Shows what was drawn.</summary>
     public void Swap() => SDL_GL_SwapWindow(window);
@@ -116,7 +119,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     /// <summary>Draws the stage as it stands and returns the picture.</summary>
     public SKBitmap Capture()
     {
-        Draw();
+        painter.Paint(Stage.Current, (int)ScreenSize.X, (int)ScreenSize.Y, mayHoldBack: false);
         return painter.ReadPixels();
     }
 

@@ -65,7 +65,7 @@ public abstract class AssetHandle : IAwaited
     {
         Error = error;
         Status = error is null ? AssetStatus.Succeeded : AssetStatus.Failed;
-        if (error is not null)
+        if (error is not null and not OperationCanceledException)
             Log.Guard(stage.Get<AssetStore>().LoadFailed, error);
 
         foreach (var handler in handlers)

@@ -61,9 +61,14 @@ public static class Assets
     /// <summary>A handle for other work that callers wait for as for a load.</summary>
     public static AssetHandle<T> Defer<T>(Func<T> work) => new(work);
 
-    /// <summary>Loads a template and makes a copy of it. It fails if the parent has been destroyed by then.</summary>
+    /// <summary>
+    /// Loads a template and makes a copy of it. It fails if the parent has been destroyed by then, as a load given up
+    /// (<see cref="OperationCanceledException"/>) rather than one that went wrong: <see cref="LoadFailed"/> is not told.
+    /// </summary>
     public static AssetHandle<Node> Instantiate(string key, Node? parent = null, bool keepWorldPose = false) =>
-        new(() => Get<Template>(key).Instantiate(parent, keepWorldPose));
+        new(() => parent is { IsDestroyed: true }
+            ? throw new OperationCanceledException($"The parent of a copy of {key} was destroyed before it was made.")
+            : Get<Template>(key).Instantiate(parent, keepWorldPose));
 
     /// <summary>Loads a scene that replaces every root node not marked to survive.</summary>
     public static SceneHandle LoadScene(string key, bool activateOnLoad = true) =>

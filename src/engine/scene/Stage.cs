@@ -112,6 +112,8 @@ public sealed class Stage : IDisposable
             if (!root.SurvivesSceneLoads)
                 root.DestroyNow();
         }
+
+        Get<WorldRenderer>().LeaveScene();
     }
 
     /// <summary>Releases what the services hold. No component hook runs.</summary>

@@ -27,6 +27,9 @@ internal readonly struct UiParts
                 case Canvas canvas:
                     Canvas = canvas;
                     break;
+                case ShowsWhenReady { IsRunning: true } ready:
+                    Ready = ready;
+                    break;
             }
         }
     }
@@ -42,6 +45,8 @@ internal readonly struct UiParts
     public Snapshot? Snapshot { get; }
 
     public Canvas? Canvas { get; }
+
+    public ShowsWhenReady? Ready { get; }
 
     /// <summary>Whether the node starts a canvas that is switched off, or that has its turn elsewhere.</summary>
     public bool IsOutside(Canvas layer) => Canvas is { } own && own != layer && (!own.IsRunning || own.HasOwnOrder);

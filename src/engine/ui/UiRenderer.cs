@@ -11,6 +11,13 @@ public sealed class UiRenderer : StageService
     private SKNoDrawCanvas? rehearsal;
     private bool isForeseeing;
     private bool isTaking;
+    private bool isPrepared;
+
+    /// <summary>The parts shown once their pictures are ready, while the frames are held back for them.</summary>
+    private readonly List<ShowsWhenReady> waiting = [];
+
+    /// <summary>Such parts switched on since the last drawing.</summary>
+    private readonly List<ShowsWhenReady> appeared = [];
 
     /// <summary>The parts that hold a picture on the card, which is let go of before the card itself.</summary>
     private readonly HashSet<Snapshot> holding = [];
@@ -25,32 +32,77 @@ public sealed class UiRenderer : StageService
     /// </summary>
     public bool HasSettled { get; private set; }
 
+    /// <summary>
+    /// Whether rasters were let go of for good before the last drawing (see <see cref="ForgetsPictures"/>): their
+    /// pixels on the card are to be freed rather than kept for reuse.
+    /// </summary>
+    public bool HasForgottenPictures { get; private set; }
+
     protected internal override void Shutdown()
     {
         foreach (var snapshot in holding.ToArray())
             snapshot.Release();
     }
 
-    /// <summary>Draws the interface over what is on a surface of the screen's size.</summary>
-    public void Draw(SKCanvas target)
+    /// <summary>
+    /// Readies the next drawing on a surface of the screen's size: workers start on the new pictures that it will want.
+    /// Tells whether it is to be drawn. Where it may be held back, it is not while a part that shows once its pictures
+    /// are ready waits for them (see <see cref="ShowsWhenReady"/>): the screen is to keep the frame it shows.
+    /// </summary>
+    public bool Prepare(SKCanvas target, bool mayHoldBack)
     {
-        var screen = Stage.Host.ScreenSize;
         surface = target;
         surfaceMatrix = target.TotalMatrix;
-        screenHeight = screen.Y;
+        screenHeight = Stage.Host.ScreenSize.Y;
+        isPrepared = true;
+
+        // The frame that builds a screen has done enough: the pictures are looked for in the next.
+        var isNew = appeared.Exists(static part => part.IsRunning && !part.IsShown);
+        appeared.Clear();
+        if (isNew && mayHoldBack)
+            return false;
 
         var pictures = Stage.Get<PictureCache>();
-        var layers = Stage.Get<CanvasStack>().SortLayers();
         if (pictures.HasNewPictures)
         {
             pictures.HasNewPictures = false;
-            Foresee(layers, screen);
+            Foresee(Stage.Get<CanvasStack>().SortLayers(), Stage.Host.ScreenSize);
         }
 
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var part = waiting[i];
+            if (part.HasJustBegun && mayHoldBack && part.IsRunning && part.Pending.Count > 0)
+            {
+                part.HasJustBegun = false;
+                continue;
+            }
+
+            if (!mayHoldBack || !part.IsRunning || !part.IsWaiting || part.IsReady())
+            {
+                part.Shown();
+                waiting.RemoveAt(i);
+            }
+        }
+
+        return waiting.Count == 0;
+    }
+
+    /// <summary>Draws the interface over what is on a surface of the screen's size.</summary>
+    public void Draw(SKCanvas target)
+    {
+        if (!isPrepared)
+            Prepare(target, mayHoldBack: false);
+
+        isPrepared = false;
+        var screen = Stage.Host.ScreenSize;
+        (surface, surfaceMatrix, screenHeight) = (target, target.TotalMatrix, screen.Y);
+        var layers = Stage.Get<CanvasStack>().SortLayers();
         var saved = target.Save();
         DrawLayers(layers, screen);
         target.RestoreToCount(saved);
-        HasSettled = pictures.Trim();
+        HasSettled = Stage.Get<PictureCache>().Trim(out var hasForgotten);
+        HasForgottenPictures = hasForgotten;
     }
 
     /// <summary>
@@ -105,6 +157,25 @@ public sealed class UiRenderer : StageService
         if (opacity < Invisible || parts.IsOutside(layer))
             return;
 
+        if (isForeseeing && parts.Ready is { IsShown: false } ready)
+        {
+            var pictures = Stage.Get<PictureCache>();
+            var outer = pictures.Waiting;
+            pictures.Waiting = StartWaiting(ready);
+            DrawPart(node, parts, depth, opacity, window);
+            pictures.Waiting = outer;
+        }
+        else
+        {
+            if (!isForeseeing && parts.Ready is { IsShown: false } drawn)
+                drawn.Shown();
+
+            DrawPart(node, parts, depth, opacity, window);
+        }
+    }
+
+    private void DrawPart(Node node, in UiParts parts, float depth, float opacity, SKRect window)
+    {
         var outerToScreen = worldToScreen;
         if (parts.Widget?.DrawScale is { } scale and not 1)
             worldToScreen = Matrix4x4.CreateScale(scale, node.ToWorld(new(node.Rect.Bounds.Center, 0))) * worldToScreen;
@@ -125,6 +196,20 @@ public sealed class UiRenderer : StageService
             DrawChildren(node, depth, opacity, window);
 
         worldToScreen = outerToScreen;
+    }
+
+    internal void Appear(ShowsWhenReady part) => appeared.Add(part);
+
+    /// <summary>Lets a part that shows once its pictures are ready wait for them, and gives the list of them.</summary>
+    private List<Task> StartWaiting(ShowsWhenReady part)
+    {
+        if (!part.IsWaiting)
+        {
+            part.Wait();
+            waiting.Add(part);
+        }
+
+        return part.Pending;
     }
 
     private void DrawChildren(Node node, float depth, float opacity, SKRect window)

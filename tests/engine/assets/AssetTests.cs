@@ -83,6 +83,8 @@ public sealed class AssetTests : StageTest
     [Fact]
     public void A_copy_is_placed_in_its_parent_or_in_the_world_and_fails_without_its_parent()
     {
+        var failures = new List<Exception>();
+        Assets.LoadFailed += failures.Add;
         var parent = new Node("parent") { Position = new Vector3(10, 0, 0) };
         var doomed = new Node("doomed");
         var local = Assets.Instantiate("船", parent);
@@ -94,6 +96,7 @@ public sealed class AssetTests : StageTest
         Assert.Equal(("船(Clone)", new Vector3(11, 2, 3)), (local.Result!.Name, local.Result.Position));
         Assert.Equal(new Vector3(1, 2, 3), world.Result!.Position);
         Assert.Equal(AssetStatus.Failed, orphan.Status);
+        Assert.Empty(failures);
         Assert.Equal([parent], Stage.Roots);
     }
 

@@ -192,6 +192,76 @@ public sealed class UiRendererTests : CanvasTest
     }
 
     [Fact]
+    public void A_part_first_shows_once_its_new_pictures_are_rasterised_and_holds_no_frame_after()
+    {
+        var renderer = Stage.Get<UiRenderer>();
+        using var bitmap = new SKBitmap(200, 100);
+        using var canvas = new SKCanvas(bitmap);
+        ColorsAt();
+        var screen = AddImage("screen", Square);
+        var part = screen.Node.Add<ShowsWhenReady>();
+        AddImage("picture", Square, screen.Node).Sprite = Framed;
+
+        // The frame in which it appears is held back without looking ahead; the next gives the picture to a worker
+        // and is held back too, and so is every frame while a raster is on its way.
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        Assert.False(part.IsWaiting);
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        Assert.True(part.IsWaiting);
+        var slow = new TaskCompletionSource();
+        part.Pending.Add(slow.Task);
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        Assert.False(part.IsShown);
+        slow.SetResult();
+        var isDone = () => part.Pending.TrueForAll(work => work.IsCompleted);
+        Assert.True(SpinWait.SpinUntil(isDone, TimeSpan.FromSeconds(30)));
+        Assert.True(renderer.Prepare(canvas, mayHoldBack: true));
+        renderer.Draw(canvas);
+        Assert.Equal([Red, Blue], ColorsAt((1, 50), (50, 50)));
+        Assert.True(part.IsShown);
+
+        // Once shown, a new picture in it is drawn in its frame; switched on again, a drawing that may not be held
+        // back, such as a screenshot, shows it at once.
+        AddImage("more", new Rect(100, 0, 50, 50), screen.Node).Sprite = Framed;
+        Assert.True(renderer.Prepare(canvas, mayHoldBack: true));
+        renderer.Draw(canvas);
+        screen.Node.SetActive(false);
+        screen.Node.SetActive(true);
+        screen.Node.Child(0).Require<Image>().Sprite = Drawing("""<rect width="20" height="20" fill="blue"/>""");
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        _ = renderer.Prepare(canvas, mayHoldBack: true);
+        part.Pending.Add(new TaskCompletionSource().Task);
+        Assert.True(part.IsWaiting);
+        Assert.True(renderer.Prepare(canvas, mayHoldBack: false));
+        Assert.Equal([Blue], ColorsAt((1, 50)));
+    }
+
+    [Fact]
+    public void A_part_shown_for_a_moment_lets_go_of_its_rasters_once_switched_off()
+    {
+        var (cache, renderer) = (Stage.Get<PictureCache>(), Stage.Get<UiRenderer>());
+        var passing = AddImage("passing", Square);
+        passing.Sprite = Framed;
+        passing.Node.Add<ForgetsPictures>();
+        AddImage("kept", new Rect(100, 0, 50, 50)).Sprite = Drawing("""<rect width="20" height="20" fill="blue"/>""");
+        ColorsAt();
+        var kept = cache.Count;
+        Assert.False(renderer.HasForgottenPictures);
+
+        passing.Node.SetActive(false);
+        var left = cache.Count;
+        Assert.InRange(left, 1, kept - 1);
+        Assert.Equal([Black, Blue], ColorsAt((50, 50), (125, 25)));
+        Assert.True(renderer.HasForgottenPictures);
+        ColorsAt();
+        Assert.False(renderer.HasForgottenPictures);
+
+        passing.Node.SetActive(true);
+        Assert.Equal([Red, Blue], ColorsAt((1, 50), (50, 50)));
+        Assert.True(cache.Count > left);
+    }
+
+    [Fact]
     public void A_screen_settles_once_in_the_first_drawing_after_those_that_rasterised()
     {
         var renderer = Stage.Get<UiRenderer>();

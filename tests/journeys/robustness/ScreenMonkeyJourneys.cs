@@ -21,6 +21,9 @@ public sealed class ScreenMonkeyJourneys
     public const string ActionsVariable = "LANFAN_SCREEN_MONKEY_ACTIONS";
 
     private const int ActionsAScreen = 12;
+
+    /// <summary>The most frames the play waits for what it asked for to open before playing on what is there.</summary>
+    private const int MostOpeningFrames = 30;
     private const double MostBlockedSeconds = 30;
     private const double MostOpeningSeconds = 10;
     private const int MostCloses = 8;
@@ -70,6 +73,7 @@ public sealed class ScreenMonkeyJourneys
             player.World.Log.Write(LogLevel.Info, $"Opening {name}", null);
             CloseAll(player);
             open(player);
+            LetItOpen(player);
             Note(reached);
             for (var action = 0; action < actions; action++)
             {
@@ -276,11 +280,27 @@ public sealed class ScreenMonkeyJourneys
     private const int Fishing = 2;
 
     /// <summary>
+    /// Lets what was asked for open before the play on it: the server's first answer, the view's load, and the frame
+    /// after that in which a full screen goes live. What opens nothing, or only says why not, is left at once.
+    /// </summary>
+    private static void LetItOpen(Player player)
+    {
+        static bool IsOpening() => Panel.loaderList.Count > 0
+            || ScenePanel.panelList.Any(panel => panel.isLiving && panel.Node.IsActiveSelf && !panel.isVisible);
+
+        player.WaitFrames(2);
+        for (var frame = 0; frame < MostOpeningFrames && IsOpening(); frame++)
+            player.WaitFrames();
+    }
+
+    /// <summary>
     /// Closes what is in front with its close button, or a tap beside it, until the sea is in view; a screen that keeps
     /// itself open stays, and the next opening comes over it.
     /// </summary>
     internal static void CloseAll(Player player)
     {
+        // What the last play opened goes live first, and is closed with the rest.
+        LetItOpen(player);
         for (var close = 0; close < MostCloses && (ScenePanel.IsLiveAnyScenePanel() || Panel.IsPanelShow()); close++)
         {
             player.WaitUntil(() => Input.Enabled, MostBlockedSeconds, "input to be switched on again");

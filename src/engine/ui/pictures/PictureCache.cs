@@ -24,6 +24,7 @@ internal sealed class PictureCache : StageService
     private long pass;
     private bool rasterisedThisPass;
     private bool rasterisedSinceLetGo;
+    private bool hasForgotten;
 
     /// <summary>A full screen's pictures come to 10–30 MB; those of screens closed long ago are drawn again.</summary>
     public long Budget { get; set; } = 32 << 20;
@@ -37,6 +38,9 @@ internal sealed class PictureCache : StageService
 
     /// <summary>Whether the stage has been drawn at all: a stage without a screen never is.</summary>
     public bool HasDrawn => pass > 0;
+
+    /// <summary>Where the rasters foreseen now are listed as well, for a part that waits for them.</summary>
+    public List<Task>? Waiting { get; set; }
 
     /// <summary>Whether an image has been shown or given a picture since the last drawing pass.</summary>
     public bool HasNewPictures { get; set; }
@@ -71,7 +75,9 @@ internal sealed class PictureCache : StageService
     {
         if (Wants(key))
         {
-            foreseen.Add(key, (Task.Run(work), pass));
+            var made = Task.Run(work);
+            foreseen.Add(key, (made, pass));
+            Waiting?.Add(made);
             rasterisedThisPass = true;
         }
     }
@@ -91,6 +97,29 @@ internal sealed class PictureCache : StageService
     /// <summary>Keeps the picture of a sprite's texture until the sprite lets go of it or is dropped.</summary>
     public void Hold(TextureSprite sprite, Raster raster) =>
         wrapped.Add((new WeakReference<TextureSprite>(sprite), raster));
+
+    /// <summary>Lets go of every raster of these pictures, at any size and with any look.</summary>
+    public void Forget(IReadOnlySet<Sprite> sprites)
+    {
+        if (sprites.Count == 0)
+            return;
+
+        List<Raster> forgotten = [];
+        foreach (var raster in rasters.Values)
+        {
+            if (raster.Key.Sprite is { } sprite && sprites.Contains(sprite))
+                forgotten.Add(raster);
+        }
+
+        foreach (var raster in forgotten)
+        {
+            rasters.Remove(raster.Key);
+            Bytes -= raster.Bytes;
+            raster.Dispose();
+        }
+
+        hasForgotten |= forgotten.Count > 0;
+    }
 
     /// <summary>Lets go of the picture of a sprite's texture at once.</summary>
     public void LetGo(Raster raster)
@@ -134,8 +163,10 @@ internal sealed class PictureCache : StageService
     /// Ends a drawing pass. What the pass has used stays, even over the budget. Tells whether it handed back what
     /// Skia kept of the pictures rasterised since the screen last settled, which leaves memory free.
     /// </summary>
-    public bool Trim()
+    /// <param name="hasForgottenSome">Whether rasters were forgotten since the last pass, for the card to free.</param>
+    public bool Trim(out bool hasForgottenSome)
     {
+        (hasForgottenSome, hasForgotten) = (hasForgotten, false);
         if (filters.Count > MostFilters)
             DropFilters();
 

@@ -30,6 +30,7 @@ public sealed class WorldRenderer : StageService
     private SmoothTarget? captureTarget;
     private TextureSprite? captured;
     private double captureLastWanted;
+    private bool isCaptureOfLeftScene;
     private int frames;
 
     /// <summary>
@@ -101,7 +102,7 @@ public sealed class WorldRenderer : StageService
         }
 
         DrawInto(target, camera);
-        captureLastWanted = Time.RealNow;
+        (captureLastWanted, isCaptureOfLeftScene) = (Time.RealNow, false);
         if (!onCard || !KeepsCapturesOnCard)
             return new BitmapSprite(camera.Node.Name, target.ReadPixels(), default);
 
@@ -111,7 +112,13 @@ public sealed class WorldRenderer : StageService
         return captured = new TextureSprite(camera.Node.Name, width, height) { Texture = target.Texture.Handle };
     }
 
-    /// <summary>Lets go of the captures' target once its picture has long been out of use.</summary>
+    /// <summary>
+    /// The scene has been replaced: the picture of the one left is kept only while a screen still shows it, and the
+    /// next scene's screens take pictures of their own.
+    /// </summary>
+    internal void LeaveScene() => isCaptureOfLeftScene = captureTarget is not null;
+
+    /// <summary>Lets go of the captures' target once its picture has long been unused, or is of a scene left.</summary>
     private void FreeUnusedCapture()
     {
         if (captureTarget is null)
@@ -120,10 +127,13 @@ public sealed class WorldRenderer : StageService
         // Whether the interface drew the picture in the last frame.
         if (captured is { WasDrawn: true })
             (captured.WasDrawn, captureLastWanted) = (false, Time.RealNow);
+        else if (isCaptureOfLeftScene)
+            captureLastWanted = double.NegativeInfinity;
 
         if (Time.RealNow - captureLastWanted < CaptureKeptSeconds)
             return;
 
+        isCaptureOfLeftScene = false;
         captured?.Texture = 0;
         captured = null;
         captureTarget.Dispose();

@@ -237,7 +237,7 @@ public class Panel : UIWapper
         if (needLive)
         {
             isLiving = true;
-            XLater.CallLater(OpenIfLiving);
+            QueueOpening();
             Log.Info("打开{" + title + "}界面:" + this + "    " + uiName);
         }
         else if (isLiving)
@@ -270,6 +270,9 @@ public class Panel : UIWapper
 
         Report(bl ? "AnyPanelOpenDone" : "AnyPanelCloseDone");
     }
+
+    /// <summary>Has <see cref="Open"/> called on the next tick.</summary>
+    private protected virtual void QueueOpening() => XLater.CallLater(OpenIfLiving);
 
     /// <summary>A panel closed within the tick of its opening must not add listeners that nobody would remove.</summary>
     private protected void OpenIfLiving()

@@ -50,6 +50,19 @@ public class ScenePanel : Panel
 
     public override void Close() => CloseLv(panelLv);
 
+    /// <summary>
+    /// A full screen is built in the frame that loads it and goes live in the next, so that no frame does both; it then
+    /// shows once its pictures have been rasterised on workers.
+    /// </summary>
+    private protected override void QueueOpening() => Stage.Current.Post(base.QueueOpening);
+
+    /// <summary>A full screen shows, the first time, once its pictures have been rasterised on workers.</summary>
+    protected override void InitLayout(LayerDistance lv)
+    {
+        Node.GetOrAdd<ShowsWhenReady>();
+        base.InitLayout(lv);
+    }
+
     protected override void VisibleDone(bool bl, bool isIgnoreEvent)
     {
         if (isIgnoreEvent)
@@ -57,6 +70,7 @@ public class ScenePanel : Panel
 
         if (bl)
         {
+            Node.Get<ShowsWhenReady>()?.Appear();
             TryShowAni();
             Report("AnyScenePanelOpenDone");
         }
