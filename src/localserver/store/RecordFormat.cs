@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Encodings.Web;
@@ -27,9 +28,40 @@ internal static class RecordFormat
         ? type.Name
         : throw new InvalidOperationException($"{type} and {Kinds[type.Name]} would be stored under one name.");
 
+    private static readonly JsonWriterOptions WriterOptions =
+        new() { Encoder = Json.Encoder, Indented = Json.WriteIndented, MaxDepth = Json.MaxDepth };
+
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Json);
 
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Json);
+
+    /// <summary>The stored text of a record in UTF-8, as the database holds it.</summary>
+    public static T? Read<T>(ReadOnlySpan<byte> json) => JsonSerializer.Deserialize<T>(json, Json);
+
+    /// <summary>
+    /// A buffer to write records into, byte for byte the UTF-8 of <see cref="Write(object)"/>, kept from one record to
+    /// the next. It belongs to one thread at a time.
+    /// </summary>
+    public sealed class Scratch
+    {
+        private readonly ArrayBufferWriter<byte> buffer = new();
+        private readonly Utf8JsonWriter writer;
+
+        public Scratch() => writer = new Utf8JsonWriter(buffer, WriterOptions);
+
+        /// <summary>The text last written, valid until the next record is written.</summary>
+        public ReadOnlySpan<byte> Last => buffer.WrittenSpan;
+
+        /// <summary>The record's text, valid until the next record is written.</summary>
+        public ReadOnlySpan<byte> Write(object record)
+        {
+            buffer.ResetWrittenCount();
+            writer.Reset();
+            JsonSerializer.Serialize(writer, record, record.GetType(), Json);
+            writer.Flush();
+            return buffer.WrittenSpan;
+        }
+    }
 
     /// <summary>
     /// Left to itself, the serializer writes a property without a public setter but never reads it back.

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Lanfan.LocalServer;
@@ -7,7 +8,8 @@ internal sealed record RoleRow(long Number, string Id);
 
 /// <summary>
 /// One transaction on the store. Its records are objects of its own, read on first use and written back at the commit
-/// if they differ, so a transaction that is given up leaves no trace in memory either.
+/// if they differ, so a transaction that is given up leaves no trace in memory either. Records are compared as the
+/// UTF-8 text that the database holds, written into one buffer, so a comparison leaves nothing behind to collect.
 /// </summary>
 internal sealed class Records(SqliteTransaction transaction, Dictionary<string, SqliteCommand> statements) : IDisposable
 {
@@ -16,9 +18,10 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
 
     private readonly Dictionary<Address, Entry> entries = [];
     private readonly Dictionary<long, List<Address>> byOwner = [];
+    private readonly RecordFormat.Scratch scratch = new();
 
     /// <summary>For a view of the past: what the records were at a mark, where that differs from the store.</summary>
-    private IReadOnlyDictionary<Address, string?> past = new Dictionary<Address, string?>();
+    private IReadOnlyDictionary<Address, byte[]?> past = new Dictionary<Address, byte[]?>();
 
     /// <summary>Whether this is a view of the past, which shares the transaction and never commits it.</summary>
     private bool isView;
@@ -51,12 +54,11 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     /// </summary>
     public Mark MarkNow(long owner)
     {
-        var changed = new Dictionary<Address, string?>();
+        var changed = new Dictionary<Address, byte[]?>();
         foreach (var (address, entry) in EntriesOf(owner))
         {
-            var json = entry.Value is null ? null : RecordFormat.Write(entry.Value);
-            if (json != entry.StoredJson)
-                changed[address] = json;
+            if (Differs(entry, entry.Stored))
+                changed[address] = entry.Value is null ? null : scratch.Last.ToArray();
         }
 
         return new Mark(owner, changed);
@@ -67,8 +69,7 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     {
         foreach (var (address, entry) in EntriesOf(mark.Owner))
         {
-            var then = mark.Changed.TryGetValue(address, out var json) ? json : entry.StoredJson;
-            if ((entry.Value is null ? null : RecordFormat.Write(entry.Value)) != then)
+            if (Differs(entry, mark.Changed.TryGetValue(address, out var then) ? then : entry.Stored))
                 return true;
         }
 
@@ -80,7 +81,7 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     {
         foreach (var (_, entry) in EntriesOf(owner))
         {
-            if ((entry.Value is null ? null : RecordFormat.Write(entry.Value)) != entry.StoredJson)
+            if (Differs(entry, entry.Stored))
                 return true;
         }
 
@@ -103,13 +104,13 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
 
         foreach (var ((owner, kind, key), entry) in entries)
         {
-            var json = entry.Value is null ? null : RecordFormat.Write(entry.Value);
-            if (json == entry.StoredJson)
+            if (!Differs(entry, entry.Stored))
                 continue;
 
-            var command = json is null
+            // Stored as text, as ever; the buffer still holds what the comparison wrote.
+            var command = entry.Value is null
                 ? Prepare($"DELETE FROM records WHERE {AtAddress}", owner, kind, key)
-                : Prepare("REPLACE INTO records VALUES ($0, $1, $2, $3)", owner, kind, key, json);
+                : Prepare("REPLACE INTO records VALUES ($0, $1, $2, $3)", owner, kind, key, Text(scratch.Last));
             command.ExecuteNonQuery();
             Written.Add(owner);
         }
@@ -139,9 +140,30 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
         if (past.TryGetValue(address, out var then))
             return entries[address] = new Entry(then) { Value = then is null ? null : RecordFormat.Read<T>(then) };
 
-        var command = Prepare($"SELECT json FROM records WHERE {AtAddress}", owner, address.Kind, key);
-        var json = (string?)command.ExecuteScalar();
+        var json = ReadStored(address);
         return entries[address] = new Entry(json) { Value = json is null ? null : RecordFormat.Read<T>(json) };
+    }
+
+    private static string Text(ReadOnlySpan<byte> json) => Encoding.UTF8.GetString(json);
+
+    /// <summary>The record's text as stored, in the UTF-8 that the database keeps it in.</summary>
+    private byte[]? ReadStored(Address address)
+    {
+        var command = Prepare($"SELECT json FROM records WHERE {AtAddress}", address.Owner, address.Kind, address.Key);
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? reader.GetFieldValue<byte[]>(0) : null;
+    }
+
+    /// <summary>
+    /// Whether the record is not as the text it is compared with. Unless it is gone, its text is left in the buffer.
+    /// </summary>
+    private bool Differs(Entry entry, byte[]? then)
+    {
+        if (entry.Value is null)
+            return then is not null;
+
+        var now = scratch.Write(entry.Value);
+        return then is null || !now.SequenceEqual(then);
     }
 
     private IEnumerable<(Address Address, Entry Entry)> EntriesOf(long owner) =>
@@ -184,14 +206,14 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     /// <summary>The records that a transaction had changed at one moment, as they were then.</summary>
     public sealed class Mark
     {
-        internal Mark(long owner, IReadOnlyDictionary<Address, string?> changed) => (Owner, Changed) = (owner, changed);
+        internal Mark(long owner, IReadOnlyDictionary<Address, byte[]?> changed) => (Owner, Changed) = (owner, changed);
 
         internal long Owner { get; }
 
-        internal IReadOnlyDictionary<Address, string?> Changed { get; }
+        internal IReadOnlyDictionary<Address, byte[]?> Changed { get; }
     }
 
-    private sealed record Entry(string? StoredJson)
+    private sealed record Entry(byte[]? Stored)
     {
         public object? Value { get; set; }
     }
