@@ -444,7 +444,12 @@ public sealed class ConnectionChaosJourneys
             return;
 
         EndFight(player, controls);
-        player.LeaveResult();
+        // The session may end as the fight does: its prompt then stands in front of the result, which waits behind it.
+        player.WaitUntil(() => player.Sees("点击空白位置关闭") || player.Sees(SignInAgain) || IsAtLogin(),
+            60, "the fight's result");
+        if (!player.Sees(SignInAgain) && !IsAtLogin())
+            player.LeaveResult();
+
         player.WaitUntil(() => Proxies.scene.curType != SceneType.战斗界面 && IsInGame(player) || IsAtLogin() || player.Sees(SignInAgain),
             60, "the sea after the fight");
         Recover(player);
