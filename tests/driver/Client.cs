@@ -139,6 +139,27 @@ public sealed class Client
             window.Swap();
     }
 
+    /// <summary>
+    /// Draws until the window shows what is live, where it holds back its frame for a new screen's pictures: a press
+    /// that begins meanwhile goes nowhere, as it does for a player, who would not yet see the screen either.
+    /// </summary>
+    internal void ShowWhatIsLive()
+    {
+        if (window is null || !stage!.Get<UiRenderer>().IsHoldingBack)
+            return;
+
+        var start = Stopwatch.GetTimestamp();
+        while (!window.Draw())
+        {
+            if (Stopwatch.GetElapsedTime(start) > LongestRealWait)
+                throw player.Failure("The window held back its frame for good.");
+
+            Thread.Sleep(1);
+        }
+
+        window.Swap();
+    }
+
     internal void Resize(int width, int height)
     {
         window?.Resize(width, height);

@@ -27,6 +27,7 @@ public sealed partial class Player
     /// <inheritdoc cref="QuickTap"/>
     public Player QuickTapAt(Vector2 point)
     {
+        client.ShowWhatIsLive();
         Input.Send(new InputEvent.PointerDown(point));
         return Send(new InputEvent.PointerUp(point)).WaitFrames();
     }
@@ -118,7 +119,11 @@ public sealed partial class Player
     public Player Press(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
         Send(new InputEvent.KeyDown(key, modifiers)).Send(new InputEvent.KeyUp(key));
 
-    private Player PressAt(Vector2 point) => Send(new InputEvent.PointerDown(point));
+    private Player PressAt(Vector2 point)
+    {
+        client.ShowWhatIsLive();
+        return Send(new InputEvent.PointerDown(point));
+    }
 
     /// <summary>The second frame lets what the release has started to load arrive.</summary>
     private Player Release() => Send(new InputEvent.PointerUp(Input.PointerPosition)).WaitFrames();

@@ -38,6 +38,13 @@ public sealed class UiRenderer : StageService
     /// </summary>
     public bool HasForgottenPictures { get; private set; }
 
+    /// <summary>
+    /// Whether the last drawing that might be held back was: the window still shows the frame before, while what is
+    /// live already differs from it. Presses that begin meanwhile are dropped (see <see cref="Input"/>), so that none
+    /// lands on a screen that the player has not seen.
+    /// </summary>
+    public bool IsHoldingBack { get; private set; }
+
     protected internal override void Shutdown()
     {
         foreach (var snapshot in holding.ToArray())
@@ -60,7 +67,10 @@ public sealed class UiRenderer : StageService
         var isNew = appeared.Exists(static part => part.IsRunning && !part.IsShown);
         appeared.Clear();
         if (isNew && mayHoldBack)
+        {
+            IsHoldingBack = true;
             return false;
+        }
 
         var pictures = Stage.Get<PictureCache>();
         if (pictures.HasNewPictures)
@@ -85,7 +95,8 @@ public sealed class UiRenderer : StageService
             }
         }
 
-        return waiting.Count == 0;
+        IsHoldingBack = waiting.Count > 0;
+        return !IsHoldingBack;
     }
 
     /// <summary>Draws the interface over what is on a surface of the screen's size.</summary>

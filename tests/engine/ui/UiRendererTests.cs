@@ -237,6 +237,52 @@ public sealed class UiRendererTests : CanvasTest
     }
 
     [Fact]
+    public void A_press_that_begins_while_the_frame_is_held_back_reaches_neither_the_new_screen_nor_what_it_covers()
+    {
+        var renderer = Stage.Get<UiRenderer>();
+        using var bitmap = new SKBitmap(200, 100);
+        using var canvas = new SKCanvas(bitmap);
+        List<string> clicks = [];
+        var whole = new Rect(0, 0, 200, 100);
+        AddImage("under", whole).Node.Add<Button>().Clicked += () => clicks.Add("under");
+        Assert.True(renderer.Prepare(canvas, mayHoldBack: true));
+        renderer.Draw(canvas);
+        var screen = AddImage("screen", whole).Node;
+        screen.Add<ShowsWhenReady>();
+        screen.Add<Button>().Clicked += () => clicks.Add("screen");
+        Assert.False(renderer.Prepare(canvas, mayHoldBack: true));
+        Assert.True(renderer.IsHoldingBack);
+
+        // The window still shows the screen before: a tap then goes nowhere, and the world hears no press either.
+        var point = new Vector2(50, 50);
+        void Send(InputEvent input)
+        {
+            Input.Send(input);
+            Step();
+        }
+
+        Send(new InputEvent.PointerDown(point));
+        Assert.False(Input.PointerWentDown || Input.IsPointerDown);
+        Send(new InputEvent.PointerUp(point));
+        Assert.False(Input.PointerWentUp);
+
+        // Nor does a press that began then and ends once the new screen is seen.
+        Send(new InputEvent.PointerDown(point));
+        Assert.True(renderer.Prepare(canvas, mayHoldBack: true));
+        renderer.Draw(canvas);
+        Assert.False(renderer.IsHoldingBack);
+        Send(new InputEvent.PointerUp(point));
+        Assert.False(Input.PointerWentUp);
+        Assert.Empty(clicks);
+
+        // Once it is seen, it takes the tap.
+        Send(new InputEvent.PointerDown(point));
+        Assert.True(Input.PointerWentDown);
+        Send(new InputEvent.PointerUp(point));
+        Assert.Equal(["screen"], clicks);
+    }
+
+    [Fact]
     public void A_part_shown_for_a_moment_lets_go_of_its_rasters_once_switched_off()
     {
         var (cache, renderer) = (Stage.Get<PictureCache>(), Stage.Get<UiRenderer>());

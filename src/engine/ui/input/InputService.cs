@@ -44,6 +44,9 @@ internal sealed class InputService : StageService
 
     private bool IsPointerInWindow { get; set; }
 
+    /// <summary>Whether the press under way began while the window held back its frame, and so goes nowhere.</summary>
+    private bool IsPressDropped { get; set; }
+
     public void Enqueue(InputEvent input) => queue.Enqueue(input);
 
     protected internal override void BeginFrame()
@@ -105,6 +108,14 @@ internal sealed class InputService : StageService
             pointer.Cancel();
 
         MoveTo(down.Position);
+        IsPointerDown = false;
+
+        // While the window still shows the frame before a new screen, the player aims at what is no longer there: the
+        // press reaches neither the screen, which is not yet seen, nor the world, nor what the screen now covers.
+        IsPressDropped = Stage.Get<UiRenderer>().IsHoldingBack;
+        if (IsPressDropped)
+            return;
+
         IsPointerDown = PointerWentDown = true;
         PressHits = UiHits.At(down.Position);
         if (Enabled)
@@ -114,6 +125,12 @@ internal sealed class InputService : StageService
     private void Release(InputEvent.PointerUp up)
     {
         MoveTo(up.Position);
+        if (IsPressDropped)
+        {
+            IsPressDropped = false;
+            return;
+        }
+
         PointerWentUp |= IsPointerDown;
         IsPointerDown = false;
         pointer.Release(up.Position);

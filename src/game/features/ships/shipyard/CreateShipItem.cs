@@ -17,6 +17,9 @@ public sealed class CreateShipItem : UIGroupItem
     private Node lockGo = null!;
     private Node redGo = null!;
 
+    /// <summary>The cloud on its way, so that an item shown again before it has come asks for no second one.</summary>
+    private AssetHandle<Node>? lockLoad;
+
     /// <summary>The text under the name: the leading builder, with the progress while the ship is not yet built.</summary>
     public static (string text, bool isBuilt) FirstPlayerOf(Down.TopShipBuildRate? buildData)
     {
@@ -69,8 +72,8 @@ public sealed class CreateShipItem : UIGroupItem
     public void ShowLockVFX(bool isLock)
     {
         lockGo.SetActive(isLock);
-        if (lockGo.ChildCount == 0)
-            Assets.Instantiate(LockEffect, lockGo);
+        if (lockGo.ChildCount == 0 && lockLoad is not { IsDone: false })
+            lockLoad = Assets.Instantiate(LockEffect, lockGo);
     }
 
     public override void DoSomething(object? param) => redGo.SetActive(param is true);
