@@ -124,6 +124,15 @@ public sealed class ChartJourneys
             Assert.True(ScenePanel.GetLiveScenePanels().OfType<MapUI>().Any());
             Assert.True(player.Sees("前往"));
             Assert.Equal("琥珀港", player.Reads("cityInfoT/CityName"));
+
+            // The anchor at the way's end stands over the door, and the name keeps clear of it and of the fleet.
+            var anchor = ChartNode("bg/navigationModule/Target");
+            player.WaitUntil(() => anchor.IsActive).Wait(0.3);
+            name = UiSpace.ScreenBounds(player.Find("霜角海"));
+            fleet = UiSpace.ScreenBounds(ChartNode("bg/navigationModule/Player/ring"));
+            var mark = UiSpace.ScreenBounds(anchor);
+            Assert.False(mark.Overlaps(name), $"The anchor at {mark} stands on the door's name at {name}.");
+            Assert.False(fleet.Overlaps(name), $"The fleet at {fleet} lies on the door's name at {name}.");
             player.Screenshot("door-set-out");
         });
 

@@ -253,6 +253,94 @@ public sealed class PlateJourneys
         }
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_plate_that_shows_beside_the_top_buttons_takes_the_taps_on_it() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+        var row = UIWapper.uiCanvas.node.Find("MainUI/funcBtnV/topRBtnG")!;
+        var raiders = 0;
+        foreach (var (width, height) in Sizes)
+        {
+            // The buttons' tap areas reach past their pictures and labels, and under the first button of the top row
+            // no other button stands.
+            player.Resize(width, height).Wait(1);
+            var hit = row.SelfAndDescendants().Where(node => node.IsActive && node.Name == "hit")
+                .Select(UiSpace.ScreenBounds).MinBy(area => area.X);
+            var label = row.Find("txts")!.Children.Where(node => node.IsActive).Select(UiSpace.ScreenBounds)
+                .MinBy(area => MathF.Abs(area.Center.X - hit.Center.X));
+            Assert.True(label.Y > hit.Y + 2, $"At {width} the tap area at {hit} ends under its label at {label}.");
+
+            // A plate whose top lies in the tap area under the label, then one whose top lies just under the area.
+            foreach (var top in (float[])[(label.Y + hit.Y) / 2, hit.Y - 6])
+            {
+                var plate = PlaceRaider(player, $"r{raiders++}", new Vector2(hit.Center.X, top));
+                var name = plate.Name;
+                player.Wait(1).Screenshot($"beside-buttons-{name}-{width}");
+                var body = Body(plate);
+                if (OpacityGroup.OpacityOf(plate) < 0.05f)
+                {
+                    Assert.True(top > hit.Y, $"At {width} {name} at {body} fades out clear of the tap area at {hit}.");
+                    continue;
+                }
+
+                // What shows takes the tap, also at its edge next to the buttons.
+                player.TapAt(new Vector2(body.Center.X, body.Top - 2)).WaitFor("舰队信息");
+                Assert.False(player.Sees("选择舰队"));
+                player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
+            }
+        }
+
+        Proxies.map.UpdateLocalShipList(1, []);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+    });
+
+    /// <summary>The picture of a plate, whichever of its kinds it shows.</summary>
+    private static Rect Body(Node plate) => UiSpace.ScreenBounds(plate.Children.First(body => body.IsActive).Child(0));
+
+    /// <summary>Puts a raider on the map where the top middle of its plate stands at a point of the screen.</summary>
+    /// <remarks>A fleet keeps its first place, so each try is a raider of its own, named after it.</remarks>
+    private static Node PlaceRaider(Player player, string prefix, Vector2 plateTop)
+    {
+        var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+        var spot = player.Fleet;
+        Node plate = null!;
+        for (var step = 0; step < 8; step++)
+        {
+            var name = $"{prefix}{(char)('a' + step)}";
+            Proxies.map.UpdateLocalShipList(1, [new Messages.Down.SceneUserInfo
+            {
+                RoleId = name,
+                Name = name,
+                Foo = 1,
+                TeamId = 5103,
+                Power = 1200,
+                SceneInfo = new() { Pos = new() { X = spot.X, Y = spot.Z } },
+            }]);
+            Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+            Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+            player.WaitUntil(() => layer.Find(name) is { IsActive: true });
+            plate = layer.Find(name)!;
+            player.Wait(0.3);
+            var body = Body(plate);
+            var miss = plateTop - new Vector2(body.Center.X, body.Top);
+            if (miss.Length() < 1)
+                break;
+
+            // How the screen moves for a step of the world along each axis, near the spot.
+            var (at, east, north) = (MapSteps.ScreenPoint(spot), MapSteps.ScreenPoint(spot + Vector3.UnitX),
+                MapSteps.ScreenPoint(spot + Vector3.UnitZ));
+            var (dx, dz) = (east - at, north - at);
+            var determinant = dx.X * dz.Y - dz.X * dx.Y;
+            spot += new Vector3(
+                (miss.X * dz.Y - dz.X * miss.Y) / determinant, 0, (dx.X * miss.Y - miss.X * dx.Y) / determinant);
+        }
+
+        return plate;
+    }
+
     /// <summary>The shapes of window that the plates are seen in: wider, as wide as and narrower than the design.</summary>
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1440, 720), (2560, 1080)];
 

@@ -18,6 +18,9 @@ public sealed class ActivityScreenSizeJourneys
     /// <summary>How far the border of a screen's frame reaches in from its edge, in the units of the interface.</summary>
     private const float FrameBorder = 28;
 
+    /// <summary>The least room between a goods' limit and its price button, in the units of the interface.</summary>
+    private const float LimitRoom = 12;
+
     private static Rect Box(Node node) => UiSpace.ScreenBounds(node);
 
     private static List<Node> Shown(Node parent) => [.. parent.Children.Where(child => child.IsActive)];
@@ -80,7 +83,19 @@ public sealed class ActivityScreenSizeJourneys
             AtEverySize(player.WaitFor("活动商城").WaitFor("活动商店").Wait(1), "event-shops", width =>
             {
                 foreach (var cell in Shown(player.Find("BG/CommodityList")))
+                {
                     Apart(cell, player.Find("BG/PageNumberBG"), width);
+
+                    // A goods' limit stands inside its card with room to spare beside the price button.
+                    var (limit, price, card) = (cell.Find("LimitedText")!, Box(cell.Find("PriceBG")!), Box(cell));
+                    if (!limit.IsActive)
+                        continue;
+
+                    var (text, room) = (Box(limit), LimitRoom * card.Width / cell.Rect.Width);
+                    Assert.True(
+                        text.X >= card.X && text.Y >= card.Y && text.Right + room <= price.X,
+                        $"At {width} the limit at {text} stands within {room:0} px of the price at {price} in {card}.");
+                }
             });
             player.Tap("CommodityBG1/PriceBG").WaitFor("BuyBtn");
             // The goods shown in the pop-up stand under its title, inside its frame.

@@ -591,6 +591,14 @@ public sealed class ScreenSizeJourneys
                     Assert.True(
                         line.X >= ground.X && line.Right <= ground.Right && line.Y >= ground.Y && line.Top <= ground.Top,
                         $"The closing line at {line} leaves its ground at {ground}.");
+
+                    // The hunter's figure keeps within the frame: above it and beside it lie the main screen's buttons.
+                    var (figure, frame) = (UiSpace.ScreenBounds(player.Find("TreasureMapTaskUI(Clone)/bg/portrait")),
+                        UiSpace.ScreenBounds(player.Find("TreasureMapTaskUI(Clone)/bg")));
+                    Assert.True(
+                        figure.X >= frame.X && figure.Right <= frame.Right && figure.Y >= frame.Y
+                        && figure.Top <= frame.Top,
+                        $"At {width} the hunter's figure at {figure} leaves the frame at {frame}.");
                 }
 
                 // The prestige page's ground stands on the parchment, clear of the frame's border.

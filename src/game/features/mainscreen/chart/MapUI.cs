@@ -20,6 +20,12 @@ public sealed class MapUI : ScenePanel
     /// <summary>How far under its door a door's name stands, or above it when the fleet lies on the name.</summary>
     private const float DoorNameDrop = 48;
 
+    /// <summary>The room between a door and its name where the name stands beside it.</summary>
+    private const float DoorNameGap = 6;
+
+    /// <summary>The places of a door's name, the first that is clear taken: under, above, right and left of it.</summary>
+    private static readonly Vector2[] DoorNameWays = [new(0, -1), new(0, 1), new(1, 0), new(-1, 0)];
+
     private MapUIData? data;
     private PageSimpleV _pageSimpleV = null!;
     private Node normalMapT = null!;
@@ -269,7 +275,6 @@ public sealed class MapUI : ScenePanel
             return;
 
         Player.LocalPosition = new Vector3(ViewPoint(Map.PlayerPoint), 0);
-        KeepDoorNamesClear();
         var count = Map.GetLinePositionCount();
         var points = Map.GetLinePositions();
         List<Vector2> line = [];
@@ -280,23 +285,41 @@ public sealed class MapUI : ScenePanel
         Target.SetActive(line.Count > 0);
         if (line.Count > 0)
             Target.LocalPosition = new Vector3(line[0], 0);
+
+        KeepDoorNamesClear();
     }
 
-    /// <summary>A door's name that the fleet lies on moves above its door, where the fleet, which hangs under its point,
-    /// leaves it clear.</summary>
+    /// <summary>
+    /// A door's name stands under its door. Where the fleet, which hangs under its point, or the anchor at the end of
+    /// the way, which stands over its point, lies on it there, it takes the first place that both leave clear: above
+    /// the door, then beside it to the right or the left; where none is clear, it stays under the door.
+    /// </summary>
     private void KeepDoorNamesClear()
     {
         if (TransferBtns is null || Player.Find("ring") is not { } ring)
             return;
 
+        var fleet = UiSpace.ScreenBounds(ring);
+        Rect? anchor = Target.IsActive ? UiSpace.ScreenBounds(Target) : null;
         foreach (var door in TransferBtns.itemList)
         {
-            if (door.transformList.FirstOrDefault()?.Find("txt") is not { } name)
+            if (door.transformList.FirstOrDefault() is not { } button || button.Find("txt") is not { } name)
                 continue;
 
-            name.LocalPosition = name.LocalPosition with { Y = -DoorNameDrop };
-            if (UiSpace.ScreenBounds(ring).Overlaps(UiSpace.ScreenBounds(name)))
-                name.LocalPosition = name.LocalPosition with { Y = DoorNameDrop };
+            var text = MathF.Min(name.Get<Label>()?.PreferredWidth ?? name.Rect.Width, name.Rect.Width);
+            var side = (button.Rect.Width + text) / 2 + DoorNameGap;
+            var isClear = false;
+            foreach (var way in DoorNameWays)
+            {
+                name.LocalPosition = new Vector3(way.X * side, way.Y * DoorNameDrop, name.LocalPosition.Z);
+                var box = UiSpace.ScreenBounds(name);
+                isClear = !box.Overlaps(fleet) && anchor?.Overlaps(box) != true;
+                if (isClear)
+                    break;
+            }
+
+            if (!isClear)
+                name.LocalPosition = new Vector3(0, -DoorNameDrop, name.LocalPosition.Z);
         }
     }
 

@@ -12,18 +12,26 @@ public sealed class ScreenCover
 
     public void Clear() => rects.Clear();
 
-    /// <summary>Adds what a node and those below it draw. Clear pictures, empty texts and nodes switched off draw nothing.</summary>
-    public void Add(Node node)
+    /// <summary>
+    /// Adds what a node and those below it draw, and where they take taps: a clear area that widens a button takes them
+    /// as its picture does. Clear pictures that let taps through, empty texts and nodes switched off count for nothing,
+    /// nor does a clear blocker over the whole screen, under which the world takes no tap either.
+    /// </summary>
+    public void Add(Node node) => Add(node, Platform.ScreenSize, takesTaps: true);
+
+    private void Add(Node node, Vector2 screen, bool takesTaps)
     {
         if (!node.IsActive)
             return;
 
-        if (Draws(node))
+        takesTaps &= node.Get<Canvas>() is not { CatchesPointer: false }
+            && node.Get<OpacityGroup>() is not { BlocksPointer: false };
+        if (Draws(node) || (takesTaps && IsTapArea(node, screen)))
             rects.Add(UiSpace.ScreenBounds(node));
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Add(children[i]);
+            Add(children[i], screen, takesTaps);
     }
 
     /// <summary>The box around all that is drawn; empty when nothing is.</summary>
@@ -65,6 +73,16 @@ public sealed class ScreenCover
         }
 
         return false;
+    }
+
+    /// <summary>Whether a clear picture takes taps there, short of covering the whole screen.</summary>
+    private static bool IsTapArea(Node node, Vector2 screen)
+    {
+        if (node.Get<Graphic>() is not Image { Enabled: true, CatchesPointer: true })
+            return false;
+
+        var area = UiSpace.ScreenBounds(node);
+        return area.Width < screen.X || area.Height < screen.Y;
     }
 
     private static bool Draws(Node node) =>
