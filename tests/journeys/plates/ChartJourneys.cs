@@ -127,13 +127,14 @@ public sealed class ChartJourneys
 
             // The anchor at the way's end stands over the door, and the name keeps clear of it and of the fleet.
             var anchor = ChartNode("bg/navigationModule/Target");
-            player.WaitUntil(() => anchor.IsActive).Wait(0.3);
-            name = UiSpace.ScreenBounds(player.Find("霜角海"));
-            fleet = UiSpace.ScreenBounds(ChartNode("bg/navigationModule/Player/ring"));
-            var mark = UiSpace.ScreenBounds(anchor);
-            Assert.False(mark.Overlaps(name), $"The anchor at {mark} stands on the door's name at {name}.");
-            Assert.False(fleet.Overlaps(name), $"The fleet at {fleet} lies on the door's name at {name}.");
-            player.Screenshot("door-set-out");
+            player.WaitUntil(() => anchor.IsActive);
+            ScreenSizeJourneys.AtEverySize(player, "door-set-out", check: width =>
+            {
+                var (shown, mark) = (UiSpace.ScreenBounds(player.Find("霜角海")), UiSpace.ScreenBounds(anchor));
+                var ship = UiSpace.ScreenBounds(ChartNode("bg/navigationModule/Player/ring"));
+                Assert.False(mark.Overlaps(shown), $"At {width} the anchor at {mark} stands on the door's name at {shown}.");
+                Assert.False(ship.Overlaps(shown), $"At {width} the fleet at {ship} lies on the door's name at {shown}.");
+            });
         });
 
     private static UiLine Route() => ChartNode("bg/navigationModule/Line").Require<UiLine>();

@@ -593,8 +593,10 @@ public sealed class ScreenSizeJourneys
                         $"The closing line at {line} leaves its ground at {ground}.");
 
                     // The hunter's figure keeps within the frame: above it and beside it lie the main screen's buttons.
-                    var (figure, frame) = (UiSpace.ScreenBounds(player.Find("TreasureMapTaskUI(Clone)/bg/portrait")),
-                        UiSpace.ScreenBounds(player.Find("TreasureMapTaskUI(Clone)/bg")));
+                    // The figure's node takes the name of its picture; it comes just before the name's plate.
+                    var talk = player.Find("TreasureMapTaskUI(Clone)/bg");
+                    var figure = UiSpace.ScreenBounds(talk.Child(talk.Find("namePlate")!.SiblingIndex - 1));
+                    var frame = UiSpace.ScreenBounds(talk);
                     Assert.True(
                         figure.X >= frame.X && figure.Right <= frame.Right && figure.Y >= frame.Y
                         && figure.Top <= frame.Top,
