@@ -7,10 +7,10 @@ namespace Lanfan.Content;
 internal static class Sightlines
 {
     /// <summary>Points of a face that are tried, as parts of the way from its middle to its corners and edges.</summary>
-    private const int Steps = 6;
+    private const int Steps = 8;
 
     /// <summary>How far the points tried lie in from the face's edges, where its neighbours meet it.</summary>
-    private const float Inset = 0.03f;
+    private const float Inset = 0.005f;
 
     /// <summary>
     /// Whether each triangle can be seen from one of the ways a camera looks: it has an area, faces the camera, and
