@@ -250,7 +250,7 @@ internal sealed class HullBuilder(ShipPlan plan, ShipDetail detail)
         }
         else
         {
-            // Far away the loom, a third of a pixel thick, is a strip that faces the sky and meets the blade.
+            // Far away the loom, under a pixel thick, is a strip that faces the sky and meets the blade.
             var loom = Vector3.UnitZ * 0.17f;
             oar.AddFace(livery.Deck, pivot + loom, neck + blade / 2, neck - blade / 2, pivot - loom);
             oar.AddFace(livery.Mark, neck + blade / 2, tip + blade, tip - blade, neck - blade / 2);
