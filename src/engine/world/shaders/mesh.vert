@@ -18,23 +18,12 @@ vec4 shadeFacing(vec3 facing)
     return premultiplied(vec4(mix(shaded, cover.rgb, cover.a), color.a * tint.a));
 }
 
-// Lit at the corners: faces are small and flat, and software drivers pay dearly for work on each pixel. Only sheets
-// are lit a second time, for their backs: the choice is the same for every corner of a draw, where a choice between
-// two lit values would have them both lit.
+// Lit at the corners: faces are small and flat, and software drivers pay dearly for work on each pixel.
 void main()
 {
-    if (twoSided > 0.5)
-    {
-        vec3 lean = vec3(0.0, Translucence, 0.0);
-        shade = shadeFacing(normalize(normal + lean));
-        backShade = shadeFacing(normalize(lean - normal));
-    }
-    else
-    {
-        shade = shadeFacing(normal);
-        backShade = shade;
-    }
-
+    vec3 lean = vec3(0.0, Translucence * twoSided, 0.0);
+    shade = shadeFacing(normalize(normal + lean));
+    backShade = twoSided > 0.5 ? shadeFacing(normalize(lean - normal)) : shade;
     faceShade = shade;
     gl_Position = worldToClip * vec4(swayedPosition(), 1.0);
 }
