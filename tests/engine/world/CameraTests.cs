@@ -122,8 +122,13 @@ public sealed class CameraTests : StageTest
         // farthest reaches, and the spot in view at ten places within a cell.
         float[] ends = [0, 0.999f];
         var reaches = (
-            from chanceX in ends from chanceZ in ends from growth in ends from life in ends
-            from turn in Enumerable.Range(0, 8) from placeX in (float[])[-1, 1] from placeY in (float[])[-1, 1]
+            from chanceX in ends
+            from chanceZ in ends
+            from growth in ends
+            from life in ends
+            from turn in Enumerable.Range(0, 8)
+            from placeX in (float[])[-1, 1]
+            from placeY in (float[])[-1, 1]
             let across = new Vector2(MathF.Cos(turn * MathF.Tau / 8), MathF.Sin(turn * MathF.Tau / 8))
             let along = new Vector2(-across.Y, across.X)
             select new Vector2(chanceX, chanceZ) * CellSize + across * life * WaveSize * 0.3f
