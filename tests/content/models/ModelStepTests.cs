@@ -53,11 +53,14 @@ public sealed class ModelStepTests
         var ship = template.Children[0].Children[0].Children[0].Children[0].Components.Single();
         Assert.Equal("Brig.far", ship.Settings[nameof(MeshRenderer.FarMesh)]!.GetValue<string>());
 
-        // Its shadow is its outline with each place stored once.
+        // Its shadow is its outline without the yards, with each place stored once: as long and as high.
         Assert.Equal("Brig.shadow", ship.Settings[nameof(MeshRenderer.ShadowMesh)]!.GetValue<string>());
         var (outline, shadow) = (MeshOf(build, "Brig.outline"), MeshOf(build, "Brig.shadow"));
-        Assert.Equal(outline.Indices.Length, shadow.Indices.Length);
-        Assert.True(shadow.Vertices.Length < outline.Vertices.Length, $"{shadow.Vertices.Length}");
+        Assert.Equal(outline.Bounds.Size.Z, shadow.Bounds.Size.Z, tolerance: 0.01);
+        Assert.Equal(outline.Bounds.Size.Y, shadow.Bounds.Size.Y, tolerance: 0.01);
+        var yards = 3 * 3 * 2;
+        Assert.Equal(outline.Indices.Length - yards * 3, shadow.Indices.Length);
+        Assert.True(shadow.Vertices.Length < outline.Vertices.Length - yards * 3, $"{shadow.Vertices.Length}");
     }
 
     [Fact]
@@ -80,6 +83,7 @@ public sealed class ModelStepTests
     [InlineData("{parts: [{model: Bad}]}", "contains itself")]
     [InlineData("{parts: [{box: [1, 0, 1], color: \"#fff\"}]}", "above 0")]
     [InlineData("{parts: [{torus: 1}]}", "needs one of")]
+    [InlineData("{hull: {length: 60}, guns: 20, gunDecks: 3, castles: [{from: 0, to: 0.4, height: 3}]}", "fewer guns")]
     public void A_mistake_is_reported_at_its_line(string model, string message)
     {
         var problem = Assert.Single(Compile($"Good: {{hull: {{length: 20}}}}\nBad: {model}").Problems);

@@ -99,6 +99,70 @@ public sealed class CameraTests : StageTest
         Assert.Same(isFar ? renderer.FarMesh : renderer.Mesh, renderer.MeshFor(camera, pixelHeight));
     }
 
+    [Theory]
+    [InlineData(Projection.Orthographic, 150, true)]
+    [InlineData(Projection.Orthographic, 250, true)]
+    [InlineData(Projection.Perspective, 100, false)]
+    public void The_wavelets_that_a_view_leaves_out_are_those_it_cannot_show(
+        Projection projection, float size, bool leavesSomeOut)
+    {
+        // As the map's camera looks, with wavelets as its sea has them; the view in perspective reaches the horizon.
+        const int Cells = 30;
+        const float WaveSize = 24;
+        const float CellSize = WaveSize * 1.7f;
+        var camera = AddCamera(projection);
+        (camera.OrthographicSize, camera.Far) = (size, 1700);
+        camera.Node.EulerAngles = new Vector3(50, 10, 0);
+        var round = Enumerable.Range(0, Cells * Cells)
+            .Select(i => new Vector2(i % Cells, i / Cells) - new Vector2(Cells / 2))
+            .Where(slot => slot.Length() * 2 < Cells)
+            .ToList();
+
+        // A wavelet stands anywhere in its cell, drifts, turns any way and grows, as the shader places it: its
+        // farthest reaches, and the spot in view at ten places within a cell.
+        float[] ends = [0, 0.999f];
+        var reaches = (
+            from chanceX in ends
+            from chanceZ in ends
+            from growth in ends
+            from life in ends
+            from turn in Enumerable.Range(0, 8)
+            from placeX in (float[])[-1, 1]
+            from placeY in (float[])[-1, 1]
+            let across = new Vector2(MathF.Cos(turn * MathF.Tau / 8), MathF.Sin(turn * MathF.Tau / 8))
+            let along = new Vector2(-across.Y, across.X)
+            select new Vector2(chanceX, chanceZ) * CellSize + across * life * WaveSize * 0.3f
+                + (across * placeX * 0.55f + along * placeY * 0.11f) * WaveSize * (0.75f + 0.4f * growth)).ToList();
+        for (var shift = 0f; shift < 1; shift += 0.1f)
+        {
+            camera.Node.Position = new Vector3(40 + shift * CellSize, 850, -713 + shift * 0.7f * CellSize);
+            var focus = camera.ViewportToRay(new Vector2(0.5f, 0.4f)).HitLevel()!.Value;
+            var toClip = camera.WorldToClip(camera.Aspect);
+            var kept = Slots(Sea.WaveletsInView(camera, camera.Aspect, focus, CellSize));
+            Assert.Equal(leavesSomeOut, kept.Count < round.Count);
+
+            var cellOfFocus = new Vector2(MathF.Floor(focus.X / CellSize), MathF.Floor(focus.Z / CellSize));
+            foreach (var slot in round.Where(slot => !kept.Contains(slot)))
+            {
+                foreach (var reach in reaches)
+                {
+                    var world = (cellOfFocus + slot) * CellSize + reach;
+                    var clip = Vector4.Transform(new Vector3(world.X, focus.Y + 0.02f, world.Y), toClip);
+                    var seen = clip.AsVector2() / clip.W;
+                    Assert.False(MathF.Abs(seen.X) <= 1 && MathF.Abs(seen.Y) <= 1, $"A wavelet of {slot} would show at {seen}.");
+                }
+            }
+        }
+
+        // The cell of each card, as the shader finds it: the corner's place less its part of the card.
+        static HashSet<Vector2> Slots(Mesh cards)
+        {
+            var vertices = cards.Vertices.ToArray();
+            return [.. vertices.Select(corner => new Vector2(corner.Position.X, corner.Position.Z)
+                - new Vector2(corner.Uv.X * 2 - 1, 1 - corner.Uv.Y * 2) - new Vector2(Cells / 2))];
+        }
+    }
+
     private static Camera AddCamera(Projection projection)
     {
         var camera = new Node("Camera").Add<Camera>();

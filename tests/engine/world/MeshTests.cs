@@ -91,4 +91,49 @@ public sealed class MeshTests
             }).Order()];
         }
     }
+
+    [Fact]
+    public void A_mesh_cut_into_squares_holds_every_triangle_once_with_its_look_its_flat_faces_first_and_sheets_last()
+    {
+        // A long strip of flat faces across several squares, as the surf round an island or a town is, a curved
+        // triangle and sheets.
+        var builder = new MeshBuilder();
+        for (var i = 0; i < 40; i++)
+        {
+            var at = new Vector3(i * 37 - 700, 0, i * 11);
+            builder.AddFace(new Color(i / 40f, 0, 0), at, at + new Vector3(0, 0, 30), at + new Vector3(45, 0, 30), at + new Vector3(45, 0, 0));
+            builder.IsTwoSided = i % 3 == 0;
+            builder.AddFace(Color.White, at, at + new Vector3(0, 20, 0), at + new Vector3(9, 20, 0));
+            builder.IsTwoSided = false;
+        }
+
+        var first = builder.Add(new Vertex(new Vector3(0, 0, 2), Vector3.UnitZ, Color.White));
+        builder.Add(new Vertex(new Vector3(0, 1, 2), Vector3.UnitY, Color.Black));
+        builder.Add(new Vertex(new Vector3(1, 1, 2), Vector3.UnitX, Color.White));
+        builder.Connect(first, first + 1, first + 2);
+        var whole = builder.BuildFaceted();
+
+        var squares = whole.InSquares(400);
+
+        Assert.True(squares.Count > 2, $"{squares.Count}");
+        foreach (var kind in (Kind[])[Kind.Flat, Kind.Smooth, Kind.Sheet])
+            Assert.Equal(Triangles(whole, kind), squares.SelectMany(square => Triangles(square, kind)).Order());
+
+        static IEnumerable<string> Triangles(Mesh mesh, Kind kind)
+        {
+            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+            var sheets = indices.Length / 3 - mesh.TwoSidedTriangles;
+            return indices.Chunk(3)
+                .Where((_, i) => kind == (i < mesh.FacetedTriangles ? Kind.Flat : i < sheets ? Kind.Smooth : Kind.Sheet))
+                .Select(triangle => string.Join(" ", triangle.Select(index => vertices[index])))
+                .Order();
+        }
+    }
+
+    private enum Kind
+    {
+        Flat,
+        Smooth,
+        Sheet,
+    }
 }

@@ -3,6 +3,12 @@ namespace Lanfan.Content;
 /// <summary>Builds the ships and props of content/models into meshes, and into templates of the same address.</summary>
 public sealed class ModelStep : ContentStep
 {
+    /// <summary>
+    /// The most corners that a ship's far mesh may have: the map draws some sixty ships at once, on a budget of corners
+    /// that a computer without a graphics card keeps up with. The largest of ours has about 550.
+    /// </summary>
+    public const int MostFarCorners = 600;
+
     public override void Run(ContentBuild build)
     {
         var library = ModelLibrary.Of(build);
@@ -30,15 +36,24 @@ public sealed class ModelStep : ContentStep
             meshes[ModelTrees.FarOf(address)] = new ShipBuilder(plan, ShipDetail.Far).Build(fittings);
             var outline = new ShipBuilder(plan, ShipDetail.Outline).Build(fittings);
             meshes[ModelTrees.OutlineOf(address)] = outline;
-            meshes[ModelTrees.ShadowOf(address)] = ShipBuilder.Shadow(outline);
+            var shadow = new ShipBuilder(plan, ShipDetail.Shadow).Build(fittings);
+            meshes[ModelTrees.ShadowOf(address)] = ShipBuilder.Shadow(shadow);
             tree = ModelTrees.Ship(address, plan);
         }
 
         foreach (var (meshAddress, mesh) in meshes)
         {
-            var packed = new MeshBuilder();
-            packed.AddMesh(mesh);
-            build.AddAsset(meshAddress, Mesh.AssetKind, packed.BuildFaceted().ToBytes(), place);
+            var packer = new MeshBuilder();
+            packer.AddMesh(mesh);
+            var packed = packer.BuildFaceted();
+            if (meshAddress == ModelTrees.FarOf(address) && packed.Vertices.Length > MostFarCorners)
+            {
+                throw new ContentException(place, $"Seen from afar the ship has {packed.Vertices.Length} corners, "
+                    + $"more than the {MostFarCorners} that the map can draw for each of its many ships: give it "
+                    + "fewer guns, sails, castles or oars.");
+            }
+
+            build.AddAsset(meshAddress, Mesh.AssetKind, packed.ToBytes(), place);
         }
 
         build.AddAsset(address, AssetKinds.Template, tree.ToBytes(), place, "models");

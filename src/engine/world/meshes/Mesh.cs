@@ -47,6 +47,43 @@ public sealed class Mesh
     /// </summary>
     public int TwoSidedTriangles { get; }
 
+    /// <summary>
+    /// The mesh cut into squares of a size, on its own x and z, each with the triangles whose middles lie in it: a view
+    /// that shows part of a large mesh then draws only the squares in it. Each triangle keeps its corners in their
+    /// order, and so its look; flat faces still come first and sheets last.
+    /// </summary>
+    public List<Mesh> InSquares(float size)
+    {
+        var squares = new Dictionary<(int, int), Square>();
+        var sheetsStart = indices.Length / 3 - TwoSidedTriangles;
+        for (var triangle = 0; triangle < indices.Length / 3; triangle++)
+        {
+            var i = triangle * 3;
+            var corners = vertices[indices[i]].Position + vertices[indices[i + 1]].Position;
+            var middle = (corners + vertices[indices[i + 2]].Position) / 3;
+            var key = ((int)MathF.Floor(middle.X / size), (int)MathF.Floor(middle.Z / size));
+            if (!squares.TryGetValue(key, out var square))
+                squares[key] = square = new Square();
+
+            for (var corner = 0; corner < 3; corner++)
+            {
+                if (!square.Numbers.TryGetValue(indices[i + corner], out var number))
+                {
+                    square.Numbers[indices[i + corner]] = number = square.Vertices.Count;
+                    square.Vertices.Add(vertices[indices[i + corner]]);
+                }
+
+                square.Indices.Add(number);
+            }
+
+            square.Faceted += triangle < FacetedTriangles ? 1 : 0;
+            square.TwoSided += triangle >= sheetsStart ? 1 : 0;
+        }
+
+        return [.. squares.Values.Select(square =>
+            new Mesh([.. square.Vertices], [.. square.Indices], square.Faceted, square.TwoSided))];
+    }
+
     /// <summary>Reads what <see cref="ToBytes"/> wrote.</summary>
     public static Mesh FromBytes(ReadOnlySpan<byte> bytes)
     {
@@ -76,6 +113,20 @@ public sealed class Mesh
             .. BitConverter.GetBytes(vertexBytes.Length), .. BitConverter.GetBytes(FacetedTriangles),
             .. BitConverter.GetBytes(TwoSidedTriangles), .. vertexBytes, .. MemoryMarshal.AsBytes(Indices),
         ];
+    }
+
+    private sealed class Square
+    {
+        public List<Vertex> Vertices { get; } = [];
+
+        public List<int> Indices { get; } = [];
+
+        /// <summary>The number in the square of each corner of the whole that it holds.</summary>
+        public Dictionary<int, int> Numbers { get; } = [];
+
+        public int Faceted { get; set; }
+
+        public int TwoSided { get; set; }
     }
 
     private sealed class Loader() : AssetLoader<Mesh>(AssetKind)

@@ -26,9 +26,18 @@ public sealed class MeshRenderer : Renderer
     [Setting]
     public float FarBelow { get; set; }
 
+    /// <summary>
+    /// Where more than 0, the mesh is drawn in squares of this size on its own x and z, and only the squares in view:
+    /// for a mesh as large as an island, of which a view may show a corner.
+    /// </summary>
+    [Setting]
+    public float SquareSize { get; set; }
+
     /// <summary>A mesh of fewer triangles that throws the shadow in its place.</summary>
     [Setting]
     public Mesh? ShadowMesh { get; set; }
+
+    private (Mesh? Whole, float Size, List<Mesh> Parts) squares = (null, 0, []);
 
     public override Box Bounds => (Mesh?.Bounds ?? default).Transformed(Node.LocalToWorld);
 
@@ -63,6 +72,26 @@ public sealed class MeshRenderer : Renderer
             return;
 
         var mesh = MeshFor(painter.Camera, painter.PixelSize.Y)!;
+        if (SquareSize <= 0)
+        {
+            DrawAll(painter, mesh);
+            return;
+        }
+
+        if (squares.Whole != mesh || squares.Size != SquareSize)
+            squares = (mesh, SquareSize, mesh.InSquares(SquareSize));
+
+        var view = new Frustum(painter.Camera.WorldToClip(painter.PixelSize.X / painter.PixelSize.Y));
+        var localToWorld = Node.LocalToWorld;
+        foreach (var square in squares.Parts)
+        {
+            if (view.Touches(square.Bounds.Transformed(localToWorld)))
+                DrawAll(painter, square);
+        }
+    }
+
+    private void DrawAll(WorldPainter painter, Mesh mesh)
+    {
         var isFading = Material is { Blend: Blend.Opaque, Tint.A: < 1 };
         if (isFading)
         {

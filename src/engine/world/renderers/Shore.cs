@@ -36,40 +36,10 @@ public sealed class Shore : Renderer
         DrawInView(painter, TilesOf(Surf, ref surf), view);
     }
 
-    /// <summary>The squares of a mesh, each with the triangles whose middles lie in it.</summary>
-    internal static List<Mesh> Split(Mesh mesh)
-    {
-        var vertices = mesh.Vertices;
-        var indices = mesh.Indices;
-        var squares = new Dictionary<(int, int), (List<Vertex> Vertices, List<int> Indices, Dictionary<int, int> Of)>();
-        for (var i = 0; i < indices.Length; i += 3)
-        {
-            var corners = vertices[indices[i]].Position + vertices[indices[i + 1]].Position;
-            var middle = (corners + vertices[indices[i + 2]].Position) / 3;
-            var key = ((int)MathF.Floor(middle.X / TileSize), (int)MathF.Floor(middle.Z / TileSize));
-            if (!squares.TryGetValue(key, out var square))
-                squares[key] = square = ([], [], []);
-
-            for (var corner = 0; corner < 3; corner++)
-            {
-                var index = indices[i + corner];
-                if (!square.Of.TryGetValue(index, out var number))
-                {
-                    square.Of[index] = number = square.Vertices.Count;
-                    square.Vertices.Add(vertices[index]);
-                }
-
-                square.Indices.Add(number);
-            }
-        }
-
-        return [.. squares.Values.Select(square => new Mesh([.. square.Vertices], [.. square.Indices]))];
-    }
-
     private static List<Mesh> TilesOf(Mesh mesh, ref (Mesh Whole, List<Mesh> Tiles) split)
     {
         if (split.Whole != mesh)
-            split = (mesh, Split(mesh));
+            split = (mesh, mesh.InSquares(TileSize));
 
         return split.Tiles;
     }

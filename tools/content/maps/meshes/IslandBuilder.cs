@@ -130,14 +130,18 @@ internal sealed class IslandBuilder(IslandPlan island, Palette colors, Func<Yaml
         var pose = Matrix4x4.CreateRotationY(float.DegreesToRadians(turn));
         var numbers = new int?[prop.Vertices.Length];
         var indices = prop.Indices;
+
+        // What faces away from the camera is left out, which is over a third of all, and so is what the prop's other
+        // faces hide, such as a trunk under its crown.
+        Vertex[] posed = [.. prop.Vertices.ToArray().Select(Posed)];
+        var seen = Sightlines.Seen(posed, indices, indices.Length / 3 - prop.TwoSidedTriangles, [View]);
         for (var i = 0; i < indices.Length; i += 3)
         {
-            // What faces away from the camera is left out, which is over a third of all.
-            if (Vector3.Dot(Vector3.Transform(prop.Vertices[indices[i]].Normal, pose), View) < 0.05f)
+            if (seen[i / 3])
                 mesh.Connect(Corner(indices[i]), Corner(indices[i + 1]), Corner(indices[i + 2]));
         }
 
-        int Corner(int index) => numbers[index] ??= mesh.Add(Posed(prop.Vertices[index]));
+        int Corner(int index) => numbers[index] ??= mesh.Add(posed[index]);
 
         Vertex Posed(Vertex vertex) => new(
             at + Vector3.Transform(vertex.Position, pose) * scale,

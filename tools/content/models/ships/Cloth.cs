@@ -18,17 +18,21 @@ internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3
     /// Whether it is one sheet that is drawn from both sides (see <see cref="Mesh.TwoSidedTriangles"/>), which lights
     /// its back as the second side would be lit; otherwise each side has faces of its own.
     /// </param>
-    public void AddTo(MeshBuilder mesh, int columns, int rows, bool asSheet = false)
+    public void AddTo(MeshBuilder mesh, int columns, int rows, bool asSheet = false) =>
+        AddTo(mesh, EvenCuts(columns), EvenCuts(rows), asSheet);
+
+    /// <summary>The same with panels between given cuts across and up, each running from 0 to 1.</summary>
+    /// <inheritdoc cref="AddTo(MeshBuilder, int, int, bool)" path="/param"/>
+    public void AddTo(MeshBuilder mesh, float[] across, float[] up, bool asSheet = false)
     {
         var wasSheet = mesh.IsTwoSided;
         mesh.IsTwoSided = asSheet;
-        for (var row = 0; row < rows; row++)
+        for (var row = 0; row < up.Length - 1; row++)
         {
-            for (var column = 0; column < columns; column++)
+            for (var column = 0; column < across.Length - 1; column++)
             {
-                var (low, high) = (new Vector2(column, row), new Vector2(column + 1, row + 1));
-                Vector2[] corners = [low, new(low.X, high.Y), high, new(high.X, low.Y)];
-                Vector2[] places = [.. corners.Select(corner => corner / new Vector2(columns, rows))];
+                var (low, high) = (new Vector2(across[column], up[row]), new Vector2(across[column + 1], up[row + 1]));
+                Vector2[] places = [low, new(low.X, high.Y), high, new(high.X, low.Y)];
                 AddPanel(mesh, places, ColorOf(column, row), side: 1, lean: asSheet ? 0 : Translucence);
                 if (!asSheet)
                     AddPanel(mesh, [places[0], places[3], places[2], places[1]], ColorOf(column, row), -1, Translucence);
@@ -37,6 +41,9 @@ internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3
 
         mesh.IsTwoSided = wasSheet;
     }
+
+    private static float[] EvenCuts(int panels) =>
+        [.. Enumerable.Range(0, panels + 1).Select(cut => (float)cut / panels)];
 
     /// <summary>
     /// Darker and warmer towards the foot and the sides, which sets each sail off from the one behind.
@@ -56,8 +63,16 @@ internal sealed record Cloth(Func<Vector2, Vector3> Point, Func<Vector2, Vector3
             mesh.Add(new Vertex(Point(place), normal, color * WeatheringAt(place), Sway: Sway(place)));
         }
 
-        mesh.Connect(first, first + 1, first + 2);
-        mesh.Connect(first, first + 2, first + 3);
+        // Where two corners meet, as at the head of a three-cornered sail, one of the two triangles has no area.
+        ConnectUnlessFlat(mesh, first, first + 1, first + 2);
+        ConnectUnlessFlat(mesh, first, first + 2, first + 3);
+    }
+
+    private static void ConnectUnlessFlat(MeshBuilder mesh, int a, int b, int c)
+    {
+        var (pa, pb, pc) = (mesh.Vertices[a].Position, mesh.Vertices[b].Position, mesh.Vertices[c].Position);
+        if (pa != pb && pb != pc && pc != pa)
+            mesh.Connect(a, b, c);
     }
 
     private Vector3 NormalAt(Vector2 place)

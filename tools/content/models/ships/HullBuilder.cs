@@ -20,7 +20,7 @@ internal sealed class HullBuilder(ShipPlan plan, ShipDetail detail)
     private readonly MeshBuilder mesh = new();
     private readonly HullForm hull = plan.Hull;
     private readonly Livery livery = plan.Livery;
-    private readonly bool isOutline = detail == ShipDetail.Outline;
+    private readonly bool isOutline = detail is ShipDetail.Outline or ShipDetail.Shadow;
     private readonly bool isFull = detail == ShipDetail.Full;
 
     /// <summary>A line along the ship, by station.</summary>
@@ -242,9 +242,19 @@ internal sealed class HullBuilder(ShipPlan plan, ShipDetail detail)
         var tip = new Vector3(pivot.X + hull.Beam * 0.75f, -0.1f, pivot.Z - 1.2f);
         var neck = Vector3.Lerp(pivot, tip, 0.68f);
         var oar = new MeshBuilder();
-        oar.AddRod(pivot, neck, 0.17f, 0.17f, livery.Deck, sides: 3, isCapped: isFull);
         var blade = Vector3.UnitZ * 0.42f;
-        oar.AddFace(livery.Mark, neck + blade / 2, tip + blade, tip - blade, neck - blade / 2);
+        if (isFull)
+        {
+            oar.AddRod(pivot, neck, 0.17f, 0.17f, livery.Deck, sides: 3);
+            oar.AddFace(livery.Mark, neck + blade / 2, tip + blade, tip - blade, neck - blade / 2);
+        }
+        else
+        {
+            // Far away the loom, under a pixel thick, is a strip that faces the sky and meets the blade.
+            var loom = Vector3.UnitZ * 0.17f;
+            oar.AddFace(livery.Deck, pivot + loom, neck + blade / 2, neck - blade / 2, pivot - loom);
+            oar.AddFace(livery.Mark, neck + blade / 2, tip + blade, tip - blade, neck - blade / 2);
+        }
 
         var first = mesh.Vertices.Length;
         foreach (var vertex in oar.Vertices)

@@ -17,7 +17,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
     private const float Headroom = 2.2f;
 
     private readonly Livery livery = plan.Livery;
-    private readonly bool isOutline = detail == ShipDetail.Outline;
+    private readonly bool isOutline = detail is ShipDetail.Outline or ShipDetail.Shadow;
     private readonly bool isFull = detail == ShipDetail.Full;
     private readonly bool isFar = detail == ShipDetail.Far;
 
@@ -50,7 +50,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
         AddSpar(head with { Y = plan.Hull.Freeboard / 2 }, head, radius, radius * 0.4f);
         if (!isOutline)
         {
-            AddPennant(head, mast.Height);
+            AddPennant(head, mast.Height, radius * 0.4f);
             if (isFull && mast.Rig is Rig.Square or Rig.Gaff)
                 AddShrouds(mast);
         }
@@ -92,7 +92,7 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
             var yard = new Vector3(width * 0.44f, bottom + height, 0.6f);
             var isPlain = mast.Pattern == SailPattern.Cross && tier != (mast.Sails - 1) / 2;
             AddSquareSail(new Vector3(width / 2, bottom + Gap, 1.2f), yard, isPlain ? SailPattern.Plain : mast.Pattern);
-            AddSpar(yard with { X = -yard.X - 0.8f }, yard with { X = yard.X + 0.8f }, SparRadius, SparRadius);
+            AddYard(yard with { X = -yard.X - 0.8f }, yard with { X = yard.X + 0.8f });
             if (tier == 0 && isFull)
                 mesh.AddRod(new(0, yard.Y + 0.2f, -0.3f), new(0, yard.Y + 1.2f, -0.3f), 0.8f, 1.25f, livery.Hull);
 
@@ -221,27 +221,23 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
     private void AddSail(Func<Vector2, Vector3> point, Func<Vector2, Vector3> sway, SailPattern pattern)
     {
         var rows = pattern is SailPattern.Band or SailPattern.Cross ? SailColumns : 4;
-        var (coarseColumns, coarseRows) = detail switch
+        var (across, up) = detail switch
         {
-            ShipDetail.Full => (SailColumns, rows),
-            ShipDetail.Outline => (2, 2),
-
-            // As few panels as still show the pattern: a stripe is a column and a band is a row.
-            _ => pattern switch
+            ShipDetail.Full => (Panels.Even(SailColumns, SailColumns), Panels.Even(rows, rows)),
+            ShipDetail.Far => pattern switch
             {
-                SailPattern.Plain => (2, 2),
-                SailPattern.Stripes => (SailColumns, 2),
-                SailPattern.Band => (2, SailColumns),
-                _ => (SailColumns, SailColumns),
+                // As few panels as still show the pattern: a stripe is a column, a band is the middle row and a cross
+                // the middle column and row, each between two wider panels.
+                SailPattern.Plain => (Panels.Even(2, SailColumns), Panels.Even(2, rows)),
+                SailPattern.Stripes => (Panels.Even(SailColumns, SailColumns), Panels.Even(2, rows)),
+                SailPattern.Band => (Panels.Even(2, SailColumns), Panels.AboutMiddle),
+                _ => (Panels.AboutMiddle, Panels.AboutMiddle),
             },
+            _ => (Panels.Even(2, SailColumns), Panels.Even(2, rows)),
         };
 
-        // Each panel takes the colour of the panel of the full sail at its middle.
-        var cloth = new Cloth(point, sway, (column, row) => PanelColor(
-            pattern,
-            (int)((column + 0.5f) * SailColumns / coarseColumns),
-            (int)((row + 0.5f) * rows / coarseRows)));
-        cloth.AddTo(mesh, coarseColumns, coarseRows, asSheet: isFar);
+        var cloth = new Cloth(point, sway, (column, row) => PanelColor(pattern, across.Whole[column], up.Whole[row]));
+        cloth.AddTo(mesh, across.Cuts, up.Cuts, asSheet: isFar);
     }
 
     private Color PanelColor(SailPattern pattern, int column, int row)
@@ -259,12 +255,16 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
         return isMarked ? livery.Mark : livery.Sail.Shaded(column % 2 == 0 ? 1 : 0.97f);
     }
 
-    private void AddPennant(Vector3 head, float mastHeight)
+    /// <param name="headRadius">The mast's at its head.</param>
+    private void AddPennant(Vector3 head, float mastHeight, float headRadius)
     {
         var (length, height) = (2.5f + mastHeight * 0.12f, 1 + mastHeight * 0.035f);
         var downwind = Vector3.Normalize(new Vector3(0.45f, 0, -1));
         var staffTop = head + Vector3.UnitY * height;
-        mesh.AddRod(head, staffTop + Vector3.UnitY * 0.5f, 0.2f, 0.12f, livery.Trim, sides: 3, isCapped: isFull);
+
+        // Far away the staff goes on from the mast's head as one rod, and shares its corners there.
+        var foot = isFull ? 0.2f : headRadius;
+        mesh.AddRod(head, staffTop + Vector3.UnitY * 0.5f, foot, 0.12f, livery.Trim, sides: 3, isCapped: isFull);
         new Cloth(Point, place => new Vector3(0.6f, 0.3f, 0.2f) * place.X, (_, _) => livery.Flag)
             .AddTo(mesh, isFull ? 4 : 2, 1, asSheet: isFar);
 
@@ -286,9 +286,31 @@ internal sealed class RigBuilder(MeshBuilder mesh, ShipPlan plan, ShipDetail det
     private void AddSpar(Vector3 from, Vector3 to, float fromRadius, float toRadius) =>
         mesh.AddRod(from, to, fromRadius, toRadius, livery.Spars, sides: isFull ? 5 : 3, isCapped: isFull);
 
+    /// <summary>The yard along the head of a square sail; the shadow does without it (see <see cref="ShipDetail.Shadow"/>).</summary>
+    private void AddYard(Vector3 from, Vector3 to)
+    {
+        if (detail != ShipDetail.Shadow)
+            AddSpar(from, to, SparRadius, SparRadius);
+    }
+
     private void AddRope(Vector3 from, Vector3 to)
     {
         if (isFull)
             mesh.AddRod(from, to, RopeRadius, RopeRadius, livery.Spars.Shaded(0.7f), sides: 3);
+    }
+
+    /// <summary>
+    /// The panels of a sail in one direction: where they are cut, from 0 to 1, and which panel of the whole sail each
+    /// takes its colour from.
+    /// </summary>
+    private sealed record Panels(float[] Cuts, int[] Whole)
+    {
+        /// <summary>The middle fifth of five and a panel to either side, each coloured as the panel next to the middle.</summary>
+        public static readonly Panels AboutMiddle = new([0, 0.4f, 0.6f, 1], [1, 2, 3]);
+
+        /// <summary>Panels of one width, each coloured as the panel of the whole sail at its middle.</summary>
+        public static Panels Even(int count, int wholeCount) => new(
+            [.. Enumerable.Range(0, count + 1).Select(cut => (float)cut / count)],
+            [.. Enumerable.Range(0, count).Select(panel => (int)((panel + 0.5f) * wholeCount / count))]);
     }
 }

@@ -14,11 +14,20 @@ internal enum ShipDetail
 
     /// <summary>An outline of few triangles for shadow and silhouette.</summary>
     Outline,
+
+    /// <summary>
+    /// The outline without the yards of square sails, for the shadow: a yard's shadow falls along its sail's, which it
+    /// passes by less than a unit at either end, a pixel or two on the map.
+    /// </summary>
+    Shadow,
 }
 
 /// <summary>Builds the mesh of a ship at one level of detail.</summary>
 internal sealed class ShipBuilder(ShipPlan plan, ShipDetail detail)
 {
+    /// <summary>How far the map's camera looks down, in degrees.</summary>
+    private const float MapPitch = 50;
+
     /// <param name="fittings">Whatever else the ship carries.</param>
     public Mesh Build(Mesh fittings)
     {
@@ -30,15 +39,38 @@ internal sealed class ShipBuilder(ShipPlan plan, ShipDetail detail)
         mesh.Transform = Matrix4x4.Identity;
 
         new RigBuilder(mesh, plan, detail).AddAll();
-        if (detail != ShipDetail.Outline)
+        if (detail is not (ShipDetail.Outline or ShipDetail.Shadow))
             mesh.AddMesh(fittings);
 
-        return mesh.Build();
+        return detail == ShipDetail.Far ? WithoutHidden(mesh.Build()) : mesh.Build();
     }
 
     /// <summary>
-    /// The outline as its shadow wants it: a shadow is flattened and of one colour, so only the places of the corners
-    /// and how the wind moves them tell, and every corner in one place is stored once.
+    /// The mesh without the faces that the map's camera never sees, whichever way the ship sails: the deck under a
+    /// castle, the foot of a mast inside the hull.
+    /// </summary>
+    private static Mesh WithoutHidden(Mesh mesh)
+    {
+        var indices = mesh.Indices;
+        var sheets = indices.Length / 3 - mesh.TwoSidedTriangles;
+        var seen = Sightlines.Seen(mesh.Vertices, indices, sheets, Sightlines.AroundMap(MapPitch));
+        var kept = new MeshBuilder();
+        foreach (var vertex in mesh.Vertices)
+            kept.Add(vertex);
+
+        for (var i = 0; i < indices.Length / 3; i++)
+        {
+            kept.IsTwoSided = i >= sheets;
+            if (seen[i])
+                kept.Connect(indices[i * 3], indices[i * 3 + 1], indices[i * 3 + 2]);
+        }
+
+        return kept.Build();
+    }
+
+    /// <summary>
+    /// The mesh of <see cref="ShipDetail.Shadow"/> as its shadow wants it: a shadow is flattened and of one colour, so
+    /// only the places of the corners and how the wind moves them tell, and every corner in one place is stored once.
     /// </summary>
     public static Mesh Shadow(Mesh outline)
     {
