@@ -33,9 +33,15 @@ public sealed class InterfaceCoverTests : IDisposable
         var camera = new Node("Camera").Add<Camera>();
         (camera.Projection, camera.ClearColor) = (Projection.Orthographic, new Color(0, 0, 1));
         var shape = new MeshBuilder();
-        shape.AddBox(new Vector3(0, 0, 10), new Vector3(2, 2, 1), new Color(1, 0, 0));
-        var box = new Node("Box").Add<MeshRenderer>();
-        (box.Mesh, box.Material.IsLit) = (shape.Build(), false);
+        shape.AddBox(Vector3.Zero, new Vector3(2, 2, 1), new Color(1, 0, 0));
+        var mesh = shape.Build();
+
+        // One box in the middle of the screen, another low down, below the board.
+        foreach (var place in (Vector3[])[new(0, 0, 10), new(0, -3.5f, 10)])
+        {
+            var box = new Node("Box") { Position = place }.Add<MeshRenderer>();
+            (box.Mesh, box.Material.IsLit) = (mesh, false);
+        }
 
         var canvas = new Node("Canvas").Add<Canvas>().Node;
         var cut = new Node("Cut", canvas);
@@ -43,8 +49,8 @@ public sealed class InterfaceCoverTests : IDisposable
         cut.Add<Clip>();
         var board = new Node("Board", canvas).Add<Image>();
         (board.Sprite, board.Mode) = (Board, ImageMode.Sliced);
-        void Cover() => board.Node.Rect.Set(new(0.3f, 0.2f), new(0.7f, 0.8f), Vector2.Zero, Vector2.Zero);
-        void Uncover() => board.Node.Rect.Set(new(0, 0.2f), new(0.2f, 0.8f), Vector2.Zero, Vector2.Zero);
+        void Cover() => board.Node.Rect.Set(new(0.3f, 0.3f), new(0.7f, 0.9f), Vector2.Zero, Vector2.Zero);
+        void Uncover() => board.Node.Rect.Set(new(0, 0.3f), new(0.2f, 0.9f), Vector2.Zero, Vector2.Zero);
 
         (string What, Action Change, Action Undo)[] changes =
         [
@@ -55,7 +61,7 @@ public sealed class InterfaceCoverTests : IDisposable
             ("cut by a clip", () =>
             {
                 board.Node.SetParent(cut);
-                board.Node.Rect.Set(new(0.75f, 0.2f), new(1.75f, 0.8f), Vector2.Zero, Vector2.Zero);
+                board.Node.Rect.Set(new(0.75f, 0.3f), new(1.75f, 0.9f), Vector2.Zero, Vector2.Zero);
             }, () =>
             {
                 board.Node.SetParent(canvas);
@@ -71,11 +77,12 @@ public sealed class InterfaceCoverTests : IDisposable
                 window.Draw();
             }
 
+            int boxVertices;
             using (var covered = Shot())
             {
-                Assert.Equal(Grey, Middle(covered));
-                var draws = stage.Get<WorldRenderer>().LastFrame.Draws;
-                Assert.True(draws == 0, $"The box was drawn before the board was {what}.");
+                // The box below the board is drawn whole, and only it.
+                Assert.Equal((Grey, SKColors.Red), (Middle(covered), Low(covered)));
+                boxVertices = stage.Get<WorldRenderer>().LastFrame.Vertices;
             }
 
             change();
@@ -83,7 +90,9 @@ public sealed class InterfaceCoverTests : IDisposable
             {
                 var middle = Middle(uncovered);
                 Assert.True(middle.Red > middle.Green + 40, $"The box was hidden once the board was {what}: {middle}");
-                Assert.True(stage.Get<WorldRenderer>().LastFrame.Draws > 0, $"The box was left out once {what}.");
+                Assert.Equal(SKColors.Red, Low(uncovered));
+                var vertices = stage.Get<WorldRenderer>().LastFrame.Vertices;
+                Assert.True(vertices == 2 * boxVertices, $"A box was left out once the board was {what}.");
             }
 
             undo();
@@ -94,6 +103,8 @@ public sealed class InterfaceCoverTests : IDisposable
         "Board", $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">{drawing}</svg>""", new Edges(10));
 
     private static SKColor Middle(SKBitmap shot) => shot.GetPixel(shot.Width / 2, shot.Height / 2);
+
+    private static SKColor Low(SKBitmap shot) => shot.GetPixel(shot.Width / 2, shot.Height * 17 / 20);
 
     private SKBitmap Shot()
     {

@@ -25,6 +25,8 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
 
         Prepare(width, height);
         Clear(clearsColor ? camera.ClearColor : null);
+        if (hidden is { Count: > 0 })
+            ShutOut(hidden);
         painter.BeginView(camera, new Vector2(width, height), worldToClip, lighting);
         DrawPasses(DrawPass.Backdrop, DrawPass.Solid);
         DrawShadows();
@@ -54,6 +56,25 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
         gl.StencilMask(byte.MaxValue);
         gl.ClearStencil(0);
         gl.Clear(buffers);
+    }
+
+    /// <summary>
+    /// Sets the depth of the covered rectangles to the nearest, so that what crosses into them, the sea above all, is
+    /// not shaded there: the driver drops those pixels before it runs their shaders.
+    /// </summary>
+    private void ShutOut(IReadOnlyList<Rect> hidden)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.ClearDepth(0);
+        for (var i = 0; i < hidden.Count; i++)
+        {
+            var rect = hidden[i];
+            gl.Scissor((int)rect.X, (int)rect.Y, (uint)rect.Width, (uint)rect.Height);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+
+        gl.ClearDepth(1);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     private Lighting LightingOf(Camera camera, WorldLayer? layer)
