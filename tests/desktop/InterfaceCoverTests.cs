@@ -99,6 +99,33 @@ public sealed class InterfaceCoverTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_picture_that_moves_in_its_own_drawing_hides_nothing()
+    {
+        var camera = new Node("Camera").Add<Camera>();
+        camera.Projection = Projection.Orthographic;
+        var shape = new MeshBuilder();
+        shape.AddBox(new Vector3(0, 0, 10), new Vector3(2, 2, 1), new Color(1, 0, 0));
+        var box = new Node("Box").Add<MeshRenderer>();
+        (box.Mesh, box.Material.IsLit) = (shape.Build(), false);
+        var board = new Node("Board", new Node("Canvas").Add<Canvas>().Node).Add<IdlePicture>();
+        (board.Sprite, board.Mode) = (Board, ImageMode.Sliced);
+        board.Node.Rect.Set(new(0.3f, 0.3f), new(0.7f, 0.9f), Vector2.Zero, Vector2.Zero);
+
+        // At rest in the first frames, it sways once the clock moves on, and its place on the screen no longer tells
+        // where its pixels fall.
+        for (var frame = 0; frame < 6; frame++)
+        {
+            stage.Step();
+            window.Draw();
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        using var shot = Shot();
+        Assert.Equal(Grey, Middle(shot));
+        Assert.True(stage.Get<WorldRenderer>().LastFrame.Vertices > 0);
+    }
+
     private static Sprite Sheet(string drawing) => Sprite.FromSvg(
         "Board", $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">{drawing}</svg>""", new Edges(10));
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
@@ -11,6 +12,8 @@ public class Image : Graphic, ILayoutElement
     private const float HairlinePixels = 3;
 
     private static readonly Rect WholeSprite = new(0, 0, 1, 1);
+
+    private static readonly Dictionary<Type, bool> KindsDrawnAsThemselves = [];
 
     private RasterScale spriteScale;
     private RasterScale pictureScale;
@@ -287,7 +290,7 @@ public class Image : Graphic, ILayoutElement
             var raster = cache.Find(key) ?? cache.Add(key, look.Bake(cache, sprite, pixels));
             var corner = PixelGrid.Draw(canvas, raster, box, paint);
             if (corner is { } place && Alpha * context.Opacity >= 1 && !IsGrey && Shading is null && FillAmount >= 1
-                && pictureScale.IsSettled)
+                && pictureScale.IsSettled && DrawsAsItself(GetType()))
             {
                 OpaqueDrawn = raster.OpaqueCores.Offset(place);
             }
@@ -302,6 +305,27 @@ public class Image : Graphic, ILayoutElement
             paint.IsAntialias = !PixelGrid.IsUpright(canvas.TotalMatrix)
                 || MathF.Min(box.Width, box.Height) * context.PixelsPerUnit < HairlinePixels;
             canvas.DrawRect(box, paint);
+        }
+    }
+
+    /// <summary>
+    /// Whether a kind of image draws its picture as it is, without moving it in its own drawing as a picture that sways
+    /// does: only then does its state tell where its pixels fall.
+    /// </summary>
+    private static bool DrawsAsItself(Type kind)
+    {
+        if (kind == typeof(Image))
+            return true;
+
+        lock (KindsDrawnAsThemselves)
+        {
+            if (!KindsDrawnAsThemselves.TryGetValue(kind, out var isPlain))
+            {
+                var draw = kind.GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic);
+                KindsDrawnAsThemselves[kind] = isPlain = draw?.DeclaringType == typeof(Image);
+            }
+
+            return isPlain;
         }
     }
 
