@@ -57,6 +57,7 @@ public sealed class InterfaceCoverTests : IDisposable
             ("moved aside", Uncover, Cover),
             ("made see-through", () => board.Alpha = 0.5f, () => board.Alpha = 1),
             ("switched off", () => board.Node.SetActive(false), () => board.Node.SetActive(true)),
+            ("emptied", () => board.FillAmount = 0, () => board.FillAmount = 1),
             ("given a picture that is clear within", () => board.Sprite = Ring, () => board.Sprite = Board),
             ("cut by a clip", () =>
             {
@@ -85,9 +86,11 @@ public sealed class InterfaceCoverTests : IDisposable
                 boxVertices = stage.Get<WorldRenderer>().LastFrame.Vertices;
             }
 
+            // In the frame of the change, and in those after it.
             change();
-            using (var uncovered = Shot())
+            for (var frame = 0; frame < 2; frame++)
             {
+                using var uncovered = Shot();
                 var middle = Middle(uncovered);
                 Assert.True(middle.Red > middle.Green + 40, $"The box was hidden once the board was {what}: {middle}");
                 Assert.Equal(SKColors.Red, Low(uncovered));

@@ -223,6 +223,7 @@ public class Image : Graphic, ILayoutElement
 
     protected internal override void Draw(in DrawContext context)
     {
+        OpaqueDrawn = default;
         var bounds = PictureBounds;
         if (bounds is not { Width: > 0, Height: > 0 } || FillAmount <= 0 || Region.Width * Region.Height == 0)
             return;
@@ -275,7 +276,6 @@ public class Image : Graphic, ILayoutElement
 
     private void DrawPicture(in DrawContext context, in ImageLook look, SKRect box)
     {
-        OpaqueDrawn = default;
         var canvas = context.Canvas;
         var cache = Stage.Current.Get<PictureCache>();
         var paint = cache.PicturePaint(Color.WithAlpha(Alpha * context.Opacity), IsGrey, Shading);
