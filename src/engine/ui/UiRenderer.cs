@@ -13,6 +13,16 @@ public sealed class UiRenderer : StageService
     private bool isTaking;
     private bool isPrepared;
 
+    /// <summary>Whether the interface is walked only for the pictures that will hide the world under them.</summary>
+    private bool isCovering;
+
+    /// <summary>How many clips and pictures of parts the drawing is within: nothing in them hides the world.</summary>
+    private int enclosures;
+
+    /// <summary>The number of the drawing, and how many images hid what lay under them in the last.</summary>
+    private long drawings;
+    private int coversDrawn;
+
     /// <summary>The parts shown once their pictures are ready, while the frames are held back for them.</summary>
     private readonly List<ShowsWhenReady> waiting = [];
 
@@ -96,7 +106,11 @@ public sealed class UiRenderer : StageService
         }
 
         IsHoldingBack = waiting.Count > 0;
-        return !IsHoldingBack;
+        if (IsHoldingBack)
+            return false;
+
+        FindCover(Stage.Host.ScreenSize);
+        return true;
     }
 
     /// <summary>Draws the interface over what is on a surface of the screen's size.</summary>
@@ -110,6 +124,7 @@ public sealed class UiRenderer : StageService
         (surface, surfaceMatrix, screenHeight) = (target, target.TotalMatrix, screen.Y);
         var layers = Stage.Get<CanvasStack>().SortLayers();
         var saved = target.Save();
+        (drawings, coversDrawn) = (drawings + 1, 0);
         DrawLayers(layers, screen);
         target.RestoreToCount(saved);
         HasSettled = Stage.Get<PictureCache>().Trim(out var hasForgotten);
@@ -140,6 +155,30 @@ public sealed class UiRenderer : StageService
         {
             surface.RestoreToCount(saved);
             (surface, isForeseeing) = (target, false);
+        }
+    }
+
+    /// <summary>
+    /// Tells the world which pixels of the screen the interface will cover with opaque pictures in this drawing, so
+    /// that what lies wholly under them is not drawn. The interface is walked as drawing it would, without drawing, for
+    /// the images that hid what lay under them in the last drawing and are unchanged since: they take the same raster
+    /// to the same pixels again. Within clips, pictures of parts and anything see-through, nothing counts.
+    /// </summary>
+    private void FindCover(Vector2 screen)
+    {
+        var hidden = Stage.Get<WorldRenderer>().Hidden;
+        hidden.Clear();
+        if (coversDrawn == 0 || !surfaceMatrix.IsIdentity)
+            return;
+
+        isCovering = true;
+        try
+        {
+            DrawLayers(Stage.Get<CanvasStack>().SortLayers(), screen);
+        }
+        finally
+        {
+            isCovering = false;
         }
     }
 
@@ -178,7 +217,7 @@ public sealed class UiRenderer : StageService
         }
         else
         {
-            if (!isForeseeing && parts.Ready is { IsShown: false } drawn)
+            if (!isForeseeing && !isCovering && parts.Ready is { IsShown: false } drawn)
                 drawn.Shown();
 
             DrawPart(node, parts, depth, opacity, window);
@@ -191,6 +230,12 @@ public sealed class UiRenderer : StageService
         if (parts.Widget?.DrawScale is { } scale and not 1)
             worldToScreen = Matrix4x4.CreateScale(scale, node.ToWorld(new(node.Rect.Bounds.Center, 0))) * worldToScreen;
 
+        if (parts.Snapshot is not null && isCovering)
+        {
+            worldToScreen = outerToScreen;
+            return;
+        }
+
         if (parts.Snapshot is { } snapshot && parts.Clip is null && !isForeseeing && !isTaking
             && DrawSnapshot(node, snapshot, parts.HasGraphic, depth, opacity, window))
         {
@@ -202,9 +247,14 @@ public sealed class UiRenderer : StageService
             DrawGraphics(node, opacity, window);
 
         if (parts.Clip is { } clip)
-            DrawClipped(clip, depth, opacity, window);
+        {
+            if (!isCovering)
+                DrawClipped(clip, depth, opacity, window);
+        }
         else
+        {
             DrawChildren(node, depth, opacity, window);
+        }
 
         worldToScreen = outerToScreen;
     }
@@ -252,6 +302,17 @@ public sealed class UiRenderer : StageService
                 continue;
             }
 
+            if (isCovering)
+            {
+                if (graphic is Image { Cover: var cover } image && cover.Pass == drawings
+                    && image.StateForCover(matrix, opacity) == cover.State)
+                {
+                    AddHidden(cover.Pixels);
+                }
+
+                continue;
+            }
+
             var saved = surface.SaveCount;
             try
             {
@@ -262,6 +323,8 @@ public sealed class UiRenderer : StageService
                     surface.SaveLayer(UiSpace.Flip(graphic.DrawnBounds), shading);
 
                 graphic.Draw(context);
+                if (graphic is Image image)
+                    NoteCover(image, matrix, opacity);
             }
             catch (Exception error)
             {
@@ -304,7 +367,9 @@ public sealed class UiRenderer : StageService
         surface.ClipRect(area, antialias: matrix.SkewX != 0 || matrix.SkewY != 0);
         var shape = isForeseeing ? null : clip.Shape;
         var needsCut = shape?.BeginMask(context) ?? false;
+        enclosures++;
         DrawChildren(clip.Node, depth, opacity, window);
+        enclosures--;
         if (needsCut)
             shape!.CutMask(Enter(clip.Node, matrix, 1));
 
@@ -353,12 +418,14 @@ public sealed class UiRenderer : StageService
             surface.DrawImage(picture, x, y, Raster.Exact);
         }
 
+        enclosures++;
         foreach (var kept in snapshot.children)
         {
             if (!kept.IsInPicture)
                 DrawTree(kept.Node, depth + kept.Node.LocalPosition.Z, opacity, window);
         }
 
+        enclosures--;
         return true;
     }
 
@@ -427,6 +494,27 @@ public sealed class UiRenderer : StageService
 
         snapshot.Taken();
         return true;
+    }
+
+    /// <summary>Notes where an image drawn straight on the screen hid what lay under it.</summary>
+    private void NoteCover(Image image, in SKMatrix matrix, float opacity)
+    {
+        if (image.OpaqueDrawn.IsEmpty || isTaking || enclosures > 0 || !surfaceMatrix.IsIdentity)
+            return;
+
+        image.Cover = (image.StateForCover(matrix, opacity), image.OpaqueDrawn, drawings);
+        coversDrawn++;
+    }
+
+    /// <summary>Hands the world rectangles of pixels, y down, as the screen's pixels from the bottom left.</summary>
+    private void AddHidden(OpaqueCores pixels)
+    {
+        var hidden = Stage.Get<WorldRenderer>().Hidden;
+        foreach (var rect in (ReadOnlySpan<SKRectI>)[pixels.Wide, pixels.Tall])
+        {
+            if (!rect.IsEmpty)
+                hidden.Add(new Rect(rect.Left, screenHeight - rect.Bottom, rect.Width, rect.Height));
+        }
     }
 
     private void AddTreeBounds(Node node, ref SKRect bounds)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
@@ -11,6 +12,8 @@ public class Image : Graphic, ILayoutElement
     private const float HairlinePixels = 3;
 
     private static readonly Rect WholeSprite = new(0, 0, 1, 1);
+
+    private static readonly Dictionary<Type, bool> KindsDrawnAsThemselves = [];
 
     private RasterScale spriteScale;
     private RasterScale pictureScale;
@@ -97,6 +100,15 @@ public class Image : Graphic, ILayoutElement
     }
 
     protected internal override Rect DrawnBounds => new Edges(-Glow?.Width ?? 0).Shrink(Node.Rect.Bounds);
+
+    /// <summary>
+    /// The pixels of the surface that the last drawing made wholly opaque, whatever lay under them: the opaque core of
+    /// a raster copied pixel for pixel without any see-through tint. Empty where there were none.
+    /// </summary>
+    internal OpaqueCores OpaqueDrawn { get; private set; }
+
+    /// <summary>What the interface's renderer noted of the last drawing that hid what lay under it.</summary>
+    internal (CoverState State, OpaqueCores Pixels, long Pass) Cover { get; set; }
 
     private bool IsSliced =>
         Mode == ImageMode.Sliced && !KeepsAspect && Sprite is { } sprite && sprite.Border != default;
@@ -211,6 +223,7 @@ public class Image : Graphic, ILayoutElement
 
     protected internal override void Draw(in DrawContext context)
     {
+        OpaqueDrawn = default;
         var bounds = PictureBounds;
         if (bounds is not { Width: > 0, Height: > 0 } || FillAmount <= 0 || Region.Width * Region.Height == 0)
             return;
@@ -253,6 +266,14 @@ public class Image : Graphic, ILayoutElement
         cache.HasNewPictures = true;
     }
 
+    /// <summary>
+    /// All that decides whether a drawing at a place on the surface takes the same raster to the same pixels: where
+    /// two are equal and the first hid what lay under it, so does the second.
+    /// </summary>
+    internal CoverState StateForCover(in SKMatrix matrix, float opacity) => new(
+        StateSprite ?? Sprite, Mode, BorderScale, KeepsAspect, Region, Fill, FillAmount, IsCircle, IsGrey, Gradient,
+        Glow, Color, Shading, Node.Rect.Bounds, matrix, opacity, pictureScale.IsSettled);
+
     private void DrawPicture(in DrawContext context, in ImageLook look, SKRect box)
     {
         var canvas = context.Canvas;
@@ -266,7 +287,13 @@ public class Image : Graphic, ILayoutElement
         {
             var pixels = PictureCache.ToPixels(new Vector2(box.Width, box.Height) * scale);
             var key = new RasterKey(sprite, pixels, look);
-            PixelGrid.Draw(canvas, cache.Find(key) ?? cache.Add(key, look.Bake(cache, sprite, pixels)), box, paint);
+            var raster = cache.Find(key) ?? cache.Add(key, look.Bake(cache, sprite, pixels));
+            var corner = PixelGrid.Draw(canvas, raster, box, paint);
+            if (corner is { } place && Alpha * context.Opacity >= 1 && !IsGrey && Shading is null && FillAmount >= 1
+                && pictureScale.IsSettled && DrawsAsItself(GetType()))
+            {
+                OpaqueDrawn = raster.OpaqueCores.Offset(place);
+            }
         }
         else if (sprite is not null)
         {
@@ -278,6 +305,27 @@ public class Image : Graphic, ILayoutElement
             paint.IsAntialias = !PixelGrid.IsUpright(canvas.TotalMatrix)
                 || MathF.Min(box.Width, box.Height) * context.PixelsPerUnit < HairlinePixels;
             canvas.DrawRect(box, paint);
+        }
+    }
+
+    /// <summary>
+    /// Whether a kind of image draws its picture as it is, without moving it in its own drawing as a picture that sways
+    /// does: only then does its state tell where its pixels fall.
+    /// </summary>
+    private static bool DrawsAsItself(Type kind)
+    {
+        if (kind == typeof(Image))
+            return true;
+
+        lock (KindsDrawnAsThemselves)
+        {
+            if (!KindsDrawnAsThemselves.TryGetValue(kind, out var isPlain))
+            {
+                var draw = kind.GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic);
+                KindsDrawnAsThemselves[kind] = isPlain = draw?.DeclaringType == typeof(Image);
+            }
+
+            return isPlain;
         }
     }
 
@@ -342,3 +390,9 @@ public class Image : Graphic, ILayoutElement
             NineSlice.SourceAt(offset.Y, size.Y, sprite.Size.Y, border.Bottom, border.Top, BorderScale));
     }
 }
+
+/// <summary>See <see cref="Image.StateForCover"/>.</summary>
+internal readonly record struct CoverState(
+    Sprite? Sprite, ImageMode Mode, float BorderScale, bool KeepsAspect, Rect Region, FillMode Fill, float FillAmount,
+    bool IsCircle, bool IsGrey, VerticalGradient? Gradient, Glow? Glow, Color Color, SKPaint? Shading, Rect Bounds,
+    SKMatrix Matrix, float Opacity, bool IsSettled);

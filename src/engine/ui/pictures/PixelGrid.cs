@@ -21,8 +21,11 @@ internal static class PixelGrid
         return matrix.Invert().MapRect(snapped);
     }
 
-    /// <summary>Draws a raster into a box: pixel for pixel if it was made for that size, filtered otherwise.</summary>
-    public static void Draw(SKCanvas canvas, Raster raster, SKRect box, SKPaint paint)
+    /// <summary>
+    /// Draws a raster into a box: pixel for pixel if it was made for that size, filtered otherwise. Gives the pixel of
+    /// the surface that the raster's top left corner was copied to, or null where it was filtered.
+    /// </summary>
+    public static SKPointI? Draw(SKCanvas canvas, Raster raster, SKRect box, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
         var isUpright = IsUpright(matrix);
@@ -30,13 +33,15 @@ internal static class PixelGrid
         if (isUpright && raster.Size == PictureCache.ToPixels(shown))
         {
             var corner = matrix.MapPoint(box.Left, box.Top);
+            var (x, y) = (MathF.Round(corner.X), MathF.Round(corner.Y));
             canvas.ResetMatrix();
-            canvas.DrawImage(raster.ImageFor(canvas), MathF.Round(corner.X), MathF.Round(corner.Y), Raster.Exact, paint);
+            canvas.DrawImage(raster.ImageFor(canvas), x, y, Raster.Exact, paint);
             canvas.SetMatrix(in matrix);
-            return;
+            return new SKPointI((int)x, (int)y);
         }
 
         paint.IsAntialias = !isUpright;
         canvas.DrawImage(raster.ImageFor(canvas), box, Raster.Smooth, paint);
+        return null;
     }
 }

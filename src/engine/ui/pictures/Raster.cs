@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
@@ -13,10 +14,14 @@ internal sealed class Raster(SKImage image, bool movesToCard = false) : IDisposa
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     public static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
+    /// <summary>A smaller raster is not looked at for an opaque core: it hides little of what lies behind it.</summary>
+    internal const int LeastCoverSide = 128;
+
     private SKImage? inMemory = image;
     private SKImage? onCard;
     private SKImage? repeated;
     private SKShader? repeating;
+    private OpaqueCores? opaqueCores;
 
     public SKSizeI Size { get; } = new(image.Width, image.Height);
 
@@ -28,11 +33,31 @@ internal sealed class Raster(SKImage image, bool movesToCard = false) : IDisposa
     /// <summary>The number of the drawing pass that last used this.</summary>
     public long LastUse { get; set; }
 
+    /// <summary>
+    /// Two rectangles of the raster in which every pixel is wholly opaque, found about its centre: one as wide as the
+    /// opaque run through its middle row, one as tall as that through its middle column, so that a rounded frame
+    /// leaves out only its corners. Empty where there are none, or where the raster is small or not of the picture
+    /// cache. They are found before the pixels leave memory.
+    /// </summary>
+    public OpaqueCores OpaqueCores
+    {
+        get
+        {
+            if (opaqueCores is null && inMemory is { IsTextureBacked: false } pixels)
+                opaqueCores = movesToCard ? OpaqueCores.Of(pixels) : default;
+
+            return opaqueCores ?? default;
+        }
+    }
+
     /// <summary>The pixels to draw from on a canvas: those on the card for a canvas of the card.</summary>
     public SKImage ImageFor(SKCanvas canvas)
     {
         if (canvas.Context is GRContext card)
         {
+            if (onCard is null && movesToCard && inMemory is { IsTextureBacked: false })
+                opaqueCores ??= OpaqueCores.Of(inMemory);
+
             if (onCard is null && movesToCard && inMemory is { IsTextureBacked: false } && inMemory.ToTextureImage(card) is { } uploaded)
             {
                 onCard = uploaded;
@@ -71,3 +96,107 @@ internal sealed class Raster(SKImage image, bool movesToCard = false) : IDisposa
 
 /// <summary>Names a raster: a sprite at a size, or a whole image with its effects worked in.</summary>
 internal readonly record struct RasterKey(Sprite? Sprite, SKSizeI Pixels, ImageLook Look = default);
+
+/// <summary>See <see cref="Raster.OpaqueCores"/>.</summary>
+internal readonly record struct OpaqueCores(SKRectI Wide, SKRectI Tall)
+{
+    public bool IsEmpty => Wide == SKRectI.Empty && Tall == SKRectI.Empty;
+
+    public OpaqueCores Offset(SKPointI corner)
+    {
+        return new OpaqueCores(Moved(Wide), Moved(Tall));
+
+        SKRectI Moved(SKRectI rect) =>
+            rect.Width <= 0 || rect.Height <= 0 ? SKRectI.Empty : SKRectI.Create(rect.Location + corner, rect.Size);
+    }
+
+    /// <summary>
+    /// The opaque run of pixels through the centre of the middle row, then as many rows above and below it as are
+    /// opaque all along that run; and the same with columns for rows.
+    /// </summary>
+    public static OpaqueCores Of(SKImage image)
+    {
+        var (width, height) = (image.Width, image.Height);
+        if (width < Raster.LeastCoverSide || height < Raster.LeastCoverSide
+            || image.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)
+            || image.PeekPixels() is not { } pixmap)
+        {
+            return default;
+        }
+
+        using (pixmap)
+        {
+            var pixels = new Pixels(pixmap.GetPixelSpan<uint>(), pixmap.RowBytes / sizeof(uint), width, height);
+            return new OpaqueCores(pixels.Core(transposed: false), pixels.Core(transposed: true));
+        }
+    }
+
+    private readonly ref struct Pixels(ReadOnlySpan<uint> all, int stride, int width, int height)
+    {
+        private readonly ReadOnlySpan<uint> all = all;
+
+        /// <summary>Along rows, or along columns where transposed.</summary>
+        public SKRectI Core(bool transposed)
+        {
+            var (along, across) = transposed ? (height, width) : (width, height);
+            var (start, end) = (along / 2, along / 2);
+            while (start > 0 && IsOpaque(At(start - 1, across / 2, transposed)))
+                start--;
+
+            while (end < along && IsOpaque(At(end, across / 2, transposed)))
+                end++;
+
+            if (end - start < Raster.LeastCoverSide)
+                return SKRectI.Empty;
+
+            var (first, last) = (across / 2, across / 2);
+            while (first > 0 && IsOpaqueRun(first - 1, start, end, transposed))
+                first--;
+
+            while (last < across && IsOpaqueRun(last, start, end, transposed))
+                last++;
+
+            if (last - first < Raster.LeastCoverSide)
+                return SKRectI.Empty;
+
+            return transposed ? new SKRectI(first, start, last, end) : new SKRectI(start, first, end, last);
+        }
+
+        /// <summary>Whether a pixel of four bytes, alpha last, is wholly opaque.</summary>
+        private static bool IsOpaque(uint pixel) => pixel >> 24 == byte.MaxValue;
+
+        private uint At(int along, int across, bool transposed) =>
+            transposed ? all[along * stride + across] : all[across * stride + along];
+
+        private bool IsOpaqueRun(int line, int start, int end, bool transposed)
+        {
+            if (transposed)
+            {
+                for (var row = start; row < end; row++)
+                {
+                    if (!IsOpaque(all[row * stride + line]))
+                        return false;
+                }
+
+                return true;
+            }
+
+            var run = all.Slice(line * stride + start, end - start);
+            var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(run);
+            var least = new Vector<uint>(0xFF000000);
+            foreach (var vector in vectors)
+            {
+                if (!Vector.GreaterThanOrEqualAll(vector, least))
+                    return false;
+            }
+
+            foreach (var pixel in run[(vectors.Length * Vector<uint>.Count)..])
+            {
+                if (!IsOpaque(pixel))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+}

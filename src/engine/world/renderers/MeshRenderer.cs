@@ -44,7 +44,7 @@ public sealed class MeshRenderer : Renderer
     protected internal override DrawPass Pass =>
         Material is { Blend: Blend.Opaque, Tint.A: >= 1 } ? DrawPass.Solid : DrawPass.Transparent;
 
-    private float ShadowLevel => Shadow == Shadow.OnSea ? 0 : Node.Position.Y;
+    internal float ShadowLevel => Shadow == Shadow.OnSea ? 0 : Node.Position.Y;
 
     /// <summary>The box around the mesh and its shadow, which may be in view while the mesh is not.</summary>
     internal Box BoundsWithShadow(Vector3 shadowSlant)

@@ -10,15 +10,23 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
     /// <summary>Where each kind of renderer first came among those in view.</summary>
     private readonly Dictionary<Type, int> kinds = [];
 
-    public void Draw(Camera camera, int width, int height, bool clearsColor)
+    /// <summary>A margin around what is drawn, in pixels, for smoothed edges and the rounding of its corners.</summary>
+    private const float HiddenMargin = 4;
+
+    /// <param name="hidden">Pixels of the target, from its bottom left, that will be covered: what lies wholly under
+    /// one of them is left out.</param>
+    public void Draw(Camera camera, int width, int height, bool clearsColor, IReadOnlyList<Rect>? hidden = null)
     {
         var layer = camera.Node.GetInParents<WorldLayer>();
         var lighting = LightingOf(camera, layer);
         var worldToClip = camera.WorldToClip((float)width / height);
-        Collect(camera, layer, new Frustum(worldToClip), lighting.ShadowSlant);
+        var covers = hidden is { Count: > 0 } ? new Covers(hidden, worldToClip, new Vector2(width, height)) : default;
+        Collect(camera, layer, new Frustum(worldToClip), lighting.ShadowSlant, covers);
 
         Prepare(width, height);
         Clear(clearsColor ? camera.ClearColor : null);
+        if (hidden is { Count: > 0 })
+            ShutOut(hidden);
         painter.BeginView(camera, new Vector2(width, height), worldToClip, lighting);
         DrawPasses(DrawPass.Backdrop, DrawPass.Solid);
         DrawShadows();
@@ -50,6 +58,25 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
         gl.Clear(buffers);
     }
 
+    /// <summary>
+    /// Sets the depth of the covered rectangles to the nearest, so that what crosses into them, the sea above all, is
+    /// not shaded there: the driver drops those pixels before it runs their shaders.
+    /// </summary>
+    private void ShutOut(IReadOnlyList<Rect> hidden)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.ClearDepth(0);
+        for (var i = 0; i < hidden.Count; i++)
+        {
+            var rect = hidden[i];
+            gl.Scissor((int)rect.X, (int)rect.Y, (uint)rect.Width, (uint)rect.Height);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+
+        gl.ClearDepth(1);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
     private Lighting LightingOf(Camera camera, WorldLayer? layer)
     {
         foreach (var sun in world.Suns)
@@ -62,7 +89,7 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
         return Lighting.Morning with { Direction = Vector3.Transform(Lighting.Morning.Direction, heading) };
     }
 
-    private void Collect(Camera camera, WorldLayer? layer, in Frustum frustum, Vector3 shadowSlant)
+    private void Collect(Camera camera, WorldLayer? layer, in Frustum frustum, Vector3 shadowSlant, in Covers covers)
     {
         var (eye, forward) = (camera.Node.Position, camera.Node.Forward);
         foreach (var renderer in world.Renderers)
@@ -70,8 +97,11 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
             var bounds = renderer is MeshRenderer { Shadow: not Shadow.None } caster
                 ? caster.BoundsWithShadow(shadowSlant)
                 : renderer.Bounds;
-            if (!frustum.Touches(bounds) || renderer.Node.GetInParents<WorldLayer>() != layer)
+            if (!frustum.Touches(bounds) || renderer.Node.GetInParents<WorldLayer>() != layer
+                || covers.Hide(renderer, bounds, shadowSlant))
+            {
                 continue;
+            }
 
             var pass = renderer.Pass;
             var nearness = pass == DrawPass.Transparent ? Vector3.Dot(eye - bounds.Center, forward) : 0;
@@ -150,6 +180,85 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
         // The interface clips with the same stencil and expects to find it empty.
         if (isStencilUsed)
             gl.Clear(ClearBufferMask.StencilBufferBit);
+    }
+
+    /// <summary>The covered rectangles of a target, and where the world lands on it.</summary>
+    private readonly struct Covers(IReadOnlyList<Rect> hidden, Matrix4x4 worldToClip, Vector2 pixels)
+    {
+        /// <summary>
+        /// Whether what a renderer draws lies in front of the camera and, on the target, wholly within one rectangle:
+        /// for a mesh, its own box as it is turned and its shadow on the level it falls on; for others, their bounds.
+        /// </summary>
+        public bool Hide(Renderer renderer, in Box bounds, Vector3 shadowSlant)
+        {
+            if (hidden is null)
+                return false;
+
+            var area = new Area();
+            if (renderer is MeshRenderer { Mesh: { } mesh } caster)
+            {
+                var toClip = caster.Node.LocalToWorld * worldToClip;
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    area.Add(Corner(mesh.Bounds, corner), toClip, pixels);
+                    if (caster.FarMesh is { } far)
+                        area.Add(Corner(far.Bounds, corner), toClip, pixels);
+                }
+
+                if (caster.Shadow != Shadow.None)
+                {
+                    var turned = caster.Bounds;
+                    var level = caster.ShadowLevel;
+                    var reach = shadowSlant * MathF.Max(0, turned.Max.Y - level);
+                    var ground = new Box(Vector3.Min(turned.Min, turned.Min + reach) with { Y = level },
+                        Vector3.Max(turned.Max, turned.Max + reach) with { Y = level });
+                    for (var corner = 0; corner < 8; corner += 2)
+                        area.Add(Corner(ground, corner), worldToClip, pixels);
+                }
+            }
+            else
+            {
+                for (var corner = 0; corner < 8; corner++)
+                    area.Add(Corner(bounds, corner), worldToClip, pixels);
+            }
+
+            if (area.IsBehind)
+                return false;
+
+            var (least, most) = (area.Least - new Vector2(HiddenMargin), area.Most + new Vector2(HiddenMargin));
+            // By index: an enumerator of the list's interface would be garbage in every frame.
+            for (var i = 0; i < hidden.Count; i++)
+            {
+                var rect = hidden[i];
+                if (Vector2.GreaterThanOrEqualAll(least, rect.Min) && Vector2.LessThanOrEqualAll(most, rect.Max))
+                    return true;
+            }
+
+            return false;
+        }
+
+        private static Vector3 Corner(in Box box, int corner) => new(
+            (corner & 1) == 0 ? box.Min.X : box.Max.X,
+            (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+            (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+    }
+
+    /// <summary>The box around points on a target; behind the camera if any of them is.</summary>
+    private struct Area()
+    {
+        public Vector2 Least { get; private set; } = new(float.MaxValue);
+
+        public Vector2 Most { get; private set; } = new(float.MinValue);
+
+        public bool IsBehind { get; private set; }
+
+        public void Add(Vector3 place, in Matrix4x4 toClip, Vector2 pixels)
+        {
+            var clip = Vector4.Transform(new Vector4(place, 1), toClip);
+            IsBehind |= !(clip.W > 0);
+            var onTarget = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * pixels;
+            (Least, Most) = (Vector2.Min(Least, onTarget), Vector2.Max(Most, onTarget));
+        }
     }
 
     private readonly record struct Entry(Renderer Renderer, int Pass, int Order, float Nearness, int Kind, int Arrival);

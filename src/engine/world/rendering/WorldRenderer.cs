@@ -50,6 +50,12 @@ public sealed class WorldRenderer : StageService
 
     internal List<Camera> Cameras { get; } = [];
 
+    /// <summary>
+    /// Rectangles of the screen's pixels, from its bottom left, that the interface will cover with opaque pictures in
+    /// the frame being drawn: what lies wholly under one of them is not drawn on the screen. Set for each frame.
+    /// </summary>
+    internal List<Rect> Hidden { get; } = [];
+
     internal List<Renderer> Renderers { get; } = [];
 
     internal List<Sun> Suns { get; } = [];
@@ -201,7 +207,9 @@ public sealed class WorldRenderer : StageService
             view.Clear(Color.Black);
 
         for (var i = Math.Max(0, lastBase); i < ordered.Count; i++)
-            view.Draw(ordered[i], width, height, clearsColor: i == lastBase);
+            view.Draw(ordered[i], width, height, clearsColor: i == lastBase, Hidden);
+
+        Hidden.Clear();
 
         if (smooth is null)
             return;

@@ -1,0 +1,144 @@
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+
+namespace Lanfan.Desktop.Tests;
+
+/// <summary>The world under opaque pictures of the interface, which need not be drawn.</summary>
+[Trait("Window", "true")]
+public sealed class InterfaceCoverTests : IDisposable
+{
+    private static readonly SKColor Grey = new(0x80, 0x80, 0x80);
+
+    private static readonly Sprite Board = Sheet("""<rect width="40" height="40" fill="#808080"/>""");
+
+    /// <summary>The same rim, but clear within.</summary>
+    private static readonly Sprite Ring = Sheet(
+        """<path fill-rule="evenodd" fill="#808080" d="M0 0H40V40H0ZM10 10V30H30V10Z"/>""");
+
+    private readonly GameWindow window = Startup.OpenWindow(Path.GetTempPath());
+    private readonly FakeTimeProvider clock = new();
+    private readonly Stage stage;
+
+    public InterfaceCoverTests() => stage = new Stage(window, clock, new TerminalLog());
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        window.Dispose();
+    }
+
+    [WindowFact]
+    public void The_world_under_an_opaque_picture_is_left_out_and_shows_again_in_the_frame_in_which_that_changes()
+    {
+        var camera = new Node("Camera").Add<Camera>();
+        (camera.Projection, camera.ClearColor) = (Projection.Orthographic, new Color(0, 0, 1));
+        var shape = new MeshBuilder();
+        shape.AddBox(Vector3.Zero, new Vector3(2, 2, 1), new Color(1, 0, 0));
+        var mesh = shape.Build();
+
+        // One box in the middle of the screen, another low down, below the board.
+        foreach (var place in (Vector3[])[new(0, 0, 10), new(0, -3.5f, 10)])
+        {
+            var box = new Node("Box") { Position = place }.Add<MeshRenderer>();
+            (box.Mesh, box.Material.IsLit) = (mesh, false);
+        }
+
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        var cut = new Node("Cut", canvas);
+        cut.Rect.Set(Vector2.Zero, new(0.4f, 1), Vector2.Zero, Vector2.Zero);
+        cut.Add<Clip>();
+        var board = new Node("Board", canvas).Add<Image>();
+        (board.Sprite, board.Mode) = (Board, ImageMode.Sliced);
+        void Cover() => board.Node.Rect.Set(new(0.3f, 0.3f), new(0.7f, 0.9f), Vector2.Zero, Vector2.Zero);
+        void Uncover() => board.Node.Rect.Set(new(0, 0.3f), new(0.2f, 0.9f), Vector2.Zero, Vector2.Zero);
+
+        (string What, Action Change, Action Undo)[] changes =
+        [
+            ("moved aside", Uncover, Cover),
+            ("made see-through", () => board.Alpha = 0.5f, () => board.Alpha = 1),
+            ("switched off", () => board.Node.SetActive(false), () => board.Node.SetActive(true)),
+            ("emptied", () => board.FillAmount = 0, () => board.FillAmount = 1),
+            ("given a picture that is clear within", () => board.Sprite = Ring, () => board.Sprite = Board),
+            ("cut by a clip", () =>
+            {
+                board.Node.SetParent(cut);
+                board.Node.Rect.Set(new(0.75f, 0.3f), new(1.75f, 0.9f), Vector2.Zero, Vector2.Zero);
+            }, () =>
+            {
+                board.Node.SetParent(canvas);
+                Cover();
+            }),
+        ];
+        Cover();
+        foreach (var (what, change, undo) in changes)
+        {
+            for (var frame = 0; frame < 6; frame++)
+            {
+                stage.Step();
+                window.Draw();
+            }
+
+            int boxVertices;
+            using (var covered = Shot())
+            {
+                // The box below the board is drawn whole, and only it.
+                Assert.Equal((Grey, SKColors.Red), (Middle(covered), Low(covered)));
+                boxVertices = stage.Get<WorldRenderer>().LastFrame.Vertices;
+            }
+
+            // In the frame of the change, and in those after it.
+            change();
+            for (var frame = 0; frame < 2; frame++)
+            {
+                using var uncovered = Shot();
+                var middle = Middle(uncovered);
+                Assert.True(middle.Red > middle.Green + 40, $"The box was hidden once the board was {what}: {middle}");
+                Assert.Equal(SKColors.Red, Low(uncovered));
+                var vertices = stage.Get<WorldRenderer>().LastFrame.Vertices;
+                Assert.True(vertices == 2 * boxVertices, $"A box was left out once the board was {what}.");
+            }
+
+            undo();
+        }
+    }
+
+    [WindowFact]
+    public void A_picture_that_moves_in_its_own_drawing_hides_nothing()
+    {
+        var camera = new Node("Camera").Add<Camera>();
+        camera.Projection = Projection.Orthographic;
+        var shape = new MeshBuilder();
+        shape.AddBox(new Vector3(0, 0, 10), new Vector3(2, 2, 1), new Color(1, 0, 0));
+        var box = new Node("Box").Add<MeshRenderer>();
+        (box.Mesh, box.Material.IsLit) = (shape.Build(), false);
+        var board = new Node("Board", new Node("Canvas").Add<Canvas>().Node).Add<IdlePicture>();
+        (board.Sprite, board.Mode) = (Board, ImageMode.Sliced);
+        board.Node.Rect.Set(new(0.3f, 0.3f), new(0.7f, 0.9f), Vector2.Zero, Vector2.Zero);
+
+        // At rest in the first frames, it sways once the clock moves on, and its place on the screen no longer tells
+        // where its pixels fall.
+        for (var frame = 0; frame < 6; frame++)
+        {
+            stage.Step();
+            window.Draw();
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        using var shot = Shot();
+        Assert.Equal(Grey, Middle(shot));
+        Assert.True(stage.Get<WorldRenderer>().LastFrame.Vertices > 0);
+    }
+
+    private static Sprite Sheet(string drawing) => Sprite.FromSvg(
+        "Board", $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">{drawing}</svg>""", new Edges(10));
+
+    private static SKColor Middle(SKBitmap shot) => shot.GetPixel(shot.Width / 2, shot.Height / 2);
+
+    private static SKColor Low(SKBitmap shot) => shot.GetPixel(shot.Width / 2, shot.Height * 17 / 20);
+
+    private SKBitmap Shot()
+    {
+        stage.Step();
+        return window.Capture();
+    }
+}
