@@ -146,7 +146,8 @@ public sealed class LoopTaskTests : ServerTest
 
             // Counted in a transaction of its own, as another feature's listener or another role's command counts.
             Do(client, role => role.Count(Counting.CargoSold, sold));
-            Assert.Equal([102], client.TakePushes<Down.LoopTaskUpdate>().Single().UpdateDayList.Select(task => task.Id));
+            var pushed = client.TakePushes<Down.LoopTaskUpdate>().Single();
+            Assert.Equal([102], pushed.UpdateDayList.Select(task => task.Id));
             client.Ask<Down.HeartBeat>(new Up.HeartBeat());
             Assert.Empty(client.TakePushes<Down.LoopTaskUpdate>());
         }
