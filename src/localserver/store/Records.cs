@@ -41,6 +41,9 @@ internal sealed class Records(
 
     public void Remove<T>(long owner, string key) => Open<T>(owner, key).Value = null;
 
+    /// <summary>How many records this transaction has read or made.</summary>
+    public int Count => entries.Count;
+
     /// <summary>Whether this transaction has read the record already, or made it.</summary>
     public bool Holds<T>(long owner, string key) => entries.ContainsKey(new Address(owner, RecordFormat.KindOf(typeof(T)), key));
 
