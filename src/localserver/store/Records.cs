@@ -10,8 +10,12 @@ internal sealed record RoleRow(long Number, string Id);
 /// One transaction on the store. Its records are objects of its own, read on first use and written back at the commit
 /// if they differ, so a transaction that is given up leaves no trace in memory either. Records are compared as the
 /// UTF-8 text that the database holds, written into one buffer, so a comparison leaves nothing behind to collect.
+/// What is stored is read from the store's copy where it holds it, and the copy takes in what the commit has written.
 /// </summary>
-internal sealed class Records(SqliteTransaction transaction, Dictionary<string, SqliteCommand> statements) : IDisposable
+internal sealed class Records(
+    SqliteTransaction transaction,
+    Dictionary<string, SqliteCommand> statements,
+    StoredCopy copy) : IDisposable
 {
     private const long FirstRoleNumber = 100001;
     private const string AtAddress = "owner = $0 AND kind = $1 AND key = $2";
@@ -19,6 +23,9 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     private readonly Dictionary<Address, Entry> entries = [];
     private readonly Dictionary<long, List<Address>> byOwner = [];
     private readonly RecordFormat.Scratch scratch = new();
+
+    /// <summary>The roles that this transaction has made, which the copy takes in once they are committed.</summary>
+    private readonly List<RoleRow> madeRoles = [];
 
     /// <summary>For a view of the past: what the records were at a mark, where that differs from the store.</summary>
     private IReadOnlyDictionary<Address, byte[]?> past = new Dictionary<Address, byte[]?>();
@@ -34,18 +41,29 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
 
     public void Remove<T>(long owner, string key) => Open<T>(owner, key).Value = null;
 
+    /// <summary>How many records this transaction has read or made.</summary>
+    public int Count => entries.Count;
+
     /// <summary>Whether this transaction has read the record already, or made it.</summary>
     public bool Holds<T>(long owner, string key) => entries.ContainsKey(new Address(owner, RecordFormat.KindOf(typeof(T)), key));
 
-    public RoleRow AddRole(string id) => ReadRoles(
-        "INSERT INTO roles SELECT coalesce(max(number) + 1, $0), $1 FROM roles RETURNING number, id",
-        FirstRoleNumber,
-        id)[0];
+    public RoleRow AddRole(string id)
+    {
+        var row = ReadRoles(
+            "INSERT INTO roles SELECT coalesce(max(number) + 1, $0), $1 FROM roles RETURNING number, id",
+            FirstRoleNumber,
+            id)[0];
+        madeRoles.Add(row);
+        return row;
+    }
 
-    public RoleRow? FindRole(string id) => ReadRoles("SELECT number, id FROM roles WHERE id = $0", id).FirstOrDefault();
+    public RoleRow? FindRole(string id) =>
+        madeRoles.Find(row => row.Id == id) ?? copy.FindRole(id)
+        ?? Stored(ReadRoles("SELECT number, id FROM roles WHERE id = $0", id).FirstOrDefault());
 
     public RoleRow? FindRole(long number) =>
-        ReadRoles("SELECT number, id FROM roles WHERE number = $0", number).FirstOrDefault();
+        madeRoles.Find(row => row.Number == number) ?? copy.FindRole(number)
+        ?? Stored(ReadRoles("SELECT number, id FROM roles WHERE number = $0", number).FirstOrDefault());
 
     public List<RoleRow> AllRoles() => ReadRoles("SELECT number, id FROM roles ORDER BY number");
 
@@ -95,27 +113,35 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     /// The records as they were at a mark, read afresh within this transaction, which writes nothing to the store before
     /// its commit. What is changed in the view is forgotten; it must not outlive this transaction.
     /// </summary>
-    public Records ViewAt(Mark mark) => new(transaction, statements) { past = mark.Changed, isView = true };
+    public Records ViewAt(Mark mark) => new(transaction, statements, copy) { past = mark.Changed, isView = true };
 
     public void Commit()
     {
         if (isView)
             throw new InvalidOperationException("A view of the past is never committed.");
 
-        foreach (var ((owner, kind, key), entry) in entries)
+        var writes = new List<(Address Address, byte[]? Text)>();
+        foreach (var (address, entry) in entries)
         {
             if (!Differs(entry, entry.Stored))
                 continue;
 
             // Stored as text, as ever; the buffer still holds what the comparison wrote.
-            var command = entry.Value is null
+            var (owner, kind, key) = address;
+            var text = entry.Value is null ? null : Text(scratch.Last);
+            var command = text is null
                 ? Prepare($"DELETE FROM records WHERE {AtAddress}", owner, kind, key)
-                : Prepare("REPLACE INTO records VALUES ($0, $1, $2, $3)", owner, kind, key, Text(scratch.Last));
+                : Prepare("REPLACE INTO records VALUES ($0, $1, $2, $3)", owner, kind, key, text);
             command.ExecuteNonQuery();
+            writes.Add((address, text is null ? null : Encoding.UTF8.GetBytes(text)));
             Written.Add(owner);
         }
 
         transaction.Commit();
+        foreach (var (address, text) in writes)
+            copy.KeepText(address, text);
+
+        madeRoles.ForEach(copy.KeepRole);
     }
 
     /// <summary>Rolls back, unless the transaction has been committed.</summary>
@@ -149,9 +175,26 @@ internal sealed class Records(SqliteTransaction transaction, Dictionary<string, 
     /// <summary>The record's text as stored, in the UTF-8 that the database keeps it in.</summary>
     private byte[]? ReadStored(Address address)
     {
+        if (copy.TryGetText(address, out var known))
+            return known;
+
         var command = Prepare($"SELECT json FROM records WHERE {AtAddress}", address.Owner, address.Kind, address.Key);
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? reader.GetFieldValue<byte[]>(0) : null;
+        byte[]? text;
+        using (var reader = command.ExecuteReader())
+            text = reader.Read() ? reader.GetFieldValue<byte[]>(0) : null;
+
+        // Nothing of this transaction's own is in the database before its commit, so this is what is committed.
+        copy.KeepText(address, text);
+        return text;
+    }
+
+    /// <summary>A role's row read from the database, which the copy takes in: it was committed before.</summary>
+    private RoleRow? Stored(RoleRow? row)
+    {
+        if (row is not null)
+            copy.KeepRole(row);
+
+        return row;
     }
 
     /// <summary>

@@ -56,7 +56,10 @@ internal sealed class Store : IDisposable
     /// <summary>The statements of the transactions, by their text, which SQLite then parses only once.</summary>
     private readonly Dictionary<string, SqliteCommand> statements = [];
 
-    public Records Begin() => new(database.BeginTransaction(deferred: true), statements);
+    /// <summary>What the transactions have read and committed, so that they need not read it again.</summary>
+    private readonly StoredCopy copy = new();
+
+    public Records Begin() => new(database.BeginTransaction(deferred: true), statements, copy);
 
     public void Dispose()
     {

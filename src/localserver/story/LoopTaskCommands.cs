@@ -90,7 +90,14 @@ internal static class LoopTaskCommands
     [On]
     public static void PushFinished(Committing committing, Role role)
     {
-        if (!role.IsOnline || !role.IsOpen(TasksFunction))
+        // What is finished follows from the role's records and the day alone: if the records are as they were when it
+        // was last found that nothing was, on the same day, nothing is, and the book and the counters need not be read.
+        var check = $"{nameof(PushFinished)} {role.World.Today.DayNumber}";
+        if (!role.IsOnline || role.IsSettled(check))
+            return;
+
+        role.Settle(check);
+        if (!role.IsOpen(TasksFunction))
             return;
 
         var book = BookOf(role);

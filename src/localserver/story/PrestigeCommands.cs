@@ -78,7 +78,14 @@ internal static class PrestigeCommands
     [On]
     public static void PushReached(Committing committing, Role role)
     {
-        if (!role.IsOnline || !role.IsOpen(PrestigeFunction))
+        // What is reached follows from the role's records alone: if they are as they were when nothing was found
+        // reached, nothing is. The day is part of the check, as the counters begin their day anew when read.
+        var check = $"{nameof(PushReached)} {role.World.Today.DayNumber}";
+        if (!role.IsOnline || role.IsSettled(check))
+            return;
+
+        role.Settle(check);
+        if (!role.IsOpen(PrestigeFunction))
             return;
 
         var book = role.State<PrestigeBook>();

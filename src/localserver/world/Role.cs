@@ -58,9 +58,23 @@ public sealed class Role
     /// <summary>
     /// Whether a check that a commit makes, and that follows from the role's own records alone, would find nothing to
     /// do: it found nothing at a commit that left the role's records as they were, and none of them has changed since.
+    /// A listener that is told so returns at once and changes nothing before it asks, so that the next listener's
+    /// check, if it comes straight after, need not compare the records again.
     /// </summary>
-    internal bool IsSettled(string check) =>
-        World.Realm.Memory<SettledChecks>().Has(Number, check) && !World.Records.HasChanged(Number);
+    internal bool IsSettled(string check)
+    {
+        if (!World.Realm.Memory<SettledChecks>().Has(Number, check))
+            return false;
+
+        if (World.WasUnchangedJustBefore(Number))
+            return true;
+
+        if (World.Records.HasChanged(Number))
+            return false;
+
+        World.NoteUnchanged(Number);
+        return true;
+    }
 
     /// <summary>
     /// Tells that a check has run from the role's records as they were stored, and did nothing. It is kept only if this

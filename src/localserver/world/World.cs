@@ -16,6 +16,13 @@ public sealed class World
 
     private readonly Dictionary<long, Role> roles = [];
 
+    /// <summary>The events raised so far, and the listener now called: its event's and its place there.</summary>
+    private long raises;
+    private (long Raising, int Index) listening;
+
+    /// <summary>Where a settled check last found a role's records as stored, with the records then open.</summary>
+    private (long Role, long Raising, int Index, int Records)? unchangedAt;
+
     internal World(Realm realm, Records records)
         : this(realm, records, realm.Options.Clock.GetUtcNow() + realm.Switches.ClockOffset)
     {
@@ -101,11 +108,34 @@ public sealed class World
     internal T Raise<T>(T happening, Role? role)
         where T : class
     {
-        foreach (var listener in Realm.Features.Listeners[happening.GetType()])
-            listener.Invoke(happening, this, role);
+        var outer = listening;
+        var raising = ++raises;
+        var index = 0;
+        try
+        {
+            foreach (var listener in Realm.Features.Listeners[happening.GetType()])
+            {
+                listening = (raising, index++);
+                listener.Invoke(happening, this, role);
+            }
+        }
+        finally
+        {
+            listening = outer;
+        }
 
         return happening;
     }
+
+    /// <summary>
+    /// Whether a role's records were found as stored by a settled check of the listener called just before this one
+    /// for the same event, with no record opened since: that listener then did nothing else, so they still are.
+    /// </summary>
+    internal bool WasUnchangedJustBefore(long role) =>
+        unchangedAt == (role, listening.Raising, listening.Index - 1, Records.Count);
+
+    /// <summary>Tells that a settled check of the listener now called has found the role's records as stored.</summary>
+    internal void NoteUnchanged(long role) => unchangedAt = (role, listening.Raising, listening.Index, Records.Count);
 
     internal void RaiseCommitting()
     {

@@ -110,6 +110,23 @@ public sealed class RankActivityTests : ServerTest
         Assert.Equal((mine.Rank, 4UL), (trades.SelfRank, trades.SelfRate));
     }
 
+    [Fact]
+    public void A_ranking_that_begins_while_its_player_changes_nothing_counts_from_the_first_request_of_its_run()
+    {
+        // The world's time is moved on without a tick between, so that nothing changes the role's records meanwhile.
+        var client = AtLevel(10);
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        Server.Switches.ClockOffset = TimeSpan.FromDays(3);
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        As(client, role =>
+        {
+            role.Count(ActivityCounting.Trades, 4);
+            return 0;
+        });
+        Assert.Equal(4UL, Activity(client, Trades).SelfRate);
+    }
+
     [Theory]
     [InlineData(3, ActivityCounting.Trades)]
     [InlineData(4, AchievementCounting.OrdersClaimed)]

@@ -1,9 +1,21 @@
 namespace Lanfan.LocalServer.Tests;
 
-public sealed class SettledCheckTests() : ServerTest(typeof(Probe), typeof(SettledCheckTests.Watcher))
+public sealed class SettledCheckTests() : ServerTest(
+    typeof(Probe),
+    typeof(SettledCheckTests.Watcher),
+    typeof(SettledCheckTests.Meddler),
+    typeof(SettledCheckTests.Follower))
 {
     private int Runs(RawClient client) => Server.Run(world =>
         world.Realm.Memory<Watcher.Runs>().Of.GetValueOrDefault(world.FindRole(client.RoleId)!.Number));
+
+    /// <summary>Both counts, read in one transaction before its own commit runs the checks again.</summary>
+    private (int Watcher, int Follower) BothRuns(RawClient client) => Server.Run(world =>
+    {
+        var number = world.FindRole(client.RoleId)!.Number;
+        return (world.Realm.Memory<Watcher.Runs>().Of.GetValueOrDefault(number),
+            world.Realm.Memory<Follower.Runs>().Of.GetValueOrDefault(number));
+    });
 
     [Fact]
     public void A_check_found_settled_is_skipped_until_a_record_of_its_role_changes_in_any_way()
@@ -31,6 +43,70 @@ public sealed class SettledCheckTests() : ServerTest(typeof(Probe), typeof(Settl
         watched.Ask<Down.HeartBeat>(new Up.HeartBeat());
         watched.Ask<Down.HeartBeat>(new Up.HeartBeat());
         Assert.Equal(settled + 3, Runs(watched));
+    }
+
+    [Fact]
+    public void A_check_after_another_that_found_the_records_as_stored_runs_if_a_listener_between_has_changed_them()
+    {
+        var client = Connect();
+        client.Ask<Down.Gm>(new Up.Gm { Func = "stored" });
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        var (watched, followed) = BothRuns(client);
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        Assert.Equal((watched, followed), BothRuns(client));
+
+        Server.Run(world => world.Realm.Memory<Meddler.Once>().IsDue = true);
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        Assert.Equal((watched, followed + 1), BothRuns(client));
+    }
+
+    /// <summary>
+    /// Changes a record of the role once, between the watcher's check and the follower's; the record is read at every
+    /// request, so that the change opens none.
+    /// </summary>
+    internal static class Meddler
+    {
+        [On]
+        public static void Read(Receiving receiving, Role role) =>
+            role.World.Records.Find<ProbeState>(role.Number, key: "");
+
+        [On(Order = 1)]
+        public static void Change(Committing committing, Role role, World world)
+        {
+            var once = world.Realm.Memory<Once>();
+            if (!once.IsDue)
+                return;
+
+            once.IsDue = false;
+            role.State<ProbeState>().Notes.Add("between the checks");
+        }
+
+        internal sealed class Once
+        {
+            public bool IsDue { get; set; }
+        }
+    }
+
+    /// <summary>A check like the watcher's that comes after it.</summary>
+    internal static class Follower
+    {
+        [On(Order = 2)]
+        public static void Check(Committing committing, Role role, World world)
+        {
+            if (!role.IsOnline || role.IsSettled(nameof(Follower)))
+                return;
+
+            role.Settle(nameof(Follower));
+            var runs = world.Realm.Memory<Runs>().Of;
+            runs[role.Number] = runs.GetValueOrDefault(role.Number) + 1;
+        }
+
+        internal sealed class Runs
+        {
+            public Dictionary<long, int> Of { get; } = [];
+        }
     }
 
     /// <summary>A check at every commit that follows from the role's records, and counts its runs.</summary>

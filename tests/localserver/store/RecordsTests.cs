@@ -24,6 +24,20 @@ public sealed class RecordsTests : IDisposable
         public List<int> Marks = [];
     }
 
+    /// <summary>A record that cannot be written while <see cref="Breaks"/> is set: a commit fails half-way.</summary>
+    internal sealed class BrittlePage
+    {
+        private int value;
+
+        public static bool Breaks { get; set; }
+
+        public int Value
+        {
+            get => Breaks ? throw new InvalidOperationException("The page cannot be written.") : value;
+            set => this.value = value;
+        }
+    }
+
     private string? StoredText(long owner, string key)
     {
         using var database = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, Store.FileName)}");
@@ -113,5 +127,69 @@ public sealed class RecordsTests : IDisposable
         using var view = records.ViewAt(mark);
         Assert.Equal("at the mark", view.Find<LogbookPage>(1, "a")!.Text);
         Assert.Empty(view.Find<LogbookPage>(1, "new")!.Marks);
+    }
+
+    [Fact]
+    public void What_a_transaction_reads_again_is_what_was_last_committed_and_never_what_was_given_up()
+    {
+        Commit(records => records.Get<LogbookPage>(1, "a").Text = "one");
+        Commit(records =>
+        {
+            Assert.Equal("one", records.Get<LogbookPage>(1, "a").Text);
+            Assert.Null(records.Find<LogbookPage>(1, "none"));
+            records.Get<LogbookPage>(1, "a").Text = "two";
+            records.Get<LogbookPage>(1, "none").Marks.Add(1);
+        });
+        Commit(records =>
+        {
+            Assert.Equal("two", records.Get<LogbookPage>(1, "a").Text);
+            Assert.Equal([1], records.Find<LogbookPage>(1, "none")!.Marks);
+            records.Remove<LogbookPage>(1, "none");
+        });
+        Commit(records => Assert.Null(records.Find<LogbookPage>(1, "none")));
+
+        // Given up, and a commit that fails after writing one record: neither is seen afterwards.
+        using (var records = store.Begin())
+            records.Get<LogbookPage>(1, "a").Text = "given up";
+
+        using (var records = store.Begin())
+        {
+            records.Get<LogbookPage>(1, "a").Text = "written, then undone";
+            records.Get<BrittlePage>(1, "b").Value = 5;
+            BrittlePage.Breaks = true;
+            try
+            {
+                Assert.Throws<InvalidOperationException>(records.Commit);
+            }
+            finally
+            {
+                BrittlePage.Breaks = false;
+            }
+        }
+
+        Commit(records =>
+        {
+            Assert.Equal("two", records.Get<LogbookPage>(1, "a").Text);
+            Assert.Null(records.Find<BrittlePage>(1, "b"));
+        });
+        Assert.Equal(RecordFormat.Write(new LogbookPage { Text = "two" }), StoredText(1, "a"));
+    }
+
+    [Fact]
+    public void A_role_is_found_once_it_is_committed_and_a_role_given_up_is_not()
+    {
+        long givenUp;
+        using (var records = store.Begin())
+        {
+            givenUp = records.AddRole("given-up").Number;
+            Assert.Equal(givenUp, records.FindRole("given-up")!.Number);
+        }
+
+        Commit(records => records.AddRole("kept"));
+        using var later = store.Begin();
+        Assert.Null(later.FindRole("given-up"));
+        Assert.Equal(new RoleRow(givenUp, "kept"), later.FindRole("kept"));
+        Assert.Equal(new RoleRow(givenUp, "kept"), later.FindRole(givenUp));
+        Assert.Null(later.FindRole(givenUp + 1));
     }
 }

@@ -132,6 +132,28 @@ public sealed class LoopTaskTests : ServerTest
     }
 
     [Fact]
+    public void A_task_finished_after_requests_that_changed_nothing_is_still_pushed_on_that_day_and_the_next()
+    {
+        var client = AtLevel(5);
+        client.TakePushes<Down.LoopTaskUpdate>();
+        foreach (var (sold, day) in new[] { (20, 0), (20, 1) })
+        {
+            Clock.Advance(TimeSpan.FromDays(day));
+            client.Ask<Down.LoopTaskUI>(new Up.LoopTaskUI());
+            client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+            client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+            Assert.Empty(client.TakePushes<Down.LoopTaskUpdate>());
+
+            // Counted in a transaction of its own, as another feature's listener or another role's command counts.
+            Do(client, role => role.Count(Counting.CargoSold, sold));
+            var pushed = client.TakePushes<Down.LoopTaskUpdate>().Single();
+            Assert.Equal([102], pushed.UpdateDayList.Select(task => task.Id));
+            client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+            Assert.Empty(client.TakePushes<Down.LoopTaskUpdate>());
+        }
+    }
+
+    [Fact]
     public void Progress_saved_before_the_counters_were_kept_counts_for_prestige_at_the_next_entry()
     {
         var client = AtLevel(7);

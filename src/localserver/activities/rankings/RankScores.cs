@@ -63,6 +63,14 @@ public sealed class RankScores
     [On]
     public static void TakeBaselines(Receiving receiving, Role role)
     {
+        // The rankings that run follow from the world's first day and today, the baselines from the role's records: if
+        // those are as they were when every baseline was found taken, they still are.
+        var world = role.World;
+        var check = $"{nameof(TakeBaselines)} {WorldCalendar.FirstDayOf(world).DayNumber} {world.Today.DayNumber}";
+        if (role.IsSettled(check))
+            return;
+
+        role.Settle(check);
         var counted = RankActivityCommands.Running(role.World).Where(activity => CounterOf(activity.Kind) != 0).ToList();
         if (counted.Count == 0)
             return;
