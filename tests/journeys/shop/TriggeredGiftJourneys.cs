@@ -52,7 +52,7 @@ public sealed class TriggeredGiftJourneys
         Assert.Equal("2", texts[timer - 1]);
 
         // In its last five minutes the countdown turns red, on a ground of its own over the sea.
-        player.Skip(TimeSpan.FromMinutes(6)).Wait(1.5).Screenshot("countdown-red");
+        player.Skip(TimeSpan.FromMinutes(15)).Wait(1.5).Screenshot("countdown-red");
         Assert.NotEqual(0, LightRedGround.Reads(player, "countdown"));
     });
 
