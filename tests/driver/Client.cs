@@ -132,6 +132,9 @@ public sealed class Client
         window.SaveScreenshot(Path.Combine(root.FullName, "artifacts", "journeys", World.Name, $"{name}.png"));
     }
 
+    /// <summary>The window's picture as it stands; without a window, none.</summary>
+    internal SkiaSharp.SKBitmap? Capture() => window?.Capture();
+
     /// <summary>Draws the frame if there is a window. Drawing every frame would make long waits very slow.</summary>
     internal void Show()
     {

@@ -9,6 +9,9 @@ public sealed partial class Player
     /// <summary>Whether a target is shown now, in view and uncovered.</summary>
     public bool Sees(string target) => Sight.Find(target, toTouch: false).Any(sighting => sighting.Obstacle is null);
 
+    /// <summary>The labels that can be read whole now, each with the box on the screen that its characters take up.</summary>
+    public IReadOnlyList<(Label Label, Rect Box)> LabelsInSight => [.. Sight.LabelsInSight()];
+
     /// <summary>
     /// The text of a target; for a node with several texts below it, all of them with spaces between.
     /// </summary>

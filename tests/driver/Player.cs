@@ -37,6 +37,9 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>The window's picture as it stands, for reading its pixels. Without a window, none.</summary>
+    public SkiaSharp.SKBitmap? Capture() => client.Capture();
+
     public Player Resize(int width, int height)
     {
         client.Resize(width, height);

@@ -23,6 +23,12 @@ internal static class Sight
         .Where(label => TextOf(label) != "" && Look(label.Node, toTouch: false).Obstacle is null)
         .Select(TextOf);
 
+    /// <summary>The labels with a text that can be read whole, and the screen boxes of their characters.</summary>
+    public static IEnumerable<(Label Label, Rect Box)> LabelsInSight() => AllLabels
+        .Where(label => label.IsRunning && label.Node.IsActive && TextOf(label) != "")
+        .Select(label => (label, Box: BoxOf(label.Node)))
+        .Where(shown => Spots.All(spot => ObstacleAt(shown.label.Node, shown.Box.PointAt(spot), toTouch: false) is null));
+
     /// <summary>
     /// Everything that answers to a name, seen or not: the labels with exactly that text, the nodes whose path ends so,
     /// and the labels that match it where "*" stands for any text.

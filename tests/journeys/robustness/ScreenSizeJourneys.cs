@@ -83,6 +83,7 @@ public sealed class ScreenSizeJourneys
         foreach (var (width, height) in Sizes)
         {
             player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
+            LightRedGround.Reads(player, $"{name}-{width}");
             if (backdrop is not null)
                 Covers(backdrop, width, height);
             check?.Invoke(width);
@@ -157,6 +158,10 @@ public sealed class ScreenSizeJourneys
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
         player.Gm("level", 5).Gm("item", 5201, 6, 5202, 3).Wait(2);
+        AtEverySize(player, "sea");
+        player.Tap("roleBtn").WaitFor("角色信息");
+        AtEverySize(player.Wait(0.5), "role");
+        player.Tap("closeBtn", beside: "角色信息").WaitUntilGone("角色信息");
 
         AtEverySize(player.DockAt(Lighthouse), "city", backdrop: "CityBG");
         player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");

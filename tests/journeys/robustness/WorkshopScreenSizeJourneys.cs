@@ -18,8 +18,17 @@ public sealed class WorkshopScreenSizeJourneys
     private const int OldChart = 2001;
 
     /// <summary>Three entries of the album's second case, unlocked one at each size.</summary>
-    private static readonly (int Id, string Name)[] Entries = [(OldChart, "泛黄海图"), (2002, "船长日志"), (2003, "星图册")];
+    private static readonly (int Id, string Name)[] Entries = [(OldChart, "泛黄海图"), (Logbook, "船长日志"), (2003, "星图册")];
     private static readonly Vector2 Corner = new(20, 20);
+
+    private const int Logbook = 2002;
+
+    /// <summary>The raises, each to the level given, at each size; the last of each entry costs two rows.</summary>
+    private static readonly ((int Width, int Height) Size, int Entry, int Level)[] Raises =
+    [
+        (ScreenSizeJourneys.Sizes[0], OldChart, 2), (ScreenSizeJourneys.Sizes[1], OldChart, 3),
+        (ScreenSizeJourneys.Sizes[2], Logbook, 2), (ScreenSizeJourneys.Sizes[2], Logbook, 3),
+    ];
 
     private static Player AtEverySize(Player player, string name, Action<int>? check = null) =>
         ScreenSizeJourneys.AtEverySize(player, name, check: check);
@@ -92,9 +101,7 @@ public sealed class WorkshopScreenSizeJourneys
                 ?? [];
             (toasts, powers, rows) = (toasts + toast.Count, powers + (power is null ? 0 : 1), rows + costs.Count);
             // What still rises to its place, or grows into it, is looked at once it stands.
-            // Only the narrow window, where the album is scaled to its width, leaves the counter a room clear of the
-            // pager and the tabs, under the album; at the others it stands on the pager's row, under the dimming.
-            var floating = toast.Concat(costs).Concat(power is { } shown && width == 1280 ? [shown] : []).ToList();
+            var floating = toast.Concat(costs).Concat(power is { } shown ? [shown] : []).ToList();
             var standing = floating.Where(last.Contains).ToList();
             last = floating;
             foreach (var piece in standing)
@@ -106,7 +113,7 @@ public sealed class WorkshopScreenSizeJourneys
                 }
             }
 
-            if (power is { } strip && (standing.Contains(strip) || width != 1280))
+            if (power is { } strip && standing.Contains(strip))
             {
                 foreach (var piece in toast.Concat(costs).Where(standing.Contains))
                     Assert.False(piece.Overlaps(strip), $"At {width} {piece} lies on the change of power at {strip}.");
@@ -139,7 +146,7 @@ public sealed class WorkshopScreenSizeJourneys
             var ship = role.SeatWarShip(BigWarShip);
             role.Gain(
                 Amount.Item(WarCore), Amount.Item(CoreDust, 25), Amount.Item(Figurehead),
-                new Amount(cfg.ItemTypeEnum.COLLECTION, OldChart, 3), new Amount(cfg.ItemTypeEnum.COLLECTION, 2002, 1),
+                new Amount(cfg.ItemTypeEnum.COLLECTION, OldChart, 6), new Amount(cfg.ItemTypeEnum.COLLECTION, Logbook, 6),
                 new Amount(cfg.ItemTypeEnum.COLLECTION, 2003, 1));
             var core = role.Bag.Items.Find(item => item.ConfigId == WarCore)!;
             (core.Level, core.ShipId) = (1, ship.Id);
@@ -166,9 +173,8 @@ public sealed class WorkshopScreenSizeJourneys
             AtEverySize(RowsClearOfPower(again), "core-risen");
             ClickThroughJourneys.CloseAll(again);
 
-            // Each unlock, at one size each, and a raise in the narrow window: what comes with them keeps off the
-            // album's controls. An unlock costs one row; a raise costs two, for which a 720 high window left as wide as
-            // the usual one, or a wide 1080 high one, leaves no room over the tabs: those rows then stand on the tabs.
+            // Each unlock, at one size each, and raises at every size: what comes with them keeps off the album's
+            // controls. An unlock costs one row; a raise one or two, and it changes the power.
             again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图");
             foreach (var ((width, height), (entry, name)) in ScreenSizeJourneys.Sizes.Zip(Entries))
             {
@@ -179,14 +185,25 @@ public sealed class WorkshopScreenSizeJourneys
                 again.TapAt(Corner).Wait(0.5).Tap("closeBtn", beside: "upBtn").WaitUntil(() => !EntryOpen());
             }
 
-            again.Resize(1280, 720).Wait(0.6).Tap("泛黄海图").WaitUntil(EntryOpen).Wait(0.5).Tap("upBtn");
-            again.WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
-            ClearOfTheAlbum(again.WaitFor("点击任意区域关闭窗口"), 1280, "raised", withPower: true);
+            foreach (var (((width, height), entry, level), step) in Raises.Select((raise, step) => (raise, step)))
+            {
+                var name = Entries.Single(shown => shown.Id == entry).Name;
+                again.Resize(width, height).Wait(0.6).Tap(name).WaitUntil(EntryOpen).Wait(0.5).Tap("upBtn");
+                again.WaitUntil(() => Proxies.collection.GetCollectionLvByPId(entry) == level);
+                ClearOfTheAlbum(again.WaitFor("点击任意区域关闭窗口"), width, $"raised-{level}", withPower: true);
+                if (step < Raises.Length - 1)
+                    again.TapAt(Corner).Wait(0.5).Tap("CollectionInfoPanel/bg/closeBtn").WaitUntil(() => !EntryOpen());
+            }
 
-            // The pop-up's closing line stands on no entry's name.
+            // The pop-up's closing line stands on no entry's name: where it is not on the frame's parchment, it lies on
+            // none of them; on the parchment, the names lie under the frame.
             AtEverySize(again.Wait(1), "album-raised", check: width =>
             {
                 var line = UiSpace.ScreenBounds(again.Find("点击任意区域关闭窗口"));
+                var frame = UiSpace.ScreenBounds(again.Find("CollectionUpDonePanel/bg"));
+                if (line.X >= frame.X && line.Right <= frame.Right && line.Y >= frame.Y && line.Top <= frame.Top)
+                    return;
+
                 foreach (var name in AlbumControls().Where(name => name.Parent!.Name == "names"))
                 {
                     var box = UiSpace.ScreenBounds(name);

@@ -45,6 +45,28 @@ public sealed class MonthCardJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void A_card_near_its_end_counts_its_days_in_red_on_parchment() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+        Proxies.menu.OpenMonthCardUI();
+        player.WaitFor("航海月卡").Tap("¥30").Tap("支付宝").WaitFor("购买成功");
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+
+        // Thirty days from the purchase, two are left.
+        player.Skip(TimeSpan.FromDays(28));
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitFor("月卡奖励").Tap("确定").WaitUntilGone("月卡奖励");
+            again.WaitUntil(() => PopUpWindowUtil.showQueue.Count == 0).Wait(1);
+            ClickThroughJourneys.CloseAll(again);
+            Proxies.menu.OpenMonthCardUI();
+            again.WaitFor("每日领取：（剩余*天）").Wait(1).Screenshot("near-end");
+            Assert.NotEqual(0, LightRedGround.Reads(again, "near its end"));
+        });
+    });
+
+    [Fact]
     public void A_payout_whose_reply_a_dropped_connection_loses_lets_the_pop_ups_of_entering_go_on() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);

@@ -33,6 +33,7 @@ public sealed class TriggeredGiftJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
     public void A_gift_bought_whose_list_cannot_reload_closes_and_the_main_screen_counts_the_gifts() => Journey.Run(player =>
     {
         EnterCity(player);
@@ -49,6 +50,10 @@ public sealed class TriggeredGiftJourneys
         var timer = texts.FindIndex(text => text.EndsWith('秒'));
         Assert.Equal(2, Proxies.player.vo.TriGiftInfo.GiftIdList.Count);
         Assert.Equal("2", texts[timer - 1]);
+
+        // In its last five minutes the countdown turns red, on a ground of its own over the sea.
+        player.Skip(TimeSpan.FromMinutes(15)).Wait(1.5).Screenshot("countdown-red");
+        Assert.NotEqual(0, LightRedGround.Reads(player, "countdown"));
     });
 
     [Fact]

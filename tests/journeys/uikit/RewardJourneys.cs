@@ -178,6 +178,11 @@ public sealed class RewardJourneys
         Assert.DoesNotContain("战力：1095", player.Texts);
         player.Wait(1);
         Assert.Empty(Rows());
+
+        // A fall is written in the red of losses, which the counter's dark strip would swallow.
+        PowerChangeAni.ShowPowerAni(1095, 1000, 1);
+        player.WaitFor("-95").Wait(0.6).Screenshot("fall");
+        Assert.NotEqual(0, LightRedGround.Reads(player, "fall"));
     });
 
     [Fact]

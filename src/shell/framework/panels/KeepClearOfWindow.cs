@@ -186,7 +186,8 @@ public sealed class KeepClearOfWindow : Component
 
     /// <summary>
     /// The controls and texts that the full screen under the top pop-up shows, with the money bar over it: what lies
-    /// between that screen and the pop-up on the canvas, but for the grounds that fill a large part of the screen.
+    /// between that screen and the pop-up on the canvas, but for the grounds that fill a large part of the screen and
+    /// the parts marked <see cref="FloatsMayCover"/>.
     /// </summary>
     private static List<Rect> ThingsBehind(Vector2 screen)
     {
@@ -214,6 +215,9 @@ public sealed class KeepClearOfWindow : Component
 
     private static void Things(Node node, float largest, List<Rect> things)
     {
+        if (node.Get<FloatsMayCover>() is not null)
+            return;
+
         if (node.Get<Graphic>() is { Enabled: true, Alpha: > 0.05f } graphic && graphic is not Label { Text: "" })
         {
             var bounds = UiSpace.ScreenBounds(node);

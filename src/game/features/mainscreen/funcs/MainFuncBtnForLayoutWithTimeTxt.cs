@@ -10,10 +10,18 @@ public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
 
     private TimerTxt _timerTxt = null!;
 
+    /// <summary>The parchment under the countdown, shown while it runs.</summary>
+    private Node _timeGround = null!;
+
+    /// <summary>The countdown's own colour, which it goes back to after the red of its last minutes.</summary>
+    private Color _timeColor;
+
     public override void InitFace()
     {
         base.InitFace();
-        _timerTxt = new TimerTxt(transformList[1].Child(1), null, TimeUpdate);
+        _timerTxt = new TimerTxt(transformList[1].Need("time"), null, TimeUpdate);
+        _timeGround = transformList[1].Need("timeGround");
+        _timeColor = _timerTxt.txt.Color;
     }
 
     public override void Show(object p)
@@ -22,8 +30,7 @@ public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
         if (record.funcType != FuncType.触发礼包)
         {
             base.Show(p);
-            _timerTxt.StopTimer();
-            _timerTxt.SetTxt("");
+            StopCountdown();
             return;
         }
 
@@ -32,16 +39,16 @@ public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
         CheckRed(record.funcType);
         btn.SetSoundType(SoundType.SFX_点击按钮1);
         var gifts = Proxies.player.vo.TriGiftInfo;
-        _timerTxt.txt.Color = Color.White;
+        _timerTxt.txt.Color = _timeColor;
         if (gifts is null || gifts.GiftIdList.Count == 0)
         {
-            _timerTxt.StopTimer();
-            _timerTxt.SetTxt("");
+            StopCountdown();
             label.Text = "";
         }
         else
         {
             _timerTxt.ShowServerStampTime(gifts.LatestStopTime);
+            _timeGround.SetActive(true);
             label.Text = $"{gifts.GiftIdList.Count}";
         }
 
@@ -54,6 +61,13 @@ public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
     public override void DoSomething(object? param) => SetActive(true);
 
     public override void StopTimer() => _timerTxt.StopTimer();
+
+    private void StopCountdown()
+    {
+        _timerTxt.StopTimer();
+        _timerTxt.SetTxt("");
+        _timeGround.SetActive(false);
+    }
 
     protected override Node LabelNode => transformList[1].Child(0);
 

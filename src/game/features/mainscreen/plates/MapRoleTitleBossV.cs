@@ -9,12 +9,15 @@ public sealed class MapRoleTitleBossV(string bodyResName, Node host) : ViewPanel
     private XBarGroup barG = null!;
     private Self_Txt_UI nameTxt = null!;
     private Self_Txt_UI powerTxt = null!;
+
+    /// <summary>The parchment that the red power stands on; it shows with the power.</summary>
+    private Node powerInset = null!;
     private int curHpRate = -1;
 
     public void ShowPower(ulong power)
     {
         powerTxt.SetPower(power, useColor: true);
-        powerTxt.Node.SetActive(true);
+        ShowsPower(true);
     }
 
     /// <summary>Sets the bar to a health in ten-thousandths, if it has changed.</summary>
@@ -32,6 +35,13 @@ public sealed class MapRoleTitleBossV(string bodyResName, Node host) : ViewPanel
         barG = new XBarGroup(Find("barG")!);
         nameTxt = GetChild<Self_Txt_UI>("nameTxt");
         powerTxt = GetChild<Self_Txt_UI>("powerTxt");
+        powerInset = Find("powerInset")!;
+    }
+
+    private void ShowsPower(bool shows)
+    {
+        powerTxt.Node.SetActive(shows);
+        powerInset.SetActive(shows);
     }
 
     protected override void OnLive()
@@ -41,7 +51,7 @@ public sealed class MapRoleTitleBossV(string bodyResName, Node host) : ViewPanel
         {
             case (string name, int health):
                 nameTxt.Text = RichText.Literal(name);
-                powerTxt.Node.SetActive(false);
+                ShowsPower(false);
                 ChangeHp(health);
                 break;
             case Down.SceneUserInfo user:

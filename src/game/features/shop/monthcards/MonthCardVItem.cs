@@ -26,6 +26,16 @@ public sealed class MonthCardVItem : UIGroupItem
     private UIGroup<IconGroupItem> loopRewards = null!;
     private Node privilegeG = null!;
     private Self_Txt_UI privilegeTitle = null!;
+
+    /// <summary>The parchment under each title while the card's days, in red, run out.</summary>
+    private Node loopGround = null!;
+
+    private Node privilegeGround = null!;
+
+    /// <summary>The titles' colour on the card's dark sheet, and on the parchment.</summary>
+    private Color titleColor;
+
+    private Color titleColorNearEnd;
     private Self_Txt_UI privilegeTxt = null!;
     private Node bought = null!;
     private Self_Txt_UI boughtTxt = null!;
@@ -79,9 +89,12 @@ public sealed class MonthCardVItem : UIGroupItem
         rewards = new UIGroup<IconGroupItem>(node.Need("rewardG/icons"), new UIGroupLayout { spX = IconStep });
         loopG = node.Need("loopG");
         loopTitle = EngineUtils.GetChild<Self_Txt_UI>(node, "loopG/title");
+        loopGround = node.Need("loopG/ground");
+        (titleColor, titleColorNearEnd) = (loopTitle.Color, loopTitle.Node.Require<ColorPicker>().color);
         loopRewards = new UIGroup<IconGroupItem>(node.Need("loopG/icons"), new UIGroupLayout { spX = IconStep });
         privilegeG = node.Need("privilegeG");
         privilegeTitle = EngineUtils.GetChild<Self_Txt_UI>(node, "privilegeG/title");
+        privilegeGround = node.Need("privilegeG/ground");
         privilegeTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "privilegeG/txt");
         bought = node.Need("bought");
         boughtTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "bought/txt");
@@ -102,6 +115,12 @@ public sealed class MonthCardVItem : UIGroupItem
         var des = GetDes(card.Days, card.Status, GetDay(card.BuyTime, card.DueTime));
         loopTitle.Text = C.c("每日领取：") + des;
         privilegeTitle.Text = C.c("解锁特权：") + des;
+        var onParchment = card.Days >= 0 && card.Status == NearItsEnd;
+        foreach (var (title, ground) in new[] { (loopTitle, loopGround), (privilegeTitle, privilegeGround) })
+        {
+            ground.SetActive(onParchment);
+            title.Color = onParchment ? titleColorNearEnd : titleColor;
+        }
         tag.SetActive(!string.IsNullOrEmpty(card.SupperTxt));
         tagTxt.Text = card.SupperTxt;
         var owned = card.Status is Running or NearItsEnd;

@@ -24,6 +24,9 @@ public sealed class TaskForMainWindowItem : UIGroupItem
     private Self_Image typeImg = null!;
     private Node completeEffect = null!;
 
+    /// <summary>The parchment under the state of a locked script, whose red would not read on the row.</summary>
+    private Node lockGround = null!;
+
     /// <summary>The script of a story row, the group of a prestige row.</summary>
     public long tryJumpId;
 
@@ -36,6 +39,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         var bg = row.Child(0);
         bgImg = bg.Require<SpritePickerList>();
         completeEffect = bg.Child(0);
+        lockGround = bg.Child(1);
         _ = new XButton(bg, null, Click) { soundType = null };
         typeImg = row.Child(1).Require<Self_Image>();
         var labels = row.Child(2);
@@ -50,6 +54,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         base.Show(p);
         tryJumpData = null;
         completeEffect.SetActive(false);
+        lockGround.SetActive(false);
         switch (p)
         {
             case Down.ChapterData chapter:
@@ -92,6 +97,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
 
         status.Text = GetStatusDes(script.ScriptState, out var showEffect);
         completeEffect.SetActive(showEffect);
+        lockGround.SetActive(state == ChapterScriptStateType.不可接取);
         var config = ChapterData.GetChapterById(chapter.ChapterId);
         typeImg.Node.SetActive(true);
         AABUtils.ShowRes(typeImg, UIResData.MainUIAltas, GetColorBottomRes(config));

@@ -1,0 +1,101 @@
+using aot.framework;
+using SkiaSharp;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// The light red of powers, short costs and warnings is a dark ink: it reads on parchment, not on navy. This looks at
+/// the window's picture under every text in sight that has a part in it, and finds the ground the letters stand on.
+/// </summary>
+internal static class LightRedGround
+{
+    /// <summary>The least contrast of a text against its ground that still reads, as light to dark.</summary>
+    private const double LeastContrast = 3;
+
+    private static readonly Color LightRed = Color.Parse(TextStyleUtil.Red_Light);
+
+    /// <summary>
+    /// Every text in sight that is drawn wholly or partly in the light red stands on a ground it reads on. Returns how
+    /// many such texts there were; without a window, nothing is looked at and it returns null.
+    /// </summary>
+    internal static int? Reads(Player player, string where)
+    {
+        using var picture = player.Capture();
+        if (picture is null)
+            return null;
+
+        var judged = 0;
+        // What still fades in or out is judged once it stands.
+        var shown = player.LabelsInSight.Where(seen => UsesLightRed(seen.Label) && IsSettled(seen.Label));
+        foreach (var (label, box) in shown)
+        {
+            if (GroundUnder(picture, box) is not { } ground)
+                continue;
+
+            judged++;
+            var ratio = Contrast(LightRed, ground);
+            Assert.True(
+                ratio >= LeastContrast,
+                $"{where}: \"{label.PlainText}\" ({label.Node.Path}) is light red on a ground of {ground}, "
+                + $"{ratio:0.0}:1.");
+        }
+
+        return judged;
+    }
+
+    private static bool IsSettled(Label label) => label.Alpha * OpacityGroup.OpacityOf(label.Node) > 0.99f;
+
+    private static bool UsesLightRed(Label label) =>
+        label.Text.Contains($"<color={TextStyleUtil.Red_Light}>", StringComparison.OrdinalIgnoreCase)
+        || label.Color with { A = 1 } == LightRed;
+
+    /// <summary>
+    /// The colour that most of a box's pixels share, leaving out the red of the letters themselves: the letters' other
+    /// colours and their edges are spread over many shades, the ground is one or a gentle gradient.
+    /// </summary>
+    private static Color? GroundUnder(SKBitmap picture, Rect box)
+    {
+        var left = Math.Max(0, (int)box.X);
+        var right = Math.Min(picture.Width, (int)Math.Ceiling(box.Right));
+        var top = Math.Max(0, picture.Height - (int)Math.Ceiling(box.Top));
+        var bottom = Math.Min(picture.Height, picture.Height - (int)box.Y);
+        const int Shades = 24;
+        var counts = new int[Shades];
+        var sums = new Vector3[Shades];
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                if (pixel.Red - Math.Max(pixel.Green, pixel.Blue) > 60)
+                    continue;
+
+                var shade = Math.Min(Shades - 1, (int)(Luminance(pixel) * Shades));
+                counts[shade]++;
+                sums[shade] += new Vector3(pixel.Red, pixel.Green, pixel.Blue);
+            }
+        }
+
+        var fullest = Array.IndexOf(counts, counts.Max());
+        if (counts[fullest] == 0)
+            return null;
+
+        var mean = sums[fullest] / counts[fullest] / 255;
+        return new Color(mean.X, mean.Y, mean.Z);
+    }
+
+    private static double Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    private static double Luminance(SKColor pixel) =>
+        Luminance(new Color(pixel.Red / 255f, pixel.Green / 255f, pixel.Blue / 255f));
+
+    private static double Luminance(Color colour)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        return 0.2126 * Channel(colour.R) + 0.7152 * Channel(colour.G) + 0.0722 * Channel(colour.B);
+    }
+}
