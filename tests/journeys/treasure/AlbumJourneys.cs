@@ -48,10 +48,16 @@ public sealed class AlbumJourneys
             CloseTop(again);
 
             // The same panel offers the next level, and then the one after, up to the top.
+            // Each raise adds to the power: a level's row is the whole bonus at that level, so the skill of the
+            // top level comes on top of the attack that the level before gave.
             again.WaitFor("队伍所有船只攻击：+24").Wait(0.3).Screenshot("level-up");
+            var unlocked = Proxies.player.fightPower;
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
+            again.WaitUntil(() => Proxies.player.fightPower > unlocked);
             CloseTop(again);
+            var raised = Proxies.player.fightPower;
             again.WaitFor("烈焰炮击").Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 3);
+            again.WaitUntil(() => Proxies.player.fightPower > raised);
             CloseTop(again);
             again.WaitFor("已达最高等级").Wait(0.3).Screenshot("top");
             again.TapAt(Corner).WaitUntilGone("已达最高等级");
