@@ -46,6 +46,24 @@ public abstract class StageTest : IDisposable, ILogSink
         return taken;
     }
 
+    /// <summary>
+    /// Gives the stage's content folder the shipped entries of these addresses and a catalogue of them alone, for the
+    /// tests that load real assets.
+    /// </summary>
+    protected void ShipContent(params string[] addresses)
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        var entries = Catalogue.Read(shipped).Entries.Where(entry => addresses.Contains(entry.Address)).ToList();
+        foreach (var entry in entries)
+        {
+            var copy = Path.Combine(Host.ContentFolder, entry.File);
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(Path.Combine(shipped, entry.File), copy);
+        }
+
+        File.WriteAllText(Path.Combine(Host.ContentFolder, Catalogue.FileName), new Catalogue(entries).Format());
+    }
+
     protected void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -11,17 +11,7 @@ public sealed class BattleAudioManagerTests : StageTest
 
     public BattleAudioManagerTests()
     {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        string[] wanted = ["BattleAudioMixer", BattleAudioManager.MixerGroupAddress, Shot];
-        var entries = Catalogue.Read(shipped).Entries.Where(entry => wanted.Contains(entry.Address)).ToList();
-        foreach (var entry in entries)
-        {
-            var copy = Path.Combine(Host.ContentFolder, entry.File);
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(Path.Combine(shipped, entry.File), copy);
-        }
-
-        File.WriteAllText(Path.Combine(Host.ContentFolder, Catalogue.FileName), new Catalogue(entries).Format());
+        ShipContent("BattleAudioMixer", BattleAudioManager.MixerGroupAddress, Shot);
         Stage.Get<Audio>().Mixer = mixer;
     }
 

@@ -13,16 +13,7 @@ public sealed class CreateShipItemTests : StageTest
 
     public CreateShipItemTests()
     {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        var entries = Catalogue.Read(shipped).Entries.Where(entry => Shipped.Contains(entry.Address)).ToList();
-        foreach (var entry in entries)
-        {
-            var copy = Path.Combine(Host.ContentFolder, entry.File);
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(Path.Combine(shipped, entry.File), copy);
-        }
-
-        File.WriteAllText(Path.Combine(Host.ContentFolder, Catalogue.FileName), new Catalogue(entries).Format());
+        ShipContent(Shipped);
     }
 
     [Fact]

@@ -112,15 +112,7 @@ public sealed class OfferScreenTests : TablesTest
     public void A_picture_that_the_server_names_is_loaded_only_when_the_catalogue_has_it()
     {
         const string Known = "pack_gold_1";
-        var entries = Catalogue.Read(ContentFolder).Entries.Where(entry => entry.Address == Known).ToList();
-        foreach (var entry in entries)
-        {
-            var copy = Path.Combine(Host.ContentFolder, entry.File);
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(Path.Combine(ContentFolder, entry.File), copy);
-        }
-
-        File.WriteAllText(Path.Combine(Host.ContentFolder, Catalogue.FileName), new Catalogue(entries).Format());
+        ShipContent(Known);
         Assert.Equal(Known, OfferPictures.Of(Known));
         foreach (var named in new[] { "pack_gold_404", "../../data/save", "C:\\art\\pack.png", "", null })
             Assert.Equal(AABUtils.UNKOWN, OfferPictures.Of(named));
