@@ -86,12 +86,12 @@ public sealed class MainUIMapRoleTitleV : UIElement
         for (var inner = node; inner.Parent is { } outer && inner.Get<Canvas>() is null; inner = outer)
         {
             for (var i = inner.SiblingIndex + 1; i < outer.Children.Count; i++)
-                interfaceCover.Add(outer.Children[i]);
+                interfaceCover.AddTakingTaps(outer.Children[i]);
         }
 
         // The banner of a jump's sailing stands on the canvas of the animations, over the plates too.
         if (JumpHintV.instance is { } sailing)
-            interfaceCover.Add(sailing.Node);
+            interfaceCover.AddTakingTaps(sailing.Node);
 
         shown.Clear();
         foreach (var item in titleList.itemList)

@@ -12,26 +12,30 @@ public sealed class ScreenCover
 
     public void Clear() => rects.Clear();
 
+    /// <summary>Adds what a node and those below it draw. Clear pictures, empty texts and nodes switched off draw nothing.</summary>
+    public void Add(Node node) => Add(node, Platform.ScreenSize, withTapAreas: false, takesTaps: false);
+
     /// <summary>
     /// Adds what a node and those below it draw, and where they take taps: a clear area that widens a button takes them
-    /// as its picture does. Clear pictures that let taps through, empty texts and nodes switched off count for nothing,
-    /// nor does a clear blocker over the whole screen, under which the world takes no tap either.
+    /// as its picture does. Clear pictures that let taps through count for nothing, nor does a clear blocker over the
+    /// whole screen, under which the world takes no tap either. For the interface that lies over the plates; a plate's
+    /// own cover is what it draws, so that how far it reaches does not change as it fades and lets taps through.
     /// </summary>
-    public void Add(Node node) => Add(node, Platform.ScreenSize, takesTaps: true);
+    public void AddTakingTaps(Node node) => Add(node, Platform.ScreenSize, withTapAreas: true, takesTaps: true);
 
-    private void Add(Node node, Vector2 screen, bool takesTaps)
+    private void Add(Node node, Vector2 screen, bool withTapAreas, bool takesTaps)
     {
         if (!node.IsActive)
             return;
 
-        takesTaps &= node.Get<Canvas>() is not { CatchesPointer: false }
+        takesTaps &= withTapAreas && node.Get<Canvas>() is not { CatchesPointer: false }
             && node.Get<OpacityGroup>() is not { BlocksPointer: false };
         if (Draws(node) || (takesTaps && IsTapArea(node, screen)))
             rects.Add(UiSpace.ScreenBounds(node));
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Add(children[i], screen, takesTaps);
+            Add(children[i], screen, withTapAreas, takesTaps);
     }
 
     /// <summary>The box around all that is drawn; empty when nothing is.</summary>
