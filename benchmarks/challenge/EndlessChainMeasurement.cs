@@ -21,6 +21,9 @@ public sealed class EndlessChainMeasurement : Measurement
     private const int Level = 8;
     private const double MostGrowth = 1.05;
 
+    /// <summary>Frames drawn before each reading, well more than a window's pictures take to come and settle.</summary>
+    private const int SettlingFrames = 30;
+
     private static bool VictoryShown => ScenePanel.GetLiveScenePanels().Any(panel => panel is BattleVictoryUI);
 
     public override IEnumerable<Figure> Take(string dataFolder)
@@ -30,6 +33,7 @@ public sealed class EndlessChainMeasurement : Measurement
         JourneyWorld.Run<SailingMeasurement.Client>(nameof(EndlessChainMeasurement), player =>
         {
             SailingMeasurement.EnterMap(player);
+            using var frames = new GameFrames();
             Proxies.battle.ScenesTimeScale = 3;
             Again(player);
             new EndlessModel().SendEndlessFight(Route, FirstBarrier, null);
@@ -37,7 +41,7 @@ public sealed class EndlessChainMeasurement : Measurement
             {
                 player.WaitUntil(() => VictoryShown && player.Sees("下一关"), 600);
                 if (fight == 1)
-                    first = MemoryInUse();
+                    first = MemoryInUse(frames);
 
                 if (fight == Fights)
                     break;
@@ -48,7 +52,7 @@ public sealed class EndlessChainMeasurement : Measurement
             }
 
             player.Screenshot("tenth");
-            last = MemoryInUse();
+            last = MemoryInUse(frames);
         });
 
         return [new("memory.endless_chain_ratio", last / first, Aim: MostGrowth)];
@@ -64,8 +68,18 @@ public sealed class EndlessChainMeasurement : Measurement
         return 0;
     });
 
-    private static double MemoryInUse()
+    /// <summary>
+    /// What the process holds once the victory window has been drawn and has settled, after a full collection. The
+    /// journey's client draws only when it is driven, and a fight at its speed takes few frames: read as soon as the
+    /// window is there, the first figure came before its pictures were made, and the later ones before what
+    /// rasterising the loading screen had left with Skia (the blurs of its pictures, some 15 MB) was handed back,
+    /// which the first frame drawn with nothing new does.
+    /// </summary>
+    private static double MemoryInUse(GameFrames frames)
     {
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            frames.Whole();
+
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -121,6 +121,16 @@ public static class CodeWarmup
 
         new ConcurrentDictionary<(FontFamily, bool), SKTypeface>().GetOrAdd((default, true), static _ => null!);
         _ = look == look with { Region = null } || look.GetHashCode() == 0;
+
+        // Whether a picture is drawn as it was and so hides the world under it again, and where a raster is opaque.
+        var cover = new CoverState(
+            null, default, 1, false, new Rect(0, 0, 1, 1), default, 1, false, false, new VerticalGradient(), new Glow(),
+            Color.White, null, new Rect(0, 0, 1, 1), SKMatrix.Identity, 1, true);
+        _ = cover == cover with { Glow = null } || cover.GetHashCode() == 0;
+        var side = Raster.LeastCoverSide;
+        using var opaque = SKImage.FromPixelCopy(
+            new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul), new byte[side * side * 4].AsSpan());
+        _ = OpaqueCores.Of(opaque).Offset(new SKPointI(1, 1)).IsEmpty;
     }
 
     private static void Fill<T>(List<T> list, T value)
