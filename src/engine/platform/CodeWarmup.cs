@@ -111,7 +111,7 @@ public static class CodeWarmup
         var look = new ImageLook(Vector2.One, new Rect(0, 0, 1, 1), 1, false, new VerticalGradient(), new Glow());
         var key = new RasterKey(null, new SKSizeI(1, 1), look);
         Look(new Dictionary<RasterKey, Raster>(), key, null!);
-        Look(new Dictionary<RasterKey, (Task<SKImage>, long)>(), key, default);
+        Look(new Dictionary<RasterKey, (Task<Raster>, long)>(), key, default);
         Look(new Dictionary<(SKColor, bool, SKPaint?), SKColorFilter>(), (SKColors.White, false, null), null!);
         Look(new Dictionary<string, Color>(), "white", Color.White);
         Look(new ConcurrentDictionary<(FontFamily, bool), SKTypeface>(), (default, false), null!);
@@ -129,7 +129,7 @@ public static class CodeWarmup
         _ = cover == cover with { Glow = null } || cover.GetHashCode() == 0;
         var side = Raster.LeastCoverSide;
         using var opaque = SKImage.FromPixelCopy(
-            new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul), new byte[side * side * 4].AsSpan());
+            new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul), Enumerable.Repeat(byte.MaxValue, side * side * 4).ToArray().AsSpan());
         _ = OpaqueCores.Of(opaque).Offset(new SKPointI(1, 1)).IsEmpty;
     }
 

@@ -12,7 +12,7 @@ internal sealed class PictureCache : StageService
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
 
     private readonly Dictionary<RasterKey, Raster> rasters = [];
-    private readonly Dictionary<RasterKey, (Task<SKImage> Work, long Pass)> foreseen = [];
+    private readonly Dictionary<RasterKey, (Task<Raster> Work, long Pass)> foreseen = [];
     private readonly Dictionary<(SKColor Tint, bool IsGrey, SKPaint? Shading), SKColorFilter> filters = [];
 
     /// <summary>
@@ -58,9 +58,9 @@ internal sealed class PictureCache : StageService
     {
         if (rasters.TryGetValue(key, out var raster))
             raster.LastUse = pass;
-        else if (foreseen.Remove(key, out var ahead) && Await(ahead.Work) is { } image)
+        else if (foreseen.Remove(key, out var ahead) && Await(ahead.Work) is { } made)
         {
-            raster = Add(key, image);
+            raster = Add(made);
             Foreseen = Foreseen with { Used = Foreseen.Used + 1 };
         }
 
@@ -75,7 +75,8 @@ internal sealed class PictureCache : StageService
     {
         if (Wants(key))
         {
-            var made = Task.Run(work);
+            var named = key;
+            var made = Task.Run(() => Made(named, work()));
             foreseen.Add(key, (made, pass));
             Waiting?.Add(made);
             rasterisedThisPass = true;
@@ -85,10 +86,12 @@ internal sealed class PictureCache : StageService
     /// <summary>Whether a raster is neither kept nor on its way.</summary>
     public bool Wants(in RasterKey key) => !rasters.ContainsKey(key) && !foreseen.ContainsKey(key);
 
-    public Raster Add(in RasterKey key, SKImage image)
+    public Raster Add(in RasterKey key, SKImage image) => Add(new Raster(image, movesToCard: true) { Key = key });
+
+    private Raster Add(Raster raster)
     {
-        var raster = new Raster(image, movesToCard: true) { Key = key, LastUse = pass };
-        rasters.Add(key, raster);
+        raster.LastUse = pass;
+        rasters.Add(raster.Key, raster);
         Bytes += raster.Bytes;
         rasterisedThisPass = true;
         return raster;
@@ -239,7 +242,7 @@ internal sealed class PictureCache : StageService
     }
 
     /// <summary>The raster that a worker made; null if it failed, so that the caller meets the fault itself.</summary>
-    private static SKImage? Await(Task<SKImage> work)
+    private static Raster? Await(Task<Raster> work)
     {
         try
         {
@@ -249,6 +252,17 @@ internal sealed class PictureCache : StageService
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// A raster made on a worker, with its opaque cores found there too: for a full screen's large pictures that took
+    /// the game's thread milliseconds in the frame that first shows them.
+    /// </summary>
+    private static Raster Made(RasterKey key, SKImage image)
+    {
+        var raster = new Raster(image, movesToCard: true) { Key = key };
+        _ = raster.OpaqueCores;
+        return raster;
     }
 
     /// <summary>Lets go of foreseen rasters that no pass since the one before has wanted.</summary>

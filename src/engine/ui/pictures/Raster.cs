@@ -133,6 +133,9 @@ internal readonly record struct OpaqueCores(SKRectI Wide, SKRectI Tall)
 
     private readonly ref struct Pixels(ReadOnlySpan<uint> all, int stride, int width, int height)
     {
+        /// <summary>The least pixel of four bytes, alpha last, that is wholly opaque.</summary>
+        private const uint LeastOpaque = 0xFF000000;
+
         private readonly ReadOnlySpan<uint> all = all;
 
         /// <summary>Along rows, or along columns where transposed.</summary>
@@ -149,17 +152,44 @@ internal readonly record struct OpaqueCores(SKRectI Wide, SKRectI Tall)
             if (end - start < Raster.LeastCoverSide)
                 return SKRectI.Empty;
 
+            if (transposed)
+                return Columns(start, end);
+
             var (first, last) = (across / 2, across / 2);
-            while (first > 0 && IsOpaqueRun(first - 1, start, end, transposed))
+            while (first > 0 && IsOpaqueRow(first - 1, start, end))
                 first--;
 
-            while (last < across && IsOpaqueRun(last, start, end, transposed))
+            while (last < across && IsOpaqueRow(last, start, end))
                 last++;
 
             if (last - first < Raster.LeastCoverSide)
                 return SKRectI.Empty;
 
-            return transposed ? new SKRectI(first, start, last, end) : new SKRectI(start, first, end, last);
+            return new SKRectI(start, first, end, last);
+        }
+
+        /// <summary>
+        /// The columns about the middle one that are opaque in every row from a first to a last: found row by row, each
+        /// looked at only as far as the columns still in, since going down the columns of a large picture one pixel a
+        /// row took the game's thread milliseconds in the frame that first shows a screen.
+        /// </summary>
+        private SKRectI Columns(int start, int end)
+        {
+            var middle = width / 2;
+            var (first, last) = (0, width);
+            for (var row = start; row < end && last - first >= Raster.LeastCoverSide; row++)
+            {
+                var line = all.Slice(row * stride, width);
+                var left = line[first..middle].LastIndexOfAnyExceptInRange(LeastOpaque, uint.MaxValue);
+                if (left >= 0)
+                    first += left + 1;
+
+                var right = line[middle..last].IndexOfAnyExceptInRange(LeastOpaque, uint.MaxValue);
+                if (right >= 0)
+                    last = middle + right;
+            }
+
+            return last - first < Raster.LeastCoverSide ? SKRectI.Empty : new SKRectI(first, start, last, end);
         }
 
         /// <summary>Whether a pixel of four bytes, alpha last, is wholly opaque.</summary>
@@ -168,19 +198,8 @@ internal readonly record struct OpaqueCores(SKRectI Wide, SKRectI Tall)
         private uint At(int along, int across, bool transposed) =>
             transposed ? all[along * stride + across] : all[across * stride + along];
 
-        private bool IsOpaqueRun(int line, int start, int end, bool transposed)
+        private bool IsOpaqueRow(int line, int start, int end)
         {
-            if (transposed)
-            {
-                for (var row = start; row < end; row++)
-                {
-                    if (!IsOpaque(all[row * stride + line]))
-                        return false;
-                }
-
-                return true;
-            }
-
             var run = all.Slice(line * stride + start, end - start);
             var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(run);
             var least = new Vector<uint>(0xFF000000);
