@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using aot.framework.gui;
 using Lanfan.Driver;
 using Lanfan.LocalServer;
 using managers;
 using module.battle;
 using module.challenge;
+using SkiaSharp;
 
 namespace Lanfan.Benchmarks;
 
@@ -69,21 +71,26 @@ public sealed class EndlessChainMeasurement : Measurement
     });
 
     /// <summary>
-    /// What the process holds once the victory window has been drawn and has settled, after a full collection. The
-    /// journey's client draws only when it is driven, and a fight at its speed takes few frames: read as soon as the
-    /// window is there, the first figure came before its pictures were made, and the later ones before what
-    /// rasterising the loading screen had left with Skia (the blurs of its pictures, some 15 MB) was handed back,
-    /// which the first frame drawn with nothing new does.
+    /// What the process holds once the victory window has been drawn, with what the game lets go of when a screen has
+    /// settled let go of, after a full collection. The journey's client draws only when it is driven, and a fight at
+    /// its speed takes few frames: read as soon as the window was there, the first figure came before its pictures
+    /// were made, and a later one before Skia had been told to let go of the blurs of the loading screen's pictures
+    /// (some 15 MB), or after it, as the frames fell.
     /// </summary>
     private static double MemoryInUse(GameFrames frames)
     {
         for (var frame = 0; frame < SettlingFrames; frame++)
             frames.Whole();
 
+        SKGraphics.PurgeResourceCache();
+        _ = MallocTrim(0);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64;
     }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
 }

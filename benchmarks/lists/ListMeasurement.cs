@@ -8,6 +8,8 @@ public sealed class ListMeasurement : Measurement
     private const double MostRatio = 1.2;
     private const float Step = 144;
     private const float UnitsPerFrame = 40;
+    private const int Turns = 3;
+    private const int RunsPerTurn = 100;
 
     public override IEnumerable<Figure> Take(string dataFolder)
     {
@@ -17,9 +19,20 @@ public sealed class ListMeasurement : Measurement
         var layout = new UIGroupLayout { spY = -Step, columnNum = 1, limitNum = 7 };
         var list = new UISelectGroupForLong<VoyageCell>(scroller, scroller.Find("view/content")!, layout);
 
-        var few = MeasureScrolling(bench, list, 100);
-        var many = MeasureScrolling(bench, list, 10_000);
-        return [new("list.scroll_100_ms", few), new("list.scroll_10000_ms", many, Aim: MostRatio * few)];
+        // By turns, so that both lengths share the load of the machine: taken one after the other, a change of load
+        // between them moved either figure by half again.
+        List<double> few = [], many = [];
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            few.Add(MeasureScrolling(bench, list, 100));
+            many.Add(MeasureScrolling(bench, list, 10_000));
+        }
+
+        var (fewMiddle, manyMiddle) = (few.Order().ElementAt(Turns / 2), many.Order().ElementAt(Turns / 2));
+        return
+        [
+            new("list.scroll_100_ms", fewMiddle), new("list.scroll_10000_ms", manyMiddle, Aim: MostRatio * fewMiddle),
+        ];
     }
 
     /// <summary>Scrolls on from the middle, and begins again at the top when the end comes.</summary>
@@ -34,7 +47,7 @@ public sealed class ListMeasurement : Measurement
             scrolled = (scrolled + UnitsPerFrame) % way;
             list.content.AnchoredPosition = new Vector2(0, scrolled);
             bench.RunFrame();
-        }).Milliseconds;
+        }, RunsPerTurn).Milliseconds;
     }
 
     private sealed class VoyageCell : UIGroupItem
