@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Lanfan.LocalServer;
@@ -7,6 +8,9 @@ internal sealed class Handler
 {
     private readonly MethodInfo method;
     private readonly Type[] parameters;
+
+    /// <summary>The method as a delegate, made at its first call: a crowd's requests call dozens of them each.</summary>
+    private Func<object, World?, Role?, object?>? call;
 
     public Handler(MethodInfo method)
     {
@@ -30,12 +34,24 @@ internal sealed class Handler
     public object? Invoke(object subject, World? world, Role? role)
     {
         Require(role is not null || !Takes<Role>(), "not take a Role, since this is no role's event");
-        var arguments = Array.ConvertAll(parameters, type =>
+        return (call ??= Compile())(subject, world, role);
+    }
+
+    /// <summary>Calls the method with each of its parameters given the subject, the role or the world by its type.</summary>
+    private Func<object, World?, Role?, object?> Compile()
+    {
+        var subject = Expression.Parameter(typeof(object), "subject");
+        var world = Expression.Parameter(typeof(World), "world");
+        var role = Expression.Parameter(typeof(Role), "role");
+        var arguments = parameters.Select(type =>
             type == typeof(Role) ? role
             : type == typeof(World) ? world
-            : subject);
-
-        return method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            : (Expression)Expression.Convert(subject, type));
+        var called = Expression.Call(method, arguments);
+        Expression result = method.ReturnType == typeof(void)
+            ? Expression.Block(called, Expression.Constant(null))
+            : Expression.Convert(called, typeof(object));
+        return Expression.Lambda<Func<object, World?, Role?, object?>>(result, subject, world, role).Compile();
     }
 
     public void Require(bool holds, string duty)
