@@ -196,11 +196,9 @@ internal sealed class Records(StoreTransaction transaction, StoredCopy copy, Rec
             byOwner[owner] = addresses = [];
 
         addresses.Add(address);
-        if (past.TryGetValue(address, out var then))
-            return entries[address] = new Entry(then) { Value = then is null ? null : RecordFormat.Read<T>(then) };
-
-        var json = ReadStored(address);
-        return entries[address] = new Entry(json) { Value = json is null ? null : RecordFormat.Read<T>(json) };
+        var stored = past.TryGetValue(address, out var then) ? then : ReadStored(address);
+        return entries[address] =
+            new Entry(stored) { Value = stored is null ? null : RecordFormat.Read<T>(stored), HandedOut = ++handouts };
     }
 
     private static string Text(ReadOnlySpan<byte> json) => Encoding.UTF8.GetString(json);

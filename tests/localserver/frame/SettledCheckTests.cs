@@ -74,16 +74,22 @@ public sealed class SettledCheckTests() : ServerTest(
         client.Ask<Down.HeartBeat>(new Up.HeartBeat());
         client.Ask<Down.HeartBeat>(new Up.HeartBeat());
 
-        // By a later listener of the commit, which is handed the record again.
+        // By a later listener of the commit, which is handed the record again, after a heartbeat and after a request
+        // for the place, whose ships begin the holdings' ledger.
         Server.Run(world => world.Realm.Memory<Meddler.Once>().IsDue = true);
         client.Ask<Down.HeartBeat>(new Up.HeartBeat());
         Assert.Equal(["stored", "between the checks"], Notes(client));
+        client.Ask<Down.SceneData>(new Up.SceneData());
+        client.Ask<Down.SceneData>(new Up.SceneData());
+        Server.Run(world => world.Realm.Memory<Meddler.Once>().IsDue = true);
+        client.Ask<Down.SceneData>(new Up.SceneData());
+        Assert.Equal(["stored", "between the checks", "between the checks"], Notes(client));
 
         // By a command that held the record while an event of its own ran the check, and changes it afterwards.
         client.Ask<Down.ItemCompose>(new Up.ItemCompose());
         client.Ask<Down.ItemCompose>(new Up.ItemCompose());
         client.Ask<Down.ItemCompose>(new Up.ItemCompose { ConfigId = 1 });
-        Assert.Equal(["stored", "between the checks", "after the nudge"], Notes(client));
+        Assert.Equal(["stored", "between the checks", "between the checks", "after the nudge"], Notes(client));
     }
 
     /// <summary>
