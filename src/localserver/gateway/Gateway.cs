@@ -13,6 +13,7 @@ internal sealed class Gateway(Realm realm)
     private readonly List<Session> sessions = [];
     private readonly Dictionary<string, Session> online = [];
     private bool isShut;
+    private Action<Session, UpFrame>? answering;
 
     public IReadOnlyList<string> OnlineRoleIds => [.. online.Keys];
 
@@ -97,7 +98,7 @@ internal sealed class Gateway(Realm realm)
         if (session.IsClosed || Read(session, bytes) is not { } frame || !Admit(session, frame.RoleId))
             return;
 
-        if (!realm.Switches.Intercept(frame, session, () => Answer(session, frame)))
+        if (!realm.Switches.Intercept(frame, session, answering ??= Answer))
             Answer(session, frame);
     });
 
@@ -172,7 +173,7 @@ internal sealed class Gateway(Realm realm)
             realm.Run(world =>
             {
                 var role = world.FindRole(frame.RoleId)!;
-                role.Raise(new Receiving(frame.Request));
+                world.RaiseWithNothingHeld(new Receiving(frame.Request), role);
                 var reply = (IMessage?)handler.Invoke(frame.Request, world, role) ?? frame.EmptyReply();
                 role.Raise(new Replying(frame.Request, reply));
 

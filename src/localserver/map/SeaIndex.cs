@@ -55,6 +55,9 @@ internal sealed class SeaIndex
         Bin(fleet);
     }
 
+    /// <summary>The id by which other clients know a fleet of the index: its role's number, as text.</summary>
+    public string PublicIdOf(long number) => fleets[number].PublicId;
+
     /// <summary>The secret id of an online role that a transaction has touched, or null.</summary>
     public string? IdOf(long number) => ids.GetValueOrDefault(number);
 
@@ -229,6 +232,8 @@ internal sealed class SeaIndex
         public long Number { get; } = number;
 
         public Voyage Course { get; } = course;
+
+        public string PublicId { get; } = $"{number}";
 
         public Cell Cell { get; set; }
 

@@ -27,9 +27,10 @@ internal static class Sight
         if (request.RoleId == $"{role.Number}")
             return role.DescribeAtSea();
 
-        var fleet = InSight(role).FirstOrDefault(fleet => fleet.Id == request.RoleId)
-            ?? throw new Refusal(MapStatus.OutOfSight);
-        return fleet.Describe();
+        var fleets = InSight(role);
+        var found = fleets.FindIndex(fleet => fleet.Id == request.RoleId);
+        Refusal.If(found < 0, MapStatus.OutOfSight);
+        return fleets[found].Describe(role.World);
     }
 
     /// <summary>A new connection starts with a client that has seen nothing.</summary>
@@ -71,7 +72,7 @@ internal static class Sight
         if (come.Count > 0)
             role.Push(new Down.PlayerJoinAoi
             {
-                PlayerList = { come.Select(fleet => fleet.Describe()) },
+                PlayerList = { come.Select(fleet => fleet.Describe(role.World)) },
                 SceneType = SeaCourse.SeaScene,
                 MapId = mapId,
             });
@@ -85,7 +86,7 @@ internal static class Sight
         var fleets = InSight(role);
         var ids = fleets.Select(fleet => fleet.Id).ToList();
         Change(role, ids, SeenBy(role).Except(ids));
-        return [.. fleets.Select(fleet => fleet.Describe())];
+        return [.. fleets.Select(fleet => fleet.Describe(role.World))];
     }
 
     /// <summary>Tells whoever sees a role's fleet of its new course.</summary>
@@ -159,15 +160,25 @@ internal static class Sight
         var here = role.Position;
         float range = world.Var(RangeVariable);
         var index = SeaIndex.Of(world);
-        var players = index.Around(role.Number, voyage.MapId, here, range, world.NowMs())
-            .Select(number => new Sighting($"{number}", () => index.Describe(number, world)));
+        var players = index.Around(role.Number, voyage.MapId, here, range, world.NowMs());
         var others = Merchants.InSight(world, voyage.MapId, here, range)
             .Concat(SeaRaiders.InSight(world, voyage.MapId, here, range))
-            .Concat(SeaBossCommands.InSight(world, voyage.MapId, here, range))
-            .Select(fleet => new Sighting(fleet.RoleId, () => fleet));
-        return [.. players, .. others];
+            .Concat(SeaBossCommands.InSight(world, voyage.MapId, here, range));
+        var fleets = new List<Sighting>(players.Count);
+        foreach (var number in players)
+            fleets.Add(new Sighting(index.PublicIdOf(number), number, Fleet: null));
+
+        foreach (var fleet in others)
+            fleets.Add(new Sighting(fleet.RoleId, Number: 0, fleet));
+
+        return fleets;
     }
 
-    /// <summary>A fleet in sight, described only if its client is to be told of it.</summary>
-    private sealed record Sighting(string Id, Func<Down.SceneUserInfo> Describe);
+    /// <summary>
+    /// A fleet in sight: another player's, described only if its client is to be told of it, or one of the server's own.
+    /// </summary>
+    private readonly record struct Sighting(string Id, long Number, Down.SceneUserInfo? Fleet)
+    {
+        public Down.SceneUserInfo Describe(World world) => Fleet ?? SeaIndex.Of(world).Describe(Number, world);
+    }
 }

@@ -9,20 +9,19 @@ internal sealed record RoleRow(long Number, string Id);
 /// <summary>
 /// One transaction on the store. Its records are objects of its own, read on first use and written back at the commit
 /// if they differ, so a transaction that is given up leaves no trace in memory either. Records are compared as the
-/// UTF-8 text that the database holds, written into one buffer, so a comparison leaves nothing behind to collect.
-/// What is stored is read from the store's copy where it holds it, and the copy takes in what the commit has written.
+/// UTF-8 text that the database holds, written into the store's one buffer, so a comparison leaves nothing behind to
+/// collect. What is stored is read from the store's copy where it holds it, and the copy takes in what the commit has
+/// written.
 /// </summary>
-internal sealed class Records(
-    SqliteTransaction transaction,
-    Dictionary<string, SqliteCommand> statements,
-    StoredCopy copy) : IDisposable
+internal sealed class Records(StoreTransaction transaction, StoredCopy copy, RecordFormat.Scratch scratch) : IDisposable
 {
     private const long FirstRoleNumber = 100001;
     private const string AtAddress = "owner = $0 AND kind = $1 AND key = $2";
 
+    private static readonly List<Address> NoAddresses = [];
+
     private readonly Dictionary<Address, Entry> entries = [];
     private readonly Dictionary<long, List<Address>> byOwner = [];
-    private readonly RecordFormat.Scratch scratch = new();
 
     /// <summary>The roles that this transaction has made, which the copy takes in once they are committed.</summary>
     private readonly List<RoleRow> madeRoles = [];
@@ -32,6 +31,9 @@ internal sealed class Records(
 
     /// <summary>Whether this is a view of the past, which shares the transaction and never commits it.</summary>
     private bool isView;
+
+    /// <summary>How many times a record has been handed to a caller, who may change it from then on.</summary>
+    private long handouts;
 
     public T? Find<T>(long owner, string key)
         where T : class => (T?)Open<T>(owner, key).Value;
@@ -57,13 +59,28 @@ internal sealed class Records(
         return row;
     }
 
-    public RoleRow? FindRole(string id) =>
-        madeRoles.Find(row => row.Id == id) ?? copy.FindRole(id)
-        ?? Stored(ReadRoles("SELECT number, id FROM roles WHERE id = $0", id).FirstOrDefault());
+    public RoleRow? FindRole(string id)
+    {
+        foreach (var row in madeRoles)
+        {
+            if (row.Id == id)
+                return row;
+        }
 
-    public RoleRow? FindRole(long number) =>
-        madeRoles.Find(row => row.Number == number) ?? copy.FindRole(number)
-        ?? Stored(ReadRoles("SELECT number, id FROM roles WHERE number = $0", number).FirstOrDefault());
+        return copy.FindRole(id) ?? Stored(ReadRoles("SELECT number, id FROM roles WHERE id = $0", id).FirstOrDefault());
+    }
+
+    public RoleRow? FindRole(long number)
+    {
+        foreach (var row in madeRoles)
+        {
+            if (row.Number == number)
+                return row;
+        }
+
+        return copy.FindRole(number)
+            ?? Stored(ReadRoles("SELECT number, id FROM roles WHERE number = $0", number).FirstOrDefault());
+    }
 
     public List<RoleRow> AllRoles() => ReadRoles("SELECT number, id FROM roles ORDER BY number");
 
@@ -73,8 +90,9 @@ internal sealed class Records(
     public Mark MarkNow(long owner)
     {
         var changed = new Dictionary<Address, byte[]?>();
-        foreach (var (address, entry) in EntriesOf(owner))
+        foreach (var address in AddressesOf(owner))
         {
+            var entry = entries[address];
             if (Differs(entry, entry.Stored))
                 changed[address] = entry.Value is null ? null : scratch.Last.ToArray();
         }
@@ -85,8 +103,9 @@ internal sealed class Records(
     /// <summary>Whether any record of the mark's owner is not as it was at the mark.</summary>
     public bool HasChangedSince(Mark mark)
     {
-        foreach (var (address, entry) in EntriesOf(mark.Owner))
+        foreach (var address in AddressesOf(mark.Owner))
         {
+            var entry = entries[address];
             if (Differs(entry, mark.Changed.TryGetValue(address, out var then) ? then : entry.Stored))
                 return true;
         }
@@ -97,13 +116,24 @@ internal sealed class Records(
     /// <summary>Whether any record of an owner that this transaction has read or made is not as stored.</summary>
     public bool HasChanged(long owner)
     {
-        foreach (var (_, entry) in EntriesOf(owner))
+        foreach (var address in AddressesOf(owner))
         {
+            var entry = entries[address];
             if (Differs(entry, entry.Stored))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Tells that an owner's records have just been found as stored, at a moment when nobody holds one of them: each is
+    /// then still as stored until it is next handed out, and is not written to be compared again before that.
+    /// </summary>
+    public void KeepAsStored(long owner)
+    {
+        foreach (var address in AddressesOf(owner))
+            entries[address].FoundAsStored = handouts;
     }
 
     /// <summary>The owners of the records that the commit has written.</summary>
@@ -113,7 +143,7 @@ internal sealed class Records(
     /// The records as they were at a mark, read afresh within this transaction, which writes nothing to the store before
     /// its commit. What is changed in the view is forgotten; it must not outlive this transaction.
     /// </summary>
-    public Records ViewAt(Mark mark) => new(transaction, statements, copy) { past = mark.Changed, isView = true };
+    public Records ViewAt(Mark mark) => new(transaction, copy, scratch) { past = mark.Changed, isView = true };
 
     public void Commit()
     {
@@ -157,17 +187,18 @@ internal sealed class Records(
     {
         var address = new Address(owner, RecordFormat.KindOf(typeof(T)), key);
         if (entries.TryGetValue(address, out var entry))
+        {
+            entry.HandedOut = ++handouts;
             return entry;
+        }
 
         if (!byOwner.TryGetValue(owner, out var addresses))
             byOwner[owner] = addresses = [];
 
         addresses.Add(address);
-        if (past.TryGetValue(address, out var then))
-            return entries[address] = new Entry(then) { Value = then is null ? null : RecordFormat.Read<T>(then) };
-
-        var json = ReadStored(address);
-        return entries[address] = new Entry(json) { Value = json is null ? null : RecordFormat.Read<T>(json) };
+        var stored = past.TryGetValue(address, out var then) ? then : ReadStored(address);
+        return entries[address] =
+            new Entry(stored) { Value = stored is null ? null : RecordFormat.Read<T>(stored), HandedOut = ++handouts };
     }
 
     private static string Text(ReadOnlySpan<byte> json) => Encoding.UTF8.GetString(json);
@@ -202,6 +233,9 @@ internal sealed class Records(
     /// </summary>
     private bool Differs(Entry entry, byte[]? then)
     {
+        if (then == entry.Stored && entry.FoundAsStored >= entry.HandedOut)
+            return false;
+
         if (entry.Value is null)
             return then is not null;
 
@@ -209,8 +243,7 @@ internal sealed class Records(
         return then is null || !now.SequenceEqual(then);
     }
 
-    private IEnumerable<(Address Address, Entry Entry)> EntriesOf(long owner) =>
-        byOwner.TryGetValue(owner, out var addresses) ? addresses.Select(address => (address, entries[address])) : [];
+    private List<Address> AddressesOf(long owner) => byOwner.TryGetValue(owner, out var addresses) ? addresses : NoAddresses;
 
     private List<RoleRow> ReadRoles(string sql, params object[] values)
     {
@@ -223,26 +256,7 @@ internal sealed class Records(
         return rows;
     }
 
-    /// <summary>
-    /// A statement of the store's, prepared once and kept, with these values. It belongs to the store, not the caller.
-    /// </summary>
-    private SqliteCommand Prepare(string sql, params object[] values)
-    {
-        var database = transaction.Connection
-            ?? throw new InvalidOperationException("A world or a role has been kept beyond its transaction.");
-        if (!statements.TryGetValue(sql, out var command))
-        {
-            statements[sql] = command = new SqliteCommand(sql, database);
-            for (var index = 0; index < values.Length; index++)
-                command.Parameters.Add(new SqliteParameter($"${index}", null));
-        }
-
-        command.Transaction = transaction;
-        foreach (var (index, value) in values.Index())
-            command.Parameters[index].Value = value;
-
-        return command;
-    }
+    private SqliteCommand Prepare(string sql, params object[] values) => transaction.Prepare(sql, values);
 
     internal readonly record struct Address(long Owner, string Kind, string Key);
 
@@ -259,5 +273,11 @@ internal sealed class Records(
     private sealed record Entry(byte[]? Stored)
     {
         public object? Value { get; set; }
+
+        /// <summary>When the record was last handed to a caller, counted in handouts of the transaction.</summary>
+        public long HandedOut { get; set; }
+
+        /// <summary>When it was last found as stored with nobody holding it; before any handout, never.</summary>
+        public long FoundAsStored { get; set; } = -1;
     }
 }

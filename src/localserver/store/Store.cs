@@ -59,7 +59,21 @@ internal sealed class Store : IDisposable
     /// <summary>What the transactions have read and committed, so that they need not read it again.</summary>
     private readonly StoredCopy copy = new();
 
-    public Records Begin() => new(database.BeginTransaction(deferred: true), statements, copy);
+    /// <summary>The buffer that the transactions write their records into to compare them, one at a time.</summary>
+    private readonly RecordFormat.Scratch scratch = new();
+
+    /// <summary>The transaction begun last, which must be over before the next begins.</summary>
+    private StoreTransaction? current;
+
+    /// <exception cref="InvalidOperationException">The last transaction is not over.</exception>
+    public Records Begin()
+    {
+        if (current is { IsOver: false })
+            throw new InvalidOperationException("The store does not take a transaction inside another.");
+
+        current = new StoreTransaction(database, statements);
+        return new Records(current, copy, scratch);
+    }
 
     public void Dispose()
     {

@@ -119,12 +119,19 @@ public sealed class Switches
     }
 
     /// <summary>Whether a switch has taken a request over.</summary>
-    internal bool Intercept(UpFrame frame, Session session, Action answer)
+    internal bool Intercept(UpFrame frame, Session session, Action<Session, UpFrame> answer)
     {
         CommandReceived?.Invoke(frame.Command);
-        var fault = commandFaults.FindLast(fault => fault.Command == frame.Command);
-        fault?.Take(frame, session, answer);
-        return fault is not null;
+        for (var index = commandFaults.Count - 1; index >= 0; index--)
+        {
+            if (commandFaults[index].Command == frame.Command)
+            {
+                commandFaults[index].Take(frame, session, () => answer(session, frame));
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Serves a web request, through a switch if one is on for it.</summary>

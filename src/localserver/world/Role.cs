@@ -73,6 +73,11 @@ public sealed class Role
             return false;
 
         World.NoteUnchanged(Number);
+
+        // The listener returns at once, and nobody else holds a record of the role: they stay as stored until handed out.
+        if (World.HoldsNothingElse)
+            World.Records.KeepAsStored(Number);
+
         return true;
     }
 

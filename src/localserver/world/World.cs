@@ -20,6 +20,9 @@ public sealed class World
     private long raises;
     private (long Raising, int Index) listening;
 
+    /// <summary>The event now raised, if any, whose raiser holds no record.</summary>
+    private long nothingHeldRaising;
+
     /// <summary>Where a settled check last found a role's records as stored, with the records then open.</summary>
     private (long Role, long Raising, int Index, int Records)? unchangedAt;
 
@@ -106,10 +109,23 @@ public sealed class World
         where T : class => Raise(happening, role: null);
 
     internal T Raise<T>(T happening, Role? role)
+        where T : class => Raise(happening, role, isHeld: true);
+
+    /// <summary>
+    /// Calls the listeners of an event raised by the server itself, whose raiser holds none of the records and whose event
+    /// carries none: while a listener of it runs, nobody but that listener holds a record that it has not been handed.
+    /// </summary>
+    internal T RaiseWithNothingHeld<T>(T happening, Role role)
+        where T : class => Raise(happening, role, isHeld: false);
+
+    private T Raise<T>(T happening, Role? role, bool isHeld)
         where T : class
     {
         var outer = listening;
         var raising = ++raises;
+        if (!isHeld)
+            nothingHeldRaising = raising;
+
         var index = 0;
         try
         {
@@ -137,10 +153,17 @@ public sealed class World
     /// <summary>Tells that a settled check of the listener now called has found the role's records as stored.</summary>
     internal void NoteUnchanged(long role) => unchangedAt = (role, listening.Raising, listening.Index, Records.Count);
 
+    /// <summary>
+    /// Whether the listener now called was called by an event whose raiser holds no record, so that whatever it has not
+    /// been handed, nobody holds.
+    /// </summary>
+    internal bool HoldsNothingElse => listening.Raising != 0 && listening.Raising == nothingHeldRaising;
+
+    /// <summary>Raised once the transaction's own work is over, so that nobody holds a record any more.</summary>
     internal void RaiseCommitting()
     {
         foreach (var role in roles.Values.ToList())
-            role.Raise(new Committing());
+            RaiseWithNothingHeld(new Committing(), role);
     }
 
     private Role RoleOf(RoleRow row)

@@ -4,8 +4,12 @@ public sealed class SettledCheckTests() : ServerTest(
     typeof(Probe),
     typeof(SettledCheckTests.Watcher),
     typeof(SettledCheckTests.Meddler),
-    typeof(SettledCheckTests.Follower))
+    typeof(SettledCheckTests.Follower),
+    typeof(SettledCheckTests.Nudger))
 {
+    private List<string> Notes(RawClient client) =>
+        As(client, role => role.World.Records.Find<ProbeState>(role.Number, key: "")?.Notes.ToList() ?? []);
+
     private int Runs(RawClient client) => Server.Run(world =>
         world.Realm.Memory<Watcher.Runs>().Of.GetValueOrDefault(world.FindRole(client.RoleId)!.Number));
 
@@ -60,6 +64,57 @@ public sealed class SettledCheckTests() : ServerTest(
         Server.Run(world => world.Realm.Memory<Meddler.Once>().IsDue = true);
         client.Ask<Down.HeartBeat>(new Up.HeartBeat());
         Assert.Equal((watched, followed + 1), BothRuns(client));
+    }
+
+    [Fact]
+    public void A_record_found_as_stored_by_a_settled_check_is_written_when_changed_after_it()
+    {
+        var client = Connect();
+        client.Ask<Down.Gm>(new Up.Gm { Func = "stored" });
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+
+        // By a later listener of the commit, which is handed the record again, after a heartbeat and after a request
+        // for the place, whose ships begin the holdings' ledger.
+        Server.Run(world => world.Realm.Memory<Meddler.Once>().IsDue = true);
+        client.Ask<Down.HeartBeat>(new Up.HeartBeat());
+        Assert.Equal(["stored", "between the checks"], Notes(client));
+        client.Ask<Down.SceneData>(new Up.SceneData());
+        client.Ask<Down.SceneData>(new Up.SceneData());
+        Server.Run(world => world.Realm.Memory<Meddler.Once>().IsDue = true);
+        client.Ask<Down.SceneData>(new Up.SceneData());
+        Assert.Equal(["stored", "between the checks", "between the checks"], Notes(client));
+
+        // By a command that held the record while an event of its own ran the check, and changes it afterwards.
+        client.Ask<Down.ItemCompose>(new Up.ItemCompose());
+        client.Ask<Down.ItemCompose>(new Up.ItemCompose());
+        client.Ask<Down.ItemCompose>(new Up.ItemCompose { ConfigId = 1 });
+        Assert.Equal(["stored", "between the checks", "between the checks", "after the nudge"], Notes(client));
+    }
+
+    /// <summary>
+    /// A command that holds the role's record while it raises an event with a settled check, and changes the record
+    /// afterwards if asked to.
+    /// </summary>
+    internal static class Nudger
+    {
+        [Command]
+        public static void Nudge(Up.ItemCompose request, Role role)
+        {
+            var state = role.World.Records.Find<ProbeState>(role.Number, key: "")!;
+            role.Raise(new Nudged());
+            if (request.ConfigId > 0)
+                state.Notes.Add("after the nudge");
+        }
+
+        [On]
+        public static void Check(Nudged nudged, Role role)
+        {
+            if (!role.IsSettled(nameof(Nudger)))
+                role.Settle(nameof(Nudger));
+        }
+
+        internal sealed class Nudged;
     }
 
     /// <summary>

@@ -176,6 +176,20 @@ public sealed class RecordsTests : IDisposable
     }
 
     [Fact]
+    public void A_transaction_inside_another_is_refused_even_when_neither_has_asked_the_database_yet()
+    {
+        Commit(records => records.Get<LogbookPage>(1, "a").Text = "one");
+        using (var records = store.Begin())
+        {
+            records.Get<LogbookPage>(1, "a").Text = "outer";
+            Assert.Throws<InvalidOperationException>(() => store.Begin());
+            records.Commit();
+        }
+
+        Commit(records => Assert.Equal("outer", records.Get<LogbookPage>(1, "a").Text));
+    }
+
+    [Fact]
     public void A_role_is_found_once_it_is_committed_and_a_role_given_up_is_not()
     {
         long givenUp;
