@@ -97,6 +97,37 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void The_sheets_of_opaque_meshes_drawn_after_the_other_solids_keep_their_own_look_and_place_behind_nearer_solids()
+    {
+        AddCamera(null).ClearColor = Blue;
+        var green = new Color(0, 1, 0);
+        (MeshRenderer, Mesh) Add(string name, Vector3 sheet, Vector3 box, Color color)
+        {
+            var parts = new MeshBuilder();
+            parts.AddBox(box, new Vector3(2), Color.White);
+            parts.IsTwoSided = true;
+            parts.AddCard(sheet, new Vector3(2, 0, 0), new Vector3(0, 2, 0), color);
+            var renderer = new Node(name).Add<MeshRenderer>();
+            (renderer.Mesh, renderer.Material.IsLit) = (parts.BuildFaceted(), false);
+            return (renderer, renderer.Mesh);
+        }
+
+        // The second mesh, tinted green, has its box in front of the first one's sheet.
+        var (_, first) = Add("First", new Vector3(-5, 0, 10), new Vector3(-5, 4, 10), Red);
+        var (second, _) = Add("Second", new Vector3(5, 0, 10), new Vector3(-5, -1, 5), Color.White);
+        second.Material.Tint = green;
+        Assert.True(first.TwoSidedTriangles == 2 && first.FacetedTriangles > 0);
+
+        stage.Step();
+        using var screen = window.Capture();
+        Assert.Equal(
+            [SKColors.Red, new SKColor(0, 255, 0), new SKColor(0, 255, 0), SKColors.White, SKColors.Blue],
+            [At(0.25, 0.35), At(0.25, 0.6), At(0.75, 0.5), At(0.25, 0.1), At(0.5, 0.5)]);
+
+        SKColor At(double x, double y) => screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height));
+    }
+
+    [WindowFact]
     public void Pictures_in_the_world_drawn_one_after_another_with_the_same_look_go_as_one_draw_and_keep_their_own_pictures()
     {
         AddCamera(null).ClearColor = Color.Black;

@@ -139,10 +139,23 @@ public sealed class MeshRenderer : Renderer
         if (mesh.TwoSidedTriangles == 0)
             return;
 
-        // The sheets.
+        // The sheets of what is opaque wait until the rest of the solids are drawn: a software driver stores its whole
+        // state for the pixels anew whenever faces stop or start being culled, which took a tenth of a ship's draws.
+        if (blend == Blend.Opaque && !depthOnly)
+            painter.DrawLater(this, mesh);
+        else
+            DrawSheets(painter, mesh, blend, depthOnly);
+    }
+
+    /// <summary>Draws the sheets of a mesh, which are seen from both sides.</summary>
+    internal void DrawSheets(WorldPainter painter, Mesh mesh, Blend blend = Blend.Opaque, bool depthOnly = false)
+    {
         painter.Use(Surface, blend, twoSided: true, depthOnly: depthOnly);
+        painter.Set("tint", Material.Tint);
+        painter.Set("cover", Material.Cover);
+        painter.Set("lit", Material.IsLit ? 1 : 0);
         painter.Set("faceted", 0);
         painter.Set("twoSided", 1);
-        painter.Draw(mesh, Node.LocalToWorld, oneSided, mesh.TwoSidedTriangles);
+        painter.Draw(mesh, Node.LocalToWorld, mesh.Indices.Length / 3 - mesh.TwoSidedTriangles, mesh.TwoSidedTriangles);
     }
 }

@@ -25,6 +25,7 @@ public sealed unsafe class WorldPainter
     private readonly GpuMesh passing;
     private readonly List<Vertex> batchVertices = [];
     private readonly List<int> batchIndices = [];
+    private readonly List<(MeshRenderer Renderer, Mesh Mesh)> sheets = [];
     private GpuProgram program = null!;
     private DrawState state;
     private Sprite? picture;
@@ -60,7 +61,7 @@ public sealed unsafe class WorldPainter
         if (batchIndices.Count > 0 && wanted == state)
             return;
 
-        Flush();
+        FlushBatch();
         state = wanted;
         program = compiled;
         gl.UseProgram(program.Handle);
@@ -86,32 +87,32 @@ public sealed unsafe class WorldPainter
         if (program.Holds(location, value))
             return;
 
-        Flush();
+        FlushBatch();
         program.Hold(location, value);
         gl.Uniform1(location, value);
     }
 
     public void Set(string uniform, Vector2 value)
     {
-        Flush();
+        FlushBatch();
         gl.Uniform2(program.Find(uniform), value.X, value.Y);
     }
 
     public void Set(string uniform, Vector3 value)
     {
-        Flush();
+        FlushBatch();
         gl.Uniform3(program.Find(uniform), value.X, value.Y, value.Z);
     }
 
     public void Set(string uniform, Color value)
     {
-        Flush();
+        FlushBatch();
         gl.Uniform4(program.Find(uniform), value.R, value.G, value.B, value.A);
     }
 
     public void Set(string uniform, Matrix4x4 value)
     {
-        Flush();
+        FlushBatch();
         gl.UniformMatrix4(program.Find(uniform), 1, false, &value.M11);
     }
 
@@ -122,14 +123,14 @@ public sealed unsafe class WorldPainter
         if (sprite == picture && batchIndices.Count > 0)
             return;
 
-        Flush();
+        FlushBatch();
         pictures.Get(sprite).Bind();
         picture = sprite;
     }
 
     public void Draw(Mesh mesh, in Matrix4x4 localToWorld)
     {
-        Flush();
+        FlushBatch();
         Draw(meshes.Get(mesh), localToWorld);
     }
 
@@ -139,7 +140,7 @@ public sealed unsafe class WorldPainter
     /// </summary>
     public void Draw(Mesh mesh, in Matrix4x4 localToWorld, int firstTriangle, int triangles)
     {
-        Flush();
+        FlushBatch();
         var uploaded = meshes.Get(mesh);
         gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         Set("localToWorld", localToWorld);
@@ -158,7 +159,7 @@ public sealed unsafe class WorldPainter
 
         if (!localToWorld.IsIdentity)
         {
-            Flush();
+            FlushBatch();
             Draw(passing.Fill(triangles.Vertices, triangles.Indices, BufferUsageARB.StreamDraw), localToWorld);
             return;
         }
@@ -169,8 +170,31 @@ public sealed unsafe class WorldPainter
             batchIndices.Add(first + index);
     }
 
-    /// <summary>Draws what waits to be drawn. Call it before changing the driver's state other than through this.</summary>
+    /// <summary>
+    /// Draws what waits to be drawn, the sheets of opaque meshes included. Call it at the end of a pass, and before
+    /// changing the driver's state other than through this.
+    /// </summary>
     internal void Flush()
+    {
+        FlushBatch();
+        if (sheets.Count == 0)
+            return;
+
+        foreach (var (renderer, mesh) in sheets)
+            renderer.DrawSheets(this, mesh);
+
+        sheets.Clear();
+    }
+
+    /// <summary>
+    /// Puts off the draw of an opaque mesh's sheets, seen from both sides, until <see cref="Flush"/>: then they are
+    /// drawn one after another, and the driver switches between culling faces and not once a pass rather than twice a
+    /// mesh. What is opaque hides what lies behind it in any order.
+    /// </summary>
+    internal void DrawLater(MeshRenderer renderer, Mesh mesh) => sheets.Add((renderer, mesh));
+
+    /// <summary>Draws the triangles that are collecting.</summary>
+    private void FlushBatch()
     {
         if (batchIndices.Count == 0)
             return;
@@ -184,7 +208,7 @@ public sealed unsafe class WorldPainter
 
     internal void BeginView(Camera camera, Vector2 size, in Matrix4x4 toClip, in Lighting light)
     {
-        Flush();
+        FlushBatch();
         (Camera, PixelSize, worldToClip, lighting) = (camera, size, toClip, light);
         view++;
     }

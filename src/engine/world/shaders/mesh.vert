@@ -7,6 +7,9 @@ uniform float lit;
 uniform float twoSided;
 const float Translucence = 0.55;
 
+// 1 while the flat faces of a mesh are drawn, which take the shade of their last corner.
+uniform float faceted;
+
 out vec4 shade;
 out vec4 backShade;
 flat out vec4 faceShade;
@@ -18,12 +21,16 @@ vec4 shadeFacing(vec3 facing)
     return premultiplied(vec4(mix(shaded, cover.rgb, cover.a), color.a * tint.a));
 }
 
-// Lit at the corners: faces are small and flat, and software drivers pay dearly for work on each pixel.
+// Lit at the corners: faces are small and flat, and software drivers pay dearly for work on each pixel. A software
+// driver stores its whole state for the pixels anew for the next draw whenever a setting of the fragment shader
+// changes, so flat and smooth faces are told apart here: of the flat and the smooth shades, the one that is not used is
+// zero, and the fragment shader adds them.
 void main()
 {
     vec3 lean = vec3(0.0, Translucence * twoSided, 0.0);
-    shade = shadeFacing(normalize(normal + lean));
-    backShade = twoSided > 0.5 ? shadeFacing(normalize(lean - normal)) : shade;
-    faceShade = shade;
+    vec4 front = shadeFacing(normalize(normal + lean));
+    shade = faceted > 0.5 ? vec4(0.0) : front;
+    backShade = faceted > 0.5 ? vec4(0.0) : twoSided > 0.5 ? shadeFacing(normalize(lean - normal)) : front;
+    faceShade = faceted > 0.5 ? front : vec4(0.0);
     gl_Position = worldToClip * vec4(swayedPosition(), 1.0);
 }
