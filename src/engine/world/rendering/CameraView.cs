@@ -13,6 +13,17 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
     /// <summary>A margin around what is drawn, in pixels, for smoothed edges and the rounding of its corners.</summary>
     private const float HiddenMargin = 4;
 
+    /// <summary>
+    /// How many corners are drawn before what has been drawn is handed to the driver. A driver that works in software
+    /// transforms and sorts the triangles on this thread, and colours their pixels on threads of its own only once it
+    /// has them: handed over in parts, the sea and the first ships are coloured while the rest are still being drawn,
+    /// rather than all of it after the last.
+    /// </summary>
+    private const int CornersHandedOver = 6000;
+
+    /// <summary>The painter's count of corners when what had been drawn was last handed to the driver.</summary>
+    private int handedOver;
+
     /// <param name="hidden">Pixels of the target, from its bottom left, that will be covered: what lies wholly under
     /// one of them is left out.</param>
     public void Draw(Camera camera, int width, int height, bool clearsColor, IReadOnlyList<Rect>? hidden = null)
@@ -28,6 +39,7 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
         if (hidden is { Count: > 0 })
             ShutOut(hidden);
         painter.BeginView(camera, new Vector2(width, height), worldToClip, lighting);
+        handedOver = painter.Counted.Vertices;
         DrawPasses(DrawPass.Backdrop, DrawPass.Solid);
         DrawShadows();
         DrawPasses(DrawPass.Transparent, DrawPass.Transparent);
@@ -154,7 +166,18 @@ internal sealed class CameraView(GL gl, WorldPainter painter, WorldRenderer worl
                 entry.Renderer.Enabled = false;
                 Log.Error($"Drawing {entry.Renderer} failed: {error.Message}", error);
             }
+
+            if (painter.Counted.Vertices - handedOver >= CornersHandedOver)
+                HandOver();
         }
+    }
+
+    /// <summary>Hands what has been drawn to the driver, which starts to colour its pixels while more is drawn.</summary>
+    private void HandOver()
+    {
+        painter.Flush();
+        gl.Flush();
+        handedOver = painter.Counted.Vertices;
     }
 
     private void DrawShadows()
