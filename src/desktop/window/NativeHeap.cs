@@ -18,12 +18,22 @@ internal static partial class NativeHeap
     /// </summary>
     public const int LargeBlock = 512 << 10;
 
+    /// <summary>
+    /// How much free space the top of the heap may hold before a free hands it back. Fixing the threshold for large
+    /// blocks leaves this one at 128 KB, and the software driver frees the blocks of a frame's work once it is drawn:
+    /// the heap then shrank and grew by some megabytes every frame, and each frame's first writes to that memory took
+    /// a fault for every page, about half the drawing thread's time in a full screen's frame.
+    /// What a frame needs stays; what the heap holds beyond it is handed back once a screen has settled.
+    /// </summary>
+    public const int FreeTopKept = 32 << 20;
+
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
 
     private static bool isSet;
     private static bool isGlibc;
 
-    /// <summary>Sets the threshold once a process, where the C library is glibc; elsewhere it does nothing.</summary>
+    /// <summary>Sets the thresholds once a process, where the C library is glibc; elsewhere it does nothing.</summary>
     public static void ReturnLargeBlocks()
     {
         if (isSet || !OperatingSystem.IsLinux())
@@ -35,6 +45,9 @@ internal static partial class NativeHeap
             isGlibc = true;
             if (MallOpt(MmapThreshold, LargeBlock) == 0)
                 Log.Info("The C allocator refused a fixed threshold for large blocks.");
+
+            if (MallOpt(TrimThreshold, FreeTopKept) == 0)
+                Log.Info("The C allocator refused a threshold for handing back the top of its heap.");
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
