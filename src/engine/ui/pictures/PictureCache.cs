@@ -27,7 +27,7 @@ internal sealed class PictureCache : StageService
     private bool hasForgotten;
 
     /// <summary>A full screen's pictures come to 10–30 MB; those of screens closed long ago are drawn again.</summary>
-    public long Budget { get; set; } = 32 << 20;
+    public long Budget { get; set; } = 24 << 20;
 
     public long Bytes { get; private set; }
 
@@ -226,6 +226,7 @@ internal sealed class PictureCache : StageService
             rasters.Remove(raster.Key);
             Bytes -= raster.Bytes;
             raster.Dispose();
+            hasForgotten = true;
         }
     }
 
