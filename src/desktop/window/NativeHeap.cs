@@ -23,9 +23,10 @@ internal static partial class NativeHeap
     /// blocks leaves this one at 128 KB, and the software driver frees the blocks of a frame's work once it is drawn:
     /// the heap then shrank and grew by some megabytes every frame, and each frame's first writes to that memory took
     /// a fault for every page, about half the drawing thread's time in a full screen's frame.
-    /// What a frame needs stays; what the heap holds beyond it is handed back once a screen has settled.
+    /// What a frame of the map or of a full screen needs (4–8 and 8–16 MB) now stays; more than that left free, as
+    /// after a fight, is handed back at once, and the rest once a screen has settled.
     /// </summary>
-    public const int FreeTopKept = 32 << 20;
+    public const int FreeTopKept = 16 << 20;
 
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
