@@ -29,7 +29,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     {
         DataFolder = dataFolder;
         ContentFolder = contentFolder;
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.SetThresholds();
         try
         {
             StartVideo();

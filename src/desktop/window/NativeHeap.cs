@@ -35,7 +35,7 @@ internal static partial class NativeHeap
     private static bool isGlibc;
 
     /// <summary>Sets the thresholds once a process, where the C library is glibc; elsewhere it does nothing.</summary>
-    public static void ReturnLargeBlocks()
+    public static void SetThresholds()
     {
         if (isSet || !OperatingSystem.IsLinux())
             return;

@@ -114,11 +114,17 @@ public sealed class UiRendererTests : CanvasTest
 
         Assert.InRange(cache.Count, 2, 5);
 
+        // What the cache drops over its budget is let go of on the card as well, in the frame after.
         cache.Budget = 1;
-        for (var frame = 0; frame < 5; frame++)
+        ColorsAt();
+        ColorsAt();
+        Assert.True(Stage.Get<UiRenderer>().HasForgottenPictures);
+
+        for (var frame = 0; frame < 3; frame++)
             ColorsAt();
 
         Assert.Equal((1, 100 * 100 * 4), (cache.Count, cache.Bytes));
+        Assert.False(Stage.Get<UiRenderer>().HasForgottenPictures);
     }
 
     [Fact]
