@@ -37,7 +37,8 @@ public sealed class MeshRenderer : Renderer
     [Setting]
     public Mesh? ShadowMesh { get; set; }
 
-    private (Mesh? Whole, float Size, List<Mesh> Parts) squares = (null, 0, []);
+    /// <summary>The mesh cut into squares, on a worker: cutting an island took the frame that first showed it.</summary>
+    private (Mesh? Whole, float Size, Task<List<Mesh>>? Parts) squares;
 
     public override Box Bounds => (Mesh?.Bounds ?? default).Transformed(Node.LocalToWorld);
 
@@ -79,16 +80,26 @@ public sealed class MeshRenderer : Renderer
         }
 
         if (squares.Whole != mesh || squares.Size != SquareSize)
-            squares = (mesh, SquareSize, mesh.InSquares(SquareSize));
+            squares = (mesh, SquareSize, Cut(mesh, SquareSize));
+
+        // Until its squares are ready, the mesh is drawn whole, which shows the same.
+        if (squares.Parts is not { IsCompletedSuccessfully: true } cut)
+        {
+            DrawAll(painter, mesh);
+            return;
+        }
 
         var view = new Frustum(painter.Camera.WorldToClip(painter.PixelSize.X / painter.PixelSize.Y));
         var localToWorld = Node.LocalToWorld;
-        foreach (var square in squares.Parts)
+        foreach (var square in cut.Result)
         {
             if (view.Touches(square.Bounds.Transformed(localToWorld)))
                 DrawAll(painter, square);
         }
     }
+
+    /// <summary>A lambda in the drawing itself would cost every ship's drawing a closure, even where it is not made.</summary>
+    private static Task<List<Mesh>> Cut(Mesh mesh, float size) => Task.Run(() => mesh.InSquares(size));
 
     private void DrawAll(WorldPainter painter, Mesh mesh)
     {
