@@ -103,6 +103,73 @@ public sealed class InterfaceCoverTests : IDisposable
     }
 
     [WindowFact]
+    public void What_an_opaque_picture_hides_of_the_interface_before_it_is_left_out_with_the_same_pixels()
+    {
+        var camera = new Node("Camera").Add<Camera>();
+        camera.ClearColor = new Color(0, 0, 1);
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        Image Part(string name, Node parent, Vector2 from, Vector2 to, Color color)
+        {
+            var image = new Node(name, parent).Add<Image>();
+            image.Color = color;
+            image.Node.Rect.Set(from, to, Vector2.Zero, Vector2.Zero);
+            return image;
+        }
+
+        // A backdrop over the whole screen, a square wholly under the board and a label half under it; the board, in a
+        // holder that may clip it to the whole screen; and a square over the board, drawn after it.
+        Part("Backdrop", canvas, Vector2.Zero, Vector2.One, new Color(1, 0, 0));
+        Part("Under", canvas, new(0.45f, 0.45f), new(0.55f, 0.55f), new Color(0, 1, 0));
+        var label = new Node("Label", canvas).Add<Label>();
+        (label.Text, label.FontSize, label.Color) = ("半遮", 40, new Color(1, 1, 1));
+        label.Node.Rect.Set(new(0.7f, 0.5f), new(0.9f, 0.6f), Vector2.Zero, Vector2.Zero);
+        var holder = new Node("Holder", canvas);
+        holder.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var wholeScreen = holder.Add<Clip>();
+        var board = new Node("Board", holder).Add<Image>();
+        (board.Sprite, board.Mode) = (Board, ImageMode.Sliced);
+        board.Node.Rect.Set(new(0.2f, 0.2f), new(0.8f, 0.9f), Vector2.Zero, Vector2.Zero);
+        Part("Over", canvas, new(0.35f, 0.35f), new(0.4f, 0.4f), new Color(1, 1, 0));
+
+        SKBitmap Settled()
+        {
+            for (var frame = 0; frame < 6; frame++)
+            {
+                stage.Step();
+                window.Draw();
+            }
+
+            return Shot();
+        }
+
+        // Within a clip the board hides nothing: everything is drawn.
+        using var drawnWhole = Settled();
+        Assert.Equal((0, 0), stage.Get<UiRenderer>().LastDrawing);
+
+        // Without it, the square under it is left out and the backdrop drawn around it, to the same pixels.
+        wholeScreen.Enabled = false;
+        using var hidden = Settled();
+        Assert.Equal((1, 1), stage.Get<UiRenderer>().LastDrawing);
+        Assert.Equal(drawnWhole.Bytes, hidden.Bytes);
+        Assert.Equal(new SKColor(0xff, 0xff, 0), hidden.GetPixel(hidden.Width * 3 / 8, hidden.Height * 5 / 8));
+
+        // In the frame in which the board changes, what it hid shows.
+        (string What, Action Change)[] changes =
+        [
+            ("made see-through", () => board.Alpha = 0.5f),
+            ("moved aside", () => board.Node.Rect.Set(new(0, 0.3f), new(0.2f, 0.9f), Vector2.Zero, Vector2.Zero)),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            change();
+            using var uncovered = Shot();
+            Assert.True(stage.Get<UiRenderer>().LastDrawing == (0, 0), $"Something was left out once the board was {what}.");
+            var middle = Middle(uncovered);
+            Assert.True(middle.Green > middle.Red + 40, $"The square was hidden once the board was {what}: {middle}");
+        }
+    }
+
+    [WindowFact]
     public void A_picture_that_moves_in_its_own_drawing_hides_nothing()
     {
         var camera = new Node("Camera").Add<Camera>();

@@ -7,6 +7,13 @@ public sealed class UiRenderer : StageService
 {
     private const float Invisible = 0.5f / 255;
 
+    /// <summary>
+    /// A picture is drawn around what a later image hides of it where that is at least this many pixels and this share
+    /// of it: each band is a draw of its own.
+    /// </summary>
+    private const float LeastTrimmed = 128 * 128;
+    private const float TrimmedShare = 0.25f;
+
     private SKCanvas surface = null!;
     private SKNoDrawCanvas? rehearsal;
     private bool isForeseeing;
@@ -22,6 +29,15 @@ public sealed class UiRenderer : StageService
     /// <summary>The number of the drawing, and how many images hid what lay under them in the last.</summary>
     private long drawings;
     private int coversDrawn;
+
+    /// <summary>
+    /// The pixels that images will hide in this drawing, found before it, in the order in which they are drawn; and how
+    /// many of them the drawing has passed. What is drawn before an image and lies under it need not be drawn.
+    /// </summary>
+    private readonly List<(Image Image, SKRectI Pixels)> coversAhead = [];
+    private int coversPassed;
+    private int leftOut;
+    private int drawnAround;
 
     /// <summary>The parts shown once their pictures are ready, while the frames are held back for them.</summary>
     private readonly List<ShowsWhenReady> waiting = [];
@@ -54,6 +70,12 @@ public sealed class UiRenderer : StageService
     /// lands on a screen that the player has not seen.
     /// </summary>
     public bool IsHoldingBack { get; private set; }
+
+    /// <summary>
+    /// How many graphics the last drawing left out, as an opaque picture drawn after them hid them, and how many
+    /// pictures it drew only around such a picture.
+    /// </summary>
+    public (int LeftOut, int DrawnAround) LastDrawing { get; private set; }
 
     protected internal override void Shutdown()
     {
@@ -124,8 +146,9 @@ public sealed class UiRenderer : StageService
         (surface, surfaceMatrix, screenHeight) = (target, target.TotalMatrix, screen.Y);
         var layers = Stage.Get<CanvasStack>().SortLayers();
         var saved = target.Save();
-        (drawings, coversDrawn) = (drawings + 1, 0);
+        (drawings, coversDrawn, coversPassed, leftOut, drawnAround) = (drawings + 1, 0, 0, 0, 0);
         DrawLayers(layers, screen);
+        LastDrawing = (leftOut, drawnAround);
         target.RestoreToCount(saved);
         HasSettled = Stage.Get<PictureCache>().Trim(out var hasForgotten);
         HasForgottenPictures = hasForgotten;
@@ -168,6 +191,7 @@ public sealed class UiRenderer : StageService
     {
         var hidden = Stage.Get<WorldRenderer>().Hidden;
         hidden.Clear();
+        coversAhead.Clear();
         if (coversDrawn == 0 || !surfaceMatrix.IsIdentity)
             return;
 
@@ -307,24 +331,26 @@ public sealed class UiRenderer : StageService
                 if (graphic is Image { Cover: var cover } image && cover.Pass == drawings
                     && image.StateForCover(matrix, opacity) == cover.State)
                 {
-                    AddHidden(cover.Pixels);
+                    AddHidden(image, cover.Pixels);
                 }
 
+                continue;
+            }
+
+            var hiding = HidingCover(graphic, matrix, window);
+            if (hiding is { IsEmpty: true })
+            {
+                leftOut++;
                 continue;
             }
 
             var saved = surface.SaveCount;
             try
             {
-                var context = Enter(node, matrix, opacity);
-
-                // An image works the shading into its own paint, which spares it the layer.
-                if (graphic is { Shading: { } shading } and not Image)
-                    surface.SaveLayer(UiSpace.Flip(graphic.DrawnBounds), shading);
-
-                graphic.Draw(context);
-                if (graphic is Image image)
-                    NoteCover(image, matrix, opacity);
+                if (hiding is { } trim)
+                    DrawAround((Image)graphic, node, matrix, opacity, trim);
+                else
+                    DrawGraphic(graphic, node, matrix, opacity);
             }
             catch (Exception error)
             {
@@ -333,6 +359,95 @@ public sealed class UiRenderer : StageService
                 Log.Error($"Drawing {node.Path} failed: {error.Message}", error);
             }
 
+            surface.RestoreToCount(saved);
+        }
+    }
+
+    private void DrawGraphic(Graphic graphic, Node node, in SKMatrix matrix, float opacity)
+    {
+        var context = Enter(node, matrix, opacity);
+
+        // An image works the shading into its own paint, which spares it the layer.
+        if (graphic is { Shading: { } shading } and not Image)
+            surface.SaveLayer(UiSpace.Flip(graphic.DrawnBounds), shading);
+
+        graphic.Draw(context);
+        if (graphic is Image image)
+            NoteCover(image, matrix, opacity);
+    }
+
+    /// <summary>
+    /// Finds what an image drawn later in this drawing will hide of a graphic: nothing (null); all of it (an empty
+    /// rectangle), so that it need not be drawn; or a large part of a picture, which is then drawn only around it.
+    /// Only graphics that draw within their bounds count, and nothing drawn into a part's picture.
+    /// </summary>
+    private SKRectI? HidingCover(Graphic graphic, in SKMatrix matrix, SKRect window)
+    {
+        if (graphic is Image image)
+        {
+            // An image that hides what lies under it is passed here, with all of its rectangles.
+            for (var i = coversPassed; i < coversAhead.Count; i++)
+            {
+                if (coversAhead[i].Image != image)
+                    continue;
+
+                coversPassed = i + 1;
+                while (coversPassed < coversAhead.Count && coversAhead[coversPassed].Image == image)
+                    coversPassed++;
+
+                break;
+            }
+        }
+
+        if (coversPassed == coversAhead.Count || isTaking
+            || graphic is not (Label or Image { DrawsWithinBounds: true }))
+        {
+            return null;
+        }
+
+        var drawn = SKRect.Intersect(matrix.MapRect(UiSpace.Flip(graphic.DrawnBounds)), window);
+        var drawnArea = drawn.Width * drawn.Height;
+        SKRectI? largest = null;
+        var largestArea = 0f;
+        for (var i = coversPassed; i < coversAhead.Count; i++)
+        {
+            SKRect cover = coversAhead[i].Pixels;
+            if (cover.Contains(drawn))
+                return SKRectI.Empty;
+
+            var shared = SKRect.Intersect(cover, drawn);
+            var area = shared.Width * shared.Height;
+            if (area > largestArea)
+                (largest, largestArea) = (coversAhead[i].Pixels, area);
+        }
+
+        return graphic is Image && largestArea >= MathF.Max(LeastTrimmed, drawnArea * TrimmedShare) ? largest : null;
+    }
+
+    /// <summary>
+    /// Draws a picture in the four bands of the surface around a rectangle that a later image hides, each clipped to
+    /// whole pixels: the same pixels as drawing it whole, without shading those under the rectangle.
+    /// </summary>
+    private void DrawAround(Image image, Node node, in SKMatrix matrix, float opacity, SKRectI hidden)
+    {
+        drawnAround++;
+        var whole = surface.DeviceClipBounds;
+        Span<SKRectI> bands =
+        [
+            new(whole.Left, whole.Top, whole.Right, hidden.Top),
+            new(whole.Left, hidden.Bottom, whole.Right, whole.Bottom),
+            new(whole.Left, hidden.Top, hidden.Left, hidden.Bottom),
+            new(hidden.Right, hidden.Top, whole.Right, hidden.Bottom),
+        ];
+        foreach (var band in bands)
+        {
+            if (band.Width <= 0 || band.Height <= 0)
+                continue;
+
+            var saved = surface.Save();
+            surface.ResetMatrix();
+            surface.ClipRect(band, antialias: false);
+            DrawGraphic(image, node, matrix, opacity);
             surface.RestoreToCount(saved);
         }
     }
@@ -506,14 +621,20 @@ public sealed class UiRenderer : StageService
         coversDrawn++;
     }
 
-    /// <summary>Hands the world rectangles of pixels, y down, as the screen's pixels from the bottom left.</summary>
-    private void AddHidden(OpaqueCores pixels)
+    /// <summary>
+    /// Notes the rectangles of pixels, y down, that an image will hide: for the interface drawn before it, and for the
+    /// world as the screen's pixels from the bottom left.
+    /// </summary>
+    private void AddHidden(Image image, OpaqueCores pixels)
     {
         var hidden = Stage.Get<WorldRenderer>().Hidden;
         foreach (var rect in (ReadOnlySpan<SKRectI>)[pixels.Wide, pixels.Tall])
         {
-            if (!rect.IsEmpty)
-                hidden.Add(new Rect(rect.Left, screenHeight - rect.Bottom, rect.Width, rect.Height));
+            if (rect.IsEmpty)
+                continue;
+
+            hidden.Add(new Rect(rect.Left, screenHeight - rect.Bottom, rect.Width, rect.Height));
+            coversAhead.Add((image, rect));
         }
     }
 

@@ -110,6 +110,9 @@ public class Image : Graphic, ILayoutElement
     /// <summary>What the interface's renderer noted of the last drawing that hid what lay under it.</summary>
     internal (CoverState State, OpaqueCores Pixels, long Pass) Cover { get; set; }
 
+    /// <summary>Whether its pixels fall within its drawn bounds, where its state puts them.</summary>
+    internal bool DrawsWithinBounds => DrawsAsItself(GetType());
+
     private bool IsSliced =>
         Mode == ImageMode.Sliced && !KeepsAspect && Sprite is { } sprite && sprite.Border != default;
 
