@@ -116,42 +116,44 @@ public sealed class InterfaceCoverTests : IDisposable
             return image;
         }
 
-        // A backdrop over the whole screen, a square wholly under the board and a label half under it; the board, in a
-        // holder that may clip it to the whole screen; and a square over the board, drawn after it.
+        // A backdrop over the whole screen; a square and a label under the board, and a square beyond the clip that
+        // cuts the board at 0.7 of the screen's width; the board; and a square over the board, drawn after it.
         Part("Backdrop", canvas, Vector2.Zero, Vector2.One, new Color(1, 0, 0));
         Part("Under", canvas, new(0.45f, 0.45f), new(0.55f, 0.55f), new Color(0, 1, 0));
         var label = new Node("Label", canvas).Add<Label>();
-        (label.Text, label.FontSize, label.Color) = ("半遮", 40, new Color(1, 1, 1));
-        label.Node.Rect.Set(new(0.7f, 0.5f), new(0.9f, 0.6f), Vector2.Zero, Vector2.Zero);
-        var holder = new Node("Holder", canvas);
-        holder.Rect.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var wholeScreen = holder.Add<Clip>();
-        var board = new Node("Board", holder).Add<Image>();
+        (label.Text, label.FontSize) = ("遮", 20);
+        label.Node.Rect.Set(new(0.3f, 0.5f), new(0.4f, 0.6f), Vector2.Zero, Vector2.Zero);
+        Part("Beyond", canvas, new(0.72f, 0.45f), new(0.78f, 0.55f), new Color(0, 1, 0));
+        var cut = new Node("Cut", canvas);
+        cut.Rect.Set(Vector2.Zero, new(0.7f, 1), Vector2.Zero, Vector2.Zero);
+        cut.Add<Clip>();
+        var board = new Node("Board", cut).Add<Image>();
         (board.Sprite, board.Mode) = (Board, ImageMode.Sliced);
-        board.Node.Rect.Set(new(0.2f, 0.2f), new(0.8f, 0.9f), Vector2.Zero, Vector2.Zero);
+        board.Node.Rect.Set(new(0.2f / 0.7f, 0.2f), new(0.8f / 0.7f, 0.9f), Vector2.Zero, Vector2.Zero);
         Part("Over", canvas, new(0.35f, 0.35f), new(0.4f, 0.4f), new Color(1, 1, 0));
-
-        SKBitmap Settled()
+        for (var frame = 0; frame < 6; frame++)
         {
-            for (var frame = 0; frame < 6; frame++)
-            {
-                stage.Step();
-                window.Draw();
-            }
-
-            return Shot();
+            stage.Step();
+            window.Draw();
         }
 
-        // Within a clip the board hides nothing: everything is drawn.
-        using var drawnWhole = Settled();
+        // Shown again, the board hides nothing in its first frame, which draws everything.
+        board.Node.SetActive(false);
+        stage.Step();
+        window.Draw();
+        board.Node.SetActive(true);
+        using var drawnWhole = Shot();
         Assert.Equal((0, 0), stage.Get<UiRenderer>().LastDrawing);
 
-        // Without it, the square under it is left out and the backdrop drawn around it, to the same pixels.
-        wholeScreen.Enabled = false;
-        using var hidden = Settled();
-        Assert.Equal((1, 1), stage.Get<UiRenderer>().LastDrawing);
+        // Then the square and the label under it are left out and the backdrop is drawn around it, to the same
+        // pixels; what lies beyond the clip still shows, and so does what is drawn over the board.
+        stage.Step();
+        window.Draw();
+        using var hidden = Shot();
+        Assert.Equal((2, 1), stage.Get<UiRenderer>().LastDrawing);
         Assert.Equal(drawnWhole.Bytes, hidden.Bytes);
-        Assert.Equal(new SKColor(0xff, 0xff, 0), hidden.GetPixel(hidden.Width * 3 / 8, hidden.Height * 5 / 8));
+        Assert.Equal(SKColors.Lime, hidden.GetPixel(hidden.Width * 3 / 4, hidden.Height / 2));
+        Assert.Equal(SKColors.Yellow, hidden.GetPixel(hidden.Width * 3 / 8, hidden.Height * 5 / 8));
 
         // In the frame in which the board changes, what it hid shows.
         (string What, Action Change)[] changes =

@@ -23,7 +23,10 @@ public sealed class UiRenderer : StageService
     /// <summary>Whether the interface is walked only for the pictures that will hide the world under them.</summary>
     private bool isCovering;
 
-    /// <summary>How many clips and pictures of parts the drawing is within: nothing in them hides the world.</summary>
+    /// <summary>
+    /// How many clips by picture or turned, and pictures of parts, the drawing is within: nothing in them hides what lies
+    /// under it. Within an upright clip, a picture hides what lies under it as far as the clip.
+    /// </summary>
     private int enclosures;
 
     /// <summary>The number of the drawing, and how many images hid what lay under them in the last.</summary>
@@ -182,10 +185,11 @@ public sealed class UiRenderer : StageService
     }
 
     /// <summary>
-    /// Tells the world which pixels of the screen the interface will cover with opaque pictures in this drawing, so
-    /// that what lies wholly under them is not drawn. The interface is walked as drawing it would, without drawing, for
-    /// the images that hid what lay under them in the last drawing and are unchanged since: they take the same raster
-    /// to the same pixels again. Within clips, pictures of parts and anything see-through, nothing counts.
+    /// Tells the world, and the interface drawn before them, which pixels of the screen the interface will cover with
+    /// opaque pictures in this drawing, so that what lies wholly under them is not drawn. The interface is walked as
+    /// drawing it would, without drawing, for the images that hid what lay under them in the last drawing and are
+    /// unchanged since: they take the same raster to the same pixels again, as far as the upright clips above them
+    /// let them. Within clips by picture or turned, pictures of parts and anything see-through, nothing counts.
     /// </summary>
     private void FindCover(Vector2 screen)
     {
@@ -271,10 +275,7 @@ public sealed class UiRenderer : StageService
             DrawGraphics(node, opacity, window);
 
         if (parts.Clip is { } clip)
-        {
-            if (!isCovering)
-                DrawClipped(clip, depth, opacity, window);
-        }
+            DrawClipped(clip, depth, opacity, window);
         else
         {
             DrawChildren(node, depth, opacity, window);
@@ -328,10 +329,10 @@ public sealed class UiRenderer : StageService
 
             if (isCovering)
             {
-                if (graphic is Image { Cover: var cover } image && cover.Pass == drawings
+                if (graphic is Image { Cover: var cover } image && cover.Pass == drawings && enclosures == 0
                     && image.StateForCover(matrix, opacity) == cover.State)
                 {
-                    AddHidden(image, cover.Pixels);
+                    AddHidden(image, cover.Pixels, window);
                 }
 
                 continue;
@@ -475,6 +476,16 @@ public sealed class UiRenderer : StageService
         if (window.Width <= 0 || window.Height <= 0)
             return;
 
+        // Within an upright rectangle, what is drawn opaque still hides what lies under it, as far as the rectangle.
+        var hidesNothing = clip.Shape is not null || !PixelGrid.IsUpright(matrix);
+        if (isCovering)
+        {
+            enclosures += hidesNothing ? 1 : 0;
+            DrawChildren(clip.Node, depth, opacity, window);
+            enclosures -= hidesNothing ? 1 : 0;
+            return;
+        }
+
         var saved = surface.Save();
         var context = Enter(clip.Node, matrix, 1);
 
@@ -482,9 +493,9 @@ public sealed class UiRenderer : StageService
         surface.ClipRect(area, antialias: matrix.SkewX != 0 || matrix.SkewY != 0);
         var shape = isForeseeing ? null : clip.Shape;
         var needsCut = shape?.BeginMask(context) ?? false;
-        enclosures++;
+        enclosures += hidesNothing ? 1 : 0;
         DrawChildren(clip.Node, depth, opacity, window);
-        enclosures--;
+        enclosures -= hidesNothing ? 1 : 0;
         if (needsCut)
             shape!.CutMask(Enter(clip.Node, matrix, 1));
 
@@ -625,17 +636,41 @@ public sealed class UiRenderer : StageService
     /// Notes the rectangles of pixels, y down, that an image will hide: for the interface drawn before it, and for the
     /// world as the screen's pixels from the bottom left.
     /// </summary>
-    private void AddHidden(Image image, OpaqueCores pixels)
+    private void AddHidden(Image image, OpaqueCores pixels, SKRect window)
     {
         var hidden = Stage.Get<WorldRenderer>().Hidden;
-        foreach (var rect in (ReadOnlySpan<SKRectI>)[pixels.Wide, pixels.Tall])
+        var open = new SKRectI((int)MathF.Ceiling(window.Left), (int)MathF.Ceiling(window.Top),
+            (int)MathF.Floor(window.Right), (int)MathF.Floor(window.Bottom));
+        foreach (var opaque in (ReadOnlySpan<SKRectI>)[pixels.Wide, pixels.Tall])
         {
-            if (rect.IsEmpty)
+            var rect = SKRectI.Intersect(opaque, open);
+            if (rect.Width <= 0 || rect.Height <= 0)
                 continue;
 
-            hidden.Add(new Rect(rect.Left, screenHeight - rect.Bottom, rect.Width, rect.Height));
             coversAhead.Add((image, rect));
+            AddHidden(hidden, new Rect(rect.Left, screenHeight - rect.Bottom, rect.Width, rect.Height));
         }
+    }
+
+    /// <summary>Adds a rectangle that the world need not draw, unless another holds it; those that it holds go.</summary>
+    private static void AddHidden(List<Rect> hidden, Rect rect)
+    {
+        static bool Holds(Rect outer, Rect inner) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Top <= outer.Top;
+
+        for (var i = 0; i < hidden.Count; i++)
+        {
+            if (Holds(hidden[i], rect))
+                return;
+        }
+
+        for (var i = hidden.Count - 1; i >= 0; i--)
+        {
+            if (Holds(rect, hidden[i]))
+                hidden.RemoveAt(i);
+        }
+
+        hidden.Add(rect);
     }
 
     private void AddTreeBounds(Node node, ref SKRect bounds)

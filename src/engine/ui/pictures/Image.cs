@@ -292,15 +292,14 @@ public class Image : Graphic, ILayoutElement
             var key = new RasterKey(sprite, pixels, look);
             var raster = cache.Find(key) ?? cache.Add(key, look.Bake(cache, sprite, pixels));
             var corner = PixelGrid.Draw(canvas, raster, box, paint);
-            if (corner is { } place && Alpha * context.Opacity >= 1 && !IsGrey && Shading is null && FillAmount >= 1
-                && pictureScale.IsSettled && DrawsAsItself(GetType()))
-            {
+            if (corner is { } place && HidesWhatIsUnder(context))
                 OpaqueDrawn = raster.OpaqueCores.Offset(place);
-            }
         }
         else if (sprite is not null)
         {
-            look.DrawPlain(canvas, cache, sprite, box, ChooseSpriteScale(sprite, look, context), paint);
+            var whole = look.DrawPlain(canvas, cache, sprite, box, ChooseSpriteScale(sprite, look, context), paint);
+            if (whole is var (raster, place) && spriteScale.IsSettled && HidesWhatIsUnder(context))
+                OpaqueDrawn = raster.OpaqueCores.Offset(place);
         }
         else
         {
@@ -310,6 +309,11 @@ public class Image : Graphic, ILayoutElement
             canvas.DrawRect(box, paint);
         }
     }
+
+    /// <summary>Whether a raster drawn pixel for pixel hides what lay under its opaque pixels.</summary>
+    private bool HidesWhatIsUnder(in DrawContext context) =>
+        Alpha * context.Opacity >= 1 && !IsGrey && Shading is null && FillAmount >= 1 && pictureScale.IsSettled
+        && DrawsAsItself(GetType());
 
     /// <summary>
     /// Whether a kind of image draws its picture as it is, without moving it in its own drawing as a picture that sways

@@ -15,9 +15,13 @@ internal readonly record struct ImageLook(
     /// <summary>How many units the effects reach beyond the picture.</summary>
     public float Margin => Glow?.Width ?? 0;
 
-    /// <summary>Draws a sprite without effects.</summary>
+    /// <summary>
+    /// Draws a sprite without effects. Where it drew one raster whole, pixel for pixel, it tells which, and the pixel
+    /// of the surface that the raster's corner fell on.
+    /// </summary>
     /// <param name="scale">The pixels to a unit to rasterise at.</param>
-    public void DrawPlain(SKCanvas canvas, PictureCache cache, Sprite sprite, SKRect box, Vector2 scale, SKPaint paint)
+    public (Raster Raster, SKPointI Corner)? DrawPlain(
+        SKCanvas canvas, PictureCache cache, Sprite sprite, SKRect box, Vector2 scale, SKPaint paint)
     {
         if (Region is { } region)
         {
@@ -29,10 +33,13 @@ internal readonly record struct ImageLook(
         {
             NineSlice.Draw(canvas, cache, sprite, box, BorderScale, scale, paint);
         }
-        else if (sprite.GetRaster(cache, canvas, PictureCache.ToPixels(Size * scale)) is { } raster)
+        else if (sprite.GetRaster(cache, canvas, PictureCache.ToPixels(Size * scale)) is { } raster
+            && PixelGrid.Draw(canvas, raster, box, paint) is { } corner)
         {
-            PixelGrid.Draw(canvas, raster, box, paint);
+            return (raster, corner);
         }
+
+        return null;
     }
 
     /// <summary>Makes the pixels of a sprite, or of plain white, with the effects and the margin around them.</summary>
