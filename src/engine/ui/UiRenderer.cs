@@ -29,9 +29,16 @@ public sealed class UiRenderer : StageService
     /// </summary>
     private int enclosures;
 
-    /// <summary>The number of the drawing, and how many images hid what lay under them in the last.</summary>
+    /// <summary>How many upright clips the drawing is within, in which a picture hides what lies under it.</summary>
+    private int clips;
+
+    /// <summary>
+    /// The number of the drawing, and how many images hid what lay under them in the last: in all, and within clips.
+    /// The walk for covers goes into clips only when the last drawing found some within one.
+    /// </summary>
     private long drawings;
     private int coversDrawn;
+    private int clippedCoversDrawn;
 
     /// <summary>
     /// The pixels that images will hide in this drawing, found before it, in the order in which they are drawn; and how
@@ -149,7 +156,8 @@ public sealed class UiRenderer : StageService
         (surface, surfaceMatrix, screenHeight) = (target, target.TotalMatrix, screen.Y);
         var layers = Stage.Get<CanvasStack>().SortLayers();
         var saved = target.Save();
-        (drawings, coversDrawn, coversPassed, leftOut, drawnAround) = (drawings + 1, 0, 0, 0, 0);
+        (drawings, coversDrawn, clippedCoversDrawn) = (drawings + 1, 0, 0);
+        (coversPassed, leftOut, drawnAround) = (0, 0, 0);
         DrawLayers(layers, screen);
         LastDrawing = (leftOut, drawnAround);
         target.RestoreToCount(saved);
@@ -480,9 +488,13 @@ public sealed class UiRenderer : StageService
         var hidesNothing = clip.Shape is not null || !PixelGrid.IsUpright(matrix);
         if (isCovering)
         {
-            enclosures += hidesNothing ? 1 : 0;
-            DrawChildren(clip.Node, depth, opacity, window);
-            enclosures -= hidesNothing ? 1 : 0;
+            if (!hidesNothing && clippedCoversDrawn > 0)
+            {
+                clips++;
+                DrawChildren(clip.Node, depth, opacity, window);
+                clips--;
+            }
+
             return;
         }
 
@@ -493,9 +505,9 @@ public sealed class UiRenderer : StageService
         surface.ClipRect(area, antialias: matrix.SkewX != 0 || matrix.SkewY != 0);
         var shape = isForeseeing ? null : clip.Shape;
         var needsCut = shape?.BeginMask(context) ?? false;
-        enclosures += hidesNothing ? 1 : 0;
+        (enclosures, clips) = hidesNothing ? (enclosures + 1, clips) : (enclosures, clips + 1);
         DrawChildren(clip.Node, depth, opacity, window);
-        enclosures -= hidesNothing ? 1 : 0;
+        (enclosures, clips) = hidesNothing ? (enclosures - 1, clips) : (enclosures, clips - 1);
         if (needsCut)
             shape!.CutMask(Enter(clip.Node, matrix, 1));
 
@@ -630,6 +642,7 @@ public sealed class UiRenderer : StageService
 
         image.Cover = (image.StateForCover(matrix, opacity), image.OpaqueDrawn, drawings);
         coversDrawn++;
+        clippedCoversDrawn += clips > 0 ? 1 : 0;
     }
 
     /// <summary>
