@@ -8,11 +8,15 @@ public readonly record struct Cost(double Milliseconds, double Bytes)
     /// <summary>Long enough for caches to fill and for the runtime to optimise the hot methods.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
-    /// <summary>Warms the work up, then measures it.</summary>
+    /// <summary>Warms the work up, and on until the runtime has stopped compiling, then measures it.</summary>
     public static Cost Of(Action work, int runs = 300)
     {
-        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp;)
+        var settling = new CompilerSettling();
+        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp || !settling.IsSettled;)
+        {
             work();
+            settling.Ran();
+        }
 
         return Measure(work, runs);
     }

@@ -84,7 +84,8 @@ internal sealed class GameFrames : IDisposable
     /// <summary>
     /// The times of many runs of some work, in order from the fastest, and the mean garbage that a run made on this
     /// thread, after runs to warm up. Before each run, warming up or measured, comes what keeps the scene going, which
-    /// is not counted; then the world's clock moves on by a frame.
+    /// is not counted; then the world's clock moves on by a frame. Where the runtime is still compiling once the runs
+    /// to warm up are over, the same frame is run again until it has stopped.
     /// </summary>
     /// <param name="mostWarmUp">Where given, the warm-up ends after that long even if runs are left.</param>
     public static (double[] Times, double Bytes) Time(Player player, Action work, int runs, TimeSpan frameTime,
@@ -92,11 +93,21 @@ internal sealed class GameFrames : IDisposable
     {
         var start = Stopwatch.GetTimestamp();
         var longest = mostWarmUp ?? TimeSpan.MaxValue;
+        var settling = new CompilerSettling();
         for (var run = 0; run < warmUpRuns && Stopwatch.GetElapsedTime(start) < longest; run++)
         {
             between?.Invoke();
             player.World.Clock.Advance(frameTime);
             work();
+            settling.Ran();
+        }
+
+        // The same frame again while the compiler is still busy, with the world's clock held, so that the scene is
+        // as the warm-up left it.
+        while (!settling.IsSettled)
+        {
+            work();
+            settling.Ran();
         }
 
         var times = new double[runs];
