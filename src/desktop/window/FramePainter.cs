@@ -70,6 +70,7 @@ internal sealed class FramePainter : IDisposable
 
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
+        ui.HandOver ??= HandOver;
         ui.Draw(canvas);
         canvas.RestoreToCount(1);
         skia.Flush();
@@ -84,6 +85,13 @@ internal sealed class FramePainter : IDisposable
     }
 
     public void Finish() => gl.Finish();
+
+    /// <summary>Has Skia draw what it has been given so far, and hands that to the driver.</summary>
+    private void HandOver()
+    {
+        skia.Flush();
+        gl.Flush();
+    }
 
     /// <summary>The frame that was painted last, as long as it has not been swapped away.</summary>
     public SKBitmap ReadPixels()

@@ -49,6 +49,11 @@ public sealed class UiRenderer : StageService
     private int leftOut;
     private int drawnAround;
 
+    /// <summary>The screen's pixels covered by what has been drawn since the interface was last handed over.</summary>
+    private float pixelsSinceHandOver;
+    private float screenPixels;
+    private int handOvers;
+
     /// <summary>The parts shown once their pictures are ready, while the frames are held back for them.</summary>
     private readonly List<ShowsWhenReady> waiting = [];
 
@@ -86,6 +91,25 @@ public sealed class UiRenderer : StageService
     /// pictures it drew only around such a picture.
     /// </summary>
     public (int LeftOut, int DrawnAround) LastDrawing { get; private set; }
+
+    /// <summary>
+    /// Hands what the interface has drawn so far to the driver, which starts to colour it while the rest is drawn; set
+    /// by the host. A driver that works in software colours the pixels on threads of its own only once it has them,
+    /// so that a screen drawn in one piece is coloured only after its last picture, while the frame waits.
+    /// </summary>
+    public Action? HandOver { get; set; }
+
+    /// <summary>How many hand-overs the last drawing made.</summary>
+    public int LastHandOvers { get; private set; }
+
+    /// <summary>
+    /// What the interface draws is handed over each time it has covered this share of the screen's pixels since it
+    /// was last, at most <see cref="MostHandOvers"/> times a drawing: each hand-over ends the driver's batching of what
+    /// came before it for Skia, and a screen of large pictures would otherwise hand over at nearly every one.
+    /// </summary>
+    private const float ScreensHandedOver = 0.5f;
+
+    private const int MostHandOvers = 2;
 
     protected internal override void Shutdown()
     {
@@ -158,8 +182,10 @@ public sealed class UiRenderer : StageService
         var saved = target.Save();
         (drawings, coversDrawn, clippedCoversDrawn) = (drawings + 1, 0, 0);
         (coversPassed, leftOut, drawnAround) = (0, 0, 0);
+        (pixelsSinceHandOver, screenPixels, handOvers) = (0, screen.X * screen.Y, 0);
         DrawLayers(layers, screen);
         LastDrawing = (leftOut, drawnAround);
+        LastHandOvers = handOvers;
         target.RestoreToCount(saved);
         HasSettled = Stage.Get<PictureCache>().Trim(out var hasForgotten);
         HasForgottenPictures = hasForgotten;
@@ -353,6 +379,7 @@ public sealed class UiRenderer : StageService
                 continue;
             }
 
+            HandOverEvery(matrix.MapRect(UiSpace.Flip(graphic.DrawnBounds)), window);
             var saved = surface.SaveCount;
             try
             {
@@ -370,6 +397,24 @@ public sealed class UiRenderer : StageService
 
             surface.RestoreToCount(saved);
         }
+    }
+
+    /// <summary>
+    /// Before a graphic that covers these pixels, hands what has been drawn over once enough of the screen has been
+    /// drawn since the last hand-over. What is drawn into a part's picture counts for nothing.
+    /// </summary>
+    private void HandOverEvery(SKRect drawn, SKRect window)
+    {
+        if (HandOver is not { } handOver || isTaking || handOvers == MostHandOvers || !drawn.IntersectsWith(window))
+            return;
+
+        drawn.Intersect(window);
+        pixelsSinceHandOver += drawn.Width * drawn.Height;
+        if (pixelsSinceHandOver < ScreensHandedOver * screenPixels)
+            return;
+
+        handOver();
+        (pixelsSinceHandOver, handOvers) = (0, handOvers + 1);
     }
 
     private void DrawGraphic(Graphic graphic, Node node, in SKMatrix matrix, float opacity)
