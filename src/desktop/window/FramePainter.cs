@@ -33,6 +33,9 @@ internal sealed class FramePainter : IDisposable
     private SKSurface? surface;
     private SKSizeI size;
 
+    /// <summary>The interface that this painter's hand-overs were last given to.</summary>
+    private UiRenderer? handingOver;
+
     public FramePainter()
     {
         Renderer = gl.GetStringS(StringName.Renderer);
@@ -70,7 +73,9 @@ internal sealed class FramePainter : IDisposable
 
         // Skia remembers the GL state that it left, and the world has changed it.
         skia.ResetContext();
-        ui.HandOver ??= HandOver;
+        if (ui != handingOver)
+            (ui.HandOver, handingOver) = (HandOver, ui);
+
         ui.Draw(canvas);
         canvas.RestoreToCount(1);
         skia.Flush();

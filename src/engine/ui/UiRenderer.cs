@@ -104,8 +104,8 @@ public sealed class UiRenderer : StageService
 
     /// <summary>
     /// What the interface draws is handed over each time it has covered this share of the screen's pixels since it
-    /// was last, at most <see cref="MostHandOvers"/> times a drawing: each hand-over ends the driver's batching of what
-    /// came before it for Skia, and a screen of large pictures would otherwise hand over at nearly every one.
+    /// was last, at most <see cref="MostHandOvers"/> times a drawing: each hand-over ends Skia's batching of what came
+    /// before it, and a screen of large pictures would otherwise hand over at nearly every one.
     /// </summary>
     private const float ScreensHandedOver = 0.5f;
 
