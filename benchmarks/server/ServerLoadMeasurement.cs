@@ -52,7 +52,12 @@ public sealed partial class ServerLoadMeasurement : Measurement
         try
         {
             Console.Error.WriteLine($"Load average before: {LoadAverage()}");
-            figures.Add(new("server.heartbeat_during_signups_ms", await HeartbeatDuringSignUps(crowd), MostHeartbeatMilliseconds));
+            // The first sign-ups after the start run code that the runtime has yet to compile, some of it in the
+            // world's turns; the aim is for a server that has settled, as the crowds below are measured after settling.
+            await crowd.GrowTo(1);
+            figures.Add(new("server.heartbeat_during_first_signups_ms", await HeartbeatDuringSignUps(crowd, first: 0)));
+            await Task.Delay(Settling);
+            figures.Add(new("server.heartbeat_during_signups_ms", await HeartbeatDuringSignUps(crowd, first: SignUps), MostHeartbeatMilliseconds));
 
             await crowd.GrowTo(FirstCrowd);
             await Task.Delay(Settling);
@@ -97,12 +102,14 @@ public sealed partial class ServerLoadMeasurement : Measurement
         }
     }
 
-    /// <summary>The slowest heartbeat of one player from the moment that twenty others register at once until all have.</summary>
-    private static async Task<double> HeartbeatDuringSignUps(Crowd crowd)
+    /// <summary>
+    /// The slowest heartbeat of the first player from the moment that twenty others register at once until all have.
+    /// </summary>
+    /// <param name="first">The number of the first of them, each of whom takes a name of their own.</param>
+    private static async Task<double> HeartbeatDuringSignUps(Crowd crowd, int first)
     {
-        await crowd.GrowTo(1);
         var player = crowd.Clients[0];
-        var registering = Task.WhenAll(Enumerable.Range(0, SignUps).Select(crowd.Register));
+        var registering = Task.WhenAll(Enumerable.Range(first, SignUps).Select(crowd.Register));
         var slowest = 0.0;
         while (!registering.IsCompleted)
         {
