@@ -211,7 +211,11 @@ public sealed class SailingMeasurement : Measurement
         var end = ends[++leg % 2];
         for (var attempt = 0; attempt < Attempts && !IsSailing; attempt++)
         {
-            player.TapAt(OpenWaterToward(end + new Vector3(0, 0, Sidestep * attempt))).WaitFrames(Settling);
+            // A tap on the interface would do what the interface does there: on the task tracker, sail for the task.
+            if (OpenWaterToward(end + new Vector3(0, 0, Sidestep * attempt)) is not { } spot)
+                continue;
+
+            player.TapAt(spot).WaitFrames(Settling);
             ScenePanel.GetLiveScenePanels().ForEach(panel => panel.Close());
             Panel.Clear();
             player.WaitFrames(Settling);
@@ -231,9 +235,9 @@ public sealed class SailingMeasurement : Measurement
     /// <summary>
     /// Where on the screen to tap for a point of the sea: the point itself, or where the interface (the task tracker
     /// at the side) covers it or another fleet's ship lies so near that the tap would pick that fleet, the nearest
-    /// open point on the way to it from the fleet.
+    /// open point on the way to it from the fleet; none where the whole way is covered or crowded.
     /// </summary>
-    private static Vector2 OpenWaterToward(Vector3 target)
+    private static Vector2? OpenWaterToward(Vector3 target)
     {
         var camera = UIWapper.MainCamera;
         var from = Proxies.map.PlayerPoint;
@@ -251,8 +255,7 @@ public sealed class SailingMeasurement : Measurement
                 return screen;
         }
 
-        var at = camera.WorldToScreen(target);
-        return new Vector2(at.X, at.Y);
+        return null;
     }
 
     /// <summary>
