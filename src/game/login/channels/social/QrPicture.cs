@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using QRCoder;
 
 namespace managers.plat;
@@ -24,20 +26,33 @@ public static class QrPicture
 
         // Whole pixels to a module keep the edges sharp for a camera.
         var scale = side / modules.Count;
-        var drawn = scale * modules.Count;
-        var margin = (side - drawn) / 2;
+        var margin = (side - scale * modules.Count) / 2;
 
-        var pixels = new Color[side * side];
-        Array.Fill(pixels, Color.White);
-        for (var y = 0; y < drawn; y++)
+        // A drawing of the dark modules, a rectangle for each run of them in a row: an array of the code's pixels was
+        // large enough for the collector to take the whole heap each time, some 20 ms of the game's thread.
+        var dark = new StringBuilder();
+        for (var row = 0; row < modules.Count; row++)
         {
-            for (var x = 0; x < drawn; x++)
+            for (var column = 0; column < modules.Count; column++)
             {
-                if (modules[y / scale][x / scale])
-                    pixels[((margin + y) * side) + margin + x] = Color.Black;
+                if (!modules[row][column])
+                    continue;
+
+                var run = 1;
+                while (column + run < modules.Count && modules[row][column + run])
+                    run++;
+
+                dark.Append(CultureInfo.InvariantCulture,
+                    $"M{margin + column * scale} {margin + row * scale}h{run * scale}v{scale}h{-run * scale}z");
+                column += run;
             }
         }
 
-        return Sprite.FromPixels("QR code", side, side, pixels);
+        return Sprite.FromSvg("QR code", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}" viewBox="0 0 {side} {side}">
+              <rect width="{side}" height="{side}" fill="#fff"/>
+              <path d="{dark}" fill="#000"/>
+            </svg>
+            """);
     }
 }
