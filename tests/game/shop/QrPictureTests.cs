@@ -17,7 +17,7 @@ public sealed class QrPictureTests
         var margin = (Side - scale * modules.Count) / 2;
         Assert.Equal(new Vector2(Side), picture.Size);
 
-        // The first and last pixel of each module on a row and a column, and the margin outside the code.
+        // The first and the last pixel of every module, and the margin around the code.
         for (var row = 0; row < modules.Count; row++)
         {
             for (var column = 0; column < modules.Count; column++)

@@ -28,8 +28,9 @@ public static class QrPicture
         var scale = side / modules.Count;
         var margin = (side - scale * modules.Count) / 2;
 
-        // A drawing of the dark modules, a rectangle for each run of them in a row: an array of the code's pixels was
-        // large enough for the collector to take the whole heap each time, some 20 ms of the game's thread.
+        // A drawing of the dark modules, a rectangle for each run of them in a row, which is rasterised at the size it
+        // is shown at. The code's pixels as colours are enough to set off a collection of the whole heap, some 20 ms of
+        // the game's thread.
         var dark = new StringBuilder();
         for (var row = 0; row < modules.Count; row++)
         {
