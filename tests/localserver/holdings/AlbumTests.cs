@@ -32,4 +32,28 @@ public sealed class AlbumTests : ServerTest
         Assert.Equal((4, 0), (piece.Level, piece.Count));
         Assert.Equal(CollectionStatus.AtTopLevel, client.StatusOf(upgrade));
     }
+
+    /// <summary>A level's row is the whole bonus at that level, so a row without the skill would take it away.</summary>
+    [Fact]
+    public void Every_shipped_entrys_raise_keeps_the_skill_of_the_level_before_at_its_level_or_higher()
+    {
+        var faults = Server.Run(world =>
+        {
+            var tables = world.Tables;
+            (int Id, int Level)? SkillOf(CollectionLevelBean level) => level.Skillid == 0
+                ? null
+                : level.Skilltype == 1
+                    ? tables.VxFightSkill.Get(level.Skillid) is var fight ? (fight.Id, fight.Level) : null
+                    : tables.VxTradeSkill.Get(level.Skillid) is var trade ? (trade.Id, trade.Level) : null;
+
+            return tables.VxCollectionAttr.DataList
+                .SelectMany(entry => entry.CollectionLevelList.Zip(entry.CollectionLevelList.Skip(1))
+                    .Where(two => SkillOf(two.First) is { } kept
+                        && !(SkillOf(two.Second) is { } skill && skill.Id == kept.Id && skill.Level >= kept.Level))
+                    .Select(two => $"{entry.Name} level {two.Second.Level}"))
+                .ToList();
+        });
+
+        Assert.Empty(faults);
+    }
 }
