@@ -22,6 +22,9 @@ internal sealed class ShaderWarmup : IDisposable
     private readonly SKPaint paint = new();
     private readonly SKColorFilter tint = SKColorFilter.CreateBlendMode(new SKColor(40, 200, 90), SKBlendMode.Modulate);
     private readonly SKColorFilter grey = SKColorFilter.CreateColorMatrix(Grey);
+
+    /// <summary>A widget's shading (hovered, pressed, switched off) over a tint or grey, as the picture cache composes them.</summary>
+    private readonly SKColorFilter[] shaded;
     private SKSurface? surface;
     private SKImage? picture;
     private SKShader? tiles;
@@ -29,7 +32,10 @@ internal sealed class ShaderWarmup : IDisposable
 
     public ShaderWarmup()
     {
-        foreach (var filter in new[] { null, tint, grey })
+        using (var shading = SKColorFilter.CreateColorMatrix(Grey))
+            shaded = [SKColorFilter.CreateCompose(shading, tint), SKColorFilter.CreateCompose(shading, grey)];
+
+        foreach (var filter in (SKColorFilter?[])[null, tint, grey, .. shaded])
         {
             foreach (var sampling in Samplings)
             {
@@ -77,6 +83,8 @@ internal sealed class ShaderWarmup : IDisposable
         paint.Dispose();
         tint.Dispose();
         grey.Dispose();
+        foreach (var filter in shaded)
+            filter.Dispose();
     }
 
     private bool TryBegin(GRContext card)
@@ -100,10 +108,24 @@ internal sealed class ShaderWarmup : IDisposable
         (tiles, picture, surface) = (null, null, null);
     }
 
-    /// <summary>Pictures whole, cut into pieces, on whole pixels and between them, upright and turned.</summary>
+    /// <summary>
+    /// Pictures whole, cut into pieces, on whole pixels and between them, upright and turned, faded and not: Skia
+    /// leaves the paint's colour out of the shader of a picture drawn at full opacity.
+    /// </summary>
     private void DrawPictures(SKCanvas canvas, SKColorFilter? filter, SKSamplingOptions sampling, bool smooth)
     {
-        (paint.ColorFilter, paint.IsAntialias, paint.Color) = (filter, smooth, new SKColor(255, 255, 255, 200));
+        (paint.ColorFilter, paint.IsAntialias) = (filter, smooth);
+        foreach (var opacity in new byte[] { 200, 255 })
+        {
+            paint.Color = new SKColor(255, 255, 255, opacity);
+            canvas.Save();
+            DrawPictures(canvas, sampling);
+            canvas.Restore();
+        }
+    }
+
+    private void DrawPictures(SKCanvas canvas, SKSamplingOptions sampling)
+    {
         var whole = SKRect.Create(picture!.Width, picture.Height);
         canvas.DrawImage(picture, 2, 1, sampling, paint);
         canvas.DrawImage(picture, 2.3f, 1.7f, sampling, paint);
