@@ -23,8 +23,8 @@ internal sealed class ShaderWarmup : IDisposable
     private readonly SKColorFilter tint = SKColorFilter.CreateBlendMode(new SKColor(40, 200, 90), SKBlendMode.Modulate);
     private readonly SKColorFilter grey = SKColorFilter.CreateColorMatrix(Grey);
 
-    /// <summary>A widget's shading (hovered, pressed, switched off) over a tint or grey, as the picture cache composes them.</summary>
-    private readonly SKColorFilter[] shaded;
+    /// <summary>A widget's shading (hovered, pressed, switched off) over a tint, as the picture cache composes them.</summary>
+    private readonly SKColorFilter shadedTint;
     private SKSurface? surface;
     private SKImage? picture;
     private SKShader? tiles;
@@ -33,9 +33,9 @@ internal sealed class ShaderWarmup : IDisposable
     public ShaderWarmup()
     {
         using (var shading = SKColorFilter.CreateColorMatrix(Grey))
-            shaded = [SKColorFilter.CreateCompose(shading, tint), SKColorFilter.CreateCompose(shading, grey)];
+            shadedTint = SKColorFilter.CreateCompose(shading, tint);
 
-        foreach (var filter in (SKColorFilter?[])[null, tint, grey, .. shaded])
+        foreach (var filter in new[] { null, tint, grey })
         {
             foreach (var sampling in Samplings)
             {
@@ -45,6 +45,11 @@ internal sealed class ShaderWarmup : IDisposable
 
             kinds.Enqueue(canvas => DrawFills(canvas, filter));
         }
+
+        // What is compiled stays in memory while the game runs, so of the pictures under a widget's shading only those
+        // that the screens draw are warmed up: exact ones over a tint.
+        foreach (var sampling in Samplings)
+            kinds.Enqueue(canvas => DrawPictures(canvas, shadedTint, sampling, smooth: false));
 
         kinds.Enqueue(DrawCutsAndLayers);
     }
@@ -83,8 +88,7 @@ internal sealed class ShaderWarmup : IDisposable
         paint.Dispose();
         tint.Dispose();
         grey.Dispose();
-        foreach (var filter in shaded)
-            filter.Dispose();
+        shadedTint.Dispose();
     }
 
     private bool TryBegin(GRContext card)
@@ -109,13 +113,13 @@ internal sealed class ShaderWarmup : IDisposable
     }
 
     /// <summary>
-    /// Pictures whole, cut into pieces, on whole pixels and between them, upright and turned, faded and not: Skia
-    /// leaves the paint's colour out of the shader of a picture drawn at full opacity.
+    /// Pictures whole, cut into pieces, on whole pixels and between them, upright and turned; plain and shaded ones
+    /// faded and at full opacity as well, since Skia leaves the paint's colour out of their shaders at full opacity.
     /// </summary>
     private void DrawPictures(SKCanvas canvas, SKColorFilter? filter, SKSamplingOptions sampling, bool smooth)
     {
         (paint.ColorFilter, paint.IsAntialias) = (filter, smooth);
-        foreach (var opacity in new byte[] { 200, 255 })
+        foreach (var opacity in filter is null || filter == shadedTint ? [200, 255] : new byte[] { 200 })
         {
             paint.Color = new SKColor(255, 255, 255, opacity);
             canvas.Save();
