@@ -33,10 +33,13 @@ public sealed class AlbumTests : ServerTest
         Assert.Equal(CollectionStatus.AtTopLevel, client.StatusOf(upgrade));
     }
 
-    /// <summary>A level's row is the whole bonus at that level, so a row without the skill would take it away.</summary>
+    /// <summary>A level's row is the whole bonus at that level, so a row without a bonus of the one before takes it away.</summary>
     [Fact]
-    public void Every_shipped_entrys_raise_keeps_the_skill_of_the_level_before_at_its_level_or_higher()
+    public void Every_shipped_entrys_raise_keeps_each_bonus_and_the_skill_of_the_level_before()
     {
+        var bonuses = typeof(CollectionLevelBean).GetFields()
+            .Where(field => field.FieldType == typeof(int) && field.Name is not ("Level" or "Skilltype" or "Skillid"))
+            .ToList();
         var faults = Server.Run(world =>
         {
             var tables = world.Tables;
@@ -46,12 +49,20 @@ public sealed class AlbumTests : ServerTest
                     ? tables.VxFightSkill.Get(level.Skillid) is var fight ? (fight.Id, fight.Level) : null
                     : tables.VxTradeSkill.Get(level.Skillid) is var trade ? (trade.Id, trade.Level) : null;
 
-            return tables.VxCollectionAttr.DataList
-                .SelectMany(entry => entry.CollectionLevelList.Zip(entry.CollectionLevelList.Skip(1))
-                    .Where(two => SkillOf(two.First) is { } kept
-                        && !(SkillOf(two.Second) is { } skill && skill.Id == kept.Id && skill.Level >= kept.Level))
-                    .Select(two => $"{entry.Name} level {two.Second.Level}"))
-                .ToList();
+            var found = new List<string>();
+            foreach (var entry in tables.VxCollectionAttr.DataList)
+            {
+                foreach (var (before, after) in entry.CollectionLevelList.Zip(entry.CollectionLevelList.Skip(1)))
+                {
+                    var at = $"{entry.Name} level {after.Level}";
+                    found.AddRange(bonuses.Where(field => (int)field.GetValue(after)! < (int)field.GetValue(before)!)
+                        .Select(field => $"{at}: less {field.Name}"));
+                    if (SkillOf(before) is { } kept && !(SkillOf(after) is { } skill && skill.Id == kept.Id && skill.Level >= kept.Level))
+                        found.Add($"{at}: loses its skill");
+                }
+            }
+
+            return found;
         });
 
         Assert.Empty(faults);
