@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
@@ -20,7 +21,8 @@ public sealed class Snapshot : Component
     /// <summary>A part larger than this on the screen is drawn as usual.</summary>
     internal const int LongestSide = 4096;
 
-    private static readonly Dictionary<Type, bool> StillKinds = [];
+    // Weak, so that code which has been unloaded is let go.
+    private static readonly ConditionalWeakTable<Type, StrongBox<bool>> StillKinds = [];
 
     internal readonly List<Kept> children = [];
     /// <summary>The frames that children at rest wait for the others before they join the picture.</summary>
@@ -190,20 +192,11 @@ public sealed class Snapshot : Component
     /// drawn as such. Particles, pictures that move in their drawing or that a camera paints, and every graphic that
     /// draws in its own way are drawn as usual, always.
     /// </summary>
-    private static bool IsStillKind(Type kind)
+    private static bool IsStillKind(Type kind) => StillKinds.GetValue(kind, static kind =>
     {
-        lock (StillKinds)
-        {
-            if (!StillKinds.TryGetValue(kind, out var isStill))
-            {
-                var draw = kind.GetMethod(nameof(Graphic.Draw), BindingFlags.Instance | BindingFlags.NonPublic);
-                isStill = draw?.DeclaringType == typeof(Image) || draw?.DeclaringType == typeof(Label);
-                StillKinds[kind] = isStill;
-            }
-
-            return isStill;
-        }
-    }
+        var draw = kind.GetMethod(nameof(Graphic.Draw), BindingFlags.Instance | BindingFlags.NonPublic);
+        return new StrongBox<bool>(draw?.DeclaringType == typeof(Image) || draw?.DeclaringType == typeof(Label));
+    }).Value;
 
     /// <summary>
     /// What a node's drawing depends on, of its own state. The part's own place is left out: a move of it only moves

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Lanfan.Engine.Tests;
@@ -381,6 +384,68 @@ public sealed class UiRendererTests : CanvasTest
     }
 
     /// <summary>Draws a frame over black and reads screen points, which count from the bottom left.</summary>
+    [Fact]
+    public void Kinds_of_pictures_and_texts_from_code_that_is_let_go_are_not_held()
+    {
+        // On a stage and a thread of their own, as a journey's client has them: what the stage holds goes with it.
+        WeakReference? code = null;
+        var thread = new Thread(() => code = DrawKindsFromCodeThatCanBeLetGo());
+        thread.Start();
+        thread.Join();
+
+        var isCollected = SpinWait.SpinUntil(
+            () =>
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                return !code!.IsAlive;
+            },
+            TimeSpan.FromSeconds(30));
+        Assert.True(isCollected, "Something static in the engine holds a kind of graphic from code that has been let go.");
+    }
+
+    /// <summary>
+    /// Shows an image and a label of kinds made in an assembly that can be let go, under a snapshot, until the snapshot
+    /// has taken them in, on a stage that then ends; gives the assembly, weakly.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference DrawKindsFromCodeThatCanBeLetGo()
+    {
+        var module = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("let-go"), AssemblyBuilderAccess.RunAndCollect)
+            .DefineDynamicModule("let-go");
+        Type KindOf(Type parent)
+        {
+            var kind = module.DefineType($"Own{parent.Name}", TypeAttributes.Public, parent);
+            kind.DefineDefaultConstructor(MethodAttributes.Public);
+            return kind.CreateType();
+        }
+
+        using var stage = new Stage(Host, Clock, this);
+        var canvas = new Node("canvas").Add<Canvas>();
+        canvas.DesignSize = Host.ScreenSize;
+        var board = new Node("board", canvas.Node);
+        board.Rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(50, 50), new Vector2(100, 100));
+        board.Add<Snapshot>();
+        var imageKind = KindOf(typeof(Image));
+        var image = new Node("image", board);
+        image.Rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(25, 25), new Vector2(50, 50));
+        ((Image)image.Add(imageKind)).Sprite = Framed;
+        var label = new Node("label", board);
+        label.Rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(75, 25), new Vector2(50, 50));
+        ((Label)label.Add(KindOf(typeof(Label)))).Text = "帆";
+
+        using var bitmap = new SKBitmap(200, 100);
+        using var picture = new SKCanvas(bitmap);
+        for (var frame = 0; frame <= Snapshot.SettleFrames; frame++)
+        {
+            stage.Step();
+            stage.Get<UiRenderer>().Draw(picture);
+        }
+
+        Assert.Equal(Blue, bitmap.GetPixel(25, bitmap.Height - 1 - 25).ToString());
+        return new WeakReference(imageKind.Assembly);
+    }
+
     private string[] ColorsAt(params (int X, int Y)[] points)
     {
         using var bitmap = new SKBitmap(200, 100);

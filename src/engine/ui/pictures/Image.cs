@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Lanfan.Engine;
@@ -13,7 +14,8 @@ public class Image : Graphic, ILayoutElement
 
     private static readonly Rect WholeSprite = new(0, 0, 1, 1);
 
-    private static readonly Dictionary<Type, bool> KindsDrawnAsThemselves = [];
+    // Weak, so that code which has been unloaded is let go.
+    private static readonly ConditionalWeakTable<Type, StrongBox<bool>> KindsDrawnAsThemselves = [];
 
     private RasterScale spriteScale;
     private RasterScale pictureScale;
@@ -319,22 +321,12 @@ public class Image : Graphic, ILayoutElement
     /// Whether a kind of image draws its picture as it is, without moving it in its own drawing as a picture that sways
     /// does: only then does its state tell where its pixels fall.
     /// </summary>
-    private static bool DrawsAsItself(Type kind)
-    {
-        if (kind == typeof(Image))
-            return true;
-
-        lock (KindsDrawnAsThemselves)
+    private static bool DrawsAsItself(Type kind) => kind == typeof(Image)
+        || KindsDrawnAsThemselves.GetValue(kind, static kind =>
         {
-            if (!KindsDrawnAsThemselves.TryGetValue(kind, out var isPlain))
-            {
-                var draw = kind.GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic);
-                KindsDrawnAsThemselves[kind] = isPlain = draw?.DeclaringType == typeof(Image);
-            }
-
-            return isPlain;
-        }
-    }
+            var draw = kind.GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic);
+            return new StrongBox<bool>(draw?.DeclaringType == typeof(Image));
+        }).Value;
 
     /// <summary>Work that rasterises a drawing, made only once it is wanted: a frame without any makes no garbage.</summary>
     private static Func<SKImage> Rasterising(VectorSprite sprite, SKSizeI pixels) => () => sprite.Rasterise(pixels);
