@@ -383,7 +383,6 @@ public sealed class UiRendererTests : CanvasTest
         Assert.Equal(["#ff000033"], ColorsAt((137, 37)));
     }
 
-    /// <summary>Draws a frame over black and reads screen points, which count from the bottom left.</summary>
     [Fact]
     public void Kinds_of_pictures_and_texts_from_code_that_is_let_go_are_not_held()
     {
@@ -446,6 +445,7 @@ public sealed class UiRendererTests : CanvasTest
         return new WeakReference(imageKind.Assembly);
     }
 
+    /// <summary>Draws a frame over black and reads screen points, which count from the bottom left.</summary>
     private string[] ColorsAt(params (int X, int Y)[] points)
     {
         using var bitmap = new SKBitmap(200, 100);
