@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lanfan.Engine.Tests;
 
 public sealed class CameraTests : StageTest
@@ -97,6 +99,41 @@ public sealed class CameraTests : StageTest
 
         camera.UsesFarMeshes = true;
         Assert.Same(isFar ? renderer.FarMesh : renderer.Mesh, renderer.MeshFor(camera, pixelHeight));
+    }
+
+    [Fact]
+    public void The_wavelets_of_views_no_longer_shown_are_let_go()
+    {
+        var camera = AddCamera(Projection.Orthographic);
+        (camera.Far, camera.Node.EulerAngles) = (1700, new Vector3(50, 10, 0));
+        camera.Node.Position = new Vector3(40, 850, -713);
+        var shown = ShowWaveletsAtZooms(camera);
+        var kept = SpinWait.SpinUntil(
+            () =>
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                return shown.Count(wavelets => wavelets.IsAlive) <= 16;
+            },
+            TimeSpan.FromSeconds(10));
+        Assert.True(kept, $"{shown.Count(wavelets => wavelets.IsAlive)} of {shown.Count} views' wavelets are kept.");
+    }
+
+    /// <summary>The wavelets of a map's view at a hundred zooms, each of a rectangle of its own, weakly.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> ShowWaveletsAtZooms(Camera camera)
+    {
+        var shown = new Dictionary<Mesh, WeakReference>();
+        for (var size = 100f; size < 300; size += 2)
+        {
+            camera.OrthographicSize = size;
+            var focus = camera.ViewportToRay(new Vector2(0.5f, 0.4f)).HitLevel()!.Value;
+            var wavelets = Sea.WaveletsInView(camera, camera.Aspect, focus, 24 * 1.7f);
+            shown.TryAdd(wavelets, new WeakReference(wavelets));
+        }
+
+        Assert.True(shown.Count > 16, $"The zooms showed only {shown.Count} rectangles of wavelets.");
+        return [.. shown.Values];
     }
 
     [Theory]

@@ -11,6 +11,9 @@ public sealed class Sea : Renderer
     /// </summary>
     private const int WaveletCells = 30;
 
+    /// <summary>How many rectangles of wavelets are kept, each of up to 3,600 corners.</summary>
+    private const int MostWaveletRectangles = 16;
+
     /// <summary>The width of a wavelet's cell, for each unit of <see cref="WaveSize"/>, as the shader has it.</summary>
     private const float CellPerWave = 1.7f;
 
@@ -30,7 +33,8 @@ public sealed class Sea : Renderer
     private static readonly Mesh Wavelets = BuildCards(WaveletCells, roundOnly: true);
 
     /// <summary>
-    /// The wavelets of a rectangle of cells about the spot in view, by its first and last cells across and along.
+    /// The wavelets of a rectangle of cells about the spot in view, by its first and last cells across and along, for
+    /// the few views that the camera keeps coming back to. Stages on threads of their own share them.
     /// </summary>
     private static readonly Dictionary<(int, int, int, int), Mesh> WaveletsWithin = [];
 
@@ -119,13 +123,20 @@ public sealed class Sea : Renderer
         if (key == (-Half, Half, -Half, Half))
             return Wavelets;
 
-        if (!WaveletsWithin.TryGetValue(key, out var wavelets))
+        lock (WaveletsWithin)
         {
-            WaveletsWithin[key] = wavelets = BuildCards(WaveletCells, roundOnly: true, slot =>
-                slot.X >= key.Item1 && slot.X <= key.Item2 && slot.Y >= key.Item3 && slot.Y <= key.Item4);
-        }
+            if (!WaveletsWithin.TryGetValue(key, out var wavelets))
+            {
+                // Every zoom and tilt has a rectangle of its own: kept all, they grew with every view ever shown.
+                if (WaveletsWithin.Count >= MostWaveletRectangles)
+                    WaveletsWithin.Clear();
 
-        return wavelets;
+                WaveletsWithin[key] = wavelets = BuildCards(WaveletCells, roundOnly: true, slot =>
+                    slot.X >= key.Item1 && slot.X <= key.Item2 && slot.Y >= key.Item3 && slot.Y <= key.Item4);
+            }
+
+            return wavelets;
+        }
 
         static int Cell(float offset, Func<float, float> rounded) => (int)Math.Clamp(rounded(offset), -Half, Half);
 
