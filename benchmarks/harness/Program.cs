@@ -15,8 +15,6 @@ internal static class Program
     private const string FiguresFile = "figures.json";
     private const int Decimals = 3;
 
-    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(10);
-
     private static int Main(string[] args)
     {
         var filter = new Argument<string>("filter")
@@ -79,7 +77,7 @@ internal static class Program
             var file = Path.Combine(folder.FullName, FiguresFile);
             string[] arguments = [typeof(Program).Assembly.Location, AloneOption, type.FullName!, OutputOption, file];
             using var process = Process.Start(Environment.ProcessPath!, arguments);
-            if (!process.WaitForExit(TimeLimit))
+            if (!process.WaitForExit(Create(type).TimeLimit))
             {
                 process.Kill(entireProcessTree: true);
                 return null;
