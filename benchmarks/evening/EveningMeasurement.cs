@@ -105,9 +105,8 @@ public sealed class EveningMeasurement : Measurement
         var fromSettled = held.Skip(Settled - 1).ToList();
         return
         [
-            new("memory.evening_mb", held[^1]),
+            new("memory.evening_mb", held[^1], Aim: MostGrowth * held[Settled - 1]),
             new("memory.evening_fifth_mb", held[Settled - 1]),
-            new("memory.evening_ratio", held[^1] / held[Settled - 1], Aim: MostGrowth),
             new("memory.evening_round_mb", Slope(fromSettled), Aim: MostMegabytesARound),
         ];
     }
