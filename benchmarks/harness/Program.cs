@@ -17,6 +17,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // As the game does, before the threads of the local server and the driver have made arenas of their own.
+        NativeHeap.SetThresholds();
         var filter = new Argument<string>("filter")
         {
             Description = "Take only the measurements whose class name contains this.",
