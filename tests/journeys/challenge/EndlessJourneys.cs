@@ -1,4 +1,5 @@
 using Lanfan.LocalServer;
+using game.events;
 using Messages;
 using managers;
 using module.battle;
@@ -66,6 +67,19 @@ public sealed class EndlessJourneys
             player.Tap("碧波航路").WaitFor("剩余可通关次数：3");
             Proxies.battle.ScenesTimeScale = 1;
         });
+
+    [Fact]
+    public void What_listens_to_a_fights_gains_finds_the_note_of_that_fight_already_written() => Journey.Run(player =>
+    {
+        OpenRoute(player);
+        long? barrierSeen = null;
+        Proxies.player.AddEventListener(PlayerEvent.CURRENCY_CHANGE, _ =>
+            barrierSeen ??= BattleTempData.GetBattleTempData()?.param1 ?? -1);
+        player.Tap("挑战", beside: "剩余可通关次数：3");
+        player.WaitUntil(() => InBattle, 60);
+        Assert.Equal(1001, barrierSeen);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
 
     [Fact]
     public void A_refused_chained_fight_leaves_the_victory_window_closable() => Journey.Run(player =>
