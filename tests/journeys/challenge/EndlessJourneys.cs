@@ -82,6 +82,31 @@ public sealed class EndlessJourneys
     });
 
     [Fact]
+    public void Each_reward_of_the_victory_window_sits_on_its_own_slot_at_every_size() => Journey.Run(player =>
+    {
+        OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
+        WinNext(player);
+        var icons = player.Find("endlessV/iconG");
+        var slots = icons.Find("bottomBg")!;
+        var frames = icons.Find("frames")!;
+        foreach (var (width, height) in ScreenSizeJourneys.Sizes)
+        {
+            player.Resize(width, height).Wait(0.2);
+            var shown = Enumerable.Range(0, frames.ChildCount).Where(i => frames.Child(i).IsActive).ToList();
+            Assert.Equal(2, shown.Count);
+            foreach (var i in shown)
+            {
+                var (slot, frame) = (UiSpace.ScreenBounds(slots.Child(i)), UiSpace.ScreenBounds(frames.Child(i)));
+                Assert.True(
+                    Vector2.Distance(slot.Center, frame.Center) < 1,
+                    $"At {width} the slot of reward {i} lies at {slot}, its frame at {frame}.");
+            }
+        }
+
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
     public void A_refused_chained_fight_leaves_the_victory_window_closable() => Journey.Run(player =>
     {
         OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
