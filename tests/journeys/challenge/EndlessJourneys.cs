@@ -107,6 +107,23 @@ public sealed class EndlessJourneys
     });
 
     [Fact]
+    public void Taps_still_meant_for_the_battle_leave_its_result_standing() => Journey.Run(player =>
+    {
+        OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
+        WinNext(player);
+        Assert.False(player.Sees("点击空白位置关闭"));
+        player.TapAt(new Vector2(30, 30)).Tap("下一关").WaitFrames(2);
+        Assert.True(VictoryShown);
+        Assert.Equal(1002, BattleTempData.GetBattleTempData()?.param2);
+        Assert.Equal(1001, BattleTempData.GetBattleTempData()?.param1);
+
+        // Once the window says so, a tap beside it leaves the battle.
+        player.LeaveResult();
+        player.WaitFor("剩余可通关次数：2", 60).WaitFor("第二浮标");
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
     public void A_refused_chained_fight_leaves_the_victory_window_closable() => Journey.Run(player =>
     {
         OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
