@@ -89,7 +89,8 @@ public sealed class MazeJourneys
             player.Resize(width, height).Wait(0.2);
             var ground = UiSpace.ScreenBounds(player.Find("MapRoleInfoPanel(Clone)/bg/noticeBack"));
             var line = UiSpace.ScreenBounds(player.Find("MapRoleInfoPanel(Clone)/bg/noticeTxt"));
-            Assert.True(ground.Contains(line.Center), $"At {width} the card's line lies at {line}, its ground at {ground}.");
+            Assert.True(
+                ground.Contains(line.Center), $"At {width} the card's line lies at {line}, its ground at {ground}.");
         }
 
         player.Resize(1440, 720).Wait(0.2);

@@ -127,9 +127,9 @@ public sealed class FubenUILevelV : ViewPanel
         firstAwards.SetData(level.FirstRewards.Select(reward => new FubenUILevelVFirstAwardItemData { isGet = isCleared, data = reward }).ToList());
         // A level pays its daily reward only once won: before that a count of 0 beside a claim that pays the levels
         // won would read as a claim refused.
+        var claimsLeft = string.Format(C.c("（剩余领取次数：{0}）"), LeftOf(status, level.Id));
         levelMopNumTxt.Text = isCleared
-            ? C.c("每日奖励")
-                + TextStyleUtil.SetColor(string.Format(C.c("（剩余领取次数：{0}）"), LeftOf(status, level.Id)), TextStyleUtil.Blue)
+            ? C.c("每日奖励") + TextStyleUtil.SetColor(claimsLeft, TextStyleUtil.Blue)
             : C.c("每日奖励");
         var icons = new List<IconConfigData>();
         icons.AddRange(level.Show1.Select(VipData.GetVipIconDes));
