@@ -5,8 +5,7 @@ using Down = Messages.Down;
 namespace Lanfan.Game.Tests;
 
 /// <summary>The price labels of the purchase hub, and its bookkeeping of the triggered gifts not yet shown.</summary>
-[Collection(nameof(PayProxyTests))]
-[CollectionDefinition(nameof(PayProxyTests), DisableParallelization = true)]
+[Collection(SharedProxies.Name)]
 public sealed class PayProxyTests : TablesTest
 {
     [Theory]
