@@ -61,7 +61,7 @@ public sealed class GiftShopJourneys
             server.Run(world => GiftShopCommands.Deliver(world.Roles[^1], world.Tables.VxIapGift.Get(VoyageGift)));
             var gold = player.World.Server.Run(world => world.Roles[^1].Count(cfg.ItemTypeEnum.COIN, MoneyId.Gold));
             var tip = server.Run(world => world.Tables.VxTips.Get(PayStatus.Withheld).Des);
-            player.ExpectError(tip);
+            player.ExpectError(tip).ExpectError("kept undelivered");
             stall.Release();
             player.WaitFor(tip).Wait(0.3).Screenshot("kept");
             Assert.False(player.Sees("购买成功"));
@@ -71,7 +71,6 @@ public sealed class GiftShopJourneys
                 return (role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Gold), role.State<RechargeRecords>().Entries.Count);
             });
             Assert.Equal((gold, 0), (had, orders));
-            Assert.Contains(player.World.Log.Lines, line => line.Contains("kept undelivered"));
         });
 
     private const int VoyageGift = 103;

@@ -43,6 +43,7 @@ public sealed class LimitedOrderTests : ServerTest
         Assert.Equal(left, notices.Count(frame => frame.Status == Status.Ok));
         var told = Assert.Single(notices, frame => frame.Status == PayStatus.Withheld);
         Assert.Equal(late.Number, Field<string>(told.Message, "orderNum"));
+        Assert.Contains(TakeWarnings(), line => line.Contains(late.Number) && line.Contains("kept undelivered"));
         Assert.Equal(had + gain, As(client, holding));
         var (state, why, fee, recharges, vip) = As(client, role =>
         {

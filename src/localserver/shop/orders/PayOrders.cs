@@ -158,7 +158,7 @@ public static class PayOrders
     {
         order.State = OrderState.Withheld;
         order.WithheldFor = why;
-        role.World.Log.Info($"Order {order.Number} of role {role.Number}, {order.Kind} {order.ProductId}, was paid "
+        role.World.Log.Warning($"Order {order.Number} of role {role.Number}, {order.Kind} {order.ProductId}, was paid "
             + $"and is kept undelivered: its product can no longer be given (status {why}).");
         role.Push(notice, PayStatus.Withheld);
     }
