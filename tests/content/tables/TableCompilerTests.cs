@@ -174,7 +174,8 @@ public sealed class TableCompilerTests
         return $"MazeTemplate: [[1, [{string.Join(", ", rows)}]]]\n"
             + "MazeLayers: [{Id: 1, Templateweight: [[1, 1]]}]\n"
             + $"Team: [{{Id: 7, Type: {teamType}}}]\n"
-            + "MazeMonster: [{Id: 1, Layer: 1, Strength: 3, Teamid: 7}]\nMazeBoss: [{Id: 1, Layer: 1, Teamid: 7}]\n"
+            + "MazeMonster: [{Id: 1, Layer: 1, Strength: 3}]\nMazeBoss: [{Id: 1, Layer: 1}]\n"
+            + "MazeMonsterFleet: [{Id: 1, Teamid: 7}]\nMazeBossFleet: [{Id: 1, Teamid: 7}]\n"
             + "Var: [{Id: 1, Name: mazechallenge_free, Value: [1]}, {Id: 2, Name: mazechallenge_buy, Value: [1]},"
             + " {Id: 3, Name: mazechallenge_price, Value: [5]}]";
     }
@@ -188,6 +189,7 @@ public sealed class TableCompilerTests
         { MazeWith(cell2: "[2, 1, [], 0]"), "one start cell" },
         { MazeWith(cell3: "[3, 7, [], 0]"), "only Islast cell" },
         { MazeWith(teamType: 1), "teams of type 8" },
+        { MazeWith().Replace("MazeBossFleet: [{Id: 1, Teamid: 7}]", "MazeBossFleet: []"), "MazeBossFleet row" },
         { MazeWith().Replace("Value: [5]", "Value: []"), "mazechallenge_price" },
     };
 
