@@ -98,7 +98,7 @@ public sealed class ChallengeUIPVPV : ViewPanel
         challengeHintTxt.Text = state.List.Count == 0 ? C.c("暂无可挑战的对手") ?? "" : "";
     }
 
-    public static int Sort(Down.RaceGameItem r1, Down.RaceGameItem r2) => r1.Rank - r2.Rank;
+    private static int Sort(Down.RaceGameItem r1, Down.RaceGameItem r2) => r1.Rank - r2.Rank;
 
     public void SetFirstPlayerData(Down.RaceGameItem item)
     {
