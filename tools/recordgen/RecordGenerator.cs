@@ -43,6 +43,9 @@ public sealed class RecordGenerator : IIncrementalGenerator
 
         var rows = records.Where(record => record.Table is not null).OrderBy(record => record.Table!.Position).ToList();
         foreach (var registry in new[] { TableSource.Client, TableSource.Server })
-            output.AddSource($"{registry}.g.cs", TableSource.Write(registry, rows.FindAll(row => row.Table!.Registry == registry)));
+        {
+            var own = rows.FindAll(row => row.Table!.Registry == registry);
+            output.AddSource($"{registry}.g.cs", TableSource.Write(registry, own));
+        }
     }
 }

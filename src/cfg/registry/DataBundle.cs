@@ -51,7 +51,7 @@ public static class DataBundle
         }
     }
 
-    /// <summary>Builds the local server's tables from unpacked files. Files that no table asks for are ignored.</summary>
+    /// <summary>Builds the local server's tables from unpacked files; other files are ignored.</summary>
     public static ServerTables LoadServer(IReadOnlyDictionary<string, byte[]> files) =>
         new(Loader(files, ServerTables.BundleName));
 

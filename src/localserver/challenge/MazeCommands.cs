@@ -362,7 +362,7 @@ internal static class MazeCommands
 
     private static int GradeOf(MazeGridBean cell) => cell.Param.Count > 0 ? cell.Param[0] : 0;
 
-    /// <summary>The fleet behind the row that the client draws on the cell, so that the fight is with what it shows.</summary>
+    /// <summary>The fleet behind the row that the client draws on the cell: the fight is with what it shows.</summary>
     private static Team TeamOf(World world, MazeLayers layer, MazeGridBean cell)
     {
         var (tables, fleets) = (world.Tables, world.ServerTables);

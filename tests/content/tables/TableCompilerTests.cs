@@ -337,7 +337,7 @@ public sealed class TableCompilerTests
 
         Assert.Equal(ServedTables.FileNames, read.Select(file => file.Name));
         Assert.Equal(ServedTables.FileNames.Order(), files.Keys.Order());
-        Assert.All(read, file => Assert.True(file.Buffer.Size == 0, $"{file.Name} has {file.Buffer.Size} bytes unread"));
+        Assert.All(read, file => Assert.True(file.Buffer.Size == 0, $"{file.Name}: {file.Buffer.Size} bytes unread"));
         Assert.NotEmpty(tables.VxLoading.DataList);
     }
 

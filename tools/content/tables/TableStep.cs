@@ -63,7 +63,9 @@ public sealed class TableStep : ContentStep
         PublishServer(build, DataBundle.Pack(serverFiles));
     }
 
-    private static Dictionary<string, byte[]> FilesOf(Dictionary<Type, SourceTable> sources, IReadOnlyList<TableInfo> catalog) =>
+    private static Dictionary<string, byte[]> FilesOf(
+        Dictionary<Type, SourceTable> sources,
+        IReadOnlyList<TableInfo> catalog) =>
         catalog.ToDictionary(info => info.FileName, info => sources[info.RowType].ToFile());
 
     private static Dictionary<Type, SourceTable> ReadSources(ContentBuild build)
