@@ -56,6 +56,10 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
     {
     }
 
+    void IServerLog.Warning(string message)
+    {
+    }
+
     void IServerLog.Error(string message, Exception? error) => errors.Add($"{message} {error}");
 
     [Theory]

@@ -223,7 +223,7 @@ public sealed class ChallengeUIPVPV : ViewPanel
 
         var question = string.Format(
             C.c("是否确认花费{0}购买挑战次数并直接进入挑战？") ?? "", MoneyData.GetMoneyNumForAlert(MoneyData.GoldID, price));
-        var alert = new AlertForHintData(question) { hintDes = C.c("今日剩余可购买次数：") + left };
+        var alert = new AlertForHintData(question, "") { hintDes = C.c("今日剩余可购买次数：") + left };
         alert.SetAction(() =>
         {
             var gold = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = price };
