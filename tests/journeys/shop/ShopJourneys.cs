@@ -33,7 +33,7 @@ public sealed class ShopJourneys
         player.Tap("¥6").Tap("支付宝").WaitFor("购买成功").Wait(1).Screenshot("bought");
         Assert.Equal(gold + 120, player.Gold);
         Assert.Equal(60, Proxies.player.vo.Currency.VipScore);
-        Assert.Contains(Proxies.notice.GetChatList(ChatType.Sys), line => line.Des.StartsWith("成功金币完成"));
+        Assert.Contains(Proxies.notice.GetChatList(ChatType.Sys), line => line.Des.StartsWith("成功购买金币"));
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
 
         // The list comes anew: the first purchase of this pack is spent, those of the others are not.
