@@ -45,15 +45,19 @@ public sealed class TriggeredGiftJourneys
             player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功").WaitUntilGone("*后消失");
         }
 
-        // The main screen's button counts the gifts that wait, beside the time until the next one ends.
+        // The main screen's button is named above the time until the next gift ends, and counts the gifts in its corner.
         var texts = player.Texts.ToList();
         var timer = texts.FindIndex(text => text.EndsWith('秒'));
         Assert.Equal(2, Proxies.player.vo.TriGiftInfo.GiftIdList.Count);
-        Assert.Equal("2", texts[timer - 1]);
+        Assert.Equal("限时礼包", texts[timer - 1]);
+        Assert.Equal("2", player.Reads("count/txt"));
 
         // In its last five minutes the countdown turns red, on a ground of its own over the sea.
         player.Skip(TimeSpan.FromMinutes(15)).Wait(1.5).Screenshot("countdown-red");
         Assert.NotEqual(0, LightRedGround.Reads(player, "countdown"));
+
+        player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).Wait(2).Screenshot("at-sea");
+        Assert.NotEqual(0, LightRedGround.Reads(player, "at-sea"));
     });
 
     [Fact]
