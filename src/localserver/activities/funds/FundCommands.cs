@@ -74,7 +74,7 @@ public static class FundCommands
 
     /// <summary>
     /// Orders a running fund's pass; a pass that the role owns already is refused, and one that it has ordered and not
-    /// yet paid is answered with that order again.
+    /// yet paid is answered with that order again, so that only one order of it can be paid.
     /// </summary>
     [Command]
     public static Down.IapEventFundPay Order(Up.IapEventFundPay request, Role role, World world)
@@ -83,7 +83,8 @@ public static class FundCommands
         Refusal.Unless(fund is { Fee: > 0 } && IsRunning(fund, world), FundStatus.Ended);
         Refusal.If(role.State<FundState>().Passes.Contains(fund!.Id), FundStatus.PassOwned);
         var offer = new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType);
-        var order = PayOrders.OpenOnce(role, offer, request.PayChan);
+        var order = PayOrders.OpenWithin(role, offer, request.PayChan, left: 1);
+        Refusal.If(order is null, FundStatus.PassOwned);
         return new Down.IapEventFundPay
         {
             FundId = fund.Id,
@@ -95,21 +96,31 @@ public static class FundCommands
         };
     }
 
-    /// <summary>Hands over a paid pass: the role owns it from now on, also when the fund has ended meanwhile.</summary>
+    /// <summary>
+    /// Hands over a paid pass: the role owns it from now on, also when the fund has ended meanwhile. A pass that the
+    /// role owns already, by another order, is withheld.
+    /// </summary>
     [On]
     public static void Deliver(OrderPaid paid, Role role)
     {
-        if (paid.Order.Kind != ProductKind.FundPass)
+        var order = paid.Order;
+        if (order.Kind != ProductKind.FundPass)
             return;
 
-        role.State<FundState>().Passes.Add(paid.Order.ProductId);
-        paid.Notice = new Down.BuyIapEventFundNotice
+        var notice = new Down.BuyIapEventFundNotice
         {
-            FundId = paid.Order.ProductId,
-            PayChan = paid.Order.PayChan,
-            OrderNum = paid.Order.Number,
-            Result = Done,
+            FundId = order.ProductId,
+            PayChan = order.PayChan,
+            OrderNum = order.Number,
         };
+        if (!role.State<FundState>().Passes.Add(order.ProductId))
+        {
+            paid.Withhold(FundStatus.PassOwned, notice);
+            return;
+        }
+
+        notice.Result = Done;
+        paid.Notice = notice;
     }
 
     /// <summary>Marks a listed fund's tab as seen; a repeated mark is answered as the first.</summary>

@@ -32,7 +32,7 @@ internal static class CurrencyPackCommands
         };
     }
 
-    /// <summary>The pack's deliverer: its reward, multiplied the first time.</summary>
+    /// <summary>The pack's deliverer: its reward, multiplied the first time. A pack no longer sold is withheld.</summary>
     [On]
     public static void Deliver(OrderPaid paid, Role role, World world)
     {
@@ -40,16 +40,22 @@ internal static class CurrencyPackCommands
             return;
 
         var order = paid.Order;
-        var pack = world.Tables.VxIapPack.GetOrDefault(order.ProductId) ?? throw new Refusal(PayStatus.NotOnSale);
-        var isFirst = role.State<PackPurchases>().Bought.Add(pack.Id);
-        role.Gain(Amount.ListOf(pack.Reward).Select(amount => amount with { Num = Times(amount.Num, isFirst, pack) }));
-        paid.Notice = new Down.BuyIapCurrNotice
+        var notice = new Down.BuyIapCurrNotice
         {
-            CurrId = pack.Id,
+            CurrId = order.ProductId,
             PayChan = order.PayChan,
             OrderNum = order.Number,
-            Result = 1,
         };
+        if (world.Tables.VxIapPack.GetOrDefault(order.ProductId) is not { } pack)
+        {
+            paid.Withhold(PayStatus.NotOnSale, notice);
+            return;
+        }
+
+        var isFirst = role.State<PackPurchases>().Bought.Add(pack.Id);
+        role.Gain(Amount.ListOf(pack.Reward).Select(amount => amount with { Num = Times(amount.Num, isFirst, pack) }));
+        notice.Result = 1;
+        paid.Notice = notice;
     }
 
     private static long Times(long num, bool isFirst, IapPack pack) =>
