@@ -23,13 +23,13 @@ public static class MonthCardCommands
 
     [Command]
     public static Down.IapCardUI List(Up.IapCardUI request, Role role, World world) =>
-        new() { CardList = { role.World.Tables.VxIapCard.DataList.Select(card => Describe(card, role, world)) } };
+        new() { CardList = { role.World.ServerTables.VxIapCard.DataList.Select(card => Describe(card, role, world)) } };
 
     [Command]
     public static Down.IapCardRewardNotice PayOut(Up.IapCardRewardNotice request, Role role, World world)
     {
         var reply = new Down.IapCardRewardNotice { RewardDay = world.Today.ToString("yyyy-MM-dd") };
-        foreach (var card in role.World.Tables.VxIapCard.DataList)
+        foreach (var card in role.World.ServerTables.VxIapCard.DataList)
         {
             if (!IsRunning(card, role, world) || role.State<MonthCards>().Of[card.Id] is not { } owned)
                 continue;
@@ -49,7 +49,7 @@ public static class MonthCardCommands
     [Command]
     public static Down.BuyIapCard Buy(Up.BuyIapCard request, Role role, World world)
     {
-        var card = world.Tables.VxIapCard.DataList.FirstOrDefault(card => card.Iapid == request.IapId)
+        var card = world.ServerTables.VxIapCard.DataList.FirstOrDefault(card => card.Iapid == request.IapId)
             ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayBuy(role, card), OfferStatus.CardOwned);
         var offer = new PayOffer(ProductKind.MonthCard, card.Id, card.Name, card.Fee, card.FeeType);
@@ -76,7 +76,7 @@ public static class MonthCardCommands
         if (order.Kind != ProductKind.MonthCard)
             return;
 
-        var card = world.Tables.VxIapCard.GetOrDefault(order.ProductId);
+        var card = world.ServerTables.VxIapCard.GetOrDefault(order.ProductId);
         if (card is null || !MayBuy(role, card))
         {
             var told = new Down.BuyIapCardNotice { CardId = order.ProductId, OrderNum = order.Number };

@@ -32,7 +32,7 @@ public static class TriggeredGiftCommands
     [Command]
     public static Down.BuyIapTriGift Buy(Up.BuyIapTriGift request, Role role)
     {
-        var gift = role.World.Tables.VxIapTriGift.GetOrDefault(request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var gift = role.World.ServerTables.VxIapTriGift.GetOrDefault(request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayOrder(role, gift), OfferStatus.Ended);
         if (gift.Fee > 0)
             return Order(request, role, gift);
@@ -52,7 +52,7 @@ public static class TriggeredGiftCommands
         if (order.Kind != ProductKind.TriggeredGift)
             return;
 
-        var gift = world.Tables.VxIapTriGift.GetOrDefault(order.ProductId);
+        var gift = world.ServerTables.VxIapTriGift.GetOrDefault(order.ProductId);
         if (gift is null || LeftOf(role, gift) < 1)
         {
             var told = new Down.BuyIapTriGiftNotice
@@ -124,7 +124,7 @@ public static class TriggeredGiftCommands
         var state = role.State<TriggeredGifts>();
         var now = role.World.Now.ToUnixTimeSeconds();
         var opened = false;
-        foreach (var gift in role.World.Tables.VxIapTriGift.DataList.Where(gift => gift.Trigger == trigger))
+        foreach (var gift in role.World.ServerTables.VxIapTriGift.DataList.Where(gift => gift.Trigger == trigger))
         {
             if (state.Opened.TryGetValue(gift.Id, out var last) && now - last < gift.Cooldown)
                 continue;
@@ -170,7 +170,7 @@ public static class TriggeredGiftCommands
     {
         var state = role.State<TriggeredGifts>();
         var ended = state.Opened.Keys
-            .Where(id => role.World.Tables.VxIapTriGift.GetOrDefault(id) is { } gift && !IsOpen(role, gift) && !state.Ended.Contains(id))
+            .Where(id => role.World.ServerTables.VxIapTriGift.GetOrDefault(id) is { } gift && !IsOpen(role, gift) && !state.Ended.Contains(id))
             .ToList();
         if (ended.Count == 0)
             return;
@@ -200,7 +200,7 @@ public static class TriggeredGiftCommands
     }
 
     private static IEnumerable<IapTriGift> OpenGifts(Role role) =>
-        role.World.Tables.VxIapTriGift.DataList.Where(gift => IsOpen(role, gift)).OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
+        role.World.ServerTables.VxIapTriGift.DataList.Where(gift => IsOpen(role, gift)).OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
 
     private static bool IsOpen(Role role, IapTriGift gift) =>
         role.State<TriggeredGifts>().Opened.ContainsKey(gift.Id) && role.World.Now.ToUnixTimeSeconds() <= StopOf(role, gift);

@@ -58,7 +58,7 @@ public sealed class GiftShopJourneys
             player.Tap("¥6").Tap("支付宝").WaitUntil(() => stall.Count == 1);
 
             // While the payment's report is on its way, the gift is had by another order.
-            server.Run(world => GiftShopCommands.Deliver(world.Roles[^1], world.Tables.VxIapGift.Get(VoyageGift)));
+            server.Run(world => GiftShopCommands.Deliver(world.Roles[^1], world.ServerTables.VxIapGift.Get(VoyageGift)));
             var gold = player.World.Server.Run(world => world.Roles[^1].Count(cfg.ItemTypeEnum.COIN, MoneyId.Gold));
             var tip = server.Run(world => world.Tables.VxTips.Get(PayStatus.Withheld).Des);
             player.ExpectError(tip).ExpectError("kept undelivered");

@@ -102,7 +102,7 @@ public sealed class LimitedOrderTests : ServerTest
         var fundStarts = As(client, role =>
         {
             WorldCalendar.FirstDayOf(role.World);
-            return FundCommands.RunOf(role.World.Tables.VxEventFund.Get(1), role.World).Start;
+            return FundCommands.RunOf(role.World.ServerTables.VxEventFund.Get(1), role.World).Start;
         });
         if (fundStarts > Clock.GetUtcNow().ToUnixTimeSeconds())
             Clock.Advance(TimeSpan.FromDays(1));

@@ -21,7 +21,7 @@ public static class FundCommands
     public static Down.IapEventFund List(Up.IapEventFund request, Role role, World world)
     {
         var reply = new Down.IapEventFund();
-        reply.Funds.Add(world.Tables.VxEventFund.DataList
+        reply.Funds.Add(world.ServerTables.VxEventFund.DataList
             .Where(fund => RunOf(fund, world).Start <= world.Now.ToUnixTimeSeconds())
             .Select(fund => Describe(fund, role)));
         return reply;
@@ -41,7 +41,7 @@ public static class FundCommands
             Type = request.Type,
             Result = Refused,
         };
-        if (world.Tables.VxEventFund.GetOrDefault(request.FundId) is not { } fund || !IsRunning(fund, world))
+        if (world.ServerTables.VxEventFund.GetOrDefault(request.FundId) is not { } fund || !IsRunning(fund, world))
             return reply;
 
         var state = role.State<FundState>();
@@ -79,7 +79,7 @@ public static class FundCommands
     [Command]
     public static Down.IapEventFundPay Order(Up.IapEventFundPay request, Role role, World world)
     {
-        var fund = world.Tables.VxEventFund.GetOrDefault(request.FundId);
+        var fund = world.ServerTables.VxEventFund.GetOrDefault(request.FundId);
         Refusal.Unless(fund is { Fee: > 0 } && IsRunning(fund, world), FundStatus.Ended);
         Refusal.If(role.State<FundState>().Passes.Contains(fund!.Id), FundStatus.PassOwned);
         var offer = new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType);
@@ -127,7 +127,7 @@ public static class FundCommands
     [Command]
     public static Down.ClickEventFundLabel Seen(Up.ClickEventFundLabel request, Role role, World world)
     {
-        var listed = world.Tables.VxEventFund.GetOrDefault(request.FundId) is { } fund
+        var listed = world.ServerTables.VxEventFund.GetOrDefault(request.FundId) is { } fund
             && RunOf(fund, world).Start <= world.Now.ToUnixTimeSeconds();
         if (listed)
             role.State<FundState>().Seen.Add(request.FundId);
@@ -144,7 +144,7 @@ public static class FundCommands
             return 0;
 
         var state = role.State<FundState>();
-        return world.Tables.VxEventFund.DataList.Count(fund => IsRunning(fund, world)
+        return world.ServerTables.VxEventFund.DataList.Count(fund => IsRunning(fund, world)
             && (!state.Seen.Contains(fund.Id) || RowsOf(fund, world).Any(row => IsReached(fund, row, role)
                 && (!state.FreeClaimed.Contains(row.Id) || (state.Passes.Contains(fund.Id) && !state.PaidClaimed.Contains(row.Id))))));
     });
@@ -172,7 +172,7 @@ public static class FundCommands
         RunOf(fund, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
 
     private static IEnumerable<EventFundRow> RowsOf(EventFund fund, World world) =>
-        world.Tables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id);
+        world.ServerTables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id);
 
     private static Down.IapEventFundInfo Describe(EventFund fund, Role role)
     {

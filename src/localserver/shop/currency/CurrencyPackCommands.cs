@@ -12,14 +12,14 @@ internal static class CurrencyPackCommands
     {
         var bought = role.State<PackPurchases>().Bought;
         var reply = new Down.IapCurrencyUI();
-        reply.CurrList.Add(world.Tables.VxIapPack.DataList.Select(pack => Describe(pack, !bought.Contains(pack.Id))));
+        reply.CurrList.Add(world.ServerTables.VxIapPack.DataList.Select(pack => Describe(pack, !bought.Contains(pack.Id))));
         return reply;
     }
 
     [Command]
     public static Down.BuyIapCurrency Buy(Up.BuyIapCurrency request, Role role, World world)
     {
-        var pack = world.Tables.VxIapPack.GetOrDefault(request.CurrId) ?? throw new Refusal(PayStatus.NotOnSale);
+        var pack = world.ServerTables.VxIapPack.GetOrDefault(request.CurrId) ?? throw new Refusal(PayStatus.NotOnSale);
         var offer = new PayOffer(ProductKind.CurrencyPack, pack.Id, pack.Name, pack.Fee, pack.FeeType);
         var order = PayOrders.Open(role, offer, request.PayChan);
         return new Down.BuyIapCurrency
@@ -46,7 +46,7 @@ internal static class CurrencyPackCommands
             PayChan = order.PayChan,
             OrderNum = order.Number,
         };
-        if (world.Tables.VxIapPack.GetOrDefault(order.ProductId) is not { } pack)
+        if (world.ServerTables.VxIapPack.GetOrDefault(order.ProductId) is not { } pack)
         {
             paid.Withhold(PayStatus.NotOnSale, notice);
             return;

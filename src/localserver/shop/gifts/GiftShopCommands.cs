@@ -23,12 +23,12 @@ public static class GiftShopCommands
 
     [Command]
     public static Down.IapEventGiftUI List(Up.IapEventGiftUI request, Role role, World world) =>
-        new() { LabelList = { world.Tables.VxIapGiftLabel.DataList.Select(label => Describe(label, role)) } };
+        new() { LabelList = { world.ServerTables.VxIapGiftLabel.DataList.Select(label => Describe(label, role)) } };
 
     [Command]
     public static Down.ClickEventGiftLabel Open(Up.ClickEventGiftLabel request, Role role, World world)
     {
-        if (world.Tables.VxIapGiftLabel.GetOrDefault(request.LabelId) is not { } label)
+        if (world.ServerTables.VxIapGiftLabel.GetOrDefault(request.LabelId) is not { } label)
             return new Down.ClickEventGiftLabel { LabelId = request.LabelId };
 
         role.State<GiftPurchases>().Opened[label.Id] = RunOf(label, world).Start;
@@ -60,7 +60,7 @@ public static class GiftShopCommands
         if (order.Kind != ProductKind.EventGift)
             return;
 
-        var gift = world.Tables.VxIapGift.GetOrDefault(order.ProductId);
+        var gift = world.ServerTables.VxIapGift.GetOrDefault(order.ProductId);
         if (gift is null || LeftOf(role, gift) < 1)
         {
             var told = new Down.BuyIapEventGiftNotice
@@ -111,7 +111,7 @@ public static class GiftShopCommands
 
     /// <summary>The gift of a label, or null when the label does not hold it.</summary>
     public static IapGift? Find(World world, int labelId, int giftId) =>
-        world.Tables.VxIapGift.GetOrDefault(giftId) is { } gift && gift.Label == labelId ? gift : null;
+        world.ServerTables.VxIapGift.GetOrDefault(giftId) is { } gift && gift.Label == labelId ? gift : null;
 
     /// <summary>Whether a gift may be bought now: its label runs and it has purchases left.</summary>
     public static bool MayOrder(Role role, IapGift gift) =>
@@ -149,12 +149,12 @@ public static class GiftShopCommands
 
     [On]
     public static void Report(RedDotsAsked asked, Role role) => asked.Report(GiftFunction, () =>
-        role.World.Tables.VxIapGiftLabel.DataList.Count(label => IsRunning(label, role.World) && Waits(role, label)));
+        role.World.ServerTables.VxIapGiftLabel.DataList.Count(label => IsRunning(label, role.World) && Waits(role, label)));
 
-    private static IapGiftLabel LabelOf(World world, IapGift gift) => world.Tables.VxIapGiftLabel.Get(gift.Label);
+    private static IapGiftLabel LabelOf(World world, IapGift gift) => world.ServerTables.VxIapGiftLabel.Get(gift.Label);
 
     private static IEnumerable<IapGift> GiftsOf(World world, IapGiftLabel label) =>
-        world.Tables.VxIapGift.DataList.Where(gift => gift.Label == label.Id);
+        world.ServerTables.VxIapGift.DataList.Where(gift => gift.Label == label.Id);
 
     private static void Count(Role role, IapGift gift)
     {
