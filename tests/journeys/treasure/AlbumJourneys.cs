@@ -44,7 +44,7 @@ public sealed class AlbumJourneys
 
             again.Tap("泛黄海图").WaitFor("队伍所有船只攻击：+10");
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 1);
-            again.WaitFor("点击任意区域关闭窗口").Wait(0.4).Screenshot("unlocked");
+            again.WaitFor("点击任意区域关闭窗口").WaitFor("解锁成功").Wait(0.4).Screenshot("unlocked");
             CloseTop(again);
 
             // The same panel offers the next level, and then the one after, up to the top.
@@ -53,7 +53,7 @@ public sealed class AlbumJourneys
             again.WaitFor("队伍所有船只攻击：+24").Wait(0.3).Screenshot("level-up");
             var unlocked = Proxies.player.fightPower;
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
-            again.WaitUntil(() => Proxies.player.fightPower > unlocked);
+            again.WaitUntil(() => Proxies.player.fightPower > unlocked).WaitFor("升级成功");
             CloseTop(again);
             var raised = Proxies.player.fightPower;
             again.WaitFor("烈焰炮击").Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 3);
