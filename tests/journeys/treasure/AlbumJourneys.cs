@@ -32,6 +32,8 @@ public sealed class AlbumJourneys
             var power = Proxies.player.fightPower;
             again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图").WaitFor("可解锁");
             again.Wait(0.5).Screenshot("album");
+            // The names read on their grounds: those of the locked entries as well as those of their quality.
+            Assert.NotEqual(0, LightRedGround.TextsRead(again, again.Find("itemG/names"), "album"));
             Assert.Equal([false, true, true], TabReds(again));
             Assert.True(Proxies.red.GetRedByType(FuncType.陈列室));
 
