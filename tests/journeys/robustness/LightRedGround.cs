@@ -99,7 +99,9 @@ internal static class LightRedGround
                 continue;
 
             judged++;
-            Assert.True(ratio >= LeastContrast, $"{where}: \"{label.PlainText}\" ({label.Node.Path}) reads at {ratio:0.0}:1.");
+            Assert.True(
+                ratio >= LeastContrast,
+                $"{where}: \"{label.PlainText}\" ({label.Node.Path}) reads at {ratio:0.0}:1.");
         }
 
         return judged;
@@ -116,7 +118,8 @@ internal static class LightRedGround
         const float Near = 0.2f;
         var ink = label.Color;
         bool Letter(SKColor pixel) =>
-            Vector3.Distance(new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255, new Vector3(ink.R, ink.G, ink.B)) < Near;
+            Vector3.Distance(new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255, new Vector3(ink.R, ink.G, ink.B))
+            < Near;
 
         // Letters never fill most of their box: where most of it is of the text's colour, so is the ground.
         const float MostlyLetters = 0.6f;

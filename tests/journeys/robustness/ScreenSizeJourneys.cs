@@ -42,9 +42,12 @@ public sealed class ScreenSizeJourneys
         AtEverySize(player.Wait(0.5), "sign-in-notice", check: width =>
         {
             var frame = UiSpace.ScreenBounds(player.Find("NoticePanel(Clone)/bg"));
-            var (list, post) = (UiSpace.ScreenBounds(player.Find("contentTabG")), UiSpace.ScreenBounds(player.Find("contentG")));
+            var list = UiSpace.ScreenBounds(player.Find("contentTabG"));
+            var post = UiSpace.ScreenBounds(player.Find("contentG"));
             var (left, right) = (list.X - frame.X, frame.Right - post.Right);
-            Assert.True(MathF.Abs(left - right) < frame.Width * 0.03f, $"At {width} the notice keeps {left} on the left and {right} on the right.");
+            Assert.True(
+                MathF.Abs(left - right) < frame.Width * 0.03f,
+                $"At {width} the notice keeps {left} on the left and {right} on the right.");
         });
         player.Tap("closeBtn").WaitUntilGone("欢迎登船");
 
