@@ -20,6 +20,21 @@ public static class QualityUtil
         [AddSlot] = Unknown with { Frame = "空白道具框" },
     };
 
+    /// <summary>
+    /// The light shade of each quality's colour, for a name written on a dark ground such as the chat strip: it
+    /// reads at 4.5 to 1 or better there.
+    /// </summary>
+    private static readonly Dictionary<int, string> LightShades = new()
+    {
+        [QualityType.Q1_White] = "#d8d4cb",
+        [QualityType.Q2_Green] = "#7fdc88",
+        [QualityType.Q3_Blue] = "#7cc9f7",
+        [QualityType.Q4_Purple] = "#d9a3f7",
+        [QualityType.Q5_Orange] = "#ffae7a",
+        [QualityType.Q6_Gold] = "#f5d35c",
+        [QualityType.Q7_Red] = "#ff9a90",
+    };
+
     public static string GetQualityColor(int q) => LookOf(q).Color;
 
     public static Color GetQualityColor32(int q) => ColorTransUtil.HtmlToColor(GetQualityColor(q));
@@ -40,6 +55,26 @@ public static class QualityUtil
 
     public static string GetQualityName(int q, bool needColor) =>
         needColor ? GetQualityStr(LookOf(q).Name, q) : LookOf(q).Name;
+
+    /// <summary>
+    /// A line written in the qualities' colours, such as a system line of the chat, made to read on a dark ground: each
+    /// quality's colour turns to its light shade.
+    /// </summary>
+    public static string ForDarkGround(string text) => Recolour(text, q => LightShades[q]);
+
+    /// <summary>The same line made to read on parchment: each quality's colour turns to its deeper shade.</summary>
+    public static string ForLightGround(string text) => Recolour(text, q => Looks[q].Ink);
+
+    private static string Recolour(string text, Func<int, string> shade)
+    {
+        foreach (var q in LightShades.Keys)
+        {
+            text = text.Replace(
+                $"<color={Looks[q].Color}>", $"<color={shade(q)}>", StringComparison.OrdinalIgnoreCase);
+        }
+
+        return text;
+    }
 
     /// <summary>The frame of an item.</summary>
     public static string GetQualityRes(int q) => LookOf(q).Frame;
