@@ -50,6 +50,7 @@ public sealed class QueryTests : TablesTest
     [Theory]
     [InlineData(11, 2, 1, "（<color=#bd2819>1</color>/2）")]
     [InlineData(2, 3, 3, "（3/3）")]
+    [InlineData(13, 2, 2, "（2/2）")]
     [InlineData(10, 0, 0, "（<color=#bd2819>0</color>/1）")]
     [InlineData(12, 0, 1, "（1/1）")]
     public void A_story_task_counts_to_its_own_goal(int type, int goal, long count, string text) =>
