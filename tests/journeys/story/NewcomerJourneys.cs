@@ -1,3 +1,5 @@
+using System.Globalization;
+using Lanfan.LocalServer;
 using managers;
 
 namespace Lanfan.Journeys;
@@ -19,6 +21,55 @@ public sealed class NewcomerJourneys
     private static Rect Box(Node node) => UiSpace.ScreenBounds(node);
 
     private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
+
+    /// <summary>Puts the role where the chart's step begins: the old sailor met, the report to the harbour master due.</summary>
+    private static void MetTheOldSailor(Player player)
+    {
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            world.FindRole(number)!.Story.Chapters[1] = new ChapterRecord
+            {
+                State = 2,
+                ScriptId = 101,
+                ScriptState = 3,
+                Tasks = [new TaskRecord { Id = 10101, Status = 5 }],
+            };
+            return 0;
+        });
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_window_over_the_charts_step_holds_its_arrow_back_until_it_closes() => Journey.Run(player =>
+    {
+        // A role raised to the level of the tasks and the achievements, whose buttons show from the next sign-in.
+        player.EnterGame(gameMaster: true, tutorial: true).TakeName("远帆").WaitForMap();
+        player.Gm("level", 5).WaitUntil(() => Proxies.player.vo.Level >= 5);
+        player.Restart(again =>
+        {
+            again.ReturnToGame(tutorial: true).WaitForMap();
+            ClickThroughJourneys.CloseAll(again);
+
+            // The step comes while a window is open: it waits behind it. (The harbour master's step before it would
+            // leave nothing to tap but her head.)
+            Proxies.menu.OpenTaskUI();
+            again.WaitFor("活跃度").Wait(0.5);
+            MetTheOldSailor(again);
+            again.WaitUntil(() => Proxies.guide.curStep?.Id == 201).Wait(1).Screenshot("came-behind");
+            Assert.False(Shows(201), "The chart's arrow comes up over the window of the tasks.");
+            again.Tap("closeBtn").Wait(0.5).WaitUntil(() => Shows(201));
+
+            // A window opened over the step holds it back until it closes.
+            foreach (var (button, title) in new[] { ("任务", "活跃度"), ("成就", "成就") })
+            {
+                again.Tap(button, beside: "海图").WaitFor(title).Wait(0.5);
+                again.Screenshot($"over-{button}");
+                Assert.False(Shows(201), $"The chart's arrow stays over the window of {button}.");
+                again.Tap("closeBtn").Wait(0.5).WaitUntil(() => Shows(201));
+            }
+        });
+    });
 
     [Fact]
     [Trait("Window", "true")]
