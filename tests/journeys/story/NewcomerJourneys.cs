@@ -122,4 +122,14 @@ public sealed class NewcomerJourneys
         Assert.Contains("莫岚", player.Reads("chatTxt"));
         Assert.True(player.Sees("海伦"), "The speaker's name is not shown.");
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_story_books_tab_of_finished_chapters_says_that_none_is_finished_yet() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        player.Tap("剧情", beside: "邮件").WaitFor("主线任务").Tap("已完成").WaitUntilGone("主线任务");
+        player.WaitFor("尚未完成任何章节").Wait(0.5).Screenshot("none-finished");
+        player.Tap("进行中").WaitFor("主线任务").WaitUntilGone("尚未完成任何章节");
+    });
 }
