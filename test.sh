@@ -12,7 +12,7 @@ rm -rf "$logs"
 mkdir -p "$logs"
 passed=0
 failed=0
-chatter='^(Test run for|A total of|No test matches|  Skipped |$)|\[SKIP]$|All tests finished running'
+chatter='^(Test run for|A total of|No test matches|  Skipped |Results File: |$)|\[SKIP]$|All tests finished running'
 
 # Adds up one figure of the summary lines that "dotnet test" prints for each project.
 total() {
@@ -41,9 +41,10 @@ formatting=$!
 
 echo "== build"
 if dotnet_quietly build Lanfan.slnx; then
-  # A test that hangs is ended and named, rather than holding up the run.
-  run_tests=(dotnet test --no-build --blame-hang-timeout 5m --blame-hang-dump-type none)
-  "${run_tests[@]}" Lanfan.slnx >"$logs/tests.log" 2>&1 &
+  # A test that hangs is ended and named, rather than holding up the run. Each run keeps the runner's result files,
+  # with every test's time, in a folder of its own beside its log.
+  run_tests=(dotnet test --no-build --blame-hang-timeout 5m --blame-hang-dump-type none --logger trx)
+  "${run_tests[@]}" Lanfan.slnx --results-directory "$logs/tests" >"$logs/tests.log" 2>&1 &
   tests=$!
   # The window runs take the longest, each serving one window at a time, so they share two displays: the first
   # takes the long classes named here, about half the time, and the second every other (a class renamed falls to it).
@@ -52,12 +53,12 @@ if dotnet_quietly build Lanfan.slnx; then
   in_first=$(printf '|FullyQualifiedName~Lanfan.Journeys.%s.' "${first[@]}")
   not_in_first=$(printf '&FullyQualifiedName!~Lanfan.Journeys.%s.' "${first[@]}")
   on_virtual_display env LANFAN_JOURNEY_WINDOW=1 "${run_tests[@]}" Lanfan.slnx --filter "Window=true&(${in_first#|})" \
-    >"$logs/window-1.log" 2>&1 &
+    --results-directory "$logs/window-1" >"$logs/window-1.log" 2>&1 &
   window_1=$!
   # Two displays asked for at the same moment could be given the same number.
   sleep 3
   on_virtual_display env LANFAN_JOURNEY_WINDOW=1 "${run_tests[@]}" Lanfan.slnx --filter "Window=true$not_in_first" \
-    >"$logs/window-2.log" 2>&1 &
+    --results-directory "$logs/window-2" >"$logs/window-2.log" 2>&1 &
   window_2=$!
 
   collect tests "$tests"

@@ -9,5 +9,7 @@ public sealed class ServerLog(ILogSink sink) : IServerLog
 
     public void Info(string message) => sink.Write(LogLevel.Info, Prefix + message, null);
 
+    public void Warning(string message) => sink.Write(LogLevel.Warning, Prefix + message, null);
+
     public void Error(string message, Exception? error = null) => sink.Write(LogLevel.Error, Prefix + message, error);
 }

@@ -17,7 +17,8 @@ public sealed class DataBundleTests
             return Hex.Buffer("00");
         });
 
-        Assert.Equal(127, asked.Distinct().Count());
+        Assert.Equal(107, asked.Count);
+        Assert.Equal(107, asked.Distinct().Count());
         Assert.Equal("tlevel_vxtradelevel", asked[0]);
         Assert.Equal("tcollect_vxcollectiontype", asked[71]);
         Assert.Equal("tskill_vxtradeskill", asked[87]);

@@ -1,5 +1,6 @@
 using cfg.TFunctionUnlock;
 using cfg.TitemBag;
+using cfg.TMaze;
 using cfg.TTask;
 using cfg.TVar;
 
@@ -36,6 +37,17 @@ public sealed class TableTests
         var table = new VxScriptTask(Hex.Buffer("01  F9 00 00 00 00 00  00 00 00 00 00 00 08 00 01  00 00 00 00"));
 
         Assert.Contains(",param3:0,NPC:8,talklist:0,IsAutoComplete:1,jump:{ ", table[1L << 40].ToString());
+    }
+
+    [Fact]
+    public void Maze_monsters_and_bosses_read_in_the_layout_of_a_served_bundle()
+    {
+        // Two rows each: a field too many would misread the second row or run out of bytes.
+        var monsters = new VxMazeMonster(Hex.Buffer("02  01 02 03 01 61  02 02 04 01 62"));
+        var bosses = new VxMazeBoss(Hex.Buffer("02  01 02 01 61  02 03 01 62"));
+
+        Assert.Equal("{ id:2,layer:2,strength:4,icon:b,}", monsters[2].ToString());
+        Assert.Equal("{ id:2,layer:3,icon:b,}", bosses[2].ToString());
     }
 
     [Theory]

@@ -121,7 +121,7 @@ public sealed class JourneyWorld : IDisposable
         DataFolder = NewFolder("server"),
         ContentFolder = Folders.Content,
         SigningKey = Guid.NewGuid().ToString("N"),
-        Log = new ServerLog(Log),
+        Log = new JourneyServerLog(Log),
         Clock = Clock,
         Seed = 1,
         Accounts = new AccountOptions { PasswordCost = 1 },

@@ -44,11 +44,14 @@ public sealed class RawClient : IDisposable
     public ushort StatusOf(IMessage request) => Exchange(request).Status;
 
     /// <summary>The pushes of a class that the server has sent so far and that have not been taken before.</summary>
-    public List<T> TakePushes<T>()
+    public List<T> TakePushes<T>() => [.. TakePushFrames<T>().Select(push => push.Message).OfType<T>()];
+
+    /// <summary>The pushes of a class so far, with the status that each came with.</summary>
+    public List<RawFrame> TakePushFrames<T>()
     {
         // Its reply comes after everything that was sent earlier.
         Exchange(new Up.HeartBeat());
-        var taken = pushes.Select(push => push.Message).OfType<T>().ToList();
+        var taken = pushes.Where(push => push.Message is T).ToList();
         pushes.RemoveAll(push => push.Message is T);
         return taken;
     }

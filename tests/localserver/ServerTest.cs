@@ -8,6 +8,7 @@ public abstract class ServerTest : IDisposable, IServerLog
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lanfan-server-");
     private readonly ConcurrentQueue<string> errors = new();
+    private readonly ConcurrentQueue<string> warnings = new();
     private readonly List<RawClient> clients = [];
 
     /// <param name="extraFeatures">Classes with handlers of the test's own.</param>
@@ -43,6 +44,8 @@ public abstract class ServerTest : IDisposable, IServerLog
     {
     }
 
+    void IServerLog.Warning(string message) => warnings.Enqueue(message);
+
     void IServerLog.Error(string message, Exception? error) => errors.Enqueue($"{message} {error}");
 
     /// <summary>Connects as a role, or as a new one. The role is online from its first request.</summary>
@@ -69,6 +72,14 @@ public abstract class ServerTest : IDisposable, IServerLog
     {
         Server.Dispose();
         Server = ServerHost.Start(change?.Invoke(Server.Options) ?? Server.Options);
+    }
+
+    /// <summary>The warnings logged so far, which are then forgotten.</summary>
+    protected string[] TakeWarnings()
+    {
+        var taken = warnings.ToArray();
+        warnings.Clear();
+        return taken;
     }
 
     /// <summary>The errors logged so far, which then no longer fail the test.</summary>

@@ -10,4 +10,7 @@ internal static class AttributeLookup
 
     public static string? FindText(this AttributeData attribute, string argument) =>
         attribute.NamedArguments.FirstOrDefault(pair => pair.Key == argument).Value.Value as string;
+
+    public static bool FindFlag(this AttributeData attribute, string argument) =>
+        attribute.NamedArguments.FirstOrDefault(pair => pair.Key == argument).Value.Value is true;
 }

@@ -42,6 +42,10 @@ public sealed class RecordGenerator : IIncrementalGenerator
         }
 
         var rows = records.Where(record => record.Table is not null).OrderBy(record => record.Table!.Position).ToList();
-        output.AddSource("Tables.g.cs", TableSource.Write(rows));
+        foreach (var registry in new[] { TableSource.Client, TableSource.Server })
+        {
+            var own = rows.FindAll(row => row.Table!.Registry == registry);
+            output.AddSource($"{registry}.g.cs", TableSource.Write(registry, own));
+        }
     }
 }

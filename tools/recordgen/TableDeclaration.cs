@@ -9,6 +9,9 @@ internal sealed class TableDeclaration(RecordDeclaration row, AttributeData attr
 
     public int Position { get; } = (int)attribute.ConstructorArguments[1].Value!;
 
+    /// <summary>The registry that loads the table: the client's, or the local server's for its own tables.</summary>
+    public string Registry { get; } = attribute.FindFlag("ServerOnly") ? TableSource.Server : TableSource.Client;
+
     public string ClassName { get; } = attribute.FindText("ClassName") ?? $"Vx{row.Name}";
 
     public RecordField Key { get; } =

@@ -11,8 +11,4 @@ public sealed partial class MazeBoss : BeanBase
 
     [Asset(AssetType.Picture)]
     public readonly string Icon;
-
-    /// <summary>The fleet that the cell sends into the fight.</summary>
-    [Ref(typeof(Team), Required = true)]
-    public readonly int Teamid;
 }

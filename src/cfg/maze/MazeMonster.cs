@@ -13,8 +13,4 @@ public sealed partial class MazeMonster : BeanBase
 
     [Asset(AssetType.Picture)]
     public readonly string Icon;
-
-    /// <summary>The fleet that the cell sends into the fight.</summary>
-    [Ref(typeof(Team), Required = true)]
-    public readonly int Teamid;
 }

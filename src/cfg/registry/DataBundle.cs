@@ -3,7 +3,10 @@ using System.IO.Hashing;
 
 namespace cfg;
 
-/// <summary>The "data" bundle: a ZIP archive with one entry for each table, named as the table's file.</summary>
+/// <summary>
+/// The "data" bundle: a ZIP archive with one entry for each table, named as the table's file. The local server's own
+/// tables travel in a bundle of the same form, <see cref="ServerTables.BundleName"/>.
+/// </summary>
 /// <remarks>A damaged bundle raises <see cref="InvalidDataException"/>, which names the file at fault.</remarks>
 public static class DataBundle
 {
@@ -33,10 +36,29 @@ public static class DataBundle
     public static Tables Load(byte[] bundle) => Load(Unpack(bundle));
 
     /// <summary>Builds all tables from unpacked files. Files that no table asks for are ignored.</summary>
-    public static Tables Load(IReadOnlyDictionary<string, byte[]> files) => new(name =>
+    public static Tables Load(IReadOnlyDictionary<string, byte[]> files) => new(Loader(files, Name));
+
+    /// <summary>Builds the local server's tables from the bundle file at a path.</summary>
+    public static ServerTables LoadServerFile(string path)
+    {
+        try
+        {
+            return LoadServer(Unpack(File.ReadAllBytes(path)));
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"{path}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Builds the local server's tables from unpacked files; other files are ignored.</summary>
+    public static ServerTables LoadServer(IReadOnlyDictionary<string, byte[]> files) =>
+        new(Loader(files, ServerTables.BundleName));
+
+    private static Func<string, ByteBuf> Loader(IReadOnlyDictionary<string, byte[]> files, string bundle) => name =>
         files.TryGetValue(name, out var bytes)
             ? new ByteBuf(bytes)
-            : throw new InvalidDataException($"The data bundle lacks the table file \"{name}\"."));
+            : throw new InvalidDataException($"The {bundle} bundle lacks the table file \"{name}\".");
 
     /// <summary>The bundle's files by name. Of two entries with one name the later counts.</summary>
     public static Dictionary<string, byte[]> Unpack(byte[] bundle)

@@ -16,8 +16,12 @@ internal static class SellCommands
             Refusal.If(stock.Num < 1, Status.BadRequest);
             Refusal.If(stock.Num > (ulong)entry.Count, HoldingsStatus.LacksItems);
 
+            // A stack can hold more pieces than their price can be taken by.
+            var price = (Amount)row!.Price[0];
+            Refusal.Unless(price.CanBeTaken((long)stock.Num), Status.BadRequest);
+
             role.Bag.Take(entry, (long)stock.Num);
-            role.Gain((Amount)row!.Price[0] * (long)stock.Num);
+            role.Gain(price * (long)stock.Num);
         }
     }
 }

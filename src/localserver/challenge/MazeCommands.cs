@@ -154,7 +154,7 @@ internal static class MazeCommands
     {
         role.RequireOpen(MazeFunction);
         var (layer, _, cell) = EventBeside(role, world, request.GridId, MonsterCell, BossCell);
-        var team = TeamOf(world.Tables, layer, cell);
+        var team = TeamOf(world, layer, cell);
         return new Down.CheckMazeNpc
         {
             GridId = cell.Position,
@@ -169,7 +169,7 @@ internal static class MazeCommands
     {
         role.RequireOpen(MazeFunction);
         var (layer, board, cell) = EventBeside(role, world, request.GridId, MonsterCell, BossCell);
-        var team = TeamOf(world.Tables, layer, cell);
+        var team = TeamOf(world, layer, cell);
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
         var reply = new Down.FightWithMazeNpc { PkResult = record, NpcType = cell.Type };
         if (record.WinId == record.Fighter1.Id)
@@ -362,11 +362,23 @@ internal static class MazeCommands
 
     private static int GradeOf(MazeGridBean cell) => cell.Param.Count > 0 ? cell.Param[0] : 0;
 
-    private static Team TeamOf(Tables tables, MazeLayers layer, MazeGridBean cell)
+    /// <summary>The fleet behind the row that the client draws on the cell: the fight is with what it shows.</summary>
+    private static Team TeamOf(World world, MazeLayers layer, MazeGridBean cell)
     {
-        var teamId = cell.Type == BossCell
-            ? tables.VxMazeBoss.DataList.FirstOrDefault(row => row.Layer == layer.Id)?.Teamid
-            : tables.VxMazeMonster.DataList.FirstOrDefault(row => row.Layer == layer.Id && row.Strength == GradeOf(cell))?.Teamid;
+        var (tables, fleets) = (world.Tables, world.ServerTables);
+        int? teamId;
+        if (cell.Type == BossCell)
+        {
+            var boss = tables.VxMazeBoss.DataList.FirstOrDefault(row => row.Layer == layer.Id);
+            teamId = boss is null ? null : fleets.VxMazeBossFleet.GetOrDefault(boss.Id)?.Teamid;
+        }
+        else
+        {
+            var monster = tables.VxMazeMonster.DataList
+                .FirstOrDefault(row => row.Layer == layer.Id && row.Strength == GradeOf(cell));
+            teamId = monster is null ? null : fleets.VxMazeMonsterFleet.GetOrDefault(monster.Id)?.Teamid;
+        }
+
         return tables.VxTeam.GetOrDefault(teamId ?? 0) ?? throw new Refusal(Status.BadRequest);
     }
 

@@ -161,9 +161,9 @@ internal sealed class Gateway(Realm realm)
     {
         if (realm.Features.FindCommand(frame.Command) is not { } handler)
         {
-            // A client that keeps sending it would otherwise fill the log.
+            // Any client can send it, so it is a warning; one that keeps sending it would otherwise fill the log.
             if (session.Unhandled.Add(frame.Command))
-                realm.Log.Error($"The command {frame.Command} has no handler. Further ones of this connection go unlogged.");
+                realm.Log.Warning($"The command {frame.Command} has no handler. Further ones of this connection go unlogged.");
 
             return Status.NoHandler;
         }

@@ -11,6 +11,9 @@ public readonly record struct Amount(ItemTypeEnum Type, int Id, long Num)
 
     public static Amount operator *(Amount amount, long times) => amount with { Num = checked(amount.Num * times) };
 
+    /// <summary>Whether the amount can be taken a number of times, which a count from a client is checked by.</summary>
+    public bool CanBeTaken(long times) => Int128.Abs((Int128)Num * times) <= long.MaxValue;
+
     public static Amount Coin(int id, long num) => new(ItemTypeEnum.COIN, id, num);
 
     public static Amount Item(int id, long num = 1) => new(ItemTypeEnum.ITEM, id, num);

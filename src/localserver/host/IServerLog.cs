@@ -5,6 +5,9 @@ public interface IServerLog
 {
     void Info(string message);
 
+    /// <summary>Something that a client can bring about at will, and that the server has dealt with.</summary>
+    void Warning(string message);
+
     /// <summary>Something that no sound client and server bring about.</summary>
     void Error(string message, Exception? error = null);
 }

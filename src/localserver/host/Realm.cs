@@ -8,11 +8,13 @@ internal sealed class Realm
 {
     private readonly Store store;
     private readonly Lazy<Tables> tables;
+    private readonly Lazy<ServerTables> serverTables;
 
     public Realm(ServerOptions options, Store store)
     {
         this.store = store;
         tables = new Lazy<Tables>(() => SharedTables.Of(options.ContentFolder));
+        serverTables = new Lazy<ServerTables>(() => SharedTables.ServerOf(options.ContentFolder));
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Features = FeatureCatalogue.With(options.ExtraFeatures);
@@ -43,6 +45,9 @@ internal sealed class Realm
     public string Origin { get; set; } = "";
 
     public Tables Tables => tables.Value;
+
+    /// <summary>The tables that only this server reads: offers, programmes, the fleets behind the maze.</summary>
+    public ServerTables ServerTables => serverTables.Value;
 
     public IServerLog Log => Options.Log;
 

@@ -23,13 +23,13 @@ public static class MonthCardCommands
 
     [Command]
     public static Down.IapCardUI List(Up.IapCardUI request, Role role, World world) =>
-        new() { CardList = { role.World.Tables.VxIapCard.DataList.Select(card => Describe(card, role, world)) } };
+        new() { CardList = { role.World.ServerTables.VxIapCard.DataList.Select(card => Describe(card, role, world)) } };
 
     [Command]
     public static Down.IapCardRewardNotice PayOut(Up.IapCardRewardNotice request, Role role, World world)
     {
         var reply = new Down.IapCardRewardNotice { RewardDay = world.Today.ToString("yyyy-MM-dd") };
-        foreach (var card in role.World.Tables.VxIapCard.DataList)
+        foreach (var card in role.World.ServerTables.VxIapCard.DataList)
         {
             if (!IsRunning(card, role, world) || role.State<MonthCards>().Of[card.Id] is not { } owned)
                 continue;
@@ -49,11 +49,14 @@ public static class MonthCardCommands
     [Command]
     public static Down.BuyIapCard Buy(Up.BuyIapCard request, Role role, World world)
     {
-        var card = world.Tables.VxIapCard.DataList.FirstOrDefault(card => card.Iapid == request.IapId)
+        var card = world.ServerTables.VxIapCard.DataList.FirstOrDefault(card => card.Iapid == request.IapId)
             ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayBuy(role, card), OfferStatus.CardOwned);
-        var order = PayOrders.Open(role, new PayOffer(ProductKind.MonthCard, card.Id, card.Name, card.Fee, card.FeeType),
-            request.PayChan);
+        var offer = new PayOffer(ProductKind.MonthCard, card.Id, card.Name, card.Fee, card.FeeType);
+        var order = IsSoldAgain(card)
+            ? PayOrders.Open(role, offer, request.PayChan)
+            : PayOrders.OpenWithin(role, offer, request.PayChan, left: 1);
+        Refusal.If(order is null, OfferStatus.CardOwned);
         return new Down.BuyIapCard
         {
             CardId = card.Id,
@@ -65,15 +68,24 @@ public static class MonthCardCommands
         };
     }
 
+    /// <summary>Hands over a paid card, unless it is one that is not sold again and the role owns it already.</summary>
     [On]
     public static void Deliver(OrderPaid paid, Role role, World world)
     {
-        if (paid.Order.Kind != ProductKind.MonthCard)
+        var order = paid.Order;
+        if (order.Kind != ProductKind.MonthCard)
             return;
 
-        var card = world.Tables.VxIapCard.GetOrDefault(paid.Order.ProductId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var card = world.ServerTables.VxIapCard.GetOrDefault(order.ProductId);
+        if (card is null || !MayBuy(role, card))
+        {
+            var told = new Down.BuyIapCardNotice { CardId = order.ProductId, OrderNum = order.Number };
+            paid.Withhold(card is null ? OfferStatus.NoSuchOffer : OfferStatus.CardOwned, told);
+            return;
+        }
+
         var notice = Deliver(role, card);
-        notice.OrderNum = paid.Order.Number;
+        notice.OrderNum = order.Number;
         paid.Notice = notice;
     }
 
@@ -117,7 +129,10 @@ public static class MonthCardCommands
     }
 
     /// <summary>Whether a card may be bought now: not owned, or owned and sold again.</summary>
-    public static bool MayBuy(Role role, IapCard card) => card.ReBuy == 1 || !IsRunning(card, role, role.World);
+    public static bool MayBuy(Role role, IapCard card) => IsSoldAgain(card) || !IsRunning(card, role, role.World);
+
+    /// <summary>Whether a card may be bought again while it runs, which adds its days.</summary>
+    private static bool IsSoldAgain(IapCard card) => card.ReBuy == 1;
 
     public static bool IsRunning(IapCard card, Role role, World world) =>
         role.State<MonthCards>().Of.TryGetValue(card.Id, out var owned)

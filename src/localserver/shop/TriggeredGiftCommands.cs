@@ -32,7 +32,7 @@ public static class TriggeredGiftCommands
     [Command]
     public static Down.BuyIapTriGift Buy(Up.BuyIapTriGift request, Role role)
     {
-        var gift = role.World.Tables.VxIapTriGift.GetOrDefault(request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var gift = role.World.ServerTables.VxIapTriGift.GetOrDefault(request.GiftId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayOrder(role, gift), OfferStatus.Ended);
         if (gift.Fee > 0)
             return Order(request, role, gift);
@@ -48,18 +48,33 @@ public static class TriggeredGiftCommands
     [On]
     public static void Deliver(OrderPaid paid, Role role, World world)
     {
-        if (paid.Order.Kind != ProductKind.TriggeredGift)
+        var order = paid.Order;
+        if (order.Kind != ProductKind.TriggeredGift)
             return;
 
-        var gift = world.Tables.VxIapTriGift.GetOrDefault(paid.Order.ProductId)
-            ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var gift = world.ServerTables.VxIapTriGift.GetOrDefault(order.ProductId);
+        if (gift is null || LeftOf(role, gift) < 1)
+        {
+            var told = new Down.BuyIapTriGiftNotice
+            {
+                GiftId = order.ProductId,
+                OrderNum = order.Number,
+                PayChan = order.PayChan,
+            };
+            paid.Withhold(gift is null ? OfferStatus.NoSuchOffer : OfferStatus.SoldOut, told);
+            return;
+        }
+
         var notice = Deliver(role, gift);
-        notice.OrderNum = paid.Order.Number;
-        notice.PayChan = paid.Order.PayChan;
+        notice.OrderNum = order.Number;
+        notice.PayChan = order.PayChan;
         paid.Notice = notice;
     }
 
-    /// <summary>Hands over a bought gift and counts it against its limit.</summary>
+    /// <summary>
+    /// Hands over a bought gift and counts it against its limit, which its buy command or its order's listener has
+    /// found to leave it.
+    /// </summary>
     public static Down.BuyIapTriGiftNotice Deliver(Role role, IapTriGift gift)
     {
         var bought = role.State<TriggeredGifts>().Bought;
@@ -80,8 +95,11 @@ public static class TriggeredGiftCommands
 
     private static Down.BuyIapTriGift Order(Up.BuyIapTriGift request, Role role, IapTriGift gift)
     {
-        var order = PayOrders.Open(role, new PayOffer(ProductKind.TriggeredGift, gift.Id, gift.Name, gift.Fee, gift.FeeType),
-            request.PayChan);
+        var offer = new PayOffer(ProductKind.TriggeredGift, gift.Id, gift.Name, gift.Fee, gift.FeeType);
+        var order = IsLimited(gift)
+            ? PayOrders.OpenWithin(role, offer, request.PayChan, LeftOf(role, gift))
+            : PayOrders.Open(role, offer, request.PayChan);
+        Refusal.If(order is null, OfferStatus.SoldOut);
         return new Down.BuyIapTriGift
         {
             GiftId = gift.Id,
@@ -106,7 +124,7 @@ public static class TriggeredGiftCommands
         var state = role.State<TriggeredGifts>();
         var now = role.World.Now.ToUnixTimeSeconds();
         var opened = false;
-        foreach (var gift in role.World.Tables.VxIapTriGift.DataList.Where(gift => gift.Trigger == trigger))
+        foreach (var gift in role.World.ServerTables.VxIapTriGift.DataList.Where(gift => gift.Trigger == trigger))
         {
             if (state.Opened.TryGetValue(gift.Id, out var last) && now - last < gift.Cooldown)
                 continue;
@@ -152,7 +170,7 @@ public static class TriggeredGiftCommands
     {
         var state = role.State<TriggeredGifts>();
         var ended = state.Opened.Keys
-            .Where(id => role.World.Tables.VxIapTriGift.GetOrDefault(id) is { } gift && !IsOpen(role, gift) && !state.Ended.Contains(id))
+            .Where(id => role.World.ServerTables.VxIapTriGift.GetOrDefault(id) is { } gift && !IsOpen(role, gift) && !state.Ended.Contains(id))
             .ToList();
         if (ended.Count == 0)
             return;
@@ -182,7 +200,7 @@ public static class TriggeredGiftCommands
     }
 
     private static IEnumerable<IapTriGift> OpenGifts(Role role) =>
-        role.World.Tables.VxIapTriGift.DataList.Where(gift => IsOpen(role, gift)).OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
+        role.World.ServerTables.VxIapTriGift.DataList.Where(gift => IsOpen(role, gift)).OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
 
     private static bool IsOpen(Role role, IapTriGift gift) =>
         role.State<TriggeredGifts>().Opened.ContainsKey(gift.Id) && role.World.Now.ToUnixTimeSeconds() <= StopOf(role, gift);
@@ -190,9 +208,11 @@ public static class TriggeredGiftCommands
     private static long StopOf(Role role, IapTriGift gift) =>
         role.State<TriggeredGifts>().Opened[gift.Id] + gift.Duration;
 
+    private static bool IsLimited(IapTriGift gift) => gift.LimitType >= Daily;
+
     private static int LeftOf(Role role, IapTriGift gift)
     {
-        if (gift.LimitType < Daily)
+        if (!IsLimited(gift))
             return GiftShopCommands.UnlimitedStock;
 
         var bought = role.State<TriggeredGifts>().Bought.TryGetValue(gift.Id, out var entry)

@@ -46,6 +46,9 @@ public sealed class World
 
     public Tables Tables => Realm.Tables;
 
+    /// <inheritdoc cref="Realm.ServerTables"/>
+    public ServerTables ServerTables => Realm.ServerTables;
+
     public Random Random => Realm.Random;
 
     public ServerOptions Options => Realm.Options;

@@ -14,7 +14,7 @@ public sealed class RecordRoundTripTests
         seed =>
         {
             var random = new Random(seed);
-            foreach (var table in Tables.Catalog)
+            foreach (var table in Tables.Catalog.Concat(ServerTables.Catalog))
             {
                 var source = RandomValue(table.RowType, random);
                 var build = new ContentBuild(".");

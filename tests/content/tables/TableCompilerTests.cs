@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using cfg;
+using Lanfan.Driver;
 
 namespace Lanfan.Content.Tests;
 
@@ -175,7 +176,8 @@ public sealed class TableCompilerTests
         return $"MazeTemplate: [[1, [{string.Join(", ", rows)}]]]\n"
             + "MazeLayers: [{Id: 1, Templateweight: [[1, 1]]}]\n"
             + $"Team: [{{Id: 7, Type: {teamType}}}]\n"
-            + "MazeMonster: [{Id: 1, Layer: 1, Strength: 3, Teamid: 7}]\nMazeBoss: [{Id: 1, Layer: 1, Teamid: 7}]\n"
+            + "MazeMonster: [{Id: 1, Layer: 1, Strength: 3}]\nMazeBoss: [{Id: 1, Layer: 1}]\n"
+            + "MazeMonsterFleet: [{Id: 1, Teamid: 7}]\nMazeBossFleet: [{Id: 1, Teamid: 7}]\n"
             + "Var: [{Id: 1, Name: mazechallenge_free, Value: [1]}, {Id: 2, Name: mazechallenge_buy, Value: [1]},"
             + " {Id: 3, Name: mazechallenge_price, Value: [5]}]";
     }
@@ -189,6 +191,7 @@ public sealed class TableCompilerTests
         { MazeWith(cell2: "[2, 1, [], 0]"), "one start cell" },
         { MazeWith(cell3: "[3, 7, [], 0]"), "only Islast cell" },
         { MazeWith(teamType: 1), "teams of type 8" },
+        { MazeWith().Replace("MazeBossFleet: [{Id: 1, Teamid: 7}]", "MazeBossFleet: []"), "MazeBossFleet row" },
         { MazeWith().Replace("Value: [5]", "Value: []"), "mazechallenge_price" },
     };
 
@@ -322,10 +325,33 @@ public sealed class TableCompilerTests
     }
 
     [Fact]
-    public void All_tables_load_from_the_bundle_that_the_build_made()
+    public void The_built_bundle_holds_exactly_the_served_tables_and_each_reads_to_its_end()
     {
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "data");
+        var files = DataBundle.Unpack(File.ReadAllBytes(BuiltBundle(DataBundle.Name)));
+        var read = new List<(string Name, ByteBuf Buffer)>();
 
-        Assert.NotEmpty(DataBundle.LoadFile(Directory.GetFiles(folder, "data_*").Single()).VxLoading.DataList);
+        var tables = new Tables(name =>
+        {
+            read.Add((name, new ByteBuf(files[name])));
+            return read[^1].Buffer;
+        });
+
+        Assert.Equal(ServedTables.FileNames, read.Select(file => file.Name));
+        Assert.Equal(ServedTables.FileNames.Order(), files.Keys.Order());
+        Assert.All(read, file => Assert.True(file.Buffer.Size == 0, $"{file.Name}: {file.Buffer.Size} bytes unread"));
+        Assert.NotEmpty(tables.VxLoading.DataList);
     }
+
+    [Fact]
+    public void The_servers_own_tables_are_built_into_a_bundle_of_their_own()
+    {
+        var files = DataBundle.Unpack(File.ReadAllBytes(BuiltBundle(ServerTables.BundleName)));
+
+        Assert.Equal(ServerTables.Catalog.Select(table => table.FileName).Order(), files.Keys.Order());
+        Assert.Empty(files.Keys.Intersect(ServedTables.FileNames));
+        Assert.NotEmpty(DataBundle.LoadServer(files).VxIapCard.DataList);
+    }
+
+    private static string BuiltBundle(string name) =>
+        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", name), $"{name}_*").Single();
 }

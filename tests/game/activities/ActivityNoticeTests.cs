@@ -8,7 +8,7 @@ using Down = Messages.Down;
 namespace Lanfan.Game.Tests;
 
 /// <summary>The seven pushes that open and close the activities: each writes its own flag of the snapshot.</summary>
-[Collection(nameof(PayProxyTests))]
+[Collection(SharedProxies.Name)]
 public sealed class ActivityNoticeTests : TablesTest
 {
     public ActivityNoticeTests()

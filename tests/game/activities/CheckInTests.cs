@@ -8,7 +8,7 @@ using Down = Messages.Down;
 namespace Lanfan.Game.Tests;
 
 /// <summary>The check-in calendars as the proxy keeps them, and the rules by which their screens draw them.</summary>
-[Collection(nameof(PayProxyTests))]
+[Collection(SharedProxies.Name)]
 public sealed class CheckInTests : TablesTest
 {
     private readonly SignInUIProxy proxy = new();

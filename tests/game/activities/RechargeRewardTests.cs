@@ -5,7 +5,7 @@ using Down = Messages.Down;
 namespace Lanfan.Game.Tests;
 
 /// <summary>The rules by which the recharge reward screen draws its tiers, its payback and its tab dots.</summary>
-[Collection(nameof(PayProxyTests))]
+[Collection(SharedProxies.Name)]
 public sealed class RechargeRewardTests : TablesTest
 {
     public static TheoryData<int, int[], int, int, bool?> Dots => new()

@@ -9,7 +9,7 @@ using Down = Messages.Down;
 namespace Lanfan.Game.Tests;
 
 /// <summary>The event shops and growth funds as the proxy keeps them, and the rules by which their screens draw them.</summary>
-[Collection(nameof(PayProxyTests))]
+[Collection(SharedProxies.Name)]
 public sealed class ShopAndFundTests : TablesTest
 {
     private const long Now = 1_900_000_000;

@@ -7,7 +7,7 @@ using Down = Messages.Down;
 namespace Lanfan.Game.Tests;
 
 /// <summary>The target ladders as the proxy keeps them, and the rules by which their screen draws them.</summary>
-[Collection(nameof(PayProxyTests))]
+[Collection(SharedProxies.Name)]
 public sealed class TargetRewardTests : TablesTest
 {
     private readonly OperationalActivityProxy proxy = new();

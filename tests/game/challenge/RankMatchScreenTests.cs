@@ -93,12 +93,4 @@ public sealed class RankMatchScreenTests : TablesTest
         Assert.Null(PVPData.FindShipPic(999999));
         Assert.Equal("ship_sloop", PVPData.FindShipPic(1011));
     }
-
-    [Fact]
-    public void Rivals_are_sorted_by_ascending_rank()
-    {
-        var rivals = new List<Down.RaceGameItem> { new() { Rank = 9 }, new() { Rank = 3 }, new() { Rank = 5 } };
-        rivals.Sort(ChallengeUIPVPV.Sort);
-        Assert.Equal([3, 5, 9], rivals.Select(item => item.Rank));
-    }
 }

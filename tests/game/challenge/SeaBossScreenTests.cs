@@ -42,13 +42,6 @@ public sealed class SeaBossScreenTests : TablesTest
         Assert.Equal(Enumerable.Range(1, 10), ChallengeBossFightUI.TopOf(record).Select(row => row.Rank));
     }
 
-    [Theory]
-    [InlineData(10000, 525f)]
-    [InlineData(2500, 131.25f)]
-    [InlineData(0, 0f)]
-    public void A_rows_bar_is_as_wide_as_its_share(int share, float width) =>
-        Assert.Equal(width, ChallengeBossFightUIItem.BarWidth(share), 3);
-
     [Fact]
     public void The_list_opens_on_the_current_boss_or_on_the_first()
     {

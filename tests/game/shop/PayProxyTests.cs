@@ -1,3 +1,4 @@
+using aot.service;
 using managers;
 using module.shop;
 using Down = Messages.Down;
@@ -5,8 +6,7 @@ using Down = Messages.Down;
 namespace Lanfan.Game.Tests;
 
 /// <summary>The price labels of the purchase hub, and its bookkeeping of the triggered gifts not yet shown.</summary>
-[Collection(nameof(PayProxyTests))]
-[CollectionDefinition(nameof(PayProxyTests), DisableParallelization = true)]
+[Collection(SharedProxies.Name)]
 public sealed class PayProxyTests : TablesTest
 {
     [Theory]
@@ -62,20 +62,47 @@ public sealed class PayProxyTests : TablesTest
     public void Known_gifts_of_as_many_triggers_as_asked_need_no_new_list()
     {
         Ready();
+        using var connection = new RecordingConnection();
         var pay = new PayProxy();
         Proxies.player.vo = new Down.PlayGame { TriGiftInfo = List((7, 1), (8, 1)) };
-
-        // Asking would need the connection, which a test has not got.
         pay.GetTriGiftNum([1, 12]);
         Proxies.player.vo = new Down.PlayGame();
         pay.GetTriGiftNum([1]);
-        Assert.Empty(pay.needShowTriGift);
+        Assert.Equal(0, connection.Sent);
+
+        // One gift known for two triggers asked: the list is asked for.
+        Proxies.player.vo = new Down.PlayGame { TriGiftInfo = List((7, 1)) };
+        pay.GetTriGiftNum([1, 12]);
+        Assert.Equal(1, connection.Sent);
     }
 
     private static void Ready()
     {
         if (!aot.framework.ProxiesAot.assembly.isInitGame)
             aot.framework.ProxiesAot.assembly.EquipLocal();
+    }
+
+    /// <summary>
+    /// The shared connection, for the length of a test, with a socket that never connects: what is sent stays with it,
+    /// and each request that waits for its reply is counted.
+    /// </summary>
+    private sealed class RecordingConnection : IDisposable
+    {
+        private readonly Connection<SocketServiceU>? kept = Model.conn;
+
+        public RecordingConnection()
+        {
+            Model.InitConn(() => Sent++, () => { });
+            Model.conn.AddSocket("127.0.0.1", 0, "", ConnectionType.main);
+        }
+
+        public int Sent { get; private set; }
+
+        public void Dispose()
+        {
+            Model.conn.ClearAll();
+            Model.conn = kept!;
+        }
     }
 
     private static Down.IapTriGiftUpdateNotice List(params (int Gift, int Trigger)[] gifts)

@@ -68,7 +68,7 @@ public sealed class RankActivityJourneys
                 again.WaitUntil(() => DottedTabs(again).SequenceEqual(["无尽远征"]));
                 var now = again.World.Server.Run(world => world.Now);
                 var stop = again.World.Server.Run(world => RankActivityCommands.RunOf(
-                    world, world.Tables.VxRankActivity.Get(3)).Stop);
+                    world, world.ServerTables.VxRankActivity.Get(3)).Stop);
                 again.Skip(TimeSpan.FromSeconds(stop - now.ToUnixTimeSeconds() + 2)).WaitFor("活动已结束");
                 Assert.False(again.Sees("正在进行"));
                 again.Wait(0.5).Screenshot("ended");

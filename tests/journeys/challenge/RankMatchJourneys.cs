@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanfan.LocalServer;
 using Messages;
 using managers;
@@ -24,6 +25,16 @@ public sealed class RankMatchJourneys
         var rank = role.State<RankProgress>().Offers.Select(who => RankRules.RankOf(ladder, who)).Max();
         return RankRules.NameOf(world, ladder.Rungs[rank - 1].Who);
     });
+
+    /// <summary>The ranks of the rivals' rows below the first place, from the top of the list down.</summary>
+    private static List<int> RanksListed() =>
+    [
+        .. ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Single().Node.SelfAndDescendants()
+            .Single(node => node is { Name: "texts", Parent.Name: "itemList" }).Children
+            .Where(row => row.IsActive)
+            .OrderByDescending(row => UiSpace.ScreenBounds(row).Center.Y)
+            .Select(row => int.Parse(row.Find("rankTxt")!.Require<Label>().PlainText, CultureInfo.InvariantCulture)),
+    ];
 
     private static void OpenRankMatch(Player player)
     {
@@ -60,11 +71,17 @@ public sealed class RankMatchJourneys
                 ship.ConfigId = 1081;
 
             role.Gain(Amount.Coin(MoneyId.Gold, 500));
+
+            // Rivals that come in any order are listed by rank.
+            role.State<RankProgress>().Offers.Reverse();
             return 0;
         });
 
         OpenRankMatch(player);
         player.Screenshot("rank-match");
+        var listed = RanksListed();
+        Assert.True(listed.Count > 1, "Fewer than two rivals are listed.");
+        Assert.Equal(listed.Order(), listed);
         Assert.Equal("您当前排名：31", player.Reads("rightV/curRankTxt"));
         Assert.Equal("今日剩余挑战次数：5", player.Reads("challengeNumTxt"));
         Assert.Equal("海风阿澜", player.Reads("leftV/nameTxt"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using cfg;
 using Lanfan.LocalServer;
 using managers;
@@ -38,6 +39,7 @@ public sealed class SeaBossJourneys
 
             player.Tap("挑战").WaitUntil(() => Fight is not null).WaitFor("正在自动挑战首领");
             player.WaitFor("*对怒海霸主造成了*的伤害", 60).Wait(0.5).Screenshot("03-first-hit");
+            AssertBarsMatchTheirShares(Fight!.Node.Find("rankG")!);
 
             // A push about another boss leaves this boss's ranking as it is.
             string FirstRow() => Fight!.Node.Find("rankG/labels")!.Child(0).Find("nameTxt")!.Require<Label>().PlainText;
@@ -80,4 +82,24 @@ public sealed class SeaBossJourneys
             player.TapAt(UiSpace.ScreenBounds(Plate()!.Child(0)).Center);
             player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any()).WaitFor("挑战");
         });
+
+    /// <summary>Each row's bar fills as much of the row as the share printed beside it, "12.5万(35.2%)".</summary>
+    private static void AssertBarsMatchTheirShares(Node ranking)
+    {
+        var (bars, labels) = (ranking.Find("bars")!, ranking.Find("labels")!);
+        var rows = labels.Children.Where(row => row.IsActive).ToList();
+        Assert.NotEmpty(rows);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var text = rows[i].Find("damageTxt")!.Require<Label>().PlainText;
+            var share = float.Parse(text[(text.LastIndexOf('(') + 1)..text.LastIndexOf('%')], CultureInfo.InvariantCulture);
+            var filled = bars.Child(i).Rect.Size.X / rows[i].Rect.Size.X * 100;
+
+            // The share is printed cut to a tenth of a percent.
+            const float Tenth = 0.1f;
+            const float Rounding = 1e-3f;
+            Assert.True(
+                filled > share - Rounding && filled < share + Tenth, $"Row {i + 1}: a bar of {filled}% beside {text}.");
+        }
+    }
 }

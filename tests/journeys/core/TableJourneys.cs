@@ -1,11 +1,25 @@
 using aot.launcher;
+using Lanfan.Driver;
 using managers;
 
 namespace Lanfan.Journeys;
 
-/// <summary>Starting the game with config data that is of no use.</summary>
+/// <summary>Starting the game with the config data that a game server serves, or with data that is of no use.</summary>
 public sealed class TableJourneys
 {
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_game_starts_on_a_bundle_of_exactly_the_served_tables() => Journey.Run(player =>
+    {
+        var packaged = Directory.GetFiles(DataLoadItem.PATH_STREAMING, "data_*").Single();
+        var files = cfg.DataBundle.Unpack(File.ReadAllBytes(packaged));
+        var served = ServedTables.FileNames.ToDictionary(name => name, name => files[name]);
+
+        player.PublishData(cfg.DataBundle.Pack(served));
+        player.Launch().Register(LoginSteps.Account).Consent().StartGame(tutorial: false).Wait(2).Screenshot("served");
+        Assert.Equal(SceneType.游戏界面, Proxies.scene.curType);
+    });
+
     [Theory]
     [InlineData("missing")]
     [InlineData("cut short")]

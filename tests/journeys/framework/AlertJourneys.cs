@@ -54,6 +54,18 @@ public sealed class AlertJourneys
     });
 
     [Fact]
+    public void An_alert_has_the_default_title_unless_it_is_given_an_empty_one() => Journey.Run<FrameworkOnly>(player =>
+    {
+        AlertUI.Show(new AlertUIData("默认标题"));
+        player.WaitFor("默认标题");
+        Assert.True(player.Sees("提示"));
+
+        AlertUI.Show(new AlertUIData("没有标题", ""));
+        player.WaitFor("没有标题");
+        Assert.False(player.Sees("提示"));
+    });
+
+    [Fact]
     public void A_locked_alert_yields_only_to_its_button_and_can_lead_to_another() => Journey.Run<FrameworkOnly>(player =>
     {
         var wasConfirmed = false;

@@ -9,6 +9,7 @@ public sealed class ShipDetailJourneys
 {
     private const int Fleets = 12;
     private const int FirstMap = 1;
+    private const string RingName = "环";
 
     /// <summary>The sizes of the camera that the shots are taken at: the nearest, the middle and the widest zoom.</summary>
     private static readonly float[] Zooms = [150, 200, 250];
@@ -33,7 +34,7 @@ public sealed class ShipDetailJourneys
             fleets.Clear();
             foreach (var (spot, i) in spots.Select((spot, i) => (spot, i)))
             {
-                var fleet = new MerchantFleet { Id = $"trader-ring-{i}", Name = $"环{i + 1}", Ships = [makes[i % makes.Length]], Destination = -1 };
+                var fleet = new MerchantFleet { Id = $"trader-ring-{i}", Name = $"{RingName}{i + 1}", Ships = [makes[i % makes.Length]], Destination = -1 };
                 fleet.Voyage.MapId = FirstMap;
                 // Round the ring, slowly enough that it stays in view; a fleet at the end of its course goes into port.
                 var round = Enumerable.Range(1, Fleets * 3).Select(step => spots[(i + step) % spots.Count]);
@@ -42,16 +43,26 @@ public sealed class ShipDetailJourneys
             }
         });
 
+        Assert.Equal(Fleets, spots.Count);
+
+        // At every zoom the whole ring is in view, each fleet with a ship of a kind of its own.
         Proxies.map.SendSyncAOI();
         foreach (var zoom in Zooms)
         {
             UIWapper.MainCamera.OrthographicSize = zoom;
-            player.WaitUntil(() => InView() > spots.Count / 2).Wait(0.5).Screenshot($"zoom {zoom}");
+            player.WaitUntil(() => RingInView().Count == Fleets).Wait(0.5).Screenshot($"zoom {zoom}");
+            Assert.Equal(Fleets, RingInView().Select(ship => ship.resName).Distinct().Count());
         }
 
         static cfg.SeaLanes.Spot Spot(Vector3 point) => new(point.X, point.Z);
 
-        static int InView() => BaseMap.instance!.GetAllFleetList().Count(fleet => fleet.GetMainShipItem() is { } ship
-            && UIWapper.MainCamera.WorldToViewport(ship.Node.Position) is { X: > 0 and < 1, Y: > 0 and < 1 });
+        static List<ShipItem> RingInView() =>
+        [
+            .. BaseMap.instance!.GetAllFleetList()
+                .Where(fleet => fleet.data?.Name.StartsWith(RingName, StringComparison.Ordinal) == true)
+                .Select(fleet => fleet.GetMainShipItem())
+                .OfType<ShipItem>()
+                .Where(ship => UIWapper.MainCamera.WorldToViewport(ship.Node.Position) is { X: > 0 and < 1, Y: > 0 and < 1 }),
+        ];
     });
 }

@@ -1,10 +1,11 @@
+using Lanfan.LocalServer;
 using managers;
 
 namespace Lanfan.Journeys;
 
 /// <summary>
 /// The gift shop: 超值礼包 holds the free 每日补给 and 金币换银 at 50 gold twice a day; 每周特惠 ends with the server's
-/// week, on Monday. The shop opens at level 6.
+/// week, on Monday; 新手远航礼 sells once for ¥6. The shop opens at level 6.
 /// </summary>
 public sealed class GiftShopJourneys
 {
@@ -43,4 +44,34 @@ public sealed class GiftShopJourneys
         // The week's run has gone; the next week's stands in its place with its limits whole again.
         player.WaitFor("每周限购：1");
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_gift_paid_after_its_limit_was_reached_another_way_is_told_as_kept_and_gives_nothing() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+            Proxies.menu.OpenGiftShopUI();
+            player.WaitFor("新手远航礼");
+            var server = player.World.Server;
+            var stall = server.Switches.Stall(Messages.CMD.IapRechargeCheck);
+            player.Tap("¥6").Tap("支付宝").WaitUntil(() => stall.Count == 1);
+
+            // While the payment's report is on its way, the gift is had by another order.
+            server.Run(world => GiftShopCommands.Deliver(world.Roles[^1], world.ServerTables.VxIapGift.Get(VoyageGift)));
+            var gold = player.World.Server.Run(world => world.Roles[^1].Count(cfg.ItemTypeEnum.COIN, MoneyId.Gold));
+            var tip = server.Run(world => world.Tables.VxTips.Get(PayStatus.Withheld).Des);
+            player.ExpectError(tip).ExpectError("kept undelivered");
+            stall.Release();
+            player.WaitFor(tip).Wait(0.3).Screenshot("kept");
+            Assert.False(player.Sees("购买成功"));
+            var (had, orders) = server.Run(world =>
+            {
+                var role = world.Roles[^1];
+                return (role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Gold), role.State<RechargeRecords>().Entries.Count);
+            });
+            Assert.Equal((gold, 0), (had, orders));
+        });
+
+    private const int VoyageGift = 103;
 }

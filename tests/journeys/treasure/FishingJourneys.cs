@@ -37,6 +37,7 @@ public sealed class FishingJourneys
         var harpoons = FishingSteps.State.HarpoonNum;
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("当前位置和探测宝物的位置相距太远*").Wait(0.4).Screenshot("too-far");
         Assert.Equal(harpoons, FishingSteps.State.HarpoonNum);
+        Assert.False(player.Sees("提示"));
 
         // The way there closes the screen without leaving the cave, and opens it again on arrival.
         player.Tap("确定").WaitUntil(() => FishingSteps.Screen is not { Node.IsActive: true });

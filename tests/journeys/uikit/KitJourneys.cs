@@ -167,6 +167,22 @@ public sealed class KitJourneys
     });
 
     [Fact]
+    public void The_alerts_of_the_kit_keep_the_default_title_unless_given_an_empty_one() => Journey.Run(player =>
+    {
+        player.EnterGame();
+        AlertForHint.Show(new AlertForHintData("是否确认购买？") { hintDes = "今日剩余可购买次数：1" });
+        Assert.True(player.WaitFor("是否确认购买？").Sees("提示"));
+        Panel.Clear();
+
+        AlertForHint.Show(new AlertForHintData("是否确认购买？", "") { hintDes = "今日剩余可购买次数：1" });
+        Assert.False(player.WaitFor("是否确认购买？").Sees("提示"));
+        Panel.Clear();
+
+        AlertForSwitch.Show(new AlertForSwitchData("是否确认结束本次抢劫？", "") { type = GameTempData.jumpRobCloseHintType });
+        Assert.False(player.WaitFor("是否确认结束本次抢劫？").Sees("提示"));
+    });
+
+    [Fact]
     [Trait("Window", "true")]
     public void Escape_asks_before_quitting() => Journey.Run(player =>
     {

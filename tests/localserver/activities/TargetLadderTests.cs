@@ -171,7 +171,7 @@ public sealed class TargetLadderTests : ServerTest
 
     private void CountOrders(RawClient client, int total) => As(client, role =>
     {
-        var now = TargetCommands.Progress(role.World.Tables.VxTargetActivity.Get(Orders), role);
+        var now = TargetCommands.Progress(role.World.ServerTables.VxTargetActivity.Get(Orders), role);
         role.Count(AchievementCounting.OrdersClaimed, total - now);
         return 0;
     });

@@ -37,17 +37,19 @@ public sealed class GatewayTests() : ServerTest(typeof(Probe))
     }
 
     [Fact]
-    public void A_command_without_a_handler_gets_a_status_and_a_log_line_once_a_connection()
+    public void A_command_without_a_handler_gets_a_status_and_a_warning_once_a_connection()
     {
         var client = Connect();
         for (var i = 0; i < 3; i++)
             Assert.Equal(Status.NoHandler, client.StatusOf(new Up.IdNumType()));
 
-        Assert.Contains(CMD.IdNumType, Assert.Single(TakeErrors()));
+        // A client can send it at will, so it is no error of the server's.
+        Assert.Empty(TakeErrors());
+        Assert.Contains(CMD.IdNumType, Assert.Single(TakeWarnings()));
 
         // Another connection is told of again.
         Assert.Equal(Status.NoHandler, Connect().StatusOf(new Up.IdNumType()));
-        Assert.Contains(CMD.IdNumType, Assert.Single(TakeErrors()));
+        Assert.Contains(CMD.IdNumType, Assert.Single(TakeWarnings()));
     }
 
     [Theory]

@@ -30,6 +30,34 @@ public sealed class ProfileTests : ServerTest
         Assert.Equal(status, Connect().StatusOf(new Up.ModifyName { Name = name }));
     }
 
+    /// <summary>A name in use, a name asked for beside it, and the answer.</summary>
+    [Theory]
+    // Letters of two scripts that look alike: Cyrillic а, о and і, Greek ο, among Latin ones.
+    [InlineData("admin468", "\u0430dmin468", ProfileStatus.BadName)]
+    [InlineData("Marina", "Mar\u0456na", ProfileStatus.BadName)]
+    [InlineData("远帆", "Sh\u03BFal远帆", ProfileStatus.BadName)]
+    [InlineData("远帆", "\u0410\u0392", ProfileStatus.BadName)]
+
+    // Names wholly in one script that read as a name in use: Cyrillic for Latin, capitals that only look alike, and
+    // the digits 0 and 1 for o and l.
+    [InlineData("cocoa", "\u0441\u043E\u0441\u043E\u0430", ProfileStatus.NameTaken)]
+    [InlineData("BOX", "\u0412\u041E\u0425", ProfileStatus.NameTaken)]
+    [InlineData("Pool7", "P0o17", ProfileStatus.NameTaken)]
+    [InlineData("Ilya", "1lya", ProfileStatus.NameTaken)]
+    [InlineData("\u0412\u041E\u0425", "\u0432\u043E\u0445", ProfileStatus.NameTaken)]
+
+    // Names wholly in one script, Chinese among Latin and digits, and look-alikes of nothing in use.
+    [InlineData("cocoa", "\u041C\u0430\u0448\u0430", Status.Ok)]
+    [InlineData("cocoa", "\u0391\u03B8\u03B7\u03BD\u03AC", Status.Ok)]
+    [InlineData("cocoa", "Fish船长2", Status.Ok)]
+    [InlineData("cocoa", "白鲸007", Status.Ok)]
+    [InlineData("BOX", "\u0432\u043E\u0445", Status.Ok)]
+    public void A_name_may_not_pass_for_one_in_use(string taken, string name, ushort status)
+    {
+        Connect().Ask<Down.ModifyName>(new Up.ModifyName { Name = taken });
+        Assert.Equal(status, Connect().StatusOf(new Up.ModifyName { Name = name }));
+    }
+
     [Fact]
     public void A_proposed_name_and_an_owned_title_appear_on_the_card()
     {

@@ -8,7 +8,8 @@ namespace Lanfan.LocalServer.Tests;
 /// The server as the game runs it, in a process of its own, killed while a role composes goods cards, makes pieces at the
 /// furnace, moves in the maze or takes the attachments of its mail as fast as it can: started again on the same saves,
 /// it holds everything whose reply came, none twice, and none half made; and so after each kill, when it is killed
-/// again and again. Killed at any step of a purchase, it delivers the order exactly once after the next sign-in.
+/// again and again. Killed at any step of a purchase, it delivers the order exactly once after the next sign-in;
+/// killed between the payments of limited gifts and their delivery, it hands each over up to its limit and no further.
 /// </summary>
 public sealed partial class KilledServerTests : IDisposable, IServerLog
 {
@@ -26,6 +27,13 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
     private const int DeedsALetter = 2;
     private const int Pack = 1;
     private const int AppChan = 2;
+    private const int GiftLabel = 1;
+    private const int OnceOnlyGift = 103;
+    private const int ThreeTimesGift = 104;
+    private const int ThreeTimes = 3;
+
+    /// <summary>What both gifts give, 20 with the once-only one and 30 with the other.</summary>
+    private const int GiftTimber = 1001;
 
     /// <summary>What the pack gives on its first purchase: its 60 gold twice over.</summary>
     private const long PackGold = 120;
@@ -53,6 +61,10 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
     }
 
     void IServerLog.Info(string message)
+    {
+    }
+
+    void IServerLog.Warning(string message)
     {
     }
 
@@ -277,6 +289,69 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
             }
         }
     }
+
+    [Fact]
+    public async Task A_kill_between_the_payments_of_limited_gifts_and_their_delivery_gives_each_up_to_its_limit_once()
+    {
+        // An order of the once-only gift from hours ago: its code can no longer pay it, but its channel may report it.
+        var (roleId, stale) = InServer(world =>
+        {
+            var role = world.CreateRole();
+            var order = GiftShopCommands.Buy(GiftOrder(OnceOnlyGift, AppChan), role, world);
+            world.Find<PayOrder>(order.OrderNum)!.Created -= 2 * PayOrders.Lifetime;
+            return (role.Id, PayOrders.TestPurchase + order.PayReqStr);
+        });
+        var (timber, gold) = InServer(world => GiftHoldings(world.FindRole(roleId)!));
+
+        // Four orders of the gift that the role may have three times, and one of the other, all paid while it is away.
+        var (process, port) = await Serve();
+        using (process)
+        {
+            using var client = new RawClient(port, roleId);
+            client.Ask<Down.PlayGame>(new Up.PlayGame());
+            var links = new[] { ThreeTimesGift, ThreeTimesGift, ThreeTimesGift, ThreeTimesGift, OnceOnlyGift }
+                .Select(gift => client.Ask<Down.BuyIapEventGift>(GiftOrder(gift, PayOrders.ScannedPayChan)).PayReqStr)
+                .Select(CodeLinkOf)
+                .ToList();
+            Assert.Equal(ThreeTimes + 1, links.Distinct().Count());
+            client.Dispose();
+            foreach (var link in links.Distinct())
+                await PayAway(link);
+
+            process.Kill();
+            await process.WaitForExitAsync().WaitAsync(Patience);
+        }
+
+        // Signed in again, the paid orders are handed over, and the channel reports the stale one; and again.
+        var told = new List<ushort[]>();
+        for (var signIn = 0; signIn < 2; signIn++)
+        {
+            (process, port) = await Serve();
+            using (process)
+            {
+                using var client = new RawClient(port, roleId);
+                client.Ask<Down.PlayGame>(new Up.PlayGame());
+                Assert.Equal(Status.Ok, client.StatusOf(new Up.IapRechargeCheck { PurchaseData = stale }));
+                told.Add([.. client.TakePushFrames<Down.BuyIapEventGiftNotice>().Select(frame => frame.Status)]);
+                process.Kill();
+                await process.WaitForExitAsync().WaitAsync(Patience);
+            }
+        }
+
+        Assert.Equal([[Status.Ok, Status.Ok, Status.Ok, Status.Ok, PayStatus.Withheld], []], told);
+        var (holdings, state) = InServer(world =>
+            (GiftHoldings(world.FindRole(roleId)!), PayOrders.FindPurchase(world, stale)!.State));
+        Assert.Equal(((timber + ThreeTimes * 30 + 20, gold + 600), OrderState.Withheld), (holdings, state));
+    }
+
+    private static (long Timber, long Gold) GiftHoldings(Role role) =>
+        (role.Count(cfg.ItemTypeEnum.ITEM, GiftTimber), role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Gold));
+
+    private static string CodeLinkOf(string payReqStr) =>
+        System.Text.Json.JsonDocument.Parse(payReqStr).RootElement.GetProperty("code_url").GetString()!;
+
+    private static Up.BuyIapEventGift GiftOrder(int gift, int payChan) =>
+        new() { LabelId = GiftLabel, GiftId = gift, PayChan = payChan };
 
     private long Gold(string roleId) => InServer(world => world.FindRole(roleId)!.Count(cfg.ItemTypeEnum.COIN, MoneyId.Gold));
 

@@ -142,7 +142,7 @@ public sealed class OfferTests : ServerTest
         Assert.Equal(0, client.Ask<Down.ClickEventGiftLabel>(new Up.ClickEventGiftLabel { LabelId = 9 }).Result);
     }
 
-    private static IapCard Card(Role role, int id) => role.World.Tables.VxIapCard.Get(id);
+    private static IapCard Card(Role role, int id) => role.World.ServerTables.VxIapCard.Get(id);
 
     private long Gold(RawClient client) => As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold));
 

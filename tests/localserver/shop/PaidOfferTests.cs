@@ -41,7 +41,7 @@ public sealed class PaidOfferTests : ServerTest
     public void A_card_that_runs_for_ever_is_not_sold_twice()
     {
         var client = Connect();
-        Do(client, role => MonthCardCommands.Deliver(role, role.World.Tables.VxIapCard.Get(2)));
+        Do(client, role => MonthCardCommands.Deliver(role, role.World.ServerTables.VxIapCard.Get(2)));
         Assert.Equal(OfferStatus.CardOwned, client.StatusOf(new Up.BuyIapCard { IapId = "lanfan.card.forever" }));
         Assert.Equal(OfferStatus.NoSuchOffer, client.StatusOf(new Up.BuyIapCard { IapId = "lanfan.card.none" }));
         Assert.Equal(Status.Ok, client.StatusOf(new Up.BuyIapCard { IapId = "lanfan.card.month" }));
@@ -59,7 +59,7 @@ public sealed class PaidOfferTests : ServerTest
         Clock.Advance(start.Date.AddDays(1).AddHours(hour).AddMinutes(minute) - start.DateTime);
         var client = Connect();
 
-        var card = As(client, role => MonthCardCommands.Deliver(role, role.World.Tables.VxIapCard.Get(1)).IapCardInfo);
+        var card = As(client, role => MonthCardCommands.Deliver(role, role.World.ServerTables.VxIapCard.Get(1)).IapCardInfo);
         Clock.Advance(TimeSpan.FromMinutes(1));
 
         var now = Clock.GetUtcNow().ToUnixTimeMilliseconds();

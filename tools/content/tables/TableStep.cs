@@ -1,10 +1,14 @@
 using System.Security.Cryptography;
 using System.Text;
 using cfg;
+using cfg.Schema;
 
 namespace Lanfan.Content;
 
-/// <summary>Compiles <c>content/tables</c> into the data bundle and the hash list that names it.</summary>
+/// <summary>
+/// Compiles <c>content/tables</c> into the data bundle and the hash list that names it, and the local server's own
+/// tables into a bundle of their own.
+/// </summary>
 public sealed class TableStep : ContentStep
 {
     /// <summary>The folder of the packaged content in which the launcher looks for both files.</summary>
@@ -49,17 +53,25 @@ public sealed class TableStep : ContentStep
         if (build.Problems.Count > problemsBefore)
             return;
 
-        var files = sources.Values.ToDictionary(table => table.Info.FileName, table => table.ToFile());
-        var rows = new RowChecker(DataBundle.Load(files), sources, build);
+        var files = FilesOf(sources, Tables.Catalog);
+        var serverFiles = FilesOf(sources, ServerTables.Catalog);
+        var rows = new RowChecker(DataBundle.Load(files), DataBundle.LoadServer(serverFiles), sources, build);
         foreach (var rule in Rules)
             rule(rows);
 
         Publish(build, DataBundle.Pack(files));
+        PublishServer(build, DataBundle.Pack(serverFiles));
     }
+
+    private static Dictionary<string, byte[]> FilesOf(
+        Dictionary<Type, SourceTable> sources,
+        IReadOnlyList<TableInfo> catalog) =>
+        catalog.ToDictionary(info => info.FileName, info => sources[info.RowType].ToFile());
 
     private static Dictionary<Type, SourceTable> ReadSources(ContentBuild build)
     {
-        var tables = Tables.Catalog.ToDictionary(info => info.RowType.Name, info => new SourceTable(info));
+        var tables = Tables.Catalog.Concat(ServerTables.Catalog)
+            .ToDictionary(info => info.RowType.Name, info => new SourceTable(info));
         var reader = new RowReader(build);
 
         build.ForEachFile("tables", "*.yaml", file => Add(file.ReadYaml()));
@@ -84,5 +96,12 @@ public sealed class TableStep : ContentStep
         var storedName = $"{DataBundle.Name}_{Convert.ToHexStringLower(MD5.HashData(bundle))}";
         build.WriteFile($"{OutputFolder}/{storedName}", bundle);
         build.WriteFile($"{OutputFolder}/{HashListName}", Encoding.UTF8.GetBytes($"{storedName}-{bundle.Length}\r\n"));
+    }
+
+    /// <summary>The local server finds its bundle by name alone; no launcher compares it with anything.</summary>
+    private static void PublishServer(ContentBuild build, byte[] bundle)
+    {
+        var name = ServerTables.BundleName;
+        build.WriteFile($"{name}/{name}_{Convert.ToHexStringLower(MD5.HashData(bundle))}", bundle);
     }
 }

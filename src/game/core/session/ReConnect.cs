@@ -181,7 +181,7 @@ public static class ReConnect
         isWaiting = false;
 
         var message = tryExitGame ? C.c("您已断开连接，请退出游戏") : C.c("您已断开连接，请重新登录");
-        var alert = new AlertUIData(message) { isCenter = true, isLimitHandClose = true, isFadeHintDes = true };
+        var alert = new AlertUIData(message, "") { isCenter = true, isLimitHandClose = true, isFadeHintDes = true };
         Action answer = tryExitGame ? Proxies.plat.ExitGame : Proxies.plat.ReturnSign;
         var isAnswered = false;
         alert.SetAction(

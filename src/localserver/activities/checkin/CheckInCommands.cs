@@ -27,10 +27,10 @@ public static class CheckInCommands
             _ => 0,
         };
         var reply = new Down.IapWeekSignIn { WeekId = request.WeekId, Week = request.Week, Result = Refused };
-        var calendar = world.Tables.VxSignInWeek.DataList.FirstOrDefault();
+        var calendar = world.ServerTables.VxSignInWeek.DataList.FirstOrDefault();
         var state = Present(role, world);
         var today = DayOfWeek(world.Today);
-        var row = world.Tables.VxSignInWeekDay.DataList.FirstOrDefault(row => row.Calendar == calendar?.Id && row.Week == day);
+        var row = world.ServerTables.VxSignInWeekDay.DataList.FirstOrDefault(row => row.Calendar == calendar?.Id && row.Week == day);
         if (calendar is null || calendar.Id != request.WeekId || row is null || state.WeekDays.Contains(day)
             || day > today || (day < today && state.FindUsed >= calendar.FindNum))
         {
@@ -59,7 +59,7 @@ public static class CheckInCommands
     public static Down.IapEventSignIn SignEvent(Up.IapEventSignIn request, Role role, World world)
     {
         var reply = new Down.IapEventSignIn { EventId = request.EventId, Result = Refused };
-        var calendar = world.Tables.VxSignInEvent.GetOrDefault(request.EventId);
+        var calendar = world.ServerTables.VxSignInEvent.GetOrDefault(request.EventId);
         if (calendar is not null && Programme.Runs(calendar, world))
         {
             var today = DayOf(calendar, world);
@@ -106,7 +106,7 @@ public static class CheckInCommands
         var world = role.World;
         var state = Present(role, world);
         state.WeekDays = [.. Enumerable.Range(1, Sunday)];
-        foreach (var calendar in world.Tables.VxSignInEvent.DataList)
+        foreach (var calendar in world.ServerTables.VxSignInEvent.DataList)
             state.EventDays[calendar.Id] = [.. DaysOf(calendar, world).Select(row => row.Days)];
     }
 
@@ -120,7 +120,7 @@ public static class CheckInCommands
     private static Down.IapWeekSignInInfo WeekOf(Role role, World world)
     {
         var info = new Down.IapWeekSignInInfo { NowWeek = (int)world.Today.DayOfWeek };
-        if (world.Tables.VxSignInWeek.DataList.FirstOrDefault() is not { } calendar)
+        if (world.ServerTables.VxSignInWeek.DataList.FirstOrDefault() is not { } calendar)
             return info;
 
         var state = Present(role, world);
@@ -129,7 +129,7 @@ public static class CheckInCommands
         info.Pic = calendar.Pic;
         info.FindNum = Math.Max(0, calendar.FindNum - state.FindUsed);
         info.FindCost = Text(calendar.FindCost);
-        info.WeeklyReward.Add(world.Tables.VxSignInWeekDay.DataList
+        info.WeeklyReward.Add(world.ServerTables.VxSignInWeekDay.DataList
             .Where(row => row.Calendar == calendar.Id)
             .OrderBy(row => row.Week)
             .Select(row => new Down.IapWeeklyReward
@@ -176,7 +176,7 @@ public static class CheckInCommands
     }
 
     private static IEnumerable<SignInEventDay> DaysOf(SignInEvent calendar, World world) =>
-        world.Tables.VxSignInEventDay.DataList.Where(row => row.Event == calendar.Id).OrderBy(row => row.Days);
+        world.ServerTables.VxSignInEventDay.DataList.Where(row => row.Event == calendar.Id).OrderBy(row => row.Days);
 
     /// <summary>The role's check-ins, with a new week's days and a new day's make-ups begun.</summary>
     private static CheckIns Present(Role role, World world)
@@ -195,7 +195,7 @@ public static class CheckInCommands
             state.FindUsed = 0;
         }
 
-        var listed = world.Tables.VxSignInEvent.DataList.Where(calendar => world.Today < Programme.EndOf(calendar, world))
+        var listed = world.ServerTables.VxSignInEvent.DataList.Where(calendar => world.Today < Programme.EndOf(calendar, world))
             .Select(calendar => calendar.Id)
             .ToHashSet();
         foreach (var ended in state.EventDays.Keys.Where(id => !listed.Contains(id)).ToList())

@@ -21,7 +21,7 @@ public static class FundCommands
     public static Down.IapEventFund List(Up.IapEventFund request, Role role, World world)
     {
         var reply = new Down.IapEventFund();
-        reply.Funds.Add(world.Tables.VxEventFund.DataList
+        reply.Funds.Add(world.ServerTables.VxEventFund.DataList
             .Where(fund => RunOf(fund, world).Start <= world.Now.ToUnixTimeSeconds())
             .Select(fund => Describe(fund, role)));
         return reply;
@@ -41,7 +41,7 @@ public static class FundCommands
             Type = request.Type,
             Result = Refused,
         };
-        if (world.Tables.VxEventFund.GetOrDefault(request.FundId) is not { } fund || !IsRunning(fund, world))
+        if (world.ServerTables.VxEventFund.GetOrDefault(request.FundId) is not { } fund || !IsRunning(fund, world))
             return reply;
 
         var state = role.State<FundState>();
@@ -74,16 +74,17 @@ public static class FundCommands
 
     /// <summary>
     /// Orders a running fund's pass; a pass that the role owns already is refused, and one that it has ordered and not
-    /// yet paid is answered with that order again.
+    /// yet paid is answered with that order again, so that only one order of it can be paid.
     /// </summary>
     [Command]
     public static Down.IapEventFundPay Order(Up.IapEventFundPay request, Role role, World world)
     {
-        var fund = world.Tables.VxEventFund.GetOrDefault(request.FundId);
+        var fund = world.ServerTables.VxEventFund.GetOrDefault(request.FundId);
         Refusal.Unless(fund is { Fee: > 0 } && IsRunning(fund, world), FundStatus.Ended);
         Refusal.If(role.State<FundState>().Passes.Contains(fund!.Id), FundStatus.PassOwned);
         var offer = new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType);
-        var order = PayOrders.OpenOnce(role, offer, request.PayChan);
+        var order = PayOrders.OpenWithin(role, offer, request.PayChan, left: 1);
+        Refusal.If(order is null, FundStatus.PassOwned);
         return new Down.IapEventFundPay
         {
             FundId = fund.Id,
@@ -95,28 +96,38 @@ public static class FundCommands
         };
     }
 
-    /// <summary>Hands over a paid pass: the role owns it from now on, also when the fund has ended meanwhile.</summary>
+    /// <summary>
+    /// Hands over a paid pass: the role owns it from now on, also when the fund has ended meanwhile. A pass that the
+    /// role owns already, by another order, is withheld.
+    /// </summary>
     [On]
     public static void Deliver(OrderPaid paid, Role role)
     {
-        if (paid.Order.Kind != ProductKind.FundPass)
+        var order = paid.Order;
+        if (order.Kind != ProductKind.FundPass)
             return;
 
-        role.State<FundState>().Passes.Add(paid.Order.ProductId);
-        paid.Notice = new Down.BuyIapEventFundNotice
+        var notice = new Down.BuyIapEventFundNotice
         {
-            FundId = paid.Order.ProductId,
-            PayChan = paid.Order.PayChan,
-            OrderNum = paid.Order.Number,
-            Result = Done,
+            FundId = order.ProductId,
+            PayChan = order.PayChan,
+            OrderNum = order.Number,
         };
+        if (!role.State<FundState>().Passes.Add(order.ProductId))
+        {
+            paid.Withhold(FundStatus.PassOwned, notice);
+            return;
+        }
+
+        notice.Result = Done;
+        paid.Notice = notice;
     }
 
     /// <summary>Marks a listed fund's tab as seen; a repeated mark is answered as the first.</summary>
     [Command]
     public static Down.ClickEventFundLabel Seen(Up.ClickEventFundLabel request, Role role, World world)
     {
-        var listed = world.Tables.VxEventFund.GetOrDefault(request.FundId) is { } fund
+        var listed = world.ServerTables.VxEventFund.GetOrDefault(request.FundId) is { } fund
             && RunOf(fund, world).Start <= world.Now.ToUnixTimeSeconds();
         if (listed)
             role.State<FundState>().Seen.Add(request.FundId);
@@ -133,7 +144,7 @@ public static class FundCommands
             return 0;
 
         var state = role.State<FundState>();
-        return world.Tables.VxEventFund.DataList.Count(fund => IsRunning(fund, world)
+        return world.ServerTables.VxEventFund.DataList.Count(fund => IsRunning(fund, world)
             && (!state.Seen.Contains(fund.Id) || RowsOf(fund, world).Any(row => IsReached(fund, row, role)
                 && (!state.FreeClaimed.Contains(row.Id) || (state.Passes.Contains(fund.Id) && !state.PaidClaimed.Contains(row.Id))))));
     });
@@ -161,7 +172,7 @@ public static class FundCommands
         RunOf(fund, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
 
     private static IEnumerable<EventFundRow> RowsOf(EventFund fund, World world) =>
-        world.Tables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id);
+        world.ServerTables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id);
 
     private static Down.IapEventFundInfo Describe(EventFund fund, Role role)
     {

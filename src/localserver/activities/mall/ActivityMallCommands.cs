@@ -40,8 +40,8 @@ public static class ActivityMallCommands
             Num = request.Num,
             Result = Refused,
         };
-        var goods = world.Tables.VxIapMallGoods.GetOrDefault(request.GoodsId);
-        var shop = world.Tables.VxEventShop.GetOrDefault(request.ShopId);
+        var goods = world.ServerTables.VxIapMallGoods.GetOrDefault(request.GoodsId);
+        var shop = world.ServerTables.VxEventShop.GetOrDefault(request.ShopId);
         if (goods is null || shop is null || goods.Shop != shop.Id)
             return reply;
 
@@ -78,7 +78,7 @@ public static class ActivityMallCommands
         if (!role.IsOpen(Programme.EventShop) || !Programme.IsOpen(Programme.EventShop, world))
             return 0;
 
-        return world.Tables.VxEventShop.DataList.Count(shop => IsOpen(shop, world) && IsUnlocked(shop, role)
+        return world.ServerTables.VxEventShop.DataList.Count(shop => IsOpen(shop, world) && IsUnlocked(shop, role)
             && (!IsSeen(shop, role) || GoodsOf(shop, world).Any(goods => PriceOf(goods, role) < 1
                 && LeftOf(goods, shop, role) >= 1)));
     });
@@ -116,7 +116,7 @@ public static class ActivityMallCommands
     {
         var now = world.Now.ToUnixTimeSeconds();
         var tomorrow = now + (long)TimeSpan.FromDays(1).TotalSeconds;
-        return world.Tables.VxEventShop.DataList.Where(shop => RunOf(shop, world) is var (start, stop)
+        return world.ServerTables.VxEventShop.DataList.Where(shop => RunOf(shop, world) is var (start, stop)
             && start <= tomorrow && now < stop);
     }
 
@@ -124,7 +124,7 @@ public static class ActivityMallCommands
         RunOf(shop, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
 
     private static IEnumerable<IapMallGoods> GoodsOf(EventShop shop, World world) =>
-        world.Tables.VxIapMallGoods.DataList.Where(goods => goods.Shop == shop.Id);
+        world.ServerTables.VxIapMallGoods.DataList.Where(goods => goods.Shop == shop.Id);
 
     private static int LeftOf(IapMallGoods goods, EventShop shop, Role role)
     {

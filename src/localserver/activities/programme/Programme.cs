@@ -25,17 +25,17 @@ public static class Programme
         world.Today >= StartOf(calendar, world) && world.Today < EndOf(calendar, world);
 
     /// <summary>The event calendars that are listed today: from the day before their first to their last.</summary>
-    public static IEnumerable<SignInEvent> ListedEvents(World world) => world.Tables.VxSignInEvent.DataList.Where(
+    public static IEnumerable<SignInEvent> ListedEvents(World world) => world.ServerTables.VxSignInEvent.DataList.Where(
         calendar => world.Today >= StartOf(calendar, world).AddDays(-1) && world.Today < EndOf(calendar, world));
 
     /// <summary>Whether a window of the function is open today.</summary>
     public static bool IsOpen(int function, World world)
     {
         if (function == CheckIn)
-            return world.Tables.VxSignInEvent.DataList.Any(calendar => Runs(calendar, world));
+            return world.ServerTables.VxSignInEvent.DataList.Any(calendar => Runs(calendar, world));
 
         var first = WorldCalendar.FirstDayOf(world);
-        return world.Tables.VxActivityWindow.DataList.Any(window => window.Func == function
+        return world.ServerTables.VxActivityWindow.DataList.Any(window => window.Func == function
             && world.Today >= first.AddDays(window.StartDay)
             && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
     }

@@ -23,7 +23,7 @@ public static class RankActivityCommands
     public static IEnumerable<RankActivity> Running(World world)
     {
         var now = world.Now.ToUnixTimeSeconds();
-        return world.Tables.VxRankActivity.DataList
+        return world.ServerTables.VxRankActivity.DataList
             .Where(activity => RunOf(world, activity) is var (start, stop) && now >= start && now < stop)
             .OrderBy(activity => activity.Order);
     }
@@ -31,7 +31,7 @@ public static class RankActivityCommands
     /// <summary>Unix seconds at which a ranking starts and ends.</summary>
     public static (long Start, long Stop) RunOf(World world, RankActivity activity)
     {
-        var window = world.Tables.VxActivityWindow.Get(activity.Window);
+        var window = world.ServerTables.VxActivityWindow.Get(activity.Window);
         var first = WorldCalendar.FirstDayOf(world).AddDays(window.StartDay);
         return (WorldCalendar.StartOf(first), WorldCalendar.StartOf(first.AddDays(window.Days)));
     }
@@ -69,7 +69,7 @@ public static class RankActivityCommands
     {
         var now = world.Now.ToUnixTimeSeconds();
         var settled = world.State<RankSettlements>().Settled;
-        foreach (var activity in world.Tables.VxRankActivity.DataList)
+        foreach (var activity in world.ServerTables.VxRankActivity.DataList)
         {
             if (settled.Contains(activity.Id) || now < RunOf(world, activity).Stop)
                 continue;

@@ -75,7 +75,7 @@ public sealed class ActivityFlags
 
     private static void Count(World world)
     {
-        var acts = world.Tables.VxIapRechAct.DataList;
+        var acts = world.ServerTables.VxIapRechAct.DataList;
         var day = world.State<DayFlags>();
         day.Day = world.Today.DayNumber;
         day.Flags = Functions.ToDictionary(function => function, function => Programme.IsOpen(function, world)
@@ -83,7 +83,7 @@ public sealed class ActivityFlags
             {
                 Programme.Recharge => acts.Any(act => act.Cate == RechargeCate),
                 Programme.NewServer => acts.Any(act => act.Cate == NewServerCate),
-                Programme.EventShop => world.Tables.VxIapMallGoods.DataList.Count > 0,
+                Programme.EventShop => world.ServerTables.VxIapMallGoods.DataList.Count > 0,
                 _ => true,
             }
             ? 1

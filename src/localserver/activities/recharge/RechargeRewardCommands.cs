@@ -27,7 +27,7 @@ public static class RechargeRewardCommands
     public static Down.ClickRechargeLabel Open(Up.ClickRechargeLabel request, Role role, World world)
     {
         var reply = new Down.ClickRechargeLabel { ActId = request.ActId };
-        if (world.Tables.VxIapRechAct.GetOrDefault(request.ActId) is not { } act || act.Cate != request.ActType
+        if (world.ServerTables.VxIapRechAct.GetOrDefault(request.ActId) is not { } act || act.Cate != request.ActType
             || RechargeRun.Of(act, world) is not { } run)
             return reply;
 
@@ -40,7 +40,7 @@ public static class RechargeRewardCommands
     [Command]
     public static Down.ClaimRechReward Claim(Up.ClaimRechReward request, Role role, World world)
     {
-        var act = world.Tables.VxIapRechAct.GetOrDefault(request.ActId);
+        var act = world.ServerTables.VxIapRechAct.GetOrDefault(request.ActId);
         Refusal.If(act is null || act.Cate != request.ActCate, RechargeStatus.Ended);
         var run = RechargeRun.Of(act, world) ?? throw new Refusal(RechargeStatus.Ended);
         if (act.Type == Payback)
@@ -125,7 +125,7 @@ public static class RechargeRewardCommands
             : 0;
 
     private static IEnumerable<IapRechTier> TiersOf(IapRechAct act, World world) =>
-        world.Tables.VxIapRechTier.DataList.Where(tier => tier.Act == act.Id).OrderBy(tier => tier.Num);
+        world.ServerTables.VxIapRechTier.DataList.Where(tier => tier.Act == act.Id).OrderBy(tier => tier.Num);
 
     /// <summary>A daily tier is claimed once a day, any other once a run.</summary>
     private static string PeriodOf(IapRechAct act, RechargeRun run, World world) =>

@@ -15,7 +15,7 @@ public sealed record RechargeRun(long Start, long Stop, string Key)
     {
         var function = act.Cate == RechargeCate ? Programme.Recharge : Programme.NewServer;
         var first = WorldCalendar.FirstDayOf(world);
-        var window = world.Tables.VxActivityWindow.DataList.FirstOrDefault(window => window.Func == function
+        var window = world.ServerTables.VxActivityWindow.DataList.FirstOrDefault(window => window.Func == function
             && world.Today >= first.AddDays(window.StartDay)
             && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
         if (window is null)
@@ -36,7 +36,7 @@ public sealed record RechargeRun(long Start, long Stop, string Key)
 
     /// <summary>The activities that run today, with their runs.</summary>
     public static IEnumerable<(IapRechAct Act, RechargeRun Run)> Running(World world) =>
-        from act in world.Tables.VxIapRechAct.DataList
+        from act in world.ServerTables.VxIapRechAct.DataList
         let run = Of(act, world)
         where run is not null
         select (act, run);

@@ -117,7 +117,7 @@ public static class TargetCommands
 
     /// <summary>The ladders listed now: all of them while a window of the function runs.</summary>
     public static IEnumerable<TargetActivity> Running(World world) =>
-        WindowOf(world) is null ? [] : world.Tables.VxTargetActivity.DataList;
+        WindowOf(world) is null ? [] : world.ServerTables.VxTargetActivity.DataList;
 
     /// <summary>The start and end of the window that runs today, in Unix seconds, or none.</summary>
     public static (long Start, long End)? WindowOf(World world)
@@ -126,7 +126,7 @@ public static class TargetCommands
             return null;
 
         var first = WorldCalendar.FirstDayOf(world);
-        var window = world.Tables.VxActivityWindow.DataList.First(window => window.Func == Programme.Target
+        var window = world.ServerTables.VxActivityWindow.DataList.First(window => window.Func == Programme.Target
             && world.Today >= first.AddDays(window.StartDay)
             && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
         var start = WorldCalendar.StartOf(first.AddDays(window.StartDay));
@@ -177,7 +177,7 @@ public static class TargetCommands
     }
 
     private static IEnumerable<TargetGoal> GoalsOf(TargetActivity activity, World world) =>
-        world.Tables.VxTargetGoal.DataList.Where(goal => goal.Activity == activity.Id);
+        world.ServerTables.VxTargetGoal.DataList.Where(goal => goal.Activity == activity.Id);
 
     private static int StateOf(TargetGoal goal, TargetActivity activity, TargetLadders.Ladder ladder, Role role) =>
         ladder.Claimed.Contains(goal.Id) ? ClaimedState

@@ -12,14 +12,14 @@ internal static class CurrencyPackCommands
     {
         var bought = role.State<PackPurchases>().Bought;
         var reply = new Down.IapCurrencyUI();
-        reply.CurrList.Add(world.Tables.VxIapPack.DataList.Select(pack => Describe(pack, !bought.Contains(pack.Id))));
+        reply.CurrList.Add(world.ServerTables.VxIapPack.DataList.Select(pack => Describe(pack, !bought.Contains(pack.Id))));
         return reply;
     }
 
     [Command]
     public static Down.BuyIapCurrency Buy(Up.BuyIapCurrency request, Role role, World world)
     {
-        var pack = world.Tables.VxIapPack.GetOrDefault(request.CurrId) ?? throw new Refusal(PayStatus.NotOnSale);
+        var pack = world.ServerTables.VxIapPack.GetOrDefault(request.CurrId) ?? throw new Refusal(PayStatus.NotOnSale);
         var offer = new PayOffer(ProductKind.CurrencyPack, pack.Id, pack.Name, pack.Fee, pack.FeeType);
         var order = PayOrders.Open(role, offer, request.PayChan);
         return new Down.BuyIapCurrency
@@ -32,7 +32,7 @@ internal static class CurrencyPackCommands
         };
     }
 
-    /// <summary>The pack's deliverer: its reward, multiplied the first time.</summary>
+    /// <summary>The pack's deliverer: its reward, multiplied the first time. A pack no longer sold is withheld.</summary>
     [On]
     public static void Deliver(OrderPaid paid, Role role, World world)
     {
@@ -40,16 +40,22 @@ internal static class CurrencyPackCommands
             return;
 
         var order = paid.Order;
-        var pack = world.Tables.VxIapPack.GetOrDefault(order.ProductId) ?? throw new Refusal(PayStatus.NotOnSale);
-        var isFirst = role.State<PackPurchases>().Bought.Add(pack.Id);
-        role.Gain(Amount.ListOf(pack.Reward).Select(amount => amount with { Num = Times(amount.Num, isFirst, pack) }));
-        paid.Notice = new Down.BuyIapCurrNotice
+        var notice = new Down.BuyIapCurrNotice
         {
-            CurrId = pack.Id,
+            CurrId = order.ProductId,
             PayChan = order.PayChan,
             OrderNum = order.Number,
-            Result = 1,
         };
+        if (world.ServerTables.VxIapPack.GetOrDefault(order.ProductId) is not { } pack)
+        {
+            paid.Withhold(PayStatus.NotOnSale, notice);
+            return;
+        }
+
+        var isFirst = role.State<PackPurchases>().Bought.Add(pack.Id);
+        role.Gain(Amount.ListOf(pack.Reward).Select(amount => amount with { Num = Times(amount.Num, isFirst, pack) }));
+        notice.Result = 1;
+        paid.Notice = notice;
     }
 
     private static long Times(long num, bool isFirst, IapPack pack) =>

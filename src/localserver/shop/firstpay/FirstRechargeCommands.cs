@@ -10,7 +10,7 @@ internal static class FirstRechargeCommands
     public static Down.IapFirstRechargeUI Show(Up.IapFirstRechargeUI request, Role role, World world)
     {
         var reply = new Down.IapFirstRechargeUI { UserRecharged = role.State<RechargeRecords>().Entries.Count > 0 ? 1 : 0 };
-        if (world.Tables.VxIapFirstReward.DataList.FirstOrDefault() is { } reward)
+        if (world.ServerTables.VxIapFirstReward.DataList.FirstOrDefault() is { } reward)
             reply.RechargeReward = Describe(reward, role.State<FirstRecharge>().Status);
 
         return reply;
@@ -19,7 +19,7 @@ internal static class FirstRechargeCommands
     [Command]
     public static Down.ClaimFstRecReward Claim(Up.ClaimFstRecReward request, Role role, World world)
     {
-        var reward = world.Tables.VxIapFirstReward.GetOrDefault(request.Id) ?? throw new Refusal(Status.BadRequest);
+        var reward = world.ServerTables.VxIapFirstReward.GetOrDefault(request.Id) ?? throw new Refusal(Status.BadRequest);
         var state = role.State<FirstRecharge>();
         Refusal.If(state.Status == FirstRecharge.Claimed, PayStatus.AlreadyClaimed);
         Refusal.If(state.Status == FirstRecharge.NotEarned, PayStatus.NotYetEarned);

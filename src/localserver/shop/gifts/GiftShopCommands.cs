@@ -23,12 +23,12 @@ public static class GiftShopCommands
 
     [Command]
     public static Down.IapEventGiftUI List(Up.IapEventGiftUI request, Role role, World world) =>
-        new() { LabelList = { world.Tables.VxIapGiftLabel.DataList.Select(label => Describe(label, role)) } };
+        new() { LabelList = { world.ServerTables.VxIapGiftLabel.DataList.Select(label => Describe(label, role)) } };
 
     [Command]
     public static Down.ClickEventGiftLabel Open(Up.ClickEventGiftLabel request, Role role, World world)
     {
-        if (world.Tables.VxIapGiftLabel.GetOrDefault(request.LabelId) is not { } label)
+        if (world.ServerTables.VxIapGiftLabel.GetOrDefault(request.LabelId) is not { } label)
             return new Down.ClickEventGiftLabel { LabelId = request.LabelId };
 
         role.State<GiftPurchases>().Opened[label.Id] = RunOf(label, world).Start;
@@ -49,20 +49,40 @@ public static class GiftShopCommands
         return new Down.BuyIapEventGift { LabelId = gift.Label, GiftId = gift.Id, BuyType = DeliveredNow };
     }
 
+    /// <summary>
+    /// Hands over a paid gift while its limit leaves one; one that the role has had as often as its limit allows, or
+    /// that is no longer sold, is withheld.
+    /// </summary>
     [On]
     public static void Deliver(OrderPaid paid, Role role, World world)
     {
-        if (paid.Order.Kind != ProductKind.EventGift)
+        var order = paid.Order;
+        if (order.Kind != ProductKind.EventGift)
             return;
 
-        var gift = world.Tables.VxIapGift.GetOrDefault(paid.Order.ProductId) ?? throw new Refusal(OfferStatus.NoSuchOffer);
+        var gift = world.ServerTables.VxIapGift.GetOrDefault(order.ProductId);
+        if (gift is null || LeftOf(role, gift) < 1)
+        {
+            var told = new Down.BuyIapEventGiftNotice
+            {
+                LabelId = order.LabelId,
+                GiftId = order.ProductId,
+                OrderNum = order.Number,
+                PayChan = order.PayChan,
+            };
+            paid.Withhold(gift is null ? OfferStatus.NoSuchOffer : OfferStatus.SoldOut, told);
+            return;
+        }
+
         var notice = Deliver(role, gift);
-        notice.OrderNum = paid.Order.Number;
-        notice.PayChan = paid.Order.PayChan;
+        notice.OrderNum = order.Number;
+        notice.PayChan = order.PayChan;
         paid.Notice = notice;
     }
 
-    /// <summary>Hands over a paid gift and counts it against its limit.</summary>
+    /// <summary>
+    /// Hands over a paid gift and counts it against its limit; the order's listener has found that the limit leaves it.
+    /// </summary>
     public static Down.BuyIapEventGiftNotice Deliver(Role role, IapGift gift)
     {
         Count(role, gift);
@@ -73,7 +93,10 @@ public static class GiftShopCommands
     private static Down.BuyIapEventGift Order(Up.BuyIapEventGift request, Role role, IapGift gift)
     {
         var offer = new PayOffer(ProductKind.EventGift, gift.Id, gift.Name, gift.Fee, gift.FeeType, gift.Label);
-        var order = PayOrders.Open(role, offer, request.PayChan);
+        var order = IsLimited(gift)
+            ? PayOrders.OpenWithin(role, offer, request.PayChan, LeftOf(role, gift))
+            : PayOrders.Open(role, offer, request.PayChan);
+        Refusal.If(order is null, OfferStatus.SoldOut);
         return new Down.BuyIapEventGift
         {
             LabelId = gift.Label,
@@ -88,7 +111,7 @@ public static class GiftShopCommands
 
     /// <summary>The gift of a label, or null when the label does not hold it.</summary>
     public static IapGift? Find(World world, int labelId, int giftId) =>
-        world.Tables.VxIapGift.GetOrDefault(giftId) is { } gift && gift.Label == labelId ? gift : null;
+        world.ServerTables.VxIapGift.GetOrDefault(giftId) is { } gift && gift.Label == labelId ? gift : null;
 
     /// <summary>Whether a gift may be bought now: its label runs and it has purchases left.</summary>
     public static bool MayOrder(Role role, IapGift gift) =>
@@ -114,7 +137,7 @@ public static class GiftShopCommands
     /// <summary>Purchases left under the gift's limit in its present period.</summary>
     public static int LeftOf(Role role, IapGift gift)
     {
-        if (gift.LimitType is < Daily or > ForTheEvent)
+        if (!IsLimited(gift))
             return UnlimitedStock;
 
         var bought = role.State<GiftPurchases>().Of.TryGetValue(gift.Id, out var entry)
@@ -122,14 +145,16 @@ public static class GiftShopCommands
         return Math.Max(0, gift.Limit - bought);
     }
 
+    public static bool IsLimited(IapGift gift) => gift.LimitType is >= Daily and <= ForTheEvent;
+
     [On]
     public static void Report(RedDotsAsked asked, Role role) => asked.Report(GiftFunction, () =>
-        role.World.Tables.VxIapGiftLabel.DataList.Count(label => IsRunning(label, role.World) && Waits(role, label)));
+        role.World.ServerTables.VxIapGiftLabel.DataList.Count(label => IsRunning(label, role.World) && Waits(role, label)));
 
-    private static IapGiftLabel LabelOf(World world, IapGift gift) => world.Tables.VxIapGiftLabel.Get(gift.Label);
+    private static IapGiftLabel LabelOf(World world, IapGift gift) => world.ServerTables.VxIapGiftLabel.Get(gift.Label);
 
     private static IEnumerable<IapGift> GiftsOf(World world, IapGiftLabel label) =>
-        world.Tables.VxIapGift.DataList.Where(gift => gift.Label == label.Id);
+        world.ServerTables.VxIapGift.DataList.Where(gift => gift.Label == label.Id);
 
     private static void Count(Role role, IapGift gift)
     {

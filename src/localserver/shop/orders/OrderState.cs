@@ -13,4 +13,10 @@ public enum OrderState
 
     /// <summary>Left unpaid for too long.</summary>
     Expired,
+
+    /// <summary>
+    /// Paid, but its product could no longer be given when it came to be handed over: the role had reached its limit
+    /// in another way, or the offer was gone. It is kept so, giving nothing, for the money's sake.
+    /// </summary>
+    Withheld,
 }

@@ -32,6 +32,9 @@ public sealed class PayOrder
 
     public OrderState State { get; set; }
 
+    /// <summary>Why a withheld order was not handed over: the refusal that its product's buy command gives.</summary>
+    public ushort WithheldFor { get; set; }
+
     /// <summary>Whether the channel's purchase has been reported as consumed.</summary>
     public bool Consumed { get; set; }
 }

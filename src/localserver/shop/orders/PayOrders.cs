@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Google.Protobuf;
 
 namespace Lanfan.LocalServer;
 
@@ -46,18 +47,27 @@ public static class PayOrders
     }
 
     /// <summary>
-    /// Opens an order for a product that the role can have only once. While an order for it is still open and payable,
-    /// that order is handed out again, on the channel now asked for, so that two orders can never both be paid.
+    /// Opens an order for a product of which the role may have only so many more, so that no more orders of it can be
+    /// paid than it has left. While as many of its orders wait, open and payable or paid while the role was away, the
+    /// oldest open one is handed out again, on the channel now asked for; with none open, null.
     /// </summary>
-    public static OpenedOrder OpenOnce(Role role, PayOffer offer, int payChan)
+    public static OpenedOrder? OpenWithin(Role role, PayOffer offer, int payChan, int left)
     {
         var world = role.World;
-        var pending = role.State<RoleOrders>().Open
+        var orders = role.State<RoleOrders>();
+        var open = orders.Open
             .Select(world.Find<PayOrder>)
-            .FirstOrDefault(order => order is { State: OrderState.Open } && !HasExpired(world, order)
-                && order.Kind == offer.Kind && order.ProductId == offer.ProductId);
-        if (pending is null)
+            .OfType<PayOrder>()
+            .Where(order => order.State == OrderState.Open && !HasExpired(world, order) && IsOf(order, offer))
+            .ToList();
+        var waiting = orders.Waiting
+            .Select(world.Find<PayOrder>)
+            .Count(order => order is { State: OrderState.Paid } && IsOf(order, offer));
+        if (open.Count + waiting < left)
             return Open(role, offer, payChan);
+
+        if (open.FirstOrDefault() is not { } pending)
+            return null;
 
         pending.PayChan = payChan;
         return new OpenedOrder(pending.Number, PayRequestOf(world, pending));
@@ -117,6 +127,12 @@ public static class PayOrders
         var ledger = Ledger.Of(role);
         var paid = role.Raise(new OrderPaid(order));
         var notice = paid.Notice ?? throw new InvalidOperationException($"Nothing delivers the kind {order.Kind}.");
+        if (paid.Withheld is { } why)
+        {
+            Withhold(role, order, why, notice);
+            return;
+        }
+
         Recharges.Add(role, order);
         order.State = OrderState.Delivered;
 
@@ -132,6 +148,23 @@ public static class PayOrders
     /// <summary>The address of the page that pays an order as a test, which its code stands for.</summary>
     public static string PayLinkOf(World world, PayOrder order) =>
         $"{world.Realm.Origin}{PayPagePath}?order={Uri.EscapeDataString(SignedOrder.Of(world, order))}";
+
+    /// <summary>
+    /// Keeps a paid order that its product could not be given for, so that its money is never lost from sight: nothing
+    /// is given and nothing is counted as recharged, the order says why, the log tells it, and so does the product's
+    /// notice, with a status of its own.
+    /// </summary>
+    private static void Withhold(Role role, PayOrder order, ushort why, IMessage notice)
+    {
+        order.State = OrderState.Withheld;
+        order.WithheldFor = why;
+        role.World.Log.Warning($"Order {order.Number} of role {role.Number}, {order.Kind} {order.ProductId}, was paid "
+            + $"and is kept undelivered: its product can no longer be given (status {why}).");
+        role.Push(notice, PayStatus.Withheld);
+    }
+
+    private static bool IsOf(PayOrder order, PayOffer offer) =>
+        order.Kind == offer.Kind && order.ProductId == offer.ProductId;
 
     private static string PayRequestOf(World world, PayOrder order)
     {

@@ -9,4 +9,7 @@ public static class PayStatus
     public const ushort NotYourOrder = 21803;
     public const ushort AlreadyClaimed = 21804;
     public const ushort NotYetEarned = 21805;
+
+    /// <summary>The order was paid, but its product could no longer be given: it is kept paid and undelivered.</summary>
+    public const ushort Withheld = 21806;
 }

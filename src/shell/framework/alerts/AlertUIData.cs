@@ -25,11 +25,12 @@ public class AlertUIData : PanelData
 
     public bool isCenter;
 
-    public AlertUIData(string theDes, string? theTitle = "")
+    /// <param name="theTitle">The title; none keeps the default one, and an empty one shows no title.</param>
+    public AlertUIData(string theDes, string? theTitle = null)
     {
         Default();
         des = theDes;
-        if (!string.IsNullOrEmpty(theTitle))
+        if (theTitle is not null)
             title = theTitle;
     }
 

@@ -11,7 +11,7 @@ internal static class ActivityShopRules
 
     public static void Check(RowChecker check)
     {
-        foreach (var goods in check.Tables.VxIapMallGoods.DataList)
+        foreach (var goods in check.ServerTables.VxIapMallGoods.DataList)
         {
             check.Require(LimitTypes.Contains(goods.LimitType), goods, nameof(goods.LimitType), "it must be -1, 1, 2, 3 or 4.");
             check.Require(goods.LimitType == -1 || goods.Limit >= 1, goods, nameof(goods.Limit), "a limited goods needs a limit.");
@@ -20,9 +20,9 @@ internal static class ActivityShopRules
                 check.Require(tier.Rate is >= 1 and <= 100, goods, nameof(goods.Discount), "a rate lies from 1 to 100.");
         }
 
-        foreach (var fund in check.Tables.VxEventFund.DataList)
+        foreach (var fund in check.ServerTables.VxEventFund.DataList)
         {
-            var rows = check.Tables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id).ToList();
+            var rows = check.ServerTables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id).ToList();
             check.Require(fund.Type is >= 1 and <= LastFundType, fund, nameof(fund.Type), "it must lie from 1 to 6.");
             check.Require(rows.Count > 0, fund, nameof(fund.Id), "a fund needs goal rows.");
             check.Require(fund.Days >= 1, fund, nameof(fund.Days), "a fund runs for a day at least.");

@@ -56,8 +56,22 @@ internal static class MazeRules
 
     private static void CheckTeams(RowChecker check)
     {
-        var teams = check.Tables.VxMazeMonster.DataList.Select(row => (row as BeanBase, row.Teamid))
-            .Concat(check.Tables.VxMazeBoss.DataList.Select(row => (row as BeanBase, row.Teamid)));
+        // The client draws every monster and boss of a layer, so the local server needs a fleet behind each one.
+        var fleets = check.ServerTables;
+        foreach (var monster in check.Tables.VxMazeMonster.DataList)
+        {
+            var hasFleet = fleets.VxMazeMonsterFleet.DataMap.ContainsKey(monster.Id);
+            check.Require(hasFleet, monster, "Id", $"it needs a {nameof(MazeMonsterFleet)} row of the same Id.");
+        }
+
+        foreach (var boss in check.Tables.VxMazeBoss.DataList)
+        {
+            var hasFleet = fleets.VxMazeBossFleet.DataMap.ContainsKey(boss.Id);
+            check.Require(hasFleet, boss, "Id", $"it needs a {nameof(MazeBossFleet)} row of the same Id.");
+        }
+
+        var teams = fleets.VxMazeMonsterFleet.DataList.Select(row => (row as BeanBase, row.Teamid))
+            .Concat(fleets.VxMazeBossFleet.DataList.Select(row => (row as BeanBase, row.Teamid)));
         foreach (var (row, teamId) in teams)
         {
             var isMazeTeam = check.Tables.VxTeam.GetOrDefault(teamId) is { Type: MazeTeam };

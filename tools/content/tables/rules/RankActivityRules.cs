@@ -13,7 +13,7 @@ internal static class RankActivityRules
 
     public static void Check(RowChecker check)
     {
-        var tables = check.Tables;
+        var tables = check.ServerTables;
         foreach (var activity in tables.VxRankActivity.DataList)
         {
             check.Require(activity.Kind is >= 1 and <= HighestKind, activity, nameof(activity.Kind), "no such measure.");

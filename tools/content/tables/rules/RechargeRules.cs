@@ -12,7 +12,7 @@ internal static class RechargeRules
 
     public static void Check(RowChecker check)
     {
-        var tables = check.Tables;
+        var tables = check.ServerTables;
         foreach (var act in tables.VxIapRechAct.DataList)
         {
             var tiers = tables.VxIapRechTier.DataList.Where(tier => tier.Act == act.Id).ToList();

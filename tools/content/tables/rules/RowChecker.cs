@@ -3,11 +3,18 @@ using cfg;
 namespace Lanfan.Content;
 
 /// <summary>Lets a rule look at the loaded tables as the game does, and blames a breach on its source line.</summary>
-internal sealed class RowChecker(Tables tables, IReadOnlyDictionary<Type, SourceTable> sources, ContentBuild build)
+internal sealed class RowChecker(
+    Tables tables,
+    ServerTables serverTables,
+    IReadOnlyDictionary<Type, SourceTable> sources,
+    ContentBuild build)
 {
     private const int FightSkillType = 1;
 
     public Tables Tables { get; } = tables;
+
+    /// <summary>The local server's own tables, which may name rows of the client's.</summary>
+    public ServerTables ServerTables { get; } = serverTables;
 
     /// <summary>The maps that have a file, for rules about places.</summary>
     public Atlas Atlas => Atlas.Of(build);

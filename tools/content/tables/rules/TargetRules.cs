@@ -10,7 +10,7 @@ internal static class TargetRules
 
     public static void Check(RowChecker check)
     {
-        foreach (var activity in check.Tables.VxTargetActivity.DataList)
+        foreach (var activity in check.ServerTables.VxTargetActivity.DataList)
         {
             check.Require(
                 activity.Type is >= FirstType and <= LastType, activity, nameof(activity.Type), "the measure is 1 to 10.");
@@ -18,7 +18,7 @@ internal static class TargetRules
                 activity.LoopNum >= 0, activity, nameof(activity.LoopNum), "loops cannot be fewer than none.");
         }
 
-        foreach (var ladder in check.Tables.VxTargetGoal.DataList.GroupBy(goal => goal.Activity))
+        foreach (var ladder in check.ServerTables.VxTargetGoal.DataList.GroupBy(goal => goal.Activity))
         {
             var last = 0;
             foreach (var goal in ladder)

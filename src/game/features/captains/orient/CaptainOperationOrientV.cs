@@ -173,7 +173,7 @@ public sealed class CaptainOperationOrientV : ViewPanel
         {
             var text = string.Format(
                 C.c("是否确认花费{0}进行定向加点？\r\n加点后将获得以下属性："), MoneyData.GetMoneyNumForAlert(gold.configId, gold.num));
-            var alert = new AlertForSwitchWithAttrGData(text) { type = GameTempData.jumpCaptainOrientAttrHintType, attrStr = lines };
+            var alert = new AlertForSwitchWithAttrGData(text, "") { type = GameTempData.jumpCaptainOrientAttrHintType, attrStr = lines };
             alert.SetAction(CheckCost);
             AlertForSwitchWithAttrG.Show(alert);
         }

@@ -66,7 +66,7 @@ public sealed class TavernUICaptainInfoPanel : Panel
         var text = data.price is { } price
             ? string.Format(C.c("是否花费{0}招募该船长？"), MoneyData.GetMoneyNumForAlert(price.Id, price.Num))
             : C.c("是否招募该船长？");
-        var alert = new AlertUIData(text) { isCenter = true };
+        var alert = new AlertUIData(text, "") { isCenter = true };
         alert.SetAction(GetOk);
         AlertUI.Show(alert);
     }

@@ -235,14 +235,14 @@ public sealed class ChallengeBossFightUI : ScenePanel
 /// <summary>One row of the fight's ranking: a bar as wide as the share, the rank and name, the damage and share.</summary>
 public sealed class ChallengeBossFightUIItem : UIGroupItem
 {
-    public const float FullWidth = 525;
+    private const float FullWidth = 525;
     private const int Whole = 10000;
 
     private Node bar = null!;
     private Self_Txt_UI nameTxt = null!;
     private Self_Txt_UI damageTxt = null!;
 
-    public static float BarWidth(int damagePercent) => damagePercent / (float)Whole * FullWidth;
+    private static float BarWidth(int damagePercent) => damagePercent / (float)Whole * FullWidth;
 
     public override void InitFace()
     {

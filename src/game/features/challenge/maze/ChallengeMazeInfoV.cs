@@ -552,7 +552,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         var text = isNext == 1
             ? C.c("是否确认前往下一层？") + "\r\n" + C.c("前往前请先确认本层奖励是否已领取完毕，避免出现不必要的损失。")
             : C.c("本层还有尚未获取的奖励，是否确认结束探索？");
-        var alert = new AlertUIData(text) { isCenter = true, title = "" };
+        var alert = new AlertUIData(text, "") { isCenter = true };
         alert.SetAction(() => ToCompleteExplore(isNext));
         AlertUI.Show(alert);
     }

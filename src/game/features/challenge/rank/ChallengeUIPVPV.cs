@@ -98,7 +98,7 @@ public sealed class ChallengeUIPVPV : ViewPanel
         challengeHintTxt.Text = state.List.Count == 0 ? C.c("暂无可挑战的对手") ?? "" : "";
     }
 
-    public static int Sort(Down.RaceGameItem r1, Down.RaceGameItem r2) => r1.Rank - r2.Rank;
+    private static int Sort(Down.RaceGameItem r1, Down.RaceGameItem r2) => r1.Rank - r2.Rank;
 
     public void SetFirstPlayerData(Down.RaceGameItem item)
     {
@@ -223,7 +223,7 @@ public sealed class ChallengeUIPVPV : ViewPanel
 
         var question = string.Format(
             C.c("是否确认花费{0}购买挑战次数并直接进入挑战？") ?? "", MoneyData.GetMoneyNumForAlert(MoneyData.GoldID, price));
-        var alert = new AlertForHintData(question) { hintDes = C.c("今日剩余可购买次数：") + left };
+        var alert = new AlertForHintData(question, "") { hintDes = C.c("今日剩余可购买次数：") + left };
         alert.SetAction(() =>
         {
             var gold = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = price };

@@ -227,7 +227,8 @@ public sealed class TradeIndentListV : ViewPanel
         if (item.refreshCost is { Type: cfg.ItemTypeEnum.COIN } cost)
         {
             AlertForSwitch.Show(new AlertForSwitchData(
-                string.Format(C.c("是否确认花费{0}刷新订单？"), MoneyData.GetMoneyNumForAlert(cost.Id, cost.Num)))
+                string.Format(C.c("是否确认花费{0}刷新订单？"), MoneyData.GetMoneyNumForAlert(cost.Id, cost.Num)),
+                "")
             {
                 type = GameTempData.jumpTradeIndentUpdateHintType,
                 isCenter = true,

@@ -1,7 +1,7 @@
 namespace cfg;
 
 /// <summary>The reward of a player's first real-money purchase. Only the local server reads this table.</summary>
-[Table("TIap", 109)]
+[Table("TIap", 2, ServerOnly = true)]
 public sealed partial class IapFirstReward : BeanBase
 {
     public readonly int Id;

@@ -4,7 +4,7 @@ namespace cfg;
 /// Goods of a shop of the activity centre; its limit counts purchases a day, a week, for ever or for the shop's run
 /// (-1 none). Only the local server reads this table.
 /// </summary>
-[Table("TIap", 116)]
+[Table("TIap", 9, ServerOnly = true)]
 public sealed partial class IapMallGoods : BeanBase
 {
     public readonly int Id;

@@ -1,7 +1,7 @@
 namespace cfg;
 
 /// <summary>A tier of a recharge activity of type 1 or 2, with its rewards or sets to choose from.</summary>
-[Table("TIap", 115)]
+[Table("TIap", 8, ServerOnly = true)]
 public sealed partial class IapRechTier : BeanBase
 {
     public readonly int Id;

@@ -1,7 +1,7 @@
 namespace cfg;
 
 /// <summary>A day of the weekly check-in: 1 is Monday, 7 Sunday. Only the local server reads this table.</summary>
-[Table("TIap", 118)]
+[Table("TIap", 11, ServerOnly = true)]
 public sealed partial class SignInWeekDay : BeanBase
 {
     public readonly int Id;

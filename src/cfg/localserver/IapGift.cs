@@ -4,7 +4,7 @@ namespace cfg;
 /// A gift of the gift shop: for real money when it has a fee, else for its price in game currency, or free when that
 /// price is empty. Only the local server reads this table.
 /// </summary>
-[Table("TIap", 112)]
+[Table("TIap", 5, ServerOnly = true)]
 public sealed partial class IapGift : BeanBase
 {
     public readonly int Id;

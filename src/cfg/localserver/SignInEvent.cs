@@ -5,7 +5,7 @@ namespace cfg;
 /// <see cref="StartDay"/> of the world (0 being the day the world first started, in the server's zone) for
 /// <see cref="Days"/> days. Only the local server reads this table.
 /// </summary>
-[Table("TIap", 119)]
+[Table("TIap", 12, ServerOnly = true)]
 public sealed partial class SignInEvent : BeanBase
 {
     public readonly int Id;

@@ -4,7 +4,7 @@ namespace cfg;
 /// One month card on sale for real money: a reward at purchase, one every day it runs, and its privileges. Only the
 /// local server reads this table; the game server sends the cards as they stand for the player.
 /// </summary>
-[Table("TIap", 110)]
+[Table("TIap", 3, ServerOnly = true)]
 public sealed partial class IapCard : BeanBase
 {
     public readonly int Id;

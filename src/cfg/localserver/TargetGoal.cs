@@ -3,7 +3,7 @@ namespace cfg;
 /// <summary>
 /// A goal of a target ladder; a ladder's goals stand in key order. Only the local server reads this table.
 /// </summary>
-[Table("TIap", 132)]
+[Table("TIap", 20, ServerOnly = true)]
 public sealed partial class TargetGoal : BeanBase
 {
     public readonly int Id;

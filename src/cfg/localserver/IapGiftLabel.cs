@@ -1,7 +1,7 @@
 namespace cfg;
 
 /// <summary>A tab of the gift shop. A weekly one runs through the server's week, the others through its year.</summary>
-[Table("TIap", 111)]
+[Table("TIap", 4, ServerOnly = true)]
 public sealed partial class IapGiftLabel : BeanBase
 {
     public readonly int Id;

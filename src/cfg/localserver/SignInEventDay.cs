@@ -1,7 +1,7 @@
 namespace cfg;
 
 /// <summary>A day of an event check-in calendar, numbered from 1. Only the local server reads this table.</summary>
-[Table("TIap", 120)]
+[Table("TIap", 13, ServerOnly = true)]
 public sealed partial class SignInEventDay : BeanBase
 {
     public readonly int Id;

@@ -4,7 +4,7 @@ namespace cfg;
 /// A recharge activity: tiers for the money recharged today (type 1) or during its run (type 2), or a payback of a
 /// share of it in a currency (type 3). It runs through the server's month. Only the local server reads this table.
 /// </summary>
-[Table("TIap", 114)]
+[Table("TIap", 7, ServerOnly = true)]
 public sealed partial class IapRechAct : BeanBase
 {
     public readonly int Id;

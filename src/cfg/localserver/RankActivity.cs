@@ -5,7 +5,7 @@ namespace cfg;
 /// players by one measure, against rivals of the server's making. At its end each ranked role is sent its band's
 /// rewards in mail <see cref="Mail"/>. Only the local server reads this table.
 /// </summary>
-[Table("TIap", 131)]
+[Table("TIap", 18, ServerOnly = true)]
 public sealed partial class RankActivity : BeanBase
 {
     public readonly int Id;

@@ -4,7 +4,7 @@ namespace cfg;
 /// A target ladder of the local server's programme. It runs while a window of the target function (39) runs, and is
 /// listed with that window's start and end. Only the local server reads this table.
 /// </summary>
-[Table("TIap", 131)]
+[Table("TIap", 19, ServerOnly = true)]
 public sealed partial class TargetActivity : BeanBase
 {
     public readonly int Id;

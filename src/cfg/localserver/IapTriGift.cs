@@ -4,7 +4,7 @@ namespace cfg;
 /// A gift that a moment of the game opens for a while. It opens again only when its cooldown has passed since it last
 /// opened. Only the local server reads this table.
 /// </summary>
-[Table("TIap", 113)]
+[Table("TIap", 6, ServerOnly = true)]
 public sealed partial class IapTriGift : BeanBase
 {
     public readonly int Id;

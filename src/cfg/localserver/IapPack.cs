@@ -4,7 +4,7 @@ namespace cfg;
 /// One pack of currency on sale for real money. The game server sends the packs as they stand for the player; only the
 /// local server reads this table.
 /// </summary>
-[Table("TIap", 108)]
+[Table("TIap", 1, ServerOnly = true)]
 public sealed partial class IapPack : BeanBase
 {
     public readonly int Id;

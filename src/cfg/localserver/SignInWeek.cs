@@ -1,7 +1,7 @@
 namespace cfg;
 
 /// <summary>The weekly check-in calendar of the local server. Only the local server reads this table.</summary>
-[Table("TIap", 117)]
+[Table("TIap", 10, ServerOnly = true)]
 public sealed partial class SignInWeek : BeanBase
 {
     public readonly int Id;

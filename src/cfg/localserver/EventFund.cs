@@ -6,7 +6,7 @@ namespace cfg;
 /// bought for real money. It runs from day <see cref="StartDay"/> of the world for <see cref="Days"/> days. Only the
 /// local server reads this table.
 /// </summary>
-[Table("TIap", 123)]
+[Table("TIap", 16, ServerOnly = true)]
 public sealed partial class EventFund : BeanBase
 {
     public readonly int Id;

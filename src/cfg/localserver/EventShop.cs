@@ -5,7 +5,7 @@ namespace cfg;
 /// through the server's month when that is 0, and opens to a role that meets every requirement (0 asks for nothing).
 /// Only the local server reads this table.
 /// </summary>
-[Table("TIap", 122)]
+[Table("TIap", 15, ServerOnly = true)]
 public sealed partial class EventShop : BeanBase
 {
     public readonly int Id;

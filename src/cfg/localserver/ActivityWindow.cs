@@ -5,7 +5,7 @@ namespace cfg;
 /// (0 being the day the world first started, in the server's zone) for <see cref="Days"/> days, or for good when that
 /// is 0. Only the local server reads this table.
 /// </summary>
-[Table("TIap", 121)]
+[Table("TIap", 14, ServerOnly = true)]
 public sealed partial class ActivityWindow : BeanBase
 {
     public readonly int Id;

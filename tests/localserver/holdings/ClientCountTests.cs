@@ -1,0 +1,81 @@
+using Google.Protobuf;
+
+namespace Lanfan.LocalServer.Tests;
+
+/// <summary>
+/// The counts that a client sends to sell, make, break down and buy: one below one, or so large that it would take a
+/// price or a quantity past what a count holds, is refused with the command's status before anything is reckoned,
+/// and leaves the holdings as they were.
+/// </summary>
+public sealed class ClientCountTests : ServerTest
+{
+    private const int Plank = 1001;
+    private const int PlankPrice = 30;
+    private const int Rope = 1004;
+    private const int Figurehead = 6001;
+    private const int SaltCard = 5104;
+    private const int Sextant = 1002;
+    private const int OakPlanks = 20101;
+
+    /// <summary>Far enough on that every feature is open.</summary>
+    private const int OpenLevel = 40;
+
+    [Theory]
+    [InlineData("sell", long.MaxValue)]
+    [InlineData("sell", (long.MaxValue / PlankPrice) + 1)]
+    [InlineData("sell", 0)]
+    [InlineData("compose", int.MaxValue)]
+    [InlineData("compose", -1)]
+    [InlineData("decompose", int.MaxValue)]
+    [InlineData("decompose", int.MinValue)]
+    [InlineData("forge", int.MaxValue)]
+    [InlineData("goods card", int.MaxValue)]
+    [InlineData("collection", int.MaxValue)]
+    [InlineData("shop", 0)]
+    [InlineData("shop", int.MinValue)]
+    [InlineData("harpoon", int.MaxValue)]
+    [InlineData("harpoon", 0)]
+    public void A_count_past_what_a_price_can_be_taken_by_is_refused_and_changes_nothing(string command, long count)
+    {
+        var client = Connect();
+        var planks = As(client, role =>
+        {
+            role.SetExp(role.World.ExpForLevel(OpenLevel), byConsole: true);
+            for (var money = MoneyId.Silver; money <= MoneyId.Fame; money++)
+                role.Purse.Balances[money] = long.MaxValue;
+
+            // As many planks as a stack can hold, which a reward that saturates can bring about.
+            role.Gain(Amount.Item(Plank), Amount.Item(Rope, 10));
+            var stack = role.Bag.Spare(Plank)[0];
+            stack.Count = long.MaxValue;
+            return stack.Id;
+        });
+        var rope = As(client, role => role.Bag.Spare(Rope)[0].Id);
+        var before = Holdings(client);
+
+        IMessage request = command switch
+        {
+            "sell" => new Up.SellItem { StockList = { new Up.IdNum64 { Id = planks, Num = (ulong)count } } },
+            "compose" => new Up.ItemCompose { ConfigId = Rope, Num = (int)count },
+            "decompose" => new Up.ItemDecompose { ItemId = rope, Num = (int)count },
+            "forge" => new Up.EquipCompose { ConfigId = Figurehead, Num = (int)count },
+            "goods card" => new Up.ComposeGoodsCard { GoodsCardId = SaltCard, Num = (int)count },
+            "collection" => new Up.CollectionCompose { CollectionId = Sextant, Num = (int)count },
+            "shop" => new Up.BuyShopGoods { GoodsId = OakPlanks, BuyNum = (int)count },
+            "harpoon" => new Up.PurchaseHarpoon { PurchaseNum = (int)count },
+            _ => throw new ArgumentException(command, nameof(command)),
+        };
+
+        Assert.Equal(Status.BadRequest, client.StatusOf(request));
+        Assert.Equal(before, Holdings(client));
+    }
+
+    /// <summary>The balances, the bag and the harpoons, as one text to compare.</summary>
+    private string Holdings(RawClient client) => As(client, role => string.Join(
+        ' ',
+        [
+            .. role.Purse.Balances.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}:{pair.Value}"),
+            .. role.Bag.Items.Select(item => $"{item.Id}/{item.ConfigId}:{item.Count}"),
+            $"harpoons:{role.Fishing.Info.HarpoonNum}",
+        ]));
+}
