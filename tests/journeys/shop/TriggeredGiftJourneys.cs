@@ -74,7 +74,8 @@ public sealed class TriggeredGiftJourneys
         Proxies.menu.OpenTriGiftPanel();
         player.WaitFor("*后消失");
         var buy = UiSpace.ScreenBounds(player.Find("buyBtn", beside: "*后消失")).Center;
-        player.Capture()!.Dispose();
+        // In the window the gifts are first drawn, as a player sees them; without one there is nothing to draw.
+        player.Capture()?.Dispose();
         foreach (var spot in new[] { buy, Beside })
         {
             Input.Send(new InputEvent.PointerDown(spot));
