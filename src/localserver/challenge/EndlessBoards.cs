@@ -74,6 +74,36 @@ public static class EndlessBoards
             records.Of[barrierId] = new EndlessRecords.Record { Name = name, Power = power };
     }
 
+    /// <summary>
+    /// A name for each made-up captain, men and women in turn, no two alike: a ranking that shows one captain twice
+    /// reads as a fault. Each name joins parts of three rows; a join already taken moves on to the next one.
+    /// </summary>
+    private static List<string> RivalNames(IReadOnlyList<PlayerName> rows)
+    {
+        var names = new List<string>(Rivals);
+        var taken = new HashSet<string>();
+        var count = rows.Count;
+        var joins = count * count * count;
+        for (var i = 0; i < Rivals && count > 0; i++)
+        {
+            for (var join = i; join < i + joins; join++)
+            {
+                var (first, second, third) = (rows[join % count], rows[(join / count + join * 7 + 3) % count],
+                    rows[(join / (count * count) + join * 5 + 1) % count]);
+                var name = i % 2 == 0
+                    ? first.Male1st + second.Male2nd + third.Male3rd
+                    : first.Female1st + second.Female2nd + third.Female3rd;
+                if (taken.Add(name))
+                {
+                    names.Add(name);
+                    break;
+                }
+            }
+        }
+
+        return names;
+    }
+
     /// <summary>The route's made-up captains, made once for the world with the records that they hold.</summary>
     private static EndlessRivals RivalsOf(World world, EndlessType route)
     {
@@ -82,17 +112,14 @@ public static class EndlessBoards
             return known;
 
         var rivals = world.State<EndlessRivals>(key);
-        var names = world.Tables.VxPlayerName.DataList;
+        var names = RivalNames(world.Tables.VxPlayerName.DataList);
         var now = world.Now.ToUnixTimeMilliseconds();
-        for (var i = 0; i < Rivals; i++)
+        for (var i = 0; i < names.Count; i++)
         {
-            var parts = (names[i % names.Count], names[(i * 7 + 3) % names.Count], names[(i * 5 + 1) % names.Count]);
             var reached = Math.Max(1, route.Barriernum - i * route.Barriernum / Rivals);
             rivals.Captains.Add(new EndlessRivals.Captain
             {
-                Name = i % 2 == 0
-                    ? parts.Item1.Male1st + parts.Item2.Male2nd + parts.Item3.Male3rd
-                    : parts.Item1.Female1st + parts.Item2.Female2nd + parts.Item3.Female3rd,
+                Name = names[i],
                 Reached = reached,
                 Power = (ulong)reached * PowerStep + (ulong)world.Random.Next(200, 2000),
                 AchievedMs = now - (Rivals - i) * HourMs - world.Random.Next(0, 3_000_000),

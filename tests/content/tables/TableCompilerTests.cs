@@ -105,6 +105,9 @@ public sealed class TableCompilerTests
     [InlineData("Talk: [{Id: 1, Npc1: 1,\n Npc2: 2}]", "no ScriptNPC 2")]
     [InlineData("EndlessType: [{Id: 1,\n Barriernum: 1}]", "numbered from 1 to 1")]
     [InlineData(
+        "ShopGoods: [{Id: 1, Belong: 1, Rewards: [[ITEM, 9, 1]], Price: [COIN, 2, 1],\n Quality: 3}]\nTab: [[1]]",
+        "the quality of Item 9")]
+    [InlineData(
         "Team: [{Id: 7}]\n"
         + "BossChallenge: [{Id: 1, Teamid: 7, Damageinterval: 10, Rewards2: [[COIN, 2, 1]], Rank: [{Ranking: [1]}]}]",
         "must be a boss (Type 3)")]

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 using module.treasure;
 
 namespace Lanfan.Game.Tests;
@@ -29,5 +30,26 @@ public sealed class AlbumTests : TablesTest
         Assert.Contains("烈焰炮击", text);
         Assert.Contains("<link", text);
         Assert.DoesNotContain("攻击", text);
+    }
+
+    /// <summary>
+    /// An entry's description tells the player what unlocking and raising it is for, so it names every bonus and skill
+    /// that its levels give, and promises nothing else by leaving one out.
+    /// </summary>
+    [Fact]
+    public void Every_entrys_description_names_what_its_levels_give()
+    {
+        List<string> missing = [];
+        foreach (var entry in ProcessData.tables.VxCollectionAttr.DataList)
+        {
+            var given = entry.CollectionLevelList
+                .SelectMany(level => AttrData.GetAttrsByClassTypeMoreThanZero(level).Select(column => column.attr!.Name)
+                    .Concat(level.Skillid != 0 ? [SkillData.GetSkillPlot(level.Skillid)!.name] : []))
+                .Distinct();
+            missing.AddRange(given.Where(name => !entry.Des.Contains(name, StringComparison.Ordinal))
+                .Select(name => $"{entry.Name} gives {name}: {entry.Des}"));
+        }
+
+        Assert.Empty(missing);
     }
 }

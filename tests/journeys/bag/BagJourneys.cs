@@ -15,6 +15,7 @@ public sealed class BagJourneys
     private const int OakPlank = 1001;
     private const int Rum = 8001;
     private const int CaptainChest = 4006;
+    private const int OldTreasureMap = 3901;
     private const long CratePrice = 100;
 
     private static readonly Vector2 Corner = new(20, 20);
@@ -125,6 +126,10 @@ public sealed class BagJourneys
         player.Gm("item", CaptainChest, 1).WaitFor("持有数量：1");
         player.Refused("useBtn", "贸易等级达到20级后才能使用");
         Assert.False(player.Sees("使用数量：*"));
+
+        // A treasure map is opened one at a time, whatever the stack holds.
+        player.Gm("item_purge").Gm("item", OldTreasureMap, 5).WaitFor("持有数量：5");
+        player.Tap("旧藏宝图").Tap("useBtn").WaitFor("使用数量：1");
     });
 
     private static IEnumerable<Node> Cells() =>

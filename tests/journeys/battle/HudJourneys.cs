@@ -157,6 +157,7 @@ public sealed class HudJourneys
         player.WaitUntil(() => !open.UI.BannerShown);
         player.ExpectError("秒后才可立即结束").Tap("BattleExitBtn").WaitFor("*秒后才可立即结束");
         Assert.False(open.IsEnded);
+        Assert.False(player.Find("BattleExitBtn").Require<Image>().IsGrey);
         player.WaitUntil(() => open.UI.CanSkip, 30).Tap("BattleExitBtn");
         Assert.True(open.IsEnded);
         BackToMap(player);
@@ -165,6 +166,9 @@ public sealed class HudJourneys
         player.WaitUntil(() => !never.UI.BannerShown);
         player.ExpectError("当前战斗无法跳过").Tap("BattleExitBtn").WaitFor("当前战斗无法跳过");
         Assert.False(never.IsEnded);
+
+        // A fight that can never be cut short shows its button greyed, not lit as though it would act.
+        Assert.True(player.Find("BattleExitBtn").Require<Image>().IsGrey);
         never.FFBtn();
         player.WaitUntil(() => never.IsEnded, 600);
         BackToMap(player);

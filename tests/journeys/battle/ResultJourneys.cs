@@ -81,4 +81,37 @@ public sealed class ResultJourneys
                 ScenePanel.Clear();
             }
         });
+
+    [Fact]
+    public void A_tap_in_a_result_windows_first_second_leaves_it_standing() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var closed = 0;
+        var windows = new (string Title, Action Open, string Button)[]
+        {
+            ("海战胜利", () => BattleVictoryUI.Show(new BattleVictoryUIData { callClose = () => closed++ }), ""),
+            ("海战失利", () => BattleDefeatUI.Show(new BattleDefeatUIData { callClose = () => closed++ }), "装备"),
+        };
+        try
+        {
+            foreach (var (title, open, button) in windows)
+            {
+                ScenePanel.Clear();
+                closed = 0;
+                open();
+                player.WaitFor(title).TapAt(new Vector2(30, 30)).WaitFrames(2);
+                if (button.Length > 0)
+                    player.Tap(button).WaitFrames(2);
+
+                Assert.Equal(0, closed);
+                player.WaitFor("点击空白位置关闭").TapAt(new Vector2(30, 30)).WaitFrames(2);
+                Assert.Equal(1, closed);
+            }
+        }
+        finally
+        {
+            JumpUtil.SignOutClear();
+            ScenePanel.Clear();
+        }
+    });
 }

@@ -34,6 +34,10 @@ public sealed class DungeonJourneys
         player.Tap("礁湾入口").WaitFor("推荐战力：800");
         Assert.False(player.Sees("领取奖励"));
 
+        // With nothing to claim yet, no count of claims stands beside the fight as if it counted fights.
+        Assert.False(player.Sees("剩余次数：*"));
+        Assert.Equal("每日奖励", player.Reads("txt2"));
+
         player.Tap("挑战", beside: "推荐战力：800");
         player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面, 60);
         player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is module.battle.BattleVictoryUI), 600);
@@ -42,6 +46,11 @@ public sealed class DungeonJourneys
         player.TapAt(new Vector2(30, 30)).WaitUntilGone("获得物品");
         Assert.Equal("推荐战力：1200", player.Reads("powerTxt"));
         Assert.Equal("剩余次数：2", player.Reads("mopNumTxt"));
+
+        // The level now current pays nothing yet; the one won says what the claim gives of it.
+        Assert.Equal("每日奖励", player.Reads("txt2"));
+        player.Tap("礁湾入口").WaitFor("推荐战力：800");
+        Assert.Equal("每日奖励（剩余领取次数：2）", player.Reads("txt2"));
 
         player.Tap("领取奖励").WaitFor("扫荡奖励").Screenshot("sweep");
         player.TapAt(new Vector2(30, 30)).WaitUntilGone("扫荡奖励");

@@ -1,4 +1,5 @@
 using Lanfan.LocalServer;
+using game.events;
 using Messages;
 using managers;
 using module.battle;
@@ -66,6 +67,61 @@ public sealed class EndlessJourneys
             player.Tap("碧波航路").WaitFor("剩余可通关次数：3");
             Proxies.battle.ScenesTimeScale = 1;
         });
+
+    [Fact]
+    public void What_listens_to_a_fights_gains_finds_the_note_of_that_fight_already_written() => Journey.Run(player =>
+    {
+        OpenRoute(player);
+        long? barrierSeen = null;
+        Proxies.player.AddEventListener(PlayerEvent.CURRENCY_CHANGE, _ =>
+            barrierSeen ??= BattleTempData.GetBattleTempData()?.param1 ?? -1);
+        player.Tap("挑战", beside: "剩余可通关次数：3");
+        player.WaitUntil(() => InBattle, 60);
+        Assert.Equal(1001, barrierSeen);
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    public void Each_reward_of_the_victory_window_sits_on_its_own_slot_at_every_size() => Journey.Run(player =>
+    {
+        OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
+        WinNext(player);
+        var icons = player.Find("endlessV/iconG");
+        var slots = icons.Find("bottomBg")!;
+        var frames = icons.Find("frames")!;
+        foreach (var (width, height) in ScreenSizeJourneys.Sizes)
+        {
+            player.Resize(width, height).Wait(0.2);
+            var shown = Enumerable.Range(0, frames.ChildCount).Where(i => frames.Child(i).IsActive).ToList();
+            Assert.Equal(2, shown.Count);
+            foreach (var i in shown)
+            {
+                var (slot, frame) = (UiSpace.ScreenBounds(slots.Child(i)), UiSpace.ScreenBounds(frames.Child(i)));
+                Assert.True(
+                    Vector2.Distance(slot.Center, frame.Center) < 1,
+                    $"At {width} the slot of reward {i} lies at {slot}, its frame at {frame}.");
+            }
+        }
+
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    public void Taps_still_meant_for_the_battle_leave_its_result_standing() => Journey.Run(player =>
+    {
+        OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
+        WinNext(player);
+        Assert.False(player.Sees("点击空白位置关闭"));
+        player.TapAt(new Vector2(30, 30)).Tap("下一关").WaitFrames(2);
+        Assert.True(VictoryShown);
+        Assert.Equal(1002, BattleTempData.GetBattleTempData()?.param2);
+        Assert.Equal(1001, BattleTempData.GetBattleTempData()?.param1);
+
+        // Once the window says so, a tap beside it leaves the battle.
+        player.LeaveResult();
+        player.WaitFor("剩余可通关次数：2", 60).WaitFor("第二浮标");
+        Proxies.battle.ScenesTimeScale = 1;
+    });
 
     [Fact]
     public void A_refused_chained_fight_leaves_the_victory_window_closable() => Journey.Run(player =>

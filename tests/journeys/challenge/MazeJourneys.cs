@@ -81,6 +81,21 @@ public sealed class MazeJourneys
             _ => false,
         }));
 
+    /// <summary>The enemy card's closing line stands on its own ground below the card at every size.</summary>
+    private static void NoticeOnItsGround(Player player)
+    {
+        foreach (var (width, height) in ScreenSizeJourneys.Sizes)
+        {
+            player.Resize(width, height).Wait(0.2);
+            var ground = UiSpace.ScreenBounds(player.Find("MapRoleInfoPanel(Clone)/bg/noticeBack"));
+            var line = UiSpace.ScreenBounds(player.Find("MapRoleInfoPanel(Clone)/bg/noticeTxt"));
+            Assert.True(
+                ground.Contains(line.Center), $"At {width} the card's line lies at {line}, its ground at {ground}.");
+        }
+
+        player.Resize(1440, 720).Wait(0.2);
+    }
+
     /// <summary>Attacks from the enemy card until the cell is beaten; the board comes back after every battle.</summary>
     private static void FightUntilDone(Player player, int cell, string? shot)
     {
@@ -89,7 +104,10 @@ public sealed class MazeJourneys
             TapCell(player, cell);
             player.WaitFor("bg/foot/btn").Wait(0.5);
             if (shot is not null && tries == 0)
+            {
                 player.Screenshot(shot);
+                NoticeOnItsGround(player);
+            }
 
             player.Tap("bg/foot/btn").WaitForBattle().LeaveResult();
             player.WaitUntil(() => player.Sees("获得物品") || player.Sees("首通奖励"), 90).Wait(1);

@@ -42,6 +42,9 @@ public sealed class FurnaceJourneys
             again.Tap("熔炉").WaitFor("破浪套装").WaitFor("海豚船首像");
             again.Wait(0.5).Screenshot("furnace");
             var furnace = ScenePanel.GetLiveScenePanels().OfType<EquipUI>().Single();
+            // The rows of the list, the chosen one too, are clear names on clean grounds, as the market's cards are.
+            var list = again.Find("content1").SelfAndDescendants().First(node => node.Name == "itemG");
+            Assert.NotEqual(0, LightRedGround.TextsRead(again, list, "furnace"));
             Assert.Equal([true, true, true, false], furnace.synTab2Reds!);
 
             // The second piece of the suit, not the first that the list selects by itself.

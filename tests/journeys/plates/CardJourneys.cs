@@ -30,6 +30,9 @@ public sealed class CardJourneys
             GonghaiStatus = new() { TreasuresBag = 5, ItemList = { new Messages.Down.IdNumType { Id = 9, Num = 2, Type = 1 } } },
         });
         player.WaitFor("舰队信息").Wait(0.5).Screenshot("pirates");
+        // The line under the card stands on its own ground, not as an empty bar at the head of the card's bands.
+        var (ground, line) = (UiSpace.ScreenBounds(player.Find("bg/noticeBack")), UiSpace.ScreenBounds(player.Find("bg/noticeTxt")));
+        Assert.True(ground.Contains(line.Center), $"The ground of the closing line is at {ground}, the line at {line}.");
         Assert.Equal("1", player.Reads("cost/numTxt"));
         Assert.True(player.Sees("宝物"));
         Assert.Contains(TextStyleUtil.Red_Light, player.Find("cost/numTxt").Require<Label>().Text, StringComparison.OrdinalIgnoreCase);

@@ -200,6 +200,14 @@ public sealed class PlateJourneys
             var shown = layer.Children.Where(plate => plate.IsActive && (plate.Name is "a" or "b" or "c" || plate.Name == own)).ToList();
             Assert.Equal(4, shown.Count);
             Assert.Equal(own, layer.Children.Last(plate => plate.IsActive).Name);
+            // A plate reads in full, the own over the ships on its spot and the others over the own ship, or is hidden
+            // under the interface; none is left half clear.
+            foreach (var plate in shown)
+            {
+                var opacity = OpacityGroup.OpacityOf(plate);
+                Assert.True(opacity is < 0.01f or > 0.99f, $"{plate.Name} is {opacity:0.00} clear at {width}×{height}.");
+            }
+
             var boxes = shown.Select(plate => UiSpace.ScreenBounds(plate.Children.First(body => body.IsActive).Child(0))).ToList();
             for (var i = 0; i < boxes.Count; i++)
             {
@@ -224,6 +232,17 @@ public sealed class PlateJourneys
         Assert.Contains(own, player.Reads("MapRoleChooseListV/contentV"));
         player.Tap(own, beside: "选择舰队").WaitFor("舰队信息");
         player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
+
+        // A fleet whose ship lies under the own plate: the own plate still reads in full over it.
+        var ownBody = UiSpace.ScreenBounds(layer.Find(own)!.Find("commonT")!.Child(0));
+        var under = Enumerable.Range(-80, 161).Select(step => here + new Vector3(0, 0, 5 * step))
+            .MinBy(spot => Vector2.Distance(MapSteps.ScreenPoint(spot), ownBody.Center));
+        Proxies.map.UpdateLocalShipList(1, [Local("under", 0, under.Z - here.Z)]);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
+        Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
+        player.WaitUntil(() => layer.Find("under") is { IsActive: true }).Wait(1).Screenshot("ship-under-own-plate");
+        Assert.True(OpacityGroup.OpacityOf(layer.Find(own)!) > 0.99f, "The own plate is half clear over another's ship.");
+
         Proxies.map.UpdateLocalShipList(1, []);
         Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_ObjUpdate);
         Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);

@@ -29,7 +29,7 @@ internal static class LightRedGround
         var shown = player.LabelsInSight.Where(seen => UsesLightRed(seen.Label) && IsSettled(seen.Label));
         foreach (var (label, box) in shown)
         {
-            if (GroundUnder(picture, box) is not { } ground)
+            if (GroundUnder(picture, box, IsRed) is not { } ground)
                 continue;
 
             judged++;
@@ -53,12 +53,9 @@ internal static class LightRedGround
     /// The colour that most of a box's pixels share, leaving out the red of the letters themselves: the letters' other
     /// colours and their edges are spread over many shades, the ground is one or a gentle gradient.
     /// </summary>
-    private static Color? GroundUnder(SKBitmap picture, Rect box)
+    private static Color? GroundUnder(SKBitmap picture, Rect box, Func<SKColor, bool> letter)
     {
-        var left = Math.Max(0, (int)box.X);
-        var right = Math.Min(picture.Width, (int)Math.Ceiling(box.Right));
-        var top = Math.Max(0, picture.Height - (int)Math.Ceiling(box.Top));
-        var bottom = Math.Min(picture.Height, picture.Height - (int)box.Y);
+        var (left, right, top, bottom) = PixelsOf(picture, box);
         const int Shades = 24;
         var counts = new int[Shades];
         var sums = new Vector3[Shades];
@@ -67,7 +64,7 @@ internal static class LightRedGround
             for (var x = left; x < right; x++)
             {
                 var pixel = picture.GetPixel(x, y);
-                if (pixel.Red - Math.Max(pixel.Green, pixel.Blue) > 60)
+                if (letter(pixel))
                     continue;
 
                 var shade = Math.Min(Shades - 1, (int)(Luminance(pixel) * Shades));
@@ -83,6 +80,76 @@ internal static class LightRedGround
         var mean = sums[fullest] / counts[fullest] / 255;
         return new Color(mean.X, mean.Y, mean.Z);
     }
+
+    /// <summary>
+    /// Every text in sight under a node, once it stands, reads at 3 to 1 or better on its ground. Returns how many were
+    /// judged; without a window, null.
+    /// </summary>
+    internal static int? TextsRead(Player player, Node under, string where)
+    {
+        using var picture = player.Capture();
+        if (picture is null)
+            return null;
+
+        var judged = 0;
+        var shown = player.LabelsInSight.Where(seen => seen.Label.Node.IsWithin(under) && IsSettled(seen.Label));
+        foreach (var (label, box) in shown)
+        {
+            if (ContrastOnGround(picture, label, box) is not { } ratio)
+                continue;
+
+            judged++;
+            Assert.True(
+                ratio >= LeastContrast,
+                $"{where}: \"{label.PlainText}\" ({label.Node.Path}) reads at {ratio:0.0}:1.");
+        }
+
+        return judged;
+    }
+
+    private static bool IsRed(SKColor pixel) => pixel.Red - Math.Max(pixel.Green, pixel.Blue) > 60;
+
+    /// <summary>
+    /// How a text in a colour of its own stands out from the ground under it in the window's picture, as light to
+    /// dark; the pixels near the text's colour are its letters and are left out. Null where nothing was seen.
+    /// </summary>
+    internal static double? ContrastOnGround(SKBitmap picture, Label label, Rect box)
+    {
+        const float Near = 0.2f;
+        var ink = label.Color;
+        bool Letter(SKColor pixel) =>
+            Vector3.Distance(new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255, new Vector3(ink.R, ink.G, ink.B))
+            < Near;
+
+        // Letters never fill most of their box: where most of it is of the text's colour, so is the ground.
+        const float MostlyLetters = 0.6f;
+        if (ShareOf(picture, box, Letter) > MostlyLetters)
+            return 1;
+
+        return GroundUnder(picture, box, Letter) is { } ground ? Contrast(ink, ground) : null;
+    }
+
+    private static float ShareOf(SKBitmap picture, Rect box, Func<SKColor, bool> kind)
+    {
+        var (left, right, top, bottom) = PixelsOf(picture, box);
+        var (count, all) = (0, 0);
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                all++;
+                count += kind(picture.GetPixel(x, y)) ? 1 : 0;
+            }
+        }
+
+        return all == 0 ? 0 : (float)count / all;
+    }
+
+    private static (int Left, int Right, int Top, int Bottom) PixelsOf(SKBitmap picture, Rect box) => (
+        Math.Max(0, (int)box.X),
+        Math.Min(picture.Width, (int)Math.Ceiling(box.Right)),
+        Math.Max(0, picture.Height - (int)Math.Ceiling(box.Top)),
+        Math.Min(picture.Height, picture.Height - (int)box.Y));
 
     private static double Contrast(Color a, Color b)
     {

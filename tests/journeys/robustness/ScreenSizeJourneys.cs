@@ -37,6 +37,20 @@ public sealed class ScreenSizeJourneys
         foreach (var (width, height) in Sizes)
             player.Resize(width, height).Wait(0.5).Screenshot($"login-{width}");
 
+        // The notice before the game has no tabs: its list and post stand in the middle, with no empty column beside.
+        player.Tap("公告").WaitFor("欢迎登船");
+        AtEverySize(player.Wait(0.5), "sign-in-notice", check: width =>
+        {
+            var frame = UiSpace.ScreenBounds(player.Find("NoticePanel(Clone)/bg"));
+            var list = UiSpace.ScreenBounds(player.Find("contentTabG"));
+            var post = UiSpace.ScreenBounds(player.Find("contentG"));
+            var (left, right) = (list.X - frame.X, frame.Right - post.Right);
+            Assert.True(
+                MathF.Abs(left - right) < frame.Width * 0.03f,
+                $"At {width} the notice keeps {left} on the left and {right} on the right.");
+        });
+        player.Tap("closeBtn").WaitUntilGone("欢迎登船");
+
         player.StartGame().TakeName("远帆").WaitUntil(() => Proxies.map.IsStayMap());
         foreach (var (width, height) in Sizes)
         {

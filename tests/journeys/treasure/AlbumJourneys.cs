@@ -32,6 +32,8 @@ public sealed class AlbumJourneys
             var power = Proxies.player.fightPower;
             again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图").WaitFor("可解锁");
             again.Wait(0.5).Screenshot("album");
+            // The names read on their grounds: those of the locked entries as well as those of their quality.
+            Assert.NotEqual(0, LightRedGround.TextsRead(again, again.Find("itemG/names"), "album"));
             Assert.Equal([false, true, true], TabReds(again));
             Assert.True(Proxies.red.GetRedByType(FuncType.陈列室));
 
@@ -44,7 +46,7 @@ public sealed class AlbumJourneys
 
             again.Tap("泛黄海图").WaitFor("队伍所有船只攻击：+10");
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 1);
-            again.WaitFor("点击任意区域关闭窗口").Wait(0.4).Screenshot("unlocked");
+            again.WaitFor("点击任意区域关闭窗口").WaitFor("解锁成功").Wait(0.4).Screenshot("unlocked");
             CloseTop(again);
 
             // The same panel offers the next level, and then the one after, up to the top.
@@ -53,7 +55,7 @@ public sealed class AlbumJourneys
             again.WaitFor("队伍所有船只攻击：+24").Wait(0.3).Screenshot("level-up");
             var unlocked = Proxies.player.fightPower;
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 2);
-            again.WaitUntil(() => Proxies.player.fightPower > unlocked);
+            again.WaitUntil(() => Proxies.player.fightPower > unlocked).WaitFor("升级成功");
             CloseTop(again);
             var raised = Proxies.player.fightPower;
             again.WaitFor("烈焰炮击").Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 3);

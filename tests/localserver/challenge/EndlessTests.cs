@@ -103,6 +103,7 @@ public sealed class EndlessTests : ServerTest
         }
 
         Assert.True(before.List[0].TongGuan);
+        Assert.Equal(before.List.Count, before.List.Select(entry => entry.UserName).Distinct().Count());
         Assert.Equal(before.List, client.Ask<Down.EndlessRank>(new Up.EndlessRank { EndlessType = Route }).List);
 
         var name = As(client, role => role.Profile.Name = "远帆");

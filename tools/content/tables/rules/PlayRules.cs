@@ -40,6 +40,21 @@ internal static class PlayRules
                 $"its EndlessBarrier rows must be numbered from 1 to {route.Barriernum}.");
         }
 
+        // A shop writes the goods' name in its Quality's colour around the frame of the item it gives; the bag and
+        // the chat show that item in the item's own colour, so the two must agree.
+        foreach (var goods in check.Tables.VxShopGoods.DataList)
+        {
+            if (goods.Rewards is not [{ Type: ItemTypeEnum.ITEM } first, ..]
+                || check.Tables.VxItem.GetOrDefault(first.Id) is not { } item)
+                continue;
+
+            check.Require(
+                goods.Quality == item.Quality,
+                goods,
+                nameof(goods.Quality),
+                $"it must be {item.Quality}, the quality of Item {item.Id} that it gives.");
+        }
+
         foreach (var script in check.Tables.VxScript.DataList.Where(script => script.AutoReceive == 1))
             check.Require(script.Getjump.Count > 0, script, nameof(script.AutoReceive), "it needs a Getjump to set out by.");
 

@@ -49,6 +49,10 @@ public class ItemBagOperateV : UIElement
             if (ItemUseLimit.CountsPieces(row.Uselimit))
                 max = Math.Min(max, row.Limitnum);
 
+            // A treasure map is opened one at a time: the use takes a single map, however many the stack holds.
+            if (ItemData.GetItemUseById(row.Id) is { Usetype: ItemUseType.TreasureMap })
+                max = Math.Min(max, 1);
+
             start = max;
             btn.SetBtnLabel(C.c("使用"), useSpacing: true);
             saleItem = null;

@@ -10,6 +10,7 @@ public sealed class BattleDefeatUI : ScenePanel
     private Node jumpG = null!;
     private Node bossG = null!;
     private Self_Txt_UI bossHurtTxt = null!;
+    private ResultTapGuard guard = null!;
 
     public static void Show(BattleDefeatUIData data)
     {
@@ -29,6 +30,7 @@ public sealed class BattleDefeatUI : ScenePanel
         bossG = Find("bossG")!;
         bossHurtTxt = EngineUtils.GetChild<Self_Txt_UI>(bossG, "desTxt");
         GetChild<Self_Txt_UI>("TipsText").Text = C.c("点击空白位置关闭") ?? "";
+        guard = new ResultTapGuard(Find("TipsText")!);
     }
 
     protected override void OnLive()
@@ -46,17 +48,32 @@ public sealed class BattleDefeatUI : ScenePanel
             jumpG.SetActive(data.isOnlyShow == 0);
         }
 
+        guard.Arm();
         SetVisible(true);
     }
 
-    protected override void OnDead() => SetVisible(false);
+    protected override void OnDead()
+    {
+        guard.Disarm();
+        SetVisible(false);
+    }
 
     /// <summary>Leaves the battle; the scene switch clears the window.</summary>
     public override void ClickClose() => data.callClose?.Invoke();
 
+    /// <summary>A tap beside the window, which closes it once it has been up for a moment.</summary>
+    public override void ClickBlock()
+    {
+        if (guard.IsOpen)
+            ClickClose();
+    }
+
     // A way to grow stronger, opened when the world map is back.
     private void Jump(JumpTypeForFightEnd kind)
     {
+        if (!guard.IsOpen)
+            return;
+
         JumpUtil.AddFightEndJump(new JumpFightEndData(kind));
         ClickClose();
     }

@@ -17,6 +17,7 @@ public sealed class BattleVictoryUI : ScenePanel
     private BattleVictoryUIPublicSeaBossV _bossV = null!;
     private BattleVictoryUIPVPV _pvpV = null!;
     private TimerTxt timerTipTxt = null!;
+    private ResultTapGuard guard = null!;
 
     public static void Show(BattleVictoryUIData data)
     {
@@ -29,8 +30,9 @@ public sealed class BattleVictoryUI : ScenePanel
     protected override void InitFace()
     {
         timerTipTxt = new TimerTxt(Find("timerTipTxt")!, TimeEnd);
+        guard = new ResultTapGuard(Find("timerTipTxt")!);
         mainT = Find("mainV")!;
-        _endlessV = new BattleVictoryUIEndlessV(Find("endlessV")!, CallNextEndless);
+        _endlessV = new BattleVictoryUIEndlessV(Find("endlessV")!, CallNextEndless) { takesTaps = () => guard.IsOpen };
         _bossV = new BattleVictoryUIPublicSeaBossV(Find("publicSeaBossV")!);
         _pvpV = new BattleVictoryUIPVPV(Find("pvpV")!);
     }
@@ -40,6 +42,7 @@ public sealed class BattleVictoryUI : ScenePanel
         CloseViews();
         timerTipTxt.StopTimer();
         timerTipTxt.SetTxt(C.c("点击空白位置关闭") ?? "");
+        guard.Arm();
         var note = BattleTempData.GetBattleTempData();
         if (note is not null && data.isOnlyShow != 1)
         {
@@ -71,6 +74,7 @@ public sealed class BattleVictoryUI : ScenePanel
 
     protected override void OnDead()
     {
+        guard.Disarm();
         CloseViews();
         SetVisible(false);
     }
@@ -85,6 +89,12 @@ public sealed class BattleVictoryUI : ScenePanel
     /// <summary>Leaves the battle; the scene switch clears the window.</summary>
     public override void ClickClose() => data.callClose?.Invoke();
 
+    /// <summary>A tap beside the window, which closes it once it has been up for a moment.</summary>
+    public override void ClickBlock()
+    {
+        if (guard.IsOpen)
+            ClickClose();
+    }
     public void TimeEnd() => ClickClose();
 
     /// <summary>Goes on into the next barrier of the route without leaving the battle scene.</summary>

@@ -13,12 +13,15 @@ public sealed class BattleVictoryUIEndlessV : UIElement
     public int endlessTypeId;
     public int nextLevelId;
 
+    /// <summary>Whether the window takes taps yet: the button waits for it, the countdown does not.</summary>
+    public Func<bool> takesTaps = static () => true;
+
     public BattleVictoryUIEndlessV(Node t, Action<int, int> callNext)
         : base(t)
     {
         this.callNext = callNext;
         iconG = new UIGroup<IconGroupItemWithBottomBg>(t.Need("iconG"), new UIGroupLayout { spX = IconStep });
-        nextBtn = new XButton(t.Need("btn"), C.c("下一关"), GoNext);
+        nextBtn = new XButton(t.Need("btn"), C.c("下一关"), ClickNext);
         _timerTxt = new TimerTxt(t.Need("timerTxt"), GoNext);
     }
 
@@ -45,6 +48,12 @@ public sealed class BattleVictoryUIEndlessV : UIElement
             _timerTxt.SetActive(false);
             nextBtn.SetActive(false);
         }
+    }
+
+    private void ClickNext()
+    {
+        if (takesTaps())
+            GoNext();
     }
 
     private void GoNext()

@@ -158,6 +158,11 @@ public sealed partial class BattleUI : Component
         EngineUtils.GetChild<Self_Txt_UI>(btn.Node, "Text").Text = C.c("立即") + "\r\n" + C.c("结束");
         LastEndTime = Proxies.battle.BattleEndTime;
         btn.Clicked += Proxies.battle.BattleEndTime != -1 ? ShowWaiting : ShowNotAllowed;
+
+        // A fight that can never be cut short greys its button, so that it does not stand lit as if it would act.
+        if (Proxies.battle.BattleEndTime == -1 && btn.Node.Get<Self_Image>() is { } face)
+            ImageStyleUtil.SetGray(face, true);
+
         BattleExitBtn = btn;
     }
 

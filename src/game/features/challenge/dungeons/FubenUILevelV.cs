@@ -35,6 +35,9 @@ public sealed class FubenUILevelV : ViewPanel
     private const int SymbolMet = 2;
     private const int SymbolNotMet = 3;
 
+    /// <summary>The claim level of a dungeon that has no level won, and so no daily reward to claim.</summary>
+    private const int NoSweep = -1;
+
     private readonly FubenModel pm;
     private Self_Txt_UI powerTxt = null!;
     private Self_Txt_UI lockTxt = null!;
@@ -122,8 +125,12 @@ public sealed class FubenUILevelV : ViewPanel
         curLevelId = level.Id;
         var isCleared = info.status == FubenUIInfoVTabItemData.Cleared;
         firstAwards.SetData(level.FirstRewards.Select(reward => new FubenUILevelVFirstAwardItemData { isGet = isCleared, data = reward }).ToList());
-        levelMopNumTxt.Text = C.c("每日奖励")
-            + TextStyleUtil.SetColor(string.Format(C.c("（剩余领取次数：{0}）"), LeftOf(status, level.Id)), TextStyleUtil.Blue);
+        // A level pays its daily reward only once won: before that a count of 0 beside a claim that pays the levels
+        // won would read as a claim refused.
+        var claimsLeft = string.Format(C.c("（剩余领取次数：{0}）"), LeftOf(status, level.Id));
+        levelMopNumTxt.Text = isCleared
+            ? C.c("每日奖励") + TextStyleUtil.SetColor(claimsLeft, TextStyleUtil.Blue)
+            : C.c("每日奖励");
         var icons = new List<IconConfigData>();
         icons.AddRange(level.Show1.Select(VipData.GetVipIconDes));
         icons.AddRange(level.Show3.Select(item => Labelled(item, C.c("额外"))));
@@ -153,7 +160,9 @@ public sealed class FubenUILevelV : ViewPanel
 
     private void CheckMopBtn(int mopId, int leftNum)
     {
-        mopBtn.SetActive(mopId != -1);
+        // The count is of claims, so it goes with the claim: alone beside the fight it would read as fights left.
+        mopBtn.SetActive(mopId != NoSweep);
+        mopNumTxt.Node.SetActive(mopId != NoSweep);
         mopNumTxt.Text = C.c("剩余次数：") + leftNum;
     }
 

@@ -35,15 +35,15 @@ public sealed class EndlessModel : Model
     public void SendEndlessFight(int endlessTypeId, int curLevelId, Action? done) =>
         conn.Request<Down.EndlessFight>(CMD.EndlessFight, new Up.EndlessFight { EndlessType = endlessTypeId }, reply =>
         {
-            Proxies.player.UpdateInfo(reply);
-
             // Without a fight nothing replays, so no note or way back is left for the next fight's result to find.
             if (reply.PkResult is null)
             {
+                Proxies.player.UpdateInfo(reply);
                 Log.Error($"EndlessFight {endlessTypeId}: no fight came");
                 return;
             }
 
+            // The note comes before the merge, so that whatever the merge's events wake finds this fight's note.
             BattleTempData.SetBattleTempData(new BattleTempData
             {
                 type = BattleTempDataType.千层关通关状态,
@@ -51,6 +51,7 @@ public sealed class EndlessModel : Model
                 param2 = reply.EndlessInfo?.CurBarrier ?? 0,
                 param3 = reply.EndlessInfo?.DayPassed ?? 0,
             });
+            Proxies.player.UpdateInfo(reply);
             done?.Invoke();
             Proxies.battle.pkType = PkType.PVE_Endless;
             Proxies.battle.SetPkData(reply.PkResult);

@@ -11,6 +11,9 @@ public sealed class NoticePanel : Panel
     public TabGroupForLong<NoticeGroupItem> itemG = null!;
     public NoticeContent content = null!;
     public Self_Txt_UI noContentHint = null!;
+
+    /// <summary>The column of the tabs, left out with them where the notices have none.</summary>
+    private Node tabColumn = null!;
     public List<Down.OpPostUI.Types.PostType> postTabDatas = [];
     public int[] tabTypes = [];
 
@@ -48,6 +51,7 @@ public sealed class NoticePanel : Panel
 
     protected override void InitFace()
     {
+        tabColumn = Find("tabG");
         tabG = new TabGroupPro<TabGroupItemRed>(
             Find("tabG/view/content"), new TabUIGroupLayout { spY = -110, columnNum = 1 }, SelectTab, SoundType.SFX_点击标签1);
         var rows = new UIGroupLayout { spY = -120, columnNum = 1, limitNum = 10 };
@@ -67,6 +71,7 @@ public sealed class NoticePanel : Panel
             postTabDatas = [.. data.pm!.data.Typelist.OrderBy(tab => tab.Order)];
             tabTypes = [.. postTabDatas.Select(tab => tab.Id)];
             tabG.SetData(postTabDatas.Select(tab => tab.TabName).ToArray());
+            tabColumn.SetActive(true);
             tabG.SetActive(true);
             empty = postTabDatas.Count == 0;
             itemG.SetActive(!empty);
@@ -77,6 +82,7 @@ public sealed class NoticePanel : Panel
         else
         {
             var notices = ProxiesAot.version.versionData.platnotice;
+            tabColumn.SetActive(false);
             tabG.SetActive(false);
             itemG.SetActive(true);
             itemG.SetData(notices.Select((notice, i) => new NoticeGroupItemData(i) { data = notice }).ToList());

@@ -37,9 +37,6 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>How long a plate takes to fade out under the interface, or back in beside it.</summary>
     private const float FadeSeconds = 0.2f;
 
-    /// <summary>How opaque a plate stays while it lies over the ship of another fleet, which shows through it.</summary>
-    private const float OverShipAlpha = 0.45f;
-
     /// <summary>How quickly a plate rises onto a stack, or sinks back to its spot: the share of the way a second.</summary>
     private const float LiftRate = 12;
 
@@ -174,17 +171,17 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
 
     /// <summary>
     /// Fades the plate out while any of it lies under the interface, where it would peek out around the cards and
-    /// bars, and back in once it is clear; over the ship of another fleet it fades only so far that the ship shows
-    /// through. A plate faded out lets taps through.
+    /// bars, and back in once it is clear. A plate faded out lets taps through. Elsewhere a plate is drawn whole: one
+    /// half clear over a ship could not be read, and the own plate above all must always be.
     /// </summary>
-    public void KeepClearOf(ScreenCover interfaceCover, IReadOnlyList<MainUIMapRoleTitleItem> plates)
+    public void KeepClearOf(ScreenCover interfaceCover)
     {
         if (!t.IsActive)
             return;
 
         drawn.Clear();
         drawn.Add(t);
-        var target = drawn.Overlaps(interfaceCover) ? 0 : CoversAShip(plates) ? OverShipAlpha : 1;
+        var target = drawn.Overlaps(interfaceCover) ? 0 : 1;
         var step = Time.RealDelta / FadeSeconds;
         fade.Alpha = fade.Alpha > target ? MathF.Max(target, fade.Alpha - step) : MathF.Min(target, fade.Alpha + step);
         fade.BlocksPointer = fade.Alpha > 0;
@@ -192,18 +189,6 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
 
     /// <summary>Whether what the plate showed this frame lies over a part of the screen.</summary>
     public bool Covers(Rect box) => t.IsActive && fade.Alpha > 0 && drawn.Overlaps(box);
-
-    /// <summary>Whether what the plate draws lies over the lead ship of another fleet.</summary>
-    private bool CoversAShip(IReadOnlyList<MainUIMapRoleTitleItem> plates)
-    {
-        for (var i = 0; i < plates.Count; i++)
-        {
-            if (plates[i] != this && drawn.Overlaps(plates[i].ShipBox))
-                return true;
-        }
-
-        return false;
-    }
 
     private void SetData(FleetItem fleet)
     {

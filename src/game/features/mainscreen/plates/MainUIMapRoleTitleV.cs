@@ -118,7 +118,7 @@ public sealed class MainUIMapRoleTitleV : UIElement
             shown[i].LiftTowards(lifts[i]);
 
         for (var i = 0; i < shown.Count; i++)
-            shown[i].KeepClearOf(interfaceCover, shown);
+            shown[i].KeepClearOf(interfaceCover);
 
         for (var i = 0; i < shown.Count; i++)
         {

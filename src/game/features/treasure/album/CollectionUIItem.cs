@@ -45,7 +45,7 @@ public sealed class CollectionUIItem : UIGroupItem
         faceImg.IsGrey = !unlocked;
         nameTxt.Text = entry.Name;
         nameTxt.Color = Color.Parse(item.status == CollectionLevels.Locked ? TextStyleUtil.置灰 : TextStyleUtil.White);
-        AABUtils.ShowResReName(nameBg, QualityUtil.GetCollectBgQualityRes2(unlocked ? entry.Quality : GreyQuality));
+        AABUtils.ShowResReName(nameBg, QualityUtil.GetCollectNameQualityRes(unlocked ? entry.Quality : GreyQuality));
         lvTxt.Text = $"{item.lv}";
         lvBg.SetActive(unlocked);
         ShowStatus(item);

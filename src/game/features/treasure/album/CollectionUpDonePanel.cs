@@ -40,7 +40,9 @@ public sealed class CollectionUpDonePanel : Panel
             return;
         }
 
-        titleImg.SetSprite(data.type == CollectionInfoPanel.Unlock ? UnlockTitle : LevelUpTitle, useNativeSize: false);
+        var unlock = data.type == CollectionInfoPanel.Unlock;
+        titleImg.SetSprite(unlock ? UnlockTitle : LevelUpTitle, useNativeSize: false);
+        SetTitle(unlock ? C.c("解锁成功") : C.c("升级成功"));
         faceImg.ShowFace(data.res);
         var rows = data.desDataList;
         var single = rows is [(_, ""), ..];

@@ -19,8 +19,9 @@ public sealed class ChatFaceItem : LayoutGroupItem
         base.Show(p);
         var line = (Down.Chat)p;
         title.SetData((ChatType)line.Type);
+        // The strip is dark, so the names in a system line take the light shades of their qualities.
         des.Text = line.Type == (int)ChatType.Sys
-            ? line.Des
+            ? QualityUtil.ForDarkGround(line.Des)
             : RichText.Literal(line.Name) + "：" + RichText.Literal(line.Des);
         icon.SetActive(false);
         des.RefreshPreSizeH();

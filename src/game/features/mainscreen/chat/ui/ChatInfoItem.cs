@@ -125,7 +125,8 @@ public sealed class ChatInfoItem : LayoutGroupItem
         systemG.SetActive(true);
         normalG.SetActive(false);
         systemtitleTxt.SetData(ChatType.Sys);
-        systemTxt.Text = line.Des;
+        // The window is parchment, so the names in a system line take the deeper shades of their qualities.
+        systemTxt.Text = QualityUtil.ForLightGround(line.Des);
         var textRect = systemTxt.Node.Rect;
         var h = systemTxt.PreferredHeight;
         textRect.SizeDelta = textRect.SizeDelta with { Y = h };
