@@ -45,6 +45,11 @@ public sealed class ProfileTests : ServerTest
     [InlineData("Pool7", "P0o17", ProfileStatus.NameTaken)]
     [InlineData("Ilya", "1lya", ProfileStatus.NameTaken)]
     [InlineData("\u0412\u041E\u0425", "\u0432\u043E\u0445", ProfileStatus.NameTaken)]
+    // Capitals that look like Latin ones although only their small letters are among the look-alikes: Cyrillic Ү,
+    // Ԛ and Ԝ, Greek Ϳ.
+    [InlineData("YES", "\u04AE\u0415\u0405", ProfileStatus.NameTaken)]
+    [InlineData("QWE", "\u051A\u051C\u0415", ProfileStatus.NameTaken)]
+    [InlineData("JOKE", "\u037F\u039F\u039A\u0395", ProfileStatus.NameTaken)]
 
     // Names wholly in one script, Chinese among Latin and digits, and look-alikes of nothing in use.
     [InlineData("cocoa", "\u041C\u0430\u0448\u0430", Status.Ok)]

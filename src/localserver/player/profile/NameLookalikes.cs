@@ -17,9 +17,10 @@ internal static class NameLookalikes
     }
 
     /// <summary>
-    /// Each form, then the letters and digits that are drawn as it is. The case is folded only after this table, so
-    /// a capital letter is listed where its small letter looks different (Cyrillic В and в) or falls in another group:
-    /// capital I, small l and the digit 1 are one group, and since I folds to i, so is small i.
+    /// Each form, then the letters and digits that are drawn as it is. The table is applied before the case is folded
+    /// and again after, so a capital letter is listed only where its small letter looks different (Cyrillic В and в)
+    /// or falls in another group: capital I, small l and the digit 1 are one group, and since I folds to i, so is
+    /// small i.
     /// </summary>
     private static readonly (char Form, string Alike)[] Groups =
     [
@@ -70,9 +71,14 @@ internal static class NameLookalikes
         ('\uA640', '\uA69F', Script.Cyrillic),
     ];
 
-    /// <summary>The name with each look-alike in the form of its group, and the case folded.</summary>
-    public static string SkeletonOf(string name) =>
-        string.Concat(name.Select(character => FormOf.GetValueOrDefault(character, character))).ToLowerInvariant();
+    /// <summary>
+    /// The name with each look-alike in the form of its group, and the case folded. The forms are taken again after
+    /// the folding, so that a capital that is not listed (Cyrillic Ү, Ԛ, Greek Ϳ) joins the group of its small letter.
+    /// </summary>
+    public static string SkeletonOf(string name) => FormsOf(FormsOf(name).ToLowerInvariant());
+
+    private static string FormsOf(string name) =>
+        string.Concat(name.Select(character => FormOf.GetValueOrDefault(character, character)));
 
     /// <summary>Whether the name holds letters of two of the scripts that pass for one another.</summary>
     public static bool MixesScripts(string name) => name
