@@ -114,6 +114,9 @@ public sealed class OfferScreenTests : TablesTest
         var soldOut = free.Clone();
         soldOut.LeftStock = 0;
         Assert.False(GiftShopUI.HasFreeGift(Label(soldOut)));
+        // A gift sold for money carries no game price, and is not free for it.
+        var paid = new Down.IapEventGiftInfo { IapType = 1, LeftStock = 1, LimitType = 3, Currency = new() };
+        Assert.False(GiftShopUI.HasFreeGift(Label(soldOut, paid)));
         Assert.False(GiftShopUI.HasFreeGift(Label(new Down.IapEventGiftInfo { LeftStock = 1, LimitType = -1, Currency = new() })));
         Assert.False(GiftShopUI.HasFreeGift(Label(new Down.IapEventGiftInfo { LeftStock = 1 }, free)));
         Assert.True(GiftShopUI.HasFreeGift(Label(new Down.IapEventGiftInfo { Currency = new() { Id = 2, Num = 300 } }, free)));
