@@ -417,7 +417,9 @@ public sealed class ScreenSizeJourneys
         {
             ShopBuyPanel.Show(new ShopBuyPanelData
             {
-                ItemData = ShopData.GetShopGoodsById(10201), maxNum = 3, callBuy = (_, _, _) => { },
+                ItemData = ShopData.GetShopGoodsById(10201),
+                maxNum = 3,
+                callBuy = (_, _, _) => { },
             });
             AtEverySize(player.WaitFor("购买数量：1").Wait(0.5), "shop-buy");
         });
