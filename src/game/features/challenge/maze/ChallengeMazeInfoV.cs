@@ -59,9 +59,6 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     /// <summary>The cells in board order.</summary>
     public IReadOnlyList<ChallengeMazeBoxItem> Boxes => boxes;
 
-    /// <summary>The state of the layer shown.</summary>
-    public ChallengeMazeBoard Board => board;
-
     public int CurPlayerItemIdx => board.CurPlayerItemIdx;
 
     public bool IsFinishAll => board.IsFinishAll;
