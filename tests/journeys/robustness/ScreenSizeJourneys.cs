@@ -33,33 +33,46 @@ public sealed class ScreenSizeJourneys
     [Fact]
     public void The_first_screens_fit_every_size() => Journey.Run(player =>
     {
-        player.Launch().Register().Consent();
-        foreach (var (width, height) in Sizes)
-            player.Resize(width, height).Wait(0.5).Screenshot($"login-{width}");
+        Stage("login", () =>
+        {
+            player.Launch().Register().Consent();
+            foreach (var (width, height) in Sizes)
+                player.Resize(width, height).Wait(0.5).Screenshot($"login-{width}");
+        });
 
         // The notice before the game has no tabs: its list and post stand in the middle, with no empty column beside.
-        player.Tap("公告").WaitFor("欢迎登船");
-        AtEverySize(player.Wait(0.5), "sign-in-notice", check: width =>
+        Stage("sign-in notice", () =>
         {
-            var frame = UiSpace.ScreenBounds(player.Find("NoticePanel(Clone)/bg"));
-            var list = UiSpace.ScreenBounds(player.Find("contentTabG"));
-            var post = UiSpace.ScreenBounds(player.Find("contentG"));
-            var (left, right) = (list.X - frame.X, frame.Right - post.Right);
-            Assert.True(
-                MathF.Abs(left - right) < frame.Width * 0.03f,
-                $"At {width} the notice keeps {left} on the left and {right} on the right.");
+            player.Tap("公告").WaitFor("欢迎登船");
+            AtEverySize(player.Wait(0.5), "sign-in-notice", check: width =>
+            {
+                var frame = UiSpace.ScreenBounds(player.Find("NoticePanel(Clone)/bg"));
+                var list = UiSpace.ScreenBounds(player.Find("contentTabG"));
+                var post = UiSpace.ScreenBounds(player.Find("contentG"));
+                var (left, right) = (list.X - frame.X, frame.Right - post.Right);
+                Assert.True(
+                    MathF.Abs(left - right) < frame.Width * 0.03f,
+                    $"At {width} the notice keeps {left} on the left and {right} on the right.");
+            });
+            player.Tap("closeBtn").WaitUntilGone("欢迎登船");
         });
-        player.Tap("closeBtn").WaitUntilGone("欢迎登船");
 
-        player.StartGame().TakeName("远帆").WaitUntil(() => Proxies.map.IsStayMap());
-        foreach (var (width, height) in Sizes)
+        Stage("main screen", () =>
         {
-            player.Resize(width, height).Wait(1).Screenshot($"main-{width}");
-            foreach (var (button, shown, name) in Panels)
-                player.Tap(button).WaitFor(shown).Wait(0.6).Screenshot($"{name}-{width}").Tap("closeBtn").WaitUntilGone(shown);
+            player.StartGame().TakeName("远帆").WaitUntil(() => Proxies.map.IsStayMap());
+            foreach (var (width, height) in Sizes)
+            {
+                player.Resize(width, height).Wait(1).Screenshot($"main-{width}");
+                foreach (var (button, shown, name) in Panels)
+                {
+                    Stage($"{name} at {width}×{height}", () => player.Tap(button).WaitFor(shown).Wait(0.6)
+                        .Screenshot($"{name}-{width}").Tap("closeBtn").WaitUntilGone(shown));
+                }
 
-            player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6).Screenshot($"chat-{width}").Tap("closeBtn").WaitUntilGone("综合");
-        }
+                Stage($"chat at {width}×{height}", () => player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6)
+                    .Screenshot($"chat-{width}").Tap("closeBtn").WaitUntilGone("综合"));
+            }
+        });
     });
 
     private const int HomeCity = 101;
@@ -96,14 +109,37 @@ public sealed class ScreenSizeJourneys
     {
         foreach (var (width, height) in Sizes)
         {
-            player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
-            LightRedGround.Reads(player, $"{name}-{width}");
-            if (backdrop is not null)
-                Covers(backdrop, width, height);
-            check?.Invoke(width);
+            Stage($"{name} at {width}×{height}", () =>
+            {
+                player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
+                LightRedGround.Reads(player, $"{name}-{width}");
+                if (backdrop is not null)
+                    Covers(backdrop, width, height);
+                check?.Invoke(width);
+            });
         }
 
         return player.Resize(1440, 720).Wait(0.3);
+    }
+
+    /// <summary>
+    /// Plays one stage of a journey: a screen, from opening it to leaving it. A failure in it is reported under the
+    /// stage's name, so that the message names the screen and the step before what went wrong.
+    /// </summary>
+    internal static void Stage(string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            // A screen's stage often holds the pictures of that screen, whose failures already start with its name.
+            var message = failure.Message.StartsWith(name, StringComparison.Ordinal)
+                ? failure.Message
+                : $"{name}: {failure.Message}";
+            throw new JourneyException(message, failure);
+        }
     }
 
     /// <summary>
@@ -170,98 +206,135 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_market_cards_orders_and_sale_fit_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
-        player.Gm("level", 5).Gm("item", 5201, 6, 5202, 3).Wait(2);
-        AtEverySize(player, "sea");
-        player.Tap("roleBtn").WaitFor("角色信息");
-        AtEverySize(player.Wait(0.5), "role");
-        player.Tap("closeBtn", beside: "角色信息").WaitUntilGone("角色信息");
+        Stage("sea and role", () =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            player.Gm("level", 5).Gm("item", 5201, 6, 5202, 3).Wait(2);
+            AtEverySize(player, "sea");
+            player.Tap("roleBtn").WaitFor("角色信息");
+            AtEverySize(player.Wait(0.5), "role");
+            player.Tap("closeBtn", beside: "角色信息").WaitUntilGone("角色信息");
+        });
 
-        AtEverySize(player.DockAt(Lighthouse), "city", backdrop: "CityBG");
-        player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
-        AtEverySize(player.Wait(0.5), "market", backdrop: "CityBG");
-        StandInTheMiddle("TradeMarketUI(Clone)/bg/goodsG/view/content/items", "TradeMarketUI(Clone)/bg");
-        player.Tap("升级", beside: "海盐").WaitFor("升级消耗").WaitFor("货物等级：");
-        AtEverySize(player, "goods-upgrade");
-        player.Tap("closeBtn", beside: "升级消耗").WaitUntilGone("升级消耗");
-        player.Tap("解锁", beside: "珍珠").WaitFor("解锁消耗");
-        AtEverySize(player, "goods-unlock");
-        player.Tap("closeBtn", beside: "解锁消耗").WaitUntilGone("解锁消耗");
+        Stage("market", () =>
+        {
+            AtEverySize(player.DockAt(Lighthouse), "city", backdrop: "CityBG");
+            player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
+            AtEverySize(player.Wait(0.5), "market", backdrop: "CityBG");
+            StandInTheMiddle("TradeMarketUI(Clone)/bg/goodsG/view/content/items", "TradeMarketUI(Clone)/bg");
+            player.Tap("升级", beside: "海盐").WaitFor("升级消耗").WaitFor("货物等级：");
+            AtEverySize(player, "goods-upgrade");
+            player.Tap("closeBtn", beside: "升级消耗").WaitUntilGone("升级消耗");
+            player.Tap("解锁", beside: "珍珠").WaitFor("解锁消耗");
+            AtEverySize(player, "goods-unlock");
+            player.Tap("closeBtn", beside: "解锁消耗").WaitUntilGone("解锁消耗");
 
-        player.Tap("买入", beside: "海盐").WaitFor("前往出售");
-        AtEverySize(player.Wait(0.5), "bought");
-        player.Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润", seconds: 10);
+            player.Tap("买入", beside: "海盐").WaitFor("前往出售");
+            AtEverySize(player.Wait(0.5), "bought");
+            player.Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润", seconds: 10);
+        });
 
-        JumpUtil.StartJump(new JumpToData(JumpType.货物卡合成, HomeSea, PearlCard));
-        player.WaitFor("合成配方").WaitFor("解锁条件");
-        AtEverySize(player.Wait(0.5), "goods-card");
-        player.Tap("closeBtn", beside: "货物卡").WaitUntilGone("合成配方");
+        Stage("goods card", () =>
+        {
+            JumpUtil.StartJump(new JumpToData(JumpType.货物卡合成, HomeSea, PearlCard));
+            player.WaitFor("合成配方").WaitFor("解锁条件");
+            AtEverySize(player.Wait(0.5), "goods-card");
+            player.Tap("closeBtn", beside: "货物卡").WaitUntilGone("合成配方");
+        });
 
-        player.Tap("订单").WaitFor("*城市订单");
-        AtEverySize(player.Wait(0.5), "orders");
-        player.Tap("收购详情", beside: "琥珀海杂货").WaitFor("订单货物");
-        AtEverySize(player, "order-goods");
-        player.Tap("前往出售", beside: "海盐").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 120);
-        player.WaitFor("立即出售", seconds: 30).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
-        player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*").Wait(3);
-        AtEverySize(player, "sale");
-        StandInTheMiddle("TradeSellCompletePanel(Clone)/bg/shipG/view/content/items", "TradeSellCompletePanel(Clone)/bg");
-        player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
-        AtEverySize(player.WaitFor("完成订单").Wait(0.5), "order-done");
+        Stage("orders and sale", () =>
+        {
+            player.Tap("订单").WaitFor("*城市订单");
+            AtEverySize(player.Wait(0.5), "orders");
+            player.Tap("收购详情", beside: "琥珀海杂货").WaitFor("订单货物");
+            AtEverySize(player, "order-goods");
+            player.Tap("前往出售", beside: "海盐").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 120);
+            player.WaitFor("立即出售", seconds: 30).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+            player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*").Wait(3);
+            AtEverySize(player, "sale");
+            StandInTheMiddle(
+                "TradeSellCompletePanel(Clone)/bg/shipG/view/content/items", "TradeSellCompletePanel(Clone)/bg");
+            player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
+            AtEverySize(player.WaitFor("完成订单").Wait(0.5), "order-done");
+        });
     });
 
     [Fact]
     [Trait("Window", "true")]
     public void The_shipyard_fits_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
-        Proxies.menu.OpenCreateShip();
-        AtEverySize(player.WaitFor("海燕快船").Wait(0.5), "shipyard", backdrop: "adaptiveBg");
-        // The top tab scrolls by the screen's height and stops short of the tree's top; the wheel goes the rest.
-        player.Tap("8阶").WaitFor("澜帆旗舰").Wheel("澜帆旗舰", 5).WaitFor("虚位以待");
-        AtEverySize(player.Wait(0.5), "shipyard-top");
-        player.Tap("titleInfoBtn").WaitFor("大航海家");
-        AtEverySize(player.Wait(0.5), "titles");
-        player.Tap("closeBtn", beside: "大航海家").WaitUntilGone("大航海家");
-        player.Tap("infoBtn").WaitFor("*前置船只*");
-        AtEverySize(player.Wait(0.5), "shipyard-help");
-        player.TapAt(new Vector2(20, 20)).WaitUntilGone("*前置船只*");
+        Stage("shipyard", () =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
+            Proxies.menu.OpenCreateShip();
+            AtEverySize(player.WaitFor("海燕快船").Wait(0.5), "shipyard", backdrop: "adaptiveBg");
+            // The top tab scrolls by the screen's height and stops short of the tree's top; the wheel goes the rest.
+            player.Tap("8阶").WaitFor("澜帆旗舰").Wheel("澜帆旗舰", 5).WaitFor("虚位以待");
+            AtEverySize(player.Wait(0.5), "shipyard-top");
+        });
 
-        player.Tap("1阶").WaitFor("海燕快船").Tap("海燕快船").WaitFor("船只属性");
-        AtEverySize(player.Wait(0.5), "blueprint");
-        player.Tap("查看更多属性").WaitFor("*抗暴*");
-        AtEverySize(player.Wait(0.3), "blueprint-more");
-        player.TapAt(new Vector2(20, 20)).WaitUntilGone("*抗暴*");
-        player.Tap("造船", beside: "3000").WaitFor("造船成功");
-        AtEverySize(player.Wait(0.8), "built");
+        Stage("titles and help", () =>
+        {
+            player.Tap("titleInfoBtn").WaitFor("大航海家");
+            AtEverySize(player.Wait(0.5), "titles");
+            player.Tap("closeBtn", beside: "大航海家").WaitUntilGone("大航海家");
+            player.Tap("infoBtn").WaitFor("*前置船只*");
+            AtEverySize(player.Wait(0.5), "shipyard-help");
+            player.TapAt(new Vector2(20, 20)).WaitUntilGone("*前置船只*");
+        });
+
+        Stage("blueprint", () =>
+        {
+            player.Tap("1阶").WaitFor("海燕快船").Tap("海燕快船").WaitFor("船只属性");
+            AtEverySize(player.Wait(0.5), "blueprint");
+            player.Tap("查看更多属性").WaitFor("*抗暴*");
+            AtEverySize(player.Wait(0.3), "blueprint-more");
+            player.TapAt(new Vector2(20, 20)).WaitUntilGone("*抗暴*");
+            player.Tap("造船", beside: "3000").WaitFor("造船成功");
+            AtEverySize(player.Wait(0.8), "built");
+        });
     });
 
     [Fact]
     [Trait("Window", "true")]
     public void The_formation_window_fits_every_size() => Journey.Run(player =>
     {
-        player.EnterGame().TakeName("远帆");
-        FormationJourneys.GiveAWarAndATradeShip(player);
+        Stage("fleets", () =>
+        {
+            player.EnterGame().TakeName("远帆");
+            FormationJourneys.GiveAWarAndATradeShip(player);
+        });
 
         player.Restart(again =>
         {
-            again.ReturnToGame().WaitForMap();
-            AtEverySize(again, "fleets");
-            again.Tap("阵型").WaitFor("阵型设置");
-            AtEverySize(again.Wait(0.5), "formation-ships");
-            again.Tap("海燕快船", beside: "shipList/view/content/items/btn(Clone)");
-            again.Tap("captainList/frames/品质框切图-空白道具框").WaitFor("船长搭载");
-            AtEverySize(again.Wait(0.3), "formation-crew");
-            again.Tap("operateV/mask").WaitUntilGone("船长搭载");
-            again.Tap("装备穿戴").WaitFor("3阶及以上船只可穿戴装备");
-            AtEverySize(again.Wait(0.5), "formation-equipment");
-            again.Tap("阵型设置").WaitFor("当前队伍");
-            AtEverySize(again.Wait(0.5), "formation-seats");
-            again.Tap("查看出战示意图").WaitFor("敌人");
-            AtEverySize(again.Wait(0.5), "formation-diagram");
-            again.Tap("点击任意区域关闭窗口").WaitUntilGone("敌人");
-            again.Tap("快速编队").WaitFor("快捷编队");
-            AtEverySize(again.Wait(0.5), "formation-quick");
+            Stage("fleets after the restart", () =>
+            {
+                again.ReturnToGame().WaitForMap();
+                AtEverySize(again, "fleets");
+            });
+
+            Stage("formation", () =>
+            {
+                again.Tap("阵型").WaitFor("阵型设置");
+                AtEverySize(again.Wait(0.5), "formation-ships");
+                again.Tap("海燕快船", beside: "shipList/view/content/items/btn(Clone)");
+                again.Tap("captainList/frames/品质框切图-空白道具框").WaitFor("船长搭载");
+                AtEverySize(again.Wait(0.3), "formation-crew");
+                again.Tap("operateV/mask").WaitUntilGone("船长搭载");
+                again.Tap("装备穿戴").WaitFor("3阶及以上船只可穿戴装备");
+                AtEverySize(again.Wait(0.5), "formation-equipment");
+            });
+
+            Stage("formation seats", () =>
+            {
+                again.Tap("阵型设置").WaitFor("当前队伍");
+                AtEverySize(again.Wait(0.5), "formation-seats");
+                again.Tap("查看出战示意图").WaitFor("敌人");
+                AtEverySize(again.Wait(0.5), "formation-diagram");
+                again.Tap("点击任意区域关闭窗口").WaitUntilGone("敌人");
+                again.Tap("快速编队").WaitFor("快捷编队");
+                AtEverySize(again.Wait(0.5), "formation-quick");
+            });
         });
     });
 
@@ -269,165 +342,227 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_captain_screen_fits_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 13).Gm("money", 1, 300000, 2, 1000)
-            .Gm("item", 2001, 20, 2002, 3, 2011, 5, 2021, 90).Gm("newcaptain", 1002, 1).Wait(2);
-        Proxies.menu.OpenCaptainList();
-        AtEverySize(player.WaitFor("林听潮").Wait(0.5), "captains");
-        player.Tap("远帆", beside: "1级").WaitFor("总览");
-        AtEverySize(player.Wait(0.5), "captain-info");
-        player.Tap("升级").WaitFor("一键添加").Tap("一键添加");
-        AtEverySize(player.Wait(0.3), "captain-level");
-        player.Tap("使用").WaitFor("【远帆*】升级成功");
-        AtEverySize(player.Wait(0.8), "captain-levelled");
-        player.TapAt(new(20, 20)).WaitUntilGone("*升级成功");
-        player.Tap("天赋").WaitFor("0/3");
-        AtEverySize(player.Wait(0.8), "captain-talents");
-        player.Tap("b0").WaitFor("解锁消耗");
-        AtEverySize(player.Wait(0.5), "captain-talent-unlock");
-        player.Tap("closeBtn", beside: "解锁消耗").WaitUntilGone("解锁消耗");
-        player.Tap("定向").WaitFor("可用定向点：*");
-        AtEverySize(player.Wait(0.5), "captain-orient");
-        player.Tap("closeBtn").WaitFor("战斗船长");
+        Stage("captains", () =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 13).Gm("money", 1, 300000, 2, 1000)
+                .Gm("item", 2001, 20, 2002, 3, 2011, 5, 2021, 90).Gm("newcaptain", 1002, 1).Wait(2);
+            Proxies.menu.OpenCaptainList();
+            AtEverySize(player.WaitFor("林听潮").Wait(0.5), "captains");
+        });
 
-        player.Tap("林听潮").Tap("升星").WaitFor("升阶消耗：");
-        AtEverySize(player.Wait(0.5), "captain-stars");
-        player.Tap("mbtn").WaitFor("【林听潮*】升星成功");
-        AtEverySize(player.Wait(0.5), "captain-star-done");
+        Stage("captain", () =>
+        {
+            player.Tap("远帆", beside: "1级").WaitFor("总览");
+            AtEverySize(player.Wait(0.5), "captain-info");
+            player.Tap("升级").WaitFor("一键添加").Tap("一键添加");
+            AtEverySize(player.Wait(0.3), "captain-level");
+            player.Tap("使用").WaitFor("【远帆*】升级成功");
+            AtEverySize(player.Wait(0.8), "captain-levelled");
+            player.TapAt(new(20, 20)).WaitUntilGone("*升级成功");
+        });
+
+        Stage("talents and orientation", () =>
+        {
+            player.Tap("天赋").WaitFor("0/3");
+            AtEverySize(player.Wait(0.8), "captain-talents");
+            player.Tap("b0").WaitFor("解锁消耗");
+            AtEverySize(player.Wait(0.5), "captain-talent-unlock");
+            player.Tap("closeBtn", beside: "解锁消耗").WaitUntilGone("解锁消耗");
+            player.Tap("定向").WaitFor("可用定向点：*");
+            AtEverySize(player.Wait(0.5), "captain-orient");
+            player.Tap("closeBtn").WaitFor("战斗船长");
+        });
+
+        Stage("stars", () =>
+        {
+            player.Tap("林听潮").Tap("升星").WaitFor("升阶消耗：");
+            AtEverySize(player.Wait(0.5), "captain-stars");
+            player.Tap("mbtn").WaitFor("【林听潮*】升星成功");
+            AtEverySize(player.Wait(0.5), "captain-star-done");
+        });
     });
 
     [Fact]
     [Trait("Window", "true")]
     public void The_tavern_fits_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("item", Rum, 25, Wine, 3).Gm("money", 2, 1000).Wait(3);
-        Proxies.menu.OpenTavernUI();
-        AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg");
-        player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升");
-        AtEverySize(player.Wait(2), "tavern-drink");
-        player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
-        while (!player.Sees("招募"))
+        Stage("tavern", () =>
         {
-            player.Tap("喝1杯", beside: "韩破浪").WaitFor("好感度提升").Wait(2);
+            player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("item", Rum, 25, Wine, 3)
+                .Gm("money", 2, 1000).Wait(3);
+            Proxies.menu.OpenTavernUI();
+            AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg");
+            player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升");
+            AtEverySize(player.Wait(2), "tavern-drink");
             player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
-        }
+            while (!player.Sees("招募"))
+            {
+                player.Tap("喝1杯", beside: "韩破浪").WaitFor("好感度提升").Wait(2);
+                player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
+            }
+        });
 
-        player.Tap("韩破浪").WaitFor("已招募次数：*");
-        AtEverySize(player, "tavern-captain");
-        player.Tap("招募", beside: "已招募次数：*").WaitFor("是否招募该船长？");
-        AtEverySize(player, "confirm");
-        player.Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
-        AtEverySize(player, "tavern-reveal", backdrop: "tavernGetDoneT");
-        player.Tap("backBtn").WaitFor("港口酒馆");
+        Stage("recruiting", () =>
+        {
+            player.Tap("韩破浪").WaitFor("已招募次数：*");
+            AtEverySize(player, "tavern-captain");
+            player.Tap("招募", beside: "已招募次数：*").WaitFor("是否招募该船长？");
+            AtEverySize(player, "confirm");
+            player.Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
+            AtEverySize(player, "tavern-reveal", backdrop: "tavernGetDoneT");
+            player.Tap("backBtn").WaitFor("港口酒馆");
+        });
 
-        ShopBuyPanel.Show(new ShopBuyPanelData { ItemData = ShopData.GetShopGoodsById(10201), maxNum = 3, callBuy = (_, _, _) => { } });
-        AtEverySize(player.WaitFor("购买数量：1").Wait(0.5), "shop-buy");
+        Stage("shop buy", () =>
+        {
+            ShopBuyPanel.Show(new ShopBuyPanelData
+            {
+                ItemData = ShopData.GetShopGoodsById(10201),
+                maxNum = 3,
+                callBuy = (_, _, _) => { },
+            });
+            AtEverySize(player.WaitFor("购买数量：1").Wait(0.5), "shop-buy");
+        });
     });
 
     [Fact]
     [Trait("Window", "true")]
     public void The_battle_scene_and_its_results_fit_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
-        player.WaitUntil(() => Proxies.player.vo.Level == 5).Wait(2);
-        while (player.Sees("点击任意区域关闭窗口"))
-            player.TapAt(new Vector2(30, 30)).Wait(1);
-
-        var controls = Fight(player, Privateers);
-        var ui = controls.UI;
-        player.WaitUntil(() => ui.BannerShown);
-        // The banner stands two seconds, so its pictures are taken quickly; it must run from edge to edge.
-        foreach (var (width, height) in Sizes)
+        BattleControls controls = null!;
+        Stage("battle banner", () =>
         {
-            player.Resize(width, height).Wait(0.2).Screenshot($"battle-banner-{width}");
-            Assert.True(ui.BannerShown, "The banner went before it was seen at every size.");
-            var band = UiSpace.ScreenBounds(ui.BattleBeginsIcon!.Node);
-            Assert.True(band.X <= 1 && band.X + band.Width >= width - 1, $"The banner spans {band} of a window {width} wide.");
-        }
+            player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
+            player.WaitUntil(() => Proxies.player.vo.Level == 5).Wait(2);
+            while (player.Sees("点击任意区域关闭窗口"))
+                player.TapAt(new Vector2(30, 30)).Wait(1);
 
-        player.Resize(1440, 720);
-        player.WaitUntil(() => !ui.BannerShown);
-        player.WaitUntil(() => controls.StepsEnded >= 3, 120);
-        AtEverySize(player, "battle");
-        foreach (var (width, height) in Sizes)
-            TurnCellWhole(player.Resize(width, height).Wait(0.3), ui.Action_UI!, width);
-        controls.FFBtn();
-        player.WaitUntil(() => controls.IsEnded, 600).WaitFor("海战胜利").Wait(1);
-        AtEverySize(player, "victory");
-        LeaveBattle(player);
+            controls = Fight(player, Privateers);
+            var ui = controls.UI;
+            player.WaitUntil(() => ui.BannerShown);
+            // The banner stands two seconds, so its pictures are taken quickly; it must run from edge to edge.
+            foreach (var (width, height) in Sizes)
+            {
+                player.Resize(width, height).Wait(0.2).Screenshot($"battle-banner-{width}");
+                Assert.True(ui.BannerShown, "The banner went before it was seen at every size.");
+                var band = UiSpace.ScreenBounds(ui.BattleBeginsIcon!.Node);
+                Assert.True(
+                    band.X <= 1 && band.X + band.Width >= width - 1, $"The banner spans {band} of a window {width} wide.");
+            }
 
-        Fight(player, StrongFleet).FFBtn();
-        player.WaitFor("海战失利", seconds: 900).WaitFor("可通过以下途径提升自身实力").Wait(1);
-        AtEverySize(player, "defeat");
-        LeaveBattle(player);
+            player.Resize(1440, 720);
+        });
+
+        Stage("battle", () =>
+        {
+            var ui = controls.UI;
+            player.WaitUntil(() => !ui.BannerShown);
+            player.WaitUntil(() => controls.StepsEnded >= 3, 120);
+            AtEverySize(player, "battle");
+            foreach (var (width, height) in Sizes)
+                TurnCellWhole(player.Resize(width, height).Wait(0.3), ui.Action_UI!, width);
+            controls.FFBtn();
+            player.WaitUntil(() => controls.IsEnded, 600).WaitFor("海战胜利").Wait(1);
+            AtEverySize(player, "victory");
+            LeaveBattle(player);
+        });
+
+        Stage("defeat", () =>
+        {
+            Fight(player, StrongFleet).FFBtn();
+            player.WaitFor("海战失利", seconds: 900).WaitFor("可通过以下途径提升自身实力").Wait(1);
+            AtEverySize(player, "defeat");
+            LeaveBattle(player);
+        });
     });
 
     [Fact]
     [Trait("Window", "true")]
     public void The_open_sea_fights_and_the_robbery_fit_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).WaitForMap();
-        player.Gm("money", MoneyId.FightCard, 2);
-        player.WaitFor("近海劫掠船").Tap("近海劫掠船").WaitFor("舰队信息");
-        AtEverySize(player.Wait(0.5), "fleet-card");
-        player.Tap("攻击");
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
-        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
-        controls.FFBtn();
-        player.WaitUntil(() => controls.IsEnded, 600);
-        LeaveBattle(player);
-        AtEverySize(player.WaitFor("获得物品").Wait(0.5), "sea-rewards");
-
-        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
-        player.World.Server.Run(world =>
+        Stage("sea fight", () =>
         {
-            var voyage = world.FindRole(number)!.Voyage;
-            (voyage.MapId, voyage.CityId) = (MapData.publicSeaId, 0);
-            voyage.SetOut(new SeaLanes.Spot(-700, 60), [], world.NowMs());
-            SeaRaiders.All(world).First(fleet => fleet.TeamId == Scavengers).Treasures = [8601, 8602, 8601];
+            player.EnterGame(gameMaster: true).WaitForMap();
+            player.Gm("money", MoneyId.FightCard, 2);
+            player.WaitFor("近海劫掠船").Tap("近海劫掠船").WaitFor("舰队信息");
+            AtEverySize(player.Wait(0.5), "fleet-card");
+            player.Tap("攻击");
+            player.WaitUntil(
+                () => Proxies.scene.curType == SceneType.战斗界面 && Node.FindActive("BattleControls") is not null);
+            var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+            controls.FFBtn();
+            player.WaitUntil(() => controls.IsEnded, 600);
+            LeaveBattle(player);
+            AtEverySize(player.WaitFor("获得物品").Wait(0.5), "sea-rewards");
         });
-        player.World.Server.Switches.DropConnections();
-        player.WaitFor("连接成功").WaitForMap();
-        AtEverySize(player.Wait(1), "public-sea");
-        // The raiders lie under the role card, whose plate has faded out there; the wreck scavengers' plate is clear.
-        Assert.False(player.Wait(0.5).Sees("无风海寇"), "A plate under the role card still shows.");
-        Assert.True(player.Sees("沉船拾荒者"), "A plate on the open sea has faded.");
-        player.WaitFor("沉船拾荒者").Tap("沉船拾荒者").WaitFor("舰队信息").Tap("攻击");
-        AtEverySize(player.WaitFor("您正在攻击沉船拾荒者").Wait(0.5), "attacking");
-        AtEverySize(player.WaitFor("对方宝物仓库", seconds: 30).Wait(0.5), "robbery");
-        player.Tap("确定").WaitFor("是否确认结束本次抢劫？");
-        AtEverySize(player.Wait(0.5), "robbery-settle");
-        player.Tap("确定", beside: "是否确认结束本次抢劫？").WaitUntilGone("对方宝物仓库");
+
+        Stage("public sea", () =>
+        {
+            var number = long.Parse(
+                Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+            player.World.Server.Run(world =>
+            {
+                var voyage = world.FindRole(number)!.Voyage;
+                (voyage.MapId, voyage.CityId) = (MapData.publicSeaId, 0);
+                voyage.SetOut(new SeaLanes.Spot(-700, 60), [], world.NowMs());
+                SeaRaiders.All(world).First(fleet => fleet.TeamId == Scavengers).Treasures = [8601, 8602, 8601];
+            });
+            player.World.Server.Switches.DropConnections();
+            player.WaitFor("连接成功").WaitForMap();
+            AtEverySize(player.Wait(1), "public-sea");
+            // The raiders lie under the role card, whose plate has faded out there; the wreck scavengers' plate is
+            // clear.
+            Assert.False(player.Wait(0.5).Sees("无风海寇"), "A plate under the role card still shows.");
+            Assert.True(player.Sees("沉船拾荒者"), "A plate on the open sea has faded.");
+        });
+
+        Stage("robbery", () =>
+        {
+            player.WaitFor("沉船拾荒者").Tap("沉船拾荒者").WaitFor("舰队信息").Tap("攻击");
+            AtEverySize(player.WaitFor("您正在攻击沉船拾荒者").Wait(0.5), "attacking");
+            AtEverySize(player.WaitFor("对方宝物仓库", seconds: 30).Wait(0.5), "robbery");
+            player.Tap("确定").WaitFor("是否确认结束本次抢劫？");
+            AtEverySize(player.Wait(0.5), "robbery-settle");
+            player.Tap("确定", beside: "是否确认结束本次抢劫？").WaitUntilGone("对方宝物仓库");
+        });
     });
 
     [Fact]
     [Trait("Window", "true")]
     public void The_chart_the_console_and_the_toasts_fit_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
-        JumpUtil.StartJump(new JumpToData(JumpType.小地图界面));
-        player.WaitFor("琥珀海").WaitUntil(() => player.Reads("cityInfoT/CityName") == "琥珀港" && Input.Enabled);
-        AtEverySize(player, "sea-chart");
-        player.Tap("closeBtn").WaitUntilGone("前往");
-
-        player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("发送").WaitFor("GM命令");
-        AtEverySize(player.Wait(0.5), "gm-console");
-        player.ExpectError("请输入正确的格式");
-        const string Broadcast = "发送广播：type:1(参数表),2(运营)";
-        player.Tap("input", beside: Broadcast).Type("运营|开市").Tap("btn", beside: Broadcast).WaitFor("请输入正确的格式");
-        // Over a full-screen window the toast stays in the middle at every size, clear of the money bar at the top.
-        AtEverySize(player, "toast", check: width =>
+        Stage("sea chart", () =>
         {
-            var bar = CurrencyV.instance!.Node.Find("group/grounds")!.Children.Where(pill => pill.IsActive).ToList();
-            Assert.NotEmpty(bar);
-            foreach (var toast in WarmUI.instance!.Node.Children.Where(line => line.IsActive))
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            JumpUtil.StartJump(new JumpToData(JumpType.小地图界面));
+            player.WaitFor("琥珀海").WaitUntil(() => player.Reads("cityInfoT/CityName") == "琥珀港" && Input.Enabled);
+            AtEverySize(player, "sea-chart");
+            player.Tap("closeBtn").WaitUntilGone("前往");
+        });
+
+        Stage("console and toast", () =>
+        {
+            player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("发送").WaitFor("GM命令");
+            AtEverySize(player.Wait(0.5), "gm-console");
+            player.ExpectError("请输入正确的格式");
+            const string Broadcast = "发送广播：type:1(参数表),2(运营)";
+            player.Tap("input", beside: Broadcast).Type("运营|开市").Tap("btn", beside: Broadcast).WaitFor("请输入正确的格式");
+            // Over a full-screen window the toast stays in the middle at every size, clear of the money bar at the top.
+            AtEverySize(player, "toast", check: width =>
             {
-                foreach (var pill in bar)
+                var bar = CurrencyV.instance!.Node.Find("group/grounds")!.Children.Where(pill => pill.IsActive)
+                    .ToList();
+                Assert.NotEmpty(bar);
+                foreach (var toast in WarmUI.instance!.Node.Children.Where(line => line.IsActive))
                 {
-                    Assert.False(
-                        UiSpace.ScreenBounds(toast).Overlaps(UiSpace.ScreenBounds(pill)),
-                        $"At {width} the toast at {UiSpace.ScreenBounds(toast)} lies on the money bar.");
+                    foreach (var pill in bar)
+                    {
+                        Assert.False(
+                            UiSpace.ScreenBounds(toast).Overlaps(UiSpace.ScreenBounds(pill)),
+                            $"At {width} the toast at {UiSpace.ScreenBounds(toast)} lies on the money bar.");
+                    }
                 }
-            }
+            });
         });
     });
 
@@ -435,94 +570,114 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_furnace_its_pop_ups_the_story_and_the_challenges_fit_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
-        player.World.Server.Run(world => world.OnlineRoles.Single().Gain(
-            Amount.Item(6001, 2), Amount.Item(9001, 2), Amount.Item(14001), Amount.Item(14011),
-            Amount.Item(15001, 25)));
-        player.Gm("level", 12).Gm("money", 1, 100000).Wait(3);
-        while (player.Sees("点击任意区域关闭窗口"))
-            player.TapAt(new Vector2(30, 30)).Wait(1);
-
-        Proxies.menu.OpenEquipUI();
-        AtEverySize(player.WaitFor("破浪套装").Wait(0.5), "furnace");
-        player.Tap("分解").WaitFor("批量分解");
-        AtEverySize(player.Wait(0.5), "furnace-apart");
-        player.Tap("精炼").WaitFor("集齐2件套装部件可激活精炼");
-        AtEverySize(player.Wait(0.5), "furnace-refine");
-        player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
-
-        EquipLvUpPanel.Show(new() { equipSnId = Held(6001).Item.Id });
-        AtEverySize(player.WaitFor("装备强化").Wait(0.5), "strengthen");
-        player.TapAt(UiSpace.ToScreen(player.Find("nextG/iconG/frames")!.Child(0))).WaitFor("添加强化材料：");
-        AtEverySize(player.Wait(0.5), "strengthen-materials");
-        player.Tap("确定").WaitUntilGone("添加强化材料：").Tap("closeBtn").WaitUntilGone("装备强化");
-        CoreLevelUpPanel.Show(new() { itemVo = Held(14001) });
-        AtEverySize(player.WaitFor("核心升级").Wait(0.5), "core");
-        player.Tap("closeBtn").WaitUntilGone("核心升级");
-        CorePartWishPanel.Show(new() { itemVo = Held(14011) });
-        AtEverySize(player.WaitFor("当前属性").Wait(0.5), "part");
-        player.Tap("closeBtn").WaitUntilGone("当前属性");
-
-        player.Tap("剧情", beside: "邮件").WaitFor("主线任务");
-        // The tabs and the chapter list stand on the parchment, clear of the frame's border and of each other.
-        AtEverySize(player.Wait(0.5), "story", check: width =>
+        Stage("furnace", () =>
         {
-            var frame = player.Find("ChapterUI(Clone)/bg");
-            foreach (var part in new[] { "tab/btns", "listWell" })
-                ActivityScreenSizeJourneys.WithinBorder(player.Find($"ChapterUI(Clone)/{part}"), frame, width);
-            var well = UiSpace.ScreenBounds(player.Find("ChapterUI(Clone)/listWell"));
-            foreach (var tab in player.Find("ChapterUI(Clone)/tab/btns").Children.Where(tab => tab.IsActive))
-            {
-                var box = UiSpace.ScreenBounds(tab);
-                Assert.False(box.Overlaps(well), $"At {width} the tab at {box} lies on the chapter list at {well}.");
-            }
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            player.World.Server.Run(world => world.OnlineRoles.Single().Gain(
+                Amount.Item(6001, 2), Amount.Item(9001, 2), Amount.Item(14001), Amount.Item(14011),
+                Amount.Item(15001, 25)));
+            player.Gm("level", 12).Gm("money", 1, 100000).Wait(3);
+            while (player.Sees("点击任意区域关闭窗口"))
+                player.TapAt(new Vector2(30, 30)).Wait(1);
+
+            Proxies.menu.OpenEquipUI();
+            AtEverySize(player.WaitFor("破浪套装").Wait(0.5), "furnace");
+            player.Tap("分解").WaitFor("批量分解");
+            AtEverySize(player.Wait(0.5), "furnace-apart");
+            player.Tap("精炼").WaitFor("集齐2件套装部件可激活精炼");
+            AtEverySize(player.Wait(0.5), "furnace-refine");
+            player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
         });
-        player.Tap("closeBtn").WaitUntilGone("主线任务");
-        ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 });
-        AtEverySize(player.WaitFor("领取任务").Wait(0.5), "story-take");
-        // A task that is not under way has no "前往": neither its label nor an empty button.
-        Assert.Null(Node.FindActive("ChapterTaskInfoPanel(Clone)/bg/taskG/btns/item"));
-        player.Tap("closeBtn").WaitUntilGone("领取任务");
-        ChapterTaskSubmitPanel.Show(new() { taskId = 10201 });
-        AtEverySize(player.WaitFor("提交道具").Wait(0.5), "story-submit");
-        player.Tap("closeBtn").WaitUntilGone("提交道具");
-        var rewards = ProcessData.tables.VxScript.Get(102).Rewards;
-        ChapterEndPanel.Show(new() { chapterName = "琥珀启航", rewards = [.. rewards] });
-        AtEverySize(player.WaitFor("琥珀启航"), "story-end");
-        player.WaitUntilGone("琥珀启航", seconds: 10);
 
-        Proxies.menu.OpenChallengeUI();
-        AtEverySize(player.WaitFor("排名赛").Wait(0.5), "challenge");
-        player.Tap("无尽航路", beside: "可参与").WaitFor("暗礁航路");
-        AtEverySize(player.Wait(0.5), "routes");
-        player.Tap("碧波航路").WaitFor("剩余可通关次数：*");
-        AtEverySize(player.Wait(0.5), "route");
-        player.Tap("排行榜").WaitFor("碧波航路排行榜");
-        AtEverySize(player.Wait(0.5), "ranking");
-        player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
-        player.Tap("奖励预览").WaitFor("最低战力通关");
-        AtEverySize(player.Wait(0.5), "preview");
-        player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
-        player.Tap("closeBtn").WaitFor("暗礁航路").Tap("兑换商店").WaitFor("航海物资");
-        AtEverySize(player.Wait(0.5), "route-shop");
-        player.Tap("亚麻帆布").WaitFor("购买数量：1");
-        AtEverySize(player.Wait(0.5), "route-shop-buy");
-        player.Tap("closeBtn", beside: "购买数量：1").WaitUntilGone("购买数量：1");
-        player.Tap("closeBtn").WaitFor("暗礁航路").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
-        player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
-        JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
-        AtEverySize(player.WaitFor("迷雾物资").Wait(0.5), "fog-shop");
-        player.Tap("closeBtn").WaitFor("开始探索");
-        AtEverySize(player.Wait(0.5), "maze-list");
-        player.Tap("开始探索").WaitFor("结束探索");
-        AtEverySize(player.Wait(1), "maze-board");
-        player.Tap("closeBtn").WaitFor("继续探索").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
-        player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+        Stage("strengthening and cores", () =>
+        {
+            EquipLvUpPanel.Show(new() { equipSnId = Held(6001).Item.Id });
+            AtEverySize(player.WaitFor("装备强化").Wait(0.5), "strengthen");
+            player.TapAt(UiSpace.ToScreen(player.Find("nextG/iconG/frames")!.Child(0))).WaitFor("添加强化材料：");
+            AtEverySize(player.Wait(0.5), "strengthen-materials");
+            player.Tap("确定").WaitUntilGone("添加强化材料：").Tap("closeBtn").WaitUntilGone("装备强化");
+            CoreLevelUpPanel.Show(new() { itemVo = Held(14001) });
+            AtEverySize(player.WaitFor("核心升级").Wait(0.5), "core");
+            player.Tap("closeBtn").WaitUntilGone("核心升级");
+            CorePartWishPanel.Show(new() { itemVo = Held(14011) });
+            AtEverySize(player.WaitFor("当前属性").Wait(0.5), "part");
+            player.Tap("closeBtn").WaitUntilGone("当前属性");
+        });
 
-        Proxies.menu.OpenFubenUI();
-        AtEverySize(player.WaitFor("雾锁礁湾").Wait(0.5), "dungeons");
-        player.Tap("雾锁礁湾").WaitFor("礁湾入口");
-        AtEverySize(player.Wait(0.5), "dungeon-levels");
+        Stage("story", () =>
+        {
+            player.Tap("剧情", beside: "邮件").WaitFor("主线任务");
+            // The tabs and the chapter list stand on the parchment, clear of the frame's border and of each other.
+            AtEverySize(player.Wait(0.5), "story", check: width =>
+            {
+                var frame = player.Find("ChapterUI(Clone)/bg");
+                foreach (var part in new[] { "tab/btns", "listWell" })
+                    ActivityScreenSizeJourneys.WithinBorder(player.Find($"ChapterUI(Clone)/{part}"), frame, width);
+                var well = UiSpace.ScreenBounds(player.Find("ChapterUI(Clone)/listWell"));
+                foreach (var tab in player.Find("ChapterUI(Clone)/tab/btns").Children.Where(tab => tab.IsActive))
+                {
+                    var box = UiSpace.ScreenBounds(tab);
+                    Assert.False(
+                        box.Overlaps(well), $"At {width} the tab at {box} lies on the chapter list at {well}.");
+                }
+            });
+            player.Tap("closeBtn").WaitUntilGone("主线任务");
+            ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 });
+            AtEverySize(player.WaitFor("领取任务").Wait(0.5), "story-take");
+            // A task that is not under way has no "前往": neither its label nor an empty button.
+            Assert.Null(Node.FindActive("ChapterTaskInfoPanel(Clone)/bg/taskG/btns/item"));
+            player.Tap("closeBtn").WaitUntilGone("领取任务");
+            ChapterTaskSubmitPanel.Show(new() { taskId = 10201 });
+            AtEverySize(player.WaitFor("提交道具").Wait(0.5), "story-submit");
+            player.Tap("closeBtn").WaitUntilGone("提交道具");
+            var rewards = ProcessData.tables.VxScript.Get(102).Rewards;
+            ChapterEndPanel.Show(new() { chapterName = "琥珀启航", rewards = [.. rewards] });
+            AtEverySize(player.WaitFor("琥珀启航"), "story-end");
+            player.WaitUntilGone("琥珀启航", seconds: 10);
+        });
+
+        Stage("endless routes", () =>
+        {
+            Proxies.menu.OpenChallengeUI();
+            AtEverySize(player.WaitFor("排名赛").Wait(0.5), "challenge");
+            player.Tap("无尽航路", beside: "可参与").WaitFor("暗礁航路");
+            AtEverySize(player.Wait(0.5), "routes");
+            player.Tap("碧波航路").WaitFor("剩余可通关次数：*");
+            AtEverySize(player.Wait(0.5), "route");
+            player.Tap("排行榜").WaitFor("碧波航路排行榜");
+            AtEverySize(player.Wait(0.5), "ranking");
+            player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
+            player.Tap("奖励预览").WaitFor("最低战力通关");
+            AtEverySize(player.Wait(0.5), "preview");
+            player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
+            player.Tap("closeBtn").WaitFor("暗礁航路").Tap("兑换商店").WaitFor("航海物资");
+            AtEverySize(player.Wait(0.5), "route-shop");
+            player.Tap("亚麻帆布").WaitFor("购买数量：1");
+            AtEverySize(player.Wait(0.5), "route-shop-buy");
+            player.Tap("closeBtn", beside: "购买数量：1").WaitUntilGone("购买数量：1");
+            player.Tap("closeBtn").WaitFor("暗礁航路").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
+            player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+        });
+
+        Stage("fog-sea maze", () =>
+        {
+            JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
+            AtEverySize(player.WaitFor("迷雾物资").Wait(0.5), "fog-shop");
+            player.Tap("closeBtn").WaitFor("开始探索");
+            AtEverySize(player.Wait(0.5), "maze-list");
+            player.Tap("开始探索").WaitFor("结束探索");
+            AtEverySize(player.Wait(1), "maze-board");
+            player.Tap("closeBtn").WaitFor("继续探索").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
+            player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+        });
+
+        Stage("dungeons", () =>
+        {
+            Proxies.menu.OpenFubenUI();
+            AtEverySize(player.WaitFor("雾锁礁湾").Wait(0.5), "dungeons");
+            player.Tap("雾锁礁湾").WaitFor("礁湾入口");
+            AtEverySize(player.Wait(0.5), "dungeon-levels");
+        });
     });
 
     /// <summary>
@@ -559,95 +714,113 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_shops_the_gifts_the_album_the_treasures_and_the_tasks_fit_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
-        Lanfan.Desktop.ChannelSettings.Current.AppsInstalled = false;
-        var fleet = player.Fleet;
-        player.World.Server.Run(world =>
+        Stage("level twelve at home", () =>
         {
-            var chests = world.OnlineRoles.Single().State<TreasureHunts>();
-            chests.Maps.Add(new OpenedMap
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            Lanfan.Desktop.ChannelSettings.Current.AppsInstalled = false;
+            var fleet = player.Fleet;
+            player.World.Server.Run(world =>
             {
-                TsMapId = OldMap,
-                MapId = HomeSea,
-                X = fleet.X,
-                Y = fleet.Z,
-                IsDug = true,
-                Chests =
-                [
-                    new LeftChest
-                    {
-                        Index = ++chests.LastIndex, EndTime = world.NowMs() / 1000 + 3600, X = fleet.X, Y = fleet.Z,
-                    },
-                ],
+                var chests = world.OnlineRoles.Single().State<TreasureHunts>();
+                chests.Maps.Add(new OpenedMap
+                {
+                    TsMapId = OldMap,
+                    MapId = HomeSea,
+                    X = fleet.X,
+                    Y = fleet.Z,
+                    IsDug = true,
+                    Chests =
+                    [
+                        new LeftChest
+                        {
+                            Index = ++chests.LastIndex, EndTime = world.NowMs() / 1000 + 3600, X = fleet.X, Y = fleet.Z,
+                        },
+                    ],
+                });
             });
-        });
-        player.Gm("level", 12).Gm("money", 2, 1000).WaitUntil(() => Proxies.player.vo.Level >= 12);
-        // The functions that the level opens are announced when the next full-screen window closes.
-        player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁");
-        while (player.Sees("新功能解锁"))
-            player.Tap("点击任意区域关闭窗口").Wait(1);
+            player.Gm("level", 12).Gm("money", 2, 1000).WaitUntil(() => Proxies.player.vo.Level >= 12);
+            // The functions that the level opens are announced when the next full-screen window closes.
+            player.Tap("海图").WaitFor("琥珀海").Tap("closeBtn").WaitFor("新功能解锁");
+            while (player.Sees("新功能解锁"))
+                player.Tap("点击任意区域关闭窗口").Wait(1);
 
-        Proxies.treasureMap.GetTaskNPC(HomeSea);
-        player.WaitUntil(() => Proxies.treasureMap.GetAllGiftBoxByMapId(HomeSea).Count > 0);
-        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
-        player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120).WaitFor("港口见面礼");
-        ClickThroughJourneys.CloseAll(player);
-        player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitForMap();
-        player.WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
-        AtEverySize(player.Tap("目标").Wait(0.5), "tracker", check: width => BottomRowBesideChat(player, width));
-        ChestsUnderTheInterface(player);
+            Proxies.treasureMap.GetTaskNPC(HomeSea);
+            player.WaitUntil(() => Proxies.treasureMap.GetAllGiftBoxByMapId(HomeSea).Count > 0);
+            JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity));
+            player.WaitUntil(() => Proxies.map.curCityId == HomeCity, seconds: 120).WaitFor("港口见面礼");
+            ClickThroughJourneys.CloseAll(player);
+        });
+
+        Stage("tracker", () =>
+        {
+            player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitForMap();
+            player.WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+            AtEverySize(player.Tap("目标").Wait(0.5), "tracker", check: width => BottomRowBesideChat(player, width));
+            ChestsUnderTheInterface(player);
+        });
 
         foreach (var (open, shown, name) in NewestWindows)
         {
-            open(player);
-            AtEverySize(player.WaitFor(shown).Wait(0.6), name, check: width =>
+            Stage(name, () =>
             {
-                // The line that closes the hunter's talk, low over the main screen's bottom row, lies on its own ground.
-                if (name == "treasure-hunter")
+                open(player);
+                AtEverySize(player.WaitFor(shown).Wait(0.6), name, check: width =>
                 {
-                    var (line, ground) = (UiSpace.ScreenBounds(player.Find("点击空白区域关闭")),
-                        UiSpace.ScreenBounds(player.Find("TreasureMapTaskUI(Clone)/hintV/back")));
-                    Assert.True(
-                        line.X >= ground.X && line.Right <= ground.Right && line.Y >= ground.Y && line.Top <= ground.Top,
-                        $"The closing line at {line} leaves its ground at {ground}.");
+                    // The line that closes the hunter's talk, low over the main screen's bottom row, lies on its own
+                    // ground.
+                    if (name == "treasure-hunter")
+                    {
+                        var (line, ground) = (UiSpace.ScreenBounds(player.Find("点击空白区域关闭")),
+                            UiSpace.ScreenBounds(player.Find("TreasureMapTaskUI(Clone)/hintV/back")));
+                        Assert.True(
+                            line.X >= ground.X && line.Right <= ground.Right && line.Y >= ground.Y
+                            && line.Top <= ground.Top,
+                            $"The closing line at {line} leaves its ground at {ground}.");
 
-                    // The hunter's figure keeps within the frame: above it and beside it lie the main screen's buttons.
-                    // The figure's node takes the name of its picture; it comes just before the name's plate.
-                    var talk = player.Find("TreasureMapTaskUI(Clone)/bg");
-                    var figure = UiSpace.ScreenBounds(talk.Child(talk.Find("namePlate")!.SiblingIndex - 1));
-                    var frame = UiSpace.ScreenBounds(talk);
-                    Assert.True(
-                        figure.X >= frame.X && figure.Right <= frame.Right && figure.Y >= frame.Y
-                        && figure.Top <= frame.Top,
-                        $"At {width} the hunter's figure at {figure} leaves the frame at {frame}.");
+                        // The hunter's figure keeps within the frame: above it and beside it lie the main screen's
+                        // buttons. The figure's node takes the name of its picture; it comes just before the name's
+                        // plate.
+                        var talk = player.Find("TreasureMapTaskUI(Clone)/bg");
+                        var figure = UiSpace.ScreenBounds(talk.Child(talk.Find("namePlate")!.SiblingIndex - 1));
+                        var frame = UiSpace.ScreenBounds(talk);
+                        Assert.True(
+                            figure.X >= frame.X && figure.Right <= frame.Right && figure.Y >= frame.Y
+                            && figure.Top <= frame.Top,
+                            $"At {width} the hunter's figure at {figure} leaves the frame at {frame}.");
+                    }
+
+                    // The prestige page's ground stands on the parchment, clear of the frame's border.
+                    if (name == "prestige")
+                    {
+                        ActivityScreenSizeJourneys.WithinBorder(
+                            player.Find("PrestigeUI(Clone)/pageBg"), player.Find("PrestigeUI(Clone)/bg"), width);
+                    }
+
+                    // One card of the day's payout stands in the middle of the frame, not at its left.
+                    if (name == "month-card-payout")
+                    {
+                        StandInTheMiddle(
+                            "MonthCardAwardPanel(Clone)/bg/itemList/view/content/items",
+                            "MonthCardAwardPanel(Clone)/bg");
+                    }
+                });
+                if (name == "gift-shop")
+                {
+                    StaysInside(
+                        "GiftShopUI(Clone)/bg/timerTxt", "GiftShopUI(Clone)/bg", "GiftShopUI(Clone)/bg/content1V");
                 }
 
-                // The prestige page's ground stands on the parchment, clear of the frame's border.
-                if (name == "prestige")
-                {
-                    ActivityScreenSizeJourneys.WithinBorder(
-                        player.Find("PrestigeUI(Clone)/pageBg"), player.Find("PrestigeUI(Clone)/bg"), width);
-                }
+                if (name == "month-cards")
+                    StandInTheMiddle("MonthCardUI(Clone)/bg/cardList/view/content/items", "MonthCardUI(Clone)/bg");
 
-                // One card of the day's payout stands in the middle of the frame, not at its left.
-                if (name == "month-card-payout")
-                {
-                    StandInTheMiddle(
-                        "MonthCardAwardPanel(Clone)/bg/itemList/view/content/items", "MonthCardAwardPanel(Clone)/bg");
-                }
+                // The card's payout is acknowledged, and a chest is opened, not closed.
+                if (player.Sees("确定") && !player.Sees("取消"))
+                    player.Tap("确定").Wait(0.6);
+                else if (name == "treasure-chest")
+                    player.Tap("chestBtn").WaitFor("点击任意区域关闭窗口");
+
+                ClickThroughJourneys.CloseAll(player);
             });
-            if (name == "gift-shop")
-                StaysInside("GiftShopUI(Clone)/bg/timerTxt", "GiftShopUI(Clone)/bg", "GiftShopUI(Clone)/bg/content1V");
-            if (name == "month-cards")
-                StandInTheMiddle("MonthCardUI(Clone)/bg/cardList/view/content/items", "MonthCardUI(Clone)/bg");
-
-            // The card's payout is acknowledged, and a chest is opened, not closed.
-            if (player.Sees("确定") && !player.Sees("取消"))
-                player.Tap("确定").Wait(0.6);
-            else if (name == "treasure-chest")
-                player.Tap("chestBtn").WaitFor("点击任意区域关闭窗口");
-
-            ClickThroughJourneys.CloseAll(player);
         }
     });
 
@@ -655,29 +828,43 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_fishing_screen_and_its_catch_fit_every_size() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).WaitForMap();
-        var (x, y) = FishingSteps.Target(2);
-        player.PutOnPublicSea(x + 80, y).WaitUntilGone("连接成功");
-        player.OpenFishing().WaitFor("剩余免费次数：3");
-        AtEverySize(player.Wait(0.5), "fishing");
-        player.Tap("探测宝物").WaitFor("开始钓宝").Wait(1.8);
-        AtEverySize(player, "fishing-probed");
-        player.Tap("开始钓宝").WaitFor("结束钓宝").TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").Wait(0.4);
-        AtEverySize(player, "fishing-caught");
-        player.TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
-        player.Tap("查看收获").WaitFor("已发现奖励");
-        AtEverySize(player.Wait(0.4), "fishing-found");
-        player.TapAt(new Vector2(20, 20)).WaitUntilGone("已发现奖励");
-        player.Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
-        player.Tap("确定").WaitFor("确认拾取");
-        // The toast of the round's end keeps clear of the settling window that it comes with.
-        AtEverySize(player.Wait(0.4), "fishing-settle", check: width =>
+        Stage("fishing", () =>
         {
-            var settling = UiSpace.ScreenBounds(player.Find("HarpoonGiftUI(Clone)/bg/endChooseV"));
-            var toasts = WarmUI.instance!.Node.Children.Where(line => line.IsActive).ToList();
-            Assert.NotEmpty(toasts);
-            foreach (var toast in toasts.Select(UiSpace.ScreenBounds))
-                Assert.False(toast.Overlaps(settling), $"At {width} the toast at {toast} lies on the settling at {settling}.");
+            player.EnterGame(gameMaster: true).WaitForMap();
+            var (x, y) = FishingSteps.Target(2);
+            player.PutOnPublicSea(x + 80, y).WaitUntilGone("连接成功");
+            player.OpenFishing().WaitFor("剩余免费次数：3");
+            AtEverySize(player.Wait(0.5), "fishing");
+            player.Tap("探测宝物").WaitFor("开始钓宝").Wait(1.8);
+            AtEverySize(player, "fishing-probed");
+        });
+
+        Stage("catch", () =>
+        {
+            player.Tap("开始钓宝").WaitFor("结束钓宝").TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").Wait(0.4);
+            AtEverySize(player, "fishing-caught");
+            player.TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
+            player.Tap("查看收获").WaitFor("已发现奖励");
+            AtEverySize(player.Wait(0.4), "fishing-found");
+            player.TapAt(new Vector2(20, 20)).WaitUntilGone("已发现奖励");
+        });
+
+        Stage("settling", () =>
+        {
+            player.Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
+            player.Tap("确定").WaitFor("确认拾取");
+            // The toast of the round's end keeps clear of the settling window that it comes with.
+            AtEverySize(player.Wait(0.4), "fishing-settle", check: width =>
+            {
+                var settling = UiSpace.ScreenBounds(player.Find("HarpoonGiftUI(Clone)/bg/endChooseV"));
+                var toasts = WarmUI.instance!.Node.Children.Where(line => line.IsActive).ToList();
+                Assert.NotEmpty(toasts);
+                foreach (var toast in toasts.Select(UiSpace.ScreenBounds))
+                {
+                    Assert.False(
+                        toast.Overlaps(settling), $"At {width} the toast at {toast} lies on the settling at {settling}.");
+                }
+            });
         });
     });
 

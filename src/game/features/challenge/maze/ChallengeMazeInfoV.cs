@@ -5,12 +5,13 @@ namespace module.challenge;
 /// <summary>
 /// The board of one maze layer: 60 hexagons under fog, the fleet's token, and the counts of what is left. A tap walks
 /// the fleet along a path that the server checks and runs the event of the cell it stands beside: a fight, a chest,
-/// a wish, a warning or the door to the next layer. Its data is the layer's id.
+/// a wish, a warning or the door to the next layer. Its data is the layer's id. What the board holds and decides is
+/// in <see cref="ChallengeMazeBoard"/>; this draws it, animates it and sends the requests.
 /// </summary>
 public sealed class ChallengeMazeInfoV : ViewPanel
 {
-    public const int Columns = 6;
-    public const int Rows = 10;
+    public const int Columns = ChallengeMazeBoard.Columns;
+    public const int Rows = ChallengeMazeBoard.Rows;
     public const string WishPool = "wishVFX";
     public const string FlashPool = "openBoxVFX";
     public const string GlowPool = "giftVFX";
@@ -23,20 +24,14 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     private const float FollowSeconds = 0.5f;
     private const float FadeSeconds = 0.3f;
     private const float FadeGap = 0.1f;
-    private const int GlowingChest = 8;
 
     private readonly Action<int>? callBack;
     private ChallengeMazeModel pm;
 
-    private readonly List<ChallengeMazeBoxItemData> _dataList = new(Columns * Rows);
+    private readonly ChallengeMazeBoard board = new();
     private readonly List<ChallengeMazeBoxItem> boxes = [];
-    private readonly int[,] boxItemId = new int[Columns, Rows];
-    private readonly HashSet<int> limitMoveItemId = [];
     private readonly List<ChallengeMazeVFXPoolItem> showingVFX = [];
     private readonly Dictionary<string, ObjectPool> _poolDic = [];
-    private AStar _aStar = null!;
-    private int curPlayerItemIdx;
-    private bool isFinishAll;
     private Action? tryClick;
 
     private readonly Self_Txt_UI[] totals = new Self_Txt_UI[4];
@@ -64,13 +59,13 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     /// <summary>The cells in board order.</summary>
     public IReadOnlyList<ChallengeMazeBoxItem> Boxes => boxes;
 
-    public int CurPlayerItemIdx => curPlayerItemIdx;
+    public int CurPlayerItemIdx => board.CurPlayerItemIdx;
 
-    public bool IsFinishAll => isFinishAll;
+    public bool IsFinishAll => board.IsFinishAll;
 
     public bool HasPendingClick => tryClick is not null;
 
-    public IReadOnlyCollection<int> LimitMoveItemId => limitMoveItemId;
+    public IReadOnlyCollection<int> LimitMoveItemId => board.LimitMoveItemId;
 
     public IReadOnlyList<ChallengeMazeVFXPoolItem> ShowingVFX => showingVFX;
 
@@ -84,7 +79,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         viewport = bodyNode.Need("itemRect/view").Rect;
         content = bodyNode.Need("itemRect/view/content").Rect;
         var template = content.Node.Child(0);
-        for (var i = 0; i < Columns * Rows; i++)
+        for (var i = 0; i < ChallengeMazeBoard.CellCount; i++)
         {
             var cell = i == 0 ? template : template.Clone(content.Node);
             cell.Name = "cell" + i;
@@ -146,91 +141,38 @@ public sealed class ChallengeMazeInfoV : ViewPanel
 
         // Whatever was shown belongs to the cells as they were; the new layout brings its own.
         ReturnEffects();
-        var cells = MazeData.GetMazeBoxList(info.TemplateId) ?? [];
         var layerId = Data is int id ? id : info.LayerId;
-        var layers = MazeData.GetMazeLayerses();
-        var isLastLayer = layers.Count > 0 && layers[^1].Id == layerId;
-        var clean = info.CleanList.ToHashSet();
-        var seen = info.SeenList.ToHashSet();
-        _dataList.Clear();
-        var (playerIdx, bossIdx, doorIdx) = (0, -1, -1);
-        for (var i = 0; i < cells.Count && i < boxes.Count; i++)
-        {
-            var record = ChallengeMazeBoxItemData.Of(cells[i], layerId, isLastLayer, info, seen, clean);
+        var isLastLayer = ChallengeMazeBoard.IsLastLayer(layerId, MazeData.GetMazeLayerses());
+        board.Lay(MazeData.GetMazeBoxList(info.TemplateId) ?? [], layerId, isLastLayer, info);
+        var records = board.Records;
+        foreach (var record in records)
             record.allSprite = spritePicker;
-            _dataList.Add(record);
-            if (cells[i].Position == info.CurGridPos)
-                playerIdx = i;
-
-            if (cells[i].Type == (int)MazeGridType.BOSS && !record.isDone)
-                bossIdx = i;
-
-            if (record.isNextDoor)
-                doorIdx = i;
-        }
 
         for (var i = 0; i < boxes.Count; i++)
         {
-            boxes[i].node.SetActive(i < _dataList.Count);
-            if (i < _dataList.Count)
-                boxes[i].Show(_dataList[i]);
+            boxes[i].node.SetActive(i < records.Count);
+            if (i < records.Count)
+                boxes[i].Show(records[i]);
         }
 
-        for (var i = 0; i < _dataList.Count; i++)
+        for (var i = 0; i < records.Count; i++)
             CheckBoxVFX(i);
 
         SetTotalNumData();
         SetPlayerFace();
-        curPlayerItemIdx = playerIdx;
-        SetPlayerPos(playerIdx, null);
-        PlaceMarker(bossBoxImg, bossIdx);
+        SetPlayerPos(board.CurPlayerItemIdx, null);
+        PlaceMarker(bossBoxImg, board.BossIdx);
 
         // The plate points at the boss's ring, which may lie beyond the view; once the boss is beaten there is none.
-        bossHint.SetActive(bossIdx >= 0);
-        PlaceMarker(transformDoor, doorIdx);
-        limitMoveItemId.Clear();
-        for (var i = 0; i < Columns * Rows; i++)
-        {
-            boxItemId[i % Columns, i / Columns] = i;
-            if (i < _dataList.Count && IsBlocked(_dataList[i]))
-                limitMoveItemId.Add(i);
-        }
-
-        _aStar = new AStar(boxItemId, limitMoveItemId);
+        bossHint.SetActive(board.BossIdx >= 0);
+        PlaceMarker(transformDoor, board.DoorIdx);
         SetVisible(true);
-    }
-
-    /// <summary>Not finished, not explored, or the open door: the fleet may not stand there.</summary>
-    public static bool IsBlocked(ChallengeMazeBoxItemData record) => !record.isDone || !record.isExplore || record.isNextDoor;
-
-    /// <summary>What is left of each kind: bosses, fights, chests and wishes.</summary>
-    public static int[] CountsOf(IEnumerable<ChallengeMazeBoxItemData> records)
-    {
-        var counts = new int[4];
-        foreach (var record in records.Where(record => !record.isDone))
-        {
-            var slot = (MazeGridType)record.plot.Type switch
-            {
-                MazeGridType.BOSS => 0,
-                MazeGridType.Monster => 1,
-                MazeGridType.GiftBox => 2,
-                MazeGridType.Wish => 3,
-                _ => -1,
-            };
-            if (slot >= 0)
-                counts[slot]++;
-        }
-
-        return counts;
     }
 
     private void SetTotalNumData()
     {
-        var counts = CountsOf(_dataList);
         for (var i = 0; i < totals.Length; i++)
-            totals[i].Text = "X" + counts[i];
-
-        isFinishAll = counts.All(count => count == 0);
+            totals[i].Text = "X" + board.Counts[i];
     }
 
     /// <summary>The token shows the highest-grade ship of the first war fleet.</summary>
@@ -260,15 +202,15 @@ public sealed class ChallengeMazeInfoV : ViewPanel
 
     private void CheckBoxVFX(int idx)
     {
-        var record = _dataList[idx];
-        if (record.isDone || !record.isExplore)
-            return;
-
-        var grade = record.plot.Param.Count > 0 ? record.plot.Param[0] : 0;
-        if (record.plot.Type == (int)MazeGridType.GiftBox && grade >= GlowingChest)
-            SetBoxVFX(idx, GlowPool);
-        else if (record.plot.Type == (int)MazeGridType.Wish)
-            SetBoxVFX(idx, WishPool);
+        switch (ChallengeMazeBoard.SteadyEffectOf(board.Records[idx]))
+        {
+            case MazeGridType.GiftBox:
+                SetBoxVFX(idx, GlowPool);
+                break;
+            case MazeGridType.Wish:
+                SetBoxVFX(idx, WishPool);
+                break;
+        }
     }
 
     private void SetBoxVFX(int idx, string poolName)
@@ -303,61 +245,26 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         showingVFX.Clear();
     }
 
-    private (int x, int y)? GridPosOf(int idx)
-    {
-        for (var x = 0; x < Columns; x++)
-        {
-            for (var y = 0; y < Rows; y++)
-            {
-                if (boxItemId[x, y] == idx)
-                    return (x, y);
-            }
-        }
-
-        return null;
-    }
-
-    private static (int x, int y) PosOf(int idx) => (idx % Columns, idx / Columns);
-
     /// <summary>A tap on a cell.</summary>
     public void ClickBox(ChallengeMazeBoxItem box)
     {
-        if (box.data is not { } record || !record.isExplore)
-            return;
-
-        if (record.isDone && !record.isNextDoor)
+        var (step, stand) = board.PlanClick(box.idx);
+        switch (step)
         {
-            ToMove(box.idx);
-            return;
-        }
-
-        var around = _aStar.GetNeighbors(PosOf(box.idx));
-        if (GridPosOf(curPlayerItemIdx) is { } fleet && around.Contains(fleet))
-        {
-            tryClick = null;
-            DealClickBox(box);
-            return;
-        }
-
-        var from = GridPosOf(curPlayerItemIdx);
-        (int idx, int length)? best = null;
-        foreach (var place in around)
-        {
-            if (from is null)
+            case ChallengeMazeBoard.ClickStep.MoveOnto:
+                ToMove(stand);
                 break;
-
-            var path = _aStar.FindPath(from.Value, place);
-            if (path.Count > 0 && (best is null || path.Count < best.Value.length))
-                best = (boxItemId[place.x, place.y], path.Count);
+            case ChallengeMazeBoard.ClickStep.RunNow:
+                tryClick = null;
+                DealClickBox(box);
+                break;
+            case ChallengeMazeBoard.ClickStep.MoveThenRun:
+                ToMove(stand, () => DealClickBox(box));
+                break;
+            case ChallengeMazeBoard.ClickStep.Unreachable:
+                tryClick = null;
+                break;
         }
-
-        if (best is not { } stand)
-        {
-            tryClick = null;
-            return;
-        }
-
-        ToMove(stand.idx, () => DealClickBox(box));
     }
 
     private void DealClickBox(ChallengeMazeBoxItem box)
@@ -409,14 +316,8 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         if (!isOnLive)
             return;
 
-        for (var i = 0; i < _dataList.Count; i++)
-        {
-            if (_dataList[i].plot.Position != gridId)
-                continue;
-
+        foreach (var i in board.EventDone(gridId))
             boxes[i].ShowDone();
-            limitMoveItemId.Remove(i);
-        }
 
         SetTotalNumData();
     }
@@ -427,17 +328,17 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     {
         // What waited for an earlier slide was meant for another cell; a move that fails leaves nothing waiting.
         tryClick = null;
-        if (pm.curMazeInfo is not { } before || GridPosOf(curPlayerItemIdx) is not { } from)
+        if (pm.curMazeInfo is not { } before)
             return;
 
-        var path = _aStar.FindPath(from, PosOf(target));
+        var path = board.PathTo(target);
 
         // A finished cell that no path reaches is left alone: the token does not jump and nothing is sent.
         if (path.Count == 0)
             return;
 
         var seenBefore = before.SeenList.ToHashSet();
-        var gridList = path.Select(i => _dataList[i].plot.Position).Where(position => position != 0).ToList();
+        var gridList = board.GridListOf(path);
         var layerAsked = before.LayerId;
         pm.SendMoveMaze(gridList, () =>
         {
@@ -445,20 +346,11 @@ public sealed class ChallengeMazeInfoV : ViewPanel
                 return;
 
             tryClick = then;
-            var revealed = now.SeenList.Where(position => !seenBefore.Contains(position)).ToHashSet();
-            for (var i = 0; i < _dataList.Count; i++)
+            foreach (var i in board.Reveal(seenBefore, now.SeenList))
             {
-                if (!revealed.Contains(_dataList[i].plot.Position))
-                    continue;
-
-                _dataList[i].isExplore = true;
                 boxes[i].PlayReveal(0.1f + (Random.Shared.NextSingle() * 0.4f));
                 SetBoxVFX(i, FlashPool);
                 CheckBoxVFX(i);
-                if (_dataList[i].isDone && !_dataList[i].isNextDoor)
-                    limitMoveItemId.Remove(i);
-                else
-                    limitMoveItemId.Add(i);
             }
 
             SetPlayerPos(target, path);
@@ -487,7 +379,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         playerBox.KillTweens();
         playerBox.TweenScale(PulseScale, PulseSeconds).OnComplete(() => playerBox.TweenScale(1, PulseSeconds));
         ViewLookAt(idx);
-        curPlayerItemIdx = idx;
+        board.CurPlayerItemIdx = idx;
     }
 
     /// <summary>A path of cells as one line, with points between the cells for an even glide.</summary>
@@ -543,7 +435,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
     /// <summary>Ends the exploration (0) or goes through the door (1), asking first where something would be lost.</summary>
     public void ToEndExplore(int isNext)
     {
-        if (isNext == 0 && isFinishAll)
+        if (isNext == 0 && board.IsFinishAll)
         {
             ToCompleteExplore(0);
             return;
