@@ -38,6 +38,8 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
     private readonly List<Rect> spots = [];
 
+    private readonly List<float> ships = [];
+
     private readonly List<float> lifts = [];
 
     /// <summary>The names of the ports and doors, which stand in the world under the plates and the interface.</summary>
@@ -108,15 +110,20 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 shown.Add(plate);
         }
 
-        // The own plate keeps its spot and is drawn on top; the others stack up from the one lowest on the screen,
-        // which stands nearest, and the nearer are drawn over the farther.
+        // The own plate keeps its spot and is drawn on top; the others stack from the one lowest on the screen, which
+        // stands nearest, the farther rising above and the nearer sinking under, and the nearer are drawn over the
+        // farther.
         shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipBox.Y.CompareTo(b.ShipBox.Y));
         spots.Clear();
+        ships.Clear();
         foreach (var plate in shown)
+        {
             spots.Add(plate.DrawnBounds());
+            ships.Add(plate.ShipPointY);
+        }
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
-        PlateStack.Lifts(spots, StackGap * pixelsPerUnit, MaxLift * pixelsPerUnit, lifts);
+        PlateStack.Lifts(spots, ships, StackGap * pixelsPerUnit, MaxLift * pixelsPerUnit, lifts);
         for (var i = 0; i < shown.Count; i++)
             shown[i].LiftTowards(lifts[i]);
 
