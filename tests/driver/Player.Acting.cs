@@ -13,6 +13,9 @@ public sealed partial class Player
 
     private const int MostNotches = 200;
 
+    /// <summary>The most frames that a tap waits for presses to be taken again; they drop for a moment only.</summary>
+    private const int UnaimedFrames = 100;
+
     public Player Tap(string target, string? beside = null) => TapAt(Aim(target, beside));
 
     /// <summary>Taps a screen point, in pixels from the bottom left, whatever is there.</summary>
@@ -28,6 +31,7 @@ public sealed partial class Player
     public Player QuickTapAt(Vector2 point)
     {
         client.ShowWhatIsLive();
+        AwaitAimable();
         Input.Send(new InputEvent.PointerDown(point));
         return Send(new InputEvent.PointerUp(point)).WaitFrames();
     }
@@ -122,7 +126,15 @@ public sealed partial class Player
     private Player PressAt(Vector2 point)
     {
         client.ShowWhatIsLive();
+        AwaitAimable();
         return Send(new InputEvent.PointerDown(point));
+    }
+
+    /// <summary>A person taps what has just opened unasked only once it has been seen, as presses drop until then.</summary>
+    private void AwaitAimable()
+    {
+        for (var frame = 0; frame < UnaimedFrames && Input.DropsPresses; frame++)
+            WaitFrames();
     }
 
     /// <summary>The second frame lets what the release has started to load arrive.</summary>

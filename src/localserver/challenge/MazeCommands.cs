@@ -268,11 +268,9 @@ internal static class MazeCommands
 
     public static IEnumerable<int> NeighboursOf(int index)
     {
-        var (x, y) = (index % Columns, index / Columns);
-        (int, int)[] around = y % 2 != 1
-            ? [(x, y + 1), (x, y - 1), (x - 1, y), (x - 1, y - 1), (x - 1, y + 1), (x + 1, y)]
-            : [(x, y + 1), (x, y - 1), (x - 1, y), (x + 1, y - 1), (x + 1, y + 1), (x + 1, y)];
-        return around.Where(at => at.Item1 is >= 0 and < Columns && at.Item2 is >= 0 and < Rows).Select(at => at.Item2 * Columns + at.Item1);
+        return MazeHexes.Around(index % Columns, index / Columns)
+            .Where(at => at.X is >= 0 and < Columns && at.Y is >= 0 and < Rows)
+            .Select(at => (at.Y * Columns) + at.X);
     }
 
     private static void Start(Role role, MazeLayers layer)

@@ -1,3 +1,5 @@
+using cfg;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -8,7 +10,6 @@ internal static class CoreWorkCommands
 {
     private const int Done = 1;
     private const int TakeNew = 1;
-    private const int NeverDecomposed = 2;
 
     [Command]
     public static Down.ShipCoreUpgrade Upgrade(Up.ShipCoreUpgrade request, Role role, World world)
@@ -66,14 +67,14 @@ internal static class CoreWorkCommands
         var core = CoreItem(role, request.CoreId);
         var row = Gear.RowOf(role, core);
         Refusal.If(core.ShipId != 0, BagStatus.Worn);
-        Refusal.If(row.Decompose == NeverDecomposed, GearStatus.CannotDecompose);
+        Refusal.If(row.Decompose == Decomposition.Never, GearStatus.CannotDecompose);
 
-        if (row.Decomposeitem is [var cost, ..])
-            role.Pay(cost, exchange: true);
+        if (Decomposition.CostOf(row) is { } cost)
+            role.Pay(new Amount(cost.Type, cost.Id, cost.Num), exchange: true);
 
         var level = world.Tables.VxCore.Get(core.ConfigId).CoreLevelList.FirstOrDefault(one => one.Level == core.Level);
         role.Bag.Take(core, 1);
-        role.Gain([.. row.Decomposerewards, .. level?.Decompose ?? []]);
+        role.Gain([.. Decomposition.ReturnsOf(row, coreLevel: level)]);
         return new() { Result = Done };
     }
 

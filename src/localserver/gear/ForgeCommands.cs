@@ -13,8 +13,6 @@ internal static class ForgeCommands
     private const int Failed = 0;
     private const int MaterialKind = 901;
     private const int Certain = 10000;
-    private const int NeverDecomposed = 2;
-    private const int Batched = 1;
 
     /// <summary>The most pieces that one request may make.</summary>
     private const int MostAtOnce = 99;
@@ -64,17 +62,14 @@ internal static class ForgeCommands
         var (piece, equip) = PieceOf(role, request.EquipId);
         var row = Gear.RowOf(role, piece);
         Refusal.If(piece.ShipId != 0, BagStatus.Worn);
-        Refusal.If(row.Decompose == NeverDecomposed, GearStatus.CannotDecompose);
+        Refusal.If(row.Decompose == Decomposition.Never, GearStatus.CannotDecompose);
 
         var level = LevelOf(equip, piece.Level);
-        if (row.Decomposeitem is [var first, ..])
-        {
-            var extra = level?.Decomposeextra.Where(more => more.Id == first.Id && more.Type == first.Type).Sum(more => (long)more.Num) ?? 0;
-            role.Pay((Amount)first with { Num = first.Num + extra }, exchange: true);
-        }
+        if (Decomposition.CostOf(row, level) is { } cost)
+            role.Pay(new Amount(cost.Type, cost.Id, cost.Num), exchange: true);
 
         role.Bag.Take(piece, 1);
-        role.Gain([.. row.Decomposerewards, .. level?.Moneyreturn ?? [], .. level?.Itemreturn ?? []]);
+        role.Gain([.. Decomposition.ReturnsOf(row, level)]);
         return new() { EquipId = piece.Id, Result = Done };
     }
 
@@ -84,7 +79,7 @@ internal static class ForgeCommands
     {
         var pieces = role.Bag.Items.Where(item => item.ShipId == 0 && item.Level == 0)
             .Select(item => (item, row: Gear.RowOf(role, item)))
-            .Where(one => one.row is { Type: Gear.EquipmentType, Decompose: Batched, Decomposeitem: [_, ..] })
+            .Where(one => one.row is { Type: Gear.EquipmentType, Decompose: Decomposition.Batched, Decomposeitem: [_, ..] })
             .Where(one => one.row.Quality <= request.Quality)
             .ToList();
         Refusal.If(pieces.Count == 0, GearStatus.CannotDecompose);

@@ -163,7 +163,7 @@ internal static class Sight
         var players = index.Around(role.Number, voyage.MapId, here, range, world.NowMs());
         var others = Merchants.InSight(world, voyage.MapId, here, range)
             .Concat(SeaRaiders.InSight(world, voyage.MapId, here, range))
-            .Concat(SeaBossCommands.InSight(world, voyage.MapId, here, range));
+            .Concat(SeaBossView.InSight(world, voyage.MapId, here, range));
         var fleets = new List<Sighting>(players.Count);
         foreach (var number in players)
             fleets.Add(new Sighting(index.PublicIdOf(number), number, Fleet: null));

@@ -12,7 +12,7 @@ public static class AchievementCounting
     /// <summary>Experience cards used on captains.</summary>
     public const int CaptainTraining = 13;
 
-    /// <summary>Captains recruited in the tavern.</summary>
+    /// <summary>Captains recruited in the tavern: signed on, not the drinks that win their favour.</summary>
     public const int CaptainsRecruited = 17;
 
     [On]
@@ -22,7 +22,7 @@ public static class AchievementCounting
         {
             Up.ComposeGoodsCard compose => (GoodsCardsComposed, Math.Max(compose.Num, 1)),
             Up.CaptainUseExpCard => (CaptainTraining, 1),
-            Up.AttractCaptain => (CaptainsRecruited, 1),
+            Up.RecruitCaptain => (CaptainsRecruited, 1),
             _ => (0, 0),
         };
         if (kind != 0)

@@ -90,7 +90,7 @@ internal static class ChapterCommands
         {
             task.Fleets[(int)request.Index] = 0;
             task.Num++;
-            if (task.Num >= Math.Max(row.Param3, 1))
+            if (task.Num >= Chapters.GoalOf(row))
                 role.FinishTask(chapter, task, row);
         }
 

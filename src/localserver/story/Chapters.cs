@@ -143,6 +143,8 @@ public static class Chapters
         /// </summary>
         public void FinishTask(ChapterRecord chapter, TaskRecord task, ScriptTask row, bool complete = false)
         {
+            // A finished task has reached its goal: a won fight at a head, a talk or an anchor count as their one.
+            task.Num = Math.Max(task.Num, GoalOf(row));
             task.Status = complete || row.IsAutoComplete == 1 || row.NPC <= 0 ? TaskCompleted : TaskDone;
             role.SettleScript(chapter);
         }
@@ -293,6 +295,10 @@ public static class Chapters
             }
         }
     }
+
+    /// <summary>What a task counts to: its items, its fleets, or 1 for a kind that is done or not.</summary>
+    public static long GoalOf(ScriptTask row) =>
+        Math.Max(ItemOf(row)?.Num ?? (row.Type == FleetFightTask ? row.Param3 : 1), 1);
 
     /// <summary>The items that a task asks for, if it asks for any.</summary>
     public static Amount? ItemOf(ScriptTask row) => row.Type switch

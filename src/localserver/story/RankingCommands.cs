@@ -74,7 +74,6 @@ internal static class RankingCommands
     private const int RankFunction = 10;
     private const int Shown = 50;
     private const int Likeable = 3;
-    private const int SettleHour = 6;
 
     [Command]
     public static Down.RankingUI Show(Up.RankingUI request, Role role)
@@ -185,10 +184,7 @@ internal static class RankingCommands
     /// <summary>The latest 6:00 of the server's day that is not after now.</summary>
     public static DateTimeOffset LastSettlement(DateTimeOffset now)
     {
-        var offset = TimeSpan.FromHours(World.TimeZoneHours);
-        var local = now.ToOffset(offset);
-        var today = new DateTimeOffset(local.Year, local.Month, local.Day, SettleHour, 0, 0, offset);
-        return today <= local ? today : today.AddDays(-1);
+        return GameDay.LastTurn(now.ToOffset(TimeSpan.FromHours(World.TimeZoneHours)));
     }
 
     private static Rankings BoardOf(World world, int id) =>

@@ -103,6 +103,7 @@ public sealed class TableCompilerTests
     [InlineData("TradeLevel: [[1, 2],\n [2, 1]]", "must rise")]
     [InlineData("Text: [{Id: 1,\n Des: '最多#mail_limit#封'}]", "no Var \"mail_limit\"")]
     [InlineData("Talk: [{Id: 1, Npc1: 1,\n Npc2: 2}]", "no ScriptNPC 2")]
+    [InlineData("Talk: [{Id: 1, Npc1: 1, Npc2: 3,\n Talknpc: 3}]\nScriptNPC: [{Id: 3}]", "the side that speaks")]
     [InlineData("EndlessType: [{Id: 1,\n Barriernum: 1}]", "numbered from 1 to 1")]
     [InlineData(
         "ShopGoods: [{Id: 1, Belong: 1, Rewards: [[ITEM, 9, 1]], Price: [COIN, 2, 1],\n Quality: 3}]\nTab: [[1]]",

@@ -38,6 +38,25 @@ public sealed class InputRoutingTests : InputTest
     }
 
     [Fact]
+    public void Presses_go_nowhere_for_the_time_set_and_its_release_with_them()
+    {
+        var listener = Box("button").Add<Listener>();
+        Move(0);
+        listener.Take();
+
+        Input.DropPressesFor(0.3);
+        Assert.True(Input.DropsPresses);
+        Down();
+        Wait(0.4);
+        Up();
+        Assert.Equal("", listener.Take());
+
+        Assert.False(Input.DropsPresses);
+        Tap();
+        Assert.Equal("down up click", listener.Take());
+    }
+
+    [Fact]
     public void Two_clicks_gathered_in_one_frame_do_not_both_reach_a_button_that_closes()
     {
         var button = Box("button").Add<Button>();

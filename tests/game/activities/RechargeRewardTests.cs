@@ -10,13 +10,17 @@ public sealed class RechargeRewardTests : TablesTest
 {
     public static TheoryData<int, int[], int, int, bool?> Dots => new()
     {
-        // A claimable tier lights its tab whatever its threshold beside the amount, in either kind.
-        { 1, [1], 0, 10, true },
-        { 2, [2, 1], 0, 300, true },
+        // A claimable tier lights its tab once the amount lies strictly above its threshold: a day's threshold of 100
+        // gold is 10 yuan, a run's is read in gold.
+        { 1, [1], 0, 11, true },
+        { 1, [1], 0, 10, false },
+        { 1, [0], 0, 5000, false },
+        { 2, [2, 1], 0, 201, true },
+        { 2, [2, 1], 0, 200, false },
         { 2, [2, 0], 0, 5000, false },
-        // A payback lights while something is due, not for what was once recharged.
-        { 3, [], 0, 1000, false },
-        { 3, [], 1, 0, true },
+        // A payback lights while it reports an amount, whatever its due.
+        { 3, [], 1, 0, false },
+        { 3, [], 0, 1, true },
         { 9, [1], 5, 5, null },
     };
 

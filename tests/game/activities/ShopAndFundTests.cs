@@ -194,7 +194,7 @@ public sealed class ShopAndFundTests : TablesTest
         }
 
         Assert.Equal(1, raised);
-        Assert.Equal("成功基金完成", Proxies.notice.GetChatList(ChatType.Sys).Skip(lines).Single().Des);
+        Assert.Equal("成功购买基金", Proxies.notice.GetChatList(ChatType.Sys).Skip(lines).Single().Des);
     }
 
     private static Down.IapEventShopInfo Shop(int id, int order, bool unlock = true, long start = Now - 10, long end = Now + 10) =>

@@ -51,6 +51,9 @@ public sealed class NoticeProxyTests : TablesTest
     [InlineData(SysNoticeType.装备_强化失败, new[] { "短剑", "0" }, "短剑强化失败，等级不变")]
     [InlineData(SysNoticeType.宝图_使用宝图, new[] { "琥珀海", "4" }, "")]
     [InlineData(SysNoticeType.造船_成功, null, "造船成功")]
+    [InlineData(SysNoticeType.月卡_购买, null, "成功购买月卡")]
+    [InlineData(SysNoticeType.金币_购买, null, "成功购买金币")]
+    [InlineData(SysNoticeType.基金_购买, null, "成功购买基金")]
     [InlineData((SysNoticeType)47, null, "")]
     public void A_system_line_takes_the_text_of_its_kind(SysNoticeType type, string[]? parameters, string expected) =>
         Assert.Equal(expected, SysNoticeDesData.GetNoticeDes(type, parameters));

@@ -48,6 +48,15 @@ public sealed class QueryTests : TablesTest
         Assert.Equal(text, TaskData.GetTaskNumProcess(type, 0, 0, target, count, useColor));
 
     [Theory]
+    [InlineData(11, 2, 1, "（<color=#bd2819>1</color>/2）")]
+    [InlineData(2, 3, 3, "（3/3）")]
+    [InlineData(13, 2, 2, "（2/2）")]
+    [InlineData(10, 0, 0, "（<color=#bd2819>0</color>/1）")]
+    [InlineData(12, 0, 1, "（1/1）")]
+    public void A_story_task_counts_to_its_own_goal(int type, int goal, long count, string text) =>
+        Assert.Equal(text, TaskData.GetScriptTaskNumProcess(Row<ScriptTask>(new { Type = type, Param3 = goal }), count, true));
+
+    [Theory]
     [InlineData(3, new[] { 7, 8 }, "7/8")]
     [InlineData(3, new[] { 7 }, "{0}/{1}")]
     [InlineData(2, new[] { 7, 8 }, "{0}/{1}")]

@@ -22,6 +22,17 @@ public sealed class OfferScreenTests : TablesTest
         Assert.Equal(0, MonthCardVItem.GetDay(bought, Now.AddDays(-1).ToUnixTimeMilliseconds(), now, zone));
     }
 
+    [Theory]
+    [InlineData(-1, 9)]
+    [InlineData(0, 10)]
+    public void Days_left_turn_on_the_millisecond_that_ends_a_whole_day(long offMs, int days)
+    {
+        var bought = new DateTimeOffset(2030, 5, 15, 12, 0, 0, TimeSpan.FromHours(8)).ToUnixTimeMilliseconds();
+        var now = Now.ToUnixTimeMilliseconds();
+        var due = Now.AddDays(10).ToUnixTimeMilliseconds() + offMs;
+        Assert.Equal(days, MonthCardVItem.GetDay(bought, due, now, TimeSpan.FromHours(8)));
+    }
+
     [Fact]
     public void The_duration_reads_for_ever_its_length_or_the_days_left_in_the_colour_of_the_state()
     {
@@ -103,6 +114,9 @@ public sealed class OfferScreenTests : TablesTest
         var soldOut = free.Clone();
         soldOut.LeftStock = 0;
         Assert.False(GiftShopUI.HasFreeGift(Label(soldOut)));
+        // A gift sold for money carries no game price, and is not free for it.
+        var paid = new Down.IapEventGiftInfo { IapType = 1, LeftStock = 1, LimitType = 3, Currency = new() };
+        Assert.False(GiftShopUI.HasFreeGift(Label(soldOut, paid)));
         Assert.False(GiftShopUI.HasFreeGift(Label(new Down.IapEventGiftInfo { LeftStock = 1, LimitType = -1, Currency = new() })));
         Assert.False(GiftShopUI.HasFreeGift(Label(new Down.IapEventGiftInfo { LeftStock = 1 }, free)));
         Assert.True(GiftShopUI.HasFreeGift(Label(new Down.IapEventGiftInfo { Currency = new() { Id = 2, Num = 300 } }, free)));

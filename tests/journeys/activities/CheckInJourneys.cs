@@ -8,16 +8,49 @@ namespace Lanfan.Journeys;
 
 /// <summary>
 /// The check-ins of a world first started on a Wednesday: the event calendars 开服签到 (seven days) and 港口庆典 (three
-/// days) from the first day, 远洋签到 from the sixth, and the week, whose missed days cost 20 gold, two a day. The
-/// check-in opens at level 2, the growth funds at level 7; a fund window runs on the second and third days.
+/// days) from the first day, 远洋签到 from the sixth, and the week, which begins on the role's first day and whose
+/// missed days cost 20 gold, two a day. The check-in opens at level 2, the growth funds at level 7; a fund window runs
+/// on the second and third days.
 /// </summary>
 public sealed class CheckInJourneys
 {
+    /// <summary>
+    /// Makes every role's week begin the given number of days ago, so that the days before today wait to be made up.
+    /// </summary>
+    internal static void WeekBeganDaysAgo(Player player, int days) => player.World.Server.Run(world =>
+    {
+        foreach (var role in world.Roles)
+            role.State<CheckIns>().FirstDay = world.Today.DayNumber - days;
+
+        return 0;
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_newcomer_s_week_opens_on_its_first_day_with_nothing_to_make_up() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 2).Gm("money", 2, 40).Wait(2);
+        player.Restart(again =>
+        {
+            again.Launch().StartGame().WaitFor("开服签到").TapMask().WaitFor("港口庆典").TapMask();
+            again.WaitFor("七日签到").Wait(1).Screenshot("first-day");
+            Assert.Equal(1, Proxies.signInUI.GetWeekInfo()!.NowTime);
+            Assert.True(again.Sees("Content/1/VFX_长方形光"), "The first day is not today.");
+            Assert.False(again.Sees("补签"), "A newcomer has missed no day.");
+
+            // With nothing to make up, today's claim is all there is to do: the pop-up closes on it.
+            var silver = again.Silver;
+            again.Tap("Content/1/Days").WaitUntilGone("七日签到");
+            again.WaitUntil(() => again.Silver == silver + 5000);
+        });
+    });
+
     [Fact]
     [Trait("Window", "true")]
     public void Entering_offers_each_open_calendar_in_turn_and_then_the_week_with_its_make_ups() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 2).Gm("money", 2, 40).Wait(2);
+        WeekBeganDaysAgo(player, 2);
         player.Restart(again =>
         {
             again.Launch().StartGame().WaitFor("开服签到").Wait(1).Screenshot("event");
@@ -56,6 +89,7 @@ public sealed class CheckInJourneys
     public void The_centre_shows_every_calendar_and_follows_the_days_and_the_programme() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 7).Gm("sub_money", 2, 100000).Gm("money", 2, 20).Wait(2);
+        WeekBeganDaysAgo(player, 2);
         player.Restart(again =>
         {
             again.Launch().StartGame().WaitFor("开服签到").TapMask().WaitFor("港口庆典").TapMask();
@@ -87,7 +121,7 @@ public sealed class CheckInJourneys
             again.Wait(0.5).Screenshot("next-day");
             Assert.True(again.Sees("Content/4/VFX_长方形光"));
 
-            // After Sunday a new week begins, and the calendar of three days has ended.
+            // After day 7 a new week begins, and the calendar of three days has ended.
             again.Tap("closeBtn").Skip(TimeSpan.FromDays(5)).Wait(2);
             Assert.False(again.Sees("基金"));
             again.Tap("签到").WaitFor("七日签到").Wait(1).Screenshot("next-week");
@@ -112,10 +146,11 @@ public sealed class CheckInJourneys
         Journey.Run(player =>
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 2).Gm("money", 2, 40).Wait(2);
+            WeekBeganDaysAgo(player, 2);
             var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
             player.World.Server.Run(world =>
             {
-                // Monday to today, Wednesday, are checked in already, so no weekly pop-up follows the events'.
+                // Days 1 to today, day 3, are checked in already, so no weekly pop-up follows the events'.
                 var role = world.FindRole(number)!;
                 foreach (var day in new[] { 3, 1, 2 })
                     CheckInCommands.SignWeek(new Messages.Up.IapWeekSignIn { WeekId = 1, Week = day }, role, world);
@@ -133,7 +168,7 @@ public sealed class CheckInJourneys
                 Assert.False(Proxies.red.GetRedByType(FuncType.签到));
                 again.Tap("roleBtn").WaitFor("角色信息").Tap("closeBtn").WaitUntilGone("角色信息");
 
-                // Thursday: each calendar has today open; the main screen's dot goes out with the last tab's.
+                // The next day: each calendar has today open; the main screen's dot goes out with the last tab's.
                 again.Skip(TimeSpan.FromDays(1)).Wait(2);
                 again.Tap("签到").WaitFor("港口庆典").Wait(1);
                 Assert.Equal([true, true, true], TabDots());
@@ -152,7 +187,7 @@ public sealed class CheckInJourneys
 
                 again.Screenshot("all-claimed");
 
-                // Sunday, the seventh and grand day, is claimed as the server's day 0.
+                // The seventh and grand day is claimed as the server's day 0.
                 again.Tap("closeBtn").Skip(TimeSpan.FromDays(3)).Wait(2);
                 again.Tap("签到").WaitFor("七日签到").Tap("七日签到").WaitFor("今日剩余补签次数:2");
                 Assert.Equal(7, Proxies.signInUI.GetWeekInfo()!.NowTime);

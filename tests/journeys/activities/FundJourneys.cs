@@ -40,7 +40,7 @@ public sealed class FundJourneys
         player.Wait(0.5).Screenshot("bought");
         Assert.False(player.Sees("PopupWindow/BG"));
         Assert.False(player.Sees("¥30解锁"));
-        Assert.Contains(Proxies.notice.GetChatList(ChatType.Sys), line => line.Des.Contains("成功基金完成"));
+        Assert.Contains(Proxies.notice.GetChatList(ChatType.Sys), line => line.Des.Contains("成功购买基金"));
 
         var gold = player.Gold;
         player.Tap("一键领取").WaitUntil(() => player.Gold == gold + 130).Wait(0.5).Screenshot("all-claimed");

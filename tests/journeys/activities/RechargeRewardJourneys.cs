@@ -65,9 +65,22 @@ public sealed class RechargeRewardJourneys
             gold = player.Gold;
             player.Tap("立即领取").WaitFor("获得物品");
             Assert.Equal(gold + 192, player.Gold);
-            player.Tap("点击任意区域关闭窗口").WaitUntilGone("获得物品").Wait(0.5).Screenshot("paid-back");
+            player.Tap("点击任意区域关闭窗口").WaitUntilGone("获得物品").Wait(0.5);
             Assert.True(player.Sees("充值任意金额即可领取奖励"));
             Assert.False(player.Sees("立即领取"));
+
+            // Paid back, the payback reports no amount, and its dot goes out.
+            Assert.Equal("0元", player.Reads("curPayNumTxt"));
+            Assert.False(TabDot(player, 0), "The payback's dot stays lit once it is paid back.");
+
+            // With nothing due, the hint stands whole beside the way to recharge, at every size.
+            ScreenSizeJourneys.AtEverySize(player, "paid-back", check: width =>
+            {
+                var hint = player.Find("getAwardHintTxt");
+                var (text, button) = (UiSpace.ScreenBounds(hint), UiSpace.ScreenBounds(player.Find("jumpBtn")));
+                Assert.False(text.Overlaps(button), $"At {width} the hint at {text} runs under the button at {button}.");
+                Assert.False(hint.Require<Label>().IsOverflowing, $"At {width} the hint is cut short.");
+            });
 
             player.Tap("新服累充").WaitFor("活动期间已累计充值128元*").Wait(1).Screenshot("new-server-tiers");
             Assert.False(player.Sees("tabImg"), "The new-server tabs have no selection marker.");

@@ -79,5 +79,25 @@ public sealed class MailJourneys
         Assert.Equal(Faded, TitleColour(player, read));
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_code_redeemed_in_the_settings_lights_the_mail_button_at_once() => Journey.Run(player =>
+    {
+        // The welcome mail taken and read, so that the mail button has nothing to say.
+        player.EnterGame().TakeName("远帆");
+        player.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海").Tap("一键领取").WaitFor("领取成功");
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功").Tap("closeBtn", beside: "删除已读").WaitUntilGone("删除已读");
+        player.WaitUntil(() => !Proxies.red.GetRedByType(FuncType.邮件));
+
+        player.Tap("设置").WaitFor("[声音设置]").Tap("兑换码").Type("LANFAN2026", into: "form/input").Tap("提交");
+        player.WaitFor("兑换成功*").Wait(0.3).Screenshot("redeemed");
+        player.Tap("closeBtn", beside: "提交").WaitUntilGone("提交");
+        player.Tap("SetUpPanel/bg/closeBtn").WaitUntilGone("[声音设置]");
+
+        // Long before the next round of the dots, the mail button shows the new mail.
+        player.Wait(2);
+        Assert.True(Proxies.red.GetRedByType(FuncType.邮件), "The mail button shows no dot for the code's mail.");
+    });
+
     private static Color TitleColour(Player player, string title) => player.Find(title).Require<Label>().Color;
 }

@@ -217,6 +217,7 @@ public sealed class ActivityScreenSizeJourneys
     {
         first.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 2, 100).Wait(2);
         WorldStartedDaysAgo(first, 3);
+        CheckInJourneys.WeekBeganDaysAgo(first, 3);
         first.Restart(player =>
         {
             player.Launch().StartGame().WaitFor("开服签到");

@@ -29,12 +29,13 @@ public sealed class MidnightJourneys
     public void A_check_in_left_open_over_midnight_claims_the_new_day_for_nothing_and_once() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 7).Gm("money", 2, 100).Wait(2);
+        CheckInJourneys.WeekBeganDaysAgo(player, 2);
         player.Restart(again =>
         {
             again.Launch().StartGame().WaitFor("开服签到").TapMask().WaitFor("港口庆典").TapMask();
             again.WaitFor("今日剩余补签次数:2").TapMask().WaitUntilGone("今日剩余补签次数:2");
 
-            // Wednesday's first event day is claimed; the week's Wednesday is left open in the centre.
+            // Wednesday's first event day is claimed; the week's day 3 is left open in the centre.
             SkipTo(again, new TimeOnly(23, 59, 20));
             again.Tap("签到").WaitFor("开服签到").Tap("开服签到").Wait(0.5).Tap("第1天");
             Claimed(again);
@@ -44,8 +45,8 @@ public sealed class MidnightJourneys
 
             again.Skip(TimeSpan.FromSeconds(60)).Wait(2);
 
-            // Wednesday, tapped after midnight, would be a make-up now: it is not bought unasked, and the week is
-            // drawn again with Thursday open.
+            // Day 3, tapped after midnight, would be a make-up now: it is not bought unasked, and the week is drawn
+            // again with day 4 open.
             again.Tap("Content/3/Days").Wait(1.5);
             Assert.False(again.Sees("领取成功"));
             Assert.Equal(gold, again.Gold);

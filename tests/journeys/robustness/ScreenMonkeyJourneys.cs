@@ -172,7 +172,7 @@ public sealed class ScreenMonkeyJourneys
         var (at, isOut) = server.Run(world =>
         {
             var first = world.Tables.VxBossChallenge.DataList[0];
-            var isOut = SeaBossCommands.HuntOf(world).Find(first.Id) is { Status: SeaBossCommands.Present } boss
+            var isOut = SeaBossWindow.HuntOf(world).Find(first.Id) is { Status: SeaBossCommands.Present } boss
                 && boss.Hp * 2 > boss.MaxHp;
             return (world.Tables.VxTeam.Get(first.Teamid).Bornpos[0], isOut);
         });
@@ -180,7 +180,7 @@ public sealed class ScreenMonkeyJourneys
         {
             server.Switches.ClockOffset += BossHunt - (server.Run(world => world.Now).TimeOfDay + Zone);
             server.Run(world => world.Remove<SeaBossHunt>());
-            player.WaitUntil(() => server.Run(world => SeaBossCommands.HuntOf(world)
+            player.WaitUntil(() => server.Run(world => SeaBossWindow.HuntOf(world)
                 .Find(world.Tables.VxBossChallenge.DataList[0].Id) is { Status: SeaBossCommands.Present }),
                 BossComing, "the first boss to come out again");
         }

@@ -9,13 +9,27 @@ namespace Lanfan.Journeys;
 /// </summary>
 public sealed class MonthCardJourneys
 {
+    /// <summary>How far the brass edges of a card's picture reach in from its top, in the units of the interface.</summary>
+    private const float CardEdge = 36;
+
     [Fact]
     [Trait("Window", "true")]
     public void A_card_pays_at_purchase_and_once_on_the_next_server_day() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
         Proxies.menu.OpenMonthCardUI();
-        player.WaitFor("航海月卡").WaitFor("¥30").Wait(1).Screenshot("cards");
+        player.WaitFor("航海月卡").WaitFor("¥30").Wait(1);
+        // A card's title stands whole inside the band at the head of its picture, below the picture's own edge.
+        ScreenSizeJourneys.AtEverySize(player, "cards", check: width =>
+        {
+            foreach (var title in new[] { "航海月卡", "终身船契" }.Select(name => player.Find(name)))
+            {
+                var (text, card) = (UiSpace.ScreenBounds(title), UiSpace.ScreenBounds(title.Parent!));
+                var edge = CardEdge * card.Height / title.Parent!.Rect.Height;
+                Assert.True(text.Top <= card.Top - edge, $"At {width} {title.Require<Label>().Text} at {text} reaches the edge of {card}.");
+                Assert.False(title.Require<Label>().IsOverflowing, $"At {width} {title.Require<Label>().Text} is cut.");
+            }
+        });
         Assert.True(player.Sees("每日领取：（持续30天）"));
         Assert.Contains(player.Texts, text => text.Contains("永久有效"));
 

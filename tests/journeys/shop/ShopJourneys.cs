@@ -16,7 +16,15 @@ public sealed class ShopJourneys
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
         Proxies.menu.OpenGoldShopUI();
-        player.WaitFor("金币商城").WaitFor("¥6").Wait(1).Screenshot("gold-shop");
+        player.WaitFor("金币商城").WaitFor("¥6").Wait(1);
+        // Every pack's card stands clear of the frame's border at each size, the first row too.
+        ScreenSizeJourneys.AtEverySize(player, "gold-shop", check: width =>
+        {
+            var cards = player.Find("bg/itemList/view/content/items").Children.Where(card => card.IsActive).ToList();
+            Assert.Equal(6, cards.Count);
+            foreach (var card in cards)
+                ActivityScreenSizeJourneys.WithinBorder(card, player.Find("GoldShopUI(Clone)/bg"), width);
+        });
         Assert.Equal(6, player.Texts.Count(text => text == "首充"));
         Assert.Equal("2倍", player.Reads("firstNum2", beside: "¥6"));
 
@@ -33,7 +41,7 @@ public sealed class ShopJourneys
         player.Tap("¥6").Tap("支付宝").WaitFor("购买成功").Wait(1).Screenshot("bought");
         Assert.Equal(gold + 120, player.Gold);
         Assert.Equal(60, Proxies.player.vo.Currency.VipScore);
-        Assert.Contains(Proxies.notice.GetChatList(ChatType.Sys), line => line.Des.StartsWith("成功金币完成"));
+        Assert.Contains(Proxies.notice.GetChatList(ChatType.Sys), line => line.Des.StartsWith("成功购买金币"));
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
 
         // The list comes anew: the first purchase of this pack is spent, those of the others are not.

@@ -11,6 +11,7 @@ public sealed class TriggeredGiftJourneys
 {
     private const int HomeCity = 101;
     private const int LevelGift = 101;
+    private static readonly Vector2 Beside = new(20, 20);
 
     [Fact]
     [Trait("Window", "true")]
@@ -45,15 +46,50 @@ public sealed class TriggeredGiftJourneys
             player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功").WaitUntilGone("*后消失");
         }
 
-        // The main screen's button counts the gifts that wait, beside the time until the next one ends.
+        // The main screen's button is named above the time until the next gift ends, and counts the gifts in its corner.
         var texts = player.Texts.ToList();
         var timer = texts.FindIndex(text => text.EndsWith('秒'));
         Assert.Equal(2, Proxies.player.vo.TriGiftInfo.GiftIdList.Count);
-        Assert.Equal("2", texts[timer - 1]);
+        Assert.Equal("限时礼包", texts[timer - 1]);
+        Assert.Equal("2", player.Reads("count/txt"));
 
         // In its last five minutes the countdown turns red, on a ground of its own over the sea.
         player.Skip(TimeSpan.FromMinutes(15)).Wait(1.5).Screenshot("countdown-red");
         Assert.NotEqual(0, LightRedGround.Reads(player, "countdown"));
+
+        player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).Wait(2).Screenshot("at-sea");
+        Assert.NotEqual(0, LightRedGround.Reads(player, "at-sea"));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_tap_that_lands_as_the_gifts_open_goes_nowhere() => Journey.Run(player =>
+    {
+        EnterCity(player);
+        player.Wait(3).TapAt(Beside).WaitUntilGone("*后消失").Wait(1);
+        var gold = player.Gold;
+
+        // The gifts open again while the player plays on, as after a sale. Taps meant for what lay under them, landing
+        // just as the window shows them, neither buy nor close them.
+        Proxies.menu.OpenTriGiftPanel();
+        player.WaitFor("*后消失");
+        var buy = UiSpace.ScreenBounds(player.Find("buyBtn", beside: "*后消失")).Center;
+        // In the window the gifts are first drawn, as a player sees them; without one there is nothing to draw.
+        player.Capture()?.Dispose();
+        foreach (var spot in new[] { buy, Beside })
+        {
+            Input.Send(new InputEvent.PointerDown(spot));
+            Input.Send(new InputEvent.PointerUp(spot));
+            player.WaitFrames(2);
+        }
+
+        player.Wait(1);
+        Assert.True(player.Sees("*后消失"), "The pop-up was closed by a tap not aimed at it.");
+        Assert.False(player.Sees("购买成功"));
+        Assert.Equal(gold, player.Gold);
+
+        // Once it has been seen, a tap beside it closes it.
+        player.TapAt(Beside).WaitUntilGone("*后消失");
     });
 
     [Fact]

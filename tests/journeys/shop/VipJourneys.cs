@@ -27,6 +27,7 @@ public sealed class VipJourneys
 
         Proxies.menu.OpenVIPUI();
         player.WaitFor("VIP2").WaitFor("领取").Wait(1).Screenshot("vip2");
+        Assert.DoesNotContain("2", player.Texts);
         var silver = player.Silver;
         player.Tap("领取").WaitFor("点击任意区域关闭窗口").Tap("点击任意区域关闭窗口").WaitFor("已领取");
         Assert.Equal(silver + 20000, player.Silver);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
 using module.story;
+using module.ui;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -81,5 +82,23 @@ public sealed class LoopTaskJourneys
         var cityBefore = Proxies.map.curCityId;
         player.Tap("前往", beside: "大宗贸易*").WaitUntil(() => Proxies.map.curCityId != cityBefore, seconds: 90);
         Assert.Single(ScenePanel.panelList.OfType<LoopTaskUI>());
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_sailing_banner_waits_behind_the_window_that_a_task_was_gone_to_from() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 5).Wait(3);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.Tap("点击任意区域关闭窗口").Wait(0.5);
+
+        Proxies.menu.OpenTaskUI();
+        player.WaitFor("每日登船*").Tap("周常").WaitFor("大宗贸易*").Tap("前往", beside: "大宗贸易*");
+        player.WaitUntil(() => MapSteps.IsSailing, seconds: 30).Wait(1).Screenshot("sailing-behind");
+        Assert.False(JumpHintV.instance is { Node.IsActive: true }, "The sailing banner lies over the task window.");
+
+        // Back on the map, the banner says where the fleet is going.
+        player.Tap("closeBtn").WaitUntilGone("大宗贸易*");
+        player.WaitUntil(() => JumpHintV.instance is { Node.IsActive: true }).Wait(0.5).Screenshot("sailing");
     });
 }

@@ -4,51 +4,58 @@ using Lanfan.LocalServer;
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>
-/// The check-ins of the programme on a world first started on a Wednesday: a week of seven days with two make-ups a
-/// day at 20 gold, the seven-day event 1 and the three-day event 2 from the first day, event 3 from the sixth, and a
-/// fund window on the second and third days.
+/// The check-ins of the programme on a world first started on a Wednesday: a week of seven days from the role's first
+/// day with two make-ups a day at 20 gold, the seven-day event 1 and the three-day event 2 from the first day, event 3
+/// from the sixth, and a fund window on the second and third days.
 /// </summary>
 public sealed class CheckInTests : ServerTest
 {
     [Fact]
-    public void Today_is_free_and_missed_days_of_the_week_cost_a_make_up_each_until_none_is_left()
+    public void A_role_s_week_begins_on_its_first_day_and_missed_days_cost_a_make_up_each_until_none_is_left()
     {
+        // The world's Wednesday is the role's day 1: nothing lies before it to make up.
         var client = Connect();
         var week = client.Ask<Down.IapWeekSignInInfo>(new Up.IapWeekSignInInfo());
-        Assert.Equal((3, 2, "1,2,20"), (week.NowWeek, week.FindNum, week.FindCost));
+        Assert.Equal((1, 2, "1,2,20"), (week.NowWeek, week.FindNum, week.FindCost));
         Assert.Equal([1, 2, 3, 4, 5, 6, 0], week.WeeklyReward.Select(day => day.Week));
         Assert.Equal(1, week.WeeklyReward[6].ShowReward);
         As(client, role => role.Purse.Balances[MoneyId.Gold] = 50);
 
-        var today = Sign(client, 3);
+        var today = Sign(client, 1);
         Assert.Equal((1, 50L), (today.Result, Gold(client)));
-        Assert.Equal(0, Sign(client, 3).Result);
-        Assert.Equal(0, Sign(client, 4).Result);
+        Assert.Equal(0, Sign(client, 1).Result);
+        Assert.Equal(0, Sign(client, 2).Result);
 
-        Assert.Equal(1, Sign(client, 1).Result);
-        var tuesday = Sign(client, 2);
-        Assert.Equal((1, 0, 10L), (tuesday.Result, tuesday.SignInInfo.FindNum, Gold(client)));
-        Assert.Equal([1, 1, 1, 0, 0, 0, 0], tuesday.SignInInfo.WeeklyReward.Select(day => day.IsGet));
+        // Two days on, the day between is made up; a second make-up of it is refused.
+        Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal((3, 2), Week(client));
+        Assert.Equal(1, Sign(client, 3).Result);
+        var missed = Sign(client, 2);
+        Assert.Equal((1, 1, 30L), (missed.Result, missed.SignInInfo.FindNum, Gold(client)));
+        Assert.Equal(0, Sign(client, 2).Result);
+        Assert.Equal([1, 1, 1, 0, 0, 0, 0], missed.SignInInfo.WeeklyReward.Select(day => day.IsGet));
 
         // A new day brings new make-ups; too little gold is its tip, and nothing changes.
         Clock.Advance(TimeSpan.FromDays(2));
+        As(client, role => role.Purse.Balances[MoneyId.Gold] = 10);
         Assert.Equal((5, 2), Week(client));
         Assert.Equal(HoldingsStatus.LacksGold, client.StatusOf(new Up.IapWeekSignIn { WeekId = 1, Week = 4 }));
         Assert.Equal((5, 2), Week(client));
         Assert.Equal(0, Sign(client, 4, weekId: 2).Result);
 
-        // Sunday is day 0 of the reply and of the claim, and the last, grand day of the week; Monday begins a new week.
+        // Day 7 is day 0 of the reply and of the claim, and the last, grand day of the week; the next day begins a new
+        // week, whatever the day of the calendar.
         Clock.Advance(TimeSpan.FromDays(2));
         Assert.Equal(0, Week(client).NowWeek);
         Assert.Equal(0, Sign(client, 7).Result);
-        var sunday = Sign(client, 0);
-        Assert.Equal((1, 0), (sunday.Result, sunday.Week));
-        Assert.Equal((0, 1, 1), (sunday.SignInInfo.WeeklyReward[6].Week, sunday.SignInInfo.WeeklyReward[6].IsGet,
-            sunday.SignInInfo.WeeklyReward[6].ShowReward));
+        var last = Sign(client, 0);
+        Assert.Equal((1, 0), (last.Result, last.Week));
+        Assert.Equal((0, 1, 1), (last.SignInInfo.WeeklyReward[6].Week, last.SignInInfo.WeeklyReward[6].IsGet,
+            last.SignInInfo.WeeklyReward[6].ShowReward));
         Clock.Advance(TimeSpan.FromDays(1));
-        var monday = client.Ask<Down.IapWeekSignInInfo>(new Up.IapWeekSignInInfo());
-        Assert.Equal(1, monday.NowWeek);
-        Assert.All(monday.WeeklyReward, day => Assert.Equal(0, day.IsGet));
+        var next = client.Ask<Down.IapWeekSignInInfo>(new Up.IapWeekSignInInfo());
+        Assert.Equal(1, next.NowWeek);
+        Assert.All(next.WeeklyReward, day => Assert.Equal(0, day.IsGet));
     }
 
     [Fact]
@@ -91,11 +98,16 @@ public sealed class CheckInTests : ServerTest
         Assert.Equal(3, Dot(client));
         client.Ask<Down.IapEventSignIn>(new Up.IapEventSignIn { EventId = 1 });
         client.Ask<Down.IapEventSignIn>(new Up.IapEventSignIn { EventId = 2 });
+        Sign(client, 1);
+        Assert.Equal(0, Dot(client));
+
+        // Two days on, once today is in, the day between still waits while it can be made up.
+        Clock.Advance(TimeSpan.FromDays(2));
+        client.Ask<Down.IapEventSignIn>(new Up.IapEventSignIn { EventId = 1 });
+        client.Ask<Down.IapEventSignIn>(new Up.IapEventSignIn { EventId = 2 });
         Sign(client, 3);
         Assert.Equal(1, Dot(client));
-
         As(client, role => role.Purse.Balances[MoneyId.Gold] = 100);
-        Sign(client, 1);
         Sign(client, 2);
         Assert.Equal(0, Dot(client));
     }

@@ -105,9 +105,9 @@ public sealed class SeaBossHuntTests : ServerTest
         Assert.Contains(pushes, push => push.BossId == 1 && push.BossStatus == 2 && push.SelfRank >= 1);
 
         var mails = client.Ask<Down.OpenMail>(new Up.OpenMail()).List.Select(mail => mail.ConfigId).ToList();
-        Assert.Contains(SeaBossCommands.ThanksMail, mails);
-        Assert.Contains(SeaBossCommands.RankMail, mails);
-        Assert.Contains(SeaBossCommands.SunkMail, mails);
+        Assert.Contains(SeaBossSinking.ThanksMail, mails);
+        Assert.Contains(SeaBossSinking.RankMail, mails);
+        Assert.Contains(SeaBossSinking.SunkMail, mails);
         var late = client.Ask<Down.GonghaiBossChallenge>(new Up.GonghaiBossChallenge { BossId = 1 });
         Assert.Equal((0L, 2), (late.Damage, late.BossInfo.BossStatus));
 
@@ -147,7 +147,7 @@ public sealed class SeaBossHuntTests : ServerTest
         while (Clock.GetUtcNow() < until)
         {
             Clock.Advance(TimeSpan.FromSeconds(5));
-            if (Server.Run(world => SeaBossCommands.HuntOf(world).Find(bossId)!.Status == SeaBossCommands.Sunk))
+            if (Server.Run(world => SeaBossWindow.HuntOf(world).Find(bossId)!.Status == SeaBossCommands.Sunk))
                 return Clock.GetUtcNow();
         }
 

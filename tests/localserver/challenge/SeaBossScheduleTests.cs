@@ -101,7 +101,7 @@ public sealed class SeaBossScheduleTests : ServerTest
         var now = new DateTimeOffset(2030, 5, day, hour, minute, 0, zone);
         var begin = new DateTimeOffset(2030, 5, windowDay, 23, 0, 0, zone);
 
-        var (from, to) = SeaBossCommands.WindowOf(boss, now);
+        var (from, to) = SeaBossWindow.WindowOf(boss, now);
         Assert.True((begin.ToUnixTimeSeconds(), begin.AddHours(2).ToUnixTimeSeconds()) == (from, to), why);
     }
 
@@ -109,6 +109,6 @@ public sealed class SeaBossScheduleTests : ServerTest
     public void Bosses_come_in_the_order_that_their_pre_names_whatever_the_order_of_the_rows()
     {
         BossChallenge[] rows = [Boss(3, pre: 2), Boss(1), Boss(9, pre: 7), Boss(2, pre: 1)];
-        Assert.Equal([1, 2, 3, 9], SeaBossCommands.InOrder(rows).Select(boss => boss.Id));
+        Assert.Equal([1, 2, 3, 9], SeaBossWindow.InOrder(rows).Select(boss => boss.Id));
     }
 }

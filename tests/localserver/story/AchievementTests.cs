@@ -74,6 +74,23 @@ public sealed class AchievementTests : ServerTest
     }
 
     [Fact]
+    public void A_captain_counts_as_recruited_when_signed_on_not_when_treated_to_a_drink()
+    {
+        const int Captain = 1003;
+        const int Drink = 51;
+        var client = AtLevel(5);
+        Do(client, role => role.Gain(Amount.Item(Drink, 2)));
+        for (var round = 0; round < 2; round++)
+            client.Ask<Down.AttractCaptain>(new Up.AttractCaptain { CaptainId = Captain, ItemId = Drink, UseNum = 1 });
+
+        Do(client, role => role.State<TavernFavour>().Of[Captain] = 1000);
+        client.Ask<Down.RecruitCaptain>(new Up.RecruitCaptain { CaptainId = Captain });
+
+        var recruited = Counters.KeyOf(AchievementCounting.CaptainsRecruited);
+        Assert.Equal(1, As(client, role => role.Counters.Total.GetValueOrDefault(recruited)));
+    }
+
+    [Fact]
     public void A_kind_done_or_not_counts_to_one_and_an_unknown_module_is_refused()
     {
         var client = AtLevel(5);

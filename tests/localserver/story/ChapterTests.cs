@@ -164,9 +164,9 @@ public sealed class ChapterTests : ServerTest
     });
 
     [Theory]
-    [InlineData(1, 4)] // a chief who cannot stand a blow: won, the task waits for its head
-    [InlineData(1_000_000, 2)] // one who cannot be sunk: lost, the task stays under way
-    public void A_head_fight_moves_its_task_on_only_when_it_is_won(long chiefHealth, int status) => WithOwnTables(() =>
+    [InlineData(1, 4, 1)] // a chief who cannot stand a blow: won, counted, and the task waits for its head
+    [InlineData(1_000_000, 2, 0)] // one who cannot be sunk: lost, the task stays under way
+    public void A_head_fight_moves_its_task_on_only_when_it_is_won(long chiefHealth, int status, long count) => WithOwnTables(() =>
     {
         var client = NewRole();
         ToTheFights(client);
@@ -179,7 +179,8 @@ public sealed class ChapterTests : ServerTest
 
         var fight = client.Ask<Down.TaskFight>(new Up.TaskFight { TaskId = 10301 });
         Assert.Equal(status == 4, fight.PkResult.WinId == fight.PkResult.Fighter1.Id);
-        Assert.Equal(status, fight.ChapterData.RunScriptData.TaskList[0].Status);
+        var task = fight.ChapterData.RunScriptData.TaskList[0];
+        Assert.Equal((status, count), (task.Status, task.Num));
     });
 
     [Fact]

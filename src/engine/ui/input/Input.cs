@@ -55,6 +55,16 @@ public static class Input
     /// </summary>
     public static void Send(InputEvent input) => Service.Enqueue(input);
 
+    /// <summary>Whether a press that began now would go nowhere (<see cref="DropPressesFor"/>).</summary>
+    public static bool DropsPresses => Service.DropsPresses;
+
+    /// <summary>
+    /// Lets the presses of the next moment go nowhere. What opens unasked, under a finger already on its way, was not
+    /// what the finger aimed at: that tap must neither answer it unseen nor reach what it covers.
+    /// </summary>
+    public static void DropPressesFor(double seconds) =>
+        Service.DropsPressesUntil = Math.Max(Service.DropsPressesUntil, Time.RealNow + seconds);
+
     public static bool IsKeyDown(Key key) => Service.Keyboard.IsDown(key);
 
     /// <summary>Whether a key went down in this frame and the focused component had no use for it.</summary>

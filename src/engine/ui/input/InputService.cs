@@ -44,7 +44,18 @@ internal sealed class InputService : StageService
 
     private bool IsPointerInWindow { get; set; }
 
-    /// <summary>Whether the press under way began while the window held back its frame, and so goes nowhere.</summary>
+    /// <summary>
+    /// The real time (<see cref="Time.RealNow"/>) until which a press goes nowhere, for what has just come in front of
+    /// the player cannot yet have been aimed at.
+    /// </summary>
+    public double DropsPressesUntil { get; set; } = double.NegativeInfinity;
+
+    public bool DropsPresses => Time.RealNow < DropsPressesUntil;
+
+    /// <summary>
+    /// Whether the press under way began while the window held back its frame, or while presses were dropped, and so
+    /// goes nowhere.
+    /// </summary>
     private bool IsPressDropped { get; set; }
 
     public void Enqueue(InputEvent input) => queue.Enqueue(input);
@@ -112,7 +123,7 @@ internal sealed class InputService : StageService
 
         // While the window still shows the frame before a new screen, the player aims at what is no longer there: the
         // press reaches neither the screen, which is not yet seen, nor the world, nor what the screen now covers.
-        IsPressDropped = Stage.Get<UiRenderer>().IsHoldingBack;
+        IsPressDropped = Stage.Get<UiRenderer>().IsHoldingBack || DropsPresses;
         if (IsPressDropped)
             return;
 

@@ -52,6 +52,8 @@ public sealed partial class PlayerProxy
                 return;
 
             AlertUtil.ShowHint(C.c("兑换成功，已通过邮件发送道具！"));
+            // The mail is in the box now: the mail button need not wait for the next round of the dots to say so.
+            Proxies.red.SendServerRed([(int)FuncType.邮件]);
             callback?.Invoke();
         });
 

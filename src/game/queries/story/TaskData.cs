@@ -5,6 +5,13 @@ namespace processData;
 /// <summary>Queries of story tasks, dialogues, and the daily and weekly tasks.</summary>
 public sealed class TaskData : ProcessData
 {
+    /// <summary>The story tasks that hand in a number of items, anywhere and at a place.</summary>
+    private const int HandInTask = 2;
+    private const int HandInAtPlaceTask = 13;
+
+    /// <summary>The story task that beats a number of fleets at sea.</summary>
+    private const int FleetsTask = 11;
+
     public static ScriptTask GetScriptTask(long id) => ChapterData.GetScriptTaskById(id);
 
     public static Talk GetTalkById(long id) => GetOrPrint(tables.VxTalk, id);
@@ -34,6 +41,18 @@ public sealed class TaskData : ProcessData
     {
         var isYesOrNo = id is 1 or (>= 7 and <= 14) or 21 or 26 or 61 or 62;
         return ProgressText(curNum, isYesOrNo ? 1 : p3, useColor, shortColor);
+    }
+
+    /// <summary>
+    /// The progress text of a story task. Story tasks number their kinds in their own way: the hand-ins and a fight
+    /// against several fleets count to their <c>Param3</c>, every other kind is done or not. Read by the target ids
+    /// of the loop tasks instead, the fleets' kind 11 would count to 1 and read as done after the first fleet.
+    /// </summary>
+    public static string GetScriptTaskNumProcess(
+        ScriptTask task, long curNum, bool useColor, string shortColor = TextStyleUtil.Red)
+    {
+        var isCounted = task.Type is HandInTask or HandInAtPlaceTask or FleetsTask;
+        return ProgressText(curNum, isCounted ? task.Param3 : 1, useColor, shortColor);
     }
 
     public static string GetTaskNumProcess(LoopTaskVo taskVo) =>

@@ -9,6 +9,9 @@ public sealed class JumpHintV : NodeEventObject
 
     private Self_Txt_UI _txtUi = null!;
 
+    /// <summary>The fleet sails by itself: the banner shows whenever no full-screen window lies over the map.</summary>
+    private bool isSailing;
+
     /// <summary>Loads the banner, hidden, unless it is there or on its way.</summary>
     public static void Init()
     {
@@ -35,13 +38,25 @@ public sealed class JumpHintV : NodeEventObject
         uiLoader = null;
     }
 
+    /// <summary>
+    /// Shows the banner, unless a full-screen window is open, as the task window that a task was gone to from stays:
+    /// the banner would lie over its text, and speaks of the map behind it. It comes once the last such window closes.
+    /// </summary>
     public void Show()
     {
+        isSailing = true;
+        if (ScenePanel.IsLiveAnyScenePanel())
+            return;
+
         Node.SetActive(true);
         _txtUi.SetTxtAni(C.c("正在航行中..."), TxtAniType.alpha);
     }
 
-    public void Close() => Node.SetActive(false);
+    public void Close()
+    {
+        isSailing = false;
+        Node.SetActive(false);
+    }
 
     private static void Adopt(JumpHintV banner)
     {
@@ -52,6 +67,20 @@ public sealed class JumpHintV : NodeEventObject
     private void InitStart()
     {
         _txtUi = Node.GetSelf_Txt_UI("txt");
+        Proxies.menu.AddEventListener(MenuEvent.AnyScenePanelOpened, WindowOpened);
+        Proxies.menu.AddEventListener(MenuEvent.AllScenePanelCloseed, WindowsClosed);
         Close();
+    }
+
+    private void WindowOpened(Event e)
+    {
+        if (isSailing)
+            Node.SetActive(false);
+    }
+
+    private void WindowsClosed(Event e)
+    {
+        if (isSailing)
+            Show();
     }
 }

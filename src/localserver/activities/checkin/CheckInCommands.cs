@@ -4,13 +4,14 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// The weekly check-in, whose missed days of this week are made up for a price, a few a day, and the event calendars
-/// of the programme, one claim a day and no make-up.
+/// of the programme, one claim a day and no make-up. A role's weeks run seven days at a time from the day it first met
+/// the check-in, which is its day 1.
 /// </summary>
 public static class CheckInCommands
 {
     private const int Refused = 0;
     private const int Done = 1;
-    private const int Sunday = 7;
+    private const int DaysAWeek = 7;
 
     [Command]
     public static Down.IapWeekSignInInfo ShowWeek(Up.IapWeekSignInInfo request, Role role, World world) =>
@@ -19,17 +20,17 @@ public static class CheckInCommands
     [Command]
     public static Down.IapWeekSignIn SignWeek(Up.IapWeekSignIn request, Role role, World world)
     {
-        // The weekdays go from Sunday 0 to Saturday 6; any other number names no day.
+        // Day 7 travels as 0; any other number names no day.
         var day = request.Week switch
         {
-            0 => Sunday,
-            > 0 and < Sunday => request.Week,
+            0 => DaysAWeek,
+            > 0 and < DaysAWeek => request.Week,
             _ => 0,
         };
         var reply = new Down.IapWeekSignIn { WeekId = request.WeekId, Week = request.Week, Result = Refused };
         var calendar = world.ServerTables.VxSignInWeek.DataList.FirstOrDefault();
         var state = Present(role, world);
-        var today = DayOfWeek(world.Today);
+        var today = WeekDayOf(state, world.Today);
         var row = world.ServerTables.VxSignInWeekDay.DataList.FirstOrDefault(row => row.Calendar == calendar?.Id && row.Week == day);
         if (calendar is null || calendar.Id != request.WeekId || row is null || state.WeekDays.Contains(day)
             || day > today || (day < today && state.FindUsed >= calendar.FindNum))
@@ -85,12 +86,12 @@ public static class CheckInCommands
     {
         var world = role.World;
         var week = WeekOf(role, world);
-        var today = DayOfWeek(world.Today);
+        var today = WeekDayOf(Present(role, world), world.Today);
         var events = EventsOf(role, world).Events.Count(calendar => world.Now.ToUnixTimeSeconds() >= calendar.Strat
             && calendar.EventReward.Any(day => day.Days == calendar.NowDay && day.IsGet != 1));
         var weekly = week.WeeklyReward.Any(day =>
         {
-            var number = day.Week == 0 ? Sunday : day.Week;
+            var number = day.Week == 0 ? DaysAWeek : day.Week;
             return day.IsGet != 1 && (number == today || (number < today && week.FindNum > 0));
         });
         return events + (weekly ? 1 : 0);
@@ -105,13 +106,13 @@ public static class CheckInCommands
     {
         var world = role.World;
         var state = Present(role, world);
-        state.WeekDays = [.. Enumerable.Range(1, Sunday)];
+        state.WeekDays = [.. Enumerable.Range(1, DaysAWeek)];
         foreach (var calendar in world.ServerTables.VxSignInEvent.DataList)
             state.EventDays[calendar.Id] = [.. DaysOf(calendar, world).Select(row => row.Days)];
     }
 
-    /// <summary>Monday 1 to Sunday 7.</summary>
-    public static int DayOfWeek(DateOnly day) => day.DayOfWeek == System.DayOfWeek.Sunday ? Sunday : (int)day.DayOfWeek;
+    /// <summary>Today's number in the role's week, 1 on its first day to 7.</summary>
+    public static int WeekDayOf(CheckIns state, DateOnly today) => ((today.DayNumber - state.FirstDay) % DaysAWeek) + 1;
 
     /// <summary>Today's number within an event, from 1 on its first day.</summary>
     public static int DayOf(SignInEvent calendar, World world) =>
@@ -119,11 +120,12 @@ public static class CheckInCommands
 
     private static Down.IapWeekSignInInfo WeekOf(Role role, World world)
     {
-        var info = new Down.IapWeekSignInInfo { NowWeek = (int)world.Today.DayOfWeek };
+        var state = Present(role, world);
+        var today = WeekDayOf(state, world.Today);
+        var info = new Down.IapWeekSignInInfo { NowWeek = today == DaysAWeek ? 0 : today };
         if (world.ServerTables.VxSignInWeek.DataList.FirstOrDefault() is not { } calendar)
             return info;
 
-        var state = Present(role, world);
         info.Id = calendar.Id;
         info.Name = calendar.Name;
         info.Pic = calendar.Pic;
@@ -135,7 +137,7 @@ public static class CheckInCommands
             .Select(row => new Down.IapWeeklyReward
             {
                 Id = row.Id,
-                Week = row.Week == Sunday ? 0 : row.Week,
+                Week = row.Week == DaysAWeek ? 0 : row.Week,
                 IsGet = state.WeekDays.Contains(row.Week) ? 1 : 0,
                 Rewards = Text(row.Rewards),
                 ShowReward = row.ShowReward,
@@ -182,7 +184,10 @@ public static class CheckInCommands
     private static CheckIns Present(Role role, World world)
     {
         var state = role.State<CheckIns>();
-        var week = WeekNumber(world.Today);
+        if (state.FirstDay == 0 || state.FirstDay > world.Today.DayNumber)
+            state.FirstDay = world.Today.DayNumber;
+
+        var week = (world.Today.DayNumber - state.FirstDay) / DaysAWeek;
         if (state.Week != week)
         {
             state.Week = week;
@@ -203,9 +208,6 @@ public static class CheckInCommands
 
         return state;
     }
-
-    /// <summary>Weeks begin on Monday.</summary>
-    private static int WeekNumber(DateOnly day) => (day.DayNumber - (((int)day.DayOfWeek + 6) % 7)) / 7;
 
     private static string Text(IEnumerable<TypeIdNumBean> rewards) =>
         string.Join('|', rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}"));

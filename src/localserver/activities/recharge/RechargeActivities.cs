@@ -24,5 +24,8 @@ public sealed class RechargeActivities
         public string Run { get; set; } = "";
 
         public long Paid { get; set; }
+
+        /// <summary>What had been recharged in the run when it was last paid back; 0 in saves from before it was kept.</summary>
+        public long Recharged { get; set; }
     }
 }

@@ -3,9 +3,10 @@ using cfg;
 namespace Lanfan.LocalServer;
 
 /// <summary>
-/// The tavern, shop 1: its goods tab sells captains for a price, and on its other tabs drinks raise a captain's favour
-/// until the captain agrees to sign on. A tab opens with the highest ship grade and the level that it asks for, and no
-/// captain is obtained more often than their row allows; one who serves already comes as their keepsake.
+/// The tavern, shop 1: on its recruit tabs drinks raise a captain's favour until the captain agrees to sign on, and its
+/// goods tab sells captains for a price (<see cref="ShopGoodsCommands"/>). A tab opens with the highest ship grade and
+/// the level that it asks for, and no captain is obtained more often than their row allows; one who serves already
+/// comes as their keepsake.
 /// </summary>
 internal static class TavernCommands
 {
@@ -17,15 +18,6 @@ internal static class TavernCommands
     private const int CriticalFactor = 3;
 
     private const double CriticalChance = 0.15;
-
-    private const int FogSeaFunction = 45;
-
-    /// <summary>The challenge shops open with their modes: the routes' with the routes, the fog sea's with it.</summary>
-    private static readonly Dictionary<int, int> ShopFunctions = new()
-    {
-        [2] = EndlessCommands.EndlessFunction,
-        [3] = FogSeaFunction,
-    };
 
     [Command]
     public static Down.TavernUI TabHints(Up.TavernUI request, Role role)
@@ -72,67 +64,22 @@ internal static class TavernCommands
         };
     }
 
-    [Command]
-    public static Down.ShopTabInfo TabInfo(Up.ShopTabInfo request, Role role)
-    {
-        var tables = role.World.Tables;
-        var tab = tables.VxTab.GetOrDefault(request.TabId);
-        Refusal.If(tab is null || tab.Belong != request.ShopId, Status.BadRequest);
-        RequireShopOpen(role, tab!.Belong);
-        var reply = new Down.ShopTabInfo { ShopId = request.ShopId, TabId = tab!.Id, TabUnLock = IsOpen(role, tab) };
-        foreach (var goods in tables.VxShopGoods.DataList.Where(goods => goods.Belong == tab.Id))
-            reply.GoodsList.Add(new Down.ShopGoodsDetail { GoodsId = goods.Id, BuyNum = ShopLimits.Bought(role, goods), GoodsUnLock = true });
-
-        var favour = role.State<TavernFavour>().Of;
-        foreach (var recruit in tables.VxRecruit.DataList.Where(recruit => recruit.Belong == tab.Id))
-            reply.FavorList.Add(new Down.IdNum { Id = recruit.Id, Num = favour.GetValueOrDefault(recruit.Id) });
-
-        return reply;
-    }
-
-    [Command]
-    public static Down.BuyShopGoods Buy(Up.BuyShopGoods request, Role role)
-    {
-        var tables = role.World.Tables;
-        var goods = tables.VxShopGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(TavernStatus.NotSold);
-        var tab = tables.VxTab.Get(goods.Belong);
-        Refusal.Unless(request.BuyNum >= 1, Status.BadRequest);
-        RequireShopOpen(role, tab.Belong);
-        var isTavern = tab.Belong == TavernShop;
-        Refusal.Unless(IsOpen(role, tab), isTavern ? TavernStatus.TabLocked : ChallengeStatus.ShopTabLocked);
-        Refusal.If(
-            role.Level < goods.Level || role.HighestGrade(0) < goods.Stage,
-            isTavern ? TavernStatus.TabLocked : ChallengeStatus.GoodsLocked);
-        // Every copy of the whole count must fit under the captain's cap, not only the first.
-        foreach (var captain in goods.Rewards.Where(reward => reward.Type == ItemTypeEnum.CAPTAIN).GroupBy(reward => reward.Id))
-        {
-            var copies = (long)captain.Sum(reward => (long)reward.Num) * request.BuyNum;
-            Refusal.If(IsFull(role, tables.VxCaptain.Get(captain.Key), copies), TavernStatus.ObtainedInFull);
-        }
-
-        ShopLimits.Count(role, goods, request.BuyNum);
-        role.Pay(Amount.ListOf([goods.Price], request.BuyNum), exchange: request.ExchangeSubs == 1);
-        role.Gain(goods.Rewards, request.BuyNum);
-        return new Down.BuyShopGoods
-        {
-            GoodsId = goods.Id,
-            GoodsDetail = new() { GoodsId = goods.Id, BuyNum = ShopLimits.Bought(role, goods), GoodsUnLock = true },
-        };
-    }
-
     [On]
     public static void Count(RedDotsAsked asked, Role role) =>
         asked.Report(TavernFunction, () => TabsOf(role.World.Tables).Sum(tab => Recruitable(role, tab)));
 
-    private static void RequireShopOpen(Role role, int shop)
-    {
-        if (ShopFunctions.TryGetValue(shop, out var function))
-            role.RequireOpen(function);
-    }
-
     /// <summary>Tabs open by the highest grade among all ships and by the level.</summary>
     public static bool IsOpen(Role role, Tab tab) =>
         role.HighestGrade(0) >= tab.Stageunlock && role.Level >= tab.Levelunlock;
+
+    /// <summary>The favour of each captain recruited on a tab, none on the goods tab or another shop's.</summary>
+    public static IEnumerable<Down.IdNum> FavourOn(Role role, Tab tab)
+    {
+        var favour = role.State<TavernFavour>().Of;
+        return role.World.Tables.VxRecruit.DataList
+            .Where(recruit => recruit.Belong == tab.Id)
+            .Select(recruit => new Down.IdNum { Id = recruit.Id, Num = favour.GetValueOrDefault(recruit.Id) });
+    }
 
     private static List<Tab> TabsOf(Tables tables) =>
         [.. tables.VxShop.Get(TavernShop).Tabs.Select(tables.VxTab.Get)];
@@ -160,6 +107,6 @@ internal static class TavernCommands
     }
 
     /// <summary>Whether obtaining this many more copies of a captain would pass the cap of their row.</summary>
-    private static bool IsFull(Role role, Captain row, long copies = 1) =>
+    public static bool IsFull(Role role, Captain row, long copies = 1) =>
         (role.Captains.Find(row.Id)?.ObtainNum ?? 0) + copies > Math.Max(1, row.Maxget);
 }

@@ -8,6 +8,9 @@ internal static class PlayRules
     /// <summary>Speakers below this stand for nobody and for the player.</summary>
     private const int FirstNpcSpeaker = 2;
 
+    /// <summary>The speaker of a line is a side of the chat: none, the left figure or the right one.</summary>
+    private const int LastSide = 2;
+
     /// <summary>The story task that beats fleets of a team at sea.</summary>
     private const int FleetFightTask = 11;
 
@@ -17,6 +20,12 @@ internal static class PlayRules
         {
             CheckSpeaker(check, line, line.Npc1, nameof(line.Npc1));
             CheckSpeaker(check, line, line.Npc2, nameof(line.Npc2));
+            // A figure's id in its place would name nobody: no banner, and both portraits grey.
+            check.Require(
+                line.Talknpc is >= 0 and <= LastSide,
+                line,
+                nameof(line.Talknpc),
+                "it is the side that speaks: 0 none, 1 the left figure, 2 the right one.");
         }
 
         foreach (var effect in check.Tables.VxFightEffect.DataList.Where(effect => effect.Initshow.Count > 1))

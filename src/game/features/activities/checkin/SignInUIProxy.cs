@@ -12,6 +12,9 @@ public sealed class SignInUIProxy : Model
     private const int Refused = 0;
     private const int LastWeekDay = 7;
 
+    /// <summary>The server's day on which the week shown was told.</summary>
+    private DateOnly weekShownDay;
+
     /// <summary>How long the centre waits for its calendars: as long as the session keeps a request.</summary>
     private const double CentreWait = 180;
 
@@ -72,7 +75,7 @@ public sealed class SignInUIProxy : Model
     /// </summary>
     public void WeekFindCost(int id, int week, Action<int, int>? callback, Action? dayChanged = null)
     {
-        if (WeekSignInInfo is { } shown && week == shown.NowTime && ServerWeekDay() != shown.NowTime)
+        if (WeekSignInInfo is { } shown && week == shown.NowTime && ServerDay() != weekShownDay)
         {
             conn.Request<Down.IapWeekSignInInfo>(CMD.IapWeekSignInInfo, new Up.IapWeekSignInInfo(), info =>
             {
@@ -111,6 +114,7 @@ public sealed class SignInUIProxy : Model
 
     public void InitWeekInfo(Down.IapWeekSignInInfo info)
     {
+        weekShownDay = ServerDay();
         WeekSignInInfo = new SignInData
         {
             Type = 1,
@@ -232,7 +236,8 @@ public sealed class SignInUIProxy : Model
 
     private static int WeekDay(int week) => week == 0 ? LastWeekDay : week;
 
-    private static int ServerWeekDay() => WeekDay((int)Proxies.date.GetServerNow().DayOfWeek);
+    /// <summary>The server's present day. A role's week counts from its own first day, not from a day of the calendar.</summary>
+    private static DateOnly ServerDay() => DateOnly.FromDateTime(Proxies.date.GetServerNow());
 
     private static bool Accepted(int result)
     {

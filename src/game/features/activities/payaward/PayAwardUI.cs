@@ -11,8 +11,8 @@ public sealed class PayAwardUI : ScenePanel
     public const int NewServerCate = 2;
     private const float TabStep = -120;
     private static readonly Vector3 MarkerPlace = new(-150, 0, 0);
-    private static readonly Vector3 PaybackTimerPlace = new(487, -380, 0);
-    private static readonly Vector3 TierTimerPlace = new(487, 296, 0);
+    private static readonly Vector3 PaybackTimerPlace = new(487, -430, 0);
+    private static readonly Vector3 TierTimerPlace = new(487, 336, 0);
 
     private PayAwardUIData? data;
     private TabGroupPro<TabGroupItemRed> tabG = null!;
@@ -48,13 +48,17 @@ public sealed class PayAwardUI : ScenePanel
     }
 
     /// <summary>
-    /// Whether a seen activity has something to claim: a tier that may be claimed, or a payback that is due. Null for a
-    /// kind that the screen does not know, whose dot stays as it is.
+    /// Whether a seen activity lights its dot: a tier that may be claimed and lies below the amount recharged (a day's
+    /// threshold in yuan, a run's in gold, both strictly below), or a payback with an amount. Null for a kind that the
+    /// screen does not know, whose dot stays as it is.
     /// </summary>
     public static bool? HasClaim(Down.IapRechActInfo act) => act.Type switch
     {
-        OpActivityType.单日充值 or OpActivityType.累计充值 => act.RwdList.Any(tier => tier.Status == PayAwardUIForDayV.Claimable),
-        OpActivityType.充值立即获得 => act.RwdValue >= 1,
+        OpActivityType.单日充值 => act.RwdList.Any(tier =>
+            tier.Status == PayAwardUIForDayV.Claimable && PayProxy.GetPriceCentForGoldNum(tier.Num) < act.RechargeNum),
+        OpActivityType.累计充值 => act.RwdList.Any(tier =>
+            tier.Status == PayAwardUIForDayV.Claimable && tier.Num < act.RechargeNum),
+        OpActivityType.充值立即获得 => act.RechargeNum >= 1,
         _ => null,
     };
 

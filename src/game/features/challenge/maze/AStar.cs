@@ -62,10 +62,7 @@ public sealed class AStar
     public List<(int x, int y)> GetNeighbors((int x, int y) position)
     {
         var (x, y) = position;
-        (int, int)[] around = y % 2 != 1
-            ? [(x, y + 1), (x, y - 1), (x - 1, y), (x - 1, y - 1), (x - 1, y + 1), (x + 1, y)]
-            : [(x, y + 1), (x, y - 1), (x - 1, y), (x + 1, y - 1), (x + 1, y + 1), (x + 1, y)];
-        return around.Where(IsWalkable).ToList();
+        return cfg.MazeHexes.Around(x, y).Select(at => (at.X, at.Y)).Where(IsWalkable).ToList();
     }
 
     public bool IsWalkable((int x, int y) position) =>

@@ -188,21 +188,13 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
     /// </summary>
     public void SetItemDecomposeItem(Item cItem, EquipStrengthenBean? curLvBean, int count = 1)
     {
-        if (cItem.Decomposeitem is not [var first, ..])
+        if (Decomposition.CostOf(cItem, curLvBean) is not { } one)
         {
             ClearCostData();
             return;
         }
 
-        var cost = first.ToIdNumType();
-        foreach (var extra in curLvBean?.Decomposeextra ?? [])
-        {
-            if (extra.Id == cost.Id && (int)extra.Type == cost.Type)
-                cost.Num += extra.Num;
-        }
-
-        cost.Num *= count;
-        SetCostData(cost);
+        SetCostData(new Down.IdNumType { Type = (int)one.Type, Id = one.Id, Num = one.Num * count });
     }
 
     /// <summary>
@@ -211,12 +203,14 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
     /// </summary>
     public static List<Down.IdNumType> GetDecomposeRewards(ItemVo vo, EquipStrengthenBean? curLvBean, int count = 1)
     {
-        var coreLevel = vo.CItem is { Type: CoreType } core
-            ? CoresData.GetCoreById(core.Id)?.CoreLevelList.FirstOrDefault(level => level.Level == vo.Item.Level)?.Decompose
+        if (vo.CItem is not { } row)
+            return [];
+
+        var coreLevel = row.Type == CoreType
+            ? CoresData.GetCoreById(row.Id)?.CoreLevelList.FirstOrDefault(level => level.Level == vo.Item.Level)
             : null;
-        IEnumerable<TypeIdNumBean> all =
-            [.. vo.CItem?.Decomposerewards ?? [], .. coreLevel ?? [], .. curLvBean?.Moneyreturn ?? [], .. curLvBean?.Itemreturn ?? []];
-        return [.. all.Select(one => one.ToIdNumType()).Select(one => { one.Num *= count; return one; })];
+        var returns = Decomposition.ReturnsOf(row, curLvBean, coreLevel).Select(one => one.ToIdNumType());
+        return [.. returns.Select(one => { one.Num *= count; return one; })];
     }
 
     /// <summary>The slider moved: the cost and returns follow its count.</summary>

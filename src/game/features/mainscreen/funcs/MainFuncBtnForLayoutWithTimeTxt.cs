@@ -2,7 +2,7 @@ namespace module.main;
 
 /// <summary>
 /// A button of the operational group. Its red dot follows the red-dot store; the triggered-gift button also counts
-/// down to its next gift's end and shows how many gifts wait.
+/// down to its next gift's end and shows in its corner how many gifts wait.
 /// </summary>
 public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
 {
@@ -13,6 +13,11 @@ public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
     /// <summary>The parchment under the countdown, shown while it runs.</summary>
     private Node _timeGround = null!;
 
+    /// <summary>The badge of the number of gifts that wait, and its text.</summary>
+    private Node _countBadge = null!;
+
+    private Self_Txt_UI _countTxt = null!;
+
     /// <summary>The countdown's own colour, which it goes back to after the red of its last minutes.</summary>
     private Color _timeColor;
 
@@ -22,6 +27,8 @@ public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
         _timerTxt = new TimerTxt(transformList[1].Need("time"), null, TimeUpdate);
         _timeGround = transformList[1].Need("timeGround");
         _timeColor = _timerTxt.txt.Color;
+        _countBadge = transformList[0].Need("count");
+        _countTxt = _countBadge.Need("txt").Require<Self_Txt_UI>();
     }
 
     public override void Show(object p)
@@ -31,6 +38,7 @@ public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
         {
             base.Show(p);
             StopCountdown();
+            _countBadge.SetActive(false);
             return;
         }
 
@@ -40,16 +48,16 @@ public sealed class MainFuncBtnForLayoutWithTimeTxt : MainFuncBtnForLayout
         btn.SetSoundType(SoundType.SFX_点击按钮1);
         var gifts = Proxies.player.vo.TriGiftInfo;
         _timerTxt.txt.Color = _timeColor;
-        if (gifts is null || gifts.GiftIdList.Count == 0)
-        {
+        label.Text = FunctionLockData.GetFuncBtnName(record.funcType);
+        var waiting = gifts?.GiftIdList.Count ?? 0;
+        _countBadge.SetActive(waiting > 0);
+        _countTxt.Text = $"{waiting}";
+        if (waiting == 0)
             StopCountdown();
-            label.Text = "";
-        }
         else
         {
-            _timerTxt.ShowServerStampTime(gifts.LatestStopTime);
+            _timerTxt.ShowServerStampTime(gifts!.LatestStopTime);
             _timeGround.SetActive(true);
-            label.Text = $"{gifts.GiftIdList.Count}";
         }
 
         SetActive(record.isLock == 0);

@@ -8,7 +8,7 @@ namespace module.shop;
 public sealed partial class GoldShopUI : ScenePanel
 {
     private const float CellStepX = 443;
-    private const float CellStepY = -430;
+    private const float CellStepY = -410;
     private const int Columns = 4;
 
     private GoldShopUIData? data;

@@ -6,6 +6,7 @@ namespace module.shop;
 /// </summary>
 public sealed class GiftShopUI : ScenePanel
 {
+    private const int PaidWithMoney = 1;
     private const float TabStep = -120;
     private static readonly Vector3 MarkerPlace = new(-150, 0, 0);
 
@@ -29,7 +30,8 @@ public sealed class GiftShopUI : ScenePanel
 
     /// <summary>
     /// Whether a label holds a free gift in stock. The look ends at the first gift without a price record, and passes
-    /// over gifts that have no limit period of their own (-1).
+    /// over gifts that have no limit period of their own (-1) and over gifts sold for money, whose price record is empty
+    /// for they have no game price.
     /// </summary>
     public static bool HasFreeGift(Down.IapGiftLabelInfo label)
     {
@@ -37,6 +39,9 @@ public sealed class GiftShopUI : ScenePanel
         {
             if (gift.Currency is null)
                 return false;
+
+            if (gift.IapType == PaidWithMoney)
+                continue;
 
             if (gift.LeftStock >= 1 && gift.LimitType != -1 && (gift.Currency.Id == 0 || gift.Currency.Num == 0))
                 return true;

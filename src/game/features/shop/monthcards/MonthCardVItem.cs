@@ -1,3 +1,5 @@
+using cfg;
+
 namespace module.shop;
 
 /// <summary>
@@ -8,9 +10,6 @@ public sealed class MonthCardVItem : UIGroupItem
 {
     public const int Running = 1;
     public const int NearItsEnd = 2;
-
-    /// <summary>Purchases before this hour of the server's day count one day fewer.</summary>
-    private const int DayStartHour = 6;
 
     private const float IconStep = 116;
     private const int PrivilegeSpacing = 10;
@@ -50,12 +49,13 @@ public sealed class MonthCardVItem : UIGroupItem
     /// <param name="serverZone">The server's offset from UTC.</param>
     public static int GetDay(long buyTime, long dueTime, long now, TimeSpan serverZone)
     {
+        // A purchase before the day's turn counts one day fewer.
         var bought = DateTime.UnixEpoch.AddMilliseconds(buyTime) + serverZone;
-        var days = (int)MathF.Floor((float)(dueTime - now) / 86_400_000f);
-        if (bought.Hour < DayStartHour)
+        var days = GameDay.WholeDays(now, dueTime);
+        if (GameDay.IsBeforeTurn(bought))
             days--;
 
-        return Math.Max(days, 0);
+        return (int)Math.Clamp(days, 0, int.MaxValue);
     }
 
     /// <summary>The duration on the card: for ever, its length, or the days left of an owned card.</summary>

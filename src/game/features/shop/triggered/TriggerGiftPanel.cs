@@ -11,6 +11,9 @@ public sealed class TriggerGiftPanel : Panel
     private const int PaidWithMoney = 1;
     private const float CellStep = 175;
 
+    /// <summary>How long after it opens a tap is taken for one aimed at what lay there before: a person's reaction.</summary>
+    private const double UnaimedSeconds = 0.3;
+
     private TriggerGiftPanelData data = null!;
     private Self_Image face = null!;
     private Node tuijianGo = null!;
@@ -74,6 +77,9 @@ public sealed class TriggerGiftPanel : Panel
     {
         curSelectGiftId = 0;
         SetData();
+
+        // It opens unasked, after a moment of play, often as the player reaches for what lay where it now stands.
+        Input.DropPressesFor(UnaimedSeconds);
     }
 
     protected override void OnDead()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using cfg;
 
 namespace module.shop;
@@ -95,7 +96,7 @@ public sealed class VIPUI : ScenePanel
         var level = pm.data.VipLevel;
         var current = rows.FirstOrDefault(row => row.Level == level);
         nameTxt.Text = current?.Name ?? "";
-        lvTxt.Text = current is null ? "" : current.Level.ToString();
+        lvTxt.Text = current is null || NamesItsLevel(current) ? "" : current.Level.ToString(CultureInfo.InvariantCulture);
         pages = [.. rows.Where(row => row.Level != 0).Select(row => new VIPItemData { plot = row, status = GetStatus(row.Level) })];
         var atTop = rows[^1].Level == level;
         nextG.SetActive(!atTop);
@@ -107,6 +108,12 @@ public sealed class VIPUI : ScenePanel
         SetPageData(Math.Max(level, 1));
         SetVisible(true);
     }
+
+    /// <summary>
+    /// Whether a level's name already ends in its number ("VIP2"), so that the number beside it would say it twice.
+    /// </summary>
+    private static bool NamesItsLevel(Vip row) =>
+        row.Name.EndsWith(row.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     private void ShowNext(IReadOnlyList<Vip> rows, int level)
     {

@@ -47,7 +47,7 @@ public sealed class ChapterContentTaskItem : UIGroupItem
         var text = task.Name;
         if (row.isOnlyShowDes != 1)
         {
-            var progress = TaskData.GetTaskNumProcess(task.Type, task.Param1, task.Param2, task.Param3, info.Num, true);
+            var progress = TaskData.GetScriptTaskNumProcess(task, info.Num, true);
             text += TextStyleUtil.SetColor(progress, info.Status is Done or Completed ? TextStyleUtil.Green : TextStyleUtil.Red);
         }
 

@@ -16,6 +16,9 @@ public sealed class ChapterUI : ScenePanel
     private LayoutGroup<ChapterUITaskTab> chapterTabG = null!;
     private UISelectGroupHandler? _uiSelectGroupHandler;
     private ChapterContentV _contentV = null!;
+
+    /// <summary>Says that a tab has no chapter, where the page would stand.</summary>
+    private Self_Txt_UI noChapterHintTxt = null!;
     private int curTab;
 
     public static void Show(ChapterUIData data)
@@ -32,6 +35,7 @@ public sealed class ChapterUI : ScenePanel
     {
         SetTitle(C.c("剧情"));
         _contentV = new ChapterContentV(Find("contentV"));
+        noChapterHintTxt = Find("noChapterHintTxt").Require<Self_Txt_UI>();
         _tabG = new TabGroupPro<TabGroupItem>(Find("tab"), new TabUIGroupLayout { spX = TabStep }, SelectTab, SoundType.SFX_点击标签1);
         chapterTabG = new LayoutGroup<ChapterUITaskTab>(Find("chapterG/view/content"), Find("chapterG"), null);
         foreach (var group in chapterTabG.itemList.OfType<ChapterUITaskTab>())
@@ -108,8 +112,10 @@ public sealed class ChapterUI : ScenePanel
         var cells = chapterTabG.itemList.OfType<ChapterUITaskTab>().Where(group => group.tabData is not null)
             .SelectMany(group => group.group.itemList.Where(item => item.data is not null)).ToList();
         _uiSelectGroupHandler = new UISelectGroupHandler(cells, SelectChapter, [Pin]);
+        noChapterHintTxt.Node.SetActive(groups.Count == 0);
         if (groups.Count == 0)
         {
+            noChapterHintTxt.Text = C.c(tab == RunningTab ? "暂无进行中的章节" : "尚未完成任何章节");
             _contentV.Close();
             Restack();
             return;

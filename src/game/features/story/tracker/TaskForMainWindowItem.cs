@@ -85,8 +85,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
             var row = TaskData.GetScriptTask(task.Id);
             tryJumpId = script.ScriptId;
             tryJumpData = new JumpToData(row.Jump);
-            var progress = TaskData.GetTaskNumProcess(
-                row.Type, row.Param1, row.Param2, row.Param3, task.Num, true, ShortOfGoal);
+            var progress = TaskData.GetScriptTaskNumProcess(row, task.Num, true, ShortOfGoal);
             desTxt.Text = row.Name + progress;
         }
         else

@@ -15,12 +15,6 @@ public static class MonthCardCommands
     /// <summary>A card with this many days left or fewer is shown in the warning colour.</summary>
     private const int WarningDays = 3;
 
-    /// <summary>
-    /// The hour at which a card's days turn. The game counts a card bought before it, in the small hours, one day
-    /// short, so its days run from this hour of the day of purchase.
-    /// </summary>
-    private const int DayTurnHour = 6;
-
     [Command]
     public static Down.IapCardUI List(Up.IapCardUI request, Role role, World world) =>
         new() { CardList = { role.World.ServerTables.VxIapCard.DataList.Select(card => Describe(card, role, world)) } };
@@ -120,12 +114,14 @@ public static class MonthCardCommands
         };
     }
 
-    /// <summary>Unix milliseconds of the day's turn, on the server's calendar day of now.</summary>
+    /// <summary>
+    /// Unix milliseconds of the day's turn, on the server's calendar day of now. The game counts a card bought before
+    /// it, in the small hours, one day short, so its days run from the turn of the day of purchase.
+    /// </summary>
     private static long DayTurnOf(World world)
     {
         var local = world.Now.ToOffset(TimeSpan.FromHours(World.TimeZoneHours));
-        var turn = new DateTimeOffset(local.Date.AddHours(DayTurnHour), local.Offset);
-        return turn.ToUnixTimeMilliseconds();
+        return GameDay.TurnOn(local).ToUnixTimeMilliseconds();
     }
 
     /// <summary>Whether a card may be bought now: not owned, or owned and sold again.</summary>
