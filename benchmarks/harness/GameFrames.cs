@@ -46,6 +46,13 @@ internal sealed class GameFrames : IDisposable
         return true;
     }
 
+    /// <summary>Draws and shows the frame that the stage has stepped to, unless its drawing is held back.</summary>
+    public void Show()
+    {
+        if (draw())
+            present();
+    }
+
     /// <summary>Clearing and swapping alone: the floor that this machine sets for every frame.</summary>
     public void Empty()
     {

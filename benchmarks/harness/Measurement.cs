@@ -9,6 +9,9 @@ public abstract class Measurement
     /// <summary>Measurements run and are reported by this number, then by name.</summary>
     public virtual int Order => 0;
 
+    /// <summary>How long its process may take before it is stopped and the measurement counts as failed.</summary>
+    public virtual TimeSpan TimeLimit => TimeSpan.FromMinutes(10);
+
     /// <param name="dataFolder">An empty folder, which is deleted afterwards.</param>
     public abstract IEnumerable<Figure> Take(string dataFolder);
 }

@@ -15,10 +15,10 @@ internal static class Program
     private const string FiguresFile = "figures.json";
     private const int Decimals = 3;
 
-    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(10);
-
     private static int Main(string[] args)
     {
+        // As the game does, before the threads of the local server and the driver have made arenas of their own.
+        NativeHeap.SetThresholds();
         var filter = new Argument<string>("filter")
         {
             Description = "Take only the measurements whose class name contains this.",
@@ -79,7 +79,7 @@ internal static class Program
             var file = Path.Combine(folder.FullName, FiguresFile);
             string[] arguments = [typeof(Program).Assembly.Location, AloneOption, type.FullName!, OutputOption, file];
             using var process = Process.Start(Environment.ProcessPath!, arguments);
-            if (!process.WaitForExit(TimeLimit))
+            if (!process.WaitForExit(Create(type).TimeLimit))
             {
                 process.Kill(entireProcessTree: true);
                 return null;

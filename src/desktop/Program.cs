@@ -10,6 +10,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        NativeHeap.SetThresholds();
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "Keep settings, saves and logs in this folder.",

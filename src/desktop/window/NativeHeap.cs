@@ -9,7 +9,7 @@ namespace Lanfan.Desktop;
 /// megabytes over a voyage. Fixing the threshold hands each large block back to the system as it is freed; the
 /// smaller blocks freed amid those in use are handed back once a screen has settled.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     /// <summary>
     /// Blocks from this size up are mapped on their own: a picture of 256 by 512 pixels and larger. A smaller
@@ -28,13 +28,25 @@ internal static partial class NativeHeap
     /// </summary>
     public const int FreeTopKept = 16 << 20;
 
+    /// <summary>
+    /// The most arenas that the allocator makes. Its own limit is eight for each core, and a thread that finds every
+    /// arena busy makes another: the driver's, Skia's, the workers' and the local server's threads made over sixty,
+    /// and each kept the free space of its own peaks, so that the process grew round after round of the same screens.
+    /// </summary>
+    public const int MostArenas = 4;
+
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
 
     private static bool isSet;
     private static bool isGlibc;
 
-    /// <summary>Sets the thresholds once a process, where the C library is glibc; elsewhere it does nothing.</summary>
+    /// <summary>
+    /// Sets the thresholds once a process, where the C library is glibc; elsewhere it does nothing. The limit on arenas
+    /// holds only if it comes before the process has made nine, when the allocator settles its limit for good: so the
+    /// programs that run the game call this first thing, and the window again for those that do not.
+    /// </summary>
     public static void SetThresholds()
     {
         if (isSet || !OperatingSystem.IsLinux())
@@ -49,6 +61,9 @@ internal static partial class NativeHeap
 
             if (MallOpt(TrimThreshold, FreeTopKept) == 0)
                 Log.Info("The C allocator refused a threshold for handing back the top of its heap.");
+
+            if (MallOpt(ArenaMax, MostArenas) == 0)
+                Log.Info("The C allocator refused a limit on its arenas.");
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

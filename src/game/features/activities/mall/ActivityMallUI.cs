@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using managers;
 
 namespace module.activities;
@@ -9,17 +7,9 @@ namespace module.activities;
 /// a pop-up that buys a count of one goods. Each tab has a dot while its shop is unseen or has free goods left, and
 /// the main screen's dot follows the tabs.
 /// </summary>
-public sealed class ActivityMallUI : ScenePanel
+public sealed partial class ActivityMallUI : ScenePanel
 {
-    private const int PageSize = 6;
     private const int Unlimited = -1;
-    private const int UnlimitedMax = 10;
-    private const long Day = 86400;
-    private const long Hour = 3600;
-    private const long Minute = 60;
-    private const float LockedAlpha = 0.12f;
-    private const float HoldDelay = 1;
-    private const float HoldFrequency = 10;
 
     public readonly Vector3 ShipIconOffset = new(-137, 17, 0);
     public readonly List<MallCell> MallCells = [];
@@ -61,54 +51,6 @@ public sealed class ActivityMallUI : ScenePanel
         data.resName = nameof(ActivityMallUI);
         InitPanel<ActivityMallUI>(data);
     }
-
-    /// <summary>The time left of a shop in the label's words: whole days while a day or more is left.</summary>
-    public static string DaysText(long days) =>
-        "<color=#ec6a30>$".Replace("$", days.ToString(CultureInfo.InvariantCulture)) + C.c("天") + "</color>" + C.c("后结束");
-
-    /// <summary>Hours and minutes left; nothing left reads 0 hours 0 minutes.</summary>
-    public static string HoursText(long left)
-    {
-        left = Math.Max(0, left);
-        return string.Format(
-            CultureInfo.InvariantCulture, C.c("<color=#ec6a30>{0}小时{1}分</color>后结束"), left / Hour, left % Hour / Minute);
-    }
-
-    /// <summary>
-    /// What a locked shop asks that the player lacks, in order; the tab form names a script by its name (by its
-    /// number when it has no row), the first-tab form by its number.
-    /// </summary>
-    public static string UnlockText(ActivityMallData shop, bool tabClick)
-    {
-        var vo = Proxies.player.vo;
-        var text = "";
-        if (vo.Level < shop.Tradelevel)
-            text += Formatted("贸易等级达到{0}后可解锁", shop.Tradelevel);
-
-        if (Proxies.ship.GetMaxStageOfShips(0) < shop.Shipstage)
-            text += Formatted("造出任意{0}阶船后可解锁", shop.Shipstage);
-
-        if (vo.LoginDays < shop.LoginDays)
-            text += Formatted("累计登录游戏{0}天后可解锁", shop.LoginDays);
-
-        if (shop.ScriptId > 0 && !Proxies.chapter.CheckMainScriptIsComplete(shop.ScriptId))
-        {
-            var script = tabClick ? ChapterData.GetScriptData(shop.ScriptId)?.Name : null;
-            text += string.Format(CultureInfo.InvariantCulture, C.c("完成主线剧情{0}后可解锁"),
-                script ?? shop.ScriptId.ToString(CultureInfo.InvariantCulture));
-        }
-
-        if (vo.VipLevel < shop.VipLevel)
-            text += Formatted("VIP等级达到{0}后可解锁", shop.VipLevel);
-
-        return text;
-
-        static string Formatted(string format, int value) => string.Format(CultureInfo.InvariantCulture, C.c(format), value);
-    }
-
-    /// <summary>Whether goods are free and can still be taken.</summary>
-    public static bool HasFreeGoods(IEnumerable<ActivityCommodityData> goods) =>
-        goods.Any(item => item.RealPrice < 1 && (item.LimitRemain >= 1 || item.Limittype == Unlimited));
 
     public override void CallSiblingChangeEvent() => CurrencyV.instance?.OnShow(Node);
 
@@ -188,182 +130,6 @@ public sealed class ActivityMallUI : ScenePanel
         SetVisible(false);
     }
 
-    /// <summary>Shows a shop's goods from the first page, and its time left.</summary>
-    public void ShowMall(List<ActivityCommodityData> commodityDatas, long endSeconds)
-    {
-        var left = endSeconds - (Proxies.date.GetServerNowMS() / 1000);
-        StopCountdown();
-        if (left < Day)
-            countdown = StartRoutine(Countdown(left, TimeText));
-        else
-            TimeText.Text = DaysText(left / Day);
-
-        ActivityCommodityDatas.Clear();
-        ActivityCommodityDatas.AddRange(commodityDatas);
-        Index_Page = 1;
-        RefreshMallPage();
-        AllPage = (ActivityCommodityDatas.Count + PageSize - 1) / PageSize;
-        SetPageNumber();
-        PageNumberBG.SetActive(AllPage > 1);
-        if (AllPage > 1)
-        {
-            Lbtn.SetActive(false);
-            Rbtn.SetActive(true);
-        }
-    }
-
-    /// <summary>
-    /// Counts the hours and minutes down each second. Begun at or past the end it writes the zero time, so that the
-    /// label does not keep another shop's; counted down to the end it keeps its last text.
-    /// </summary>
-    public IEnumerator Countdown(long timeDifference, Label text)
-    {
-        if (timeDifference <= 0)
-        {
-            text.Text = HoursText(0);
-            yield break;
-        }
-
-        while (timeDifference > 0)
-        {
-            text.Text = HoursText(timeDifference);
-            yield return Wait.Seconds(1);
-            timeDifference--;
-        }
-    }
-
-    /// <summary>Fills the cells with the goods of the page, and hides the cells left over.</summary>
-    public void RefreshMallPage()
-    {
-        var from = (Index_Page - 1) * PageSize;
-        for (var i = 0; i < MallCells.Count; i++)
-        {
-            var at = from + i;
-            if (i < PageSize && at < ActivityCommodityDatas.Count)
-            {
-                MallCells[i].Show();
-                MallCells[i].SetData(ActivityCommodityDatas[at]);
-            }
-            else
-            {
-                MallCells[i].Hide();
-            }
-        }
-    }
-
-    public void SetPageNumber() =>
-        PageNumber.Text = Index_Page.ToString(CultureInfo.InvariantCulture) + "/" + AllPage.ToString(CultureInfo.InvariantCulture);
-
-    public void PreviousPage()
-    {
-        if (Index_Page <= 1)
-            return;
-
-        if (Index_Page == 2)
-            Lbtn.SetActive(false);
-
-        Index_Page--;
-        Rbtn.SetActive(true);
-        TakeShownGoods();
-        SetPageNumber();
-        RefreshMallPage();
-        ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-    }
-
-    public void NextPage()
-    {
-        if (Index_Page >= AllPage)
-            return;
-
-        Index_Page++;
-        if (Index_Page == AllPage)
-            Rbtn.SetActive(false);
-
-        Lbtn.SetActive(true);
-        TakeShownGoods();
-        RefreshMallPage();
-        SetPageNumber();
-        ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-    }
-
-    /// <summary>Sets a tab's dot from its goods and tells whether it is on.</summary>
-    public bool RedPointJudgment(Node tab, List<ActivityCommodityData> goods)
-    {
-        var red = HasFreeGoods(goods);
-        SetLeftRedPonint(tab, red);
-        return red;
-    }
-
-    /// <summary>Sets the selected tab's dot, then the main screen's from every tab shown.</summary>
-    public void RedPointJudgment(List<ActivityCommodityData> goods)
-    {
-        RedPointJudgment(TitleBtns[LastBtnIndex].Node, goods);
-        var any = TitleBtns.Any(tab => tab.Node.IsActiveSelf && tab.Node.Need("RedPoint").IsActiveSelf);
-        Proxies.red.ToMainRedUpdate(FuncType.活动商店, any ? 1 : 0);
-    }
-
-    public static void SetLeftRedPonint(Node tab, bool on) => tab.Need("RedPoint").SetActive(on);
-
-    /// <summary>The ship marks the selected tab.</summary>
-    public void SetShipPost(Node tab)
-    {
-        ShipIcon.SetParent(tab);
-        ShipIcon.LocalPosition = ShipIconOffset;
-    }
-
-    /// <summary>Opens the buy pop-up for a cell, unless the first shop is locked.</summary>
-    public void ShowPopUpWindow(MallCell cell)
-    {
-        if (UnlockInfo.Length > 0)
-        {
-            AlertUtil.ShowWarm(UnlockInfo);
-            return;
-        }
-
-        PopUpWindow.SetActive(true);
-        RemoveCopy();
-        CellCopy = cell.Node.Clone(PopUpCommodity);
-        CellCopy.LocalScale = Vector3.One;
-        CellCopy.Rect.Pivot = new Vector2(0.5f);
-        // Last: this places the copy over its holder, wherever the holder's own origin lies.
-        CellCopy.Rect.Stretch();
-        CellCopy.Need("PriceBG").SetActive(false);
-        RealPrice = cell.RealPrice;
-        Currencyid = cell.Currencyid;
-        UnitPriceText.Text = cell.PriceText;
-        BuyNum = 1;
-        MaxNum = cell.LimitRemain == Unlimited ? UnlimitedMax : cell.LimitRemain;
-        TotalPrice();
-        BuyBtn.ClearListeners();
-        BuyBtn.Clicked += () =>
-        {
-            ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-            _ActivityProxy.MallBuy(cell.ShopId, cell.GoodsId, BuyNum, count =>
-            {
-                cell.UpdateNum(count);
-                CloseBuy();
-                RedPointJudgment(_ActivityProxy.GetMallListDataByIndex(LastBtnIndex).CommodityDatas);
-            });
-        };
-    }
-
-    /// <summary>Keeps the count within 1 and the most, and shows it with its total.</summary>
-    public void TotalPrice()
-    {
-        SubBtn.Interactable = BuyNum > 1;
-        if (BuyNum <= 1)
-            BuyNum = 1;
-
-        AddBtn.Interactable = BuyNum < MaxNum;
-        if (BuyNum >= MaxNum)
-            BuyNum = MaxNum;
-
-        BuyNumber.Text = BuyNum.ToString(CultureInfo.InvariantCulture);
-        AllPrice.Node.SetActive(RealPrice >= 1);
-        if (RealPrice >= 1)
-            AllPrice.Text = MoneyData.GetMoneySpriteNum(Currencyid, RealPrice * BuyNum);
-    }
-
     private void InitModule()
     {
         var list = Find("BG/CommodityList");
@@ -413,98 +179,10 @@ public sealed class ActivityMallUI : ScenePanel
         tabLooks = new TabLooks(selected, unchecked_);
     }
 
-    private void ClickTab(int index)
-    {
-        ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击标签1);
-        var shop = _ActivityProxy.GetMallListDataByIndex(index);
-        if (!shop.Unlock)
-        {
-            var text = UnlockText(shop, tabClick: true);
-            if (text.Length > 0)
-                AlertUtil.ShowWarm(text);
-
-            return;
-        }
-
-        if (index == LastBtnIndex)
-            return;
-
-        var tab = TitleBtns[index].Node;
-        if (shop.clicked)
-            RedPointJudgment(tab, shop.CommodityDatas);
-        else
-            _ActivityProxy.SetMallBtn(shop.Id, () => RedPointJudgment(tab, shop.CommodityDatas));
-
-        ShowMall(shop.CommodityDatas, shop.EndSeconds);
-        Look(index, selected: true);
-        SetShipPost(tab);
-        ShipIcon.SetActive(true);
-        Look(LastBtnIndex, selected: false);
-        LastBtnIndex = index;
-    }
-
-    /// <summary>Turning pages draws the shown shop's goods as the proxy now has them.</summary>
-    private void TakeShownGoods()
-    {
-        var shops = _ActivityProxy.GetMallListData();
-        if (LastBtnIndex >= shops.Count)
-            return;
-
-        ActivityCommodityDatas.Clear();
-        ActivityCommodityDatas.AddRange(shops[LastBtnIndex].CommodityDatas);
-    }
-
-    private void Step(Button button, int by)
-    {
-        button.ClearListeners();
-        button.Clicked += Change;
-        ((Self_Button)button).UseHoldPressCall(HoldDelay, HoldFrequency, Change);
-
-        void Change()
-        {
-            BuyNum += by;
-            TotalPrice();
-            ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-        }
-    }
-
     private static void Wire(Node node, Action action)
     {
         var button = node.Require<Button>();
         button.ClearListeners();
         button.Clicked += action;
-    }
-
-    private void CloseBuy()
-    {
-        PopUpWindow.SetActive(false);
-        RemoveCopy();
-    }
-
-    private void RemoveCopy()
-    {
-        CellCopy?.Destroy();
-        CellCopy = null;
-    }
-
-    private void StopCountdown()
-    {
-        countdown?.Stop();
-        countdown = null;
-    }
-
-    private Node AddTab()
-    {
-        var tab = Content.Child(0).Clone(Content);
-        TitleBtns.Add(tab.Require<Button>());
-        return tab;
-    }
-
-    private void Look(int index, bool selected)
-    {
-        if (index >= TitleBtns.Count)
-            return;
-
-        tabLooks.Apply(TitleBtns[index].Node, selected);
     }
 }

@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Globalization;
+
+namespace module.activities;
+
+// The goods of the shown shop, six a page, and the time it has left.
+public sealed partial class ActivityMallUI
+{
+    private const int PageSize = 6;
+    private const long Day = 86400;
+    private const long Hour = 3600;
+    private const long Minute = 60;
+
+    /// <summary>The time left of a shop in the label's words: whole days while a day or more is left.</summary>
+    public static string DaysText(long days) =>
+        "<color=#ec6a30>$".Replace("$", days.ToString(CultureInfo.InvariantCulture)) + C.c("天") + "</color>" + C.c("后结束");
+
+    /// <summary>Hours and minutes left; nothing left reads 0 hours 0 minutes.</summary>
+    public static string HoursText(long left)
+    {
+        left = Math.Max(0, left);
+        return string.Format(
+            CultureInfo.InvariantCulture, C.c("<color=#ec6a30>{0}小时{1}分</color>后结束"), left / Hour, left % Hour / Minute);
+    }
+
+    /// <summary>Shows a shop's goods from the first page, and its time left.</summary>
+    public void ShowMall(List<ActivityCommodityData> commodityDatas, long endSeconds)
+    {
+        var left = endSeconds - (Proxies.date.GetServerNowMS() / 1000);
+        StopCountdown();
+        if (left < Day)
+            countdown = StartRoutine(Countdown(left, TimeText));
+        else
+            TimeText.Text = DaysText(left / Day);
+
+        ActivityCommodityDatas.Clear();
+        ActivityCommodityDatas.AddRange(commodityDatas);
+        Index_Page = 1;
+        RefreshMallPage();
+        AllPage = (ActivityCommodityDatas.Count + PageSize - 1) / PageSize;
+        SetPageNumber();
+        PageNumberBG.SetActive(AllPage > 1);
+        if (AllPage > 1)
+        {
+            Lbtn.SetActive(false);
+            Rbtn.SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// Counts the hours and minutes down each second. Begun at or past the end it writes the zero time, so that the
+    /// label does not keep another shop's; counted down to the end it keeps its last text.
+    /// </summary>
+    public IEnumerator Countdown(long timeDifference, Label text)
+    {
+        if (timeDifference <= 0)
+        {
+            text.Text = HoursText(0);
+            yield break;
+        }
+
+        while (timeDifference > 0)
+        {
+            text.Text = HoursText(timeDifference);
+            yield return Wait.Seconds(1);
+            timeDifference--;
+        }
+    }
+
+    /// <summary>Fills the cells with the goods of the page, and hides the cells left over.</summary>
+    public void RefreshMallPage()
+    {
+        var from = (Index_Page - 1) * PageSize;
+        for (var i = 0; i < MallCells.Count; i++)
+        {
+            var at = from + i;
+            if (i < PageSize && at < ActivityCommodityDatas.Count)
+            {
+                MallCells[i].Show();
+                MallCells[i].SetData(ActivityCommodityDatas[at]);
+            }
+            else
+            {
+                MallCells[i].Hide();
+            }
+        }
+    }
+
+    public void SetPageNumber() =>
+        PageNumber.Text = Index_Page.ToString(CultureInfo.InvariantCulture) + "/" + AllPage.ToString(CultureInfo.InvariantCulture);
+
+    public void PreviousPage()
+    {
+        if (Index_Page <= 1)
+            return;
+
+        if (Index_Page == 2)
+            Lbtn.SetActive(false);
+
+        Index_Page--;
+        Rbtn.SetActive(true);
+        TakeShownGoods();
+        SetPageNumber();
+        RefreshMallPage();
+        ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
+    }
+
+    public void NextPage()
+    {
+        if (Index_Page >= AllPage)
+            return;
+
+        Index_Page++;
+        if (Index_Page == AllPage)
+            Rbtn.SetActive(false);
+
+        Lbtn.SetActive(true);
+        TakeShownGoods();
+        RefreshMallPage();
+        SetPageNumber();
+        ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
+    }
+
+    /// <summary>Turning pages draws the shown shop's goods as the proxy now has them.</summary>
+    private void TakeShownGoods()
+    {
+        var shops = _ActivityProxy.GetMallListData();
+        if (LastBtnIndex >= shops.Count)
+            return;
+
+        ActivityCommodityDatas.Clear();
+        ActivityCommodityDatas.AddRange(shops[LastBtnIndex].CommodityDatas);
+    }
+
+    private void StopCountdown()
+    {
+        countdown?.Stop();
+        countdown = null;
+    }
+}
