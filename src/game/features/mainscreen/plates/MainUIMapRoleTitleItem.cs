@@ -49,6 +49,12 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>Where the lead ship is drawn this frame: the plate's own rectangle at its spot.</summary>
     public Rect ShipBox { get; private set; }
 
+    /// <summary>
+    /// How high on the screen the lead ship's point stands: the plate's rectangle reaches half its height below the
+    /// point and is centred a quarter of its height above it.
+    /// </summary>
+    public float ShipPointY => ShipBox.Y + ShipBox.Height / 4;
+
     /// <summary>Whether the plate belongs to the player's own fleet.</summary>
     public bool IsOwn => info is PlayerFleetItem;
 

@@ -30,10 +30,15 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>Where the interface over the plates was drawn in the last frame that placed them.</summary>
     public ScreenCover InterfaceCover => interfaceCover;
 
+    /// <summary>Where the own ship and its plate stood in the last frame that placed the plates; empty for none.</summary>
+    public Rect OwnFleetBox { get; private set; }
+
     /// <summary>The plates on the screen this frame, in the order in which they are placed.</summary>
     private readonly List<MainUIMapRoleTitleItem> shown = [];
 
     private readonly List<Rect> spots = [];
+
+    private readonly List<float> ships = [];
 
     private readonly List<float> lifts = [];
 
@@ -105,17 +110,27 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 shown.Add(plate);
         }
 
-        // The own plate keeps its spot and is drawn on top; the others stack up from the one lowest on the screen,
-        // which stands nearest, and the nearer are drawn over the farther.
+        // The own plate keeps its spot and is drawn on top; the others stack from the one lowest on the screen, which
+        // stands nearest, the farther rising above and the nearer sinking under, and the nearer are drawn over the
+        // farther.
         shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipBox.Y.CompareTo(b.ShipBox.Y));
         spots.Clear();
+        ships.Clear();
         foreach (var plate in shown)
+        {
             spots.Add(plate.DrawnBounds());
+            ships.Add(plate.ShipPointY);
+        }
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
-        PlateStack.Lifts(spots, StackGap * pixelsPerUnit, MaxLift * pixelsPerUnit, lifts);
+        PlateStack.Lifts(spots, ships, StackGap * pixelsPerUnit, MaxLift * pixelsPerUnit, lifts);
         for (var i = 0; i < shown.Count; i++)
             shown[i].LiftTowards(lifts[i]);
+
+        // The own plate is placed first and keeps its spot.
+        OwnFleetBox = shown.Count > 0 && shown[0].IsOwn
+            ? Rect.FromCorners(Vector2.Min(shown[0].ShipBox.Min, spots[0].Min), Vector2.Max(shown[0].ShipBox.Max, spots[0].Max))
+            : default;
 
         for (var i = 0; i < shown.Count; i++)
             shown[i].KeepClearOf(interfaceCover);
@@ -158,6 +173,7 @@ public sealed class MainUIMapRoleTitleV : UIElement
     public void ClearRoleTitle(Event? e)
     {
         signs.Clear();
+        OwnFleetBox = default;
         titleDataList.Clear();
         foreach (var item in titleList.itemList)
             item.Close();
