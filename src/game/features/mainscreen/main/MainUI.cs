@@ -308,7 +308,7 @@ public sealed class MainUI : UIWapper
 
     /// <summary>
     /// The plates follow their fleets after the map has moved them this frame; the story heads at sea keep out from
-    /// under the same interface, and step aside from the own fleet.
+    /// under the same interface.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -316,7 +316,7 @@ public sealed class MainUI : UIWapper
             return;
 
         mapRoleTitleV.UpdateRoleTitlePos();
-        npcHeads.KeepClearOf(mapRoleTitleV.InterfaceCover, mapRoleTitleV.OwnFleetBox);
+        npcHeads.KeepClearOf(mapRoleTitleV.InterfaceCover);
     }
 
     private void SignOut(Event e)

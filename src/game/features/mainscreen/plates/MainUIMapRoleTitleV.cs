@@ -30,9 +30,6 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>Where the interface over the plates was drawn in the last frame that placed them.</summary>
     public ScreenCover InterfaceCover => interfaceCover;
 
-    /// <summary>Where the own ship and its plate stood in the last frame that placed the plates; empty for none.</summary>
-    public Rect OwnFleetBox { get; private set; }
-
     /// <summary>The plates on the screen this frame, in the order in which they are placed.</summary>
     private readonly List<MainUIMapRoleTitleItem> shown = [];
 
@@ -127,11 +124,6 @@ public sealed class MainUIMapRoleTitleV : UIElement
         for (var i = 0; i < shown.Count; i++)
             shown[i].LiftTowards(lifts[i]);
 
-        // The own plate is placed first and keeps its spot.
-        OwnFleetBox = shown.Count > 0 && shown[0].IsOwn
-            ? Rect.FromCorners(Vector2.Min(shown[0].ShipBox.Min, spots[0].Min), Vector2.Max(shown[0].ShipBox.Max, spots[0].Max))
-            : default;
-
         for (var i = 0; i < shown.Count; i++)
             shown[i].KeepClearOf(interfaceCover);
 
@@ -173,7 +165,6 @@ public sealed class MainUIMapRoleTitleV : UIElement
     public void ClearRoleTitle(Event? e)
     {
         signs.Clear();
-        OwnFleetBox = default;
         titleDataList.Clear();
         foreach (var item in titleList.itemList)
             item.Close();

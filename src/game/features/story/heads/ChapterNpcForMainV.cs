@@ -16,9 +16,6 @@ public sealed class ChapterNpcForMainV : UIElement
     /// <summary>How long a head takes to fade out under the interface, or back in beside it.</summary>
     private const float FadeSeconds = 0.2f;
 
-    /// <summary>The room left between a head that has stepped aside and the own fleet, in the units of the interface.</summary>
-    private const float AsideGap = 8;
-
     private static readonly Vector3 ShipAngles = new(0, -135, 0);
 
     private readonly LayoutGroup<ChapterNpcHeadItem> NpcHeadGroup;
@@ -194,16 +191,12 @@ public sealed class ChapterNpcForMainV : UIElement
     }
 
     /// <summary>
-    /// Keeps each head at sea out of the way: it steps aside from the own fleet that has reached its place, whose ship
-    /// and plate it would cover, and fades out while any of it lies under the interface, where the tracker's box or a
-    /// button would cut it, and back in once it is clear. A head faded out lets taps through to what lies over it.
+    /// Fades out a head at sea while any of it lies under the interface, where the tracker's box or a button would
+    /// cut it, and back in once it is clear. A head faded out lets taps through to what lies over it.
     /// </summary>
-    /// <param name="interfaceCover">What the interface draws over the heads this frame.</param>
-    /// <param name="ownFleet">Where the own ship and its plate stand on the screen; empty while they show nowhere.</param>
-    public void KeepClearOf(module.main.ScreenCover interfaceCover, Rect ownFleet)
+    public void KeepClearOf(module.main.ScreenCover interfaceCover)
     {
         var step = Time.RealDelta / FadeSeconds;
-        var pixelsPerUnit = node.Rect.Width > 0 ? UiSpace.ScreenBounds(node).Width / node.Rect.Width : 1;
         foreach (var item in NpcHeadGroup.itemList)
         {
             if (((ChapterNpcHeadItem)item).head is not { pos.Type: PosType.map } || !item.t.IsActive)
@@ -211,16 +204,6 @@ public sealed class ChapterNpcForMainV : UIElement
 
             drawn.Clear();
             drawn.Add(item.t);
-            if (ownFleet.Width > 0 && pixelsPerUnit > 0 && drawn.Bounds is var box && box.Overlaps(ownFleet))
-            {
-                // To the side that it leans to already, so that it stays as near its place as it can.
-                var gap = AsideGap * pixelsPerUnit;
-                var shift = box.Center.X <= ownFleet.Center.X ? ownFleet.X - gap - box.Right : ownFleet.Right + gap - box.X;
-                item.t.LocalPosition += new Vector3(shift / pixelsPerUnit, 0, 0);
-                drawn.Clear();
-                drawn.Add(item.t);
-            }
-
             var fade = item.t.GetOrAdd<OpacityGroup>();
             fade.Alpha = Math.Clamp(fade.Alpha + (drawn.Overlaps(interfaceCover) ? -step : step), 0, 1);
             fade.BlocksPointer = fade.Alpha > 0;
