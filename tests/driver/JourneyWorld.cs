@@ -116,7 +116,7 @@ public sealed class JourneyWorld : IDisposable
         Log.RequireNoErrors();
     }
 
-    private ServerHost StartServer() => ServerHost.Start(new ServerOptions
+    private ServerHost StartServer() => JourneyPorts.Start(new ServerOptions
     {
         DataFolder = NewFolder("server"),
         ContentFolder = Folders.Content,
