@@ -467,6 +467,13 @@ public sealed class NewPlayerRoute
         return CloseScreens(player);
     }
 
+    /// <summary>A leg of trading, until the role has the level that opens what comes next.</summary>
+    private static void TradeTo(Player player, int level) => Journey.Stage($"trade to level {level}", () =>
+    {
+        TradeUntil(player, level);
+        Leg(player, $"level-{level}");
+    });
+
     [Fact]
     [Trait("Window", "true")]
     public void A_new_player_follows_the_tutorial_then_meets_every_feature_once() => Journey.Run(player =>
@@ -568,11 +575,7 @@ public sealed class NewPlayerRoute
         });
 
         // Trade on until the dungeons open.
-        Journey.Stage("trade to level 4", () =>
-        {
-            TradeUntil(player, 4);
-            Leg(player, "level-4");
-        });
+        TradeTo(player, 4);
 
         // The first dungeon's first level.
         Journey.Stage("dungeon", () =>
@@ -585,11 +588,7 @@ public sealed class NewPlayerRoute
             Dismiss(player).Tap("closeBtn").WaitFor("沉钟海峡").Tap("closeBtn").WaitUntilGone("沉钟海峡");
         });
 
-        Journey.Stage("trade to level 6", () =>
-        {
-            TradeUntil(player, 6);
-            Leg(player, "level-6");
-        });
+        TradeTo(player, 6);
 
         // The daily tasks that the voyage has done, and the first box that their points reach.
         Journey.Stage("daily tasks", () =>
@@ -663,11 +662,7 @@ public sealed class NewPlayerRoute
         });
 
         // Level 8: the rankings, and the challenge hall with the endless route.
-        Journey.Stage("trade to level 8", () =>
-        {
-            TradeUntil(player, 8);
-            Leg(player, "level-8");
-        });
+        TradeTo(player, 8);
 
         Journey.Stage("rankings", () =>
         {
@@ -695,11 +690,7 @@ public sealed class NewPlayerRoute
         });
 
         // Level 9: the treasure hunter, whom the harbour master named, found on the chart; then home again.
-        Journey.Stage("trade to level 9", () =>
-        {
-            TradeUntil(player, 9);
-            Leg(player, "level-9");
-        });
+        TradeTo(player, 9);
 
         Journey.Stage("treasure hunter", () =>
         {
@@ -708,11 +699,7 @@ public sealed class NewPlayerRoute
         });
 
         // Level 10: a fight of the rank match, against the first rival offered below the player.
-        Journey.Stage("trade to level 10", () =>
-        {
-            TradeUntil(player, 10);
-            Leg(player, "level-10");
-        });
+        TradeTo(player, 10);
 
         Journey.Stage("rank match", () =>
         {
@@ -728,19 +715,11 @@ public sealed class NewPlayerRoute
 
         // Level 12: the maze's first layer; level 14: the sea boss, then fishing on the public sea where the boss
         // lies, and the album at home with what the harpoon brought up.
-        Journey.Stage("trade to level 12", () =>
-        {
-            TradeUntil(player, 12);
-            Leg(player, "level-12");
-        });
+        TradeTo(player, 12);
 
         Journey.Stage("maze", () => ExploreMaze(player));
 
-        Journey.Stage("trade to level 14", () =>
-        {
-            TradeUntil(player, 14);
-            Leg(player, "level-14");
-        });
+        TradeTo(player, 14);
 
         // The hunt runs from 20:00 to 21:00 of the server's day. This is the one place where the route moves the
         // server's clock: forward to the hunt's first seconds, as if the player left the game and came back in the
