@@ -13,34 +13,35 @@ public sealed class HeadSpotTests
     /// <summary>A head 60 wide and 90 high standing on its place at (500, 500).</summary>
     private static readonly Rect Head = new(470, 500, 60, 90);
 
-    /// <summary>The other fleets' ships, what else is in the way, and how far the head moves.</summary>
-    public static TheoryData<string, Rect[], Rect[], Vector2> Cases => new()
+    /// <summary>The head on its place, the other fleets' ships, what else is in the way, and how far the head moves.</summary>
+    public static TheoryData<string, Rect, Rect[], Rect[], Vector2> Cases => new()
     {
-        { "nothing in the way, it stays", [new(700, 500, 60, 60)], [new(100, 100, 60, 60)], Vector2.Zero },
-        { "touching edges are not in the way", [new(530, 500, 60, 60)], [], Vector2.Zero },
-        { "over a low ship", [], [new(460, 480, 100, 60)], new(0, 44) },
-        { "beside a tall ship and plate, to the nearer side", [], [new(460, 480, 100, 200)], new(-74, 0) },
-        { "under a ship when that is nearer", [], [new(400, 560, 200, 60)], new(0, -34) },
+        { "nothing in the way, it stays", Head, [new(700, 500, 60, 60)], [new(100, 100, 60, 60)], Vector2.Zero },
+        { "touching edges are not in the way", Head, [new(530, 500, 60, 60)], [], Vector2.Zero },
+        { "over a low ship", Head, [], [new(460, 480, 100, 60)], new(0, 44) },
+        { "beside a tall ship and plate, to the nearer side", Head, [], [new(460, 480, 100, 200)], new(-74, 0) },
+        { "under a ship when that is nearer", Head, [], [new(400, 560, 200, 60)], new(0, -34) },
         {
             "clear of the own ship and plate, and of the fleet beside them",
-            [new(380, 480, 70, 200)], [new(460, 480, 100, 200)], new(94, 0)
+            Head, [new(380, 480, 70, 200)], [new(460, 480, 100, 200)], new(94, 0)
         },
         {
             "beside the own ship, a fleet on each side: over the own plate",
-            [new(380, 480, 70, 60), new(570, 480, 70, 60)], [new(460, 480, 100, 60), new(400, 560, 200, 40)], new(0, 104)
+            Head, [new(380, 480, 70, 60), new(570, 480, 70, 60)], [new(460, 480, 100, 60), new(400, 560, 200, 40)], new(0, 104)
         },
         {
             "the screen's edge is a wall",
-            [], [new(0, 480, 100, 200)], new(94, 0)
+            Head with { X = 10 }, [], [new(0, 480, 100, 200)], new(94, 0)
         },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_head_moves_to_the_nearest_spot_clear_of_ships_and_plates(string why, Rect[] ships, Rect[] rest, Vector2 offset)
+    public void A_head_moves_to_the_nearest_spot_clear_of_ships_and_plates(
+        string why, Rect head, Rect[] ships, Rect[] rest, Vector2 offset)
     {
-        var head = why.Contains("edge", StringComparison.Ordinal) ? Head with { X = 10 } : Head;
-        Assert.True(offset == HeadSpot.Offset(head, ships, rest, Gap, Reach, Screen), $"{why}: {HeadSpot.Offset(head, ships, rest, Gap, Reach, Screen)}");
+        var moved = HeadSpot.Offset(head, ships, rest, Gap, Reach, Screen);
+        Assert.True(offset == moved, $"{why}: {moved}");
     }
 
     [Fact]

@@ -116,13 +116,14 @@ public sealed class CrowdJourneys
         foreach (var fleet in BaseMap.instance!.GetAllFleetList())
         {
             var name = fleet.data!.RoleId;
-            if (layer.Children.FirstOrDefault(plate => plate.IsActive && plate.Get<MainUIMapRoleTitleItemDataNode>()?.id == name) is not { } plate)
+            var plate = layer.Children.FirstOrDefault(plate => plate.IsActive && plate.Get<MainUIMapRoleTitleItemDataNode>()?.id == name);
+            if (plate is null)
                 continue;
 
             // A plate's rectangle, at its ship's point as the plate stands before it rises, covers the ship: it reaches a
             // quarter of its height below the point. Every ship of the fleet, leading or following, is drawn so.
             if (fleet is not PlayerFleetItem)
-                Assert.False(box.Overlaps(Drawn(plate)), $"The head at {box} lies under the plate of {name} at {Drawn(plate)} at {screen}.");
+                Assert.False(box.Overlaps(Drawn(plate)), $"The head at {box} lies under the plate of {name} at {screen}.");
 
             var size = UiSpace.ScreenBounds(plate).Size;
             foreach (var ship in fleet.shipItemList.Where(item => item.Node.IsActive))

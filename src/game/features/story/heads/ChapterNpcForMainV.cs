@@ -217,7 +217,10 @@ public sealed class ChapterNpcForMainV : UIElement
     /// <param name="otherShips">Where the ships of the other fleets stand on the screen.</param>
     /// <param name="otherPlates">Where the plates of the other fleets stand on the screen.</param>
     public void KeepClearOf(
-        module.main.ScreenCover interfaceCover, IReadOnlyList<Rect> ownFleet, IReadOnlyList<Rect> otherShips, IReadOnlyList<Rect> otherPlates)
+        module.main.ScreenCover interfaceCover,
+        IReadOnlyList<Rect> ownFleet,
+        IReadOnlyList<Rect> otherShips,
+        IReadOnlyList<Rect> otherPlates)
     {
         if (!BaseMap.IsVaild())
             return;

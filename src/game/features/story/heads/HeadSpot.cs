@@ -23,12 +23,19 @@ public static class HeadSpot
     /// <param name="gap">The room left between the head and what it moves clear of.</param>
     /// <param name="reach">How far from its place the head may go.</param>
     /// <param name="screen">Where the head may be drawn.</param>
-    public static Vector2 Offset(Rect head, IReadOnlyList<Rect> ships, IReadOnlyList<Rect> rest, float gap, float reach, Rect screen)
+    public static Vector2 Offset(
+        Rect head, IReadOnlyList<Rect> ships, IReadOnlyList<Rect> rest, float gap, float reach, Rect screen)
     {
         var best = Vector2.Zero;
         var least = HarmAt(head, ships, rest, best);
         if (least is { Ships: 0, Rest: 0 })
             return best;
+
+        // Only what lies within reach can be in the way of a spot within reach.
+        var margin = new Vector2(reach + gap);
+        var around = new Rect(head.Min - margin, head.Size + 2 * margin);
+        ships = [.. ships.Where(around.Overlaps)];
+        rest = [.. rest.Where(around.Overlaps)];
 
         // A spot just clear of a box lies against one of its four sides, so trying every side of every box on each
         // axis finds the nearest clear spot there is.
