@@ -206,11 +206,10 @@ public sealed class ChapterNpcForMainV : UIElement
         new(ViewOffsetUtil.WPosToUILocalPos(UIWapper.MainCamera, node.Rect, new Vector3(head.pos.X, 0, head.pos.Z)), 0);
 
     /// <summary>
-    /// Keeps each head at sea out of the way. It moves aside from the ships and plates that would lie under or over it
+    /// Keeps each head at sea out of the way. It glides aside from the ships and plates that would lie under or over it
     /// (<see cref="HeadSpot"/>), so that a tap on a fleet reaches the fleet, the own plate stays readable and the head
-    /// stays in sight and tappable. It fades
-    /// out while any of it lies under the interface, where the tracker's box or a button would cut it, and back in once
-    /// it is clear; a head faded out lets taps through to what lies over it.
+    /// stays in sight and tappable. It fades out while any of it lies under the interface, where the tracker's box or a
+    /// button would cut it, and back in once it is clear; a head faded out lets taps through to what lies over it.
     /// </summary>
     /// <param name="interfaceCover">What the interface draws over the heads this frame.</param>
     /// <param name="ownFleet">Where the own ships and the own plate stand on the screen.</param>
