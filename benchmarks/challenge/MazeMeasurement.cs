@@ -103,9 +103,9 @@ public sealed class MazeMeasurement : Measurement
     /// <summary>From one corner to the other, round a wall across the board with its gap at the far side.</summary>
     private static void LongestPath()
     {
-        var grid = new int[ChallengeMazeInfoV.Columns, ChallengeMazeInfoV.Rows];
+        var grid = new int[cfg.MazeHexes.Columns, cfg.MazeHexes.Rows];
         for (var i = 0; i < grid.Length; i++)
-            grid[i % ChallengeMazeInfoV.Columns, i / ChallengeMazeInfoV.Columns] = i;
+            grid[i % cfg.MazeHexes.Columns, i / cfg.MazeHexes.Columns] = i;
 
         HashSet<int> wall = [24, 25, 26, 27, 28, 42, 43, 44, 45, 46];
         _ = new AStar(grid, wall).FindPath((5, 0), (0, 9));
@@ -117,7 +117,7 @@ public sealed class MazeMeasurement : Measurement
         var maze = world.OnlineRoles.Single().State<MazeProgress>();
         var board = maze.Layers[maze.CurrentLayerId];
         var cells = world.Tables.VxMazeTemplate.Get(board.TemplateId).GridList;
-        board.Seen = [.. cells.Where((_, at) => at / ChallengeMazeInfoV.Columns % 2 == 0 || board.Seen.Contains(cells[at].Position))
+        board.Seen = [.. cells.Where((_, at) => at / cfg.MazeHexes.Columns % 2 == 0 || board.Seen.Contains(cells[at].Position))
             .Select(cell => cell.Position)];
         return 0;
     });

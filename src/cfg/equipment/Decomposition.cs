@@ -13,6 +13,13 @@ public static class Decomposition
     public const int Batched = 1;
 
     /// <summary>
+    /// Whether a batch up to a quality takes the item apart: batchable, at a cost, and no better than the quality. The
+    /// furnace counts the batch before the player confirms it and the server takes the same pieces.
+    /// </summary>
+    public static bool InBatch(Item row, int quality) =>
+        row is { Decompose: Batched, Decomposeitem: [_, ..] } && row.Quality <= quality;
+
+    /// <summary>
     /// The cost of taking one apart: the first of the item's Decomposeitem, with what a strengthened piece's level adds
     /// of the same kind; none where the item costs nothing.
     /// </summary>

@@ -6,6 +6,15 @@ namespace cfg;
 /// </summary>
 public static class MazeHexes
 {
+    /// <summary>The cells in a row of the board.</summary>
+    public const int Columns = 6;
+
+    /// <summary>The rows of the board.</summary>
+    public const int Rows = 10;
+
+    /// <summary>The cells of the board, numbered row by row from 0.</summary>
+    public const int CellCount = Columns * Rows;
+
     /// <summary>
     /// The six places around the cell in column x of row y, in a fixed order that depends on the row's parity; those
     /// off the board are the caller's to leave out.

@@ -254,9 +254,6 @@ internal static class MazeCommands
         }
     }
 
-    public const int Columns = 6;
-    public const int Rows = 10;
-
     /// <summary>Whether two cell places touch, odd rows lying half a cell towards +x.</summary>
     public static bool AreNeighbours(int a, int b)
     {
@@ -268,9 +265,9 @@ internal static class MazeCommands
 
     public static IEnumerable<int> NeighboursOf(int index)
     {
-        return MazeHexes.Around(index % Columns, index / Columns)
-            .Where(at => at.X is >= 0 and < Columns && at.Y is >= 0 and < Rows)
-            .Select(at => (at.Y * Columns) + at.X);
+        return MazeHexes.Around(index % MazeHexes.Columns, index / MazeHexes.Columns)
+            .Where(at => at.X is >= 0 and < MazeHexes.Columns && at.Y is >= 0 and < MazeHexes.Rows)
+            .Select(at => (at.Y * MazeHexes.Columns) + at.X);
     }
 
     private static void Start(Role role, MazeLayers layer)

@@ -79,8 +79,7 @@ internal static class ForgeCommands
     {
         var pieces = role.Bag.Items.Where(item => item.ShipId == 0 && item.Level == 0)
             .Select(item => (item, row: Gear.RowOf(role, item)))
-            .Where(one => one.row is { Type: Gear.EquipmentType, Decompose: Decomposition.Batched, Decomposeitem: [_, ..] })
-            .Where(one => one.row.Quality <= request.Quality)
+            .Where(one => one.row is { Type: Gear.EquipmentType } && Decomposition.InBatch(one.row, request.Quality))
             .ToList();
         Refusal.If(pieces.Count == 0, GearStatus.CannotDecompose);
 

@@ -43,12 +43,12 @@ public sealed class MazeJourneys
 
     private static bool AreBeside(int a, int b)
     {
-        var grid = new int[ChallengeMazeInfoV.Columns, ChallengeMazeInfoV.Rows];
+        var grid = new int[cfg.MazeHexes.Columns, cfg.MazeHexes.Rows];
         for (var i = 0; i < grid.Length; i++)
-            grid[i % ChallengeMazeInfoV.Columns, i / ChallengeMazeInfoV.Columns] = i;
+            grid[i % cfg.MazeHexes.Columns, i / cfg.MazeHexes.Columns] = i;
 
-        var around = new AStar(grid, []).GetNeighbors((a % ChallengeMazeInfoV.Columns, a / ChallengeMazeInfoV.Columns));
-        return around.Contains((b % ChallengeMazeInfoV.Columns, b / ChallengeMazeInfoV.Columns));
+        var around = new AStar(grid, []).GetNeighbors((a % cfg.MazeHexes.Columns, a / cfg.MazeHexes.Columns));
+        return around.Contains((b % cfg.MazeHexes.Columns, b / cfg.MazeHexes.Columns));
     }
 
     /// <summary>Drags the board until the cell is in view, then taps it.</summary>

@@ -65,6 +65,20 @@ public sealed class DriverTests
         Assert.Contains("shown 2 times", Assert.Throws<JourneyException>(() => player.Tap("买入")).Message);
     });
 
+    [Fact]
+    public void A_failure_in_a_stage_starts_with_the_stage_s_name_once() => RunBare(player =>
+    {
+        AddButton("出航", Canvas);
+        var failure = Assert.Throws<JourneyException>(
+            () => Journey.Stage("harbour", () => player.WaitFor("返航", seconds: 0)));
+        Assert.StartsWith("harbour: There is no \"返航\"", failure.Message);
+
+        // A picture's stage inside its screen's already starts with the screen's name, which is not said twice.
+        failure = Assert.Throws<JourneyException>(() => Journey.Stage(
+            "harbour", () => Journey.Stage("harbour at 1280×720", () => player.WaitFor("返航", seconds: 0))));
+        Assert.StartsWith("harbour at 1280×720: There is no \"返航\"", failure.Message);
+    });
+
     [Theory]
     [InlineData(null, "An error was logged")]
     [InlineData("NoSuchView", null)]

@@ -33,7 +33,7 @@ public sealed class ScreenSizeJourneys
     [Fact]
     public void The_first_screens_fit_every_size() => Journey.Run(player =>
     {
-        Stage("login", () =>
+        Journey.Stage("login", () =>
         {
             player.Launch().Register().Consent();
             foreach (var (width, height) in Sizes)
@@ -41,7 +41,7 @@ public sealed class ScreenSizeJourneys
         });
 
         // The notice before the game has no tabs: its list and post stand in the middle, with no empty column beside.
-        Stage("sign-in notice", () =>
+        Journey.Stage("sign-in notice", () =>
         {
             player.Tap("公告").WaitFor("欢迎登船");
             AtEverySize(player.Wait(0.5), "sign-in-notice", check: width =>
@@ -57,7 +57,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("closeBtn").WaitUntilGone("欢迎登船");
         });
 
-        Stage("main screen", () =>
+        Journey.Stage("main screen", () =>
         {
             player.StartGame().TakeName("远帆").WaitUntil(() => Proxies.map.IsStayMap());
             foreach (var (width, height) in Sizes)
@@ -65,11 +65,11 @@ public sealed class ScreenSizeJourneys
                 player.Resize(width, height).Wait(1).Screenshot($"main-{width}");
                 foreach (var (button, shown, name) in Panels)
                 {
-                    Stage($"{name} at {width}×{height}", () => player.Tap(button).WaitFor(shown).Wait(0.6)
+                    Journey.Stage($"{name} at {width}×{height}", () => player.Tap(button).WaitFor(shown).Wait(0.6)
                         .Screenshot($"{name}-{width}").Tap("closeBtn").WaitUntilGone(shown));
                 }
 
-                Stage($"chat at {width}×{height}", () => player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6)
+                Journey.Stage($"chat at {width}×{height}", () => player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6)
                     .Screenshot($"chat-{width}").Tap("closeBtn").WaitUntilGone("综合"));
             }
         });
@@ -86,10 +86,6 @@ public sealed class ScreenSizeJourneys
     private const int StrongFleet = 9009;
     private const int Scavengers = 9806;
 
-    /// <summary>
-    /// Takes a picture of what is shown at each size, and goes back to the usual one. A backdrop named must cover the
-    /// whole window at each size, leaving no band at an edge.
-    /// </summary>
     /// <summary>The cell in the turn bar's top place, grown as it is on its turn, is drawn whole.</summary>
     private static void TurnCellWhole(Player player, ActionUI bar, int width)
     {
@@ -105,11 +101,15 @@ public sealed class ScreenSizeJourneys
         Assert.True(grownTop <= drawnTop, $"At {width} the turn's cell reaches {grownTop}, over the bar's top {drawnTop}.");
     }
 
+    /// <summary>
+    /// Takes a picture of what is shown at each size, and goes back to the usual one. A backdrop named must cover the
+    /// whole window at each size, leaving no band at an edge.
+    /// </summary>
     internal static Player AtEverySize(Player player, string name, string? backdrop = null, Action<int>? check = null)
     {
         foreach (var (width, height) in Sizes)
         {
-            Stage($"{name} at {width}×{height}", () =>
+            Journey.Stage($"{name} at {width}×{height}", () =>
             {
                 player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
                 LightRedGround.Reads(player, $"{name}-{width}");
@@ -120,26 +120,6 @@ public sealed class ScreenSizeJourneys
         }
 
         return player.Resize(1440, 720).Wait(0.3);
-    }
-
-    /// <summary>
-    /// Plays one stage of a journey: a screen, from opening it to leaving it. A failure in it is reported under the
-    /// stage's name, so that the message names the screen and the step before what went wrong.
-    /// </summary>
-    internal static void Stage(string name, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception failure)
-        {
-            // A screen's stage often holds the pictures of that screen, whose failures already start with its name.
-            var message = failure.Message.StartsWith(name, StringComparison.Ordinal)
-                ? failure.Message
-                : $"{name}: {failure.Message}";
-            throw new JourneyException(message, failure);
-        }
     }
 
     /// <summary>
@@ -206,7 +186,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_market_cards_orders_and_sale_fit_every_size() => Journey.Run(player =>
     {
-        Stage("sea and role", () =>
+        Journey.Stage("sea and role", () =>
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
             player.Gm("level", 5).Gm("item", 5201, 6, 5202, 3).Wait(2);
@@ -216,7 +196,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("closeBtn", beside: "角色信息").WaitUntilGone("角色信息");
         });
 
-        Stage("market", () =>
+        Journey.Stage("market", () =>
         {
             AtEverySize(player.DockAt(Lighthouse), "city", backdrop: "CityBG");
             player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
@@ -234,7 +214,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("closeBtn", beside: "单位利润").WaitUntilGone("单位利润", seconds: 10);
         });
 
-        Stage("goods card", () =>
+        Journey.Stage("goods card", () =>
         {
             JumpUtil.StartJump(new JumpToData(JumpType.货物卡合成, HomeSea, PearlCard));
             player.WaitFor("合成配方").WaitFor("解锁条件");
@@ -242,7 +222,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("closeBtn", beside: "货物卡").WaitUntilGone("合成配方");
         });
 
-        Stage("orders and sale", () =>
+        Journey.Stage("orders and sale", () =>
         {
             player.Tap("订单").WaitFor("*城市订单");
             AtEverySize(player.Wait(0.5), "orders");
@@ -263,7 +243,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_shipyard_fits_every_size() => Journey.Run(player =>
     {
-        Stage("shipyard", () =>
+        Journey.Stage("shipyard", () =>
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
             Proxies.menu.OpenCreateShip();
@@ -273,7 +253,7 @@ public sealed class ScreenSizeJourneys
             AtEverySize(player.Wait(0.5), "shipyard-top");
         });
 
-        Stage("titles and help", () =>
+        Journey.Stage("titles and help", () =>
         {
             player.Tap("titleInfoBtn").WaitFor("大航海家");
             AtEverySize(player.Wait(0.5), "titles");
@@ -283,7 +263,7 @@ public sealed class ScreenSizeJourneys
             player.TapAt(new Vector2(20, 20)).WaitUntilGone("*前置船只*");
         });
 
-        Stage("blueprint", () =>
+        Journey.Stage("blueprint", () =>
         {
             player.Tap("1阶").WaitFor("海燕快船").Tap("海燕快船").WaitFor("船只属性");
             AtEverySize(player.Wait(0.5), "blueprint");
@@ -299,7 +279,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_formation_window_fits_every_size() => Journey.Run(player =>
     {
-        Stage("fleets", () =>
+        Journey.Stage("fleets", () =>
         {
             player.EnterGame().TakeName("远帆");
             FormationJourneys.GiveAWarAndATradeShip(player);
@@ -307,13 +287,13 @@ public sealed class ScreenSizeJourneys
 
         player.Restart(again =>
         {
-            Stage("fleets after the restart", () =>
+            Journey.Stage("fleets after the restart", () =>
             {
                 again.ReturnToGame().WaitForMap();
                 AtEverySize(again, "fleets");
             });
 
-            Stage("formation", () =>
+            Journey.Stage("formation", () =>
             {
                 again.Tap("阵型").WaitFor("阵型设置");
                 AtEverySize(again.Wait(0.5), "formation-ships");
@@ -325,7 +305,7 @@ public sealed class ScreenSizeJourneys
                 AtEverySize(again.Wait(0.5), "formation-equipment");
             });
 
-            Stage("formation seats", () =>
+            Journey.Stage("formation seats", () =>
             {
                 again.Tap("阵型设置").WaitFor("当前队伍");
                 AtEverySize(again.Wait(0.5), "formation-seats");
@@ -342,7 +322,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_captain_screen_fits_every_size() => Journey.Run(player =>
     {
-        Stage("captains", () =>
+        Journey.Stage("captains", () =>
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 13).Gm("money", 1, 300000, 2, 1000)
                 .Gm("item", 2001, 20, 2002, 3, 2011, 5, 2021, 90).Gm("newcaptain", 1002, 1).Wait(2);
@@ -350,7 +330,7 @@ public sealed class ScreenSizeJourneys
             AtEverySize(player.WaitFor("林听潮").Wait(0.5), "captains");
         });
 
-        Stage("captain", () =>
+        Journey.Stage("captain", () =>
         {
             player.Tap("远帆", beside: "1级").WaitFor("总览");
             AtEverySize(player.Wait(0.5), "captain-info");
@@ -361,7 +341,7 @@ public sealed class ScreenSizeJourneys
             player.TapAt(new(20, 20)).WaitUntilGone("*升级成功");
         });
 
-        Stage("talents and orientation", () =>
+        Journey.Stage("talents and orientation", () =>
         {
             player.Tap("天赋").WaitFor("0/3");
             AtEverySize(player.Wait(0.8), "captain-talents");
@@ -373,7 +353,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("closeBtn").WaitFor("战斗船长");
         });
 
-        Stage("stars", () =>
+        Journey.Stage("stars", () =>
         {
             player.Tap("林听潮").Tap("升星").WaitFor("升阶消耗：");
             AtEverySize(player.Wait(0.5), "captain-stars");
@@ -386,7 +366,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_tavern_fits_every_size() => Journey.Run(player =>
     {
-        Stage("tavern", () =>
+        Journey.Stage("tavern", () =>
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("item", Rum, 25, Wine, 3)
                 .Gm("money", 2, 1000).Wait(3);
@@ -402,7 +382,7 @@ public sealed class ScreenSizeJourneys
             }
         });
 
-        Stage("recruiting", () =>
+        Journey.Stage("recruiting", () =>
         {
             player.Tap("韩破浪").WaitFor("已招募次数：*");
             AtEverySize(player, "tavern-captain");
@@ -413,7 +393,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("backBtn").WaitFor("港口酒馆");
         });
 
-        Stage("shop buy", () =>
+        Journey.Stage("shop buy", () =>
         {
             ShopBuyPanel.Show(new ShopBuyPanelData
             {
@@ -430,7 +410,7 @@ public sealed class ScreenSizeJourneys
     public void The_battle_scene_and_its_results_fit_every_size() => Journey.Run(player =>
     {
         BattleControls controls = null!;
-        Stage("battle banner", () =>
+        Journey.Stage("battle banner", () =>
         {
             player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
             player.WaitUntil(() => Proxies.player.vo.Level == 5).Wait(2);
@@ -453,7 +433,7 @@ public sealed class ScreenSizeJourneys
             player.Resize(1440, 720);
         });
 
-        Stage("battle", () =>
+        Journey.Stage("battle", () =>
         {
             var ui = controls.UI;
             player.WaitUntil(() => !ui.BannerShown);
@@ -467,7 +447,7 @@ public sealed class ScreenSizeJourneys
             LeaveBattle(player);
         });
 
-        Stage("defeat", () =>
+        Journey.Stage("defeat", () =>
         {
             Fight(player, StrongFleet).FFBtn();
             player.WaitFor("海战失利", seconds: 900).WaitFor("可通过以下途径提升自身实力").Wait(1);
@@ -480,7 +460,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_open_sea_fights_and_the_robbery_fit_every_size() => Journey.Run(player =>
     {
-        Stage("sea fight", () =>
+        Journey.Stage("sea fight", () =>
         {
             player.EnterGame(gameMaster: true).WaitForMap();
             player.Gm("money", MoneyId.FightCard, 2);
@@ -496,7 +476,7 @@ public sealed class ScreenSizeJourneys
             AtEverySize(player.WaitFor("获得物品").Wait(0.5), "sea-rewards");
         });
 
-        Stage("public sea", () =>
+        Journey.Stage("public sea", () =>
         {
             var number = long.Parse(
                 Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
@@ -516,7 +496,7 @@ public sealed class ScreenSizeJourneys
             Assert.True(player.Sees("沉船拾荒者"), "A plate on the open sea has faded.");
         });
 
-        Stage("robbery", () =>
+        Journey.Stage("robbery", () =>
         {
             player.WaitFor("沉船拾荒者").Tap("沉船拾荒者").WaitFor("舰队信息").Tap("攻击");
             AtEverySize(player.WaitFor("您正在攻击沉船拾荒者").Wait(0.5), "attacking");
@@ -531,7 +511,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_chart_the_console_and_the_toasts_fit_every_size() => Journey.Run(player =>
     {
-        Stage("sea chart", () =>
+        Journey.Stage("sea chart", () =>
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
             JumpUtil.StartJump(new JumpToData(JumpType.小地图界面));
@@ -540,7 +520,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("closeBtn").WaitUntilGone("前往");
         });
 
-        Stage("console and toast", () =>
+        Journey.Stage("console and toast", () =>
         {
             player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("发送").WaitFor("GM命令");
             AtEverySize(player.Wait(0.5), "gm-console");
@@ -590,7 +570,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_furnace_its_pop_ups_the_story_and_the_challenges_fit_every_size() => Journey.Run(player =>
     {
-        Stage("furnace", () =>
+        Journey.Stage("furnace", () =>
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
             player.World.Server.Run(world => world.OnlineRoles.Single().Gain(
@@ -610,7 +590,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
         });
 
-        Stage("strengthening and cores", () =>
+        Journey.Stage("strengthening and cores", () =>
         {
             EquipLvUpPanel.Show(new() { equipSnId = Held(6001).Item.Id });
             AtEverySize(player.WaitFor("装备强化").Wait(0.5), "strengthen");
@@ -625,7 +605,7 @@ public sealed class ScreenSizeJourneys
             player.Tap("closeBtn").WaitUntilGone("当前属性");
         });
 
-        Stage("story", () =>
+        Journey.Stage("story", () =>
         {
             player.Tap("剧情", beside: "邮件").WaitFor("主线任务");
             // The tabs and the chapter list stand on the parchment, clear of the frame's border and of each other.
@@ -657,7 +637,7 @@ public sealed class ScreenSizeJourneys
             player.WaitUntilGone("琥珀启航", seconds: 10);
         });
 
-        Stage("endless routes", () =>
+        Journey.Stage("endless routes", () =>
         {
             Proxies.menu.OpenChallengeUI();
             AtEverySize(player.WaitFor("排名赛").Wait(0.5), "challenge");
@@ -680,7 +660,7 @@ public sealed class ScreenSizeJourneys
             player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
         });
 
-        Stage("fog-sea maze", () =>
+        Journey.Stage("fog-sea maze", () =>
         {
             JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
             AtEverySize(player.WaitFor("迷雾物资").Wait(0.5), "fog-shop");
@@ -692,7 +672,7 @@ public sealed class ScreenSizeJourneys
             player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
         });
 
-        Stage("dungeons", () =>
+        Journey.Stage("dungeons", () =>
         {
             Proxies.menu.OpenFubenUI();
             AtEverySize(player.WaitFor("雾锁礁湾").Wait(0.5), "dungeons");
@@ -735,7 +715,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_shops_the_gifts_the_album_the_treasures_and_the_tasks_fit_every_size() => Journey.Run(player =>
     {
-        Stage("level twelve at home", () =>
+        Journey.Stage("level twelve at home", () =>
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
             Lanfan.Desktop.ChannelSettings.Current.AppsInstalled = false;
@@ -772,7 +752,7 @@ public sealed class ScreenSizeJourneys
             ClickThroughJourneys.CloseAll(player);
         });
 
-        Stage("tracker", () =>
+        Journey.Stage("tracker", () =>
         {
             player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).WaitForMap();
             player.WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
@@ -782,7 +762,7 @@ public sealed class ScreenSizeJourneys
 
         foreach (var (open, shown, name) in NewestWindows)
         {
-            Stage(name, () =>
+            Journey.Stage(name, () =>
             {
                 open(player);
                 AtEverySize(player.WaitFor(shown).Wait(0.6), name, check: width =>
@@ -849,7 +829,7 @@ public sealed class ScreenSizeJourneys
     [Trait("Window", "true")]
     public void The_fishing_screen_and_its_catch_fit_every_size() => Journey.Run(player =>
     {
-        Stage("fishing", () =>
+        Journey.Stage("fishing", () =>
         {
             player.EnterGame(gameMaster: true).WaitForMap();
             var (x, y) = FishingSteps.Target(2);
@@ -860,7 +840,7 @@ public sealed class ScreenSizeJourneys
             AtEverySize(player, "fishing-probed");
         });
 
-        Stage("catch", () =>
+        Journey.Stage("catch", () =>
         {
             player.Tap("开始钓宝").WaitFor("结束钓宝").TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").Wait(0.4);
             AtEverySize(player, "fishing-caught");
@@ -870,7 +850,7 @@ public sealed class ScreenSizeJourneys
             player.TapAt(new Vector2(20, 20)).WaitUntilGone("已发现奖励");
         });
 
-        Stage("settling", () =>
+        Journey.Stage("settling", () =>
         {
             player.Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
             player.Tap("确定").WaitFor("确认拾取");

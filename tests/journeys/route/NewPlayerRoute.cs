@@ -467,6 +467,13 @@ public sealed class NewPlayerRoute
         return CloseScreens(player);
     }
 
+    /// <summary>A leg of trading, until the role has the level that opens what comes next.</summary>
+    private static void TradeTo(Player player, int level) => Journey.Stage($"trade to level {level}", () =>
+    {
+        TradeUntil(player, level);
+        Leg(player, $"level-{level}");
+    });
+
     [Fact]
     [Trait("Window", "true")]
     public void A_new_player_follows_the_tutorial_then_meets_every_feature_once() => Journey.Run(player =>
@@ -474,209 +481,277 @@ public sealed class NewPlayerRoute
         legs = 0;
         giftBought = false;
         heard.Clear();
-        player.EnterGame(tutorial: true).TakeName("远帆").WaitForMap();
 
         // The tutorial: the arrow leads to the harbour master, her talk and the script she gives.
-        player.WaitUntil(() => Shows(101));
-        player.Tap("guideItem").WaitFor("莫岚是谁？").Tap("我这就去。");
-        EndTalk(player.WaitFor("港里的老水手莫岚想见见你*"));
-        player.WaitUntil(() => Shows(102)).Tap("guideItem").WaitFor("领取成功");
-        Dismiss(player);
-        Leg(player, "tutorial-head");
+        Journey.Stage("tutorial: the harbour master", () =>
+        {
+            player.EnterGame(tutorial: true).TakeName("远帆").WaitForMap();
+            player.WaitUntil(() => Shows(101));
+            player.Tap("guideItem").WaitFor("莫岚是谁？").Tap("我这就去。");
+            EndTalk(player.WaitFor("港里的老水手莫岚想见见你*"));
+            player.WaitUntil(() => Shows(102)).Tap("guideItem").WaitFor("领取成功");
+            Dismiss(player);
+            Leg(player, "tutorial-head");
+        });
 
         // The script sets out by itself to the old sailor; once he has been met, the arrow leads by the chart into the
         // home port, where it waits at the market.
-        player.WaitFor("海伦让你来的？好，好。", seconds: 120);
-        Talk(player).WaitFor("任务完成");
-        Dismiss(player);
-        player.WaitUntil(() => Shows(201)).Tap("guideItem").WaitFor("琥珀海").WaitUntil(() => Shows(202));
-        player.Tap("guideItem").WaitUntil(() => Proxies.map.curCityId == HomePort, seconds: 300)
-            .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
-        player.WaitUntil(() => Shows(203)).Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(204));
-        player.Tap("guideItem").WaitFor("*城市订单").WaitUntil(() => Shows(205));
-        player.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单").WaitUntil(() => Shows(206));
-        player.Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(207));
-        player.Tap("guideItem").WaitUntil(() => player.Holds[0].count > 0).WaitUntil(() => Shows(208));
-        Leg(player, "tutorial-market");
-        player.Tap("guideItem").WaitUntilGone("琥珀");
-        Leg(player, "after-tutorial");
+        Journey.Stage("tutorial: the old sailor and the market", () =>
+        {
+            player.WaitFor("海伦让你来的？好，好。", seconds: 120);
+            Talk(player).WaitFor("任务完成");
+            Dismiss(player);
+            player.WaitUntil(() => Shows(201)).Tap("guideItem").WaitFor("琥珀海").WaitUntil(() => Shows(202));
+            player.Tap("guideItem").WaitUntil(() => Proxies.map.curCityId == HomePort, seconds: 300)
+                .WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+            player.WaitUntil(() => Shows(203)).Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(204));
+            player.Tap("guideItem").WaitFor("*城市订单").WaitUntil(() => Shows(205));
+            player.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单").WaitUntil(() => Shows(206));
+            player.Tap("guideItem").WaitFor("琥珀").WaitUntil(() => Shows(207));
+            player.Tap("guideItem").WaitUntil(() => player.Holds[0].count > 0).WaitUntil(() => Shows(208));
+            Leg(player, "tutorial-market");
+            player.Tap("guideItem").WaitUntilGone("琥珀");
+            Leg(player, "after-tutorial");
+        });
 
         // The welcome mail's gift holds the planks that the story asks for.
-        player.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海").Tap("一键领取").WaitFor("领取成功");
-        Dismiss(player).Tap("closeBtn").WaitUntilGone("欢迎来到澜帆海");
-        Leg(player, "mail");
+        Journey.Stage("mail", () =>
+        {
+            player.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海").Tap("一键领取").WaitFor("领取成功");
+            Dismiss(player).Tap("closeBtn").WaitUntilGone("欢迎来到澜帆海");
+            Leg(player, "mail");
+        });
 
-        // The story: the tracker's row leads to the old sailor.
-        FollowStory(player, 103, ChapterScriptStateType.可接取);
-        Leg(player, "story-103");
-        // The harbour master has said where the planks are, and that selling goods is how a captain rises.
-        Heard("「邮件」");
-        Heard("贸易等级升得越快");
-        FollowStory(player, () => Proxies.chapter.GetChapterData(2) is { ChapterState: > 0 });
-        player.WaitFor("章节奖励");
-        Leg(player, "story-chapter");
-        Dismiss(player);
-        // At the chapter's end she names the sea's treasure hunter, and where to find him, and the next chapter.
-        Heard("寻宝人阿澜");
-        Heard("「北方的信」");
-        // And the next chapter's row, which she named, leads to her and its letter.
-        Assert.Equal(ChapterScriptStateType.可接取, NorthState);
-        FollowStory(player, () => NorthState >= ChapterScriptStateType.进行中);
-        Leg(player, "story-north");
+        Journey.Stage("story: the first chapter", () =>
+        {
+            // The story: the tracker's row leads to the old sailor.
+            FollowStory(player, 103, ChapterScriptStateType.可接取);
+            Leg(player, "story-103");
+            // The harbour master has said where the planks are, and that selling goods is how a captain rises.
+            Heard("「邮件」");
+            Heard("贸易等级升得越快");
+            FollowStory(player, () => Proxies.chapter.GetChapterData(2) is { ChapterState: > 0 });
+            player.WaitFor("章节奖励");
+            Leg(player, "story-chapter");
+            Dismiss(player);
+        });
+
+        Journey.Stage("story: the next chapter", () =>
+        {
+            // At the chapter's end she names the sea's treasure hunter, and where to find him, and the next chapter.
+            Heard("寻宝人阿澜");
+            Heard("「北方的信」");
+            // And the next chapter's row, which she named, leads to her and its letter.
+            Assert.Equal(ChapterScriptStateType.可接取, NorthState);
+            FollowStory(player, () => NorthState >= ChapterScriptStateType.进行中);
+            Leg(player, "story-north");
+        });
 
         // The amber of the tutorial sells in the north: the tracker's trade row sails there.
-        player.Tap("贸易", beside: "剧情").WaitFor("前往卖出").Tap("前往卖出");
-        player.WaitFor("立即出售", seconds: 600).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
-        player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*").Wait(1);
-        Leg(player, "sale");
-        player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算").Tap("closeBtn").WaitUntilGone("银松堡");
-        Dismiss(player);
-        Leg(player, "after-sale");
+        Journey.Stage("sale in the north", () =>
+        {
+            player.Tap("贸易", beside: "剧情").WaitFor("前往卖出").Tap("前往卖出");
+            player.WaitFor("立即出售", seconds: 600).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
+            player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*").Wait(1);
+            Leg(player, "sale");
+            player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算").Tap("closeBtn").WaitUntilGone("银松堡");
+            Dismiss(player);
+            Leg(player, "after-sale");
+        });
 
         // Level 2 opened the check-in: each calendar's first day.
-        player.Tap("签到").WaitFor("七日签到").Wait(0.5);
-        Leg(player, "checkin");
-        foreach (var calendar in new[] { "开服签到", "港口庆典" })
+        Journey.Stage("check-in", () =>
         {
-            player.Tap(calendar).Wait(0.5).Tap("第1天").WaitFor("领取成功");
-            Dismiss(player);
-        }
+            player.Tap("签到").WaitFor("七日签到").Wait(0.5);
+            Leg(player, "checkin");
+            foreach (var calendar in new[] { "开服签到", "港口庆典" })
+            {
+                player.Tap(calendar).Wait(0.5).Tap("第1天").WaitFor("领取成功");
+                Dismiss(player);
+            }
 
-        player.Tap("七日签到").WaitFor("今日剩余补签次数:*").Tap("VFX_长方形光").WaitFor("领取成功");
-        Dismiss(player).Tap("closeBtn").WaitUntilGone("七日签到");
+            player.Tap("七日签到").WaitFor("今日剩余补签次数:*").Tap("VFX_长方形光").WaitFor("领取成功");
+            Dismiss(player).Tap("closeBtn").WaitUntilGone("七日签到");
+        });
 
         // Trade on until the dungeons open.
-        TradeUntil(player, 4);
-        Leg(player, "level-4");
+        TradeTo(player, 4);
 
         // The first dungeon's first level.
-        player.Tap("副本").WaitFor("雾锁礁湾").Wait(0.5);
-        Leg(player, "dungeons");
-        player.Tap("雾锁礁湾").WaitFor("礁湾入口").Tap("礁湾入口").Tap("挑战", beside: "推荐战力：800");
-        Fight(player).WaitFor("推荐战力：1200");
-        Leg(player, "dungeon-won");
-        Dismiss(player).Tap("closeBtn").WaitFor("沉钟海峡").Tap("closeBtn").WaitUntilGone("沉钟海峡");
+        Journey.Stage("dungeon", () =>
+        {
+            player.Tap("副本").WaitFor("雾锁礁湾").Wait(0.5);
+            Leg(player, "dungeons");
+            player.Tap("雾锁礁湾").WaitFor("礁湾入口").Tap("礁湾入口").Tap("挑战", beside: "推荐战力：800");
+            Fight(player).WaitFor("推荐战力：1200");
+            Leg(player, "dungeon-won");
+            Dismiss(player).Tap("closeBtn").WaitFor("沉钟海峡").Tap("closeBtn").WaitUntilGone("沉钟海峡");
+        });
 
-        TradeUntil(player, 6);
-        Leg(player, "level-6");
+        TradeTo(player, 6);
 
         // The daily tasks that the voyage has done, and the first box that their points reach.
-        player.Tap("任务").WaitFor("每日登船*").Wait(0.5);
-        Leg(player, "tasks");
-        while (player.Sees("领取"))
-            player.Tap("领取").Wait(1);
+        Journey.Stage("daily tasks", () =>
+        {
+            player.Tap("任务").WaitFor("每日登船*").Wait(0.5);
+            Leg(player, "tasks");
+            while (player.Sees("领取"))
+                player.Tap("领取").Wait(1);
 
-        Assert.True(ClaimBoxes(player) > 0, "The day's tasks reached no box.");
-        player.Tap("closeBtn").WaitUntilGone("活跃度");
+            Assert.True(ClaimBoxes(player) > 0, "The day's tasks reached no box.");
+            player.Tap("closeBtn").WaitUntilGone("活跃度");
+        });
 
         // An achievement that the trading has reached.
-        player.Tap("成就").WaitFor("商路").Wait(0.5);
-        Leg(player, "achievements");
-        player.Tap("航海").WaitFor("领取").Tap("领取").WaitFor("领取成功");
-        Dismiss(player).Tap("closeBtn").WaitFor("商路").Tap("closeBtn").WaitUntilGone("商路");
+        Journey.Stage("achievements", () =>
+        {
+            player.Tap("成就").WaitFor("商路").Wait(0.5);
+            Leg(player, "achievements");
+            player.Tap("航海").WaitFor("领取").Tap("领取").WaitFor("领取成功");
+            Dismiss(player).Tap("closeBtn").WaitFor("商路").Tap("closeBtn").WaitUntilGone("商路");
+        });
 
         // A prestige level that the trading has reached.
-        player.Tap("声望").WaitFor("初入商会").Wait(0.5);
-        Leg(player, "prestige");
-        player.Tap("领取").WaitFor("获得物品");
-        Dismiss(player).Tap("closeBtn").WaitUntilGone("初入商会");
+        Journey.Stage("prestige", () =>
+        {
+            player.Tap("声望").WaitFor("初入商会").Wait(0.5);
+            Leg(player, "prestige");
+            player.Tap("领取").WaitFor("获得物品");
+            Dismiss(player).Tap("closeBtn").WaitUntilGone("初入商会");
+        });
 
         // A month card, bought with the test payment; it pays its first gold at once.
-        player.Tap("月卡").WaitFor("航海月卡").WaitFor("¥30").Wait(0.5);
-        Leg(player, "month-card");
-        player.Tap("¥30").Tap("支付宝").WaitFor("购买成功");
-        Dismiss(player).WaitFor("已购买").Tap("closeBtn").WaitUntilGone("航海月卡");
+        Journey.Stage("month card", () =>
+        {
+            player.Tap("月卡").WaitFor("航海月卡").WaitFor("¥30").Wait(0.5);
+            Leg(player, "month-card");
+            player.Tap("¥30").Tap("支付宝").WaitFor("购买成功");
+            Dismiss(player).WaitFor("已购买").Tap("closeBtn").WaitUntilGone("航海月卡");
+        });
 
         // The first purchase has earned the first-recharge gift.
-        player.Tap("首充").WaitFor("领取").Wait(0.5);
-        Leg(player, "first-recharge");
-        player.Tap("领取").WaitFor("领取成功");
-        Dismiss(player);
-        player.WaitUntilGone("首充");
+        Journey.Stage("first recharge", () =>
+        {
+            player.Tap("首充").WaitFor("领取").Wait(0.5);
+            Leg(player, "first-recharge");
+            player.Tap("领取").WaitFor("领取成功");
+            Dismiss(player);
+            player.WaitUntilGone("首充");
+        });
 
         // The recharge activity: today's first tier is reached.
-        player.Tap("充值活动").WaitFor("每日充值").Wait(0.5);
-        Leg(player, "activity");
-        player.Tap("getBtn", beside: "6元").WaitFor("获得物品");
-        Dismiss(player).Tap("closeBtn").WaitUntilGone("每日充值");
+        Journey.Stage("recharge activity", () =>
+        {
+            player.Tap("充值活动").WaitFor("每日充值").Wait(0.5);
+            Leg(player, "activity");
+            player.Tap("getBtn", beside: "6元").WaitFor("获得物品");
+            Dismiss(player).Tap("closeBtn").WaitUntilGone("每日充值");
+        });
 
         // Level 7: the furnace.
-        TradeUntil(player, 7);
+        Journey.Stage("trade to level 7", () => TradeUntil(player, 7));
+
         // Nothing of the first suit can be made yet: the furnace opens on the ship materials, of which something can.
-        player.Tap("熔炉").WaitFor("船材料").Wait(0.5);
-        Leg(player, "furnace");
-        player.Tap("synContentV/mBtn").WaitFor("*合成成功");
-        Leg(player, "furnace-made");
-        Dismiss(player).Tap("closeBtn").WaitUntilGone("船材料");
+        Journey.Stage("furnace", () =>
+        {
+            player.Tap("熔炉").WaitFor("船材料").Wait(0.5);
+            Leg(player, "furnace");
+            player.Tap("synContentV/mBtn").WaitFor("*合成成功");
+            Leg(player, "furnace-made");
+            Dismiss(player).Tap("closeBtn").WaitUntilGone("船材料");
+        });
 
         // Level 8: the rankings, and the challenge hall with the endless route.
-        TradeUntil(player, 8);
-        Leg(player, "level-8");
-        player.Tap("排行榜").WaitFor("战力榜").WaitFor("角色名").Wait(0.5);
-        Leg(player, "rank-centre");
-        player.Tap("closeBtn").WaitUntilGone("战力榜");
-        player.Tap("挑战").WaitFor("无尽航路").Wait(0.5);
-        Leg(player, "challenge");
-        player.Tap("无尽航路").WaitFor("碧波航路").Tap("碧波航路").WaitFor("剩余可通关次数：3").Wait(0.5);
-        Leg(player, "endless");
-        player.Tap("挑战", beside: "剩余可通关次数：3");
-        player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面, 60)
-            .WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is module.battle.BattleVictoryUI), 600);
-        Leg(player, "endless-won");
+        TradeTo(player, 8);
 
-        // Leaving before the next barrier comes, back to the route, the hall and the map.
-        player.LeaveResult().WaitFor("剩余可通关次数：2", 60);
-        Dismiss(player);
-        while (!player.Sees("市场"))
-            player.Tap("closeBtn").Wait(1);
+        Journey.Stage("rankings", () =>
+        {
+            player.Tap("排行榜").WaitFor("战力榜").WaitFor("角色名").Wait(0.5);
+            Leg(player, "rank-centre");
+            player.Tap("closeBtn").WaitUntilGone("战力榜");
+        });
+
+        Journey.Stage("endless route", () =>
+        {
+            player.Tap("挑战").WaitFor("无尽航路").Wait(0.5);
+            Leg(player, "challenge");
+            player.Tap("无尽航路").WaitFor("碧波航路").Tap("碧波航路").WaitFor("剩余可通关次数：3").Wait(0.5);
+            Leg(player, "endless");
+            player.Tap("挑战", beside: "剩余可通关次数：3");
+            player.WaitUntil(() => Proxies.scene.curType == SceneType.战斗界面, 60)
+                .WaitUntil(() => ScenePanel.GetLiveScenePanels().Any(panel => panel is module.battle.BattleVictoryUI), 600);
+            Leg(player, "endless-won");
+
+            // Leaving before the next barrier comes, back to the route, the hall and the map.
+            player.LeaveResult().WaitFor("剩余可通关次数：2", 60);
+            Dismiss(player);
+            while (!player.Sees("市场"))
+                player.Tap("closeBtn").Wait(1);
+        });
 
         // Level 9: the treasure hunter, whom the harbour master named, found on the chart; then home again.
-        TradeUntil(player, 9);
-        Leg(player, "level-9");
-        HuntTreasure(player);
-        SailHome(player);
+        TradeTo(player, 9);
+
+        Journey.Stage("treasure hunter", () =>
+        {
+            HuntTreasure(player);
+            SailHome(player);
+        });
 
         // Level 10: a fight of the rank match, against the first rival offered below the player.
-        TradeUntil(player, 10);
-        Leg(player, "level-10");
-        player.Tap("挑战").WaitFor("排名赛").Tap("排名赛").WaitFor("您当前排名：*").Wait(0.5);
-        Leg(player, "rank-match");
-        player.Tap("挑战", beside: "挑战记录").WaitFor("对手信息").Tap("挑战", beside: "舰队").WaitForBattle();
-        player.WaitFor("点击空白位置关闭", 600).Wait(1);
-        Leg(player, "rank-fight");
-        player.LeaveResult();
-        Dismiss(player.Wait(2));
-        CloseScreens(player);
+        TradeTo(player, 10);
+
+        Journey.Stage("rank match", () =>
+        {
+            player.Tap("挑战").WaitFor("排名赛").Tap("排名赛").WaitFor("您当前排名：*").Wait(0.5);
+            Leg(player, "rank-match");
+            player.Tap("挑战", beside: "挑战记录").WaitFor("对手信息").Tap("挑战", beside: "舰队").WaitForBattle();
+            player.WaitFor("点击空白位置关闭", 600).Wait(1);
+            Leg(player, "rank-fight");
+            player.LeaveResult();
+            Dismiss(player.Wait(2));
+            CloseScreens(player);
+        });
 
         // Level 12: the maze's first layer; level 14: the sea boss, then fishing on the public sea where the boss
         // lies, and the album at home with what the harpoon brought up.
-        TradeUntil(player, 12);
-        Leg(player, "level-12");
-        ExploreMaze(player);
-        TradeUntil(player, 14);
-        Leg(player, "level-14");
+        TradeTo(player, 12);
+
+        Journey.Stage("maze", () => ExploreMaze(player));
+
+        TradeTo(player, 14);
 
         // The hunt runs from 20:00 to 21:00 of the server's day. This is the one place where the route moves the
         // server's clock: forward to the hunt's first seconds, as if the player left the game and came back in the
         // evening, which the restart of the client plays.
-        var switches = player.World.Server.Switches;
-        var zone = TimeSpan.FromHours(Lanfan.LocalServer.World.TimeZoneHours);
-        var now = (player.World.Clock.GetUtcNow() + switches.ClockOffset).ToOffset(zone);
-        var hunt = new DateTimeOffset(now.Date, zone) + new TimeSpan(20, 0, 5);
-        Assert.True(hunt > now, $"The route took the server's day past the hunt, to {now}.");
-        switches.ClockOffset += hunt - now;
+        Journey.Stage("evening", () =>
+        {
+            var switches = player.World.Server.Switches;
+            var zone = TimeSpan.FromHours(Lanfan.LocalServer.World.TimeZoneHours);
+            var now = (player.World.Clock.GetUtcNow() + switches.ClockOffset).ToOffset(zone);
+            var hunt = new DateTimeOffset(now.Date, zone) + new TimeSpan(20, 0, 5);
+            Assert.True(hunt > now, $"The route took the server's day past the hunt, to {now}.");
+            switches.ClockOffset += hunt - now;
+        });
+
         // The restarted client begins its own count of the legs; it goes on from this one's.
         var shown = legs;
         player.Restart(evening =>
         {
             legs = shown;
-            evening.Launch().StartGame(tutorial: true).WaitFor("海图").Wait(2);
-            for (var turn = 0; turn < 10 && evening.Sees("点击任意区域关闭*"); turn++)
-                Dismiss(evening);
+            Journey.Stage("back in the evening", () =>
+            {
+                evening.Launch().StartGame(tutorial: true).WaitFor("海图").Wait(2);
+                for (var turn = 0; turn < 10 && evening.Sees("点击任意区域关闭*"); turn++)
+                    Dismiss(evening);
+            });
 
-            HuntSeaBoss(evening);
-            FishAndCollect(evening);
-            Assert.Equal(1, Proxies.collection.GetCollectionLvByPId(Compass));
+            Journey.Stage("sea boss", () => HuntSeaBoss(evening));
+            Journey.Stage("fishing and the album", () =>
+            {
+                FishAndCollect(evening);
+                Assert.Equal(1, Proxies.collection.GetCollectionLvByPId(Compass));
+            });
         });
     });
 }

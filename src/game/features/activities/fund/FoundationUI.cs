@@ -10,7 +10,7 @@ namespace module.activities;
 /// that it can yield. Each tab has a dot while its fund is unseen or has something to claim, and the main screen's dot
 /// follows the tabs.
 /// </summary>
-public sealed class FoundationUI : ScenePanel
+public sealed partial class FoundationUI : ScenePanel
 {
     private const long Day = 86400;
     private const int ScrollFrom = 5;
@@ -46,9 +46,6 @@ public sealed class FoundationUI : ScenePanel
     private Label PopupTitle = null!;
     private Label PopupTips = null!;
     private readonly List<Icon> PopupIconList = [];
-
-    /// <summary>The most rewards that the pass pop-up shows in a row.</summary>
-    private const int PopupRewardsPerRow = 6;
     private Button PopupBuyBtn = null!;
     private VirtualScroll ScrollViewLoop = null!;
 
@@ -56,78 +53,6 @@ public sealed class FoundationUI : ScenePanel
     {
         data.resName = nameof(FoundationUI);
         InitPanel<FoundationUI>(data);
-    }
-
-    /// <summary>The words and colour of a fund's kind: its name, its colour, the goal column's title and the unit.</summary>
-    public static (string Name, string Color, string? Level, string? Unit) KindOf(int type) => type switch
-    {
-        1 => (C.c("等级基金"), "#447593", C.c("等级"), C.c("级")),
-        2 => (C.c("造船基金"), "#6d64bd", C.c("造船"), C.c("阶船")),
-        3 => (C.c("累计登录基金"), "#80a92a", C.c("累积登录"), C.c("天")),
-        4 => (C.c("主线基金"), "#d18816", C.c("完成主线"), ""),
-        5 => (C.c("无尽航路"), "#447593", C.c("通关") + C.c("无尽航路"), C.c("层")),
-        6 => (C.c("公海钓宝"), "#6d64bd", C.c("钓宝次数"), C.c("次")),
-        _ => (C.c("未知类型"), "", null, null),
-    };
-
-    /// <summary>Whether a row has something to claim: its free reward, or with the pass its pass reward.</summary>
-    public static bool HasClaim(FundReward row, bool pass) => row.isAchieve && (!row.freeIsGet || (pass && !row.payIsGet));
-
-    /// <summary>Whether rows in order offer a claim before the first that is not reached.</summary>
-    public static bool AnyClaim(IEnumerable<FundReward> rows, bool pass)
-    {
-        foreach (var row in rows)
-        {
-            if (!row.isAchieve)
-                return false;
-
-            if (HasClaim(row, pass))
-                return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>The row to bring near the top: the first not reached or with a claim; the count when there is none.</summary>
-    public static int OpenRowOf(List<FundReward> rows, bool pass)
-    {
-        var open = rows.FindIndex(row => !row.isAchieve || HasClaim(row, pass));
-        return open < 0 ? rows.Count : open;
-    }
-
-    /// <summary>Everything the pass can yield with the free rewards, like entries added up, in row order.</summary>
-    public static List<Down.IdNumType> PassRewardsOf(IEnumerable<FundReward> rows)
-    {
-        List<Down.IdNumType> list = [];
-        foreach (var row in rows)
-        {
-            for (var i = 0; i < Math.Max(row.freeRewards.Count, row.payRewards.Count); i++)
-            {
-                if (i < row.freeRewards.Count)
-                    Merge(row.freeRewards[i]);
-
-                if (i < row.payRewards.Count)
-                    Merge(row.payRewards[i]);
-            }
-        }
-
-        return list;
-
-        void Merge(Down.IdNumType reward)
-        {
-            if (list.FirstOrDefault(entry => entry.Id == reward.Id && entry.Type == reward.Type) is { } same)
-                same.Num += reward.Num;
-            else
-                list.Add(reward.Clone());
-        }
-    }
-
-    /// <summary>Hours, minutes and seconds left, "05:07:09"; nothing left reads 00:00:00.</summary>
-    public static string ClockText(long left)
-    {
-        left = Math.Max(0, left);
-        var clock = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left / 3600, left % 3600 / 60, left % 60);
-        return string.Format(CultureInfo.InvariantCulture, C.c("{0}后结束"), clock);
     }
 
     protected override void InitData(PanelData panelData) => data = panelData as FoundationUIData;
@@ -277,26 +202,6 @@ public sealed class FoundationUI : ScenePanel
             ScrollViewLoop.ScrollToView(top);
     }
 
-    /// <summary>Fills the row view of an index.</summary>
-    public void UpdateItem(int index, NodeRect view)
-    {
-        if (index >= LoopData.Count)
-            return;
-
-        if (!LoopItemList.TryGetValue(view.Node, out var item))
-        {
-            item = new FoundLoopItem(view.Node, () =>
-            {
-                var fund = _ActivityProxy.GetFundDataByIndex(LastBtnIndex);
-                RefreshContent(fund);
-                RedPointJudgment(fund.fundRewards);
-            });
-            LoopItemList[view.Node] = item;
-        }
-
-        item.SetData(LoopData[index], UnlockPass, LevelText);
-    }
-
     /// <summary>
     /// Counts the hours, minutes and seconds down each second. Begun at or past the end it writes the zero time, so that
     /// the label does not keep another fund's; counted down to the end it keeps its last text.
@@ -317,102 +222,24 @@ public sealed class FoundationUI : ScenePanel
         }
     }
 
-    /// <summary>Opens the pass pop-up with everything that the pass and the free rewards can yield.</summary>
-    public void ShowPopUp(Down.IapProductInfo payInfo, int id, string name, string btnText, List<Down.IdNumType> rewards, int payChan)
+    /// <summary>Fills the row view of an index.</summary>
+    public void UpdateItem(int index, NodeRect view)
     {
-        PopupWindow.SetActive(true);
-        PopupTitle.Text = name;
-        PopupTips.Text = string.Format(CultureInfo.InvariantCulture, PopupTipsString, name);
-        for (var i = 0; i < PopupIconList.Count; i++)
-        {
-            var slot = PopupIconList[i].bgImg.Node.Parent!.Parent!;
-            slot.SetActive(i < rewards.Count);
-            if (i < rewards.Count)
-                PopupIconList[i].ShowData(rewards[i]);
-        }
-
-        // Rows of even length stand under the centred text, the last one too.
-        var shown = Math.Min(rewards.Count, PopupIconList.Count);
-        var rows = Math.Max(1, (shown + PopupRewardsPerRow - 1) / PopupRewardsPerRow);
-        PopupWindow.Need("BG/Rewards").Require<Grid>().Columns = Math.Max(1, (shown + rows - 1) / rows);
-
-        PopupBuyBtn.Node.Need("Text").Require<Label>().Text = btnText;
-        PopupBuyBtn.ClearListeners();
-        PopupBuyBtn.Clicked += () =>
-        {
-            ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-            _ActivityProxy.BuyFundPass(payInfo, name, id, payChan, null);
-        };
-    }
-
-    /// <summary>Sets a tab's dot from its fund's rows and tells whether it is on.</summary>
-    public bool RedPointJudgment(Node t, FundData data)
-    {
-        var red = AnyClaim(data.fundRewards, data.Unlock);
-        SetLeftRedPonint(t, red);
-        return red;
-    }
-
-    /// <summary>Sets the selected tab's dot from its rows, then the main screen's from every tab shown.</summary>
-    public void RedPointJudgment(List<FundReward> targetDataList)
-    {
-        if (LastBtnIndex < TitleBtns.Count)
-            SetLeftRedPonint(TitleBtns[LastBtnIndex].Node, AnyClaim(targetDataList, UnlockPass));
-
-        var any = TitleBtns.Any(tab => tab.Node.IsActiveSelf && tab.Node.Child(1).IsActiveSelf);
-        Proxies.red.ToMainRedUpdate(FuncType.基金, any ? 1 : 0);
-    }
-
-    public static void SetLeftRedPonint(Node t, bool b) => t.Need("RedPoint").SetActive(b);
-
-    /// <summary>A pass has been bought: the pop-up closes and the selected fund is drawn again.</summary>
-    public void BuyDone(Event e)
-    {
-        PopupWindow.SetActive(false);
-        var funds = _ActivityProxy.GetFundData();
-        if (LastBtnIndex < funds.Count)
-            RefreshContent(funds[LastBtnIndex]);
-    }
-
-    private void ClickTab(int index)
-    {
-        if (index == LastBtnIndex)
+        if (index >= LoopData.Count)
             return;
 
-        ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击标签1);
-        var fund = _ActivityProxy.GetFundDataByIndex(index);
-        RefreshContent(fund);
-        var tab = TitleBtns[index].Node;
-        if (!fund.clicked)
-            _ActivityProxy.SetFundBtn(fund.id, () => RedPointJudgment(tab, fund));
-
-        Look(tab, selected: true);
-        Look(TitleBtns[LastBtnIndex].Node, selected: false);
-        LastBtnIndex = index;
-    }
-
-    private void ShowPass(FundData data)
-    {
-        UnlockPass = data.Unlock;
-        Tips.Text = UnlockPass ? UnLockText : LockText;
-        if (UnlockPass || data.IapProduct is null)
+        if (!LoopItemList.TryGetValue(view.Node, out var item))
         {
-            BuyPassBtn.Node.SetActive(false);
-            OneClickBtn.Node.LocalPosition = BuyPassBtn.Node.LocalPosition;
-            return;
+            item = new FoundLoopItem(view.Node, () =>
+            {
+                var fund = _ActivityProxy.GetFundDataByIndex(LastBtnIndex);
+                RefreshContent(fund);
+                RedPointJudgment(fund.fundRewards);
+            });
+            LoopItemList[view.Node] = item;
         }
 
-        OneClickBtn.Node.LocalPosition = OneClickPost;
-        BuyPassText.Text = PayProxy.GetPriceStr(data.IapProduct) + C.c("解锁");
-        BuyPassBtn.Node.SetActive(true);
-        BuyPassBtn.Interactable = true;
-        BuyPassBtn.ClearListeners();
-        var product = data.IapProduct;
-        BuyPassBtn.Clicked += () =>
-        {
-            ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-            ShowPopUp(product, data.id, data.Name, BuyPassText.Text, PassRewardsOf(data.fundRewards), 0);
-        };
+        item.SetData(LoopData[index], UnlockPass, LevelText);
     }
 
     private void ShowOneClick(FundData data)
@@ -437,6 +264,4 @@ public sealed class FoundationUI : ScenePanel
         OneClickBtn.Node.Child(1).SetActive(open);
         OneClickBtn.Node.Child(2).SetActive(open);
     }
-
-    private void Look(Node tab, bool selected) => tabLooks.Apply(tab, selected);
 }

@@ -8,15 +8,11 @@ namespace module.challenge;
 /// </summary>
 public sealed class ChallengeMazeBoard
 {
-    public const int Columns = 6;
-    public const int Rows = 10;
-    public const int CellCount = Columns * Rows;
-
     /// <summary>The grade from which a chest glows.</summary>
     private const int GlowingChest = 8;
 
-    private readonly List<ChallengeMazeBoxItemData> _dataList = new(CellCount);
-    private readonly int[,] boxItemId = new int[Columns, Rows];
+    private readonly List<ChallengeMazeBoxItemData> _dataList = new(MazeHexes.CellCount);
+    private readonly int[,] boxItemId = new int[MazeHexes.Columns, MazeHexes.Rows];
     private readonly HashSet<int> limitMoveItemId = [];
     private readonly int[] counts = new int[4];
     private AStar _aStar;
@@ -25,8 +21,8 @@ public sealed class ChallengeMazeBoard
 
     public ChallengeMazeBoard()
     {
-        for (var i = 0; i < CellCount; i++)
-            boxItemId[i % Columns, i / Columns] = i;
+        for (var i = 0; i < MazeHexes.CellCount; i++)
+            boxItemId[i % MazeHexes.Columns, i / MazeHexes.Columns] = i;
 
         _aStar = new AStar(boxItemId, limitMoveItemId);
     }
@@ -89,7 +85,7 @@ public sealed class ChallengeMazeBoard
         var seen = info.SeenList.ToHashSet();
         _dataList.Clear();
         var (playerIdx, bossIdx, doorIdx) = (0, -1, -1);
-        for (var i = 0; i < cells.Count && i < CellCount; i++)
+        for (var i = 0; i < cells.Count && i < MazeHexes.CellCount; i++)
         {
             var record = ChallengeMazeBoxItemData.Of(cells[i], layerId, isLastLayer, info, seen, clean);
             _dataList.Add(record);
@@ -168,9 +164,9 @@ public sealed class ChallengeMazeBoard
     /// <summary>The cell's place on the grid, or none when the grid does not hold it.</summary>
     public (int x, int y)? GridPosOf(int idx)
     {
-        for (var x = 0; x < Columns; x++)
+        for (var x = 0; x < MazeHexes.Columns; x++)
         {
-            for (var y = 0; y < Rows; y++)
+            for (var y = 0; y < MazeHexes.Rows; y++)
             {
                 if (boxItemId[x, y] == idx)
                     return (x, y);
@@ -180,7 +176,7 @@ public sealed class ChallengeMazeBoard
         return null;
     }
 
-    public static (int x, int y) PosOf(int idx) => (idx % Columns, idx / Columns);
+    public static (int x, int y) PosOf(int idx) => (idx % MazeHexes.Columns, idx / MazeHexes.Columns);
 
     /// <summary>
     /// What a tap on a cell comes to, and where the fleet walks for it: the walkable neighbour of the cell with the

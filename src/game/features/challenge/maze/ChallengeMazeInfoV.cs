@@ -1,3 +1,4 @@
+using cfg;
 using module.map;
 
 namespace module.challenge;
@@ -10,8 +11,6 @@ namespace module.challenge;
 /// </summary>
 public sealed class ChallengeMazeInfoV : ViewPanel
 {
-    public const int Columns = ChallengeMazeBoard.Columns;
-    public const int Rows = ChallengeMazeBoard.Rows;
     public const string WishPool = "wishVFX";
     public const string FlashPool = "openBoxVFX";
     public const string GlowPool = "giftVFX";
@@ -79,7 +78,7 @@ public sealed class ChallengeMazeInfoV : ViewPanel
         viewport = bodyNode.Need("itemRect/view").Rect;
         content = bodyNode.Need("itemRect/view/content").Rect;
         var template = content.Node.Child(0);
-        for (var i = 0; i < ChallengeMazeBoard.CellCount; i++)
+        for (var i = 0; i < MazeHexes.CellCount; i++)
         {
             var cell = i == 0 ? template : template.Clone(content.Node);
             cell.Name = "cell" + i;

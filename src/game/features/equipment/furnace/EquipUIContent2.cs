@@ -18,8 +18,6 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
     private const int EquipmentType = 6;
     private const int ShipMaterialType = 1;
     private const int CoreType = 14;
-    private const int NeverDecomposed = 2;
-    private const int Batched = 1;
     private const int DecomposeSwitch = 4;
     private const int ResetShortTip = 10104;
     private const int DecomposeShortTip = 10105;
@@ -75,7 +73,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         (curType, itemType) = args;
         var list = Proxies.item.GetItemVoByType(itemType);
         if (curType == EquipUIType.分解)
-            list.RemoveAll(vo => vo.Item.ShipId != 0 || vo.CItem?.Decompose == NeverDecomposed);
+            list.RemoveAll(vo => vo.Item.ShipId != 0 || vo.CItem?.Decompose == Decomposition.Never);
         else
             list.RemoveAll(vo => vo.Item.Level == 0);
 
@@ -298,11 +296,11 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         var total = 0L;
         foreach (var vo in equipDataList)
         {
-            if (vo.CItem is not { Decompose: Batched, Decomposeitem: [var first, ..] } row || row.Quality > q || vo.Item.Level != 0)
+            if (vo.CItem is not { } row || !Decomposition.InBatch(row, q) || vo.Item.Level != 0)
                 continue;
 
             count++;
-            total += first.Num;
+            total += row.Decomposeitem[0].Num;
         }
 
         if (count == 0)
