@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -64,7 +66,7 @@ internal static class EquipCommands
         foreach (var place in role.BlueprintOf(ship).Equips)
         {
             var candidates = role.Bag.Items
-                .Where(item => Gear.RowOf(role, item).Type == Gear.EquipmentType && Gear.RowOf(role, item).Kind == place.Type)
+                .Where(item => Gear.RowOf(role, item).Type == ItemCigType.装备 && Gear.RowOf(role, item).Kind == place.Type)
                 .Where(item => item.ShipId == 0 || item.ShipId == ship.Id)
                 .OrderByDescending(item => GearFigures.Weight(item))
                 .ThenByDescending(item => item.Level)
@@ -131,7 +133,7 @@ internal static class EquipCommands
     private static Down.Item Loose(Role role, ulong id)
     {
         var piece = role.Bag.Get(id);
-        Refusal.Unless(Gear.RowOf(role, piece).Type == Gear.EquipmentType, Status.BadRequest);
+        Refusal.Unless(Gear.RowOf(role, piece).Type == ItemCigType.装备, Status.BadRequest);
         Refusal.If(piece.ShipId != 0, GearStatus.AlreadyWorn);
         return piece;
     }
@@ -139,7 +141,7 @@ internal static class EquipCommands
     private static Down.Item Worn(Role role, OwnedShip ship, ulong id)
     {
         var piece = role.Bag.Get(id);
-        Refusal.Unless(piece.ShipId == ship.Id && Gear.RowOf(role, piece).Type == Gear.EquipmentType, GearStatus.NotWornHere);
+        Refusal.Unless(piece.ShipId == ship.Id && Gear.RowOf(role, piece).Type == ItemCigType.装备, GearStatus.NotWornHere);
         return piece;
     }
 }

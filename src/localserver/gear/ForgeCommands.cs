@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -46,7 +47,7 @@ internal static class ForgeCommands
     public static Down.EquipCompose Compose(Up.EquipCompose request, Role role, World world)
     {
         var row = world.Tables.VxItem.GetOrDefault(request.ConfigId);
-        Refusal.If(row is not { Type: Gear.EquipmentType, Compose: 1 }, GearStatus.CannotCompose);
+        Refusal.If(row is not { Type: ItemCigType.装备, Compose: 1 }, GearStatus.CannotCompose);
         Refusal.If(request.Num is < 1 or > MostAtOnce, Status.BadRequest);
 
         role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)], exchange: true);
@@ -79,7 +80,7 @@ internal static class ForgeCommands
     {
         var pieces = role.Bag.Items.Where(item => item.ShipId == 0 && item.Level == 0)
             .Select(item => (item, row: Gear.RowOf(role, item)))
-            .Where(one => one.row is { Type: Gear.EquipmentType } && Decomposition.InBatch(one.row, request.Quality))
+            .Where(one => one.row is { Type: ItemCigType.装备 } && Decomposition.InBatch(one.row, request.Quality))
             .ToList();
         Refusal.If(pieces.Count == 0, GearStatus.CannotDecompose);
 
@@ -114,7 +115,7 @@ internal static class ForgeCommands
     {
         var piece = role.Bag.Get(id);
         var equip = role.World.Tables.VxEquip.GetOrDefault(piece.ConfigId);
-        Refusal.If(equip is null || Gear.RowOf(role, piece).Type != Gear.EquipmentType, Status.BadRequest);
+        Refusal.If(equip is null || Gear.RowOf(role, piece).Type != ItemCigType.装备, Status.BadRequest);
         return (piece, equip!);
     }
 

@@ -1,10 +1,12 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>The furnace's red dot: something that the role can make now, of any of the four kinds it makes.</summary>
 internal static class FurnaceRedDots
 {
     private const int FurnaceFunction = 13;
-    private static readonly int[] MadeTypes = [Gear.EquipmentType, 1, 7];
+    private static readonly int[] MadeTypes = [ItemCigType.装备, ItemCigType.船材料, ItemCigType.货物卡合成材料];
 
     [On]
     public static void Count(RedDotsAsked asked, Role role) => asked.Report(FurnaceFunction, () => CanMakeAny(role) ? 1 : 0);

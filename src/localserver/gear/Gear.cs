@@ -1,12 +1,11 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
 /// <summary>What a ship wears: the bag's entries that carry its id, and the rules about kinds and places.</summary>
 internal static class Gear
 {
-    public const int EquipmentType = 6;
-    public const int CoreType = 14;
     public const int WarCoreKind = 1401;
     public const int TradeCoreKind = 1402;
     public const int FirstWarPart = 1411;
@@ -17,7 +16,7 @@ internal static class Gear
 
     /// <summary>The pieces of equipment that a ship wears, in the order of the bag.</summary>
     public static List<Down.Item> WornEquipment(Role role, OwnedShip ship) =>
-        [.. role.Bag.Items.Where(item => item.ShipId == ship.Id && RowOf(role, item).Type == EquipmentType)];
+        [.. role.Bag.Items.Where(item => item.ShipId == ship.Id && RowOf(role, item).Type == ItemCigType.装备)];
 
     /// <summary>How many pieces of a kind the ship's blueprint has room for.</summary>
     public static int PlacesFor(Role role, OwnedShip ship, int kind) =>

@@ -1,13 +1,11 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
 /// <summary>Gives rewards to a role. One that the tables do not know is refused.</summary>
 public static class Gains
 {
-    private const int EquipmentType = 6;
-    private const int CoreType = 14;
-
     /// <summary>The most ships, captains or unstacked items that one reward may make.</summary>
     private const int MostSeparateThings = 1000;
 
@@ -62,7 +60,7 @@ public static class Gains
 
     private static void AddItems(Role role, Item row, long num)
     {
-        if (row.Type is EquipmentType or CoreType || row.Max == 1)
+        if (row.Type is ItemCigType.装备 or ItemCigType.核心 || row.Max == 1)
             Repeat(num, () => AddEntry(role, row, count: 1));
         else if (role.Bag.Spare(row.Id) is [var stack, ..])
             stack.Count = Sum(stack.Count, num);

@@ -1,12 +1,11 @@
 using cfg;
+using processData;
 
 namespace Lanfan.Content;
 
 /// <summary>What the strengthening and core screens take for granted about equipment, cores and their parts.</summary>
 internal static class EquipmentRules
 {
-    private const int EquipmentType = 6;
-
     public static void Check(RowChecker check)
     {
         foreach (var equip in check.Tables.VxEquip.DataList)
@@ -25,7 +24,7 @@ internal static class EquipmentRules
                 entry, nameof(entry.Nextid), "the next level is the same entry one level higher.");
         }
 
-        foreach (var item in check.Tables.VxItem.DataList.Where(item => item is { Type: EquipmentType, Compose: 1 }))
+        foreach (var item in check.Tables.VxItem.DataList.Where(item => item is { Type: ItemCigType.装备, Compose: 1 }))
         {
             var suit = check.Tables.VxSuit.GetOrDefault(item.Param1.FirstOrDefault());
             check.Require(

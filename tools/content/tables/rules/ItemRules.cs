@@ -1,11 +1,11 @@
 using cfg;
+using processData;
 
 namespace Lanfan.Content;
 
 /// <summary>What the bag, the furnace and the album take for granted about items and currencies.</summary>
 internal static class ItemRules
 {
-    private const int EquipmentType = 6;
     private const int CaptainExpCardKind = 201;
     private const int StrengthenMaterialKind = 901;
     private const int ChooseBoxUse = 4;
@@ -36,10 +36,10 @@ internal static class ItemRules
         if (item.Sell == 1)
             check.Require(item.Price.Count > 0, item, nameof(item.Sell), "an item that sells needs a Price.");
 
-        if (item.Type == EquipmentType || item.Kind is CaptainExpCardKind or StrengthenMaterialKind)
+        if (item.Type == ItemCigType.装备 || item.Kind is CaptainExpCardKind or StrengthenMaterialKind)
             check.Require(item.Param1.Count > 0, item, nameof(item.Param1), "this kind of item needs a Param1.");
 
-        if (item is { Type: EquipmentType, Param1: [> 0 and var suit, ..] })
+        if (item is { Type: ItemCigType.装备, Param1: [> 0 and var suit, ..] })
         {
             var hasSuit = check.Tables.VxSuit.DataMap.ContainsKey(suit);
             check.Require(hasSuit, item, nameof(item.Param1), $"there is no Suit {suit}.");

@@ -6,9 +6,6 @@ namespace module.bag;
 /// </summary>
 public class ItemBagInfoV : UIElement
 {
-    private const int EquipmentType = 6;
-    private const int CoreType = 14;
-
     private readonly IconInfoTitleV _iconInfoTitleV;
     private readonly ItemBagInfoItemV _itemV;
     private readonly ItemBagInfoEquipV _equipV;
@@ -34,15 +31,15 @@ public class ItemBagInfoV : UIElement
         _itemV.SetActive(false);
         _equipV.SetActive(false);
         _coreV.SetActive(false);
-        if (type == CoreType)
+        if (type == ItemCigType.核心)
             _coreV.ShowData(itemVo);
-        else if (type == EquipmentType)
+        else if (type == ItemCigType.装备)
             _equipV.ShowData(itemVo);
         else
             _itemV.ShowData(itemVo);
 
         _iconInfoTitleV.SetData(itemVo);
-        var hasSources = type != EquipmentType && itemVo.CItem?.Jumpid is [_, ..];
+        var hasSources = type != ItemCigType.装备 && itemVo.CItem?.Jumpid is [_, ..];
         jumpBtn.SetActive(hasSources);
         _jumpV.SetActive(false);
         if (hasSources)

@@ -14,15 +14,12 @@ public sealed class EquipUI : ScenePanel
     private const int MakeTab = 0;
     private const int TakeApartTab = 1;
     private const int RefineTab = 2;
-    private const int MadeEquipment = 6;
-    private const int MadeShipMaterials = 1;
-    private const int MadeTradeMaterials = 7;
     private const int CollectionTab = 2;
     private const int TradeMaterialTab = 3;
     private const int ShipMaterialTab = 1;
     private const int TakesSuitSmelt = 2;
-    private static readonly int[] MakeTypes = [MadeEquipment, MadeShipMaterials, 0, MadeTradeMaterials];
-    private static readonly int[] TakeApartTypes = [MadeEquipment, MadeShipMaterials, 14];
+    private static readonly int[] MakeTypes = [ItemCigType.装备, ItemCigType.船材料, 0, ItemCigType.货物卡合成材料];
+    private static readonly int[] TakeApartTypes = [ItemCigType.装备, ItemCigType.船材料, ItemCigType.核心];
 
     private EquipUIData? data;
     private EquipModel pm = null!;
@@ -108,8 +105,8 @@ public sealed class EquipUI : ScenePanel
             (int)cfg.ItemTypeEnum.COLLECTION => CollectionTab,
             (int)cfg.ItemTypeEnum.ITEM => (int)jump.p2 switch
             {
-                MadeShipMaterials => ShipMaterialTab,
-                MadeTradeMaterials => TradeMaterialTab,
+                ItemCigType.船材料 => ShipMaterialTab,
+                ItemCigType.货物卡合成材料 => TradeMaterialTab,
                 _ => 0,
             },
             _ => 0,
@@ -189,11 +186,11 @@ public sealed class EquipUI : ScenePanel
         wanted ??= _ => true;
         return
         [
-            wanted(0) && CheckItemTypeSynRed(MadeEquipment),
-            wanted(ShipMaterialTab) && CheckItemTypeSynRed(MadeShipMaterials),
+            wanted(0) && CheckItemTypeSynRed(ItemCigType.装备),
+            wanted(ShipMaterialTab) && CheckItemTypeSynRed(ItemCigType.船材料),
             wanted(CollectionTab) && ProcessData.tables.VxCollection.DataList.Any(row =>
                 row.Compose == 1 && CostUtil.CheckCostListPass(row.Composeitem) && CostUtil.CheckCostListPass(row.Composemoney)),
-            wanted(TradeMaterialTab) && CheckItemTypeSynRed(MadeTradeMaterials),
+            wanted(TradeMaterialTab) && CheckItemTypeSynRed(ItemCigType.货物卡合成材料),
         ];
     }
 

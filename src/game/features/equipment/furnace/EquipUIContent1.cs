@@ -11,7 +11,6 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
 {
     private const float RowStep = -110;
     private const int VisibleRows = 10;
-    private const int EquipmentType = 6;
     private const int LookBack = 2;
 
     private const int TakesSuitSmelt = 2;
@@ -65,7 +64,7 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
         if (curType != EquipUIType.合成)
             return SetSuitList(selectId);
 
-        if (curItemTypeEnum == ItemTypeEnum.ITEM && itemType == EquipmentType)
+        if (curItemTypeEnum == ItemTypeEnum.ITEM && itemType == ItemCigType.装备)
         {
             foreach (var row in ProcessData.tables.VxItem.DataList)
             {
@@ -140,7 +139,7 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
             return;
         }
 
-        itemTabs.Select(idx, curType == EquipUIType.合成 && itemType == EquipmentType, must: true, backAction: true);
+        itemTabs.Select(idx, curType == EquipUIType.合成 && itemType == ItemCigType.装备, must: true, backAction: true);
     }
 
     /// <summary>Opens a suit's header: its pieces follow it, and the first of them, or the one asked for, is selected.</summary>
@@ -239,7 +238,7 @@ public sealed class EquipUIContent1(string resName, Node parent, EquipModel pm) 
 
         if (curItemTypeEnum == ItemTypeEnum.COLLECTION)
             pm.SendCollectSyn(configId, num, SynDone);
-        else if (itemType == EquipmentType)
+        else if (itemType == ItemCigType.装备)
             pm.SendEquipCompose(configId, num, SynDone);
         else
             pm.SendItemSyn(configId, num, SynDone);

@@ -15,9 +15,6 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
     private const float ReturnStep = 160;
     private const float ReturnStepDown = -200;
     private const int ReturnColumns = 3;
-    private const int EquipmentType = 6;
-    private const int ShipMaterialType = 1;
-    private const int CoreType = 14;
     private const int DecomposeSwitch = 4;
     private const int ResetShortTip = 10104;
     private const int DecomposeShortTip = 10105;
@@ -81,7 +78,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
 
         SetItemsData(1);
         mBtn.SetLabel(curType == EquipUIType.分解 ? C.c("分解") : C.c("重置"), useSpacing: true);
-        batchDropDown.SetActive(curType == EquipUIType.分解 && itemType == EquipmentType);
+        batchDropDown.SetActive(curType == EquipUIType.分解 && itemType == ItemCigType.装备);
         SetActive(true);
     }
 
@@ -136,7 +133,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         _resolveV.SetActive(curType == EquipUIType.分解);
         _reBuildV.SetActive(false);
         List<object> returns = [];
-        if (vo.CItem is { Type: EquipmentType } row)
+        if (vo.CItem is { Type: ItemCigType.装备 } row)
         {
             var curLvBean = EquipData.GetEquipData(row.Id)?.GetLvBean(vo.Item.Level);
             if (curType == EquipUIType.分解)
@@ -159,7 +156,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         else if (curType == EquipUIType.分解 && vo.CItem is { } other)
         {
             _resolveV.ShowData(vo);
-            var count = other.Type == ShipMaterialType ? _resolveV.selectNum : 1;
+            var count = other.Type == ItemCigType.船材料 ? _resolveV.selectNum : 1;
             SetItemDecomposeItem(other, null, count);
             returns = [.. GetDecomposeRewards(vo, null, count)];
         }
@@ -204,7 +201,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         if (vo.CItem is not { } row)
             return [];
 
-        var coreLevel = row.Type == CoreType
+        var coreLevel = row.Type == ItemCigType.核心
             ? CoresData.GetCoreById(row.Id)?.CoreLevelList.FirstOrDefault(level => level.Level == vo.Item.Level)
             : null;
         var returns = Decomposition.ReturnsOf(row, curLvBean, coreLevel).Select(one => one.ToIdNumType());
@@ -214,7 +211,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
     /// <summary>The slider moved: the cost and returns follow its count.</summary>
     public void OnDecomposeCountChange()
     {
-        if (curType != EquipUIType.分解 || equipItems.GetSelectItem() is not { data: ItemVo { CItem: { Type: ShipMaterialType } row } vo })
+        if (curType != EquipUIType.分解 || equipItems.GetSelectItem() is not { data: ItemVo { CItem: { Type: ItemCigType.船材料 } row } vo })
             return;
 
         SetItemDecomposeItem(row, null, _resolveV.selectNum);
@@ -240,7 +237,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
                 return;
             }
 
-            var text = vo.CItem?.Type == CoreType
+            var text = vo.CItem?.Type == ItemCigType.核心
                 ? C.c("当前核心已经升级过，是否确认要分解该核心？")
                 : C.c("当前装备已经强化过，是否确认要分解该装备？分解会按装备重置返还强化材料，但同时也会消耗更多的分解道具。");
             AlertForSwitch.Show(new AlertForSwitchData(text) { type = DecomposeSwitch, okAction = ToResolveEquip });
@@ -264,13 +261,13 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
 
         switch (vo.CItem?.Type)
         {
-            case CoreType:
+            case ItemCigType.核心:
                 pm.SendCoreDecompose(vo.Item.Id, ResolveDone);
                 break;
-            case EquipmentType:
+            case ItemCigType.装备:
                 pm.SendEquipDecompose(vo, ResolveDone);
                 break;
-            case ShipMaterialType:
+            case ItemCigType.船材料:
                 pm.SendItemDecompose(vo.Item.Id, _resolveV.selectNum, ResolveDone);
                 break;
         }

@@ -3,7 +3,6 @@ namespace module.equip;
 /// <summary>A cell of the taking-apart grid: the item, with a mark when a ship wears it; equipment shows no count.</summary>
 public sealed class EquipUIContentEquipItem : IconGroupItem
 {
-    private const int EquipmentType = 6;
     private Node shipGo = null!;
 
     public override void InitFace()
@@ -17,7 +16,7 @@ public sealed class EquipUIContentEquipItem : IconGroupItem
         base.Show(p);
         var vo = (ItemVo)p;
         shipGo.SetActive(vo.Item.ShipId != 0);
-        if (vo.CItem?.Type == EquipmentType)
+        if (vo.CItem?.Type == ItemCigType.装备)
             icon.SetNum("");
     }
 }

@@ -3,8 +3,6 @@ namespace module.equip;
 /// <summary>What the taking-apart side says while nothing is selected.</summary>
 public sealed class EquipUIContentNullSelectV : UIElement
 {
-    private const int EquipmentType = 6;
-
     private readonly Self_Txt_UI desTxt;
     private readonly Self_Txt_UI titleDesTxt;
 
@@ -21,7 +19,7 @@ public sealed class EquipUIContentNullSelectV : UIElement
         if (args.mode == EquipUIType.分解)
         {
             desTxt.Text = C.c("1、分解可获得材料") + "\r\n" + C.c("2、分解后会消失，且无法找回，请谨慎操作")
-                + (args.itemType == EquipmentType ? "\r\n" + C.c("3、强化过的装备也可分解，但是要消耗更多的分解道具") : "");
+                + (args.itemType == ItemCigType.装备 ? "\r\n" + C.c("3、强化过的装备也可分解，但是要消耗更多的分解道具") : "");
         }
         else
         {

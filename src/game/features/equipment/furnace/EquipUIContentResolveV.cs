@@ -3,7 +3,6 @@ namespace module.equip;
 /// <summary>The item to take apart: its picture and name, and for a ship material how many, from 1 to 100.</summary>
 public sealed class EquipUIContentResolveV : UIElement
 {
-    private const int ShipMaterialType = 1;
     private const int MostAtOnce = 100;
     private const float AnimationSeconds = 1.5f;
 
@@ -38,7 +37,7 @@ public sealed class EquipUIContentResolveV : UIElement
         AABUtils.ShowRes(equipFace, vo.CItem?.Icon);
         nameTxt.Text = vo.CItem is { } row ? ProcessUtil.GetName(row) : "";
         selectNum = 1;
-        if (vo.CItem?.Type == ShipMaterialType)
+        if (vo.CItem?.Type == ItemCigType.船材料)
         {
             _slider.SetData(1, Math.Min(vo.Item.Count, MostAtOnce), 1, true, 1, true, C.c("分解数量：{0}"));
             _slider.SetActive(true);

@@ -1,6 +1,10 @@
 namespace processData;
 
-/// <summary>The item categories that the game treats specially: values of <see cref="cfg.Item.Type"/>.</summary>
+/// <summary>
+/// The item categories that the game treats specially: values of <see cref="cfg.Item.Type"/>. The screens and the
+/// server both pick the bag tab, the detail view, the furnace's lists and how a gain is stacked by them, so the names
+/// live here where both reach them, under the namespace the screens' queries use.
+/// </summary>
 public static class ItemCigType
 {
     public const int 船材料 = 1;
