@@ -77,6 +77,8 @@ public sealed class EveningMeasurement : Measurement
         var held = new List<double>();
         JourneyWorld.Run<SailingMeasurement.Client>(nameof(EveningMeasurement), player =>
         {
+            // The journey's log of some hundreds of lines a round is the driver's, not the game's.
+            player.World.Log.KeepsEveryLine = false;
             player.World.RestartServer(options => options with { GameMaster = true });
             player.Resize(Desktop.GameWindow.DefaultWidth, Desktop.GameWindow.DefaultHeight);
             SailingMeasurement.EnterMap(player);
@@ -96,7 +98,8 @@ public sealed class EveningMeasurement : Measurement
                 var pictures = Stage.Current.TakeCensus().PictureBytes / Megabyte;
                 var heap = GC.GetTotalMemory(forceFullCollection: false) / Megabyte;
                 var line = FormattableString.Invariant($"round {round}: {held[^1]:F1} MB, heap {heap:F1}");
-                Console.WriteLine(FormattableString.Invariant($"{line}, pictures {pictures:F1}"));
+                Console.WriteLine(FormattableString.Invariant(
+                    $"{line}, pictures {pictures:F1}, {MemoryBreakdown.Describe()}"));
             }
 
             player.Screenshot("after-the-evening");

@@ -10,8 +10,31 @@ public sealed class JourneyLog : ILogSink
     private readonly List<string> unexpected = [];
     private readonly Dictionary<string, bool> expectedWasSeen = [];
     private readonly List<Func<string, bool>> tolerated = [];
+    private bool keepsEveryLine = true;
 
-    /// <summary>Everything logged so far, oldest first.</summary>
+    /// <summary>
+    /// Whether every line is kept for the journey to search, as it is unless a measurement of memory turns it off: a
+    /// long session logs some hundreds of lines a minute, which would be counted as the game's own. Without it only
+    /// the lines that a failure reports are kept; errors fail the journey all the same.
+    /// </summary>
+    public bool KeepsEveryLine
+    {
+        get
+        {
+            lock (gate)
+                return keepsEveryLine;
+        }
+        set
+        {
+            lock (gate)
+            {
+                keepsEveryLine = value;
+                DropOldLines();
+            }
+        }
+    }
+
+    /// <summary>Everything logged so far, oldest first; only the last few if not every line is kept.</summary>
     public IReadOnlyList<string> Lines
     {
         get
@@ -28,6 +51,7 @@ public sealed class JourneyLog : ILogSink
         lock (gate)
         {
             lines.Add($"{level}: {message}");
+            DropOldLines();
             if (level != LogLevel.Error)
                 return;
 
@@ -70,5 +94,11 @@ public sealed class JourneyLog : ILogSink
             if (expectedWasSeen.FirstOrDefault(pair => !pair.Value).Key is { } missing)
                 throw new JourneyException($"The expected error \"{missing}\" was never logged.");
         }
+    }
+
+    private void DropOldLines()
+    {
+        if (!keepsEveryLine && lines.Count > LinesReported)
+            lines.RemoveRange(0, lines.Count - LinesReported);
     }
 }

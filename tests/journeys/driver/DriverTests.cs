@@ -101,6 +101,25 @@ public sealed class DriverTests
         Assert.Throws<JourneyException>(() => RunBare(player => player.ExpectError("触礁")));
 
     [Fact]
+    public void A_log_that_keeps_only_its_tail_still_fails_on_an_error()
+    {
+        const int Logged = 1000;
+        var failure = Assert.Throws<JourneyException>(() => RunBare(player =>
+        {
+            player.World.Log.KeepsEveryLine = false;
+            for (var line = 0; line < Logged; line++)
+                Log.Info($"line {line}");
+
+            Assert.InRange(player.World.Log.Lines.Count, 1, Logged / 10);
+            Assert.Equal($"Info: line {Logged - 1}", player.World.Log.Lines[^1]);
+            Log.Error("触礁");
+            player.WaitFrames();
+        }));
+
+        Assert.Contains("触礁", failure.Message);
+    }
+
+    [Fact]
     [Trait("Window", "true")]
     public void A_restart_keeps_the_data_folder_and_the_captured_variables_but_no_static_state()
     {
