@@ -4,6 +4,7 @@ using Messages;
 using managers;
 using module.battle;
 using module.challenge;
+using module.main;
 
 namespace Lanfan.Journeys;
 
@@ -120,6 +121,24 @@ public sealed class EndlessJourneys
         // Once the window says so, a tap beside it leaves the battle.
         player.LeaveResult();
         player.WaitFor("剩余可通关次数：2", 60).WaitFor("第二浮标");
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
+    public void Functions_opened_before_a_fight_are_announced_back_on_the_main_screen_not_under_its_result() =>
+        Journey.Run(player =>
+    {
+        static bool Announced() => Panel.GetLivePanels().OfType<FuncunlockDonePanel>().Any();
+
+        // The level opens functions while the hub stands; the hub closes as the fight begins.
+        OpenRoute(player).Tap("挑战", beside: "剩余可通关次数：3");
+        WinNext(player);
+        Assert.False(Announced(), "The unlock pop-up opened in the battle, under its result.");
+        player.LeaveResult();
+        player.WaitFor("剩余可通关次数：2", 60);
+        Assert.False(Announced());
+        player.Tap("closeBtn").WaitFor("暗礁航路").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
+        player.WaitFor("新功能解锁");
         Proxies.battle.ScenesTimeScale = 1;
     });
 

@@ -546,6 +546,26 @@ public sealed class ScreenSizeJourneys
         });
     });
 
+    /// <summary>The picture of each thing in the furnace's list stands beside its row's quality band, not on it.</summary>
+    private static void IconsClearOfBands(Player player, int width)
+    {
+        var list = player.Find("content1").SelfAndDescendants().First(node => node.Name == "itemG");
+        var (buttons, faces) = (list.Find("view/content/btns")!, list.Find("view/content/faces")!);
+        var rows = 0;
+        for (var i = 0; i < Math.Min(buttons.ChildCount, faces.ChildCount); i++)
+        {
+            var (band, icon) = (buttons.Child(i).Child(1), faces.Child(i).Child(0));
+            if (!band.IsActive || !icon.IsActive)
+                continue;
+
+            rows++;
+            var (bandBox, iconBox) = (UiSpace.ScreenBounds(band), UiSpace.ScreenBounds(icon));
+            Assert.False(bandBox.Overlaps(iconBox), $"At {width} row {i}'s picture {iconBox} lies on its band {bandBox}.");
+        }
+
+        Assert.NotEqual(0, rows);
+    }
+
     [Fact]
     [Trait("Window", "true")]
     public void The_furnace_its_pop_ups_the_story_and_the_challenges_fit_every_size() => Journey.Run(player =>
@@ -561,7 +581,8 @@ public sealed class ScreenSizeJourneys
                 player.TapAt(new Vector2(30, 30)).Wait(1);
 
             Proxies.menu.OpenEquipUI();
-            AtEverySize(player.WaitFor("破浪套装").Wait(0.5), "furnace");
+            AtEverySize(player.WaitFor("破浪套装").WaitFor("海豚船首像").Wait(0.5), "furnace", check: width =>
+                IconsClearOfBands(player, width));
             player.Tap("分解").WaitFor("批量分解");
             AtEverySize(player.Wait(0.5), "furnace-apart");
             player.Tap("精炼").WaitFor("集齐2件套装部件可激活精炼");

@@ -71,6 +71,39 @@ public sealed class NewcomerJourneys
         });
     });
 
+    private const float GreyedAtMost = 0.75f;
+
+    private static Color Tint(Player player, string portrait) => player.Find(portrait)!.Require<Self_Image>().Color;
+
+    /// <summary>
+    /// The share of bright pixels in the window's picture of a portrait's face and shoulders, which stand clear of
+    /// the text box; null without a window.
+    /// </summary>
+    private static double? BrightShare(Player player, string portrait)
+    {
+        const byte Bright = 200;
+        using var picture = player.Capture();
+        if (picture is null)
+            return null;
+
+        var box = UiSpace.ScreenBounds(player.Find(portrait)!);
+        var (left, right) = ((int)(box.X + (box.Width * 0.35f)), (int)(box.X + (box.Width * 0.65f)));
+        var top = picture.Height - (int)(box.Y + (box.Height * 0.65f));
+        var bottom = picture.Height - (int)(box.Y + (box.Height * 0.35f));
+        var (bright, all) = (0, 0);
+        for (var y = Math.Max(0, top); y < Math.Min(picture.Height, bottom); y++)
+        {
+            for (var x = Math.Max(0, left); x < Math.Min(picture.Width, right); x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                all++;
+                bright += Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) > Bright ? 1 : 0;
+            }
+        }
+
+        return all == 0 ? 0 : (double)bright / all;
+    }
+
     [Fact]
     [Trait("Window", "true")]
     public void The_first_talk_sends_the_new_role_where_the_arrow_points_and_the_tap_there_goes() => Journey.Run(player =>
@@ -98,6 +131,14 @@ public sealed class NewcomerJourneys
         var last = player.Tap("DialogueUI/bgBtn").Wait(0.3).Reads("chatTxt");
         player.Screenshot("01-last-line");
         Assert.Contains("海伦", last);
+
+        // 葛伦 speaks on the right; the captain, silent on the left, stands greyed behind him.
+        var (silent, speaking) = (Tint(player, "chatV/player1"), Tint(player, "chatV/player2"));
+        Assert.True(silent.R < GreyedAtMost && speaking.R > GreyedAtMost, $"Silent {silent}, speaking {speaking}.");
+        if (BrightShare(player, "chatV/player1") is { } dim && BrightShare(player, "chatV/player2") is { } lit)
+        {
+            Assert.True(dim < lit / 4, $"The silent portrait shows {dim:P0} bright pixels, the speaking one {lit:P0}.");
+        }
         player.Tap("点击任意区域完成对话").WaitUntilGone("点击任意区域完成对话");
 
         // The arrow points at the head of the one she named, clear of the own fleet's plate, which stands beside it.

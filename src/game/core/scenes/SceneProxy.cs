@@ -30,6 +30,12 @@ public sealed class SceneProxy : EventDispatcher
     private static MainLoadingUI LoadingScreen =>
         MainLoadingUI.instance ?? throw new InvalidOperationException("The loading screen has not been loaded.");
 
+    /// <summary>
+    /// From the start of a switch until the new scene reports that it is ready; the full screens that the switch clears
+    /// meanwhile are not closed by the player.
+    /// </summary>
+    public bool IsSwitching => !isSceneLoadDone;
+
     private bool IsFightScene => curType is SceneType.战斗界面 or SceneType.特技测试界面;
 
     /// <param name="type">The scene to go to.</param>

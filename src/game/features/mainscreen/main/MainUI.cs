@@ -165,8 +165,14 @@ public sealed class MainUI : UIWapper
         if (InBattle)
             return;
 
-        CheckOpenFunc();
-        Proxies.pay.ShowTriGiftAlert([TriggerGiftFuncType.MainScreenBack, TriggerGiftFuncType.MainScreenBackToo]);
+        // A switch of scene, into a fight say, clears the full screens on its way: the player is not back on the
+        // main screen, and what opened now would stand over the next scene.
+        if (!Proxies.scene.IsSwitching)
+        {
+            CheckOpenFunc();
+            Proxies.pay.ShowTriGiftAlert([TriggerGiftFuncType.MainScreenBack, TriggerGiftFuncType.MainScreenBackToo]);
+        }
+
         CheckEnableAndMainCamera();
     }
 
