@@ -313,8 +313,8 @@ public sealed class MainUI : UIWapper
     }
 
     /// <summary>
-    /// The plates follow their fleets after the map has moved them this frame; the story heads at sea keep clear of the
-    /// fleets' ships and plates, and out from under the same interface.
+    /// The plates follow their fleets after the map has moved them this frame; the story heads at sea keep out from
+    /// under the same interface.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -322,8 +322,7 @@ public sealed class MainUI : UIWapper
             return;
 
         mapRoleTitleV.UpdateRoleTitlePos();
-        npcHeads.KeepClearOf(
-            mapRoleTitleV.InterfaceCover, mapRoleTitleV.OwnFleetBoxes, mapRoleTitleV.OtherShipBoxes, mapRoleTitleV.OtherPlateBoxes);
+        npcHeads.KeepClearOf(mapRoleTitleV.InterfaceCover);
     }
 
     private void SignOut(Event e)

@@ -155,27 +155,6 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
         ShipBox = UiSpace.ScreenBounds(t);
     }
 
-    /// <summary>
-    /// Adds where each shown ship of the fleet is drawn this frame: the lead ship's box, and the same box at each ship
-    /// that follows it.
-    /// </summary>
-    public void AddShipBoxes(List<Rect> boxes)
-    {
-        if (info?.GetMainShipItem() is not { } lead)
-            return;
-
-        var from = WorldCamera.WorldToScreen(lead.Node.Position);
-        foreach (var ship in info.shipItemList)
-        {
-            if (!ship.Node.IsActive)
-                continue;
-
-            var at = WorldCamera.WorldToScreen(ship.Node.Position);
-            if (at.Z > 0)
-                boxes.Add(ShipBox with { X = ShipBox.X + at.X - from.X, Y = ShipBox.Y + at.Y - from.Y });
-        }
-    }
-
     /// <summary>What the plate draws at its own spot, before it is lifted.</summary>
     public Rect DrawnBounds()
     {

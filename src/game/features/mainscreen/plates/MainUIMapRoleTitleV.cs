@@ -30,21 +30,6 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>Where the interface over the plates was drawn in the last frame that placed them.</summary>
     public ScreenCover InterfaceCover => interfaceCover;
 
-    /// <summary>Where the own ships and the own plate stood in the last frame that placed the plates.</summary>
-    public IReadOnlyList<Rect> OwnFleetBoxes => ownFleetBoxes;
-
-    /// <summary>Where the ships of the other fleets on the screen stood in the last frame that placed the plates.</summary>
-    public IReadOnlyList<Rect> OtherShipBoxes => otherShipBoxes;
-
-    /// <summary>Where the plates of the other fleets stood in the last frame that placed the plates, risen or not.</summary>
-    public IReadOnlyList<Rect> OtherPlateBoxes => otherPlateBoxes;
-
-    private readonly List<Rect> ownFleetBoxes = [];
-
-    private readonly List<Rect> otherPlateBoxes = [];
-
-    private readonly List<Rect> otherShipBoxes = [];
-
     /// <summary>The plates on the screen this frame, in the order in which they are placed.</summary>
     private readonly List<MainUIMapRoleTitleItem> shown = [];
 
@@ -95,12 +80,7 @@ public sealed class MainUIMapRoleTitleV : UIElement
     public void UpdateRoleTitlePos()
     {
         if (!BaseMap.IsVaild() || !Proxies.map.isMapLoadDone)
-        {
-            ownFleetBoxes.Clear();
-            otherShipBoxes.Clear();
-            otherPlateBoxes.Clear();
             return;
-        }
 
         // Everything of the canvas that is drawn after the layer: the main screen's cards, bars and buttons, and the
         // currency bar and windows beside the main screen.
@@ -144,21 +124,8 @@ public sealed class MainUIMapRoleTitleV : UIElement
         for (var i = 0; i < shown.Count; i++)
             shown[i].LiftTowards(lifts[i]);
 
-        // The own plate is placed first and keeps its spot.
-        ownFleetBoxes.Clear();
-        otherShipBoxes.Clear();
-        for (var i = 0; i < shown.Count; i++)
-            shown[i].AddShipBoxes(shown[i].IsOwn ? ownFleetBoxes : otherShipBoxes);
-
-        if (shown is [{ IsOwn: true }, ..])
-            ownFleetBoxes.Add(spots[0]);
-
         for (var i = 0; i < shown.Count; i++)
             shown[i].KeepClearOf(interfaceCover);
-
-        otherPlateBoxes.Clear();
-        foreach (var plate in shown.Where(plate => !plate.IsOwn))
-            otherPlateBoxes.Add(plate.DrawnBounds());
 
         for (var i = 0; i < shown.Count; i++)
         {
@@ -198,9 +165,6 @@ public sealed class MainUIMapRoleTitleV : UIElement
     public void ClearRoleTitle(Event? e)
     {
         signs.Clear();
-        ownFleetBoxes.Clear();
-        otherShipBoxes.Clear();
-        otherPlateBoxes.Clear();
         titleDataList.Clear();
         foreach (var item in titleList.itemList)
             item.Close();

@@ -16,24 +16,12 @@ public sealed class ChapterNpcForMainV : UIElement
     /// <summary>How long a head takes to fade out under the interface, or back in beside it.</summary>
     private const float FadeSeconds = 0.2f;
 
-    /// <summary>The room left between a head that has moved aside and what it keeps clear of, in the units of the interface.</summary>
-    private const float AsideGap = 8;
-
-    /// <summary>How far a head may move from its place to keep clear of the fleets: about two heads' height.</summary>
-    private const float AsideReach = 300;
-
-    /// <summary>How quickly a head glides to its spot beside the fleets, or back: the share of the way a second.</summary>
-    private const float AsideRate = 12;
-
     private static readonly Vector3 ShipAngles = new(0, -135, 0);
 
     private readonly LayoutGroup<ChapterNpcHeadItem> NpcHeadGroup;
     private readonly List<ShipItem> curShipModels = [];
     private readonly NodeEventObject mono;
     private readonly module.main.ScreenCover drawn = new();
-
-    /// <summary>What a head would hide or be hidden by, short of the other fleets' ships: gathered afresh each frame.</summary>
-    private readonly List<Rect> hiding = [];
 
     /// <summary>The script of a story navigation under way, 0 for none.</summary>
     private long tempJumpScriptId;
@@ -197,66 +185,25 @@ public sealed class ChapterNpcForMainV : UIElement
             if (((ChapterNpcHeadItem)item).head is not { pos.Type: PosType.map } head)
                 continue;
 
-            item.t.LocalPosition = AtPlace(head);
+            var world = new Vector3(head.pos.X, 0, head.pos.Z);
+            item.t.LocalPosition = new Vector3(ViewOffsetUtil.WPosToUILocalPos(UIWapper.MainCamera, node.Rect, world), 0);
         }
     }
 
-    /// <summary>Where a head at sea stands in the layer when it stands on its place.</summary>
-    private Vector3 AtPlace(ChapterNpcHeadData head) =>
-        new(ViewOffsetUtil.WPosToUILocalPos(UIWapper.MainCamera, node.Rect, new Vector3(head.pos.X, 0, head.pos.Z)), 0);
-
     /// <summary>
-    /// Keeps each head at sea out of the way. It glides aside from the ships and plates that would lie under or over it
-    /// (<see cref="HeadSpot"/>), so that a tap on a fleet reaches the fleet, the own plate stays readable and the head
-    /// stays in sight and tappable. It fades out while any of it lies under the interface, where the tracker's box or a
-    /// button would cut it, and back in once it is clear; a head faded out lets taps through to what lies over it.
+    /// Fades out a head at sea while any of it lies under the interface, where the tracker's box or a button would
+    /// cut it, and back in once it is clear. A head faded out lets taps through to what lies over it.
     /// </summary>
-    /// <param name="interfaceCover">What the interface draws over the heads this frame.</param>
-    /// <param name="ownFleet">Where the own ships and the own plate stand on the screen.</param>
-    /// <param name="otherShips">Where the ships of the other fleets stand on the screen.</param>
-    /// <param name="otherPlates">Where the plates of the other fleets stand on the screen.</param>
-    public void KeepClearOf(
-        module.main.ScreenCover interfaceCover,
-        IReadOnlyList<Rect> ownFleet,
-        IReadOnlyList<Rect> otherShips,
-        IReadOnlyList<Rect> otherPlates)
+    public void KeepClearOf(module.main.ScreenCover interfaceCover)
     {
-        if (!BaseMap.IsVaild())
-            return;
-
-        hiding.Clear();
-        hiding.AddRange(ownFleet);
-        hiding.AddRange(otherPlates);
-
         var step = Time.RealDelta / FadeSeconds;
-        var glide = MathF.Min(1, Time.RealDelta * AsideRate);
-        var screen = UiSpace.ScreenBounds(node);
-        var pixelsPerUnit = node.Rect.Height > 0 ? screen.Height / node.Rect.Height : 1;
-        foreach (var item in NpcHeadGroup.itemList.Cast<ChapterNpcHeadItem>())
+        foreach (var item in NpcHeadGroup.itemList)
         {
-            if (item.head is not { pos.Type: PosType.map } head || !item.t.IsActive)
+            if (((ChapterNpcHeadItem)item).head is not { pos.Type: PosType.map } || !item.t.IsActive)
                 continue;
 
-            // Measured on its place each frame, so that the spot beside the fleets is found afresh as they move.
-            item.t.LocalPosition = AtPlace(head);
             drawn.Clear();
             drawn.Add(item.t);
-            if (pixelsPerUnit > 0)
-            {
-                var target = HeadSpot.Offset(
-                    drawn.Bounds, otherShips, hiding, AsideGap * pixelsPerUnit, AsideReach * pixelsPerUnit, screen) / pixelsPerUnit;
-                item.aside += (target - item.aside) * glide;
-                if (Vector2.Distance(target, item.aside) < 0.5f)
-                    item.aside = target;
-
-                if (item.aside != Vector2.Zero)
-                {
-                    item.t.LocalPosition += new Vector3(item.aside, 0);
-                    drawn.Clear();
-                    drawn.Add(item.t);
-                }
-            }
-
             var fade = item.t.GetOrAdd<OpacityGroup>();
             fade.Alpha = Math.Clamp(fade.Alpha + (drawn.Overlaps(interfaceCover) ? -step : step), 0, 1);
             fade.BlocksPointer = fade.Alpha > 0;

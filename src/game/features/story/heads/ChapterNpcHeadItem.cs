@@ -8,9 +8,6 @@ public sealed class ChapterNpcHeadItem : LayoutGroupItem
 
     public ChapterNpcHeadData? head => data as ChapterNpcHeadData;
 
-    /// <summary>How far a head at sea stands from its place to keep clear of the fleets, in the units of the interface.</summary>
-    public Vector2 aside;
-
     public override void InitFace()
     {
         face = GetChild<Self_Image>("face");
@@ -22,7 +19,6 @@ public sealed class ChapterNpcHeadItem : LayoutGroupItem
     {
         base.Show(p);
         var head = (ChapterNpcHeadData)p;
-        aside = Vector2.Zero;
         if (TaskData.GetScriptNpcInfo(head.scriptNPC.Id) is { } npc && tables.VxNPCModel.GetOrDefault(npc.Modelid) is { } model)
             AABUtils.ShowRes(face, model.Head);
 
