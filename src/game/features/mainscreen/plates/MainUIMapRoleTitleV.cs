@@ -110,9 +110,9 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 shown.Add(plate);
         }
 
-        // The own plate keeps its spot and is drawn on top; the others stack from the one lowest on the screen, which
-        // stands nearest, the farther rising above and the nearer sinking under, and the nearer are drawn over the
-        // farther.
+        // The own plate keeps its spot and is drawn on top; the others move clear from the one lowest on the screen,
+        // which stands nearest, each sliding aside or the farther rising above and the nearer sinking under, and the
+        // nearer are drawn over the farther.
         shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipBox.Y.CompareTo(b.ShipBox.Y));
         spots.Clear();
         ships.Clear();
