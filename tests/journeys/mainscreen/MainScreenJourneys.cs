@@ -13,6 +13,7 @@ public sealed class MainScreenJourneys
 {
     private const int HomeCity = 101;
     private const int FarCity = 201;
+    private const int NextMap = 2;
 
     [Fact]
     [Trait("Window", "true")]
@@ -117,6 +118,21 @@ public sealed class MainScreenJourneys
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
         player.WaitFor("造船");
         Assert.Empty(GameTempData.NewOpenedFunc);
+    });
+
+    [Fact]
+    public void Functions_opened_under_a_screen_that_a_door_clears_are_announced_on_the_next_sea() =>
+        Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("exp", 60);
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, FarCity));
+        player.WaitUntil(() => MapSteps.IsSailing).Tap("roleBtn").WaitFor("角色信息");
+
+        // Crossing clears the screen; once across, nothing is left to close, and the announcement stands on the map.
+        player.WaitUntil(() => Proxies.map.curSceneId == NextMap, seconds: 60).WaitForMap();
+        player.WaitFor("新功能解锁").Wait(1).Screenshot("next sea");
+        Assert.Empty(ScenePanel.GetLiveScenePanels());
+        Assert.Equal([FuncType.签到, FuncType.造船, FuncType.阵型], GameTempData.NewOpenedFunc);
     });
 
     [Fact]

@@ -91,11 +91,15 @@ public sealed class ConsoleResetTests : ServerTest
                 records.TotalGold = 60;
                 records.Entries.Add(new RechargeEntry { Time = role.World.Now, Fee = 600, Gold = 60 });
                 role.Purse.Balances[MoneyId.VipScore] = 60;
+                role.State<FirstRecharge>().Status = FirstRecharge.Claimable;
             }),
             client => As(client, role => $"{PaidOf(role).TotalGold} {PaidOf(role).Entries.Count} ")
                 + client.Ask<Down.IapFirstRechargeUI>(new Up.IapFirstRechargeUI()).UserRecharged,
-            role => $"{role.Purse.Balances.GetValueOrDefault(MoneyId.VipScore)} {role.Profile.VipLevel}",
-            _ => new Up.IapFirstRechargeUI()),
+            role => $"{role.Purse.Balances.GetValueOrDefault(MoneyId.VipScore)} {role.Profile.VipLevel} "
+                + role.State<FirstRecharge>().Status,
+
+            // The first recharge's reward, earned by a payment, may still be taken.
+            role => new Up.ClaimFstRecReward { Id = role.World.ServerTables.VxIapFirstReward.DataList[0].Id }),
         "reset_prestige" => new Case(
             [],
             client => Do(client, role =>

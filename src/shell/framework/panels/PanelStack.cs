@@ -12,6 +12,19 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
 
     public List<Panel> Panels { get; } = new(capacity);
 
+    /// <summary>The loads under way of panels of this kind.</summary>
+    private readonly List<UILoader> loads = [];
+
+    /// <summary>Whether a panel of this kind is open, or asked for and not yet there.</summary>
+    public bool IsAnyOpenOrComing
+    {
+        get
+        {
+            loads.RemoveAll(loader => loader.isStop);
+            return loads.Count > 0 || Panels.Exists(panel => panel.isLiving || panel.needLive);
+        }
+    }
+
     public void Open<T>(PanelData data, bool otherVisible, Action<T>? action)
         where T : Panel, new()
     {
@@ -32,8 +45,13 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
             Present(loaded);
         });
         (loader.request, loader.popUp) = (request, otherVisible);
-        loader.Completed += done => Panel.loaderList.Remove(done);
+        loader.Completed += done =>
+        {
+            Panel.loaderList.Remove(done);
+            loads.Remove(done);
+        };
         Panel.loaderList.Add(loader);
+        loads.Add(loader);
 
         void Present(T panel)
         {

@@ -34,6 +34,9 @@ public class ScenePanel : Panel
 
     public static bool IsLiveAnyScenePanel() => Stack.Panels.Exists(IsShown);
 
+    /// <summary>Whether a full screen is open, or has been asked for and is still loading or about to go live.</summary>
+    public static bool IsAnyScenePanelOpenOrComing() => Stack.IsAnyOpenOrComing;
+
     /// <summary>Whether any held scene panel, dead ones too, lies behind a level.</summary>
     public static bool ExistLayerDownScenePanel(LayerDistance layerDistance) =>
         Stack.Panels.Exists(panel => panel.panelLv > layerDistance);

@@ -42,6 +42,12 @@ public sealed class MainUI : UIWapper
 
     private TimeItem? redCycle;
 
+    /// <summary>
+    /// A switch of scene has cleared the full screens since the functions were last announced: what opened is announced
+    /// once the switch has brought the player back to the map.
+    /// </summary>
+    private bool announceOnArrival;
+
     /// <summary>Shows the main screen after the map has been entered at sign-in.</summary>
     public static new void Init()
     {
@@ -131,6 +137,7 @@ public sealed class MainUI : UIWapper
         (Proxies.map, MapEvent.CITY_CHANGE, OnCityChange),
         (Proxies.map, MapEvent.SyncMapOrCity, OnSyncMapOrCity),
         (Proxies.scene, SceneEvent.SCENE_CHANGED, OnSceneChanged),
+        (Proxies.scene, SceneEvent.MAP_LOADING_DONE, OnSwitchDone),
         (Proxies.chapter, ChapterEvent.SCRIPT_MAIN_COMPLETE, OnMainScript),
         (Proxies.pay, PayEvent.AnyOpDynamicFuncChange, CheckOpenOpFun),
 
@@ -166,15 +173,46 @@ public sealed class MainUI : UIWapper
             return;
 
         // A switch of scene, into a fight say, clears the full screens on its way: the player is not back on the
-        // main screen, and what opened now would stand over the next scene.
-        if (!Proxies.scene.IsSwitching)
+        // main screen, and a pop-up opened now would stand over the next scene, under a fight's result.
+        if (Proxies.scene.IsSwitching)
         {
+            RecheckFunctions();
+            announceOnArrival = true;
+        }
+        else
+        {
+            announceOnArrival = false;
             CheckOpenFunc();
-            Proxies.pay.ShowTriGiftAlert([TriggerGiftFuncType.MainScreenBack, TriggerGiftFuncType.MainScreenBackToo]);
+            OfferBackOnMainScreen();
         }
 
         CheckEnableAndMainCamera();
     }
+
+    private void OnSwitchDone(Event e)
+    {
+        // What waited for the end of the switch asks for its screens right after this.
+        if (announceOnArrival && Proxies.scene.curType == SceneType.游戏界面)
+            XLater.CallLater(AnnounceOnArrival);
+    }
+
+    private void AnnounceOnArrival()
+    {
+        if (!announceOnArrival || !isLoadDone)
+            return;
+
+        announceOnArrival = false;
+
+        // A full screen that the end of the switch opens, the hub after its fight say, announces them when it closes.
+        if (ScenePanel.IsAnyScenePanelOpenOrComing())
+            return;
+
+        CheckOpenFunc();
+        OfferBackOnMainScreen();
+    }
+
+    private static void OfferBackOnMainScreen() =>
+        Proxies.pay.ShowTriGiftAlert([TriggerGiftFuncType.MainScreenBack, TriggerGiftFuncType.MainScreenBackToo]);
 
     private void OnCityChange(Event e)
     {
@@ -292,9 +330,7 @@ public sealed class MainUI : UIWapper
     /// <summary>Announces the functions that have opened since, and reveals their buttons when that is closed.</summary>
     private void CheckOpenFunc()
     {
-        _funcV.CheckOpDynmicFunc();
-        Proxies.player.CheckAllFunctionOpenData();
-        taskForMain.CheckOpenTab();
+        RecheckFunctions();
         if (GameTempData.NewOpenedFunc.Count == 0)
             return;
 
@@ -303,6 +339,14 @@ public sealed class MainUI : UIWapper
             dataList = GameTempData.NewOpenedFunc,
             closeDone = TryUpdateOpenFunc,
         });
+    }
+
+    /// <summary>The buttons, the functions opened since and the tracker's tabs catch up with the role.</summary>
+    private void RecheckFunctions()
+    {
+        _funcV.CheckOpDynmicFunc();
+        Proxies.player.CheckAllFunctionOpenData();
+        taskForMain.CheckOpenTab();
     }
 
     private void TryUpdateOpenFunc(List<FuncType> functions)
@@ -341,5 +385,6 @@ public sealed class MainUI : UIWapper
         _cityV.Close();
         delay.ClearTimeOut();
         redCycle = null;
+        announceOnArrival = false;
     }
 }
