@@ -2,28 +2,57 @@ using module.main;
 
 namespace Lanfan.Game.Tests;
 
-/// <summary>How plates of fleets close together stack clear of one another.</summary>
+/// <summary>How plates of fleets close together move clear of one another and stay by their ships.</summary>
 public sealed class PlateStackTests
 {
     private const float Gap = 4;
-    private const float MaxLift = 250;
+    private const float MaxShift = 25;
 
-    /// <summary>The plates, how high each one's ship stands, and how far each must move up.</summary>
-    public static TheoryData<string, Rect[], float[], float[]> Cases => new()
+    /// <summary>The plates, where each one's ship stands, and how far each must move.</summary>
+    public static TheoryData<string, Rect[], Vector2[], Vector2[]> Cases => new()
     {
-        { "apart, none moves", [new(0, 0, 100, 40), new(200, 0, 100, 40)], [-50, -50], [0, 0] },
-        { "on one spot, the later rise one above the other", [new(0, 0, 100, 40), new(0, 0, 100, 40), new(10, 5, 100, 40)], [-50, -50, -45], [0, 44, 83] },
-        { "touching edges do not overlap", [new(0, 0, 100, 40), new(0, 40, 100, 40)], [-50, -10], [0, 0] },
-        { "one that would go too high stays on its spot", [.. Enumerable.Repeat(new Rect(0, 0, 100, 100), 4)], [-50, -50, -50, -50], [0, 104, 208, 0] },
-        { "rising over one plate onto another goes over both", [new(0, 0, 100, 40), new(0, 44, 100, 40), new(0, 10, 100, 40)], [-50, -6, 0], [0, 0, 78] },
-        { "a nearer ship's plate sinks just under the one before", [new(0, 100, 100, 40), new(20, 80, 100, 40)], [50, 20], [0, -24] },
-        { "but never under its own ship", [new(0, 100, 100, 40), new(20, 80, 100, 40)], [90, 70], [0, 0] },
-        { "the nearer sink under, the farther rise over", [new(0, 100, 100, 40), new(0, 80, 100, 40), new(0, 120, 100, 40)], [50, 20, 80], [0, -24, 24] },
+        { "apart, none moves", [new(0, 0, 100, 40), new(200, 0, 100, 40)], [new(50, -50), new(250, -50)], [new(0, 0), new(0, 0)] },
+        { "touching edges do not overlap", [new(0, 0, 100, 40), new(0, 40, 100, 40)], [new(50, -50), new(50, -10)], [new(0, 0), new(0, 0)] },
+        {
+            "on one spot, the second rises over the first, and one that would rise over both stays on its spot",
+            [new(0, 0, 100, 40), new(0, 0, 100, 40), new(10, 5, 100, 40)], [new(50, -50), new(50, -50), new(60, -45)],
+            [new(0, 0), new(0, 44), new(0, 0)]
+        },
+        {
+            "a farther ship's plate just touching another slides aside rather than rising",
+            [new(0, 0, 100, 40), new(90, 5, 100, 40)], [new(50, -50), new(140, -45)], [new(0, 0), new(14, 0)]
+        },
+        {
+            "to the side its ship lies on",
+            [new(0, 0, 100, 40), new(-90, 5, 100, 40)], [new(50, -50), new(-40, -45)], [new(0, 0), new(-14, 0)]
+        },
+        {
+            "but no farther than keeps its ship under its middle: then it rises",
+            [new(0, 0, 100, 40), new(70, 5, 100, 40)], [new(50, -50), new(120, -45)], [new(0, 0), new(0, 39)]
+        },
+        {
+            "one that would slide onto the plate beside rises instead",
+            [new(0, 0, 100, 40), new(114, 0, 100, 40), new(90, 10, 100, 40)], [new(50, -50), new(164, -50), new(140, -40)],
+            [new(0, 0), new(0, 0), new(0, 34)]
+        },
+        {
+            "a nearer ship's plate sinks just under the one before",
+            [new(0, 100, 100, 40), new(20, 80, 100, 40)], [new(50, 50), new(70, 20)], [new(0, 0), new(0, -24)]
+        },
+        {
+            "but never under its own ship",
+            [new(0, 100, 100, 40), new(20, 80, 100, 40)], [new(50, 90), new(70, 70)], [new(0, 0), new(0, 0)]
+        },
+        {
+            "the nearer sink under, the farther rise over",
+            [new(0, 100, 100, 40), new(0, 80, 100, 40), new(0, 120, 100, 40)], [new(50, 50), new(50, 20), new(50, 80)],
+            [new(0, 0), new(0, -24), new(0, 24)]
+        },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Plates_move_just_clear_of_those_placed_before_in_the_order_of_their_ships(
-        string why, Rect[] plates, float[] ships, float[] lifts) =>
-        Assert.True(lifts.SequenceEqual(PlateStack.Lifts(plates, ships, Gap, MaxLift)), why);
+    public void Plates_move_the_least_way_clear_of_those_placed_before_and_stay_by_their_ships(
+        string why, Rect[] plates, Vector2[] ships, Vector2[] moves) =>
+        Assert.True(moves.SequenceEqual(PlateStack.Moves(plates, ships, Gap, MaxShift)), why);
 }

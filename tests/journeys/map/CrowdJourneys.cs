@@ -48,6 +48,54 @@ public sealed class CrowdJourneys
         Place(player);
     });
 
+    /// <summary>
+    /// A fleet a little farther off than the own one and to its side, so close that its plate would just touch the own
+    /// one: the plate stands by its masts as high as when the fleet lies alone, not a plate's height above them.
+    /// </summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_plate_that_would_just_touch_the_own_stays_by_its_masts() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+        var own = layer.Find(Proxies.player.vo.PlayerInfo.Name)!;
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(1);
+            var ownPlate = Drawn(own);
+            var ownShip = ShipPoint(fleet => fleet is PlayerFleetItem);
+            var farther = ownPlate.Height / 4;
+
+            // First alone, two plates' width to the left, for how high its plate stands over its ship by itself.
+            var (alone, beside) = ($"alone-{width}", $"beside-{width}");
+            Place(player, OnScreen(player, alone, ownShip + new Vector2(-2 * ownPlate.Width, farther)));
+            player.Wait(1);
+            var spot = Drawn(layer.Find(alone)!).Y - ShipPoint(fleet => fleet.data?.RoleId == alone).Y;
+
+            // Then with its plate a tenth of a plate's width over the own one.
+            Place(player, OnScreen(player, beside, ownShip + new Vector2(-0.9f * ownPlate.Width, farther)));
+            player.Wait(1).Screenshot($"touching-{width}x{height}");
+            var plate = Drawn(layer.Find(beside)!);
+            var ship = ShipPoint(fleet => fleet.data?.RoleId == beside);
+            var at = $"{width}×{height}";
+            Assert.Equal(1, OpacityGroup.OpacityOf(own), 2);
+            Assert.False(plate.Overlaps(Drawn(own)), $"At {at} the plate beside lies over the own plate.");
+            Assert.InRange(ship.X, plate.X, plate.Right);
+            var risen = plate.Y - ship.Y - spot;
+            Assert.True(risen <= ownPlate.Height / 4, $"At {at} the plate beside stands {risen} px higher than alone.");
+        }
+
+        Place(player);
+    });
+
+    /// <summary>A story fleet whose lead ship shows at a point of the screen.</summary>
+    private static (string Id, float X, float Z) OnScreen(Player player, string id, Vector2 point)
+    {
+        var here = player.Fleet;
+        var sea = UIWapper.MainCamera.ScreenToRay(point).HitLevel(here.Y)!.Value;
+        return (id, sea.X - here.X, sea.Z - here.Z);
+    }
+
     /// <summary>Puts story fleets on the map around the own one, by how far from it they lie in the world.</summary>
     private static void Place(Player player, params (string Id, float X, float Z)[] fleets)
     {

@@ -37,23 +37,23 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>How long a plate takes to fade out under the interface, or back in beside it.</summary>
     private const float FadeSeconds = 0.2f;
 
-    /// <summary>How quickly a plate rises onto a stack, or sinks back to its spot: the share of the way a second.</summary>
-    private const float LiftRate = 12;
+    /// <summary>How quickly a plate moves clear of another, or back to its spot: the share of the way a second.</summary>
+    private const float MoveRate = 12;
 
     private readonly ScreenCover drawn = new();
     private OpacityGroup fade = null!;
 
-    /// <summary>How far the plate stands above its own spot, in screen pixels, to keep clear of other plates.</summary>
-    private float lift;
+    /// <summary>How far the plate stands from its own spot, in screen pixels, to keep clear of other plates.</summary>
+    private Vector2 moved;
 
     /// <summary>Where the lead ship is drawn this frame: the plate's own rectangle at its spot.</summary>
     public Rect ShipBox { get; private set; }
 
     /// <summary>
-    /// How high on the screen the lead ship's point stands: the plate's rectangle reaches half its height below the
-    /// point and is centred a quarter of its height above it.
+    /// Where on the screen the lead ship's point stands: the plate's rectangle is centred over it and a quarter of its
+    /// height above it.
     /// </summary>
-    public float ShipPointY => ShipBox.Y + ShipBox.Height / 4;
+    public Vector2 ShipPoint => new(ShipBox.Center.X, ShipBox.Y + ShipBox.Height / 4);
 
     /// <summary>Whether the plate belongs to the player's own fleet.</summary>
     public bool IsOwn => info is PlayerFleetItem;
@@ -93,7 +93,7 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     {
         info = null;
         modelId = 0;
-        lift = 0;
+        moved = Vector2.Zero;
         dataNode.Clear();
         _commonV.Close();
         _bossV.Close();
@@ -155,7 +155,7 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
         ShipBox = UiSpace.ScreenBounds(t);
     }
 
-    /// <summary>What the plate draws at its own spot, before it is lifted.</summary>
+    /// <summary>What the plate draws at its own spot, before it moves clear of others.</summary>
     public Rect DrawnBounds()
     {
         drawn.Clear();
@@ -163,16 +163,16 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
         return drawn.Bounds;
     }
 
-    /// <summary>Rises towards a height above the plate's spot, or sinks back, a little each frame.</summary>
-    public void LiftTowards(float target)
+    /// <summary>Moves towards a place beside the plate's spot, or back, a little each frame.</summary>
+    public void MoveTowards(Vector2 target)
     {
-        lift += (target - lift) * MathF.Min(1, Time.RealDelta * LiftRate);
-        if (MathF.Abs(target - lift) < 0.5f)
-            lift = target;
+        moved += (target - moved) * MathF.Min(1, Time.RealDelta * MoveRate);
+        if (Vector2.Distance(target, moved) < 0.5f)
+            moved = target;
 
         var pixelsPerUnit = parentRect.Height > 0 ? UiSpace.ScreenBounds(t.Parent!).Height / parentRect.Height : 1;
-        if (lift != 0 && pixelsPerUnit > 0)
-            t.LocalPosition += new Vector3(0, lift / pixelsPerUnit, 0);
+        if (moved != Vector2.Zero && pixelsPerUnit > 0)
+            t.LocalPosition += new Vector3(moved / pixelsPerUnit, 0);
     }
 
     /// <summary>

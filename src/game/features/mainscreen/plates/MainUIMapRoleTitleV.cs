@@ -21,8 +21,11 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>The room between two plates of a stack, in the units of the interface.</summary>
     private const float StackGap = 6;
 
-    /// <summary>How far a plate may rise above its ship to keep clear of others: about three plates' height.</summary>
-    private const float MaxLift = 320;
+    /// <summary>
+    /// How far a plate may move sideways to keep clear of others: a quarter of a plate's width, so that its ship stays
+    /// under the middle half of it.
+    /// </summary>
+    private const float MaxShift = 80;
 
     /// <summary>Where the interface over the plates is drawn this frame.</summary>
     private readonly ScreenCover interfaceCover = new();
@@ -35,9 +38,9 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
     private readonly List<Rect> spots = [];
 
-    private readonly List<float> ships = [];
+    private readonly List<Vector2> ships = [];
 
-    private readonly List<float> lifts = [];
+    private readonly List<Vector2> moves = [];
 
     /// <summary>The names of the ports and doors, which stand in the world under the plates and the interface.</summary>
     private readonly MapSigns signs = new();
@@ -107,22 +110,22 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 shown.Add(plate);
         }
 
-        // The own plate keeps its spot and is drawn on top; the others stack from the one lowest on the screen, which
-        // stands nearest, the farther rising above and the nearer sinking under, and the nearer are drawn over the
-        // farther.
+        // The own plate keeps its spot and is drawn on top; the others move clear from the one lowest on the screen,
+        // which stands nearest, each sliding aside or the farther rising above and the nearer sinking under, and the
+        // nearer are drawn over the farther.
         shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipBox.Y.CompareTo(b.ShipBox.Y));
         spots.Clear();
         ships.Clear();
         foreach (var plate in shown)
         {
             spots.Add(plate.DrawnBounds());
-            ships.Add(plate.ShipPointY);
+            ships.Add(plate.ShipPoint);
         }
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
-        PlateStack.Lifts(spots, ships, StackGap * pixelsPerUnit, MaxLift * pixelsPerUnit, lifts);
+        PlateStack.Moves(spots, ships, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, moves);
         for (var i = 0; i < shown.Count; i++)
-            shown[i].LiftTowards(lifts[i]);
+            shown[i].MoveTowards(moves[i]);
 
         for (var i = 0; i < shown.Count; i++)
             shown[i].KeepClearOf(interfaceCover);

@@ -1,55 +1,91 @@
 namespace module.main;
 
 /// <summary>
-/// Keeps the name plates of the map clear of one another: a plate that would lie over one placed before it moves just
-/// clear of it, up to a limit, and keeps the order of the ships on the screen. A plate whose ship stands higher on the
-/// screen (farther off) rises above the other; one whose ship stands lower (nearer) sinks under it, no lower than its
-/// own ship, so that every plate still stands over its ship. The plates are placed in the order given, so the first
-/// keeps its spot.
+/// Keeps the name plates of the map clear of one another while each stays by its own ship. A plate that would lie over
+/// one placed before it moves the least way that clears: sideways towards the side its ship lies on, as long as its
+/// ship stays under its middle, or over or under the one plate in the way, in the order of the ships on the screen. A
+/// plate whose ship stands higher on the screen (farther off) rises above the other; one whose ship stands lower
+/// (nearer) sinks under it, no lower than its own ship. A plate rises or sinks past one plate at most, since one that
+/// stood higher would no longer read as its ship's; one that cannot clear so stays on its spot. The plates are placed
+/// in the order given, so the first keeps its spot.
 /// </summary>
 public static class PlateStack
 {
-    /// <summary>How far each plate must move up, in screen pixels (down when below 0); 0 for one that cannot clear.</summary>
+    /// <summary>How far each plate must move on the screen, in pixels (up when Y is above 0); 0 for one that cannot clear.</summary>
     /// <param name="plates">Where the plates are drawn at their own spots, in the order in which they are placed.</param>
-    /// <param name="ships">How high on the screen each plate's ship stands, in the same order.</param>
-    /// <param name="gap">The room left between two plates of a stack.</param>
-    /// <param name="maxLift">How far a plate may rise from its spot; one that must go higher stays where it is.</param>
-    public static float[] Lifts(IReadOnlyList<Rect> plates, IReadOnlyList<float> ships, float gap, float maxLift)
+    /// <param name="ships">Where on the screen each plate's ship stands, in the same order.</param>
+    /// <param name="gap">The room left between two plates.</param>
+    /// <param name="maxShift">How far a plate may move sideways, which keeps its ship under the middle of it.</param>
+    public static Vector2[] Moves(IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, float gap, float maxShift)
     {
-        List<float> lifts = [];
-        Lifts(plates, ships, gap, maxLift, lifts);
-        return [.. lifts];
+        List<Vector2> moves = [];
+        Moves(plates, ships, gap, maxShift, moves);
+        return [.. moves];
     }
 
     /// <summary>The same into a list that the caller keeps, since the map asks every frame.</summary>
-    public static void Lifts(IReadOnlyList<Rect> plates, IReadOnlyList<float> ships, float gap, float maxLift, List<float> lifts)
+    public static void Moves(
+        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, float gap, float maxShift, List<Vector2> moves)
     {
-        lifts.Clear();
+        moves.Clear();
         for (var i = 0; i < plates.Count; i++)
         {
             var plate = plates[i];
-            var lift = 0f;
-
-            // Each step moves clear of one plate in the way, so the loop ends after as many steps as there are plates.
-            var blocker = FirstOverlapping(plates, lifts, plate);
-            for (var step = 0; step <= i && blocker >= 0; step++)
+            var blocker = FirstOverlapping(plates, moves, plate);
+            if (blocker < 0)
             {
-                var other = plates[blocker] with { Y = plates[blocker].Y + lifts[blocker] };
-                lift = ships[i] < ships[blocker] ? other.Y - gap - plate.Top : other.Top + gap - plate.Y;
-                blocker = FirstOverlapping(plates, lifts, plate with { Y = plate.Y + lift });
+                moves.Add(Vector2.Zero);
+                continue;
             }
 
-            var clear = blocker < 0 && lift <= maxLift && plate.Y + lift >= ships[i];
-            lifts.Add(clear ? lift : 0);
+            var move = Vector2.Zero;
+            var other = Moved(plates, moves, blocker);
+            var lift = ships[i].Y < ships[blocker].Y ? other.Y - gap - plate.Top : other.Top + gap - plate.Y;
+            if (plate.Y + lift >= ships[i].Y && FirstOverlapping(plates, moves, plate with { Y = plate.Y + lift }) < 0)
+                move = new Vector2(0, lift);
+
+            var shift = Sideways(plates, ships, moves, i, blocker, gap);
+            if (shift != 0 && MathF.Abs(shift) <= maxShift && (move == Vector2.Zero || MathF.Abs(shift) < MathF.Abs(lift)))
+                move = new Vector2(shift, 0);
+
+            moves.Add(move);
         }
     }
 
-    /// <summary>The first of the plates placed so far that a plate would lie over, or -1.</summary>
-    private static int FirstOverlapping(IReadOnlyList<Rect> plates, List<float> lifts, Rect plate)
+    /// <summary>
+    /// How far a plate must move sideways, towards the side its ship lies on from the blocker's, to clear every plate
+    /// placed before it; 0 where the ships stand one over the other or it cannot clear.
+    /// </summary>
+    private static float Sideways(
+        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, List<Vector2> moves, int i, int blocker, float gap)
     {
-        for (var j = 0; j < lifts.Count; j++)
+        if (ships[i].X == ships[blocker].X)
+            return 0;
+
+        var right = ships[i].X > ships[blocker].X;
+        var plate = plates[i];
+        var shift = 0f;
+
+        // Each step moves clear of one plate in the way, so the loop ends after as many steps as there are plates.
+        for (var step = 0; step <= i && blocker >= 0; step++)
         {
-            if ((plates[j] with { Y = plates[j].Y + lifts[j] }).Overlaps(plate))
+            var other = Moved(plates, moves, blocker);
+            shift = right ? other.Right + gap - plate.X : other.X - gap - plate.Right;
+            blocker = FirstOverlapping(plates, moves, plate with { X = plate.X + shift });
+        }
+
+        return blocker < 0 ? shift : 0;
+    }
+
+    private static Rect Moved(IReadOnlyList<Rect> plates, List<Vector2> moves, int j) =>
+        plates[j] with { X = plates[j].X + moves[j].X, Y = plates[j].Y + moves[j].Y };
+
+    /// <summary>The first of the plates placed so far that a plate would lie over, or -1.</summary>
+    private static int FirstOverlapping(IReadOnlyList<Rect> plates, List<Vector2> moves, Rect plate)
+    {
+        for (var j = 0; j < moves.Count; j++)
+        {
+            if (Moved(plates, moves, j).Overlaps(plate))
                 return j;
         }
 
