@@ -117,6 +117,7 @@ public sealed class TableCompilerTests
         "ScriptTask: [{Id: 1, Belong: 1, Type: 11,\n Param1: 7}]\nTeam: [{Id: 7}]\n"
         + "Chapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1}]",
         "Team 7 needs a Bornpos")]
+    [InlineData("AchievementModule: [{Id: 1, Name: 商路},\n {Id: 2, Name: 航海}]", "the picture of AchievementModule 1")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 99}]", "counts no kind 99")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 33}]", "counts no kind 33 for loop tasks")]
     [InlineData(

@@ -291,7 +291,7 @@ public sealed class MainScreenJourneys
     private static readonly Vector3 Parchment = new(0xF3, 0xE6, 0xC8);
 
     /// <summary>Every coloured part of a text stands out from the parchment, by a contrast of at least 3 to 1.</summary>
-    private static void AssertReadsOnParchment(string markup)
+    internal static void AssertReadsOnParchment(string markup)
     {
         foreach (System.Text.RegularExpressions.Match colour in
             System.Text.RegularExpressions.Regex.Matches(markup, "<color=#([0-9A-Fa-f]{6})>"))

@@ -247,7 +247,9 @@ public sealed class ScreenSizeJourneys
         {
             player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000).Wait(3);
             Proxies.menu.OpenCreateShip();
-            AtEverySize(player.WaitFor("海燕快船").Wait(0.5), "shipyard", backdrop: "adaptiveBg");
+            // The privilege card's state and name stand on the parchment, and read there whether it is active or not.
+            AtEverySize(player.WaitFor("海燕快船").Wait(0.5), "shipyard", backdrop: "adaptiveBg", check: width =>
+                Assert.NotEqual(0, LightRedGround.TextsRead(player, player.Find("privilegeGroup"), $"shipyard-{width}")));
             // The top tab scrolls by the screen's height and stops short of the tree's top; the wheel goes the rest.
             player.Tap("8阶").WaitFor("澜帆旗舰").Wheel("澜帆旗舰", 5).WaitFor("虚位以待");
             AtEverySize(player.Wait(0.5), "shipyard-top");

@@ -13,6 +13,7 @@ public sealed class FirstRechargeJourneys
         Proxies.menu.OpenFirstPayPanel();
         player.WaitFor("前往充值").Wait(1).Screenshot("before");
         Assert.Contains("充值任意金额即可领取", player.Reads("desTxt"));
+        MainScreenJourneys.AssertReadsOnParchment(player.Find("desTxt").Require<Label>().Text);
         Assert.Equal(["200", "50000", "20"], [player.Reads("numTxt", beside: "金币"), player.Reads("numTxt", beside: "银币"),
             player.Reads("numTxt", beside: "橡木板")]);
 

@@ -44,6 +44,14 @@ internal static class StoryRules
                 RequireCounted(check, AchievementKinds, "prestige", target.Targetid, level, nameof(level.TargetList));
         }
 
+        // The tiles of the achievement book stand side by side, so no two of them share a picture.
+        foreach (var tiles in check.Tables.VxAchievementModule.DataList.GroupBy(module => module.Icon))
+        {
+            var first = tiles.First();
+            foreach (var module in tiles.Skip(1))
+                check.Require(false, module, nameof(module.Id), $"it has the picture of AchievementModule {first.Id}.");
+        }
+
         // A box opens at a score that the tasks of its kind can add up to.
         foreach (var box in check.Tables.VxScoreRewards.DataList)
         {

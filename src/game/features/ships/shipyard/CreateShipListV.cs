@@ -13,6 +13,9 @@ public sealed class CreateShipListV : ViewPanel
     private const float ColumnX = 420;
     private const int TitleId = 1;
 
+    /// <summary>The grey of the privilege card's texts while the privilege is not active.</summary>
+    private static readonly Color InactiveInk = new(0.5f, 0.5f, 0.5f, 1);
+
     private readonly Action<ShipMake> callOpenInfo;
     private List<CreateShipTreeItemData> dataList = [];
     private UIGroup<CreateShipItem> shipList = null!;
@@ -23,6 +26,9 @@ public sealed class CreateShipListV : ViewPanel
     private Self_Image privilegeImg = null!;
     private Self_Txt_UI privilegeHintTxt = null!;
     private Self_Txt_UI privilegeNameTxt = null!;
+
+    /// <summary>The privilege texts' own colour, as their style gives it.</summary>
+    private Color privilegeInk;
     private int isJump;
     private Down.ShipBuildTree? tree;
 
@@ -112,9 +118,9 @@ public sealed class CreateShipListV : ViewPanel
         var isActive = isActivePrivilege == 1;
         privilegeImg.UseGray(!isActive);
         privilegeHintTxt.Text = C.c(isActive ? "已激活" : "未激活");
-        var color = isActive ? new Color(1, 1, 1, 1) : new Color(0.5f, 0.5f, 0.5f, 1);
-        privilegeHintTxt.Color = color;
-        privilegeNameTxt.Color = color;
+        // Active, the texts keep the dark ink of their style, which reads on the parchment; inactive, they are grey.
+        privilegeHintTxt.Color = isActive ? privilegeInk : InactiveInk;
+        privilegeNameTxt.Color = isActive ? privilegeInk : InactiveInk;
     }
 
     public void CheckRed()
@@ -155,6 +161,7 @@ public sealed class CreateShipListV : ViewPanel
         privilegeHintTxt = privilegeG.Child(1).Require<Self_Txt_UI>();
         privilegeNameTxt = privilegeG.Child(2).Require<Self_Txt_UI>();
         privilegeNameTxt.Text = C.c("造船特权卡");
+        privilegeInk = privilegeNameTxt.Color;
     }
 
     protected override void OnLive()
