@@ -27,6 +27,9 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// </summary>
     private const float MaxShift = 80;
 
+    /// <summary>How far a plate may rise over a stack on its ship's spot: about three plates' height.</summary>
+    private const float MaxLift = 320;
+
     /// <summary>
     /// How much shorter the other way clear must be before a plate changes the way it moves, in the units of the
     /// interface: more than the ships bob from frame to frame.
@@ -134,7 +137,8 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
         PlateStack.Moves(
-            spots, ships, lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, HoldWay * pixelsPerUnit, moves);
+            spots, ships, lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit,
+            HoldWay * pixelsPerUnit, moves);
         for (var i = 0; i < shown.Count; i++)
             shown[i].MoveTowards(moves[i]);
 
