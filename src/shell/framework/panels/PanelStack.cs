@@ -20,10 +20,12 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
     /// or a panel attached and switched on that goes live on its first frame. A dead panel can keep an opening that
     /// never took, if it was asked for again while on top, and does not count.
     /// </summary>
-    public bool IsAnyOpenOrComing =>
-        loads.Exists(IsUnderWay) || Panels.Exists(panel => panel.isLiving || (panel.needLive && panel.Node.IsActiveSelf));
+    public bool IsAnyOpenOrComing => loads.Exists(IsUnderWay) || Panels.Exists(IsOpenOrGoingLive);
 
-    private static bool IsUnderWay(UILoader loader) => !loader.isStop && loader.loader is not { Status: AssetStatus.Failed };
+    private static bool IsUnderWay(UILoader loader) =>
+        !loader.isStop && loader.loader is not { Status: AssetStatus.Failed };
+
+    private static bool IsOpenOrGoingLive(Panel panel) => panel.isLiving || (panel.needLive && panel.Node.IsActiveSelf);
 
     public void Open<T>(PanelData data, bool otherVisible, Action<T>? action)
         where T : Panel, new()
