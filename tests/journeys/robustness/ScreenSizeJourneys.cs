@@ -640,6 +640,13 @@ public sealed class ScreenSizeJourneys
                     Assert.False(
                         box.Overlaps(well), $"At {width} the tab at {box} lies on the chapter list at {well}.");
                 }
+
+                // An open group's arrow, turned to point down, stays on its title bar.
+                var title = player.Find("titleG", beside: "主线任务");
+                var (bar, arrow) = (UiSpace.ScreenBounds(title), UiSpace.ScreenBounds(title.Find("status")!));
+                Assert.True(
+                    arrow.Y >= bar.Y - 1 && arrow.Top <= bar.Top + 1,
+                    $"At {width} the group's arrow at {arrow} hangs off its title bar at {bar}.");
             });
             player.Tap("closeBtn").WaitUntilGone("主线任务");
             ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 });
