@@ -27,6 +27,9 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// </summary>
     private const float MaxShift = 80;
 
+    /// <summary>How far a plate may rise above its ship to keep clear of others: about three plates' height.</summary>
+    private const float MaxLift = 320;
+
     /// <summary>Where the interface over the plates is drawn this frame.</summary>
     private readonly ScreenCover interfaceCover = new();
 
@@ -123,7 +126,8 @@ public sealed class MainUIMapRoleTitleV : UIElement
         }
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
-        PlateStack.Moves(spots, ships, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, moves);
+        PlateStack.Moves(
+            spots, ships, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit, moves);
         for (var i = 0; i < shown.Count; i++)
             shown[i].MoveTowards(moves[i]);
 

@@ -3,11 +3,11 @@ namespace module.main;
 /// <summary>
 /// Keeps the name plates of the map clear of one another while each stays by its own ship. A plate that would lie over
 /// one placed before it moves the least way that clears: sideways towards the side its ship lies on, as long as its
-/// ship stays under its middle, or over or under the one plate in the way, in the order of the ships on the screen. A
-/// plate whose ship stands higher on the screen (farther off) rises above the other; one whose ship stands lower
-/// (nearer) sinks under it, no lower than its own ship. A plate rises or sinks past one plate at most, since one that
-/// stood higher would no longer read as its ship's; one that cannot clear so stays on its spot. The plates are placed
-/// in the order given, so the first keeps its spot.
+/// ship stays under its middle, or over or under the plates in the way, in the order of the ships on the screen. A
+/// plate whose ship stands higher on the screen (farther off) rises above the others; one whose ship stands lower
+/// (nearer) sinks under them, no lower than its own ship. The plates of fleets on one spot so stack over it, up to a
+/// limit; one that would go higher stays on its spot. The plates are placed in the order given, so the first keeps
+/// its spot.
 /// </summary>
 public static class PlateStack
 {
@@ -16,16 +16,23 @@ public static class PlateStack
     /// <param name="ships">Where on the screen each plate's ship stands, in the same order.</param>
     /// <param name="gap">The room left between two plates.</param>
     /// <param name="maxShift">How far a plate may move sideways, which keeps its ship under the middle of it.</param>
-    public static Vector2[] Moves(IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, float gap, float maxShift)
+    /// <param name="maxLift">How far a plate may rise from its spot; one that must go higher does not rise.</param>
+    public static Vector2[] Moves(
+        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, float gap, float maxShift, float maxLift)
     {
         List<Vector2> moves = [];
-        Moves(plates, ships, gap, maxShift, moves);
+        Moves(plates, ships, gap, maxShift, maxLift, moves);
         return [.. moves];
     }
 
     /// <summary>The same into a list that the caller keeps, since the map asks every frame.</summary>
     public static void Moves(
-        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, float gap, float maxShift, List<Vector2> moves)
+        IReadOnlyList<Rect> plates,
+        IReadOnlyList<Vector2> ships,
+        float gap,
+        float maxShift,
+        float maxLift,
+        List<Vector2> moves)
     {
         moves.Clear();
         for (var i = 0; i < plates.Count; i++)
@@ -39,9 +46,8 @@ public static class PlateStack
             }
 
             var move = Vector2.Zero;
-            var other = Moved(plates, moves, blocker);
-            var lift = ships[i].Y < ships[blocker].Y ? other.Y - gap - plate.Top : other.Top + gap - plate.Y;
-            if (plate.Y + lift >= ships[i].Y && FirstOverlapping(plates, moves, plate with { Y = plate.Y + lift }) < 0)
+            var lift = Vertical(plates, ships, moves, i, blocker, gap);
+            if (lift != 0 && lift <= maxLift)
                 move = new Vector2(0, lift);
 
             var shift = Sideways(plates, ships, moves, i, blocker, gap);
@@ -50,6 +56,27 @@ public static class PlateStack
 
             moves.Add(move);
         }
+    }
+
+    /// <summary>
+    /// How far a plate must rise over the plates in its way, or sink under them, to clear every plate placed before it; 0
+    /// where it cannot clear, or would sink below its own ship.
+    /// </summary>
+    private static float Vertical(
+        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, List<Vector2> moves, int i, int blocker, float gap)
+    {
+        var plate = plates[i];
+        var lift = 0f;
+
+        // Each step moves clear of one plate in the way, so the loop ends after as many steps as there are plates.
+        for (var step = 0; step <= i && blocker >= 0; step++)
+        {
+            var other = Moved(plates, moves, blocker);
+            lift = ships[i].Y < ships[blocker].Y ? other.Y - gap - plate.Top : other.Top + gap - plate.Y;
+            blocker = FirstOverlapping(plates, moves, plate with { Y = plate.Y + lift });
+        }
+
+        return blocker < 0 && plate.Y + lift >= ships[i].Y ? lift : 0;
     }
 
     /// <summary>
