@@ -7,7 +7,7 @@ public sealed class PlateStackTests
 {
     private const float Gap = 4;
     private const float MaxShift = 25;
-    private const float MaxLift = 100;
+    private const float MaxLift = 250;
     private const float Hold = 3;
 
     /// <summary>The plates, where each one's ship stands, and how far each must move.</summary>
@@ -16,19 +16,19 @@ public sealed class PlateStackTests
         { "apart, none moves", [new(0, 0, 100, 40), new(200, 0, 100, 40)], [new(50, -50), new(250, -50)], [new(0, 0), new(0, 0)] },
         { "touching edges do not overlap", [new(0, 0, 100, 40), new(0, 40, 100, 40)], [new(50, -50), new(50, -10)], [new(0, 0), new(0, 0)] },
         {
-            "on one spot, the second rises over the first and the third over both",
+            "on one spot, the later rise one above the other",
             [new(0, 0, 100, 40), new(0, 0, 100, 40), new(10, 5, 100, 40)], [new(50, -50), new(50, -50), new(60, -45)],
             [new(0, 0), new(0, 44), new(0, 83)]
         },
         {
-            "but no higher than the limit",
-            [new(0, 0, 100, 40), new(0, 0, 100, 40), new(0, 0, 100, 40), new(0, 0, 100, 40)],
-            [new(50, -50), new(50, -50), new(50, -50), new(50, -50)], [new(0, 0), new(0, 44), new(0, 88), new(0, 0)]
+            "one that would go too high stays on its spot",
+            [.. Enumerable.Repeat(new Rect(0, 0, 100, 100), 4)], [.. Enumerable.Repeat(new Vector2(50, -50), 4)],
+            [new(0, 0), new(0, 104), new(0, 208), new(0, 0)]
         },
         {
-            "one whose ship lies beside the stack rises over one plate at most, or stays on its spot",
-            [new(0, 0, 100, 40), new(0, 0, 100, 40), new(60, 5, 100, 40)], [new(50, -50), new(50, -50), new(110, -45)],
-            [new(0, 0), new(0, 44), new(0, 0)]
+            "rising over one plate onto another goes over both",
+            [new(0, 0, 100, 40), new(0, 44, 100, 40), new(0, 10, 100, 40)], [new(50, -50), new(50, -6), new(50, 0)],
+            [new(0, 0), new(0, 0), new(0, 78)]
         },
         {
             "a farther ship's plate just touching another slides aside rather than rising",
@@ -66,7 +66,8 @@ public sealed class PlateStackTests
     [MemberData(nameof(Cases))]
     public void Plates_move_the_least_way_clear_of_those_placed_before_and_stay_by_their_ships(
         string why, Rect[] plates, Vector2[] ships, Vector2[] moves) =>
-        Assert.True(moves.SequenceEqual(PlateStack.Moves(plates, ships, new Vector2[plates.Length], Gap, MaxShift, MaxLift, Hold)), why);
+        Assert.True(
+            moves.SequenceEqual(PlateStack.Moves(plates, ships, new Vector2[plates.Length], Gap, MaxShift, MaxLift, Hold)), why);
 
     /// <summary>
     /// A plate beside the own one, whose ship lies to the right of the own ship, higher or lower on the screen; how it

@@ -114,6 +114,28 @@ public sealed class PanelJourneys
     });
 
     [Fact]
+    public void A_screen_counts_as_coming_only_while_it_can_still_arrive() => Journey.Run<FrameworkOnly>(player =>
+    {
+        Assert.False(ScenePanel.IsAnyScenePanelOpenOrComing());
+
+        // Asked for again while on top, it keeps its opening pending; closed, it is gone all the same.
+        player.OpenScreen("a");
+        ScenePanel.InitPanel<ScenePanel>(new PanelData { resName = "a" });
+        Assert.True(ScenePanel.IsAnyScenePanelOpenOrComing());
+        ScenePanel.GetLiveScenePanels()[0].Close();
+        player.WaitFrames(2);
+        Assert.False(ScenePanel.IsAnyScenePanelOpenOrComing());
+
+        // A template that cannot be loaded never arrives.
+        player.ExpectError("NoSuchScreen");
+        ScenePanel.InitPanel<ScenePanel>(new PanelData { resName = "NoSuchScreen" });
+        Assert.True(ScenePanel.IsAnyScenePanelOpenOrComing());
+        player.WaitFrames(3);
+        Assert.Empty(ScenePanel.GetLiveScenePanels());
+        Assert.False(ScenePanel.IsAnyScenePanelOpenOrComing());
+    });
+
+    [Fact]
     public void A_sub_view_goes_live_only_while_its_host_is_on() => Journey.Run<FrameworkOnly>(player =>
     {
         var page = new Page(new Node("host", UIWapper.uiCanvas.node));

@@ -165,6 +165,23 @@ public sealed class ScreenSizeJourneys
     }
 
     /// <summary>The cards of a list that they do not fill stand together in the middle of their window.</summary>
+    /// <summary>A goods card's buttons stand in its middle, the lone 解锁 of a locked one too.</summary>
+    private static void ButtonsInTheMiddleOfTheirCards(int width)
+    {
+        var cards = Node.FindActive("TradeMarketUI(Clone)/bg/goodsG/view/content/items")!.Children
+            .Where(card => card.IsActive)
+            .ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            var buttons = new[] { "btn1", "btn2" }.Select(name => card.Find(name)).OfType<Node>().Where(button => button.IsActive)
+                .Select(UiSpace.ScreenBounds)
+                .ToList();
+            var middle = UiSpace.ScreenBounds(card).Center.X;
+            Assert.InRange((buttons.Min(box => box.X) + buttons.Max(box => box.Right)) / 2 - middle, -2, 2);
+        }
+    }
+
     private static void StandInTheMiddle(string cards, string window)
     {
         var shown = Node.FindActive(cards)!.Children.Where(card => card.IsActive).Select(UiSpace.ScreenBounds).ToList();
@@ -200,7 +217,7 @@ public sealed class ScreenSizeJourneys
         {
             AtEverySize(player.DockAt(Lighthouse), "city", backdrop: "CityBG");
             player.Tap("市场").WaitFor("灯塔湾").WaitFor("海盐");
-            AtEverySize(player.Wait(0.5), "market", backdrop: "CityBG");
+            AtEverySize(player.Wait(0.5), "market", backdrop: "CityBG", check: ButtonsInTheMiddleOfTheirCards);
             StandInTheMiddle("TradeMarketUI(Clone)/bg/goodsG/view/content/items", "TradeMarketUI(Clone)/bg");
             player.Tap("升级", beside: "海盐").WaitFor("升级消耗").WaitFor("货物等级：");
             AtEverySize(player, "goods-upgrade");
@@ -623,6 +640,13 @@ public sealed class ScreenSizeJourneys
                     Assert.False(
                         box.Overlaps(well), $"At {width} the tab at {box} lies on the chapter list at {well}.");
                 }
+
+                // An open group's arrow, turned to point down, stays on its title bar.
+                var title = player.Find("titleG", beside: "主线任务");
+                var (bar, arrow) = (UiSpace.ScreenBounds(title), UiSpace.ScreenBounds(title.Find("status")!));
+                Assert.True(
+                    arrow.Y >= bar.Y - 1 && arrow.Top <= bar.Top + 1,
+                    $"At {width} the group's arrow at {arrow} hangs off its title bar at {bar}.");
             });
             player.Tap("closeBtn").WaitUntilGone("主线任务");
             ChapterTaskInfoPanel.Show(new() { chapter = Proxies.chapter.GetChapterData(1)!, sendId = 101 });

@@ -111,14 +111,12 @@ public sealed class TriggeredGiftJourneys
         Assert.False(player.Sees("升级庆典礼"));
         Assert.Contains(Proxies.pay.needShowTriGift, gift => gift.Id == LevelGift);
 
-        // Back on the map, the next full screen that closes brings it.
+        // The fight cleared the console on its way in; back on the map, what that close held comes: the gift, and
+        // behind it the functions that the level opened, which stand once it is closed.
         player.WaitFor("点击空白位置关闭", seconds: 300).TapAt(new System.Numerics.Vector2(30, 30)).WaitBackOnMap();
-        if (player.Sees("新功能解锁"))
-            player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
-
-        Proxies.menu.OpenGoldShopUI();
-        player.WaitFor("金币商城").Tap("closeBtn", beside: "金币商城").WaitUntilGone("金币商城");
         player.WaitFor("升级庆典礼");
+        Assert.Empty(ScenePanel.GetLiveScenePanels());
+        player.Wait(1).TapAt(Beside).WaitUntilGone("升级庆典礼").WaitFor("新功能解锁");
     });
 
     private static void EnterCity(Player player)

@@ -242,10 +242,24 @@ public class Panel : UIWapper
         }
         else if (isLiving)
         {
+            ShowOpened();
             OnEnableUpdate();
         }
 
         needLive = false;
+    }
+
+    /// <summary>
+    /// Stands a panel that comes back from behind another as its opening leaves it. Hidden while that still played,
+    /// its animation stopped part-way, the pop-up maybe still clear, and would not play again.
+    /// </summary>
+    private void ShowOpened()
+    {
+        foreach (var player in Node.GetAll<MotionPlayer>())
+        {
+            if (!player.Loops && !player.IsPlaying)
+                player.Seek(player.Duration);
+        }
     }
 
     protected override void Disabled()

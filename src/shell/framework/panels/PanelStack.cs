@@ -15,15 +15,17 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
     /// <summary>The loads under way of panels of this kind.</summary>
     private readonly List<UILoader> loads = [];
 
-    /// <summary>Whether a panel of this kind is open, or asked for and not yet there.</summary>
-    public bool IsAnyOpenOrComing
-    {
-        get
-        {
-            loads.RemoveAll(loader => loader.isStop);
-            return loads.Count > 0 || Panels.Exists(panel => panel.isLiving || panel.needLive);
-        }
-    }
+    /// <summary>
+    /// Whether a panel of this kind is open, or asked for and still able to arrive: a load neither stopped nor failed,
+    /// or a panel attached and switched on that goes live on its first frame. A dead panel can keep an opening that
+    /// never took, if it was asked for again while on top, and does not count.
+    /// </summary>
+    public bool IsAnyOpenOrComing => loads.Exists(IsUnderWay) || Panels.Exists(IsOpenOrGoingLive);
+
+    private static bool IsUnderWay(UILoader loader) =>
+        !loader.isStop && loader.loader is not { Status: AssetStatus.Failed };
+
+    private static bool IsOpenOrGoingLive(Panel panel) => panel.isLiving || (panel.needLive && panel.Node.IsActiveSelf);
 
     public void Open<T>(PanelData data, bool otherVisible, Action<T>? action)
         where T : Panel, new()
@@ -51,6 +53,9 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
             loads.Remove(done);
         };
         Panel.loaderList.Add(loader);
+
+        // A stopped or failed load never completes, so it is let go here rather than on its completion.
+        loads.RemoveAll(load => !IsUnderWay(load));
         loads.Add(loader);
 
         void Present(T panel)

@@ -27,7 +27,7 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// </summary>
     private const float MaxShift = 80;
 
-    /// <summary>How far a plate may rise over a stack on its ship's spot: about three plates' height.</summary>
+    /// <summary>How far a plate may rise above its ship to keep clear of others: about three plates' height.</summary>
     private const float MaxLift = 320;
 
     /// <summary>

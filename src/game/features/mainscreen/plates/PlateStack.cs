@@ -3,13 +3,13 @@ namespace module.main;
 /// <summary>
 /// Keeps the name plates of the map clear of one another while each stays by its own ship. A plate that would lie over
 /// one placed before it moves the least way that clears: sideways towards the side its ship lies on, as long as its
-/// ship stays under its middle, or over or under the one plate in the way, in the order of the ships on the screen. A
-/// plate whose ship stands higher on the screen (farther off) rises above the other; one whose ship stands lower
-/// (nearer) sinks under it, no lower than its own ship. Over a stack of plates on its ship's spot a plate rises as far as
-/// a limit; beside them, past one plate at most, since one that stood higher would no longer read as its ship's. One
-/// that cannot clear so stays on its spot. The plates are placed in the order given, so the first keeps its spot. A plate keeps the way it moved in the last frame while that still
-/// clears, until the other way is shorter by more than a margin: the ships move a little each frame, and a plate that
-/// chose afresh each time would jump between beside and above as the two ways came out about as long.
+/// ship stays under its middle, or over or under the plates in the way, in the order of the ships on the screen. A
+/// plate whose ship stands higher on the screen (farther off) rises above the others; one whose ship stands lower
+/// (nearer) sinks under them, no lower than its own ship. The plates of fleets on one spot so stack over it, up to a
+/// limit; one that would go higher stays on its spot. The plates are placed in the order given, so the first keeps
+/// its spot. A plate keeps the way it moved in the last frame while that still clears, until the other way is shorter
+/// by more than a margin: the ships move a little each frame, and a plate that chose afresh each time would jump
+/// between beside and above as the two ways came out about as long.
 /// </summary>
 public static class PlateStack
 {
@@ -19,7 +19,7 @@ public static class PlateStack
     /// <param name="last">How far each plate was to move in the last frame, in the same order; 0 for one just shown.</param>
     /// <param name="gap">The room left between two plates.</param>
     /// <param name="maxShift">How far a plate may move sideways, which keeps its ship under the middle of it.</param>
-    /// <param name="maxLift">How far a plate may rise or sink; one that must go farther stays where it is.</param>
+    /// <param name="maxLift">How far a plate may rise from its spot; one that must go higher does not rise.</param>
     /// <param name="hold">How much shorter the other way must be before a plate changes the way it moves.</param>
     public static Vector2[] Moves(
         IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, IReadOnlyList<Vector2> last, float gap, float maxShift,
@@ -46,8 +46,8 @@ public static class PlateStack
                 continue;
             }
 
-            var lift = Upwards(plates, ships, moves, i, blocker, gap);
-            var lifts = lift != 0 && MathF.Abs(lift) <= maxLift && plate.Y + lift >= ships[i].Y;
+            var lift = Vertical(plates, ships, moves, i, blocker, gap);
+            var lifts = lift != 0 && lift <= maxLift;
 
             var slid = last[i].X != 0;
             var shift = Sideways(plates, ships, moves, i, blocker, gap);
@@ -69,28 +69,24 @@ public static class PlateStack
     }
 
     /// <summary>
-    /// How far a plate must rise above the plate in the way, or sink under it, to clear every plate placed before it; 0
-    /// where it cannot. It goes past further plates only while its ship stands under the middle half of the first: there
-    /// the plates of one spot stack over it, while one whose ship lies beside them would float off its own.
+    /// How far a plate must rise over the plates in its way, or sink under them, to clear every plate placed before it; 0
+    /// where it cannot clear, or would sink below its own ship.
     /// </summary>
-    private static float Upwards(
+    private static float Vertical(
         IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, List<Vector2> moves, int i, int blocker, float gap)
     {
         var plate = plates[i];
-        var first = Moved(plates, moves, blocker);
-        var rises = ships[i].Y >= ships[blocker].Y;
-        var stacks = MathF.Abs(ships[i].X - first.Center.X) <= first.Width / 4;
         var lift = 0f;
 
         // Each step moves clear of one plate in the way, so the loop ends after as many steps as there are plates.
-        for (var step = 0; step <= i && blocker >= 0 && (step == 0 || stacks); step++)
+        for (var step = 0; step <= i && blocker >= 0; step++)
         {
             var other = Moved(plates, moves, blocker);
-            lift = rises ? other.Top + gap - plate.Y : other.Y - gap - plate.Top;
+            lift = ships[i].Y < ships[blocker].Y ? other.Y - gap - plate.Top : other.Top + gap - plate.Y;
             blocker = FirstOverlapping(plates, moves, plate with { Y = plate.Y + lift });
         }
 
-        return blocker < 0 ? lift : 0;
+        return blocker < 0 && plate.Y + lift >= ships[i].Y ? lift : 0;
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public sealed class TradeMarketItem : UIGroupItem
     /// <summary>What the unlock-or-upgrade button does now.</summary>
     private int btn1Call;
 
+    /// <summary>Where the unlock-or-upgrade button stands beside the buy button; alone, it stands in the middle.</summary>
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position) besideBuy;
+
     private TradeMarketItemData? shown;
 
     public override void InitFace()
@@ -48,6 +51,8 @@ public sealed class TradeMarketItem : UIGroupItem
         price = new IconSimple(priceRow.Need("icon"), priceRow.Need("numTxt"));
         btn1 = new XButton(card.Need("btn1"), null, () => callList?[btn1Call]?.Invoke(this));
         btn1.UseRed(card.Need("btn1/redDot"));
+        var rect = card.Need("btn1").Rect;
+        besideBuy = (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition);
         btn2 = new XButton(card.Need("btn2"), C.c("买入"), () => callList?[ClickBuy]?.Invoke(this), useSpacing: true);
         lockImg = card.Need("lockImg");
         saleImg = card.Need("saleImg");
@@ -107,8 +112,25 @@ public sealed class TradeMarketItem : UIGroupItem
         ground.SetSprite(isLocked ? LockedGround : OpenGround);
         btn1.SetBtnLabel(C.c(isLocked ? "解锁" : "升级"), useSpacing: true);
         btn1Call = isLocked ? ClickUnlock : ClickUpgrade;
+        PlaceBtn1(alone: isLocked);
         lockImg.SetActive(isLocked);
         btn1.ShowRed(status is GoodsStatus.Unlockable or GoodsStatus.Upgradable);
+    }
+
+    private void PlaceBtn1(bool alone)
+    {
+        var rect = btn1.rect;
+        if (!alone)
+        {
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = besideBuy;
+            return;
+        }
+
+        const float Middle = 0.5f;
+        rect.AnchorMin = besideBuy.AnchorMin with { X = Middle };
+        rect.AnchorMax = besideBuy.AnchorMax with { X = Middle };
+        rect.Pivot = besideBuy.Pivot with { X = Middle };
+        rect.AnchoredPosition = besideBuy.Position with { X = 0 };
     }
 
     private void ShowOrders()
