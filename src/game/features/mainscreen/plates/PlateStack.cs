@@ -52,16 +52,17 @@ public static class PlateStack
             var slid = last[i].X != 0;
             var shift = Sideways(plates, ships, moves, i, blocker, gap);
             var slides = shift != 0 && MathF.Abs(shift) <= maxShift;
+            var (up, aside) = (new Vector2(0, lift), new Vector2(shift, 0));
             var move = (lifts, slides) switch
             {
-                (true, true) when slid => MathF.Abs(lift) + hold < MathF.Abs(shift) ? new Vector2(0, lift) : new(shift, 0),
-                (true, true) when last[i].Y != 0 => MathF.Abs(shift) + hold < MathF.Abs(lift) ? new(shift, 0) : new(0, lift),
-                (true, true) => MathF.Abs(shift) < MathF.Abs(lift) ? new(shift, 0) : new(0, lift),
+                (true, true) when slid => MathF.Abs(lift) + hold < MathF.Abs(shift) ? up : aside,
+                (true, true) when last[i].Y != 0 => MathF.Abs(shift) + hold < MathF.Abs(lift) ? aside : up,
+                (true, true) => MathF.Abs(shift) < MathF.Abs(lift) ? aside : up,
 
                 // With no other way clear, a plate on its spot starts to slide only a little short of the limit, so
                 // that it does not start and stop as the ships bob about it.
-                (false, true) when slid || MathF.Abs(shift) <= maxShift - hold => new(shift, 0),
-                (true, false) => new(0, lift),
+                (false, true) when slid || MathF.Abs(shift) <= maxShift - hold => aside,
+                (true, false) => up,
                 _ => Vector2.Zero,
             };
             moves.Add(move);
