@@ -8,6 +8,7 @@ public sealed class PlateStackTests
     private const float Gap = 4;
     private const float MaxShift = 25;
     private const float MaxLift = 250;
+    private const float Hold = 3;
 
     /// <summary>The plates, where each one's ship stands, and how far each must move.</summary>
     public static TheoryData<string, Rect[], Vector2[], Vector2[]> Cases => new()
@@ -65,5 +66,34 @@ public sealed class PlateStackTests
     [MemberData(nameof(Cases))]
     public void Plates_move_the_least_way_clear_of_those_placed_before_and_stay_by_their_ships(
         string why, Rect[] plates, Vector2[] ships, Vector2[] moves) =>
-        Assert.True(moves.SequenceEqual(PlateStack.Moves(plates, ships, Gap, MaxShift, MaxLift)), why);
+        Assert.True(
+            moves.SequenceEqual(PlateStack.Moves(plates, ships, new Vector2[plates.Length], Gap, MaxShift, MaxLift, Hold)), why);
+
+    /// <summary>
+    /// A plate beside the own one, whose ship lies to the right of the own ship, higher or lower on the screen; how it
+    /// moved in the last frame, and how it moves now. Beside it the slide is 104 less its left edge, and above it the
+    /// rise 24: the two ways come out about as long while the ships bob a pixel or two to and fro.
+    /// </summary>
+    public static TheoryData<string, float, float, Vector2, Vector2> Frames => new()
+    {
+        { "shown anew, the shorter way, sideways", 81, -30, new(0, 0), new(23, 0) },
+        { "shown anew, the shorter way, up", 79, -30, new(0, 0), new(0, 24) },
+        { "a slide goes on a little past where a rise would be shorter", 79, -30, new(23, 0), new(25, 0) },
+        { "but not beyond keeping the ship under the middle", 76, -30, new(25, 0), new(0, 24) },
+        { "a rise goes on a little past where a slide would be shorter", 83, -30, new(0, 24), new(0, 24) },
+        { "until the slide is shorter by more than the margin", 85, -30, new(0, 24), new(19, 0) },
+        { "a plate that cannot sink starts to slide only short of the limit", 80, -42, new(0, 0), new(0, 0) },
+        { "and one sliding slides up to the limit", 80, -42, new(22, 0), new(24, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public void A_plate_keeps_the_way_it_moved_while_the_other_is_about_as_short(
+        string why, float left, float shipY, Vector2 last, Vector2 move)
+    {
+        Rect[] plates = [new(0, 0, 100, 40), new(left, 20, 100, 40)];
+        Vector2[] ships = [new(50, -40), new(left + 50, shipY)];
+        var moves = PlateStack.Moves(plates, ships, [Vector2.Zero, last], Gap, MaxShift, MaxLift, Hold);
+        Assert.True(moves[1] == move, $"{why}: {moves[1]} where {move} was wanted.");
+    }
 }

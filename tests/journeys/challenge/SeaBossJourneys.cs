@@ -74,6 +74,23 @@ public sealed class SeaBossJourneys
             Node? Plate() => UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/赤潮海王/bossT");
             player.WaitUntil(() => Plate() is { IsActive: true }, 60).Wait(3).Screenshot("08-plate");
 
+            // The boss lies where the hunt sent the fleet, on the own ship's spot: at every size its plate stands
+            // over its ship and above the own plate, which reads in full under it.
+            var own = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/远帆/commonT")!;
+            foreach (var (width, height) in ScreenSizeJourneys.Sizes)
+            {
+                player.Resize(width, height).Wait(1).Screenshot($"08-plate-{width}");
+                var (boss, ownPlate) = (UiSpace.ScreenBounds(Plate()!.Child(0)), UiSpace.ScreenBounds(own.Child(0)));
+                var ship = MapSteps.ScreenPoint(module.map.BaseMap.instance!.GetAllFleetList()
+                    .First(fleet => fleet.data?.Name == "赤潮海王").GetMainShipItem()!.Node.Position);
+                Assert.Equal(1, OpacityGroup.OpacityOf(own.Parent!), 2);
+                Assert.False(boss.Overlaps(ownPlate), $"At {width} the boss plate at {boss} lies on the own at {ownPlate}.");
+                Assert.InRange(ship.X, boss.X + boss.Width / 4, boss.Right - boss.Width / 4);
+                Assert.True(boss.Y > ship.Y, $"At {width} the boss plate at {boss} stands below its ship at {ship}.");
+            }
+
+            player.Resize(1440, 720).Wait(0.5);
+
             // The plate keeps the boss's health as the hunters wear it down.
             string PlateHealth() =>
                 Plate()!.SelfAndDescendants().First(node => node.Name == "barTxt").Require<Label>().PlainText;

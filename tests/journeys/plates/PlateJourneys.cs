@@ -316,6 +316,37 @@ public sealed class PlateJourneys
         Proxies.map.DispatchEvent(MapEvent.LocalRoleAoi_UI_ObjUpdate);
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_cold_sea_door_name_reads_beside_the_buttons_of_a_raised_role() => Journey.Run(player =>
+    {
+        // At level 20 the second row of buttons at the top right has filled, and the door's name stands beside its
+        // first button, its box a third of a pixel into that button's box at 1280 wide.
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        NewPlayerRoute.Dismiss(player.Gm("level", 20).Wait(1));
+        var door = MapData.GetMapById(1)!.TransferList.First(exit => exit.Targetmap == 2).Transfer.ToWorldVec3();
+        player.SailTowards(door).WaitUntilMoored();
+        NewPlayerRoute.Dismiss(player);
+        var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(1).Screenshot($"cold-door-{width}x{height}");
+            var name = Stage.Current.Roots.SelectMany(root => root.SelfAndDescendants())
+                .Single(node => node.IsActive && node.Name == "doorName" && node.Get<Canvas>() is { InWorld: true }
+                    && node.GetInChildren<Label>()?.PlainText == "前往霜角海");
+            var box = UiSpace.ScreenBounds(name);
+            var over = UIWapper.uiCanvas.node.SelfAndDescendants()
+                .Where(node => node.IsActive && node.Get<Button>() is not null && !node.IsWithin(layer))
+                .Select(UiSpace.ScreenBounds).Where(button => Shared(button, box) is { X: >= 1, Y: >= 1 }).ToList();
+            Assert.Empty(over);
+            Assert.True(OpacityGroup.OpacityOf(name) > 0.99f, $"At {width} the door's name at {box} has faded beside the buttons.");
+        }
+
+        // How far two boxes reach into each other, across and up.
+        static Vector2 Shared(Rect a, Rect b) =>
+            new(MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X), MathF.Min(a.Top, b.Top) - MathF.Max(a.Y, b.Y));
+    });
+
     /// <summary>The picture of a plate, whichever of its kinds it shows.</summary>
     private static Rect Body(Node plate) => UiSpace.ScreenBounds(plate.Children.First(body => body.IsActive).Child(0));
 

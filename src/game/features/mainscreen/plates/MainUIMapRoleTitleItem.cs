@@ -46,6 +46,9 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>How far the plate stands from its own spot, in screen pixels, to keep clear of other plates.</summary>
     private Vector2 moved;
 
+    /// <summary>How far the plate was to stand from its spot in the last frame that placed it, in screen pixels.</summary>
+    public Vector2 LastMove { get; private set; }
+
     /// <summary>Where the lead ship is drawn this frame: the plate's own rectangle at its spot.</summary>
     public Rect ShipBox { get; private set; }
 
@@ -94,6 +97,7 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
         info = null;
         modelId = 0;
         moved = Vector2.Zero;
+        LastMove = Vector2.Zero;
         dataNode.Clear();
         _commonV.Close();
         _bossV.Close();
@@ -166,6 +170,7 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>Moves towards a place beside the plate's spot, or back, a little each frame.</summary>
     public void MoveTowards(Vector2 target)
     {
+        LastMove = target;
         moved += (target - moved) * MathF.Min(1, Time.RealDelta * MoveRate);
         if (Vector2.Distance(target, moved) < 0.5f)
             moved = target;

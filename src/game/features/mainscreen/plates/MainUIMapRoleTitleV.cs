@@ -30,6 +30,12 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>How far a plate may rise above its ship to keep clear of others: about three plates' height.</summary>
     private const float MaxLift = 320;
 
+    /// <summary>
+    /// How much shorter the other way clear must be before a plate changes the way it moves, in the units of the
+    /// interface: more than the ships bob from frame to frame.
+    /// </summary>
+    private const float HoldWay = 8;
+
     /// <summary>Where the interface over the plates is drawn this frame.</summary>
     private readonly ScreenCover interfaceCover = new();
 
@@ -42,6 +48,8 @@ public sealed class MainUIMapRoleTitleV : UIElement
     private readonly List<Rect> spots = [];
 
     private readonly List<Vector2> ships = [];
+
+    private readonly List<Vector2> lastMoves = [];
 
     private readonly List<Vector2> moves = [];
 
@@ -119,15 +127,18 @@ public sealed class MainUIMapRoleTitleV : UIElement
         shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipBox.Y.CompareTo(b.ShipBox.Y));
         spots.Clear();
         ships.Clear();
+        lastMoves.Clear();
         foreach (var plate in shown)
         {
             spots.Add(plate.DrawnBounds());
             ships.Add(plate.ShipPoint);
+            lastMoves.Add(plate.LastMove);
         }
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
         PlateStack.Moves(
-            spots, ships, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit, moves);
+            spots, ships, lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit,
+            HoldWay * pixelsPerUnit, moves);
         for (var i = 0; i < shown.Count; i++)
             shown[i].MoveTowards(moves[i]);
 

@@ -7,32 +7,33 @@ namespace module.main;
 /// plate whose ship stands higher on the screen (farther off) rises above the others; one whose ship stands lower
 /// (nearer) sinks under them, no lower than its own ship. The plates of fleets on one spot so stack over it, up to a
 /// limit; one that would go higher stays on its spot. The plates are placed in the order given, so the first keeps
-/// its spot.
+/// its spot. A plate keeps the way it moved in the last frame while that still clears, until the other way is shorter
+/// by more than a margin: the ships move a little each frame, and a plate that chose afresh each time would jump
+/// between beside and above as the two ways came out about as long.
 /// </summary>
 public static class PlateStack
 {
     /// <summary>How far each plate must move on the screen, in pixels (up when Y is above 0); 0 for one that cannot clear.</summary>
     /// <param name="plates">Where the plates are drawn at their own spots, in the order in which they are placed.</param>
     /// <param name="ships">Where on the screen each plate's ship stands, in the same order.</param>
+    /// <param name="last">How far each plate was to move in the last frame, in the same order; 0 for one just shown.</param>
     /// <param name="gap">The room left between two plates.</param>
     /// <param name="maxShift">How far a plate may move sideways, which keeps its ship under the middle of it.</param>
     /// <param name="maxLift">How far a plate may rise from its spot; one that must go higher does not rise.</param>
+    /// <param name="hold">How much shorter the other way must be before a plate changes the way it moves.</param>
     public static Vector2[] Moves(
-        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, float gap, float maxShift, float maxLift)
+        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, IReadOnlyList<Vector2> last, float gap, float maxShift,
+        float maxLift, float hold)
     {
         List<Vector2> moves = [];
-        Moves(plates, ships, gap, maxShift, maxLift, moves);
+        Moves(plates, ships, last, gap, maxShift, maxLift, hold, moves);
         return [.. moves];
     }
 
     /// <summary>The same into a list that the caller keeps, since the map asks every frame.</summary>
     public static void Moves(
-        IReadOnlyList<Rect> plates,
-        IReadOnlyList<Vector2> ships,
-        float gap,
-        float maxShift,
-        float maxLift,
-        List<Vector2> moves)
+        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, IReadOnlyList<Vector2> last, float gap, float maxShift,
+        float maxLift, float hold, List<Vector2> moves)
     {
         moves.Clear();
         for (var i = 0; i < plates.Count; i++)
@@ -45,15 +46,25 @@ public static class PlateStack
                 continue;
             }
 
-            var move = Vector2.Zero;
             var lift = Vertical(plates, ships, moves, i, blocker, gap);
-            if (lift != 0 && lift <= maxLift)
-                move = new Vector2(0, lift);
+            var lifts = lift != 0 && lift <= maxLift;
 
+            var slid = last[i].X != 0;
             var shift = Sideways(plates, ships, moves, i, blocker, gap);
-            if (shift != 0 && MathF.Abs(shift) <= maxShift && (move == Vector2.Zero || MathF.Abs(shift) < MathF.Abs(lift)))
-                move = new Vector2(shift, 0);
+            var slides = shift != 0 && MathF.Abs(shift) <= maxShift;
+            var (up, aside) = (new Vector2(0, lift), new Vector2(shift, 0));
+            var move = (lifts, slides) switch
+            {
+                (true, true) when slid => MathF.Abs(lift) + hold < MathF.Abs(shift) ? up : aside,
+                (true, true) when last[i].Y != 0 => MathF.Abs(shift) + hold < MathF.Abs(lift) ? aside : up,
+                (true, true) => MathF.Abs(shift) < MathF.Abs(lift) ? aside : up,
 
+                // With no other way clear, a plate on its spot starts to slide only a little short of the limit, so
+                // that it does not start and stop as the ships bob about it.
+                (false, true) when slid || MathF.Abs(shift) <= maxShift - hold => aside,
+                (true, false) => up,
+                _ => Vector2.Zero,
+            };
             moves.Add(move);
         }
     }

@@ -6,6 +6,13 @@ namespace module.main;
 /// </summary>
 public sealed class ScreenCover
 {
+    /// <summary>
+    /// How far two boxes must reach into each other, each way, for one to lie under the other, in pixels. Boxes that
+    /// share less than a pixel only touch: a round button's box whose corner reaches a third of a pixel into a door's
+    /// name covers none of it on the screen.
+    /// </summary>
+    private const float MinOverlap = 1;
+
     private readonly List<Rect> rects = [];
 
     public IReadOnlyList<Rect> Rects => rects;
@@ -58,7 +65,7 @@ public sealed class ScreenCover
     {
         foreach (var covered in rects)
         {
-            if (rect.Overlaps(covered))
+            if (Share(rect, covered))
                 return true;
         }
 
@@ -71,13 +78,17 @@ public sealed class ScreenCover
         {
             foreach (var covered in other.rects)
             {
-                if (rect.Overlaps(covered))
+                if (Share(rect, covered))
                     return true;
             }
         }
 
         return false;
     }
+
+    private static bool Share(Rect a, Rect b) =>
+        MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X) >= MinOverlap
+        && MathF.Min(a.Top, b.Top) - MathF.Max(a.Y, b.Y) >= MinOverlap;
 
     /// <summary>Whether a clear picture takes taps there, short of covering the whole screen.</summary>
     private static bool IsTapArea(Node node, Vector2 screen)
