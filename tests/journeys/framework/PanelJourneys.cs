@@ -70,6 +70,32 @@ public sealed class PanelJourneys
     });
 
     [Fact]
+    public void A_popup_covered_as_it_opens_comes_back_whole() => Journey.Run<FrameworkOnly>(player =>
+    {
+        // Covered within its opening, and shown again when what covered it closes.
+        player.OpenPanel("popup", otherVisible: true).OpenPanel("cover", otherVisible: false);
+        var (popup, cover) = (Panel.GetPanel("popup")!, Panel.GetPanel("cover")!);
+        cover.SetLv();
+        cover.Close();
+        player.Wait(1);
+        AssertWhole(popup);
+
+        // Covered within its opening, and asked for again while still covered.
+        Panel.Clear();
+        player.WaitFrames(2).OpenPanel("popup", otherVisible: true).OpenPanel("cover", otherVisible: false);
+        player.OpenPanel("popup", otherVisible: true).Wait(1);
+        AssertWhole(Panel.GetPanel("popup")!);
+
+        static void AssertWhole(Panel panel)
+        {
+            Assert.True(panel.Node.IsActive, $"{panel.uiName} is switched off.");
+            var opacity = OpacityGroup.OpacityOf(panel.Node);
+            Assert.True(opacity > 0.99f, $"{panel.uiName} is {opacity:0.00} clear.");
+            Assert.Equal(Vector3.One, panel.Node.LocalScale);
+        }
+    });
+
+    [Fact]
     public void A_popup_asked_for_over_a_panel_still_comes_when_that_panel_closes() => Journey.Run<FrameworkOnly>(player =>
     {
         player.OpenPanel("reward", otherVisible: false);

@@ -234,6 +234,11 @@ public class Panel : UIWapper
     protected override void OnActive()
     {
         Blocker.Add(this);
+
+        // One that comes back from behind another, or is asked for again while it was covered, was already open.
+        if (isLiving)
+            ShowOpened();
+
         if (needLive)
         {
             isLiving = true;
@@ -242,7 +247,6 @@ public class Panel : UIWapper
         }
         else if (isLiving)
         {
-            ShowOpened();
             OnEnableUpdate();
         }
 
@@ -255,7 +259,10 @@ public class Panel : UIWapper
     /// </summary>
     private void ShowOpened()
     {
-        foreach (var player in Node.GetAll<MotionPlayer>())
+        // The same motions as the opening plays: the timeline, or else the tweens.
+        List<MotionPlayer> opening =
+            Node.Get<Timeline>() is { } timeline ? [timeline] : [.. Node.GetAll<TweenPlayer>()];
+        foreach (var player in opening)
         {
             if (!player.Loops && !player.IsPlaying)
                 player.Seek(player.Duration);
