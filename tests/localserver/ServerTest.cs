@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 

@@ -1,11 +1,12 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
 /// <summary>Opens boxes and uses other items from the bag, within the limits of the item table.</summary>
 internal static class UseCommands
 {
-    private const int BagFunction = 1;
+    private const int BagFunction = (int)FuncType.背包;
 
     [Command]
     public static Down.UseItem Use(Up.UseItem request, Role role, World world)

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -28,15 +29,15 @@ public static class FightSides
                 Pos = seat + 1,
                 CaptainIds = [.. ship.Crew.Select(id => role.Captains.All.Find(captain => captain.CaptainId == id))
                     .OfType<Down.CaptainDetail>().Select(captain => captain.ConfigId)],
-                Atk = attributes[AttrId.Atk],
-                Def = attributes[AttrId.Def],
-                MaxHp = Math.Max(1, attributes[AttrId.Hp]),
-                Speed = attributes[AttrId.Speed],
-                Hit = attributes[AttrId.Hit],
-                Dodge = attributes[AttrId.Dodge],
-                Crit = attributes[AttrId.Crit],
-                Critratio = attributes[AttrId.Critratio],
-                MaxShield = attributes[AttrId.Maxshield],
+                Atk = attributes[AttrType.Atk],
+                Def = attributes[AttrType.Def],
+                MaxHp = Math.Max(1, attributes[AttrType.Hp]),
+                Speed = attributes[AttrType.Speed],
+                Hit = attributes[AttrType.Hit],
+                Dodge = attributes[AttrType.Dodge],
+                Crit = attributes[AttrType.Crit],
+                Critratio = attributes[AttrType.Critratio],
+                MaxShield = attributes[AttrType.Maxshield],
                 Skills = SkillsBy(ship.Id),
             });
         }

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>Raises a captain's level with experience cards, and their stars with keepsakes and silver.</summary>

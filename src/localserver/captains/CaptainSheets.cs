@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -7,16 +8,16 @@ public static class CaptainSheets
 {
     private static readonly (int Attribute, int Share)[] WarPercentages =
     [
-        (AttrId.Atk, AttrId.Cappercentatk),
-        (AttrId.Def, AttrId.Cappercentdef),
-        (AttrId.Hp, AttrId.Cappercenthp),
-        (AttrId.Speed, AttrId.Cappercentspeed),
+        (AttrType.Atk, AttrType.Cappercentatk),
+        (AttrType.Def, AttrType.Cappercentdef),
+        (AttrType.Hp, AttrType.Cappercenthp),
+        (AttrType.Speed, AttrType.Cappercentspeed),
     ];
 
     private static readonly (int Attribute, int Share)[] TradePercentages =
     [
-        (AttrId.Charm, AttrId.Cappercentcharm),
-        (AttrId.Movespeed, AttrId.Cappercentmovespeed),
+        (AttrType.Charm, AttrType.Cappercentcharm),
+        (AttrType.Movespeed, AttrType.Cappercentmovespeed),
     ];
 
     /// <summary>A captain as the client gets it.</summary>
@@ -44,7 +45,7 @@ public static class CaptainSheets
         foreach (var placed in captain.OrientAttrList)
             attributes[placed.Id] += placed.Num;
 
-        var starShare = attributes.Take(AttrId.Captainpercent);
+        var starShare = attributes.Take(AttrType.Captainpercent);
         var isForWar = tables.VxCaptain.Get(captain.ConfigId).Type == FleetType.War;
         foreach (var (attribute, share) in isForWar ? WarPercentages : TradePercentages)
             attributes[attribute] = Scale(attributes[attribute], starShare + attributes.Take(share));

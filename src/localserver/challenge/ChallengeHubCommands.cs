@@ -1,10 +1,12 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>The challenge hub's summary: which of its modes want the player's attention.</summary>
 internal static class ChallengeHubCommands
 {
-    private const int HubFunction = 15;
-    private const int BossFunction = 18;
+    private const int HubFunction = (int)FuncType.挑战;
+    private const int BossFunction = (int)FuncType.挑战首领挑战;
 
     [Command]
     public static Down.ChallengeUI Summary(Up.ChallengeUI request, Role role)

@@ -1,5 +1,6 @@
-using cfg;
 using Barrier = cfg.Barrier;
+using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -10,7 +11,7 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class DungeonCommands
 {
-    private const int DungeonFunction = 14;
+    private const int DungeonFunction = (int)FuncType.副本;
     private const int NoSweep = -1;
 
     /// <summary>What a daily claim gives of each item of a level's preview.</summary>

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -10,7 +11,7 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class EndlessCommands
 {
-    public const int EndlessFunction = 16;
+    public const int EndlessFunction = (int)FuncType.挑战千层关;
 
     [Command]
     public static Down.EndlessTypeList List(Up.EndlessTypeList request, Role role)

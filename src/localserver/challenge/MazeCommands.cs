@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -10,7 +11,7 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class MazeCommands
 {
-    public const int MazeFunction = 45;
+    public const int MazeFunction = (int)FuncType.迷雾海域;
     public const string FreeTries = "mazechallenge_free";
     public const string Purchases = "mazechallenge_buy";
     public const string Prices = "mazechallenge_price";

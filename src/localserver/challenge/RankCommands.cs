@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>

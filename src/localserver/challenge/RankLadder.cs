@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -58,7 +59,7 @@ public sealed class RankProgress
 /// <summary>The rules of the ladder: places, offers, fights and the daily rewards.</summary>
 public static class RankRules
 {
-    public const int RankFunction = 17;
+    public const int RankFunction = (int)FuncType.挑战排名赛;
     public const string FreeTries = "ranking_free";
     public const string Buys = "ranking_buy";
     public const string Prices = "ranking_price";

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -8,7 +10,7 @@ internal static class ChatCommands
 {
     private const int World = 1;
     private const int Area = 2;
-    private const int ChatFunction = 27;
+    private const int ChatFunction = (int)FuncType.聊天;
 
     [Command]
     public static Down.Chat Say(Up.Chat request, Role role, World world)

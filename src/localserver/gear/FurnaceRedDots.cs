@@ -5,7 +5,7 @@ namespace Lanfan.LocalServer;
 /// <summary>The furnace's red dot: something that the role can make now, of any of the four kinds it makes.</summary>
 internal static class FurnaceRedDots
 {
-    private const int FurnaceFunction = 13;
+    private const int FurnaceFunction = (int)FuncType.熔炉;
     private static readonly int[] MadeTypes = [ItemCigType.装备, ItemCigType.船材料, ItemCigType.货物卡合成材料];
 
     [On]

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>Gift codes, each of which a role may redeem once. What a code gives comes by mail.</summary>

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -53,5 +54,5 @@ public static class Mail
         .Count(letter => letter.Status == Letter.Unread || letter.AccessoryStatus == Letter.Waiting));
 
     private const int WelcomeTemplate = 1;
-    private const int MailFunction = 2;
+    private const int MailFunction = (int)FuncType.邮件;
 }

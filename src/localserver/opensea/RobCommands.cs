@@ -1,5 +1,6 @@
 using System.Globalization;
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -42,7 +44,7 @@ internal static class SeatCommands
         var best = role.Harbour.Ships.Where(ship => role.BlueprintOf(ship).Type == type)
             .OrderByDescending(ship => role.BlueprintOf(ship).Grade)
             .ThenByDescending(ship => Strength(role, ship, type))
-            .ThenByDescending(ship => Attribute(role, ship, AttrId.Movespeed))
+            .ThenByDescending(ship => Attribute(role, ship, AttrType.Movespeed))
             .ThenByDescending(ship => role.BlueprintOf(ship).Id)
             .Take(open.Count)
             .ToList();
@@ -97,7 +99,7 @@ internal static class SeatCommands
 
     /// <summary>War ships by their power, trade ships by their load, as the client lists them.</summary>
     private static long Strength(Role role, OwnedShip ship, int type) =>
-        type == FleetType.War ? (long)role.Describe(ship).Power : Attribute(role, ship, AttrId.Load);
+        type == FleetType.War ? (long)role.Describe(ship).Power : Attribute(role, ship, AttrType.Load);
 
     private static long Attribute(Role role, OwnedShip ship, int id) =>
         role.Describe(ship).AttrList.FirstOrDefault(attr => attr.Id == id)?.Num ?? 0;

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>The one place where a ship's attributes and power are worked out.</summary>
@@ -5,13 +7,13 @@ public static class ShipSheets
 {
     private static readonly (int Attribute, int Share)[] Percentages =
     [
-        (AttrId.Atk, AttrId.Atkpercent),
-        (AttrId.Def, AttrId.Defpercent),
-        (AttrId.Hp, AttrId.Hppercent),
-        (AttrId.Speed, AttrId.Speedpercent),
-        (AttrId.Movespeed, AttrId.Movespeedpercent),
-        (AttrId.Load, AttrId.Loadpercent),
-        (AttrId.Charm, AttrId.Charmpercent),
+        (AttrType.Atk, AttrType.Atkpercent),
+        (AttrType.Def, AttrType.Defpercent),
+        (AttrType.Hp, AttrType.Hppercent),
+        (AttrType.Speed, AttrType.Speedpercent),
+        (AttrType.Movespeed, AttrType.Movespeedpercent),
+        (AttrType.Load, AttrType.Loadpercent),
+        (AttrType.Charm, AttrType.Charmpercent),
     ];
 
     /// <summary>The blueprint, the worn title and whatever the features add, raised by their percentages.</summary>

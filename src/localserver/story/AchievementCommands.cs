@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -27,7 +28,7 @@ public static class AchievementStatus
 /// </summary>
 internal static class AchievementCommands
 {
-    private const int AchievementFunction = 26;
+    private const int AchievementFunction = (int)FuncType.成就;
     private const int TierNothing = 0;
     private const int TierClaimable = 1;
     private const int TierClaimed = 2;

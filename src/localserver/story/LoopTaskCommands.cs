@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -34,7 +35,7 @@ internal static class LoopTaskCommands
     private const int BoxAhead = 0;
     private const int BoxOpen = 1;
     private const int BoxClaimed = 2;
-    private const int TasksFunction = 24;
+    private const int TasksFunction = (int)FuncType.日常任务;
 
     private static readonly HashSet<int> YesOrNo = [1, 7, 8, 9, 10, 11, 12, 13, 14, 21, 26, 61, 62];
 

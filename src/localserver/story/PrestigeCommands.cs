@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -17,7 +18,7 @@ internal static class PrestigeCommands
     private const int InProgress = 0;
     private const int Reached = 1;
     private const int Collected = 2;
-    private const int PrestigeFunction = 7;
+    private const int PrestigeFunction = (int)FuncType.声望;
 
     [Command]
     public static Down.PrestigeGroupUI ShowGroup(Up.PrestigeGroupUI request, Role role)

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -71,7 +72,7 @@ internal static class RankingCommands
 {
     public const int PowerBoard = 1;
     public const int ProfitBoard = 2;
-    private const int RankFunction = 10;
+    private const int RankFunction = (int)FuncType.排行榜;
     private const int Shown = 50;
     private const int Likeable = 3;
 

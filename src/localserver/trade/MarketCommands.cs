@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -102,5 +103,5 @@ internal static class MarketCommands
     }
 
     private static long CapacityOf(Role role, OwnedShip ship) =>
-        role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrId.Load)?.Num ?? 0;
+        role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrType.Load)?.Num ?? 0;
 }

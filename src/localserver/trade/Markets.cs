@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -76,7 +77,7 @@ public static class Markets
             var listed = goods.Buyprice.Num * units;
             var purchase = ship.GoodsPaid > 0 ? ship.GoodsPaid : listed;
             var sale = goods.Sellprice.Num * units;
-            var charm = role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrId.Charm)?.Num ?? 0;
+            var charm = role.SheetOf(ship).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrType.Charm)?.Num ?? 0;
             var shipAddition = (int)Math.Clamp(charm * ChargePerCharm, int.MinValue, int.MaxValue);
 
             // A cargo that no purse could hold is refused rather than counted wrong.

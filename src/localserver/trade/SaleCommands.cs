@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>Sells the trade fleet's cargo in a big city, and tells where it would sell best.</summary>

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Lanfan.LocalServer;
-using Messages;
 using managers;
+using Messages;
 using module.battle;
 using module.challenge;
+using processData;
 
 namespace Lanfan.Journeys;
 

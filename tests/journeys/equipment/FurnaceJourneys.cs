@@ -2,6 +2,7 @@ using framework;
 using Lanfan.LocalServer;
 using managers;
 using module.equip;
+using processData;
 
 namespace Lanfan.Journeys;
 

@@ -1,5 +1,6 @@
 using Lanfan.LocalServer;
 using managers;
+using processData;
 
 namespace Lanfan.Journeys;
 

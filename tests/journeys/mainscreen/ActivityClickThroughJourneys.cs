@@ -3,6 +3,7 @@ using Lanfan.LocalServer;
 using managers;
 using module.activities;
 using module.story;
+using processData;
 
 namespace Lanfan.Journeys;
 

@@ -8,6 +8,7 @@ using module.equip;
 using module.map;
 using module.story;
 using module.treasure;
+using processData;
 
 namespace Lanfan.Journeys;
 

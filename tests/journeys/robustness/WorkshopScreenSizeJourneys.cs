@@ -1,6 +1,7 @@
 using Lanfan.LocalServer;
 using managers;
 using module.equip;
+using processData;
 
 namespace Lanfan.Journeys;
 

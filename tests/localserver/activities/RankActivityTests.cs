@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 
@@ -156,7 +157,7 @@ public sealed class RankActivityTests : ServerTest
             1 => As(client, role => (long)role.PowerOf(FleetType.War)),
             2 => As(client, role => role.Harbour.Ships.Max(ship => (long)role.Describe(ship).Power)),
             5 => As(client, role => role.Fleet(FleetType.Trade)
-                .Sum(ship => role.Describe(ship).AttrList.Single(attr => attr.Id == AttrId.Load).Num)),
+                .Sum(ship => role.Describe(ship).AttrList.Single(attr => attr.Id == AttrType.Load).Num)),
             9 => 0,
             _ => 3,
         };

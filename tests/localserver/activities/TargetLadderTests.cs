@@ -1,5 +1,6 @@
 using cfg;
 using Lanfan.LocalServer;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 

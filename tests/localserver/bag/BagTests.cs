@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>Using, selling, making and breaking down items, and enlarging the bag.</summary>

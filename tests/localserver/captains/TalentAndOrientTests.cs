@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>
@@ -47,18 +49,18 @@ public sealed class TalentAndOrientTests : ServerTest
         });
         Assert.Equal(2, client.Ask<Down.GetVipOrient>(new Up.GetVipOrient()).VipOrient);
 
-        var place = new Up.CaptainUseOrient { CaptainId = captain.CaptainId, UseCard = 1, AttrList = { new Up.IdNum { Id = AttrId.Atk, Num = 4 } } };
+        var place = new Up.CaptainUseOrient { CaptainId = captain.CaptainId, UseCard = 1, AttrList = { new Up.IdNum { Id = AttrType.Atk, Num = 4 } } };
         var reply = client.Ask<Down.CaptainUseOrient>(place);
         Assert.Equal(0, reply.VipOrientLeft);
         Assert.Equal(1000 - 10, reply.HoldUpdate.Currency.Gold);
-        Assert.Equal(4 * 4, reply.Captain.OrientAttrList.Single(own => own.Id == AttrId.Atk).Num);
+        Assert.Equal(4 * 4, reply.Captain.OrientAttrList.Single(own => own.Id == AttrType.Atk).Num);
         Assert.Equal(6, reply.Captain.Orient);
         Assert.Equal(4, reply.Captain.OrientTime);
 
-        var wrong = new Up.CaptainUseOrient { CaptainId = captain.CaptainId, AttrList = { new Up.IdNum { Id = AttrId.Charm, Num = 1 } } };
+        var wrong = new Up.CaptainUseOrient { CaptainId = captain.CaptainId, AttrList = { new Up.IdNum { Id = AttrType.Charm, Num = 1 } } };
         Assert.Equal(OrientStatus.NotOrientable, client.StatusOf(wrong));
         As(client, role => role.Captains.Get(captain.CaptainId).OrientTime = 99_999);
-        var beyond = new Up.CaptainUseOrient { CaptainId = captain.CaptainId, AttrList = { new Up.IdNum { Id = AttrId.Def, Num = 1 } } };
+        var beyond = new Up.CaptainUseOrient { CaptainId = captain.CaptainId, AttrList = { new Up.IdNum { Id = AttrType.Def, Num = 1 } } };
         Assert.Equal(OrientStatus.Unpriced, client.StatusOf(beyond));
     }
 }

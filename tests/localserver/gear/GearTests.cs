@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>Captains, equipment and cores on ships, and what they add to a ship and its fights.</summary>
@@ -87,11 +89,11 @@ public sealed class GearTests : ServerTest
             return (big.Id, Of(Cannon), Of(PlainCannon), Of(Sail));
         });
 
-        var attack = As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrId.Atk]);
+        var attack = As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrType.Atk]);
         var worn = client.Ask<Down.EquipWear>(new Up.EquipWear { ShipId = ship, ItemId = plain });
         Assert.Equal(ship, worn.UpdateItemList.Single(item => item.Id == plain).ShipId);
         Assert.Equal([plain], worn.UpdateShip.EquipInfo.EquipList.Single(kind => kind.EquipKind == 603).ItemList);
-        Assert.Equal(attack + 35, As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrId.Atk]));
+        Assert.Equal(attack + 35, As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrType.Atk]));
 
         Assert.Equal(GearStatus.NoPlaceForKind, client.StatusOf(new Up.EquipWear { ShipId = ship, ItemId = sail }));
         Assert.Equal(GearStatus.AlreadyWorn, client.StatusOf(new Up.EquipWear { ShipId = ship, ItemId = plain }));
@@ -99,7 +101,7 @@ public sealed class GearTests : ServerTest
         var swapped = client.Ask<Down.EquipSwitch>(new Up.EquipSwitch { ShipId = ship, OldItemId = plain, NewItemId = cannon });
         Assert.Equal(0ul, swapped.UpdateItemList.Single(item => item.Id == plain).ShipId);
         Assert.Equal(ship, swapped.UpdateItemList.Single(item => item.Id == cannon).ShipId);
-        Assert.Equal(attack + 60, As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrId.Atk]));
+        Assert.Equal(attack + 60, As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrType.Atk]));
         var inFight = As(client, role =>
         {
             role.Harbour.WarSeats[1] = ship;
@@ -155,7 +157,7 @@ public sealed class GearTests : ServerTest
         Assert.Equal(GearStatus.WrongKind, client.StatusOf(new Up.ShipCoreWear { ShipId = ship, CoreId = tradeCore }));
         Assert.Equal(GearStatus.NoCore, client.StatusOf(new Up.ShipPartWear { ShipId = ship, CoreId = core, SlotId = 1, PartId = part }));
 
-        var attack = As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrId.Atk]);
+        var attack = As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrType.Atk]);
         var fitted = client.Ask<Down.ShipCoreWear>(new Up.ShipCoreWear { ShipId = ship, CoreId = core });
         Assert.Equal([core], fitted.UpdateShip.CoreInfo.CoreList);
         Assert.Equal(ship, fitted.UpdateItem.ShipId);
@@ -164,7 +166,7 @@ public sealed class GearTests : ServerTest
         Assert.Equal(GearStatus.SlotLocked, client.StatusOf(new Up.ShipPartWear { ShipId = ship, CoreId = core, SlotId = 2, PartId = second }));
         Assert.Equal(GearStatus.WrongKind, client.StatusOf(new Up.ShipPartWear { ShipId = ship, CoreId = core, SlotId = 1, PartId = second }));
         var roll = As(client, role => role.Bag.Get(part).PartInfo.AttrList.Single());
-        Assert.Equal(AttrId.Atk, roll.AttrId);
+        Assert.Equal(AttrType.Atk, roll.AttrId);
         Assert.InRange(roll.AttrVal, 10, 30);
 
         var placed = client.Ask<Down.ShipPartWear>(new Up.ShipPartWear { ShipId = ship, CoreId = core, SlotId = 1, PartId = part });
@@ -173,13 +175,13 @@ public sealed class GearTests : ServerTest
         Assert.Equal(1, coreRecord.CoreInfo.ResonanceLevel);
 
         // The core's level, the fit of slot 1, the first resonance and the part's roll.
-        var raised = As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrId.Atk]);
+        var raised = As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrType.Atk]);
         Assert.Equal(attack + 40 + 10 + 20 + roll.AttrVal, raised);
 
         var off = client.Ask<Down.ShipCoreUnWear>(new Up.ShipCoreUnWear { ShipId = ship });
         Assert.Empty(off.UpdateShip.CoreInfo.CoreList);
         Assert.All(off.HoldUpdate.UpdateItem.Where(item => item.Id == core || item.Id == part), item => Assert.Equal(0ul, item.ShipId));
-        Assert.Equal(attack, As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrId.Atk]));
+        Assert.Equal(attack, As(client, role => role.SheetOf(role.Harbour.Get(ship)).Attributes[AttrType.Atk]));
 
         var auto = client.Ask<Down.ShipCoreAutoWear>(new Up.ShipCoreAutoWear { ShipId = ship });
         Assert.Equal(1, auto.Result);

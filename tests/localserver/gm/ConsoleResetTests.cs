@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 
@@ -20,7 +21,7 @@ public sealed class HoldingsTests() : ServerTest(typeof(Bargains))
         Assert.Equal([warShip.ShipId, 0, 0, 0, 0], first.BattleFleet.ShipList.Select(seat => seat.Holder));
         Assert.Equal(warShip.ShipId, captain.ShipId);
         var bareAttack = Server.Run(world => world.Tables.VxShipMake.Get(FirstWarShip).Atk);
-        Assert.True(warShip.AttrList.Single(attr => attr.Id == AttrId.Atk).Num > bareAttack);
+        Assert.True(warShip.AttrList.Single(attr => attr.Id == AttrType.Atk).Num > bareAttack);
 
         Restart();
         first.FirstLogin = 0;

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>The mailbox: the welcome, redeemed codes, attachments, deleting and expiry.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Google.Protobuf;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 

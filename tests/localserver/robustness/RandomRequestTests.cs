@@ -3,6 +3,7 @@ using System.Collections;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using Messages;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 

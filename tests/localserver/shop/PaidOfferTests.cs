@@ -1,5 +1,6 @@
 using cfg;
 using Google.Protobuf;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>The achievements, counted by what the role has done in all, claimed one by one or a module at once.</summary>

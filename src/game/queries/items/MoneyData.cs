@@ -5,16 +5,16 @@ namespace processData;
 /// <summary>Queries of currencies, and the texts that show an amount of one.</summary>
 public sealed class MoneyData : ProcessData
 {
-    public const int SilverID = 1;
-    public const int GoldID = 2;
-    public const int DiamondID = 3;
-    public const int TradeCertificateID = 4;
-    public const int EndlessCurrency1 = 5;
-    public const int EndlessCurrency2 = 6;
-    public const int AchieveScore = 7;
-    public const int VIPScore = 8;
-    public const int FightCertificateID = 9;
-    public const int Fame = 10;
+    public const int SilverID = MoneyId.Silver;
+    public const int GoldID = MoneyId.Gold;
+    public const int DiamondID = MoneyId.Diamond;
+    public const int TradeCertificateID = MoneyId.TradePaper;
+    public const int EndlessCurrency1 = MoneyId.Endless1;
+    public const int EndlessCurrency2 = MoneyId.Endless2;
+    public const int AchieveScore = MoneyId.AchieveScore;
+    public const int VIPScore = MoneyId.VipScore;
+    public const int FightCertificateID = MoneyId.FightCard;
+    public const int Fame = MoneyId.Fame;
 
     public static Money? GetMoneyData(int id) => tables.VxMoney.GetOrDefault(id);
 

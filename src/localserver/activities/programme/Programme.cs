@@ -1,17 +1,18 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
 /// <summary>What the programme runs on a day: its event calendars and its activity windows.</summary>
 public static class Programme
 {
-    public const int Recharge = 35;
-    public const int Ranking = 36;
-    public const int EventShop = 37;
-    public const int Fund = 38;
-    public const int Target = 39;
-    public const int NewServer = 41;
-    public const int CheckIn = 34;
+    public const int Recharge = (int)FuncType.充值活动;
+    public const int Ranking = (int)FuncType.限时排名;
+    public const int EventShop = (int)FuncType.活动商店;
+    public const int Fund = (int)FuncType.基金;
+    public const int Target = (int)FuncType.限时冲刺;
+    public const int NewServer = (int)FuncType.新服福利;
+    public const int CheckIn = (int)FuncType.签到;
 
     /// <summary>The first day of an event calendar, in the server's zone.</summary>
     public static DateOnly StartOf(SignInEvent calendar, World world) =>

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -84,5 +85,5 @@ public sealed class RankScores
         role.Counters.Total.GetValueOrDefault(Counters.KeyOf(counter));
 
     private static long LoadOf(Role role, OwnedShip ship) =>
-        role.Describe(ship).AttrList.FirstOrDefault(attr => attr.Id == AttrId.Load)?.Num ?? 0;
+        role.Describe(ship).AttrList.FirstOrDefault(attr => attr.Id == AttrType.Load)?.Num ?? 0;
 }

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -138,7 +139,7 @@ public static class TargetCommands
     public static long Progress(TargetActivity activity, Role role) => activity.Type switch
     {
         Load => role.Fleet(FleetType.Trade).Sum(ship =>
-            role.Describe(ship).AttrList.FirstOrDefault(attr => attr.Id == AttrId.Load)?.Num ?? 0),
+            role.Describe(ship).AttrList.FirstOrDefault(attr => attr.Id == AttrType.Load)?.Num ?? 0),
         EndlessFloors => role.State<EndlessProgress>().Of.Values.Max(entry => (int?)entry.Cleared) ?? 0,
         TradeLevel => role.Level,
         Power => (long)Math.Min(role.PowerOf(FleetType.War), long.MaxValue),

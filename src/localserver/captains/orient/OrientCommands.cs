@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -9,8 +10,8 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class OrientCommands
 {
-    private static readonly int[] WarAttributes = [AttrId.Atk, AttrId.Def, AttrId.Hp, AttrId.Speed];
-    private static readonly int[] TradeAttributes = [AttrId.Movespeed, AttrId.Charm];
+    private static readonly int[] WarAttributes = [AttrType.Atk, AttrType.Def, AttrType.Hp, AttrType.Speed];
+    private static readonly int[] TradeAttributes = [AttrType.Movespeed, AttrType.Charm];
 
     [Command]
     public static Down.CaptainUseOrient Place(Up.CaptainUseOrient request, Role role)
@@ -50,12 +51,12 @@ internal static class OrientCommands
     /// <summary>What one point adds to an attribute.</summary>
     public static int GainOf(World world, int attribute) => attribute switch
     {
-        AttrId.Atk => world.Var("atkadd"),
-        AttrId.Def => world.Var("defadd"),
-        AttrId.Hp => world.Var("hpadd"),
-        AttrId.Speed => world.Var("speedadd"),
-        AttrId.Movespeed => world.Var("movespeedadd"),
-        AttrId.Charm => world.Var("charmadd"),
+        AttrType.Atk => world.Var("atkadd"),
+        AttrType.Def => world.Var("defadd"),
+        AttrType.Hp => world.Var("hpadd"),
+        AttrType.Speed => world.Var("speedadd"),
+        AttrType.Movespeed => world.Var("movespeedadd"),
+        AttrType.Charm => world.Var("charmadd"),
         _ => throw new Refusal(OrientStatus.NotOrientable),
     };
 

@@ -1,10 +1,12 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>The one reward of a role's first real-money purchase, of any amount.</summary>
 internal static class FirstRechargeCommands
 {
     private const int Shown = 1;
-    private const int FirstRechargeFunction = 32;
+    private const int FirstRechargeFunction = (int)FuncType.首充礼包;
 
     [Command]
     public static Down.IapFirstRechargeUI Show(Up.IapFirstRechargeUI request, Role role, World world)

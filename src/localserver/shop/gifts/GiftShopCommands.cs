@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -17,7 +18,7 @@ public static class GiftShopCommands
     /// <summary>What an unlimited gift reports as left, so that its button stays on.</summary>
     public const int UnlimitedStock = 99;
 
-    private const int GiftFunction = 31;
+    private const int GiftFunction = (int)FuncType.礼包;
     private const int PaidWithMoney = 1;
     private const int DeliveredNow = 2;
 

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -11,7 +12,7 @@ namespace Lanfan.LocalServer;
 internal static class TavernCommands
 {
     public const int TavernShop = 1;
-    private const int TavernFunction = 19;
+    private const int TavernFunction = (int)FuncType.酒馆;
     private const int GoodsTab = 1;
 
     /// <summary>A critical drink brings this many times the favour.</summary>

@@ -1,5 +1,6 @@
 using cfg;
 using Google.Protobuf;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -17,7 +18,7 @@ public static class TriggeredGiftCommands
     public const int CityEntered = 11;
     private const int Daily = 1;
     private const int EachOpening = 2;
-    private const int TriggerFunction = 33;
+    private const int TriggerFunction = (int)FuncType.触发礼包;
     private const int PaidWithMoney = 1;
     private const int InCurrency = 2;
     private static readonly int[] PushedTriggers = [LevelRisen, 12];

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class VipCommands
 {
-    private const int VipFunction = 29;
+    private const int VipFunction = (int)FuncType.VIP;
     private const int Claimable = 1;
     private const int ClaimedState = 2;
 

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -8,7 +9,7 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class FishingCommands
 {
-    private const int FishingFunction = 22;
+    private const int FishingFunction = (int)FuncType.钓宝;
     private const int Yes = 1;
 
     [Command]

@@ -1,6 +1,10 @@
-namespace Lanfan.LocalServer;
+namespace processData;
 
-/// <summary>The ids of the ten currencies.</summary>
+/// <summary>
+/// The ids of the ten currencies: keys of the currency table. The screens show balances and prices by them and the
+/// server pays and charges by them, so the ids live here where both reach them, under the namespace the screens'
+/// queries use; the screens read them under their own names in <c>MoneyData</c>.
+/// </summary>
 public static class MoneyId
 {
     public const int Silver = 1;

@@ -1,7 +1,11 @@
-namespace Lanfan.LocalServer;
+namespace processData;
 
-/// <summary>The ids of the attributes that the rules name.</summary>
-public static class AttrId
+/// <summary>
+/// The ids of the attributes: keys of the attribute table. The screens show figures by them and the server adds up the
+/// sheets of ships and captains by them, so the names live here where both reach them, under the namespace the
+/// screens' queries use.
+/// </summary>
+public static class AttrType
 {
     public const int Atk = 101;
     public const int Def = 102;
@@ -19,6 +23,7 @@ public static class AttrId
     public const int Damagereduction = 114;
     public const int Maxshield = 115;
     public const int Shieldstrength = 116;
+
     public const int Atkpercent = 201;
     public const int Defpercent = 202;
     public const int Hppercent = 203;
@@ -28,9 +33,11 @@ public static class AttrId
     public const int Cappercentdef = 207;
     public const int Cappercenthp = 208;
     public const int Cappercentspeed = 209;
+
     public const int Movespeed = 301;
     public const int Load = 302;
     public const int Charm = 303;
+
     public const int Profitpercent = 401;
     public const int Movespeedpercent = 402;
     public const int Loadpercent = 403;
@@ -40,6 +47,7 @@ public static class AttrId
     public const int Cappercentcharm = 407;
     public const int Cappercentmovespeed = 408;
     public const int Cappercentload = 409;
+
     public const int Seamonsterdamage = 501;
     public const int Ghostshipdamage = 502;
 }

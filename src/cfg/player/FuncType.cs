@@ -1,6 +1,10 @@
 namespace processData;
 
-/// <summary>The numbered functions of the game: keys of the function unlock table.</summary>
+/// <summary>
+/// The numbered functions of the game: keys of the function unlock table. The screens open and lock their buttons by
+/// them and the server refuses what a role has not unlocked by them, so the names live here where both reach them,
+/// under the namespace the screens' queries use.
+/// </summary>
 public enum FuncType
 {
     NULL = 0,
