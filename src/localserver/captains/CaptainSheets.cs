@@ -48,13 +48,10 @@ public static class CaptainSheets
         var starShare = attributes.Take(AttrType.Captainpercent);
         var isForWar = tables.VxCaptain.Get(captain.ConfigId).Type == FleetType.War;
         foreach (var (attribute, share) in isForWar ? WarPercentages : TradePercentages)
-            attributes[attribute] = Scale(attributes[attribute], starShare + attributes.Take(share));
+            attributes[attribute] = CaptainPercent.Scale(attributes[attribute], starShare + attributes.Take(share));
 
         return attributes;
     }
-
-    /// <summary>Raises by ten-thousandths in single precision at each step, as the captain screens show it.</summary>
-    public static long Scale(long value, long share) => (long)MathF.Ceiling((share / 10000f + 1) * value);
 
     [On]
     internal static void AddCrew(ShipSheet sheet, Role role)

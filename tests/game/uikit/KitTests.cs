@@ -1,4 +1,3 @@
-using module.captain;
 using module.ui;
 
 namespace Lanfan.Game.Tests;
@@ -6,14 +5,6 @@ namespace Lanfan.Game.Tests;
 /// <summary>The arithmetic and the parsing of the shared kit.</summary>
 public sealed class KitTests
 {
-    [Theory]
-    [InlineData(100, 1000, 110)]
-    [InlineData(140, 500, 147)]
-    [InlineData(12345, 1000, 13580)]
-    [InlineData(16777216, 0, 16777216)]
-    public void A_captains_figure_is_raised_in_single_precision(long value, long percent, long shown) =>
-        Assert.Equal(shown, CaptainFigures.Scale(value, percent));
-
     [Fact]
     public void Reward_texts_are_read_whole_or_not_at_all()
     {

@@ -29,7 +29,7 @@ public sealed class CaptainData : ProcessData
 
     /// <summary>The price of a captain's n-th use of an orientation point, counted from 1.</summary>
     public static TypeIdNumBean? GetCaptainOrientCostByUseNum(int num) =>
-        tables.VxOrientCost.DataList.FirstOrDefault(cost => num >= cost.Time[0] && num <= cost.Time[1])?.Money;
+        Orientation.PriceOf(tables.VxOrientCost.DataList, num);
 
     /// <summary>A captain's talents of one <see cref="CaptainGiftType"/>, or all for -1, in display order.</summary>
     public static List<CaptainGift> GetCaptainGiftListByCaptainId(int id, int type = AnyType)

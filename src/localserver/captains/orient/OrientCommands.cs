@@ -10,30 +10,23 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class OrientCommands
 {
-    private static readonly int[] WarAttributes = [AttrType.Atk, AttrType.Def, AttrType.Hp, AttrType.Speed];
-    private static readonly int[] TradeAttributes = [AttrType.Movespeed, AttrType.Charm];
-
     [Command]
     public static Down.CaptainUseOrient Place(Up.CaptainUseOrient request, Role role)
     {
         var tables = role.World.Tables;
         var captain = role.Captains.Get(request.CaptainId);
-        var allowed = tables.VxCaptain.Get(captain.ConfigId).Type == FleetType.War ? WarAttributes : TradeAttributes;
+        var allowed = tables.VxCaptain.Get(captain.ConfigId).Type == FleetType.War
+            ? Orientation.WarAttributes
+            : Orientation.TradeAttributes;
         Refusal.If(request.AttrList.Any(points => points.Num < 0 || !allowed.Contains(points.Id)), OrientStatus.NotOrientable);
         var placed = request.AttrList.Sum(points => (long)points.Num);
         Refusal.If(placed < 1 || placed > captain.Orient, OrientStatus.LacksPoints);
 
-        var free = Math.Min(OrientAllowance.Left(role), (int)placed);
-        var cards = 0L;
-        var gold = new List<Amount>();
         var cardId = role.World.Var("orientcardid");
-        for (var use = captain.OrientTime + free + 1; use <= captain.OrientTime + placed; use++)
-        {
-            if (request.UseCard == 1 && cards < role.Count(ItemTypeEnum.ITEM, cardId))
-                cards++;
-            else
-                gold.Add(PriceOf(tables, use) ?? throw new Refusal(OrientStatus.Unpriced));
-        }
+        var cardsHeld = request.UseCard == 1 ? role.Count(ItemTypeEnum.ITEM, cardId) : 0;
+        var (free, cards, prices) = Orientation.CostOf(
+            tables.VxOrientCost.DataList, (int)placed, OrientAllowance.Left(role), captain.OrientTime, cardsHeld);
+        var gold = prices.Select(price => (Amount)(price ?? throw new Refusal(OrientStatus.Unpriced))).ToList();
 
         role.Pay(Amount.Item(cardId, cards));
         role.Pay(gold, exchange: request.ExchangeSubs == 1);
@@ -59,13 +52,6 @@ internal static class OrientCommands
         AttrType.Charm => world.Var("charmadd"),
         _ => throw new Refusal(OrientStatus.NotOrientable),
     };
-
-    /// <summary>The gold price of a use, counted from 1; null where no row prices it.</summary>
-    public static Amount? PriceOf(Tables tables, int use)
-    {
-        var row = tables.VxOrientCost.DataList.FirstOrDefault(row => row.Time[0] <= use && use <= row.Time[1]);
-        return row is null ? null : (Amount?)(Amount)row.Money;
-    }
 
     /// <summary>The list holds amounts of attributes, which the captain's sheet adds as they are.</summary>
     private static void AddAmount(Down.CaptainDetail captain, int attribute, long amount)

@@ -16,8 +16,6 @@ public sealed class CaptainFigures(
     IReadOnlyList<CaptainGiftBean?> gifts,
     IReadOnlyList<Down.IdNum> orientPoints)
 {
-    private const float Whole = 10000;
-
     public static CaptainFigures Of(Down.CaptainDetail owned) => new(
         CaptainData.GetCaptainLvBean(owned.ConfigId, owned.Level),
         StageOf(owned.ConfigId, owned.Star),
@@ -31,9 +29,6 @@ public sealed class CaptainFigures(
         [CaptainData.GetCaptainGiftBean(row.Basegift, row.Basegiftlevel)],
         []);
 
-    /// <summary>Raises a value by ten-thousandths, rounding up. In double precision 100 and 10 % would give 111.</summary>
-    public static long Scale(long value, long percent) => (long)MathF.Ceiling((percent / Whole + 1) * value);
-
     /// <summary>An attribute, by its id.</summary>
     public long this[int attr]
     {
@@ -41,7 +36,7 @@ public sealed class CaptainFigures(
         {
             var (level, stage, talents, talentPercent) = Sources(attr);
             var sum = (level ?? 0) + (stage ?? 0) + talents + (orientPoints.FirstOrDefault(o => o.Id == attr)?.Num ?? 0);
-            return talentPercent is { } percent ? Scale(sum, percent + (stageData?.Captainpercent ?? 0)) : sum;
+            return talentPercent is { } percent ? CaptainPercent.Scale(sum, percent + (stageData?.Captainpercent ?? 0)) : sum;
         }
     }
 

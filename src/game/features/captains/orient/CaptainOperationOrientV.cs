@@ -16,9 +16,6 @@ public sealed class CaptainOperationOrientV : ViewPanel
     /// <summary>A use that no price row covers is not sold.</summary>
     private const int UnpricedTip = 21416;
 
-    private static readonly int[] WarRows = [AttrType.Atk, AttrType.Def, AttrType.Hp, AttrType.Speed];
-    private static readonly int[] TradeRows = [AttrType.Movespeed, AttrType.Charm];
-
     private UIGroup<CaptainOperationOrientVGroupItem> itemList = null!;
     private XButton mbtn = null!;
     private Self_Txt_UI title = null!;
@@ -46,22 +43,9 @@ public sealed class CaptainOperationOrientV : ViewPanel
     public static (int FreeLeft, int Cards, long Gold, bool Unpriced) CostOf(
         int placed, int free, int usedNum, bool useCards, long cardsHeld)
     {
-        var (n, cards, gold, unpriced) = (free, 0, 0L, false);
-        for (var j = 1; j <= placed; j++)
-        {
-            n--;
-            if (n >= 0)
-                continue;
-
-            if (useCards && cards < cardsHeld)
-                cards++;
-            else if (CaptainData.GetCaptainOrientCostByUseNum(usedNum + j) is { } price)
-                gold += price.Num;
-            else
-                unpriced = true;
-        }
-
-        return (n, cards, gold, unpriced);
+        var (_, cards, prices) = Orientation.CostOf(
+            ProcessData.tables.VxOrientCost.DataList, placed, free, usedNum, useCards ? cardsHeld : 0);
+        return (free - placed, cards, prices.Sum(price => price?.Num ?? 0L), prices.Contains(null));
     }
 
     protected override void InitFace()
@@ -87,7 +71,7 @@ public sealed class CaptainOperationOrientV : ViewPanel
         _totalLastNum = detail.Orient;
         _usedNum = detail.OrientTime;
         title.Text = C.c("可用定向点：") + _totalLastNum;
-        var rows = captain.C_Captain.Type == CaptainType.fight ? WarRows : TradeRows;
+        var rows = captain.C_Captain.Type == CaptainType.fight ? Orientation.WarAttributes : Orientation.TradeAttributes;
         datasList = [.. rows.Select(attr => new CaptainOperationOrientVGroupItemData
         {
             attrId = attr,
