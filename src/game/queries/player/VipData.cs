@@ -8,24 +8,12 @@ public sealed class VipData : ProcessData
     public static Vip? GetVipByLv(int lv) => tables.VxVip.DataList.FirstOrDefault(vip => vip.Level == lv);
 
     /// <summary>The points that reaching a level takes in all.</summary>
-    public static int GetTotalScoreByLv(int vipLv) =>
-        tables.VxVip.DataList.Where(vip => vip.Level <= vipLv).Sum(vip => vip.Socre);
+    public static int GetTotalScoreByLv(int vipLv) => (int)VipLevels.PointsTo(tables.VxVip.DataList, vipLv);
 
     /// <summary>
     /// The highest level that a score has reached, each level taking its points on top of those below.
     /// </summary>
-    public static int GetLvByScore(long score)
-    {
-        var (level, needed) = (0, 0L);
-        foreach (var vip in tables.VxVip.DataList.OrderBy(vip => vip.Level))
-        {
-            needed += vip.Socre;
-            if (score >= needed)
-                level = vip.Level;
-        }
-
-        return level;
-    }
+    public static int GetLvByScore(long score) => VipLevels.LevelOf(tables.VxVip.DataList, score);
 
     /// <summary>The icon of a reward, labelled with the VIP level that earns it.</summary>
     public static IconConfigData GetVipIconDes(VipShowBean vipShowBean)

@@ -13,7 +13,7 @@ internal static class Recharges
     {
         var gold = order.Fee / FeePerPoint;
         role.Gain(Amount.Coin(MoneyId.VipScore, gold));
-        RaiseVipLevel(role);
+        VipCommands.Raise(role);
 
         var records = role.State<RechargeRecords>();
         records.TotalGold += gold;
@@ -30,18 +30,5 @@ internal static class Recharges
         var first = role.State<FirstRecharge>();
         if (first.Status == FirstRecharge.NotEarned)
             first.Status = FirstRecharge.Claimable;
-    }
-
-    /// <summary>Each level needs its own points on top of those of the levels below it.</summary>
-    private static void RaiseVipLevel(Role role)
-    {
-        var score = role.Purse.Balances.GetValueOrDefault(MoneyId.VipScore);
-        long needed = 0;
-        foreach (var level in role.World.Tables.VxVip.DataList.OrderBy(row => row.Level))
-        {
-            needed += level.Socre;
-            if (score >= needed && level.Level > role.Profile.VipLevel)
-                role.Profile.VipLevel = level.Level;
-        }
     }
 }

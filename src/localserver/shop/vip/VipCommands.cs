@@ -34,29 +34,12 @@ public static class VipCommands
         return new Down.ClaimVipReward { VipLevel = row.Level, Status = ClaimedState };
     }
 
-    /// <summary>The level that a score reaches: the highest whose points, summed from level 0, it covers.</summary>
-    public static int LevelOf(cfg.Tables tables, long score)
-    {
-        var level = 0;
-        long needed = 0;
-        foreach (var row in tables.VxVip.DataList)
-        {
-            needed += row.Socre;
-            if (needed > score)
-                break;
-
-            level = row.Level;
-        }
-
-        return level;
-    }
-
     /// <summary>Brings the role's VIP level up to its score. It never falls.</summary>
     public static int Raise(Role role)
     {
         var score = role.Count(cfg.ItemTypeEnum.COIN, MoneyId.VipScore);
         var profile = role.Profile;
-        profile.VipLevel = Math.Max(profile.VipLevel, LevelOf(role.World.Tables, score));
+        profile.VipLevel = Math.Max(profile.VipLevel, cfg.VipLevels.LevelOf(role.World.Tables.VxVip.DataList, score));
         return profile.VipLevel;
     }
 

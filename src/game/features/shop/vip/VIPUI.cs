@@ -37,21 +37,8 @@ public sealed class VIPUI : ScenePanel
     }
 
     /// <summary>The progress into the next level: the score less the points of every level up to the player's.</summary>
-    public static (long Progress, Vip? Next) ProgressOf(IReadOnlyList<Vip> rows, int level, long score)
-    {
-        var progress = score;
-        Vip? next = null;
-        foreach (var row in rows)
-        {
-            if (row.Level <= level)
-                progress -= row.Socre;
-
-            if (row.Level == level + 1)
-                next = row;
-        }
-
-        return (progress, next);
-    }
+    public static (long Progress, Vip? Next) ProgressOf(IReadOnlyList<Vip> rows, int level, long score) =>
+        (score - VipLevels.PointsTo(rows, level), rows.LastOrDefault(row => row.Level == level + 1));
 
     /// <summary>The state of a level's reward: the first entry of the level, or 0 without one.</summary>
     public int GetStatus(int level) => pm.data.VipStatusList.FirstOrDefault(entry => entry.Id == level)?.Num ?? 0;
