@@ -16,7 +16,7 @@ public sealed class ItemUses
         return row.Uselimit switch
         {
             ItemUseLimit.Daily => count.Day == today ? count.Today : 0,
-            ItemUseLimit.Weekly => WeekOf(count.Day) == WeekOf(today) ? count.ThisWeek : 0,
+            ItemUseLimit.Weekly => GameWeek.StartOf(count.Day) == GameWeek.StartOf(today) ? count.ThisWeek : 0,
             ItemUseLimit.Lifetime => count.Ever,
             _ => 0,
         };
@@ -26,14 +26,11 @@ public sealed class ItemUses
     {
         var count = Counts.GetValueOrDefault(row.Id) ?? new UseCount();
         count.Today = (count.Day == today ? count.Today : 0) + uses;
-        count.ThisWeek = (WeekOf(count.Day) == WeekOf(today) ? count.ThisWeek : 0) + uses;
+        count.ThisWeek = (GameWeek.StartOf(count.Day) == GameWeek.StartOf(today) ? count.ThisWeek : 0) + uses;
         count.Ever += uses;
         count.Day = today;
         Counts[row.Id] = count;
     }
-
-    /// <summary>Weeks begin on Monday.</summary>
-    private static int WeekOf(DateOnly day) => (day.DayNumber - ((int)day.DayOfWeek + 6) % 7) / 7;
 
     public sealed class UseCount
     {

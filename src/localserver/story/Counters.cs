@@ -52,7 +52,7 @@ public static class Counting
             {
                 var counters = role.State<Counters>();
                 var today = role.World.Today;
-                var monday = today.AddDays(-(((int)today.DayOfWeek + 6) % 7));
+                var monday = GameWeek.StartOf(today);
                 if (counters.DayOf != today)
                     (counters.Day, counters.DayOf) = ([], today);
 

@@ -150,7 +150,7 @@ public static class ActivityMallCommands
     private static string PeriodOf(IapMallGoods goods, EventShop shop, World world) => goods.LimitType switch
     {
         Daily => world.Today.ToString("O"),
-        Weekly => Rewards.WeekStart(world.Today).ToString("O"),
+        Weekly => GameWeek.StartOf(world.Today).ToString("O"),
         ForTheRun => shop.Days == 0 ? MonthRun.Key(world) : $"shop{shop.Id}:{RunOf(shop, world).Start}",
         _ => "ever",
     };

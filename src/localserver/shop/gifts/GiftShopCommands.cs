@@ -129,7 +129,7 @@ public static class GiftShopCommands
     public static (long Start, long Stop) RunOf(IapGiftLabel label, World world)
     {
         var today = world.Today;
-        var first = label.Weekly == 1 ? Rewards.WeekStart(today) : new DateOnly(today.Year, 1, 1);
+        var first = label.Weekly == 1 ? GameWeek.StartOf(today) : new DateOnly(today.Year, 1, 1);
         var start = new DateTimeOffset(first.ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(World.TimeZoneHours));
         var stop = label.Weekly == 1 ? start.AddDays(7) : start.AddYears(1);
         return (start.ToUnixTimeSeconds(), stop.ToUnixTimeSeconds());
@@ -179,7 +179,7 @@ public static class GiftShopCommands
     private static string PeriodOf(World world, IapGift gift) => gift.LimitType switch
     {
         Daily => world.Today.ToString("O"),
-        Weekly => Rewards.WeekStart(world.Today).ToString("O"),
+        Weekly => GameWeek.StartOf(world.Today).ToString("O"),
         ForTheEvent => $"run {RunOf(LabelOf(world, gift), world).Start}",
         _ => "ever",
     };

@@ -34,7 +34,7 @@ public static class ShopLimits
     private static DateOnly PeriodOf(World world, ShopGoods goods) => goods.Limittype switch
     {
         PerDay => world.Today,
-        PerWeek => world.Today.AddDays(-(((int)world.Today.DayOfWeek + 6) % 7)),
+        PerWeek => GameWeek.StartOf(world.Today),
         _ => DateOnly.MinValue,
     };
 }

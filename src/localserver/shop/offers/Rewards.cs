@@ -22,7 +22,4 @@ internal static class Rewards
         if (price.Num > 0)
             role.Pay(price);
     }
-
-    /// <summary>The day that a week of the server's begins, Monday.</summary>
-    public static DateOnly WeekStart(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
 }
