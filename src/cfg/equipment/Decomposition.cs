@@ -20,6 +20,13 @@ public static class Decomposition
         row is { Decompose: Batched, Decomposeitem: [_, ..] } && row.Quality <= quality;
 
     /// <summary>
+    /// What a batch costs, in silver: the sum of its pieces' first costs, whatever they are priced in. The furnace asks
+    /// for it before the batch and the server takes it.
+    /// </summary>
+    public static long BatchCost(IEnumerable<Item> rows) =>
+        rows.Sum(row => row.Decomposeitem is [var first, ..] ? (long)first.Num : 0);
+
+    /// <summary>
     /// The cost of taking one apart: the first of the item's Decomposeitem, with what a strengthened piece's level adds
     /// of the same kind; none where the item costs nothing.
     /// </summary>

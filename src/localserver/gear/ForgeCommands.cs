@@ -84,7 +84,7 @@ internal static class ForgeCommands
             .ToList();
         Refusal.If(pieces.Count == 0, GearStatus.CannotDecompose);
 
-        role.Pay(Amount.Coin(MoneyId.Silver, pieces.Sum(one => (long)one.row.Decomposeitem[0].Num)), exchange: true);
+        role.Pay(Amount.Coin(MoneyId.Silver, Decomposition.BatchCost(pieces.Select(one => one.row))), exchange: true);
         foreach (var (item, row) in pieces)
         {
             role.Bag.Take(item, 1);

@@ -289,18 +289,16 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
     public void ClickBatch(XDropDownItem entry)
     {
         var q = entry.idx + 1;
-        var count = 0;
-        var total = 0L;
+        var batch = new List<Item>();
         foreach (var vo in equipDataList)
         {
             if (vo.CItem is not { } row || !Decomposition.InBatch(row, q) || vo.Item.Level != 0)
                 continue;
 
-            count++;
-            total += row.Decomposeitem[0].Num;
+            batch.Add(row);
         }
 
-        if (count == 0)
+        if (batch.Count == 0)
         {
             AlertUtil.ShowWarm(NothingToBatchTip);
             return;
@@ -309,7 +307,7 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         EquipResolveHintPanel.Show(new EquipResolveHintPanelData
         {
             q = q,
-            costData = new Down.IdNumType { Id = 1, Type = 1, Num = total },
+            costData = new Down.IdNumType { Id = 1, Type = 1, Num = Decomposition.BatchCost(batch) },
             done = () => pm.SendEquipBatchDecompose(q, award =>
             {
                 GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award, titleDes = C.c("分解成功") });
