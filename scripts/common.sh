@@ -3,15 +3,39 @@
 
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
-# The game does without the ICU library, and this lets the SDK do so too.
+# The game's text needs no culture data, and this lets the SDK do without it too. Only the local server opens the ICU
+# library itself, for the rules of players' names.
 export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
 
-# Debian's names for OpenGL, the X libraries that SDL loads, and Chinese fonts.
+# Debian's name for the ICU library, which carries its major version: the one installed, else the one of this release.
+icu_package() {
+  local installed codename
+  installed=$(dpkg-query -W -f '${db:Status-Abbrev} ${Package}\n' 'libicu[0-9]*' 2>/dev/null | awk '$1 ~ /ii/ { print $2; exit }')
+  if [[ -n $installed ]]; then
+    echo "$installed"
+    return
+  fi
+  codename=$(. /etc/os-release 2>/dev/null && echo "${VERSION_CODENAME:-}")
+  case $codename in
+  bullseye) echo libicu67 ;;
+  bookworm) echo libicu72 ;;
+  trixie) echo libicu76 ;;
+  jammy) echo libicu70 ;;
+  noble) echo libicu74 ;;
+  *) apt-cache pkgnames libicu 2>/dev/null | grep -E '^libicu[0-9]+$' | sort -V | tail -n 1 ;;
+  esac
+}
+
+# Debian's names for OpenGL, the X libraries that SDL loads, Chinese fonts, and ICU.
 GAME_PACKAGES=(
   libgl1 libglx-mesa0 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
   libfontconfig1 fonts-noto-cjk
 )
+if [[ $(uname) == Linux ]] && command -v dpkg-query >/dev/null; then
+  ICU_PACKAGE=$(icu_package)
+  [[ -z $ICU_PACKAGE ]] || GAME_PACKAGES+=("$ICU_PACKAGE")
+fi
 VIRTUAL_DISPLAY_PACKAGES=(xvfb xauth)
 
 fail() {

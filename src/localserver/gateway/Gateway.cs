@@ -113,7 +113,8 @@ internal sealed class Gateway(Realm realm)
         }
         catch (InvalidDataException error)
         {
-            realm.Log.Error($"A malformed frame has closed its connection. {error.Message}");
+            // Any client can send one, so it is a warning (a journey's clients are the game's own, so there it fails).
+            realm.Log.Warning($"A malformed frame has closed its connection. {error.Message}");
             End(session, WebSocketCloseStatus.ProtocolError);
             return null;
         }

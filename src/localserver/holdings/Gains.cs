@@ -12,14 +12,45 @@ public static class Gains
     public static void Gain(this Role role, IEnumerable<TypeIdNumBean> rewards, long times = 1) =>
         role.Gain(Amount.ListOf(rewards, times));
 
+    /// <summary>
+    /// Gives rewards, or refuses with <see cref="HoldingsStatus.Full"/> before giving any where one would take a balance,
+    /// a stack or the experience past the most that it can count, so that nothing is lost there.
+    /// </summary>
     public static void Gain(this Role role, params IEnumerable<Amount> rewards)
     {
-        foreach (var reward in rewards.Where(reward => reward.Type != ItemTypeEnum.NULL && reward.Num != 0))
+        var given = rewards.Where(reward => reward.Type != ItemTypeEnum.NULL && reward.Num != 0).ToList();
+        Refusal.If(given.Any(reward => reward.Num < 0), Status.BadRequest);
+        Refusal.Unless(HasRoomFor(role, given), HoldingsStatus.Full);
+        foreach (var reward in given)
         {
-            Refusal.If(reward.Num < 0, Status.BadRequest);
             Add(role, reward);
             role.Raise(new Gained(reward));
         }
+    }
+
+    /// <summary>Whether the counts that the rewards add to, each with all that the rewards add to it, stay countable.</summary>
+    private static bool HasRoomFor(Role role, List<Amount> rewards)
+    {
+        var added = new Dictionary<(ItemTypeEnum Type, int Id), Int128>();
+        foreach (var (type, id, num) in rewards)
+            added[(type, id)] = added.GetValueOrDefault((type, id)) + num;
+
+        foreach (var ((type, id), num) in added)
+        {
+            var (held, most) = type switch
+            {
+                ItemTypeEnum.COIN => (role.Purse.Balances.GetValueOrDefault(id), long.MaxValue),
+                ItemTypeEnum.FUNCTIONTIME => (role.Purse.Tries.GetValueOrDefault(id), long.MaxValue),
+                ItemTypeEnum.EXP => (role.Profile.Exp, int.MaxValue),
+                ItemTypeEnum.ITEM when role.World.Tables.VxItem.GetOrDefault(id) is { } row && IsStacked(row) =>
+                    (role.Bag.Spare(id) is [var stack, ..] ? stack.Count : 0, long.MaxValue),
+                _ => (0L, long.MaxValue),
+            };
+            if (held + num > most)
+                return false;
+        }
+
+        return true;
     }
 
     private static void Add(Role role, Amount reward)
@@ -47,7 +78,7 @@ public static class Gains
                 AddTitle(role, Known(tables.VxTitle.GetOrDefault(id)));
                 break;
             case ItemTypeEnum.EXP:
-                role.SetExp(Sum(role.Profile.Exp, num));
+                role.SetExp(role.Profile.Exp + num);
                 break;
             case ItemTypeEnum.FUNCTIONTIME:
                 Increase(role.Purse.Tries, id, num);
@@ -60,13 +91,16 @@ public static class Gains
 
     private static void AddItems(Role role, Item row, long num)
     {
-        if (row.Type is ItemCigType.装备 or ItemCigType.核心 || row.Max == 1)
+        if (!IsStacked(row))
             Repeat(num, () => AddEntry(role, row, count: 1));
         else if (role.Bag.Spare(row.Id) is [var stack, ..])
             stack.Count = Sum(stack.Count, num);
         else
             AddEntry(role, row, num);
     }
+
+    /// <summary>Equipment, cores and items held one at a time take an entry each; the others pile up.</summary>
+    private static bool IsStacked(Item row) => row.Type is not (ItemCigType.装备 or ItemCigType.核心) && row.Max != 1;
 
     private static void AddEntry(Role role, Item row, long count)
     {
@@ -116,7 +150,8 @@ public static class Gains
     private static void Increase(Dictionary<int, long> counts, int id, long num) =>
         counts[id] = Sum(counts.GetValueOrDefault(id), num);
 
-    private static long Sum(long held, long gain) => long.CreateSaturating((Int128)held + gain);
+    /// <summary>A sum that <see cref="HasRoomFor"/> has let through; one that it has not is a fault of the server's.</summary>
+    private static long Sum(long held, long gain) => checked(held + gain);
 
     private static void Repeat(long times, Action add)
     {

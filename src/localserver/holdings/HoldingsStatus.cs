@@ -11,4 +11,5 @@ public static class HoldingsStatus
     public const ushort LacksCollectibles = 9105;
     public const ushort LacksTries = 9106;
     public const ushort FunctionLocked = 9107;
+    public const ushort Full = 9108;
 }

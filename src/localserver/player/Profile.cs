@@ -5,6 +5,9 @@ public sealed class Profile
 {
     public string Name { get; set; } = "";
 
+    /// <summary>What the name has in common with those that read as it does, as the index of names has it.</summary>
+    public List<string> NameKeys { get; } = [];
+
     /// <summary>The name before the last renaming; empty until the player has chosen one.</summary>
     public string UsedName { get; set; } = "";
 

@@ -141,6 +141,18 @@ public sealed class SessionJourneys
     });
 
     [Fact]
+    public void A_frame_that_the_server_cannot_read_fails_the_journey()
+    {
+        var failure = Assert.ThrowsAny<JourneyException>(() => Play((_, rig) =>
+        {
+            Model.conn.Send(CMD.HoldUpdate, new Messages.Down.HoldUpdate());
+            rig.Expect();
+        }));
+
+        Assert.Contains("malformed frame", failure.Message);
+    }
+
+    [Fact]
     public void A_command_that_the_server_lacks_fails_the_journey()
     {
         var failure = Assert.ThrowsAny<JourneyException>(() => Play((_, rig) =>

@@ -76,7 +76,7 @@ public sealed class GatewayTests() : ServerTest(typeof(Probe))
         });
 
         Assert.Null(client.Receive());
-        Assert.Contains("malformed", Assert.Single(TakeErrors()));
+        Assert.Contains("malformed", Assert.Single(TakeWarnings()));
         Assert.Equal(Clock.GetUtcNow().ToUnixTimeMilliseconds(), other.Ask<Down.HeartBeat>(new Up.HeartBeat()).CurTime);
     }
 

@@ -71,12 +71,61 @@ public sealed class ClientCountTests : ServerTest
         Assert.Equal(before, Holdings(client));
     }
 
-    /// <summary>The balances, the bag and the harpoons, as one text to compare.</summary>
+    /// <summary>
+    /// Where a gain would take a balance, a stack or the experience past the most that it counts, the whole command is
+    /// refused with a tip, before its costs are taken: a sale, a mail's attachment, a check-in, a shop's goods, and
+    /// the console's money and experience.
+    /// </summary>
+    [Theory]
+    [InlineData("sale")]
+    [InlineData("mail")]
+    [InlineData("check-in")]
+    [InlineData("shop")]
+    [InlineData("console money")]
+    [InlineData("console exp")]
+    public void A_gain_past_the_top_of_a_count_refuses_the_command_and_changes_nothing(string command)
+    {
+        Restart(options => options with { GameMaster = true });
+        var client = Connect();
+        var mail = client.Ask<Down.OpenMail>(new Up.OpenMail()).List[0].Id;
+        var planks = As(client, role =>
+        {
+            role.SetExp(role.World.ExpForLevel(OpenLevel), byConsole: true);
+            role.Profile.Exp = int.MaxValue - 5;
+            for (var money = MoneyId.Silver; money <= MoneyId.Fame; money++)
+                role.Purse.Balances[money] = long.MaxValue - 100;
+
+            role.Gain(Amount.Item(Plank));
+            var stack = role.Bag.Spare(Plank)[0];
+            stack.Count = long.MaxValue - 5;
+            return stack.Id;
+        });
+        var before = Holdings(client);
+
+        IMessage request = command switch
+        {
+            // Ten planks for 300 silver, with room for 100.
+            "sale" => new Up.SellItem { StockList = { new Up.IdNum64 { Id = planks, Num = 10 } } },
+            "mail" => new Up.GetMailAccessory { Id = mail },
+            "check-in" => new Up.IapWeekSignIn { WeekId = 1, Week = 1 },
+            // Ten planks onto a stack with room for five, paid for in a currency with room to spare.
+            "shop" => new Up.BuyShopGoods { GoodsId = OakPlanks, BuyNum = 1 },
+            "console money" => new Up.Gm { Func = "money", Args = { "1", "101" } },
+            "console exp" => new Up.Gm { Func = "exp", Args = { "6" } },
+            _ => throw new ArgumentException(command, nameof(command)),
+        };
+
+        Assert.Equal(HoldingsStatus.Full, client.StatusOf(request));
+        Assert.Equal(before, Holdings(client));
+    }
+
+    /// <summary>The balances, the bag, the harpoons and the experience, as one text to compare.</summary>
     private string Holdings(RawClient client) => As(client, role => string.Join(
         ' ',
         [
             .. role.Purse.Balances.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}:{pair.Value}"),
             .. role.Bag.Items.Select(item => $"{item.Id}/{item.ConfigId}:{item.Count}"),
             $"harpoons:{role.Fishing.Info.HarpoonNum}",
+            $"exp:{role.Profile.Exp}",
         ]));
 }

@@ -16,12 +16,14 @@ public sealed class ProfileTests : ServerTest
     [InlineData("Mar\u200Bina", ProfileStatus.BadName)]
     [InlineData("\u202EMarina", ProfileStatus.BadName)]
 
-    // Look-alikes of a name that is taken: full-width letters, in capitals or in part, a ligature, and Korean letters
-    // that spell a syllable.
-    [InlineData("ＭＡＲＩＮＡ", ProfileStatus.NameTaken)]
-    [InlineData("ｍarina", ProfileStatus.NameTaken)]
-    [InlineData("ﬁsh船长", ProfileStatus.NameTaken)]
-    [InlineData("\u1100\u1161\u11A8\u1100\u1161", ProfileStatus.NameTaken)]
+    // Forms of letters that are not for names, though they read as a name that is taken: full-width letters, in
+    // capitals or in part, a ligature, and Korean letters that spell a syllable.
+    [InlineData("ＭＡＲＩＮＡ", ProfileStatus.BadName)]
+    [InlineData("ｍarina", ProfileStatus.BadName)]
+    [InlineData("ﬁsh船长", ProfileStatus.BadName)]
+    [InlineData("\u1100\u1161\u11A8\u1100\u1161", ProfileStatus.BadName)]
+    [InlineData("mARINA", ProfileStatus.NameTaken)]
+    [InlineData("FISH船长", ProfileStatus.NameTaken)]
     public void A_name_must_be_plain_and_free(string name, ushort status)
     {
         Connect().Ask<Down.ModifyName>(new Up.ModifyName { Name = "Marina" });
@@ -45,11 +47,11 @@ public sealed class ProfileTests : ServerTest
     [InlineData("Pool7", "P0o17", ProfileStatus.NameTaken)]
     [InlineData("Ilya", "1lya", ProfileStatus.NameTaken)]
     [InlineData("\u0412\u041E\u0425", "\u0432\u043E\u0445", ProfileStatus.NameTaken)]
-    // Capitals that look like Latin ones although only their small letters are among the look-alikes: Cyrillic Ү,
-    // Ԛ and Ԝ, Greek Ϳ.
+    // Capitals that look like Latin ones: Cyrillic Ү, Ԛ and Ԝ; Greek Ϳ is no letter for names.
     [InlineData("YES", "\u04AE\u0415\u0405", ProfileStatus.NameTaken)]
     [InlineData("QWE", "\u051A\u051C\u0415", ProfileStatus.NameTaken)]
-    [InlineData("JOKE", "\u037F\u039F\u039A\u0395", ProfileStatus.NameTaken)]
+    [InlineData("JOKE", "\u037F\u039F\u039A\u0395", ProfileStatus.BadName)]
+    [InlineData("bob", "\u0412\u041E\u0412", ProfileStatus.NameTaken)]
 
     // Names wholly in one script, Chinese among Latin and digits, and look-alikes of nothing in use.
     [InlineData("cocoa", "\u041C\u0430\u0448\u0430", Status.Ok)]
@@ -57,10 +59,57 @@ public sealed class ProfileTests : ServerTest
     [InlineData("cocoa", "Fish船长2", Status.Ok)]
     [InlineData("cocoa", "白鲸007", Status.Ok)]
     [InlineData("BOX", "\u0432\u043E\u0445", Status.Ok)]
+
+    // A letter of another script that looks Latin, among Latin ones: Armenian օ, Cherokee Ꭺ, Lisu ꓑ.
+    [InlineData("cocoa", "c\u0585coa", ProfileStatus.BadName)]
+    [InlineData("Admin", "\u13AAdmin", ProfileStatus.BadName)]
+    [InlineData("Pool7", "\uA4D1ool7", ProfileStatus.BadName)]
+    // Latin letters outside everyday writing that look like everyday ones: alpha, script g, dotless i, small
+    // capital o.
+    [InlineData("Marina", "M\u0251rina", ProfileStatus.BadName)]
+    [InlineData("good", "\u0261ood", ProfileStatus.BadName)]
+    [InlineData("Marina", "Mar\u0131na", ProfileStatus.NameTaken)]
+    [InlineData("cocoa", "c\u1D0Fcoa", ProfileStatus.BadName)]
+    // Names wholly in another script that read as one in use: Armenian, Cherokee, Lisu, and Latin for Cyrillic.
+    [InlineData("hoho", "\u0570\u0585\u0570\u0585", ProfileStatus.NameTaken)]
+    [InlineData("HERA", "\u13BB\u13AC\u13A1\u13AA", ProfileStatus.BadName)]
+    [InlineData("TOP", "\uA4D4\uA4F3\uA4D1", ProfileStatus.BadName)]
+    [InlineData("\u0441\u043E\u0441", "coc", ProfileStatus.NameTaken)]
+    // Scripts that mix only as Chinese with Latin, Japanese or Korean do: Cyrillic and Armenian beside Chinese.
+    [InlineData("cocoa", "\u041C\u0430\u0448\u0430\u8239", ProfileStatus.BadName)]
+    [InlineData("cocoa", "\u0531\u0580\u0561\u0574\u8239", ProfileStatus.BadName)]
+    // Those mixes, and names wholly in one other script that read as nothing in use.
+    [InlineData("cocoa", "Aki\u30AD\u30E9\u5149", Status.Ok)]
+    [InlineData("cocoa", "Kim\uCCA0\uC218", Status.Ok)]
+    [InlineData("cocoa", "\u0531\u0580\u0561\u0574", Status.Ok)]
+    [InlineData("cocoa", "\u0E2A\u0E21\u0E0A\u0E32\u0E22", Status.Ok)]
     public void A_name_may_not_pass_for_one_in_use(string taken, string name, ushort status)
     {
         Connect().Ask<Down.ModifyName>(new Up.ModifyName { Name = taken });
         Assert.Equal(status, Connect().StatusOf(new Up.ModifyName { Name = name }));
+    }
+
+    [Fact]
+    public void Names_saved_without_keys_or_with_those_of_other_rules_are_filed_before_a_check()
+    {
+        // A world saved before names had keys: a role that took its name then, and one that kept its first name.
+        var first = Connect();
+        var firstName = As(first, role => role.Profile.Name);
+        As(Connect(), role => role.Profile.Name = "Marina");
+        Assert.Equal(ProfileStatus.NameTaken, Connect().StatusOf(new Up.ModifyName { Name = "Mar\u0131na" }));
+        Assert.Equal(ProfileStatus.NameTaken, Connect().StatusOf(new Up.ModifyName { Name = firstName[..^1] + "l" }));
+
+        // Keys of another version of the rules are dropped and made anew.
+        Server.Run(world =>
+        {
+            world.State<FiledNames>().Rules = "older";
+            world.State<NameHolders>("stale").Roles.Add(world.Roles[0].Number);
+            world.Roles[0].Profile.NameKeys.Add("stale");
+        });
+        Assert.Equal(ProfileStatus.NameTaken, Connect().StatusOf(new Up.ModifyName { Name = "MARINA" }));
+        first.Ask<Down.ModifyName>(new Up.ModifyName { Name = "Marin" });
+        Assert.Null(Server.Run(world => world.Find<NameHolders>("stale")));
+        Assert.Equal(Status.Ok, Connect().StatusOf(new Up.ModifyName { Name = firstName }));
     }
 
     [Fact]

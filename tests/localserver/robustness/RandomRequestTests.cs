@@ -113,7 +113,7 @@ public sealed class RandomRequestTests : ServerTest
 
         using var last = new RawClient(Server.Port, roleId);
         last.Ask<Down.HeartBeat>(new Up.HeartBeat());
-        Assert.All(TakeErrors(), error => Assert.Contains("malformed frame", error));
+        Assert.All(TakeWarnings(), warning => Assert.Contains("malformed frame", warning));
     }
 
     /// <summary>

@@ -104,6 +104,27 @@ public sealed class PayOrderTests : ServerTest
     }
 
     [Fact]
+    public async Task A_paid_code_that_would_pass_the_top_of_a_balance_waits_and_keeps_nobody_out()
+    {
+        var client = Connect();
+        var link = JsonDocument.Parse(Order(client, PayOrders.ScannedPayChan).PayReqStr).RootElement
+            .GetProperty("code_url").GetString()!;
+        client.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !Server.Run(world => world.FindRole(client.RoleId)!.IsOnline), 10_000));
+        Assert.Contains("测试订单已支付", await Web.GetStringAsync(link));
+
+        using var back = Connect(client.RoleId);
+        As(back, role => role.Purse.Balances[MoneyId.Gold] = long.MaxValue - 100);
+        back.Ask<Down.PlayGame>(new Up.PlayGame());
+        Assert.Empty(back.TakePushes<Down.BuyIapCurrNotice>());
+        Assert.Contains("waits", Assert.Single(TakeWarnings()));
+
+        As(back, role => role.Purse.Balances[MoneyId.Gold] = 0);
+        back.Ask<Down.PlayGame>(new Up.PlayGame());
+        Assert.Equal(120, Assert.Single(back.TakePushes<Down.BuyIapCurrNotice>()).HoldUpdate.Currency.Gold);
+    }
+
+    [Fact]
     public void The_records_of_a_purchase_and_an_open_order_outlast_a_restart()
     {
         var client = Connect();

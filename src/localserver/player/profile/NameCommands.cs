@@ -18,12 +18,14 @@ internal static class NameCommands
         Refusal.Unless(name.Length is >= MinLength and <= MaxLength, ProfileStatus.BadName);
         Refusal.Unless(name.All(char.IsLetterOrDigit) && !name.Any(IsInvisible), ProfileStatus.BadName);
 
-        // A name that mixes Latin, Cyrillic and Greek letters can pass for one wholly in one of them.
-        Refusal.If(NameLookalikes.MixesScripts(NameForms.Normalise(name)), ProfileStatus.BadName);
-        Refusal.If(NamesOfOthers(role, world).Takes(name), ProfileStatus.NameTaken);
+        // Nor may it mix scripts as names that pass for others do, or read as a name in use.
+        var rules = NameRules.Shared;
+        Refusal.Unless(rules.Allows(name), ProfileStatus.BadName);
+        Refusal.If(NameIndex.IsTaken(world, rules, role, name), ProfileStatus.NameTaken);
 
         role.Profile.UsedName = role.Profile.Name;
         role.Profile.Name = name;
+        NameIndex.Enter(world, rules, role);
         return new() { Name = name, UsedName = role.Profile.UsedName };
     }
 
@@ -31,19 +33,13 @@ internal static class NameCommands
     [Command]
     public static Down.GenNewName Propose(Up.GenNewName request, Role role, World world)
     {
-        var taken = NamesOfOthers(role, world);
+        var rules = NameRules.Shared;
         var names = Enumerable.Range(0, Proposals).Select(_ => RandomName(world));
-        return new() { NewName = names.FirstOrDefault(name => !taken.Takes(name)) ?? RandomName(world) };
+        return new()
+        {
+            NewName = names.FirstOrDefault(name => !NameIndex.IsTaken(world, rules, role, name)) ?? RandomName(world),
+        };
     }
-
-    /// <summary>
-    /// What two names that differ only in case have in common: compatibility forms (full-width letters, ligatures,
-    /// letters of the Korean alphabet that spell a syllable) made plain, and the case folded.
-    /// </summary>
-    private static string KeyOf(string name) => NameForms.Normalise(name).ToLowerInvariant();
-
-    /// <summary>What two names that look alike have in common: their plain forms with each look-alike as one.</summary>
-    private static string SkeletonOf(string name) => NameLookalikes.SkeletonOf(NameForms.Normalise(name));
 
     /// <summary>
     /// Characters that show nothing or change how others show: format and control characters, and the fillers that
@@ -55,14 +51,6 @@ internal static class NameCommands
         || character is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800' or '\u034F'
             or (>= '\u17B4' and <= '\u17B5') or (>= '\u180B' and <= '\u180F') or (>= '\uFE00' and <= '\uFE0F');
 
-    private static TakenNames NamesOfOthers(Role role, World world)
-    {
-        var names = world.Roles.Where(other => other.Number != role.Number).Select(other => other.Profile.Name).ToList();
-        return new(
-            names.Select(KeyOf).ToHashSet(StringComparer.Ordinal),
-            names.Select(SkeletonOf).ToHashSet(StringComparer.Ordinal));
-    }
-
     private static string RandomName(World world)
     {
         var rows = world.Tables.VxPlayerName.DataList;
@@ -71,15 +59,5 @@ internal static class NameCommands
             : AnyRow().Female1st + AnyRow().Female2nd + AnyRow().Female3rd;
 
         cfg.PlayerName AnyRow() => rows[world.Random.Next(rows.Count)];
-    }
-
-    /// <summary>
-    /// The names in use, by both comparisons. The case is folded after the look-alikes are made one, and a capital
-    /// may look like a letter that its small letter does not (Cyrillic В and в), so a name is taken if it matches a
-    /// name in use by either.
-    /// </summary>
-    private sealed record TakenNames(HashSet<string> Keys, HashSet<string> Skeletons)
-    {
-        public bool Takes(string name) => Keys.Contains(KeyOf(name)) || Skeletons.Contains(SkeletonOf(name));
     }
 }
