@@ -65,7 +65,8 @@ public sealed class EndlessTests : ServerTest
         Assert.Equal(1, client.Ask<Down.ChallengeUI>(new Up.ChallengeUI()).EndlessReward);
         var taken = client.Ask<Down.EndlessGetReward>(new Up.EndlessGetReward { EndlessType = Route });
         Assert.Equal((1, true), (taken.EndlessInfo.DayRewards, taken.EndlessInfo.GotDayRewards));
-        var shown = Server.Run(world => world.Tables.VxEndlessBarrier.Get(taken.EndlessInfo.CurBarrier).Dailyrewards.Single());
+        var shown = Server.Run(world =>
+            world.Tables.VxEndlessBarrier.Get(taken.EndlessInfo.CurBarrier).Dailyrewards.Single());
         Assert.Equal((20, 20), (shown.Num, Badges(client)));
         Assert.Equal(ChallengeStatus.DailyRewardTaken, client.StatusOf(new Up.EndlessGetReward { EndlessType = Route }));
         Assert.Equal(0, client.Ask<Down.ChallengeUI>(new Up.ChallengeUI()).EndlessReward);

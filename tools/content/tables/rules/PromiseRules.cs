@@ -4,11 +4,11 @@ using cfg;
 namespace Lanfan.Content;
 
 /// <summary>
-/// What a name or a line of talk says of goods holds for what is given. A goods is spoken of by its name or by the
-/// word that its name ends in, the kind of thing it is (帆布 of 亚麻帆布, 木板 of 橡木板): an offer whose name speaks of
-/// goods gives some of them or asks them as its price, and a count of goods in a line of talk is a count that the
-/// story deals in: the welcome mail's gift where the words speak of the mail, otherwise a hand-in or a reward of the
-/// scripts that the line is said in.
+/// What a name or a line of talk says of goods holds for what is given. A goods is spoken of by its name or by
+/// the word that its name ends in, the kind of thing it is (帆布 of 亚麻帆布, 木板 of 橡木板): an offer whose name
+/// speaks of goods gives some of them or asks them as its price, and a count of goods in a line of talk is a count
+/// that the story deals in: the welcome mail's gift where the words speak of the mail, otherwise a hand-in or a
+/// reward of the scripts that the line is said in.
 /// </summary>
 internal static partial class PromiseRules
 {
@@ -32,12 +32,15 @@ internal static partial class PromiseRules
     {
         var server = check.ServerTables;
         var offers = new List<(BeanBase Row, string Name, IEnumerable<TypeIdNumBean> Dealt)>();
-        offers.AddRange(server.VxIapGift.DataList.Select(row => ((BeanBase)row, row.Name, row.Reward.Append(row.Price))));
-        offers.AddRange(server.VxIapTriGift.DataList.Select(row => ((BeanBase)row, row.Name, row.Reward.Append(row.Price))));
-        offers.AddRange(server.VxIapMallGoods.DataList.Select(row => ((BeanBase)row, row.Name, row.Reward.Append(row.Price))));
-        offers.AddRange(server.VxIapPack.DataList.Select(row => ((BeanBase)row, row.Name, row.Reward.AsEnumerable())));
-        offers.AddRange(server.VxIapCard.DataList.Select(row => ((BeanBase)row, row.Name, row.Reward.Concat(row.LoopReward).AsEnumerable())));
-        offers.AddRange(check.Tables.VxShopGoods.DataList.Select(row => ((BeanBase)row, row.Name, row.Rewards.Append(row.Price))));
+        offers.AddRange(server.VxIapGift.DataList.Select(row => Offer(row, row.Name, row.Reward.Append(row.Price))));
+        offers.AddRange(server.VxIapTriGift.DataList.Select(row => Offer(row, row.Name, row.Reward.Append(row.Price))));
+        offers.AddRange(
+            server.VxIapMallGoods.DataList.Select(row => Offer(row, row.Name, row.Reward.Append(row.Price))));
+        offers.AddRange(server.VxIapPack.DataList.Select(row => Offer(row, row.Name, row.Reward)));
+        offers.AddRange(
+            server.VxIapCard.DataList.Select(row => Offer(row, row.Name, row.Reward.Concat(row.LoopReward))));
+        offers.AddRange(
+            check.Tables.VxShopGoods.DataList.Select(row => Offer(row, row.Name, row.Rewards.Append(row.Price))));
 
         foreach (var (row, name, entries) in offers)
         {
@@ -50,8 +53,12 @@ internal static partial class PromiseRules
                 named.Any(one => dealt.Contains((one.Type, one.Id))),
                 row,
                 "Name",
-                $"its name speaks of {string.Join("、", named.Select(one => one.Name))}, which it neither gives nor asks.");
+                $"its name speaks of {string.Join("、", named.Select(one => one.Name))}, which it neither gives nor "
+                + "asks.");
         }
+
+        static (BeanBase, string, IEnumerable<TypeIdNumBean>) Offer(
+            BeanBase row, string name, IEnumerable<TypeIdNumBean> dealt) => (row, name, dealt);
     }
 
     private static void CheckTalks(RowChecker check, IReadOnlyList<(ItemTypeEnum Type, int Id, string Name)> goods)
@@ -92,7 +99,8 @@ internal static partial class PromiseRules
                         dealt.Contains(said),
                         line,
                         nameof(line.Words),
-                        $"it counts {said} {goodsName}, and its scripts deal in {(dealt.Count == 0 ? "none" : string.Join("、", dealt.Order()))}.");
+                        $"it counts {said} {goodsName}, and its scripts deal in "
+                        + $"{(dealt.Count == 0 ? "none" : string.Join("、", dealt.Order()))}.");
                 }
             }
         }
@@ -103,7 +111,8 @@ internal static partial class PromiseRules
     {
         var handedIn = script.Tasklist
             .Select(task => tables.VxScriptTask.GetOrDefault(task))
-            .Where(task => task is not null && HandIns.Contains(task.Type) && type == ItemTypeEnum.ITEM && task.Param2 == id)
+            .Where(task => task is not null && HandIns.Contains(task.Type))
+            .Where(task => type == ItemTypeEnum.ITEM && task!.Param2 == id)
             .Select(task => task!.Param3);
         var rewarded = script.Rewards.Where(entry => entry.Type == type && entry.Id == id).Select(entry => entry.Num);
         return handedIn.Concat(rewarded);
@@ -117,7 +126,8 @@ internal static partial class PromiseRules
         {
             var talks = new[] { script.Gettalk, script.Waittalk, script.Finishtalk }.Concat(script.Tasklist
                 .Select(task => tables.VxScriptTask.GetOrDefault(task)?.Talklist ?? 0));
-            foreach (var talk in talks.Where(talk => talk > 0).Select(talk => tables.VxTalkList.GetOrDefault(talk)).OfType<TalkList>())
+            var lists = talks.Where(talk => talk > 0).Select(talk => tables.VxTalkList.GetOrDefault(talk));
+            foreach (var talk in lists.OfType<TalkList>())
             {
                 foreach (var line in LinesOf(tables, talk))
                 {
