@@ -110,7 +110,9 @@ internal static class DungeonCommands
             Tongguan = levels.Count > 0 && progress.Cleared >= levels.Count,
             BarrierId = levels.Count == 0 ? 0 : levels[Math.Min(progress.Cleared, levels.Count - 1)].Id,
             SweepBarrier = cleared.Count == 0 ? NoSweep : cleared[^1].Id,
-            SweepLeftNum = cleared.Sum(level => Left(progress, level)),
+            // A claim takes one reward of every level that has claims left: as many claims remain as the level with
+            // most has left.
+            SweepLeftNum = cleared.Select(level => Left(progress, level)).DefaultIfEmpty(0).Max(),
         };
         status.SweepLeftList.Add(cleared.Select(level => new Down.IdNum { Id = level.Id, Num = Left(progress, level) }));
         return status;

@@ -6,8 +6,9 @@ namespace Lanfan.LocalServer;
 /// <summary>
 /// The endless routes. A route opens at its trade level and ship stage once the route before it is cleared; its
 /// barriers are fought in order, no more of them won a day than the route allows, and each win pays the barrier's
-/// rewards. Once a day the best barrier cleared pays its daily reward. Fights that the victory window chains come
-/// without the battle's end in between.
+/// rewards. Once a day, after the first win, the barrier the route has reached (the current one, which the route's
+/// screen shows) pays its daily reward. Fights that the victory window chains come without the battle's end in
+/// between.
 /// </summary>
 internal static class EndlessCommands
 {
@@ -64,7 +65,7 @@ internal static class EndlessCommands
         Refusal.Unless(IsOpen(role, route) && progress.Cleared >= 1, ChallengeStatus.NoDailyReward);
         Refusal.If(progress.RewardDay == world.Today, ChallengeStatus.DailyRewardTaken);
         progress.RewardDay = world.Today;
-        role.Gain(BarrierOf(world.Tables, route, progress.Cleared).Dailyrewards);
+        role.Gain(CurrentOf(world.Tables, route, progress).Dailyrewards);
         return new Down.EndlessGetReward { EndlessInfo = InfoOf(role, route) };
     }
 
@@ -108,9 +109,13 @@ internal static class EndlessCommands
             DayRewards = isOpen && progress.Cleared >= 1 ? 1 : 0,
             GotDayRewards = progress.RewardDay == role.World.Today,
             DayPassed = progress.PassedToday,
-            CurBarrier = BarrierOf(role.World.Tables, route, Math.Min(progress.Cleared + 1, route.Barriernum)).Id,
+            CurBarrier = CurrentOf(role.World.Tables, route, progress).Id,
         };
     }
+
+    /// <summary>The next barrier to fight, or the last one of a cleared route.</summary>
+    private static EndlessBarrier CurrentOf(Tables tables, EndlessType route, EndlessProgress.Entry progress) =>
+        BarrierOf(tables, route, Math.Min(progress.Cleared + 1, route.Barriernum));
 
     public static EndlessBarrier BarrierOf(Tables tables, EndlessType route, int num) =>
         tables.VxEndlessBarrier.DataList.First(barrier => barrier.Belong == route.Id && barrier.Num == num);

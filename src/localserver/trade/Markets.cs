@@ -111,6 +111,16 @@ public static class Markets
             .Sum();
     }
 
+    /// <summary>
+    /// A ship's profit from its base profit and all its bonuses, added up before the one rounding down, so that it is
+    /// what the sale's card works out to by hand.
+    /// </summary>
+    public static long MarginOf(Down.ShipTransaction sale)
+    {
+        var share = (long)10_000 + sale.ShipAddition + sale.IndentAddition + sale.EffectAddition + sale.OtherAddition;
+        return (long)((Int128)((long)sale.BaseSalePrice - sale.BasePurchasePrice) * share / 10_000);
+    }
+
     /// <summary>What one unit earns in a big city with a bonus in ten-thousandths, before the ship's own.</summary>
     public static long UnitProfit(Goods goods, City city, int bonus)
     {

@@ -167,6 +167,30 @@ public sealed class TableCompilerTests
     public void A_trade_skill_has_effects_that_say_when_whom_and_how_much(string source, string message) =>
         AssertProblems(source, message);
 
+    /// <summary>Two goods, a gift of eight planks, a welcome mail of ten and a task that takes three of them.</summary>
+    private static string PromisesWith(string gift = "船木礼", string line = "给我三块橡木板吧。") =>
+        "ItemType: [[1]]\nItem: [{Id: 7, Type: 1, Name: 亚麻帆布}, {Id: 8, Type: 1, Name: 橡木板}]\n"
+        + $"IapGiftLabel: [[1]]\nIapGift: [{{Id: 1, Label: 1, Name: {gift}, Reward: [[ITEM, 8, 8]]}}]\n"
+        + "Var: [{Id: 1, Name: newrole_mail, Goods: [[ITEM, 8, 10]]}]\n"
+        + "Chapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1, Tasklist: [1]}]\n"
+        + "ScriptTask: [{Id: 1, Belong: 1, Type: 2, Param1: 2, Param2: 8, Param3: 3, Talklist: 1}]\n"
+        + $"TalkList: [{{Id: 1, StartLine: 1, EndLine: 1}}]\nTalk: [{{Id: 1, Words: '{line}'}}]";
+
+    public static TheoryData<string, string> BrokenPromises => new()
+    {
+        { PromisesWith(), "" },
+        { PromisesWith(gift: "木板礼盒", line: "「邮件」里的见面礼有十块，拿三块给我。"), "" },
+        { PromisesWith(line: "木板不够就看看「邮件」，一个人修不好的。"), "" },
+        { PromisesWith(gift: "船帆布匹"), "speaks of 亚麻帆布, which it neither gives nor asks" },
+        { PromisesWith(line: "给我两块橡木板吧。"), "counts 2 橡木板, and its scripts deal in 3" },
+        { PromisesWith(line: "「邮件」里的见面礼就附着三块木板。"), "the welcome mail holds 3 橡木板; it holds 10" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPromises))]
+    public void What_a_name_or_a_line_says_of_goods_is_what_is_given(string source, string message) =>
+        AssertProblems(source, message);
+
     /// <summary>A sound maze of one layer, one board and one monster, with the cell of the fault put in.</summary>
     private static string MazeWith(int cells = 60, string cell2 = "[2, 5, [3], 0]", string cell3 = "[3, 7, [], 1]", int teamType = 8)
     {

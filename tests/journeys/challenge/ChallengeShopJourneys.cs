@@ -25,14 +25,20 @@ public sealed class ChallengeShopJourneys
         player.Tap("兑换商店").WaitFor("亚麻帆布").Wait(1).Screenshot("shop");
         Assert.Equal("航路商店", player.Reads("bg/titleTxt"));
         Assert.Equal("1/2", player.Reads("pageV/txt"));
-        Assert.Contains("115", player.Texts);
+        // 100 badges and the daily reward of the barrier reached, the third: 20.
+        Assert.Contains("120", player.Texts);
 
         player.Tap("亚麻帆布").WaitFor("购买数量：1").Tap("add").WaitFor("购买数量：2").Tap("购买");
         player.WaitFor("购买成功").TapAt(new Vector2(30, 30)).WaitUntilGone("购买成功");
-        Assert.Contains("75", player.Texts);
+        Assert.Contains("80", player.Texts);
         Assert.True(player.Sees("已售罄"));
         player.ExpectError("已售罄，无法继续购买");
         player.Tap("亚麻帆布").WaitFor("已售罄，无法继续购买");
+
+        // Goods without a limit are bought one at a time: the count stays at 1 and its step up is switched off.
+        player.Tap("橡木板").WaitFor("购买数量：1").Wait(0.5).Screenshot("unlimited");
+        Assert.False(player.Find("add").Require<Button>().Interactable);
+        player.Tap("closeBtn", beside: "购买数量：1").WaitUntilGone("购买数量：1");
 
         player.ExpectError("拥有2阶船只后开放");
         player.Tap("柚木龙骨").WaitFor("拥有2阶船只后开放");

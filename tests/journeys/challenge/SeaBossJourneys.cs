@@ -32,6 +32,7 @@ public sealed class SeaBossJourneys
             player.Tap("前往", beside: "讨伐首领*");
             player.WaitFor("立即前往").WaitFor("*后结束").Wait(1).Screenshot("01-hub-list");
             Assert.True(player.Sees("怒海霸主"));
+            Assert.Equal("我的输出：0 我的排名：尚无排名", player.Reads("myRankInfoTxt").ReplaceLineEndings(" "));
 
             player.Tap("立即前往").WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any(), 900);
             Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);

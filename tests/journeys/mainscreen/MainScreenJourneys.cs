@@ -48,7 +48,11 @@ public sealed class MainScreenJourneys
         player.Tap("确定");
 
         // The talk goes on with the name.
-        player.WaitFor($"就叫我{name}*").TapOn().WaitFor($"好名字！{name}船长*").TapOn();
+        player.WaitFor($"就叫我{name}*").TapOn().WaitFor($"好名字！{name}船长*");
+        // The name is set as the words around it are.
+        Assert.Contains($"好名字！{name}船长", player.Find($"好名字！{name}船长*").Require<Label>().Text);
+        player.Wait(1).Screenshot("named-in-talk");
+        player.TapOn();
         player.WaitUntilGone("bgBtn").WaitFor($"{name}*战力：*");
         Assert.Equal(name, player.World.Server.Run(world => world.Roles.Single().Profile.Name));
 

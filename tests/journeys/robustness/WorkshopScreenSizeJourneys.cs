@@ -176,7 +176,7 @@ public sealed class WorkshopScreenSizeJourneys
 
             // Each unlock, at one size each, and raises at every size: what comes with them keeps off the album's
             // controls. An unlock costs one row; a raise one or two, and it changes the power.
-            again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图");
+            again.Tap("收藏品").WaitFor("泛黄海图");
             foreach (var ((width, height), (entry, name)) in ScreenSizeJourneys.Sizes.Zip(Entries))
             {
                 again.Resize(width, height).Wait(0.6).Tap(name).WaitUntil(EntryOpen).Wait(0.5).Tap("upBtn");

@@ -452,7 +452,7 @@ public sealed class NewPlayerRoute
         player.WaitUntil(() => Proxies.map.curSceneId != MapData.publicSeaId, seconds: 900).Wait(1);
         SailHome(player).WaitUntil(() => Proxies.player.vo.GonghaiStatus.ItemList.Count == 0);
 
-        player.Tap("陈列室").WaitFor("收藏品").Wait(0.5);
+        player.Tap("收藏品").WaitFor("一键升级").Wait(0.5);
         Leg(player, "album");
         if (Proxies.collection.GetCountById(Compass) > 0)
         {

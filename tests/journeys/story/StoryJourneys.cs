@@ -99,7 +99,7 @@ public sealed class StoryJourneys
         player.WaitUntil(() => Mark(player) == "问号-灰");
 
         // Too few planks: the hand-in is refused with its tip and the pop-up stays.
-        EndTalk(player.Tap("head/btn").WaitFor("橡木板带来了？还没有的话，「邮件」里商会的见面礼就附着三块，领了交给我吧。"));
+        EndTalk(player.Tap("head/btn").WaitFor("橡木板带来了？还没有的话，「邮件」里商会的见面礼就附着十块，领了拿三块给我吧。"));
         player.WaitFor("提交道具").Wait(0.5).Screenshot("01-hand-in").ExpectError("任务所需的道具还没有备齐");
         player.Tap("提交").WaitFor("任务所需的道具还没有备齐");
         player.Tap("closeBtn", beside: "提交道具").WaitUntilGone("提交道具");

@@ -153,7 +153,7 @@ public sealed class TutorialJourneys
                 again.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海").Tap("领取", beside: "删除邮件").WaitFor("领取成功");
                 again.TapMask().WaitUntilGone("点击任意区域关闭窗口");
                 again.Tap("closeBtn", beside: "删除已读").WaitUntilGone("删除已读");
-                SkipTalk(again.Tap("head/btn"), "橡木板带来了？还没有的话，「邮件」里商会的见面礼就附着三块，领了交给我吧。");
+                SkipTalk(again.Tap("head/btn"), "橡木板带来了？还没有的话，「邮件」里商会的见面礼就附着十块，领了拿三块给我吧。");
                 again.WaitFor("提交道具").Tap("提交").WaitFor("提交成功").WaitUntilGone("提交道具");
                 again.Tap("head/btn").WaitFor("任务完成");
                 again.Tap("灯塔下抛锚*").WaitFor("chapterCompassG/items/cell/btn", seconds: 120);

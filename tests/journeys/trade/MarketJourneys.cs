@@ -38,7 +38,15 @@ public sealed class MarketJourneys
         player.Wait(0.5).Screenshot("arrived");
         var beforeSale = player.Silver;
         player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*");
-        Assert.True(player.Silver > beforeSale + 12 * count);
+
+        // 40 salt bought for 12 and sold for 22 make 400; the first ship (+2 %), the two orders that take salt (+25 %)
+        // and the far sea (+30 %) add 57 % of it: 628. The purse gets the 480 paid back besides, and the two orders
+        // that the salt fills pay 2000 and 3000.
+        Assert.Equal(40, count);
+        Assert.Equal(
+            ["总利润：628", "利润：628", "基础利润：400", "船只加成：+2%", "订单加成：+25%", "其他加成：+30%"],
+            new[] { "总利润：*", "利润：*", "基础利润：*", "船只加成：*", "订单加成：*", "其他加成：*" }.Select(line => player.Reads(line)));
+        Assert.Equal(beforeSale + 480 + 628 + 2000 + 3000, player.Silver);
         Assert.Equal([(0, 0)], player.Holds);
         Assert.True(player.Sees("基础利润：*") && player.Sees("船只加成：*"));
         // The base profit is silver; a bonus is a share of it and carries no coin.

@@ -30,7 +30,9 @@ public sealed class AlbumJourneys
         {
             again.ReturnToGame().WaitForMap();
             var power = Proxies.player.fightPower;
-            again.Tap("陈列室").WaitFor("收藏品").WaitFor("泛黄海图").WaitFor("可解锁");
+            // The main screen's button bears the album's own title.
+            again.Tap("收藏品").WaitFor("泛黄海图").WaitFor("可解锁");
+            Assert.Equal("收藏品", again.Reads("bg/titleTxt"));
             again.Wait(0.5).Screenshot("album");
             // The names read on their grounds: those of the locked entries as well as those of their quality.
             Assert.NotEqual(0, LightRedGround.TextsRead(again, again.Find("itemG/names"), "album"));

@@ -52,21 +52,24 @@ public sealed class DungeonTests : ServerTest
         Assert.Equal(ChallengeStatus.NothingToSweep, client.StatusOf(new Up.SweepFuben { FubenId = 1 }));
         As(client, role => role.State<DungeonProgress>().Get(1).Cleared = 3);
 
+        // One claim takes a reward of every level with claims left, so the dungeon has as many claims left as the
+        // level that has most.
+        Assert.Equal(2, client.Ask<Down.EnterFuben>(new Up.EnterFuben { FubenId = 1 }).FubenInfo.SweepLeftNum);
         var sweep = client.Ask<Down.SweepFuben>(new Up.SweepFuben { FubenId = 1 });
-        Assert.Equal((103, 2, true), (sweep.FubenInfo.SweepBarrier, sweep.FubenInfo.SweepLeftNum, sweep.FubenInfo.Tongguan));
+        Assert.Equal((103, 1, true), (sweep.FubenInfo.SweepBarrier, sweep.FubenInfo.SweepLeftNum, sweep.FubenInfo.Tongguan));
         Assert.Equal([(101, 1), (102, 1), (103, 0)], sweep.FubenInfo.SweepLeftList.Select(left => (left.Id, left.Num)));
         Assert.Equal(0, sweep.UserPrivilege);
         Assert.Equal(2, Count(client, 1001));
         Assert.Equal(4L + 4 + 2, Count(client, 1002) + Count(client, 1003) + Count(client, 1004));
 
-        client.Ask<Down.SweepFuben>(new Up.SweepFuben { FubenId = 1 });
+        Assert.Equal(0, client.Ask<Down.SweepFuben>(new Up.SweepFuben { FubenId = 1 }).FubenInfo.SweepLeftNum);
         Assert.Equal(ChallengeStatus.NoSweepsLeft, client.StatusOf(new Up.SweepFuben { FubenId = 1 }));
         Assert.Equal(ChallengeStatus.DungeonCleared, client.StatusOf(new Up.EnterFubenBarrier { FubenId = 1, BarrierId = 103 }));
 
         Clock.Advance(TimeSpan.FromDays(1));
         As(client, role => role.Profile.VipLevel = 1);
         var next = client.Ask<Down.SweepFuben>(new Up.SweepFuben { FubenId = 1 });
-        Assert.Equal((1, 2), (next.UserPrivilege, next.FubenInfo.SweepLeftNum));
+        Assert.Equal((1, 1), (next.UserPrivilege, next.FubenInfo.SweepLeftNum));
     }
 
     [Fact]

@@ -56,23 +56,26 @@ public sealed class EndlessTests : ServerTest
     }
 
     [Fact]
-    public void The_best_barriers_daily_reward_is_taken_once_a_day_and_the_hub_says_when_it_waits()
+    public void The_current_barriers_daily_reward_is_taken_once_a_day_and_the_hub_says_when_it_waits()
     {
         var client = Enter();
         Assert.Equal(ChallengeStatus.NoDailyReward, client.StatusOf(new Up.EndlessGetReward { EndlessType = Route }));
         Assert.Equal(0, client.Ask<Down.ChallengeUI>(new Up.ChallengeUI()).EndlessReward);
 
+        // Two barriers cleared: the info view shows the third, and its daily reward is what the claim pays.
         As(client, role => role.State<EndlessProgress>().Get(Route).Cleared = 2);
         Assert.Equal(1, client.Ask<Down.ChallengeUI>(new Up.ChallengeUI()).EndlessReward);
         var taken = client.Ask<Down.EndlessGetReward>(new Up.EndlessGetReward { EndlessType = Route });
         Assert.Equal((1, true), (taken.EndlessInfo.DayRewards, taken.EndlessInfo.GotDayRewards));
-        Assert.Equal(15, Badges(client));
+        var shown = Server.Run(world =>
+            world.Tables.VxEndlessBarrier.Get(taken.EndlessInfo.CurBarrier).Dailyrewards.Single());
+        Assert.Equal((20, 20), (shown.Num, Badges(client)));
         Assert.Equal(ChallengeStatus.DailyRewardTaken, client.StatusOf(new Up.EndlessGetReward { EndlessType = Route }));
         Assert.Equal(0, client.Ask<Down.ChallengeUI>(new Up.ChallengeUI()).EndlessReward);
 
         Clock.Advance(TimeSpan.FromDays(1));
         client.Ask<Down.EndlessGetReward>(new Up.EndlessGetReward { EndlessType = Route });
-        Assert.Equal(30, Badges(client));
+        Assert.Equal(40, Badges(client));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class OrderTests : ServerTest
     private const int Lighthouse = 102;
     private const int SilverPine = 201;
     private const int Salt = 401;
+    private const int Stockfish = 1801;
     private const int SaltOrder = 4011;
     private const int SundriesOrder = 4012;
     private const int OrangeOrder = 4014;
@@ -123,9 +124,8 @@ public sealed class OrderTests : ServerTest
         var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
         var ship = Assert.Single(sold.ShipList);
         Assert.Equal(2500, ship.IndentAddition);
-        var raise = 10_000 + ship.ShipAddition + ship.OtherAddition;
-        var plain = (ship.BaseSalePrice - ship.BasePurchasePrice) * raise / 10_000;
-        Assert.Equal(plain + ((ship.BaseSalePrice - ship.BasePurchasePrice) * 2500 / 10_000), ship.Margin);
+        var raise = 10_000 + ship.ShipAddition + ship.OtherAddition + 2500;
+        Assert.Equal((ship.BaseSalePrice - ship.BasePurchasePrice) * raise / 10_000, ship.Margin);
         Assert.Equal(ship.Margin, sold.TotalMargin);
 
         Assert.Equal(
@@ -159,6 +159,34 @@ public sealed class OrderTests : ServerTest
         Assert.Equal(3, again.LatticeUpdate.Single(fin => fin.LatticeId == FirstSlot).RewardsNum);
         Assert.Equal(deeds, Count(client, 5201));
         Assert.Equal(papers, As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.FightCard)));
+    }
+
+    [Fact]
+    public void A_sales_bonuses_are_added_before_the_profit_is_rounded_once()
+    {
+        // 40 stockfish, bought for 22 and sold for 36, are sold in 琥珀港 to its two orders that take them (+8 % and
+        // +15 %), far from their sea (+30 %), by the first ship (+2 %): 560 × 1.55 = 868 silver, not 739 + 128.
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Dock(client, SilverPine);
+        client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Stockfish });
+        client.Ask<Down.CityLattice>(new Up.CityLattice { CityId = AmberHarbour });
+        As(client, role =>
+        {
+            var board = role.BoardOf(AmberHarbour);
+            (board.Slots[0].IndentId, board.Slots[1].IndentId) = (3011, 3012);
+            return 0;
+        });
+        Dock(client, AmberHarbour);
+        var silver = Purse(client).silver;
+
+        var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
+        var ship = Assert.Single(sold.ShipList);
+        Assert.Equal(
+            (560, 200, 2300, 3000, 868L, 868L),
+            (ship.BaseSalePrice - ship.BasePurchasePrice, ship.ShipAddition, ship.IndentAddition, ship.OtherAddition,
+                ship.Margin, sold.TotalMargin));
+        Assert.Equal(silver + ship.BasePurchasePrice + 868, Purse(client).silver);
     }
 
     [Fact]

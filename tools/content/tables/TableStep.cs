@@ -29,6 +29,7 @@ public sealed class TableStep : ContentStep
         GuideRules.Check,
         MazeRules.Check,
         PlayRules.Check,
+        PromiseRules.Check,
         RankActivityRules.Check,
         RankMatchRules.Check,
         RechargeRules.Check,

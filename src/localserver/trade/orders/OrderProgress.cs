@@ -28,7 +28,7 @@ internal static class OrderProgress
                 continue;
 
             sale.IndentAddition = taking.Sum(entry => entry.order.Profitadd);
-            var bonus = (sale.BaseSalePrice - (long)sale.BasePurchasePrice) * sale.IndentAddition / 10_000;
+            var bonus = Markets.MarginOf(sale) - sale.Margin;
             sale.Margin += bonus;
             extra += bonus;
             foreach (var (slot, _) in taking)

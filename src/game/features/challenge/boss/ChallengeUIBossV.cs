@@ -199,8 +199,9 @@ public sealed class ChallengeUIBossV : ViewPanel
             }
         }
 
+        // Rank 0 is no rank: it reads as the boss's own window says it.
         myRankInfoTxt.Text = C.c("我的输出：") + NumberUtils.GetSimpleNumPro(boss.SelfDamage) + "\r\n"
-            + C.c("我的排名：") + boss.SelfRank;
+            + C.c("我的排名：") + (boss.SelfRank == 0 ? C.c("尚无排名") : $"{boss.SelfRank}");
     }
 
     /// <summary>A ship's picture by its config id; a ship that the tables lack shows none.</summary>
