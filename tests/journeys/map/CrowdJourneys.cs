@@ -88,6 +88,39 @@ public sealed class CrowdJourneys
         Place(player);
     });
 
+    /// <summary>
+    /// The story's way to a head moors the fleet beside it, near enough that the talk starts by itself: the head stands
+    /// on its place and the own ship shows clear of it, at every size.
+    /// </summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_story_navigation_moors_the_fleet_beside_the_head_not_under_it() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        player.Tap("港口的新面孔").WaitFor("莫岚是谁？", seconds: 60).Tap("我这就去。").WaitFor("港里的老水手莫岚想见见你*");
+        while (player.Sees("点击任意区域完成对话"))
+            player.Tap("点击任意区域完成对话").Wait(0.3);
+
+        player.WaitFor("领取").Tap("closeBtn", beside: "领取").WaitUntilGone("领取").WaitUntilMoored();
+        var place = MapData.GetPosByID(ChapterData.GetScriptNPC(3).PosId)!;
+        var spot = new Vector3(place.X, player.Fleet.Y, place.Z);
+        var head = UIWapper.uiCanvas.node.Find("MainUI/npcV")!.Children.Where(node => node.IsActive)
+            .MinBy(node => Vector2.Distance(UiSpace.ScreenBounds(node).Center, MapSteps.ScreenPoint(spot)))!;
+        var own = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/远帆")!;
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(1).Screenshot($"moored-by-head-{width}x{height}");
+            var at = $"{width}×{height}";
+            var (face, plate) = (Drawn(head), Drawn(own));
+            var ship = ShipBody(fleet => fleet is PlayerFleetItem, plate);
+            Assert.False(face.Overlaps(ship), $"At {at} the head at {face} hides the own ship at {ship}.");
+            Assert.True(Vector2.Distance(MapSteps.ScreenPoint(spot), new(face.Center.X, face.Y)) < 2, $"At {at} the head has left its place.");
+        }
+
+        // The head's face takes the tap: its talk was just heard, so the script is offered at once.
+        player.TapAt(Drawn(head.Find("face")!).Center).WaitFor("领取任务");
+    });
+
     /// <summary>A story fleet whose lead ship shows at a point of the screen.</summary>
     private static (string Id, float X, float Z) OnScreen(Player player, string id, Vector2 point)
     {
@@ -119,6 +152,16 @@ public sealed class CrowdJourneys
     {
         var fleet = BaseMap.instance!.GetAllFleetList().First(which);
         return MapSteps.ScreenPoint(fleet.GetMainShipItem()!.Node.Position);
+    }
+
+    /// <summary>
+    /// Where the lead ship of a fleet is drawn: as wide as the middle half of its plate, from a quarter of the plate's
+    /// height under its point to the plate's foot.
+    /// </summary>
+    private static Rect ShipBody(Func<FleetItem, bool> which, Rect plate)
+    {
+        var point = ShipPoint(which);
+        return Rect.FromCorners(new(point.X - plate.Width / 4, point.Y - plate.Height / 4), new(point.X + plate.Width / 4, plate.Y));
     }
 
     /// <summary>The box around what a node shows.</summary>
