@@ -68,6 +68,11 @@ public sealed class TableCompilerTests
         Assert.Contains("feature0", problem.Message);
     }
 
+    /// <summary>A head's place at sea, a mooring beside it and one too far off, for the story's ways to a head.</summary>
+    private const string Places =
+        "Pos: [{Id: 1, Type: 1, SceneId: 1}, {Id: 2, Type: 1, SceneId: 1, X: -90}, {Id: 3, Type: 1, SceneId: 1, X: -150}]\n"
+        + "Map: [{Id: 1, Wallscalse: [1, 1, 1, 1], Camerascalse: [1, 1, 1, 1]}]\nChapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1}]";
+
     /// <summary>In each case the mistake is on the second line.</summary>
     [Theory]
     [InlineData("Tips: []\nTipz: []", "Unknown table \"Tipz\"")]
@@ -118,6 +123,12 @@ public sealed class TableCompilerTests
         + "Chapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1}]",
         "Team 7 needs a Bornpos")]
     [InlineData("AchievementModule: [{Id: 1, Name: 商路},\n {Id: 2, Name: 航海}]", "the picture of AchievementModule 1")]
+    [InlineData(
+        "ScriptTask: [{Id: 1, Belong: 1, Type: 12, Param1: 1, NPC: 3,\n Jump: [21, 1]}]\nScriptNPC: [{Id: 3, PosId: 1}]\n" + Places,
+        "moors 0 from the head at Pos 1")]
+    [InlineData(
+        "ScriptTask: [{Id: 1, Belong: 1, Type: 12, Param1: 1, NPC: 3,\n Jump: [21, 3]}]\nScriptNPC: [{Id: 3, PosId: 1}]\n" + Places,
+        "moors 150 from the head of ScriptNPC 3")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 99}]", "counts no kind 99")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 33}]", "counts no kind 33 for loop tasks")]
     [InlineData(

@@ -80,9 +80,12 @@ public sealed class RechargeRewardJourneys
                 var (text, button) = (UiSpace.ScreenBounds(hint), UiSpace.ScreenBounds(player.Find("jumpBtn")));
                 Assert.False(text.Overlaps(button), $"At {width} the hint at {text} runs under the button at {button}.");
                 Assert.False(hint.Require<Label>().IsOverflowing, $"At {width} the hint is cut short.");
+                CountdownStands(player, new Vector3(487, -430, 0), width);
             });
 
-            player.Tap("新服累充").WaitFor("活动期间已累计充值128元*").Wait(1).Screenshot("new-server-tiers");
+            player.Tap("新服累充").WaitFor("活动期间已累计充值128元*").Wait(1);
+            ScreenSizeJourneys.AtEverySize(player, "new-server-tiers", check: width =>
+                CountdownStands(player, new Vector3(487, 336, 0), width));
             Assert.False(player.Sees("tabImg"), "The new-server tabs have no selection marker.");
 
             // The payback's own way to the gold shop, which takes the place of the screen.
@@ -91,6 +94,24 @@ public sealed class RechargeRewardJourneys
             player.Tap("closeBtn", beside: "金币商城").WaitUntilGone("金币商城");
         });
     });
+
+    /// <summary>The countdown stands at its place, clear of the frame's border and of the texts and buttons of the view.</summary>
+    private static void CountdownStands(Player player, Vector3 place, int width)
+    {
+        var timer = player.Find("viewV/timerTxt");
+        Assert.Equal(place, timer.LocalPosition);
+        ActivityScreenSizeJourneys.WithinBorder(timer, player.Find("PayAwardUI(Clone)/bg"), width);
+        var box = UiSpace.ScreenBounds(timer);
+        var view = player.Find("PayAwardUI(Clone)/bg").Children.Single(child => child.IsActive && child.Name.StartsWith("payAwardUIFor"));
+        var parts = view.SelfAndDescendants()
+            .Where(node => node.IsActive && (node.Get<Label>() is { Text.Length: > 0 } || node.Get<Button>() is not null));
+        foreach (var part in parts)
+        {
+            Assert.False(
+                UiSpace.ScreenBounds(part).Overlaps(box),
+                $"At {width} the countdown at {box} lies on {part.Path} at {UiSpace.ScreenBounds(part)}.");
+        }
+    }
 
     [Fact]
     public void Seen_tabs_stay_seen_and_an_ended_activity_says_so() => Journey.Run(player =>

@@ -10,6 +10,10 @@ public sealed class CrowdJourneys
 {
     private const int StoryTeam = 5103;
 
+    /// <summary>A team of a low boat, and one of a tall ship: the box of the tall one's plate reaches farther down.</summary>
+    private const int LowShipTeam = 5105;
+    private const int TallShipTeam = 9201;
+
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1440, 720), (2560, 1080)];
 
     [Fact]
@@ -88,6 +92,74 @@ public sealed class CrowdJourneys
         Place(player);
     });
 
+    /// <summary>
+    /// Two fleets away from the own one, nearly on one spot, the one a little farther off with the taller ship, whose
+    /// plate's box reaches lower: the nearer keeps its plate by its masts, drawn in front, and the farther's rises.
+    /// </summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void Plates_of_ships_of_two_sizes_on_one_spot_keep_the_order_of_the_ships() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(1);
+            var (near, far) = ($"near-{width}", $"far-{width}");
+            PlaceTeams(player, (near, -200, -150, LowShipTeam));
+            player.Wait(1);
+            var alone = Drawn(layer.Find(near)!).Y - ShipPoint(fleet => fleet.data?.RoleId == near).Y;
+
+            PlaceTeams(player, (near, -200, -150, LowShipTeam), (far, -200, -146, TallShipTeam));
+            player.Wait(1).Screenshot($"two-sizes-{width}x{height}");
+            var at = $"{width}×{height}";
+            var (nearPlate, farPlate) = (layer.Find(near)!, layer.Find(far)!);
+            var (nearShip, farShip) = (ShipPoint(fleet => fleet.data?.RoleId == near), ShipPoint(fleet => fleet.data?.RoleId == far));
+            Assert.True(farShip.Y > nearShip.Y, $"At {at} the farther ship is not higher on the screen.");
+            Assert.False(Drawn(nearPlate).Overlaps(Drawn(farPlate)), $"At {at} the plates lie over each other.");
+            var sunk = alone - (Drawn(nearPlate).Y - nearShip.Y);
+            Assert.True(MathF.Abs(sunk) < 1, $"At {at} the nearer plate stands {sunk} px lower over its ship than alone.");
+            Assert.True(Drawn(farPlate).Y > Drawn(nearPlate).Y, $"At {at} the farther plate stands under the nearer.");
+            Assert.True(nearPlate.SiblingIndex > farPlate.SiblingIndex, $"At {at} the farther plate is drawn over the nearer.");
+            Assert.True(OpacityGroup.OpacityOf(nearPlate) > 0.99f && OpacityGroup.OpacityOf(farPlate) > 0.99f, $"At {at} a plate is faded.");
+        }
+
+        Place(player);
+    });
+
+    /// <summary>
+    /// The story's way to a head moors the fleet beside it, near enough that the talk starts by itself: the head stands
+    /// on its place and the own ship shows clear of it, at every size.
+    /// </summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_story_navigation_moors_the_fleet_beside_the_head_not_under_it() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        player.Tap("港口的新面孔").WaitFor("莫岚是谁？", seconds: 60).Tap("我这就去。").WaitFor("港里的老水手莫岚想见见你*");
+        while (player.Sees("点击任意区域完成对话"))
+            player.Tap("点击任意区域完成对话").Wait(0.3);
+
+        player.WaitFor("领取").Tap("closeBtn", beside: "领取").WaitUntilGone("领取").WaitUntilMoored();
+        var place = MapData.GetPosByID(ChapterData.GetScriptNPC(3).PosId)!;
+        var spot = new Vector3(place.X, player.Fleet.Y, place.Z);
+        var head = UIWapper.uiCanvas.node.Find("MainUI/npcV")!.Children.Where(node => node.IsActive)
+            .MinBy(node => Vector2.Distance(UiSpace.ScreenBounds(node).Center, MapSteps.ScreenPoint(spot)))!;
+        var own = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV/远帆")!;
+        foreach (var (width, height) in Sizes)
+        {
+            player.Resize(width, height).Wait(1).Screenshot($"moored-by-head-{width}x{height}");
+            var at = $"{width}×{height}";
+            var (face, plate) = (Drawn(head), Drawn(own));
+            var ship = ShipBody(fleet => fleet is PlayerFleetItem, plate);
+            Assert.False(face.Overlaps(ship), $"At {at} the head at {face} hides the own ship at {ship}.");
+            Assert.True(Vector2.Distance(MapSteps.ScreenPoint(spot), new(face.Center.X, face.Y)) < 2, $"At {at} the head has left its place.");
+        }
+
+        // The head's face takes the tap: its talk was just heard, so the script is offered at once.
+        player.TapAt(Drawn(head.Find("face")!).Center).WaitFor("领取任务");
+    });
+
     /// <summary>A story fleet whose lead ship shows at a point of the screen.</summary>
     private static (string Id, float X, float Z) OnScreen(Player player, string id, Vector2 point)
     {
@@ -97,7 +169,11 @@ public sealed class CrowdJourneys
     }
 
     /// <summary>Puts story fleets on the map around the own one, by how far from it they lie in the world.</summary>
-    private static void Place(Player player, params (string Id, float X, float Z)[] fleets)
+    private static void Place(Player player, params (string Id, float X, float Z)[] fleets) =>
+        PlaceTeams(player, [.. fleets.Select(fleet => (fleet.Id, fleet.X, fleet.Z, StoryTeam))]);
+
+    /// <summary>The same, each of its own team, which gives its ship.</summary>
+    private static void PlaceTeams(Player player, params (string Id, float X, float Z, int Team)[] fleets)
     {
         var here = player.Fleet;
         Proxies.map.UpdateLocalShipList(1, [.. fleets.Select(fleet => new Messages.Down.SceneUserInfo
@@ -105,7 +181,7 @@ public sealed class CrowdJourneys
             RoleId = fleet.Id,
             Name = fleet.Id,
             Foo = 1,
-            TeamId = StoryTeam,
+            TeamId = fleet.Team,
             Power = 1200,
             SceneInfo = new() { Pos = new() { X = here.X + fleet.X, Y = here.Z + fleet.Z } },
         })]);
@@ -119,6 +195,16 @@ public sealed class CrowdJourneys
     {
         var fleet = BaseMap.instance!.GetAllFleetList().First(which);
         return MapSteps.ScreenPoint(fleet.GetMainShipItem()!.Node.Position);
+    }
+
+    /// <summary>
+    /// Where the lead ship of a fleet is drawn: as wide as the middle half of its plate, from a quarter of the plate's
+    /// height under its point to the plate's foot.
+    /// </summary>
+    private static Rect ShipBody(Func<FleetItem, bool> which, Rect plate)
+    {
+        var point = ShipPoint(which);
+        return Rect.FromCorners(new(point.X - plate.Width / 4, point.Y - plate.Height / 4), new(point.X + plate.Width / 4, plate.Y));
     }
 
     /// <summary>The box around what a node shows.</summary>

@@ -113,10 +113,13 @@ internal static class LightRedGround
     /// How a text in a colour of its own stands out from the ground under it in the window's picture, as light to
     /// dark; the pixels near the text's colour are its letters and are left out. Null where nothing was seen.
     /// </summary>
-    internal static double? ContrastOnGround(SKBitmap picture, Label label, Rect box)
+    internal static double? ContrastOnGround(SKBitmap picture, Label label, Rect box) =>
+        ContrastOnGround(picture, label.Color, box);
+
+    /// <inheritdoc cref="ContrastOnGround(SKBitmap, Label, Rect)"/>
+    internal static double? ContrastOnGround(SKBitmap picture, Color ink, Rect box)
     {
         const float Near = 0.2f;
-        var ink = label.Color;
         bool Letter(SKColor pixel) =>
             Vector3.Distance(new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255, new Vector3(ink.R, ink.G, ink.B))
             < Near;

@@ -71,6 +71,22 @@ public sealed class SetUpJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void The_credits_button_that_has_nothing_to_show_stands_greyed_and_a_tap_on_it_changes_nothing() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.Tap("btn", beside: "设置").WaitFor("[声音设置]").Wait(0.5).Screenshot("credits-button");
+        var (credits, redeem) = (player.Find("setV/developerBtn").Require<Button>(), player.Find("setV/redeemBtn").Require<Button>());
+        Assert.Equal((WidgetState.Disabled, WidgetState.Normal), (credits.State, redeem.State));
+
+        player.TapAt(UiSpace.ScreenBounds(credits.Node).Center).Wait(0.5);
+        Assert.True(player.Sees("[声音设置]"));
+        Assert.False(player.Sees("澜帆纪行制作组"));
+        Assert.False(player.Sees("提交"));
+        player.Tap("SetUpPanel/bg/closeBtn").WaitUntilGone("[声音设置]");
+    });
+
+    [Fact]
     public void A_fleet_on_open_water_is_not_moved_by_the_unstuck_action() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");

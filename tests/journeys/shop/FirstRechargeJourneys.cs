@@ -12,8 +12,9 @@ public sealed class FirstRechargeJourneys
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
         Proxies.menu.OpenFirstPayPanel();
         player.WaitFor("前往充值").Wait(1).Screenshot("before");
-        Assert.Contains("充值任意金额即可领取", player.Reads("desTxt"));
-        MainScreenJourneys.AssertReadsOnParchment(player.Find("desTxt").Require<Label>().Text);
+        var line = player.Find("desTxt").Require<Label>();
+        Assert.Equal("充值任意金额即可领取<color=#00ff2a>超值大礼</color>！", line.Text);
+        AssertReadsOnItsGround(player, line);
         Assert.Equal(["200", "50000", "20"], [player.Reads("numTxt", beside: "金币"), player.Reads("numTxt", beside: "银币"),
             player.Reads("numTxt", beside: "橡木板")]);
 
@@ -46,4 +47,21 @@ public sealed class FirstRechargeJourneys
             Assert.False(again.Sees("首充"));
         });
     });
+
+    /// <summary>The line's letters and the word marked in it stand out from the ground under them in the window.</summary>
+    private static void AssertReadsOnItsGround(Player player, Label line)
+    {
+        using var picture = player.Capture();
+        if (picture is null)
+            return;
+
+        var box = UiSpace.ScreenBounds(line.Node);
+        var inks = System.Text.RegularExpressions.Regex.Matches(line.Text, "<color=(#[0-9A-Fa-f]{6})>")
+            .Select(colour => Color.Parse(colour.Groups[1].Value)).Prepend(line.Color);
+        foreach (var ink in inks)
+        {
+            var ratio = LightRedGround.ContrastOnGround(picture, ink, box);
+            Assert.True(ratio >= 3, $"{ink} reads at {ratio:0.0}:1 on the ground of \"{line.PlainText}\".");
+        }
+    }
 }

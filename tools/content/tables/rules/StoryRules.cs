@@ -52,6 +52,8 @@ internal static class StoryRules
                 check.Require(false, module, nameof(module.Id), $"it has the picture of AchievementModule {first.Id}.");
         }
 
+        CheckMoorings(check);
+
         // A box opens at a score that the tasks of its kind can add up to.
         foreach (var box in check.Tables.VxScoreRewards.DataList)
         {
@@ -59,6 +61,66 @@ internal static class StoryRules
             check.Require(box.Scores <= most, box, nameof(box.Scores), $"its tasks add up to {most} points only.");
         }
     }
+
+    /// <summary>The jump that sails to a configured place.</summary>
+    private const int ToPlace = 21;
+
+    private const int PlaceAtSea = 1;
+
+    /// <summary>How near the place of a head the fleet must moor for the head's talk to start by itself.</summary>
+    private const float TalkReach = 100;
+
+    /// <summary>
+    /// How far from the place of a head the fleet must moor at least: nearer, the head, which stands on its place over
+    /// the sea, would cover the own ship.
+    /// </summary>
+    private const float HeadRoom = 60;
+
+    /// <summary>
+    /// The story's ways to a place at sea moor the fleet beside any head there, not on its place, and a way to a head
+    /// moors it near enough for the talk to start.
+    /// </summary>
+    private static void CheckMoorings(RowChecker check)
+    {
+        var tables = check.Tables;
+        var heads = tables.VxScriptNPC.DataList.Select(npc => tables.VxPos.GetOrDefault(npc.PosId))
+            .OfType<Pos>().Where(place => place.Type == PlaceAtSea).Distinct().ToList();
+
+        void Moor(JumpBean? jump, int npcId, BeanBase row, string field)
+        {
+            if (jump is not { Type: ToPlace } || tables.VxPos.GetOrDefault(jump.Param1) is not { Type: PlaceAtSea } moor)
+                return;
+
+            foreach (var head in heads.Where(head => head.SceneId == moor.SceneId))
+            {
+                var apart = Apart(head, moor);
+                check.Require(
+                    apart >= HeadRoom, row, field, $"it moors {apart:0} from the head at Pos {head.Id}, which would cover the ship.");
+            }
+
+            if (tables.VxScriptNPC.GetOrDefault(npcId) is { } npc && tables.VxPos.GetOrDefault(npc.PosId) is { Type: PlaceAtSea } place)
+            {
+                var apart = Apart(place, moor);
+                check.Require(
+                    place.SceneId == moor.SceneId && apart < TalkReach, row, field,
+                    $"it moors {apart:0} from the head of ScriptNPC {npcId}, too far for its talk to start.");
+            }
+        }
+
+        foreach (var script in tables.VxScript.DataList)
+        {
+            foreach (var jump in script.Getjump)
+                Moor(jump, script.GetNPC, script, nameof(script.Getjump));
+
+            foreach (var jump in script.Finishjump)
+                Moor(jump, script.FinishNPC, script, nameof(script.Finishjump));
+        }
+
+        foreach (var task in tables.VxScriptTask.DataList)
+            Moor(task.Jump, task.NPC, task, nameof(task.Jump));
+    }
+
+    private static float Apart(Pos one, Pos other) => Vector2.Distance(new(one.X, one.Z), new(other.X, other.Z));
 
     private static void RequireCounted(
         RowChecker check, HashSet<int> kinds, string readers, int kind, BeanBase row, string field) =>

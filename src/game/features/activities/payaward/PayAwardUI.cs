@@ -11,10 +11,8 @@ public sealed class PayAwardUI : ScenePanel
     public const int NewServerCate = 2;
     private const float TabStep = -120;
     private static readonly Vector3 MarkerPlace = new(-150, 0, 0);
-    // The countdown's places in this screen's own frame: nearer its edges, at (487, -430) and (487, 336), it reaches into
-    // the frame's border in the narrowest window.
-    private static readonly Vector3 PaybackTimerPlace = new(487, -380, 0);
-    private static readonly Vector3 TierTimerPlace = new(487, 296, 0);
+    private static readonly Vector3 PaybackTimerPlace = new(487, -430, 0);
+    private static readonly Vector3 TierTimerPlace = new(487, 336, 0);
 
     private PayAwardUIData? data;
     private TabGroupPro<TabGroupItemRed> tabG = null!;

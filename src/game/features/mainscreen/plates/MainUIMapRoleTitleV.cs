@@ -121,10 +121,11 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 shown.Add(plate);
         }
 
-        // The own plate keeps its spot and is drawn on top; the others move clear from the one lowest on the screen,
-        // which stands nearest, each sliding aside or the farther rising above and the nearer sinking under, and the
-        // nearer are drawn over the farther.
-        shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipBox.Y.CompareTo(b.ShipBox.Y));
+        // The own plate keeps its spot and is drawn on top; the others move clear from the one whose ship stands lowest
+        // on the screen, which is nearest, each sliding aside or the farther rising above and the nearer sinking under,
+        // and the nearer are drawn over the farther. The order is the ships' own: the foot of a plate's box lies lower
+        // under a taller ship.
+        shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipPoint.Y.CompareTo(b.ShipPoint.Y));
         spots.Clear();
         ships.Clear();
         lastMoves.Clear();

@@ -43,9 +43,7 @@ public sealed class FirstPayUI : Panel
         }
 
         SetTitle(reward.Name);
-        // The gift's name is marked in the deep green that reads on the pop-up's parchment.
-        desTxt.Text = string.Format(
-            C.c("充值任意金额即可领取{0}！"), TextStyleUtil.SetColor(C.c("超值大礼"), TextStyleUtil.Green));
+        desTxt.Text = C.c("充值任意金额即可领取<color=#00ff2a>超值大礼</color>！");
         iconGroup.SetData([.. reward.Reward]);
         switch (reward.Status)
         {
