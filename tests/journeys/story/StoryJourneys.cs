@@ -173,7 +173,10 @@ public sealed class StoryJourneys
             book.Chapters[2] = new ChapterRecord { State = 4 };
             book.Chapters[3] = new ChapterRecord
             {
-                State = 2, ScriptId = 301, ScriptState = 2, Tasks = [new TaskRecord { Id = 30101, Status = 2 }],
+                State = 2,
+                ScriptId = 301,
+                ScriptState = 2,
+                Tasks = [new TaskRecord { Id = 30101, Status = 2 }],
             };
             return 0;
         });

@@ -243,7 +243,10 @@ public sealed class TutorialJourneys
         {
             world.FindRole(number)!.Story.Chapters[1] = new ChapterRecord
             {
-                State = 2, ScriptId = 101, ScriptState = 3, Tasks = [new TaskRecord { Id = 10101, Status = 5 }],
+                State = 2,
+                ScriptId = 101,
+                ScriptState = 3,
+                Tasks = [new TaskRecord { Id = 10101, Status = 5 }],
             };
             return 0;
         });
