@@ -280,6 +280,10 @@ public sealed class TutorialJourneys
         Assert.False(Shows(201), "Back from the boss, the chart's arrow stands over the achievements.");
         player.Tap("首领").WaitFor("初战首领").Wait(1).Screenshot("boss-achievements-again");
         Assert.False(Shows(201), "Back from the boss, the chart's arrow stands over the boss's achievements.");
+        player.Tap("领取", beside: "初战首领").WaitFor("点击任意区域关闭窗口").Wait(1);
+        Assert.False(Shows(201), "The chart's arrow stands over the claim's reward.");
+        player.TapMask().WaitUntilGone("点击任意区域关闭窗口").Wait(1).Screenshot("claimed");
+        Assert.False(Shows(201), "The chart's arrow stands over the boss's achievements after a claim.");
         while (ScenePanel.IsLiveAnyScenePanel())
             player.Tap("closeBtn").Wait(1);
 
