@@ -139,6 +139,34 @@ public sealed class HudJourneys
         });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void The_turns_cell_grown_on_its_turn_is_drawn_whole_at_the_left_edge_at_every_size() => Journey.Run(player =>
+    {
+        const float Grown = 1.2f;
+        player.EnterGame(gameMaster: true).Gm("level", 5).TakeName("远帆");
+        Settle(player);
+        var controls = Fight(player, Privateers);
+        var ui = controls.UI;
+        player.WaitUntil(() => !ui.BannerShown).WaitUntil(() => controls.StepsEnded >= 2, 120);
+        var bar = ui.Action_UI!;
+        WideScreens.AtEachSize(player, "turn-bar", width =>
+        {
+            ActionIcon? top = null;
+            player.WaitUntil(() => (top = bar.Icons.FirstOrDefault(icon => icon.Node.LocalPosition == bar.DatumPoint)) != null);
+            var area = bar.Node.Parent!;
+            var drawnLeft = MathF.Max(0, UiSpace.ScreenBounds(area).X + area.Require<Clip>().Padding.Left);
+            foreach (var part in new[] { top!.BG1.Node, top.BG2.Node })
+            {
+                var box = UiSpace.ScreenBounds(part);
+                var grownLeft = box.Center.X - (box.Width / part.LocalScale.X * Grown / 2);
+                Assert.True(grownLeft >= drawnLeft, $"At {width} the turn's {part.Name} reaches {grownLeft}, left of {drawnLeft}.");
+            }
+        });
+        controls.FFBtn();
+        player.WaitUntil(() => controls.IsEnded, 600);
+    });
+
+    [Fact]
     public void The_finish_now_button_waits_for_its_time_and_a_low_level_keeps_it_shut() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆");

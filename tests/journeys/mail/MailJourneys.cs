@@ -99,5 +99,28 @@ public sealed class MailJourneys
         Assert.True(Proxies.red.GetRedByType(FuncType.邮件), "The mail button shows no dot for the code's mail.");
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_mailbox_stands_within_its_frame_at_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        Proxies.player.GetRedemptionCode("LANFAN2026", null);
+        player.WaitFor("兑换成功*");
+        player.Tap("btn", beside: "邮件").WaitFor("兑换码礼包").WaitFor("你兑换的礼包已随信送达，请查收。");
+        WideScreens.AtEachSize(player, "mailbox", width =>
+        {
+            var frame = player.Find("MailUI(Clone)/bg");
+            foreach (var part in new[] { "contentG", "getAllBtn", "deleteAllBtn", "mailNumTxt", "listBg" })
+                ActivityScreenSizeJourneys.WithinBorder(player.Find("MailUI(Clone)/" + part), frame, width);
+
+            var list = UiSpace.ScreenBounds(player.Find("MailUI(Clone)/listBg"));
+            foreach (var tab in Node.FindActive("MailUI(Clone)/tabG/view/content/btns")!.Children.Where(tab => tab.IsActive))
+            {
+                ActivityScreenSizeJourneys.WithinBorder(tab, frame, width);
+                Assert.False(UiSpace.ScreenBounds(tab).Overlaps(list), $"At {width} the tab {tab.Name} lies on the list at {list}.");
+            }
+        });
+    });
+
     private static Color TitleColour(Player player, string title) => player.Find(title).Require<Label>().Color;
 }

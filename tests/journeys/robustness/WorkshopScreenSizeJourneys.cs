@@ -17,6 +17,7 @@ public sealed class WorkshopScreenSizeJourneys
     private const int CoreDust = 15001;
     private const int Figurehead = 6001;
     private const int OldChart = 2001;
+    private const int RoughSail = 6016;
 
     /// <summary>Three entries of the album's second case, unlocked one at each size.</summary>
     private static readonly (int Id, string Name)[] Entries = [(OldChart, "泛黄海图"), (Logbook, "船长日志"), (2003, "星图册")];
@@ -210,6 +211,41 @@ public sealed class WorkshopScreenSizeJourneys
                     var box = UiSpace.ScreenBounds(name);
                     Assert.False(box.Overlaps(line), $"At {width} the line at {line} covers {name.Path}.");
                 }
+            });
+        });
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_furnace_take_apart_page_keeps_its_pager_off_the_grid_at_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 7;
+            role.Bag.Items.Clear();
+            role.Gain([.. Enumerable.Repeat(Amount.Item(RoughSail), 30)]);
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            again.Tap("熔炉").WaitFor("破浪套装").Tap("分解").WaitFor("未选择装备");
+            again.TapAt(UiSpace.ToScreen(Node.FindActive("EquipUIContent2V(Clone)/content/frames")!.Child(0))).WaitFor("粗麻横帆");
+            WideScreens.AtEachSize(again, "furnace-take-apart", width =>
+            {
+                var view = Node.FindActive("EquipUIContent2V(Clone)")!;
+                var pager = UiSpace.ScreenBounds(view.Find("pageV")!);
+                var cells = view.Find("content/frames")!.Children.Where(cell => cell.IsActive).Append(view.Find("content/select")!);
+                foreach (var cell in cells)
+                {
+                    var box = UiSpace.ScreenBounds(cell);
+                    Assert.False(box.Overlaps(pager), $"At {width} the pager at {pager} lies on {cell.Name} at {box}.");
+                }
+
+                // The chosen piece's frame in the detail is of its quality, as its cell and its name are.
+                Assert.Equal(view.Find("content/frames")!.Child(0).Require<Image>().Sprite, view.Find("resolveV/bg1")!.Require<Image>().Sprite);
             });
         });
     });

@@ -119,6 +119,48 @@ public sealed class TriggeredGiftJourneys
         player.Wait(1).TapAt(Beside).WaitUntilGone("升级庆典礼").WaitFor("新功能解锁");
     });
 
+    /// <summary>The least contrast of a text as small as the main screen's countdown, as light to dark.</summary>
+    private const double SmallTextContrast = 4.5;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_main_screens_countdown_of_the_gifts_fits_its_ground_and_reads_at_every_size() => Journey.Run(player =>
+    {
+        // The level's gift stays two hours: the longest countdown there is.
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(3);
+        while (player.Sees("新功能解锁"))
+            player.TapMask().Wait(1);
+
+        var role = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            TriggeredGiftCommands.Trigger(world.FindRole(role)!, TriggeredGiftCommands.LevelRisen);
+            return 0;
+        });
+        player.WaitFor("*小时*秒").Wait(1);
+        Check("countdown");
+
+        // In its last minutes it is red.
+        player.Skip(TimeSpan.FromMinutes(116)).WaitFor("*分*秒").Wait(1.5);
+        Check("countdown-red");
+
+        void Check(string name) => WideScreens.AtEachSize(player, name, width =>
+        {
+            var time = player.Find("*秒").Require<Label>();
+            var ground = UiSpace.ScreenBounds(time.Node.Parent!.Find("timeGround")!);
+            var drawn = time.PreferredWidth * UiSpace.ScreenBounds(time.Node).Width / time.Node.Rect.Width;
+            Assert.True(drawn <= ground.Width, $"At {width} \"{time.PlainText}\" is {drawn} wide on a ground of {ground.Width}.");
+
+            // Without a window there is no picture to read.
+            using var picture = player.Capture();
+            if (picture is null)
+                return;
+
+            var ratio = LightRedGround.ContrastOnGround(picture, time, UiSpace.ScreenBounds(time.Node));
+            Assert.True(ratio >= SmallTextContrast, $"At {width} \"{time.PlainText}\" reads at {ratio:0.0}:1.");
+        });
+    });
+
     private static void EnterCity(Player player)
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);

@@ -158,4 +158,37 @@ public sealed class StoryJourneys
         player.WaitFor("领取任务").WaitFor("交付橡木板").Screenshot("07-next");
         Assert.False(player.Sees("灯塔下抛锚"));
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_story_book_reads_on_both_tabs_at_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var book = world.FindRole(number)!.Story;
+            book.Claimed = [101, 102, 103, 201, 202];
+            book.Chapters[1] = new ChapterRecord { State = 4 };
+            book.Chapters[2] = new ChapterRecord { State = 4 };
+            book.Chapters[3] = new ChapterRecord
+            {
+                State = 2,
+                ScriptId = 301,
+                ScriptState = 2,
+                Tasks = [new TaskRecord { Id = 30101, Status = 2 }],
+            };
+            return 0;
+        });
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(3)?.RunScriptData.ScriptState == 2);
+
+        // The running branch chapter's page, with a task's own way there.
+        player.Tap("剧情", beside: "邮件").WaitFor("支线任务").WaitFor("灯塔守望").WaitFor("前往");
+        var book = player.Find("ChapterUI(Clone)/bg");
+        WideScreens.AtEachSize(player, "book-running", width => LightRedGround.TextsRead(player, book.Parent!, $"running at {width}"));
+
+        // Two chapters done: the chosen one and the other both read, and only the chosen one looks so.
+        player.Tap("已完成").WaitFor("霜角来信").WaitFor("琥珀启航");
+        WideScreens.AtEachSize(player, "book-done", width => LightRedGround.TextsRead(player, book.Parent!, $"done at {width}"));
+    });
 }

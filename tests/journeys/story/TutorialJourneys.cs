@@ -1,3 +1,5 @@
+using System.Globalization;
+using Lanfan.LocalServer;
 using managers;
 using module.map;
 
@@ -222,4 +224,69 @@ public sealed class TutorialJourneys
                 Assert.False(Proxies.guide.guideCenter!.isActive());
             });
         });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_chart_step_waits_behind_the_achievements_and_the_boss_list_they_lead_to() => Journey.Run(player =>
+    {
+        // The evening's hunt has just begun.
+        player.World.RestartServer(options => options with { GameMaster = true });
+        player.World.Server.Switches.ClockOffset = new TimeSpan(10, 0, 5);
+        player.EnterGame(gameMaster: true, tutorial: true).TakeName("远帆").WaitForMap();
+        player.Gm("level", 14).WaitUntil(() => Proxies.player.vo.Level >= 14);
+        while (player.Sees("新功能解锁"))
+            player.TapMask().Wait(1);
+
+        // The old sailor met: the chart's step, which leaves the rest of the screen free.
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            world.FindRole(number)!.Story.Chapters[1] = new ChapterRecord
+            {
+                State = 2,
+                ScriptId = 101,
+                ScriptState = 3,
+                Tasks = [new TaskRecord { Id = 10101, Status = 5 }],
+            };
+            return 0;
+        });
+        player.WaitUntil(() => Shows(201)).Wait(0.5);
+
+        Proxies.menu.OpenAchievementUI();
+        player.WaitFor("首领").Wait(1);
+        Assert.False(Shows(201), "The chart's arrow stands over the achievements.");
+        player.Tap("首领").WaitFor("初战首领").Wait(1).Screenshot("boss-achievements");
+        Assert.False(Shows(201), "The chart's arrow stands over the boss's achievements.");
+
+        // Their way to the boss, and back from its list to them.
+        player.Tap("前往", beside: "初战首领").WaitFor("立即前往").Wait(1);
+        Assert.False(Shows(201), "The chart's arrow stands over the boss's list.");
+        player.Tap("立即前往").WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<module.challenge.ChallengeBossUI>().Any(), 900);
+        player.WaitFor("挑战").Wait(1).Screenshot("boss");
+        Assert.False(Shows(201), "The chart's arrow stands over the boss's window.");
+        player.Tap("挑战").WaitFor("正在自动挑战首领").WaitFor("*对怒海霸主造成了*的伤害", 60).Wait(0.5);
+        Assert.False(Shows(201), "The chart's arrow stands over the boss's fight.");
+        player.Tap("退出挑战").WaitUntilGone("正在自动挑战首领").Wait(1);
+        for (var back = 0; ScenePanel.IsLiveAnyScenePanel(); back++)
+        {
+            player.Tap("closeBtn").Wait(2).Screenshot($"back-{back}");
+            Assert.False(Shows(201) && ScenePanel.IsLiveAnyScenePanel(), $"The chart's arrow stands over the window come back {back}.");
+        }
+
+        // On the boss's sea the step has come back; the achievements opened there cover it again.
+        player.WaitUntil(() => Shows(201));
+        Proxies.menu.OpenAchievementUI();
+        player.WaitFor("首领").Wait(1);
+        Assert.False(Shows(201), "Back from the boss, the chart's arrow stands over the achievements.");
+        player.Tap("首领").WaitFor("初战首领").Wait(1).Screenshot("boss-achievements-again");
+        Assert.False(Shows(201), "Back from the boss, the chart's arrow stands over the boss's achievements.");
+        player.Tap("领取", beside: "初战首领").WaitFor("点击任意区域关闭窗口").Wait(1);
+        Assert.False(Shows(201), "The chart's arrow stands over the claim's reward.");
+        player.TapMask().WaitUntilGone("点击任意区域关闭窗口").Wait(1).Screenshot("claimed");
+        Assert.False(Shows(201), "The chart's arrow stands over the boss's achievements after a claim.");
+        while (ScenePanel.IsLiveAnyScenePanel())
+            player.Tap("closeBtn").Wait(1);
+
+        player.WaitUntil(() => Shows(201));
+    });
 }

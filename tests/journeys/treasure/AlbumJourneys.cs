@@ -99,6 +99,56 @@ public sealed class AlbumJourneys
         });
     });
 
+    /// <summary>The least contrast of a name as small as the album's, as light to dark.</summary>
+    private const double SmallTextContrast = 4.5;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_album_names_read_and_an_entry_is_titled_by_its_name_at_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            role.Profile.Level = 11;
+            role.Gain(Piece(OldChart, 6));
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            again.Tap("陈列室").WaitFor("泛黄海图").WaitFor("星图册");
+            WideScreens.AtEachSize(again, "album-names", width =>
+            {
+                // Without a window there is no picture to read.
+                using var picture = again.Capture();
+                if (picture is null)
+                    return;
+
+                var names = again.LabelsInSight.Where(seen => seen.Label.Node.Parent?.Name == "names").ToList();
+                Assert.NotEmpty(names);
+                foreach (var (label, box) in names)
+                {
+                    var ratio = LightRedGround.ContrastOnGround(picture, label, box);
+                    Assert.True(ratio >= SmallTextContrast, $"At {width} \"{label.PlainText}\" reads at {ratio:0.0}:1.");
+                }
+            });
+
+            // The entry's name stands in the title band of its window, above the parchment.
+            again.Tap("星图册").WaitFor("upBtn");
+            WideScreens.AtEachSize(again, "album-entry", width =>
+            {
+                var frame = again.Find("CollectionInfoPanel/bg");
+                var (band, name) = (UiSpace.ScreenBounds(frame), UiSpace.ScreenBounds(again.Find("星图册", beside: "upBtn")));
+                var bandBottom = band.Top - (Parchment * band.Height / frame.Rect.Height);
+                Assert.True(name.Y >= bandBottom && name.Top <= band.Top, $"At {width} the name at {name} is not in the band over {bandBottom}.");
+            });
+        });
+    });
+
+    /// <summary>How far below the top of a pop-up's frame its parchment begins, in the units of the interface.</summary>
+    private const float Parchment = 94;
+
     private static Amount Piece(int id, int count) => new(cfg.ItemTypeEnum.COLLECTION, id, count);
 
     private static bool[] TabReds(Player player) =>

@@ -1,12 +1,16 @@
 namespace module.equip;
 
-/// <summary>The item to take apart: its picture and name, and for a ship material how many, from 1 to 100.</summary>
+/// <summary>
+/// The item to take apart: its picture on the frame of its quality, as its cell in the grid shows it, its name, and for
+/// a ship material how many, from 1 to 100.
+/// </summary>
 public sealed class EquipUIContentResolveV : UIElement
 {
     private const int MostAtOnce = 100;
     private const float AnimationSeconds = 1.5f;
 
     private readonly Self_Image equipFace;
+    private readonly Self_Image frame;
     private readonly Self_Txt_UI nameTxt;
     private readonly Node vfxGroupT;
     private readonly XSlider _slider;
@@ -28,13 +32,15 @@ public sealed class EquipUIContentResolveV : UIElement
         nameTxt = t.Need("nameTxt").Require<Self_Txt_UI>();
         vfxGroupT = t.Need("vfxGroup");
         _slider = new XSlider(t.Need("xSlider"), OnSliderValueChange);
-        _ = new XButton(t.Need("bg1"), null, ClickSeeItem);
+        frame = t.Need("bg1").Require<Self_Image>();
+        _ = new XButton(frame.Node, null, ClickSeeItem);
     }
 
     public void ShowData(ItemVo vo)
     {
         _itemVo = vo;
         AABUtils.ShowRes(equipFace, vo.CItem?.Icon);
+        AABUtils.ShowResNOClearColor(frame, UIResData.QualityAltas, QualityUtil.GetQualityRes(vo.CItem?.Quality ?? 0));
         nameTxt.Text = vo.CItem is { } row ? ProcessUtil.GetName(row) : "";
         selectNum = 1;
         if (vo.CItem?.Type == ItemCigType.船材料)
