@@ -46,6 +46,34 @@ public sealed class SeaFightJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void A_level_won_in_a_fights_reward_is_announced_once_the_reward_is_closed() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        player.Gm("money", MoneyId.FightCard, 1).Gm("level", 3).Gm("exp", 200);
+        player.Tap("roleBtn").WaitFor("角色信息").Tap("closeBtn").WaitFor("新功能解锁").Wait(0.5);
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+        Assert.False(player.Sees("副本"));
+
+        // The raider's 60 experience take the role from 3 to 4; no full screen is closed on the way back.
+        player.WaitFor(Raiders).Tap(Raiders).WaitFor("舰队信息").Tap("攻击");
+        var controls = WatchBattle(player);
+        player.WaitUntil(() => controls.IsEnded, 600);
+        player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
+        Assert.Equal(4, Proxies.player.vo.Level);
+
+        // The reward stands first, alone; the announcement follows its close.
+        player.WaitFor("获得物品").Wait(0.5);
+        Assert.False(player.Sees("新功能解锁"));
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("获得物品");
+        player.WaitFor("新功能解锁").Wait(0.5).Screenshot("announced");
+        Assert.Equal([FuncType.金币商店, FuncType.副本], GameTempData.NewOpenedFunc);
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+        player.WaitFor("副本").WaitFor("商店");
+        Proxies.battle.ScenesTimeScale = 1;
+    });
+
+    [Fact]
     public void An_attack_without_a_fight_paper_is_refused_with_where_papers_come_from() => Journey.Run(player =>
     {
         player.EnterGame().WaitForMap();

@@ -73,6 +73,9 @@ public class Panel : UIWapper
 
     public static bool IsPanelShow() => Stack.Panels.Exists(IsOn);
 
+    /// <summary>Whether a pop-up is open, or has been asked for and is still loading or about to go live.</summary>
+    public static bool IsAnyPanelOpenOrComing() => Stack.IsAnyOpenOrComing;
+
     public static Panel? GetPanel(string uiname) => Stack.Find(uiname);
 
     /// <summary>Calls a static method of the game by name, once the game code is loaded.</summary>
