@@ -51,8 +51,7 @@ public sealed class SeaFightJourneys
     {
         player.EnterGame(gameMaster: true).WaitForMap();
         player.Gm("money", MoneyId.FightCard, 1).Gm("level", 3).Gm("exp", 200);
-        player.Tap("roleBtn").WaitFor("角色信息").Tap("closeBtn").WaitFor("新功能解锁").Wait(0.5);
-        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+        player.SeeNewFunctions();
         Assert.False(player.Sees("副本"));
 
         // The raider's 60 experience take the role from 3 to 4; no full screen is closed on the way back.

@@ -111,17 +111,20 @@ public sealed class TriggeredGiftJourneys
         Assert.False(player.Sees("升级庆典礼"));
         Assert.Contains(Proxies.pay.needShowTriGift, gift => gift.Id == LevelGift);
 
-        // The fight cleared the console on its way in; back on the map, what that close held comes: the gift, and
-        // behind it the functions that the level opened, which stand once it is closed.
+        // The fight cleared the console on its way in; back on the map, what that close held comes: the functions
+        // that the level opened, and the gift once they are closed. One tap closes one window.
         player.WaitFor("点击空白位置关闭", seconds: 300).TapAt(new System.Numerics.Vector2(30, 30)).WaitBackOnMap();
-        player.WaitFor("升级庆典礼");
+        player.WaitFor("新功能解锁").Wait(1);
         Assert.Empty(ScenePanel.GetLiveScenePanels());
-        player.Wait(1).TapAt(Beside).WaitUntilGone("升级庆典礼").WaitFor("新功能解锁");
+        Assert.False(player.Sees("升级庆典礼"));
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁").WaitFor("升级庆典礼").Wait(1);
+        player.TapAt(Beside).WaitUntilGone("升级庆典礼");
+        Assert.Empty(Panel.GetLivePanels());
     });
 
     private static void EnterCity(Player player)
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).SeeNewFunctions();
         if (Proxies.map.curCityId != 0)
             player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0);
 
