@@ -1,5 +1,7 @@
 using Lanfan.LocalServer;
 using managers;
+using module.ship;
+using processData;
 
 namespace Lanfan.Journeys;
 
@@ -11,6 +13,7 @@ public sealed class TriggeredGiftJourneys
 {
     private const int HomeCity = 101;
     private const int LevelGift = 101;
+    private const int BuildGift = 201;
     private static readonly Vector2 Beside = new(20, 20);
 
     [Fact]
@@ -119,6 +122,22 @@ public sealed class TriggeredGiftJourneys
         Assert.False(player.Sees("升级庆典礼"));
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁").WaitFor("升级庆典礼").Wait(1);
         player.TapAt(Beside).WaitUntilGone("升级庆典礼");
+        Assert.Empty(Panel.GetLivePanels());
+    });
+
+    [Fact]
+    public void A_gift_that_a_build_opens_waits_for_the_builds_reward() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 1, 100000).SeeNewFunctions();
+        var plot = ProcessData.tables.VxShipMake.Get(1011);
+        Proxies.ship.SendCreateShip(plot.Id, 0, 0, [], () => CreateShipDonePanel.Show(new CreateShipDonePanelData { plot = plot }));
+        player.WaitFor("造船成功").Wait(1.5);
+        Assert.Contains(Proxies.player.vo.TriGiftInfo.GiftIdList, gift => gift.Id == BuildGift);
+        Assert.False(player.Sees("船坞补给"));
+
+        // One tap closes the result alone; the gift follows it, and its own close leaves nothing open.
+        player.TapAt(Beside).WaitUntilGone("造船成功").WaitFor("船坞补给").Wait(1);
+        player.TapAt(Beside).WaitUntilGone("船坞补给");
         Assert.Empty(Panel.GetLivePanels());
     });
 
