@@ -173,7 +173,7 @@ public class Panel : UIWapper
             return;
         }
 
-        isLiving = false;
+        (isLiving, needLive) = (false, false);
         OnDead();
         Log.Info("关闭{" + title + "界面}");
     }
@@ -278,8 +278,8 @@ public class Panel : UIWapper
         if (!needDie)
             return;
 
-        needDie = false;
-        isLiving = false;
+        // An opening asked for while it was on top, which never took, dies with it.
+        (needDie, isLiving, needLive) = (false, false, false);
         OnDead();
         Log.Info("关闭{" + Node.Name + "}界面");
     }
