@@ -39,36 +39,17 @@ public sealed class SeaFightJourneys
         player.WaitFor("获得物品").Wait(0.5).Screenshot("rewards");
         Assert.Equal(silver + 800, player.Silver);
         Assert.Equal(1, Proxies.player.GetMoneyNum(MoneyId.FightCard));
-        player.TapAt(new Vector2(20, 20)).WaitUntilGone("获得物品");
-        player.WaitUntil(() => Proxies.notice is not null && player.Texts.Any(text => text.Contains("查看战斗详情", StringComparison.Ordinal)));
-        player.WaitUntil(() => !Proxies.map.roleList.Any(fleet => fleet.Name == Raiders));
-        Proxies.battle.ScenesTimeScale = 1;
-    });
-
-    [Fact]
-    [Trait("Window", "true")]
-    public void A_level_won_in_a_fights_reward_is_announced_once_the_reward_is_closed() => Journey.Run(player =>
-    {
-        player.EnterGame(gameMaster: true).WaitForMap();
-        player.Gm("money", MoneyId.FightCard, 1).Gm("level", 3).Gm("exp", 200);
-        player.SeeNewFunctions();
-        Assert.False(player.Sees("副本"));
-
-        // The raider's 60 experience take the role from 3 to 4; no full screen is closed on the way back.
-        player.WaitFor(Raiders).Tap(Raiders).WaitFor("舰队信息").Tap("攻击");
-        var controls = WatchBattle(player);
-        player.WaitUntil(() => controls.IsEnded, 600);
-        player.LeaveResult().WaitUntil(() => Proxies.scene.curType == SceneType.游戏界面 && aot.launcher.MainLoadingUI.instance?.Node.IsActive != true);
-        Assert.Equal(4, Proxies.player.vo.Level);
-
-        // The reward stands first, alone; the announcement follows its close.
-        player.WaitFor("获得物品").Wait(0.5);
         Assert.False(player.Sees("新功能解锁"));
         player.TapAt(new Vector2(20, 20)).WaitUntilGone("获得物品");
+
+        // The raider's 60 experience take the new role to level 2, and no full screen closes on the way back: what
+        // the level opened is announced once the reward has closed, and its buttons come when that closes.
+        Assert.Equal(2, Proxies.player.vo.Level);
         player.WaitFor("新功能解锁").Wait(0.5).Screenshot("announced");
-        Assert.Equal([FuncType.金币商店, FuncType.副本], GameTempData.NewOpenedFunc);
-        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
-        player.WaitFor("副本").WaitFor("商店");
+        Assert.Equal([FuncType.签到, FuncType.造船, FuncType.阵型], GameTempData.NewOpenedFunc);
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁").WaitFor("造船");
+        player.WaitUntil(() => Proxies.notice is not null && player.Texts.Any(text => text.Contains("查看战斗详情", StringComparison.Ordinal)));
+        player.WaitUntil(() => !Proxies.map.roleList.Any(fleet => fleet.Name == Raiders));
         Proxies.battle.ScenesTimeScale = 1;
     });
 
