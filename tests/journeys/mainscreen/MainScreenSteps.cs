@@ -18,6 +18,10 @@ public static class MainScreenSteps
             return player.WaitUntil(() => Proxies.player.vo.PlayerInfo.Name == name).WaitUntilGone("跳过对话");
         }
 
+        /// <summary>Closes the announcement of what a level opened, which the last pop-up closed on the map brings.</summary>
+        public Player CloseAnnouncement() =>
+            player.WaitFor("新功能解锁").Wait(0.5).Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+
         /// <summary>
         /// Opens and closes the role screen, so that what a level set from the console opened is announced then, and
         /// closes the announcement, which would otherwise come with the next pop-up closed on the map.
