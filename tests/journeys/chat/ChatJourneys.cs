@@ -13,7 +13,7 @@ public sealed class ChatJourneys
     [Trait("Window", "true")]
     public void A_line_reaches_the_own_bubble_the_strip_and_another_player() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆");
+        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆").CloseAnnouncement();
         var friend = player.Invite(other => other.EnterGame("同航者").TakeName("白鲸"));
 
         player.Tap("chatFaceV/btn").WaitFor("综合");
@@ -34,7 +34,7 @@ public sealed class ChatJourneys
     [Trait("Window", "true")]
     public void Typing_stops_at_the_limit_and_the_line_sent_is_the_one_shown_emoji_and_all() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆");
+        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆").CloseAnnouncement();
         var friend = player.Invite(other => other.EnterGame("同航者").TakeName("白鲸"));
 
         // 150 characters, emoji among them; the limit counts UTF-16 units and never splits an emoji.
@@ -75,7 +75,7 @@ public sealed class ChatJourneys
     [Trait("Window", "true")]
     public void A_channel_switched_off_leaves_the_mixed_tab() => Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆");
+        player.EnterGame(gameMaster: true).Gm("level", 3).TakeName("远帆").CloseAnnouncement();
         player.Tap("chatFaceV/btn").Type("世界频道的话", into: "input").Tap("发送").WaitFor("世界频道的话");
         Proxies.notice.SendSystemResource(SysNoticeType.造船_成功, null, null, null);
         player.WaitFor("造船成功");

@@ -96,6 +96,32 @@ public sealed class PanelJourneys
     });
 
     [Fact]
+    public void A_popup_covered_before_it_goes_live_comes_when_its_cover_closes() => Journey.Run<FrameworkOnly>(player =>
+    {
+        player.OpenPanel("cover", otherVisible: false);
+        Panel.GetPanel("cover")!.Close();
+        player.WaitFrames(2);
+
+        // The cover, held, opens again at once, over a pop-up that has just arrived and has not yet gone live: a
+        // reward over an announcement of the same moment.
+        Panel.InitPanel<Panel>(new PanelData { resName = "SamplePopup" }, otherVisible: true, popup =>
+        {
+            popup.uiName = "popup";
+            Panel.InitPanel<Panel>(new PanelData { resName = "cover" }, otherVisible: false);
+        });
+        player.WaitUntil(() => Panel.GetPanel("popup") is not null).WaitFrames(3);
+        var (popup, cover) = (Panel.GetPanel("popup")!, Panel.GetPanel("cover")!);
+        Assert.False(popup.isLiving);
+        Assert.True(cover.isLiving);
+
+        cover.SetLv();
+        cover.Close();
+        player.WaitFrames(3);
+        Assert.True(popup.isLiving, "The pop-up never went live.");
+        Assert.True(popup.Node.IsActive, "The pop-up is switched off.");
+    });
+
+    [Fact]
     public void A_popup_asked_for_over_a_panel_still_comes_when_that_panel_closes() => Journey.Run<FrameworkOnly>(player =>
     {
         player.OpenPanel("reward", otherVisible: false);

@@ -248,6 +248,38 @@ public sealed class MainScreenJourneys
     });
 
     [Fact]
+    public void A_dot_lights_for_any_number_of_claims_that_come_to_wait_while_playing() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).SeeNewFunctions();
+        var bar = MainUI.instance!._funcV;
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+
+        // Each time stands for the main screen's asking, once a minute. Nothing to claim: the dot is out.
+        SetClaimed(all: true);
+        Proxies.red.SendServerRed();
+        player.WaitUntil(() => !RedOf(bar.topLBtns, bar.topLTypes, FuncType.成就));
+
+        // Several rewards come to wait: the server counts them, and any count lights the dot, without a sign-in.
+        SetClaimed(all: false);
+        var waiting = player.World.Server.Run(world =>
+        {
+            var role = world.FindRole(number)!;
+            role.Count(AchievementCounting.OrdersClaimed, 10);
+            return role.Raise(new RedDotsAsked([(int)FuncType.成就])).Hints[0].Num;
+        });
+        Assert.True(waiting >= 2, $"{waiting} rewards wait.");
+        Proxies.red.SendServerRed();
+        player.WaitUntil(() => RedOf(bar.topLBtns, bar.topLTypes, FuncType.成就));
+
+        void SetClaimed(bool all) => player.World.Server.Run(world =>
+        {
+            var book = world.FindRole(number)!.State<AchievementBook>();
+            book.Claimed = all ? [.. world.Tables.VxAchievement.DataList.Select(row => row.Id)] : [];
+            return 0;
+        });
+    });
+
+    [Fact]
     public void An_unnamed_player_whose_fleet_is_under_way_is_neither_asked_nor_held_at_the_loading_screen() =>
         Journey.Run(player =>
         {

@@ -39,7 +39,15 @@ public sealed class SeaFightJourneys
         player.WaitFor("获得物品").Wait(0.5).Screenshot("rewards");
         Assert.Equal(silver + 800, player.Silver);
         Assert.Equal(1, Proxies.player.GetMoneyNum(MoneyId.FightCard));
+        Assert.False(player.Sees("新功能解锁"));
         player.TapAt(new Vector2(20, 20)).WaitUntilGone("获得物品");
+
+        // The raider's 60 experience take the new role to level 2, and no full screen closes on the way back: what
+        // the level opened is announced once the reward has closed, and its buttons come when that closes.
+        Assert.Equal(2, Proxies.player.vo.Level);
+        player.WaitFor("新功能解锁").Wait(0.5).Screenshot("announced");
+        Assert.Equal([FuncType.签到, FuncType.造船, FuncType.阵型], GameTempData.NewOpenedFunc);
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁").WaitFor("造船");
         player.WaitUntil(() => Proxies.notice is not null && player.Texts.Any(text => text.Contains("查看战斗详情", StringComparison.Ordinal)));
         player.WaitUntil(() => !Proxies.map.roleList.Any(fleet => fleet.Name == Raiders));
         Proxies.battle.ScenesTimeScale = 1;

@@ -493,6 +493,9 @@ public sealed class ScreenSizeJourneys
             player.WaitUntil(() => controls.IsEnded, 600);
             LeaveBattle(player);
             AtEverySize(player.WaitFor("获得物品").Wait(0.5), "sea-rewards");
+
+            // The raider's experience raise the new role a level, announced once the reward has closed.
+            player.TapAt(new Vector2(30, 30)).WaitUntilGone("获得物品").CloseAnnouncement();
         });
 
         Journey.Stage("public sea", () =>

@@ -1,5 +1,7 @@
 using Lanfan.LocalServer;
 using managers;
+using module.ship;
+using processData;
 
 namespace Lanfan.Journeys;
 
@@ -11,6 +13,7 @@ public sealed class TriggeredGiftJourneys
 {
     private const int HomeCity = 101;
     private const int LevelGift = 101;
+    private const int BuildGift = 201;
     private static readonly Vector2 Beside = new(20, 20);
 
     [Fact]
@@ -111,12 +114,31 @@ public sealed class TriggeredGiftJourneys
         Assert.False(player.Sees("升级庆典礼"));
         Assert.Contains(Proxies.pay.needShowTriGift, gift => gift.Id == LevelGift);
 
-        // The fight cleared the console on its way in; back on the map, what that close held comes: the gift, and
-        // behind it the functions that the level opened, which stand once it is closed.
+        // The fight cleared the console on its way in; back on the map, what that close held comes: the functions
+        // that the level opened, and the gift once they are closed. One tap closes one window.
         player.WaitFor("点击空白位置关闭", seconds: 300).TapAt(new System.Numerics.Vector2(30, 30)).WaitBackOnMap();
-        player.WaitFor("升级庆典礼");
+        player.WaitFor("新功能解锁").Wait(1);
         Assert.Empty(ScenePanel.GetLiveScenePanels());
-        player.Wait(1).TapAt(Beside).WaitUntilGone("升级庆典礼").WaitFor("新功能解锁");
+        Assert.False(player.Sees("升级庆典礼"));
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁").WaitFor("升级庆典礼").Wait(1);
+        player.TapAt(Beside).WaitUntilGone("升级庆典礼");
+        Assert.Empty(Panel.GetLivePanels());
+    });
+
+    [Fact]
+    public void A_gift_that_a_build_opens_waits_for_the_builds_reward() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 1, 100000).SeeNewFunctions();
+        var plot = ProcessData.tables.VxShipMake.Get(1011);
+        Proxies.ship.SendCreateShip(plot.Id, 0, 0, [], () => CreateShipDonePanel.Show(new CreateShipDonePanelData { plot = plot }));
+        player.WaitFor("造船成功").Wait(1.5);
+        Assert.Contains(Proxies.player.vo.TriGiftInfo.GiftIdList, gift => gift.Id == BuildGift);
+        Assert.False(player.Sees("船坞补给"));
+
+        // One tap closes the result alone; the gift follows it, and its own close leaves nothing open.
+        player.TapAt(Beside).WaitUntilGone("造船成功").WaitFor("船坞补给").Wait(1);
+        player.TapAt(Beside).WaitUntilGone("船坞补给");
+        Assert.Empty(Panel.GetLivePanels());
     });
 
     /// <summary>The least contrast of a text as small as the main screen's countdown, as light to dark.</summary>
@@ -163,7 +185,7 @@ public sealed class TriggeredGiftJourneys
 
     private static void EnterCity(Player player)
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Wait(3);
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).SeeNewFunctions();
         if (Proxies.map.curCityId != 0)
             player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0);
 

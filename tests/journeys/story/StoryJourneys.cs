@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
+using processData;
 
 namespace Lanfan.Journeys;
 
@@ -88,6 +89,25 @@ public sealed class StoryJourneys
             Proxies.chapter.SendFightWithTaskNPC(ids[0]);
             player.WaitUntil(() => Proxies.battle.pkType == managers.PkType.PVE_Chapter);
         });
+
+    [Fact]
+    public void A_level_won_in_a_scripts_reward_is_announced_on_the_map() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap();
+        SetStory(player, 102, (10201, 5), (10202, 5));
+        player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == 102);
+        player.WaitUntil(() => Mark(player) == "问号-黄");
+
+        // The script's 50 experience take a new role to level 2, which opens the shipyard.
+        EndTalk(player.Tap("head/btn").WaitFor("跳过对话").Wait(0.2).Tap("跳过对话"));
+        player.WaitUntil(() => Proxies.player.vo.Level == 2, seconds: 30);
+
+        // The reward stands in front; its close leaves the announcement.
+        player.WaitFor("获得物品").Wait(0.5).TapAt(new System.Numerics.Vector2(20, 20)).WaitUntilGone("获得物品");
+        player.WaitFor("新功能解锁", seconds: 10).Wait(0.5);
+        Assert.Contains(FuncType.造船, GameTempData.NewOpenedFunc);
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁").WaitFor("造船");
+    });
 
     [Fact]
     [Trait("Window", "true")]

@@ -60,6 +60,50 @@ public sealed class TrackerJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void With_no_chapter_under_way_the_tracker_and_the_book_say_what_the_next_one_waits_for() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            EndStory(player, 1, 2);
+
+            // Both main chapters done; the lighthouse's branch chapter waits for level 3.
+            player.Tap("剧情", beside: "贸易").WaitFor("灯塔守望").WaitFor("贸易等级达到3级后开启");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "tracker");
+            player.Tap("剧情", beside: "邮件").WaitFor("暂无进行中的章节*");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "book");
+            Assert.Contains("下一章「灯塔守望」：贸易等级达到3级后开启", player.Reads("noChapterHintTxt"));
+            player.Tap("closeBtn").WaitUntilGone("暂无进行中的章节*");
+
+            // At level 3 it opens and waits at its head to be taken up: the tab shows it rather than what follows.
+            player.Gm("level", 3).WaitFor("守灯人的烦恼").WaitFor("灯塔湾的守灯人在找人帮忙。");
+            Assert.False(player.Sees("船匠的委托"));
+
+            // Every chapter done: the end is said, not an empty tab.
+            EndStory(player, 1, 2, 3, 4);
+            player.WaitFor("全部章节已完成").WaitFor("新的航程敬请期待");
+            player.Tap("剧情", beside: "邮件").WaitFor("暂无进行中的章节*");
+            Assert.Contains("全部章节已完成，新的航程敬请期待", player.Reads("noChapterHintTxt"));
+        });
+
+    /// <summary>Marks chapters done with their rewards taken, and no other chapter opened.</summary>
+    private static void EndStory(Player player, params int[] chapters)
+    {
+        var number = RoleNumber;
+        player.World.Server.Run(world =>
+        {
+            var book = world.FindRole(number)!.Story;
+            book.Claimed = [.. world.Tables.VxScript.DataList.Where(script => chapters.Contains(script.Belong)).Select(script => script.Id)];
+            book.Chapters.Clear();
+            foreach (var chapter in chapters)
+                book.Chapters[chapter] = new ChapterRecord { State = Chapters.Claimed };
+
+            return 0;
+        });
+        player.WaitUntil(() => chapters.All(chapter => Proxies.chapter.GetChapterData(chapter)?.ChapterState == Chapters.Claimed));
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
     public void Trade_rows_follow_the_holds_and_at_level_six_the_targets_come_first_and_follow_a_prestige_push() =>
         Journey.Run(player =>
         {

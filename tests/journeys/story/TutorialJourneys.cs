@@ -163,11 +163,11 @@ public sealed class TutorialJourneys
 
                 // Her reward opens the shipyard, and she offers the next script, about the pirates.
                 SkipTalk(again.Tap("回到海伦那里复命。"), "补给齐了，帆也试过了。琥珀港为你骄傲！");
-                // Her reward; then the pirates' script, which she offers, and the shipyard's opening.
-                again.WaitFor("点击任意区域关闭窗口").Wait(0.5).TapMask().WaitUntilGone("点击任意区域关闭窗口");
+                // Her reward, and behind it the shipyard's opening; then the pirates' script, which she offers.
+                again.WaitFor("获得物品").Wait(0.5).TapMask().WaitUntilGone("获得物品");
+                again.WaitFor("新功能解锁").Wait(0.5).Screenshot("08-opened").TapMask().WaitUntilGone("新功能解锁");
                 SkipTalk(again.Tap("head/btn"), "不好了！黑鳍海盗团在琥珀海东边出没。");
                 again.WaitFor("领取任务").Tap("领取").WaitFor("领取成功");
-                again.WaitFor("新功能解锁").Wait(0.5).Screenshot("08-opened").TapMask().WaitUntilGone("新功能解锁");
                 ChallengeScreenSizeJourneys.PointerAtEverySize(again, 301, "guide-shipyard");
                 Assert.Equal(2, Proxies.player.vo.Level);
                 Assert.Equal((3, 103), (Proxies.guide.curGuide?.Id, Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId));

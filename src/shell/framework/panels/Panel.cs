@@ -73,6 +73,9 @@ public class Panel : UIWapper
 
     public static bool IsPanelShow() => Stack.Panels.Exists(IsOn);
 
+    /// <summary>Whether a pop-up is open, or has been asked for and is still loading or about to go live.</summary>
+    public static bool IsAnyPanelOpenOrComing() => Stack.IsAnyOpenOrComing;
+
     public static Panel? GetPanel(string uiname) => Stack.Find(uiname);
 
     /// <summary>Calls a static method of the game by name, once the game code is loaded.</summary>
@@ -170,7 +173,7 @@ public class Panel : UIWapper
             return;
         }
 
-        isLiving = false;
+        (isLiving, needLive) = (false, false);
         OnDead();
         Log.Info("关闭{" + title + "界面}");
     }
@@ -275,8 +278,8 @@ public class Panel : UIWapper
         if (!needDie)
             return;
 
-        needDie = false;
-        isLiving = false;
+        // An opening asked for while it was on top, which never took, dies with it.
+        (needDie, isLiving, needLive) = (false, false, false);
         OnDead();
         Log.Info("关闭{" + Node.Name + "}界面");
     }

@@ -25,6 +25,9 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
     private static bool IsUnderWay(UILoader loader) =>
         !loader.isStop && loader.loader is not { Status: AssetStatus.Failed };
 
+    /// <summary>Living, or arrived and waiting to go live.</summary>
+    private static bool IsUp(Panel panel) => panel.isLiving || panel.needLive;
+
     private static bool IsOpenOrGoingLive(Panel panel) => panel.isLiving || (panel.needLive && panel.Node.IsActiveSelf);
 
     public void Open<T>(PanelData data, bool otherVisible, Action<T>? action)
@@ -81,17 +84,18 @@ internal sealed class PanelStack(int capacity, Action<Panel>? showThrough)
             loader.distance == level && !(loader.popUp && closing is not null && loader.request > closing.request));
 
         // A dying panel may open or close others, so the walk is over the panels as they are now. One that a dying
-        // panel opens again, as the pop-up queue does when a panel closes, is not among those to close.
+        // panel opens again, as the pop-up queue does when a panel closes, is not among those to close. One behind
+        // that was covered as it arrived, before it went live, comes back as well and goes live then.
         Panel? behind = null;
         foreach (var (panel, openings) in Enumerable.Reverse(Panels).Select(panel => (panel, panel.openings)).ToArray())
         {
-            if (panel.isLiving && panel.panelLv > level)
+            if (IsUp(panel) && panel.panelLv > level)
                 behind ??= panel;
             else if (panel.isLiving && panel.openings == openings && (!panel.MustAnswer || panel == closing))
                 panel.Die();
         }
 
-        if (behind is not { isLiving: true })
+        if (behind is null || !IsUp(behind))
             return;
 
         if (behind.Node.IsActiveSelf)

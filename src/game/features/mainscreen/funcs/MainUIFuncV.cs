@@ -102,7 +102,7 @@ public sealed class MainUIFuncV : UIElement
         {
             var index = types.IndexOf(funcType);
             if (index >= 0 && items.ElementAtOrDefault(index) is MainFuncBtnForLayout item)
-                item.ShowRed(isRed == 1);
+                item.ShowRed(isRed >= 1);
         }
     }
 

@@ -48,6 +48,12 @@ public sealed class MainUI : UIWapper
     /// </summary>
     private bool announceOnArrival;
 
+    /// <summary>
+    /// The role's level has risen since the functions were last looked at, in a fight's reward, a claim or a task: what
+    /// it opened is announced as soon as the player stands on the map with nothing open in front of it.
+    /// </summary>
+    private bool levelRose;
+
     /// <summary>Shows the main screen after the map has been entered at sign-in.</summary>
     public static new void Init()
     {
@@ -134,6 +140,7 @@ public sealed class MainUI : UIWapper
     [
         (Proxies.menu, MenuEvent.AnyScenePanelOpened, OnScenePanelOpened),
         (Proxies.menu, MenuEvent.AllScenePanelCloseed, AllScenePanelClosed),
+        (Proxies.menu, MenuEvent.AnyPanelClosed, OnPanelClosed),
         (Proxies.map, MapEvent.CITY_CHANGE, OnCityChange),
         (Proxies.map, MapEvent.SyncMapOrCity, OnSyncMapOrCity),
         (Proxies.scene, SceneEvent.SCENE_CHANGED, OnSceneChanged),
@@ -142,7 +149,7 @@ public sealed class MainUI : UIWapper
         (Proxies.pay, PayEvent.AnyOpDynamicFuncChange, CheckOpenOpFun),
 
         // An activity's button shows as soon as the level opens its function, with or without a screen to close.
-        (Proxies.player, PlayerEvent.TRADE_LV_UP, CheckOpenOpFun),
+        (Proxies.player, PlayerEvent.TRADE_LV_UP, OnLevelUp),
         (Proxies.red, RedEvent.MAINUI_CHANGE, MainFuncRedChange),
         (Proxies.plat, PlatProxy.ON_SIGN_OUT, SignOut),
     ];
@@ -192,21 +199,38 @@ public sealed class MainUI : UIWapper
     private void OnSwitchDone(Event e)
     {
         // What waited for the end of the switch asks for its screens right after this.
-        if (announceOnArrival && Proxies.scene.curType == SceneType.游戏界面)
-            XLater.CallLater(AnnounceOnArrival);
+        if (IsAnnouncementDue && Proxies.scene.curType == SceneType.游戏界面)
+            XLater.CallLater(AnnounceOnTheMap);
     }
 
-    private void AnnounceOnArrival()
+    private void OnLevelUp(Event e)
     {
-        if (!announceOnArrival || !isLoadDone)
+        _funcV.CheckOpDynmicFunc();
+        levelRose = true;
+    }
+
+    /// <summary>A pop-up closed: the one that the player had to close before the map, a reward say, may be gone now.</summary>
+    private void OnPanelClosed(Event e)
+    {
+        if (IsAnnouncementDue)
+            XLater.CallLater(AnnounceOnTheMap);
+    }
+
+    private bool IsAnnouncementDue => announceOnArrival || levelRose;
+
+    /// <summary>
+    /// Announces what waited, once the player stands on the map: a full screen open or on its way announces it when it
+    /// closes, the hub after its fight say, and a pop-up, the fight's reward say, is closed first.
+    /// </summary>
+    private void AnnounceOnTheMap()
+    {
+        if (!IsAnnouncementDue || !isLoadDone || InBattle || Proxies.scene.IsSwitching)
+            return;
+
+        if (ScenePanel.IsAnyScenePanelOpenOrComing() || Panel.IsAnyPanelOpenOrComing())
             return;
 
         announceOnArrival = false;
-
-        // A full screen that the end of the switch opens, the hub after its fight say, announces them when it closes.
-        if (ScenePanel.IsAnyScenePanelOpenOrComing())
-            return;
-
         CheckOpenFunc();
         OfferBackOnMainScreen();
     }
@@ -330,6 +354,7 @@ public sealed class MainUI : UIWapper
     /// <summary>Announces the functions that have opened since, and reveals their buttons when that is closed.</summary>
     private void CheckOpenFunc()
     {
+        levelRose = false;
         RecheckFunctions();
         if (GameTempData.NewOpenedFunc.Count == 0)
             return;
@@ -386,5 +411,6 @@ public sealed class MainUI : UIWapper
         delay.ClearTimeOut();
         redCycle = null;
         announceOnArrival = false;
+        levelRose = false;
     }
 }

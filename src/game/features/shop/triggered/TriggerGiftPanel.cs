@@ -44,8 +44,54 @@ public sealed class TriggerGiftPanel : Panel
             model.dataList = [];
             data.pm = model;
             data.SetData(nameof(TriggerGiftPanel), NodeWapper.LayerDistance.触发弹窗);
-            InitPanel<TriggerGiftPanel>(data);
+            if (data.targetIds is null)
+                InitPanel<TriggerGiftPanel>(data);
+            else
+                OpenUnasked(data);
         });
+    }
+
+    /// <summary>Gifts that opened unasked and wait for the pop-ups in front of them, the oldest first.</summary>
+    private static readonly List<TriggerGiftPanelData> waiting = [];
+
+    /// <summary>
+    /// A gift that a moment opens waits until the announcements and results in front of it have closed: opened over
+    /// them, it would hide them, and its close would take them along, as they lie at a level in front of its own.
+    /// </summary>
+    private static void OpenUnasked(TriggerGiftPanelData data)
+    {
+        if (waiting.Count == 0)
+        {
+            Proxies.menu.AddEventListener(MenuEvent.AnyPanelClosed, OnPanelClosed);
+            Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ForgetWaiting);
+        }
+
+        waiting.Add(data);
+        XLater.CallLater(OpenWaiting);
+    }
+
+    private static void OnPanelClosed(Event e) => XLater.CallLater(OpenWaiting);
+
+    private static void OpenWaiting()
+    {
+        if (waiting.Count == 0 || IsAnyPanelOpenOrComing())
+            return;
+
+        var data = waiting[0];
+        waiting.RemoveAt(0);
+        if (waiting.Count == 0)
+            ForgetWaiting(null);
+
+        // In a fight the gift is not offered, as when its list arrives there.
+        if (Proxies.scene.curType != SceneType.战斗界面)
+            InitPanel<TriggerGiftPanel>(data);
+    }
+
+    private static void ForgetWaiting(Event? e)
+    {
+        waiting.Clear();
+        Proxies.menu.RemoveEventListener(MenuEvent.AnyPanelClosed, OnPanelClosed);
+        Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, ForgetWaiting);
     }
 
     /// <summary>The limit line of a gift with a limit: its name and what is left. Below 1 there is none.</summary>

@@ -11,6 +11,9 @@ public sealed class ChapterUI : ScenePanel
     private const int RunningTab = 0;
     private const int TabStep = 210;
 
+    /// <summary>The size of the line under the empty state that tells what the next chapter waits for.</summary>
+    private const int NextChapterSize = 28;
+
     private ChapterUIData data = null!;
     private TabGroupPro<TabGroupItem> _tabG = null!;
     private LayoutGroup<ChapterUITaskTab> chapterTabG = null!;
@@ -115,7 +118,10 @@ public sealed class ChapterUI : ScenePanel
         noChapterHintTxt.Node.SetActive(groups.Count == 0);
         if (groups.Count == 0)
         {
-            noChapterHintTxt.Text = C.c(tab == RunningTab ? "暂无进行中的章节" : "尚未完成任何章节");
+            // While nothing runs, the player reads what the next chapter waits for.
+            noChapterHintTxt.Text = tab == RunningTab
+                ? C.c("暂无进行中的章节") + "\r\n" + TextStyleUtil.SetSize(Proxies.chapter.NextChapterDes(), NextChapterSize)
+                : C.c("尚未完成任何章节");
             _contentV.Close();
             Restack();
             return;

@@ -16,6 +16,7 @@ public sealed partial class ChapterProxy : Model
     private const int LevelCondition = 1;
     private const int ShipCondition = 2;
     private const int StoryGiftTrigger = 13;
+    private const int MainType = 1;
 
     /// <summary>The snapshot's own record, not a copy; replies replace one chapter of it or the whole.</summary>
     private Down.ChapterAllData _chapterData = new();
@@ -93,6 +94,39 @@ public sealed partial class ChapterProxy : Model
         LevelCondition => string.Format(C.c("贸易等级达到{0}级"), conditionBean.Param1),
         _ => "",
     };
+
+    /// <summary>
+    /// The next chapter that has not opened, main ones first, with what it waits for: its chapter before, or its first
+    /// condition. Null once every chapter has opened.
+    /// </summary>
+    public (string Name, string Waits)? NextChapter()
+    {
+        foreach (var chapter in ProcessData.tables.VxChapter.DataList.OrderBy(chapter => chapter.Type == MainType ? 0 : 1))
+        {
+            if (GetChapterData(chapter.Id) is { ChapterState: >= FirstRunningState })
+                continue;
+
+            if (chapter.Pre > 0 && ProcessData.tables.VxChapter.GetOrDefault(chapter.Pre) is { } before
+                && !IsChapterComplete(before.Id, before.Type))
+                return (chapter.Name, string.Format(C.c("完成「{0}」后开启"), before.Name));
+
+            var waits = chapter.Condition.FirstOrDefault(condition => !IsMet(condition)) is { } unmet
+                ? GetUnlockChapterConditionStr(unmet)
+                : "";
+            return (chapter.Name, waits.Length > 0 ? waits + C.c("后开启") : C.c("即将开启"));
+        }
+
+        return null;
+    }
+
+    /// <summary>A level condition is met by the role's level; whether a ship condition is met only the server knows.</summary>
+    private static bool IsMet(ConditionBean condition) =>
+        condition.Id == LevelCondition && Proxies.player.vo.Level >= condition.Param1;
+
+    /// <summary>What the story book and the tracker say while no chapter is under way.</summary>
+    public string NextChapterDes() => NextChapter() is { } next
+        ? string.Format(C.c("下一章「{0}」：{1}"), next.Name, next.Waits)
+        : C.c("全部章节已完成，新的航程敬请期待");
 
     public bool IsInTalkLog(long talkId) => chapterTalkLog?.Contains(talkId) == true;
 

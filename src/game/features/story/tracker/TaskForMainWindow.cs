@@ -159,7 +159,14 @@ public sealed partial class TaskForMainWindow : UIElement
         if (pin is { } newPin)
             Proxies.save.SetChapterDingId(newPin);
 
-        taskList.SetData(rows);
+        // With nothing under way the tab is not left empty: it shows a chapter that waits at its head to be taken up,
+        // or else what the next chapter waits for.
+        if (rows.Count > 0)
+            taskList.SetData(rows);
+        else if (running.FirstOrDefault(chapter => chapter.RunScriptData is not null) is { } waiting)
+            taskList.SetData<object>([waiting]);
+        else
+            taskList.SetData<object>([new StoryAhead(Proxies.chapter.NextChapter())]);
     }
 
     /// <summary>

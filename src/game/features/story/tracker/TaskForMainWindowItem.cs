@@ -66,7 +66,22 @@ public sealed class TaskForMainWindowItem : UIGroupItem
             case Down.PrestigeGroupUI prestige:
                 ShowPrestige(prestige);
                 break;
+            case StoryAhead ahead:
+                ShowAhead(ahead);
+                break;
         }
+    }
+
+    /// <summary>The story row while no chapter is under way: the next chapter and what it waits for, or the end.</summary>
+    private void ShowAhead(StoryAhead ahead)
+    {
+        bgImg.SetSprite(PlainRow);
+        AlignTopLeft();
+        nameTxt.Text = ahead.Next?.Name ?? C.c("全部章节已完成");
+        desTxt.Text = ahead.Next?.Waits ?? C.c("新的航程敬请期待");
+        status.Text = "";
+        typeImg.Node.SetActive(false);
+        typeTxt.Text = "";
     }
 
     private void ShowChapter(Down.ChapterData chapter)
