@@ -164,7 +164,7 @@ public sealed class ClickThroughJourneys
         (_ => Proxies.menu.OpenMonthCardUI(), "航海月卡", []),
         (_ => Proxies.menu.OpenVIPUI(), "我的等级", []),
         (_ => Proxies.menu.OpenFirstPayPanel(), "首充礼包", []),
-        (_ => Proxies.menu.OpenCollectionUI(), "收藏品", []),
+        (_ => Proxies.menu.OpenCollectionUI(), "一键升级", []),
         (player => OpenEntry(player), "队伍所有船只攻击：+10", []),
         (_ => TreasureMapTaskUI.Show(new() { shipType = TreasureMapTaskUIData.TreasureHunter }), "兑换神秘宝图！",
             ["当然感兴趣"]),

@@ -725,7 +725,7 @@ public sealed class ScreenSizeJourneys
         (_ => MonthCardAwardPanel.Show(new() { AwardVo = new(), data = CardPayout() }), "月卡奖励", "month-card-payout"),
         (_ => Proxies.menu.OpenVIPUI(), "我的等级", "vip"),
         (_ => Proxies.menu.OpenFirstPayPanel(), "首充礼包", "first-recharge"),
-        (_ => Proxies.menu.OpenCollectionUI(), "收藏品", "album"),
+        (_ => Proxies.menu.OpenCollectionUI(), "一键升级", "album"),
         (player => OpenAlbumEntry(player), "队伍所有船只攻击：+10", "album-entry"),
         (_ => TreasureMapTaskUI.Show(new() { shipType = TreasureMapTaskUIData.TreasureHunter }), "兑换神秘宝图！",
             "treasure-hunter"),

@@ -117,7 +117,7 @@ public sealed class AlbumJourneys
         player.Restart(again =>
         {
             again.ReturnToGame().WaitForMap();
-            again.Tap("陈列室").WaitFor("泛黄海图").WaitFor("星图册");
+            again.Tap("收藏品").WaitFor("泛黄海图").WaitFor("星图册");
             WideScreens.AtEachSize(again, "album-names", width =>
             {
                 // Without a window there is no picture to read.
