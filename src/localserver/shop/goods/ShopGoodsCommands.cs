@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -20,8 +21,8 @@ internal static class ShopGoodsCommands
     private static readonly Dictionary<int, Opening> Openings = new()
     {
         [TavernShop] = new(0, TavernStatus.TabLocked, TavernStatus.TabLocked),
-        [RouteExchange] = new(EndlessCommands.EndlessFunction, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
-        [FogSeaExchange] = new(MazeCommands.MazeFunction, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
+        [RouteExchange] = new((int)FuncType.挑战千层关, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
+        [FogSeaExchange] = new((int)FuncType.迷雾海域, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
     };
 
     /// <summary>A shop of no row here opens by its tabs alone and refuses as the exchanges do.</summary>
