@@ -15,6 +15,9 @@ public sealed class Roster
 
     public Down.CaptainDetail? Find(int configId) => All.Find(captain => captain.ConfigId == configId);
 
+    /// <summary>Whether obtaining this many more copies of a captain would pass the cap of their row.</summary>
+    public bool IsFull(Captain row, long copies = 1) => (Find(row.Id)?.ObtainNum ?? 0) + copies > Math.Max(1, row.Maxget);
+
     /// <summary>A captain as first met, with all that the starting level and stars bring.</summary>
     public static Down.CaptainDetail Fresh(ulong captainId, Captain row, Tables tables)
     {

@@ -117,8 +117,8 @@ public sealed class ShopAndFundTests : TablesTest
         Assert.Equal("<color=#ec6a30>1天</color>后结束", ActivityMallUI.DaysText(1));
         Assert.Equal("<color=#ec6a30>0小时1分</color>后结束", ActivityMallUI.HoursText(90));
         Assert.Equal("<color=#ec6a30>0小时0分</color>后结束", ActivityMallUI.HoursText(-5));
-        Assert.Equal("05:07:09后结束", FoundationUI.ClockText((5 * 3600) + (7 * 60) + 9));
-        Assert.Equal("00:00:00后结束", FoundationUI.ClockText(0));
+        Assert.Equal("05:07:09后结束", FundRows.ClockText((5 * 3600) + (7 * 60) + 9));
+        Assert.Equal("00:00:00后结束", FundRows.ClockText(0));
     }
 
     [Fact]
@@ -163,11 +163,11 @@ public sealed class ShopAndFundTests : TablesTest
             new() { isAchieve = reached, freeIsGet = free, payIsGet = paid };
 
         List<FundReward> rows = [Row(true, free: true), Row(false), Row(true)];
-        Assert.False(FoundationUI.AnyClaim(rows, pass: false));
-        Assert.True(FoundationUI.AnyClaim(rows, pass: true));
-        Assert.Equal(0, FoundationUI.OpenRowOf(rows, pass: true));
-        Assert.Equal(1, FoundationUI.OpenRowOf(rows, pass: false));
-        Assert.Equal(2, FoundationUI.OpenRowOf([Row(true, true, true), Row(true, true, true)], pass: true));
+        Assert.False(FundRows.AnyClaim(rows, pass: false));
+        Assert.True(FundRows.AnyClaim(rows, pass: true));
+        Assert.Equal(0, FundRows.OpenRowOf(rows, pass: true));
+        Assert.Equal(1, FundRows.OpenRowOf(rows, pass: false));
+        Assert.Equal(2, FundRows.OpenRowOf([Row(true, true, true), Row(true, true, true)], pass: true));
 
         var item = new Down.IdNumType { Type = 2, Id = 7, Num = 5 };
         List<FundReward> passRows =
@@ -175,7 +175,7 @@ public sealed class ShopAndFundTests : TablesTest
             new() { freeRewards = [item], payRewards = [new Down.IdNumType { Type = 1, Id = 2, Num = 50 }] },
             new() { freeRewards = [new Down.IdNumType { Type = 2, Id = 7, Num = 3 }] },
         ];
-        Assert.Equal([(7, 8L), (2, 50L)], FoundationUI.PassRewardsOf(passRows).Select(entry => (entry.Id, entry.Num)));
+        Assert.Equal([(7, 8L), (2, 50L)], FundRows.PassRewardsOf(passRows).Select(entry => (entry.Id, entry.Num)));
         Assert.Equal(5, item.Num);
     }
 

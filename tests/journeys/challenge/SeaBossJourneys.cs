@@ -1,4 +1,3 @@
-using System.Globalization;
 using cfg;
 using Lanfan.LocalServer;
 using managers;
@@ -40,7 +39,7 @@ public sealed class SeaBossJourneys
 
             player.Tap("挑战").WaitUntil(() => Fight is not null).WaitFor("正在自动挑战首领");
             player.WaitFor("*对怒海霸主造成了*的伤害", 60).Wait(0.5).Screenshot("03-first-hit");
-            AssertBarsMatchTheirShares(Fight!.Node.Find("rankG")!);
+            AssertBarsFillTheirShares(player, Fight!);
 
             // A push about another boss leaves this boss's ranking as it is.
             string FirstRow() => Fight!.Node.Find("rankG/labels")!.Child(0).Find("nameTxt")!.Require<Label>().PlainText;
@@ -101,23 +100,30 @@ public sealed class SeaBossJourneys
             player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any()).WaitFor("挑战");
         });
 
-    /// <summary>Each row's bar fills as much of the row as the share printed beside it, "12.5万(35.2%)".</summary>
-    private static void AssertBarsMatchTheirShares(Node ranking)
+    /// <summary>
+    /// A ranking pushed for the engaged boss, worked by hand: each row's bar fills as much of its row as its share in
+    /// ten-thousandths, and the share is printed beside the damage cut to a tenth of a percent.
+    /// </summary>
+    private static void AssertBarsFillTheirShares(Player player, ChallengeBossFightUI fight)
     {
+        var pushed = new Messages.Down.GonghaiBossInfo { BossId = fight.Info!.BossId };
+        pushed.DmgList.Add(new Messages.Down.BossDamage { Rank = 1, User = "甲", Damage = 125_000, DamagePercent = 3525 });
+        pushed.DmgList.Add(new Messages.Down.BossDamage { Rank = 2, User = "乙", Damage = 4_321, DamagePercent = 1250 });
+        Proxies.map.DispatchEvent(new MapEvent(MapEvent.GongHaiBoss_Info_Change) { bossData = pushed });
+        player.WaitFrames(2);
+
+        (string Name, string Damage, float Share)[] expected =
+            [("1.甲", "12.5万(35.2%)", 0.3525f), ("2.乙", "4321(12.5%)", 0.125f)];
+        var ranking = fight.Node.Find("rankG")!;
         var (bars, labels) = (ranking.Find("bars")!, ranking.Find("labels")!);
         var rows = labels.Children.Where(row => row.IsActive).ToList();
-        Assert.NotEmpty(rows);
+        Assert.Equal(expected.Length, rows.Count);
         for (var i = 0; i < rows.Count; i++)
         {
-            var text = rows[i].Find("damageTxt")!.Require<Label>().PlainText;
-            var share = float.Parse(text[(text.LastIndexOf('(') + 1)..text.LastIndexOf('%')], CultureInfo.InvariantCulture);
-            var filled = bars.Child(i).Rect.Size.X / rows[i].Rect.Size.X * 100;
-
-            // The share is printed cut to a tenth of a percent.
-            const float Tenth = 0.1f;
-            const float Rounding = 1e-3f;
-            Assert.True(
-                filled > share - Rounding && filled < share + Tenth, $"Row {i + 1}: a bar of {filled}% beside {text}.");
+            var (name, damage) = (rows[i].Find("nameTxt")!, rows[i].Find("damageTxt")!);
+            Assert.Equal(
+                (expected[i].Name, expected[i].Damage), (name.Require<Label>().PlainText, damage.Require<Label>().PlainText));
+            Assert.Equal(expected[i].Share, bars.Child(i).Rect.Size.X / rows[i].Rect.Size.X, 3);
         }
     }
 }

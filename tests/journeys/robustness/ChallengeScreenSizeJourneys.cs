@@ -6,8 +6,8 @@ using module.map;
 namespace Lanfan.Journeys;
 
 /// <summary>
-/// The tutorial's pointer over the screens it leads through, the sea boss and the rank match, at the three sizes of
-/// <see cref="ScreenSizeJourneys"/>.
+/// The tutorial's pointer over the screens it leads through, the sea boss, the rank match, the endless routes, the fog
+/// sea and the dungeons, at the three sizes of <see cref="ScreenSizeJourneys"/>.
 /// </summary>
 public sealed class ChallengeScreenSizeJourneys
 {
@@ -193,5 +193,54 @@ public sealed class ChallengeScreenSizeJourneys
         }
 
         Assert.True(seen, "No row of gains was seen.");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_endless_routes_the_fog_sea_and_the_dungeons_fit_every_size() => Journey.Run(player =>
+    {
+        Journey.Stage("endless routes", () =>
+        {
+            ScreenSizeJourneys.EnterWithGoodsAtLevelTwelve(player);
+            Proxies.menu.OpenChallengeUI();
+            ScreenSizeJourneys.AtEverySize(player.WaitFor("排名赛").Wait(0.5), "challenge");
+            player.Tap("无尽航路", beside: "可参与").WaitFor("暗礁航路");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "routes");
+            player.Tap("碧波航路").WaitFor("剩余可通关次数：*");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "route");
+            player.Tap("排行榜").WaitFor("碧波航路排行榜");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "ranking");
+            player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
+            player.Tap("奖励预览").WaitFor("最低战力通关");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "preview");
+            player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
+            player.Tap("closeBtn").WaitFor("暗礁航路").Tap("兑换商店").WaitFor("航海物资");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "route-shop");
+            player.Tap("亚麻帆布").WaitFor("购买数量：1");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "route-shop-buy");
+            player.Tap("closeBtn", beside: "购买数量：1").WaitUntilGone("购买数量：1");
+            player.Tap("closeBtn").WaitFor("暗礁航路").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
+            player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+        });
+
+        Journey.Stage("fog-sea maze", () =>
+        {
+            JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
+            ScreenSizeJourneys.AtEverySize(player.WaitFor("迷雾物资").Wait(0.5), "fog-shop");
+            player.Tap("closeBtn").WaitFor("开始探索");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "maze-list");
+            player.Tap("开始探索").WaitFor("结束探索");
+            ScreenSizeJourneys.AtEverySize(player.Wait(1), "maze-board");
+            player.Tap("closeBtn").WaitFor("继续探索").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
+            player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
+        });
+
+        Journey.Stage("dungeons", () =>
+        {
+            Proxies.menu.OpenFubenUI();
+            ScreenSizeJourneys.AtEverySize(player.WaitFor("雾锁礁湾").Wait(0.5), "dungeons");
+            player.Tap("雾锁礁湾").WaitFor("礁湾入口");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "dungeon-levels");
+        });
     });
 }

@@ -568,67 +568,13 @@ public sealed class ScreenSizeJourneys
         });
     });
 
-    /// <summary>The picture of each thing in the furnace's list stands beside its row's quality band, not on it.</summary>
-    private static void IconsClearOfBands(Player player, int width)
-    {
-        var list = player.Find("content1").SelfAndDescendants().First(node => node.Name == "itemG");
-        var (buttons, faces) = (list.Find("view/content/btns")!, list.Find("view/content/faces")!);
-        var rows = 0;
-        for (var i = 0; i < Math.Min(buttons.ChildCount, faces.ChildCount); i++)
-        {
-            var (band, icon) = (buttons.Child(i).Child(1), faces.Child(i).Child(0));
-            if (!band.IsActive || !icon.IsActive)
-                continue;
-
-            rows++;
-            var (bandBox, iconBox) = (UiSpace.ScreenBounds(band), UiSpace.ScreenBounds(icon));
-            Assert.False(bandBox.Overlaps(iconBox), $"At {width} row {i}'s picture {iconBox} lies on its band {bandBox}.");
-        }
-
-        Assert.NotEqual(0, rows);
-    }
-
     [Fact]
     [Trait("Window", "true")]
-    public void The_furnace_its_pop_ups_the_story_and_the_challenges_fit_every_size() => Journey.Run(player =>
+    public void The_story_and_its_pop_ups_fit_every_size() => Journey.Run(player =>
     {
-        Journey.Stage("furnace", () =>
-        {
-            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
-            player.World.Server.Run(world => world.OnlineRoles.Single().Gain(
-                Amount.Item(6001, 2), Amount.Item(9001, 2), Amount.Item(14001), Amount.Item(14011),
-                Amount.Item(15001, 25)));
-            player.Gm("level", 12).Gm("money", 1, 100000).Wait(3);
-            while (player.Sees("点击任意区域关闭窗口"))
-                player.TapAt(new Vector2(30, 30)).Wait(1);
-
-            Proxies.menu.OpenEquipUI();
-            AtEverySize(player.WaitFor("破浪套装").WaitFor("海豚船首像").Wait(0.5), "furnace", check: width =>
-                IconsClearOfBands(player, width));
-            player.Tap("分解").WaitFor("批量分解");
-            AtEverySize(player.Wait(0.5), "furnace-apart");
-            player.Tap("精炼").WaitFor("集齐2件套装部件可激活精炼");
-            AtEverySize(player.Wait(0.5), "furnace-refine");
-            player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
-        });
-
-        Journey.Stage("strengthening and cores", () =>
-        {
-            EquipLvUpPanel.Show(new() { equipSnId = Held(6001).Item.Id });
-            AtEverySize(player.WaitFor("装备强化").Wait(0.5), "strengthen");
-            player.TapAt(UiSpace.ToScreen(player.Find("nextG/iconG/frames")!.Child(0))).WaitFor("添加强化材料：");
-            AtEverySize(player.Wait(0.5), "strengthen-materials");
-            player.Tap("确定").WaitUntilGone("添加强化材料：").Tap("closeBtn").WaitUntilGone("装备强化");
-            CoreLevelUpPanel.Show(new() { itemVo = Held(14001) });
-            AtEverySize(player.WaitFor("核心升级").Wait(0.5), "core");
-            player.Tap("closeBtn").WaitUntilGone("核心升级");
-            CorePartWishPanel.Show(new() { itemVo = Held(14011) });
-            AtEverySize(player.WaitFor("当前属性").Wait(0.5), "part");
-            player.Tap("closeBtn").WaitUntilGone("当前属性");
-        });
-
         Journey.Stage("story", () =>
         {
+            EnterWithGoodsAtLevelTwelve(player);
             player.Tap("剧情", beside: "邮件").WaitFor("主线任务");
             // The tabs and the chapter list stand on the parchment, clear of the frame's border and of each other.
             AtEverySize(player.Wait(0.5), "story", check: width =>
@@ -665,50 +611,23 @@ public sealed class ScreenSizeJourneys
             AtEverySize(player.WaitFor("琥珀启航"), "story-end");
             player.WaitUntilGone("琥珀启航", seconds: 10);
         });
-
-        Journey.Stage("endless routes", () =>
-        {
-            Proxies.menu.OpenChallengeUI();
-            AtEverySize(player.WaitFor("排名赛").Wait(0.5), "challenge");
-            player.Tap("无尽航路", beside: "可参与").WaitFor("暗礁航路");
-            AtEverySize(player.Wait(0.5), "routes");
-            player.Tap("碧波航路").WaitFor("剩余可通关次数：*");
-            AtEverySize(player.Wait(0.5), "route");
-            player.Tap("排行榜").WaitFor("碧波航路排行榜");
-            AtEverySize(player.Wait(0.5), "ranking");
-            player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
-            player.Tap("奖励预览").WaitFor("最低战力通关");
-            AtEverySize(player.Wait(0.5), "preview");
-            player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
-            player.Tap("closeBtn").WaitFor("暗礁航路").Tap("兑换商店").WaitFor("航海物资");
-            AtEverySize(player.Wait(0.5), "route-shop");
-            player.Tap("亚麻帆布").WaitFor("购买数量：1");
-            AtEverySize(player.Wait(0.5), "route-shop-buy");
-            player.Tap("closeBtn", beside: "购买数量：1").WaitUntilGone("购买数量：1");
-            player.Tap("closeBtn").WaitFor("暗礁航路").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
-            player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
-        });
-
-        Journey.Stage("fog-sea maze", () =>
-        {
-            JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
-            AtEverySize(player.WaitFor("迷雾物资").Wait(0.5), "fog-shop");
-            player.Tap("closeBtn").WaitFor("开始探索");
-            AtEverySize(player.Wait(0.5), "maze-list");
-            player.Tap("开始探索").WaitFor("结束探索");
-            AtEverySize(player.Wait(1), "maze-board");
-            player.Tap("closeBtn").WaitFor("继续探索").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
-            player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
-        });
-
-        Journey.Stage("dungeons", () =>
-        {
-            Proxies.menu.OpenFubenUI();
-            AtEverySize(player.WaitFor("雾锁礁湾").Wait(0.5), "dungeons");
-            player.Tap("雾锁礁湾").WaitFor("礁湾入口");
-            AtEverySize(player.Wait(0.5), "dungeon-levels");
-        });
     });
+
+    /// <summary>
+    /// Enters a game master's game at level 12 with money, two figureheads, two sails, a core, a core part and core
+    /// dust, and closes what the level opens meanwhile.
+    /// </summary>
+    internal static Player EnterWithGoodsAtLevelTwelve(Player player)
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        player.World.Server.Run(world => world.OnlineRoles.Single().Gain(
+            Amount.Item(6001, 2), Amount.Item(9001, 2), Amount.Item(14001), Amount.Item(14011),
+            Amount.Item(15001, 25)));
+        player.Gm("level", 12).Gm("money", 1, 100000).Wait(3);
+        while (player.Sees("点击任意区域关闭窗口"))
+            player.TapAt(new Vector2(30, 30)).Wait(1);
+        return player;
+    }
 
     /// <summary>
     /// The shops and the ways to pay, the gifts, the album, the treasure maps, the tasks, achievements, prestige and
@@ -958,8 +877,6 @@ public sealed class ScreenSizeJourneys
         Proxies.menu.OpenRankCenterUI();
         player.WaitFor("奖励预览").Tap("奖励预览");
     }
-
-    private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);
 
     private static BattleControls Fight(Player player, int team)
     {

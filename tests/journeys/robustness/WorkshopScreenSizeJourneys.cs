@@ -6,8 +6,8 @@ using processData;
 namespace Lanfan.Journeys;
 
 /// <summary>
-/// The pop-ups of the furnace's reset, a core's rise and the album's entries at the three sizes of
-/// <see cref="ScreenSizeJourneys"/>.
+/// The furnace with its take-apart, refining and strengthening, the cores' pop-ups, the furnace's reset, a core's rise
+/// and the album's entries at the three sizes of <see cref="ScreenSizeJourneys"/>.
 /// </summary>
 public sealed class WorkshopScreenSizeJourneys
 {
@@ -249,4 +249,59 @@ public sealed class WorkshopScreenSizeJourneys
             });
         });
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_furnace_its_pop_ups_and_the_cores_fit_every_size() => Journey.Run(player =>
+    {
+        Journey.Stage("furnace", () =>
+        {
+            ScreenSizeJourneys.EnterWithGoodsAtLevelTwelve(player);
+            Proxies.menu.OpenEquipUI();
+            AtEverySize(player.WaitFor("破浪套装").WaitFor("海豚船首像").Wait(0.5), "furnace", check: width =>
+                IconsClearOfBands(player, width));
+            player.Tap("分解").WaitFor("批量分解");
+            AtEverySize(player.Wait(0.5), "furnace-apart");
+            player.Tap("精炼").WaitFor("集齐2件套装部件可激活精炼");
+            AtEverySize(player.Wait(0.5), "furnace-refine");
+            player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
+        });
+
+        Journey.Stage("strengthening and cores", () =>
+        {
+            EquipLvUpPanel.Show(new() { equipSnId = Held(6001).Item.Id });
+            AtEverySize(player.WaitFor("装备强化").Wait(0.5), "strengthen");
+            player.TapAt(UiSpace.ToScreen(player.Find("nextG/iconG/frames")!.Child(0))).WaitFor("添加强化材料：");
+            AtEverySize(player.Wait(0.5), "strengthen-materials");
+            player.Tap("确定").WaitUntilGone("添加强化材料：").Tap("closeBtn").WaitUntilGone("装备强化");
+            CoreLevelUpPanel.Show(new() { itemVo = Held(14001) });
+            AtEverySize(player.WaitFor("核心升级").Wait(0.5), "core");
+            player.Tap("closeBtn").WaitUntilGone("核心升级");
+            CorePartWishPanel.Show(new() { itemVo = Held(14011) });
+            AtEverySize(player.WaitFor("当前属性").Wait(0.5), "part");
+            player.Tap("closeBtn").WaitUntilGone("当前属性");
+        });
+    });
+
+    /// <summary>The picture of each thing in the furnace's list stands beside its row's quality band, not on it.</summary>
+    private static void IconsClearOfBands(Player player, int width)
+    {
+        var list = player.Find("content1").SelfAndDescendants().First(node => node.Name == "itemG");
+        var (buttons, faces) = (list.Find("view/content/btns")!, list.Find("view/content/faces")!);
+        var rows = 0;
+        for (var i = 0; i < Math.Min(buttons.ChildCount, faces.ChildCount); i++)
+        {
+            var (band, icon) = (buttons.Child(i).Child(1), faces.Child(i).Child(0));
+            if (!band.IsActive || !icon.IsActive)
+                continue;
+
+            rows++;
+            var (bandBox, iconBox) = (UiSpace.ScreenBounds(band), UiSpace.ScreenBounds(icon));
+            Assert.False(bandBox.Overlaps(iconBox), $"At {width} row {i}'s picture {iconBox} lies on its band {bandBox}.");
+        }
+
+        Assert.NotEqual(0, rows);
+    }
+
+    private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);
 }

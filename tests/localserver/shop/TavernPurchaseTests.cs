@@ -3,7 +3,10 @@ using processData;
 
 namespace Lanfan.LocalServer.Tests;
 
-/// <summary>The tavern's goods tab sells captain 1004 (goods 10203) for 400 gold; she can be obtained once.</summary>
+/// <summary>
+/// The tavern's goods tab 102 sells captain 1004 (goods 10203) for 400 gold; she can be obtained once. Recruit tab 101
+/// wins captains 1003, 1006, 1009 and 2001 by favour.
+/// </summary>
 public sealed class TavernPurchaseTests : ServerTest
 {
     private const int Goods = 10203;
@@ -30,5 +33,18 @@ public sealed class TavernPurchaseTests : ServerTest
 
         // Once she serves, even a single purchase is refused.
         Assert.Equal(obtained == 1 ? TavernStatus.ObtainedInFull : Status.Ok, client.StatusOf(new Up.BuyShopGoods { GoodsId = Goods, BuyNum = 1 }));
+    }
+
+    [Fact]
+    public void A_tab_answer_carries_the_favour_of_its_own_recruits_alone()
+    {
+        var client = Connect();
+        As(client, role => role.State<TavernFavour>().Of[1003] = 70);
+
+        var recruits = client.Ask<Down.ShopTabInfo>(new Up.ShopTabInfo { ShopId = 1, TabId = 101 });
+        var goodsTab = client.Ask<Down.ShopTabInfo>(new Up.ShopTabInfo { ShopId = 1, TabId = 102 });
+
+        Assert.Equal([(1003, 70), (1006, 0), (1009, 0), (2001, 0)], recruits.FavorList.Select(favour => (favour.Id, favour.Num)));
+        Assert.Empty(goodsTab.FavorList);
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class BattleControls
     /// <summary>The speed button: between normal and triple speed; the choice stays for later battles.</summary>
     public void FFBtn(Graphic? background, Graphic? icon)
     {
-        if (ended)
+        if (cursor.IsEnded)
             return;
 
         // The chosen speed, not the engine's: during the banner the engine runs at 1 whatever the button shows.

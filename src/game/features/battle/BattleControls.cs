@@ -52,25 +52,22 @@ public sealed partial class BattleControls : Component
     public int PlayerId;
 
     public Node BulletPool = null!;
-    public int Num = -1;
-    public int MaxActCount;
-    public ActionList? ActionListData;
-    public int Step;
 
     public bool skillIdOnlyShow210701;
     public int ComboCount;
     public int AABLoad;
 
-    private int stepSerial;
-    private bool stepOpen;
-    private bool ended;
+    private ReplayCursor cursor = new([]);
     private Tween? pendingScript;
 
+    /// <summary>The index of the list being played; -1 before the first.</summary>
+    public int Num => cursor.Num;
+
     /// <summary>Whether the replay has ended, by its last list, the skip button or a sign-out.</summary>
-    public bool IsEnded => ended;
+    public bool IsEnded => cursor.IsEnded;
 
     /// <summary>The steps that have ended so far; each step counts once.</summary>
-    public int StepsEnded { get; private set; }
+    public int StepsEnded => cursor.StepsEnded;
 
     /// <summary>Raised once the replay has ended, whatever ended it.</summary>
     public event Action? Ended;
@@ -113,7 +110,7 @@ public sealed partial class BattleControls : Component
         LoadFireEffects();
         LoadShips();
         LoadHudParts();
-        MaxActCount = Bp.ActLists.Count;
+        cursor = new ReplayCursor(Bp.ActLists);
         StartRoutine(IsReady());
         Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
     }
@@ -365,7 +362,7 @@ public sealed partial class BattleControls : Component
     /// <summary>Shows the banner, then starts the first list.</summary>
     public void BattleBegins()
     {
-        if (ended)
+        if (cursor.IsEnded)
             return;
 
         UI.BattleBegins(BattleList, ExitBtn);
@@ -374,13 +371,11 @@ public sealed partial class BattleControls : Component
     /// <summary>Moves on to the next list, or ends the replay after the last.</summary>
     public void BattleList()
     {
-        if (ended)
+        if (cursor.IsEnded)
             return;
 
-        Num++;
-        if (Num < MaxActCount)
+        if (cursor.NextList())
         {
-            ActionListData = Bp.GetAction(Num);
             pendingScript = Tween.After(Bp.UITimeScale * ListPause, null).For(this).OnKill(SCRIPT);
             return;
         }
@@ -393,16 +388,15 @@ public sealed partial class BattleControls : Component
     public void SCRIPT()
     {
         pendingScript = null;
-        if (ended)
+        if (cursor.IsEnded)
             return;
 
-        if (ActionListData is not null && Step < ActionListData.ActInfos.Count)
+        if (cursor.NextStep() is { } step)
         {
-            ActionType(ActionListData.ActInfos[Step]);
+            ActionType(step);
             return;
         }
 
-        Step = 0;
         BattleList();
     }
 
@@ -412,15 +406,12 @@ public sealed partial class BattleControls : Component
     /// </summary>
     private Action<string> StepEnd()
     {
-        var serial = ++stepSerial;
-        stepOpen = true;
+        var serial = cursor.OpenStep();
         return label =>
         {
-            if (ended || !stepOpen || serial != stepSerial)
+            if (!cursor.EndStep(serial))
                 return;
 
-            stepOpen = false;
-            StepsEnded++;
             Log.Info("<color=#71F681>" + label + "</color>已完成上一条");
             SCRIPT();
         };
@@ -437,7 +428,6 @@ public sealed partial class BattleControls : Component
     public void ActionType(Down.ActInfo data)
     {
         Log.Info(string.Format("<color=#A8F8FF>{0}</color>", data));
-        Step++;
         var end = Bp.EndRoundCallback = StepEnd();
         switch (data.Type)
         {
@@ -549,10 +539,9 @@ public sealed partial class BattleControls : Component
     // Stops every step in progress. What it interrupts may still report, but finds the replay over.
     private bool StopReplay()
     {
-        if (ended)
+        if (!cursor.End())
             return false;
 
-        ended = true;
         Time.Scale = 1;
         Bp.EndRoundCallback = null;
         StopShake();

@@ -101,27 +101,17 @@ public static class FundCommands
     /// role owns already, by another order, is withheld.
     /// </summary>
     [On]
-    public static void Deliver(OrderPaid paid, Role role)
-    {
-        var order = paid.Order;
-        if (order.Kind != ProductKind.FundPass)
-            return;
-
-        var notice = new Down.BuyIapEventFundNotice
+    public static void Deliver(OrderPaid paid, Role role) => paid.Settle(
+        ProductKind.FundPass,
+        fundId => fundId,
+        FundStatus.Ended,
+        fundId => role.State<FundState>().Passes.Contains(fundId) ? FundStatus.PassOwned : null,
+        fundId =>
         {
-            FundId = order.ProductId,
-            PayChan = order.PayChan,
-            OrderNum = order.Number,
-        };
-        if (!role.State<FundState>().Passes.Add(order.ProductId))
-        {
-            paid.Withhold(FundStatus.PassOwned, notice);
-            return;
-        }
-
-        notice.Result = Done;
-        paid.Notice = notice;
-    }
+            role.State<FundState>().Passes.Add(fundId);
+            return new Down.BuyIapEventFundNotice { FundId = fundId, Result = Done };
+        },
+        order => new Down.BuyIapEventFundNotice { FundId = order.ProductId });
 
     /// <summary>Marks a listed fund's tab as seen; a repeated mark is answered as the first.</summary>
     [Command]

@@ -64,24 +64,13 @@ public static class MonthCardCommands
 
     /// <summary>Hands over a paid card, unless it is one that is not sold again and the role owns it already.</summary>
     [On]
-    public static void Deliver(OrderPaid paid, Role role, World world)
-    {
-        var order = paid.Order;
-        if (order.Kind != ProductKind.MonthCard)
-            return;
-
-        var card = world.ServerTables.VxIapCard.GetOrDefault(order.ProductId);
-        if (card is null || !MayBuy(role, card))
-        {
-            var told = new Down.BuyIapCardNotice { CardId = order.ProductId, OrderNum = order.Number };
-            paid.Withhold(card is null ? OfferStatus.NoSuchOffer : OfferStatus.CardOwned, told);
-            return;
-        }
-
-        var notice = Deliver(role, card);
-        notice.OrderNum = order.Number;
-        paid.Notice = notice;
-    }
+    public static void Deliver(OrderPaid paid, Role role, World world) => paid.Settle(
+        ProductKind.MonthCard,
+        world.ServerTables.VxIapCard.GetOrDefault,
+        OfferStatus.NoSuchOffer,
+        card => MayBuy(role, card) ? null : OfferStatus.CardOwned,
+        card => Deliver(role, card),
+        order => new Down.BuyIapCardNotice { CardId = order.ProductId });
 
     /// <summary>
     /// Hands over a paid card: its reward at once, and today's daily reward, which the purchase's pop-up shows.

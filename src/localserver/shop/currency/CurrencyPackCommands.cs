@@ -34,29 +34,18 @@ internal static class CurrencyPackCommands
 
     /// <summary>The pack's deliverer: its reward, multiplied the first time. A pack no longer sold is withheld.</summary>
     [On]
-    public static void Deliver(OrderPaid paid, Role role, World world)
-    {
-        if (paid.Order.Kind != ProductKind.CurrencyPack)
-            return;
-
-        var order = paid.Order;
-        var notice = new Down.BuyIapCurrNotice
+    public static void Deliver(OrderPaid paid, Role role, World world) => paid.Settle(
+        ProductKind.CurrencyPack,
+        world.ServerTables.VxIapPack.GetOrDefault,
+        PayStatus.NotOnSale,
+        _ => null,
+        pack =>
         {
-            CurrId = order.ProductId,
-            PayChan = order.PayChan,
-            OrderNum = order.Number,
-        };
-        if (world.ServerTables.VxIapPack.GetOrDefault(order.ProductId) is not { } pack)
-        {
-            paid.Withhold(PayStatus.NotOnSale, notice);
-            return;
-        }
-
-        var isFirst = role.State<PackPurchases>().Bought.Add(pack.Id);
-        role.Gain(Amount.ListOf(pack.Reward).Select(amount => amount with { Num = Times(amount.Num, isFirst, pack) }));
-        notice.Result = 1;
-        paid.Notice = notice;
-    }
+            var isFirst = role.State<PackPurchases>().Bought.Add(pack.Id);
+            role.Gain(Amount.ListOf(pack.Reward).Select(amount => amount with { Num = Times(amount.Num, isFirst, pack) }));
+            return new Down.BuyIapCurrNotice { CurrId = pack.Id, Result = 1 };
+        },
+        order => new Down.BuyIapCurrNotice { CurrId = order.ProductId });
 
     private static long Times(long num, bool isFirst, IapPack pack) =>
         isFirst && pack.Ratio > 1 ? (long)Math.Round(num * (double)pack.Ratio) : num;

@@ -55,31 +55,13 @@ public static class GiftShopCommands
     /// that is no longer sold, is withheld.
     /// </summary>
     [On]
-    public static void Deliver(OrderPaid paid, Role role, World world)
-    {
-        var order = paid.Order;
-        if (order.Kind != ProductKind.EventGift)
-            return;
-
-        var gift = world.ServerTables.VxIapGift.GetOrDefault(order.ProductId);
-        if (gift is null || LeftOf(role, gift) < 1)
-        {
-            var told = new Down.BuyIapEventGiftNotice
-            {
-                LabelId = order.LabelId,
-                GiftId = order.ProductId,
-                OrderNum = order.Number,
-                PayChan = order.PayChan,
-            };
-            paid.Withhold(gift is null ? OfferStatus.NoSuchOffer : OfferStatus.SoldOut, told);
-            return;
-        }
-
-        var notice = Deliver(role, gift);
-        notice.OrderNum = order.Number;
-        notice.PayChan = order.PayChan;
-        paid.Notice = notice;
-    }
+    public static void Deliver(OrderPaid paid, Role role, World world) => paid.Settle(
+        ProductKind.EventGift,
+        world.ServerTables.VxIapGift.GetOrDefault,
+        OfferStatus.NoSuchOffer,
+        gift => LeftOf(role, gift) < 1 ? OfferStatus.SoldOut : null,
+        gift => Deliver(role, gift),
+        order => new Down.BuyIapEventGiftNotice { LabelId = order.LabelId, GiftId = order.ProductId });
 
     /// <summary>
     /// Hands over a paid gift and counts it against its limit; the order's listener has found that the limit leaves it.

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -10,6 +11,7 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class ShopGoodsCommands
 {
+    public const int TavernShop = 1;
     private const int RouteExchange = 2;
     private const int FogSeaExchange = 3;
 
@@ -18,9 +20,9 @@ internal static class ShopGoodsCommands
 
     private static readonly Dictionary<int, Opening> Openings = new()
     {
-        [TavernCommands.TavernShop] = new(0, TavernStatus.TabLocked, TavernStatus.TabLocked),
-        [RouteExchange] = new(EndlessCommands.EndlessFunction, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
-        [FogSeaExchange] = new(MazeCommands.MazeFunction, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
+        [TavernShop] = new(0, TavernStatus.TabLocked, TavernStatus.TabLocked),
+        [RouteExchange] = new((int)FuncType.挑战千层关, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
+        [FogSeaExchange] = new((int)FuncType.迷雾海域, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
     };
 
     /// <summary>A shop of no row here opens by its tabs alone and refuses as the exchanges do.</summary>
@@ -33,11 +35,10 @@ internal static class ShopGoodsCommands
         var tab = tables.VxTab.GetOrDefault(request.TabId);
         Refusal.If(tab is null || tab.Belong != request.ShopId, Status.BadRequest);
         RequireOpen(role, tab!.Belong);
-        var reply = new Down.ShopTabInfo { ShopId = request.ShopId, TabId = tab.Id, TabUnLock = TavernCommands.IsOpen(role, tab) };
+        var reply = new Down.ShopTabInfo { ShopId = request.ShopId, TabId = tab.Id, TabUnLock = IsOpen(role, tab) };
         foreach (var goods in tables.VxShopGoods.DataList.Where(goods => goods.Belong == tab.Id))
             reply.GoodsList.Add(new Down.ShopGoodsDetail { GoodsId = goods.Id, BuyNum = ShopLimits.Bought(role, goods), GoodsUnLock = true });
 
-        reply.FavorList.Add(TavernCommands.FavourOn(role, tab));
         return reply;
     }
 
@@ -49,13 +50,13 @@ internal static class ShopGoodsCommands
         var tab = tables.VxTab.Get(goods.Belong);
         Refusal.Unless(request.BuyNum >= 1, Status.BadRequest);
         var opening = RequireOpen(role, tab.Belong);
-        Refusal.Unless(TavernCommands.IsOpen(role, tab), opening.TabLocked);
+        Refusal.Unless(IsOpen(role, tab), opening.TabLocked);
         Refusal.If(role.Level < goods.Level || role.HighestGrade(0) < goods.Stage, opening.GoodsLocked);
         // Every copy of the whole count must fit under the captain's cap, not only the first.
         foreach (var captain in goods.Rewards.Where(reward => reward.Type == ItemTypeEnum.CAPTAIN).GroupBy(reward => reward.Id))
         {
             var copies = (long)captain.Sum(reward => (long)reward.Num) * request.BuyNum;
-            Refusal.If(TavernCommands.IsFull(role, tables.VxCaptain.Get(captain.Key), copies), TavernStatus.ObtainedInFull);
+            Refusal.If(role.Captains.IsFull(tables.VxCaptain.Get(captain.Key), copies), TavernStatus.ObtainedInFull);
         }
 
         ShopLimits.Count(role, goods, request.BuyNum);
@@ -67,6 +68,10 @@ internal static class ShopGoodsCommands
             GoodsDetail = new() { GoodsId = goods.Id, BuyNum = ShopLimits.Bought(role, goods), GoodsUnLock = true },
         };
     }
+
+    /// <summary>Every shop's tabs open by the highest grade among all ships and by the level.</summary>
+    public static bool IsOpen(Role role, Tab tab) =>
+        role.HighestGrade(0) >= tab.Stageunlock && role.Level >= tab.Levelunlock;
 
     private static Opening RequireOpen(Role role, int shop)
     {

@@ -22,6 +22,8 @@ public static class PayOrders
     public static readonly TimeSpan Lifetime = TimeSpan.FromHours(2);
 
     private const string HoldUpdateField = "holdUpdate";
+    private const string OrderNumberField = "orderNum";
+    private const string PayChanField = "payChan";
     private const int NumberBytes = 16;
 
     /// <summary>Opens an order for the role and returns it with what its payment is to carry.</summary>
@@ -127,6 +129,7 @@ public static class PayOrders
         var ledger = Ledger.Of(role);
         var paid = role.Raise(new OrderPaid(order));
         var notice = paid.Notice ?? throw new InvalidOperationException($"Nothing delivers the kind {order.Kind}.");
+        Stamp(notice, order);
         if (paid.Withheld is { } why)
         {
             Withhold(role, order, why, notice);
@@ -161,6 +164,13 @@ public static class PayOrders
         role.World.Log.Warning($"Order {order.Number} of role {role.Number}, {order.Kind} {order.ProductId}, was paid "
             + $"and is kept undelivered: its product can no longer be given (status {why}).");
         role.Push(notice, PayStatus.Withheld);
+    }
+
+    /// <summary>Writes the order's number, and its channel where the notice has one, into a product's notice.</summary>
+    private static void Stamp(IMessage notice, PayOrder order)
+    {
+        notice.Descriptor.FindFieldByName(OrderNumberField).Accessor.SetValue(notice, order.Number);
+        notice.Descriptor.FindFieldByName(PayChanField)?.Accessor.SetValue(notice, order.PayChan);
     }
 
     private static bool IsOf(PayOrder order, PayOffer offer) =>

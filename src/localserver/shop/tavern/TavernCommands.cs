@@ -11,7 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class TavernCommands
 {
-    public const int TavernShop = 1;
     private const int TavernFunction = (int)FuncType.酒馆;
     private const int GoodsTab = 1;
 
@@ -33,7 +32,7 @@ internal static class TavernCommands
         var recruit = RecruitOf(role, request.CaptainId);
         Refusal.Unless(recruit.Cost.Contains(request.ItemId), TavernStatus.NotADrink);
         Refusal.Unless(request.UseNum is 1 or 10, Status.BadRequest);
-        Refusal.If(IsFull(role, role.World.Tables.VxCaptain.Get(recruit.Id)), TavernStatus.ObtainedInFull);
+        Refusal.If(role.Captains.IsFull(role.World.Tables.VxCaptain.Get(recruit.Id)), TavernStatus.ObtainedInFull);
         role.Pay(Amount.Item(request.ItemId, request.UseNum));
 
         var perDrink = role.World.Tables.VxItem.Get(request.ItemId).Param1.FirstOrDefault();
@@ -55,7 +54,7 @@ internal static class TavernCommands
         var recruit = RecruitOf(role, request.CaptainId);
         var favour = role.State<TavernFavour>().Of;
         Refusal.If(favour.GetValueOrDefault(recruit.Id) < recruit.Emotion, TavernStatus.LacksFavour);
-        Refusal.If(IsFull(role, role.World.Tables.VxCaptain.Get(recruit.Id)), TavernStatus.ObtainedInFull);
+        Refusal.If(role.Captains.IsFull(role.World.Tables.VxCaptain.Get(recruit.Id)), TavernStatus.ObtainedInFull);
         favour[recruit.Id] -= recruit.Emotion;
         role.Gain(new Amount(ItemTypeEnum.CAPTAIN, recruit.Id, 1));
         return new Down.RecruitCaptain
@@ -69,21 +68,24 @@ internal static class TavernCommands
     public static void Count(RedDotsAsked asked, Role role) =>
         asked.Report(TavernFunction, () => TabsOf(role.World.Tables).Sum(tab => Recruitable(role, tab)));
 
-    /// <summary>Tabs open by the highest grade among all ships and by the level.</summary>
-    public static bool IsOpen(Role role, Tab tab) =>
-        role.HighestGrade(0) >= tab.Stageunlock && role.Level >= tab.Levelunlock;
-
-    /// <summary>The favour of each captain recruited on a tab, none on the goods tab or another shop's.</summary>
-    public static IEnumerable<Down.IdNum> FavourOn(Role role, Tab tab)
+    /// <summary>
+    /// A shop's answer about a tab carries the favour of each captain recruited on it: none on the goods tab or another
+    /// shop's.
+    /// </summary>
+    [On]
+    public static void FavourOn(Replying replying, Role role)
     {
+        if (replying.Reply is not Down.ShopTabInfo tab)
+            return;
+
         var favour = role.State<TavernFavour>().Of;
-        return role.World.Tables.VxRecruit.DataList
-            .Where(recruit => recruit.Belong == tab.Id)
-            .Select(recruit => new Down.IdNum { Id = recruit.Id, Num = favour.GetValueOrDefault(recruit.Id) });
+        tab.FavorList.Add(role.World.Tables.VxRecruit.DataList
+            .Where(recruit => recruit.Belong == tab.TabId)
+            .Select(recruit => new Down.IdNum { Id = recruit.Id, Num = favour.GetValueOrDefault(recruit.Id) }));
     }
 
     private static List<Tab> TabsOf(Tables tables) =>
-        [.. tables.VxShop.Get(TavernShop).Tabs.Select(tables.VxTab.Get)];
+        [.. tables.VxShop.Get(ShopGoodsCommands.TavernShop).Tabs.Select(tables.VxTab.Get)];
 
     /// <summary>The captains of a recruit tab whose favour is enough and who may still be obtained.</summary>
     private static int Recruitable(Role role, Tab tab)
@@ -96,18 +98,14 @@ internal static class TavernCommands
         return tables.VxRecruit.DataList
             .Where(recruit => recruit.Belong == tab.Id)
             .Count(recruit => favour.GetValueOrDefault(recruit.Id) >= recruit.Emotion
-                && !IsFull(role, tables.VxCaptain.Get(recruit.Id)));
+                && !role.Captains.IsFull(tables.VxCaptain.Get(recruit.Id)));
     }
 
     private static Recruit RecruitOf(Role role, int captainId)
     {
         var tables = role.World.Tables;
         var recruit = tables.VxRecruit.GetOrDefault(captainId) ?? throw new Refusal(Status.BadRequest);
-        Refusal.Unless(IsOpen(role, tables.VxTab.Get(recruit.Belong)), TavernStatus.TabLocked);
+        Refusal.Unless(ShopGoodsCommands.IsOpen(role, tables.VxTab.Get(recruit.Belong)), TavernStatus.TabLocked);
         return recruit;
     }
-
-    /// <summary>Whether obtaining this many more copies of a captain would pass the cap of their row.</summary>
-    public static bool IsFull(Role role, Captain row, long copies = 1) =>
-        (role.Captains.Find(row.Id)?.ObtainNum ?? 0) + copies > Math.Max(1, row.Maxget);
 }

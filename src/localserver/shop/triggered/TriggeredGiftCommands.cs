@@ -46,31 +46,15 @@ public static class TriggeredGiftCommands
         return new Down.BuyIapTriGift { GiftId = gift.Id, BuyType = InCurrency, LeftStock = notice.LeftStock };
     }
 
+    /// <summary>Hands over a paid gift while its limit leaves one; one no longer sold, or sold out, is withheld.</summary>
     [On]
-    public static void Deliver(OrderPaid paid, Role role, World world)
-    {
-        var order = paid.Order;
-        if (order.Kind != ProductKind.TriggeredGift)
-            return;
-
-        var gift = world.ServerTables.VxIapTriGift.GetOrDefault(order.ProductId);
-        if (gift is null || LeftOf(role, gift) < 1)
-        {
-            var told = new Down.BuyIapTriGiftNotice
-            {
-                GiftId = order.ProductId,
-                OrderNum = order.Number,
-                PayChan = order.PayChan,
-            };
-            paid.Withhold(gift is null ? OfferStatus.NoSuchOffer : OfferStatus.SoldOut, told);
-            return;
-        }
-
-        var notice = Deliver(role, gift);
-        notice.OrderNum = order.Number;
-        notice.PayChan = order.PayChan;
-        paid.Notice = notice;
-    }
+    public static void Deliver(OrderPaid paid, Role role, World world) => paid.Settle(
+        ProductKind.TriggeredGift,
+        world.ServerTables.VxIapTriGift.GetOrDefault,
+        OfferStatus.NoSuchOffer,
+        gift => LeftOf(role, gift) < 1 ? OfferStatus.SoldOut : null,
+        gift => Deliver(role, gift),
+        order => new Down.BuyIapTriGiftNotice { GiftId = order.ProductId });
 
     /// <summary>
     /// Hands over a bought gift and counts it against its limit, which its buy command or its order's listener has

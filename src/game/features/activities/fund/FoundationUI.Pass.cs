@@ -28,7 +28,7 @@ public sealed partial class FoundationUI
         BuyPassBtn.Clicked += () =>
         {
             ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-            ShowPopUp(product, data.id, data.Name, BuyPassText.Text, PassRewardsOf(data.fundRewards), 0);
+            ShowPopUp(product, data.id, data.Name, BuyPassText.Text, FundRows.PassRewardsOf(data.fundRewards), 0);
         };
     }
 

@@ -25,7 +25,7 @@ public sealed partial class FoundationUI
     /// <summary>Sets a tab's dot from its fund's rows and tells whether it is on.</summary>
     public bool RedPointJudgment(Node t, FundData data)
     {
-        var red = AnyClaim(data.fundRewards, data.Unlock);
+        var red = FundRows.AnyClaim(data.fundRewards, data.Unlock);
         SetLeftRedPonint(t, red);
         return red;
     }
@@ -34,7 +34,7 @@ public sealed partial class FoundationUI
     public void RedPointJudgment(List<FundReward> targetDataList)
     {
         if (LastBtnIndex < TitleBtns.Count)
-            SetLeftRedPonint(TitleBtns[LastBtnIndex].Node, AnyClaim(targetDataList, UnlockPass));
+            SetLeftRedPonint(TitleBtns[LastBtnIndex].Node, FundRows.AnyClaim(targetDataList, UnlockPass));
 
         var any = TitleBtns.Any(tab => tab.Node.IsActiveSelf && tab.Node.Child(1).IsActiveSelf);
         Proxies.red.ToMainRedUpdate(FuncType.基金, any ? 1 : 0);

@@ -18,15 +18,15 @@ public sealed partial class FoundationUI : ScenePanel
     private const int OneClickType = 3;
     private const int HasCountdown = 1;
 
-    public readonly List<Button> TitleBtns = [];
-    public readonly Dictionary<Node, FoundLoopItem> LoopItemList = [];
-    public readonly string LockText = C.c("解锁豪华基金,\r\n领取更多奖励!");
-    public readonly string UnLockText = C.c("已解锁豪华基金");
-    public int LastBtnIndex;
-    public List<FundReward> LoopData = [];
-    public bool UnlockPass;
-    public string LevelText = "";
-    public string PopupTipsString = "";
+    private readonly List<Button> TitleBtns = [];
+    private readonly Dictionary<Node, FoundLoopItem> LoopItemList = [];
+    private readonly string LockText = C.c("解锁豪华基金,\r\n领取更多奖励!");
+    private readonly string UnLockText = C.c("已解锁豪华基金");
+    private int LastBtnIndex;
+    private List<FundReward> LoopData = [];
+    private bool UnlockPass;
+    private string LevelText = "";
+    private string PopupTipsString = "";
 
     private FoundationUIData? data;
     private OperationalActivityProxy _ActivityProxy = null!;
@@ -182,7 +182,7 @@ public sealed partial class FoundationUI : ScenePanel
         if (data.pic.Length > 0)
             Role.LoadSpriteNew(data.pic);
 
-        var kind = KindOf(data.type);
+        var kind = FundRows.KindOf(data.type);
         FundType.Text = kind.Name;
         var color = kind.Color.Length > 0 ? kind.Color.HexToColor() : Color.White;
         FundType.Color = showtxt.Color = color;
@@ -198,7 +198,7 @@ public sealed partial class FoundationUI : ScenePanel
         LoopData = data.fundRewards;
         ScrollViewLoop.itemRenderer = UpdateItem;
         ScrollViewLoop.numItems = LoopData.Count;
-        if (LoopData.Count >= ScrollFrom && OpenRowOf(LoopData, UnlockPass) - ScrollLead is var top and >= 0)
+        if (LoopData.Count >= ScrollFrom && FundRows.OpenRowOf(LoopData, UnlockPass) - ScrollLead is var top and >= 0)
             ScrollViewLoop.ScrollToView(top);
     }
 
@@ -210,13 +210,13 @@ public sealed partial class FoundationUI : ScenePanel
     {
         if (timeDifference <= 0)
         {
-            text.Text = ClockText(0);
+            text.Text = FundRows.ClockText(0);
             yield break;
         }
 
         while (timeDifference > 0)
         {
-            text.Text = ClockText(timeDifference);
+            text.Text = FundRows.ClockText(timeDifference);
             yield return Wait.Seconds(1);
             timeDifference--;
         }
@@ -244,7 +244,7 @@ public sealed partial class FoundationUI : ScenePanel
 
     private void ShowOneClick(FundData data)
     {
-        var open = AnyClaim(data.fundRewards, data.Unlock);
+        var open = FundRows.AnyClaim(data.fundRewards, data.Unlock);
         OneClickBtn.Interactable = open;
         OneClickBtn.ClearListeners();
         if (open)

@@ -5,16 +5,15 @@ namespace module.activities;
 // The buy pop-up: a copy of the tapped cell, the count kept within its limit, and the price of that many.
 public sealed partial class ActivityMallUI
 {
-    private const int UnlimitedMax = 10;
     private const float HoldDelay = 1;
     private const float HoldFrequency = 10;
 
     /// <summary>Opens the buy pop-up for a cell, unless the first shop is locked.</summary>
     public void ShowPopUpWindow(MallCell cell)
     {
-        if (UnlockInfo.Length > 0)
+        if (shelf.UnlockInfo.Length > 0)
         {
-            AlertUtil.ShowWarm(UnlockInfo);
+            AlertUtil.ShowWarm(shelf.UnlockInfo);
             return;
         }
 
@@ -26,40 +25,31 @@ public sealed partial class ActivityMallUI
         // Last: this places the copy over its holder, wherever the holder's own origin lies.
         CellCopy.Rect.Stretch();
         CellCopy.Need("PriceBG").SetActive(false);
-        RealPrice = cell.RealPrice;
-        Currencyid = cell.Currencyid;
         UnitPriceText.Text = cell.PriceText;
-        BuyNum = 1;
-        MaxNum = cell.LimitRemain == Unlimited ? UnlimitedMax : cell.LimitRemain;
+        shelf.StartBuying(cell.RealPrice, cell.Currencyid, cell.LimitRemain);
         TotalPrice();
         BuyBtn.ClearListeners();
         BuyBtn.Clicked += () =>
         {
             ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-            _ActivityProxy.MallBuy(cell.ShopId, cell.GoodsId, BuyNum, count =>
+            _ActivityProxy.MallBuy(cell.ShopId, cell.GoodsId, shelf.BuyNum, count =>
             {
                 cell.UpdateNum(count);
                 CloseBuy();
-                RedPointJudgment(_ActivityProxy.GetMallListDataByIndex(LastBtnIndex).CommodityDatas);
+                RedPointJudgment(_ActivityProxy.GetMallListDataByIndex(shelf.LastBtnIndex).CommodityDatas);
             });
         };
     }
 
-    /// <summary>Keeps the count within 1 and the most, and shows it with its total.</summary>
+    /// <summary>Shows the count, kept within 1 and the most, with its total.</summary>
     public void TotalPrice()
     {
-        SubBtn.Interactable = BuyNum > 1;
-        if (BuyNum <= 1)
-            BuyNum = 1;
-
-        AddBtn.Interactable = BuyNum < MaxNum;
-        if (BuyNum >= MaxNum)
-            BuyNum = MaxNum;
-
-        BuyNumber.Text = BuyNum.ToString(CultureInfo.InvariantCulture);
-        AllPrice.Node.SetActive(RealPrice >= 1);
-        if (RealPrice >= 1)
-            AllPrice.Text = MoneyData.GetMoneySpriteNum(Currencyid, RealPrice * BuyNum);
+        SubBtn.Interactable = shelf.CanBuyFewer;
+        AddBtn.Interactable = shelf.CanBuyMore;
+        BuyNumber.Text = shelf.BuyNum.ToString(CultureInfo.InvariantCulture);
+        AllPrice.Node.SetActive(shelf.TotalPrice is not null);
+        if (shelf.TotalPrice is { } total)
+            AllPrice.Text = MoneyData.GetMoneySpriteNum(shelf.Currencyid, total);
     }
 
     private void Step(Button button, int by)
@@ -70,7 +60,7 @@ public sealed partial class ActivityMallUI
 
         void Change()
         {
-            BuyNum += by;
+            shelf.ChangeCount(by);
             TotalPrice();
             ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
         }

@@ -6,7 +6,6 @@ namespace module.activities;
 // The goods of the shown shop, six a page, and the time it has left.
 public sealed partial class ActivityMallUI
 {
-    private const int PageSize = 6;
     private const long Day = 86400;
     private const long Hour = 3600;
     private const long Minute = 60;
@@ -33,14 +32,11 @@ public sealed partial class ActivityMallUI
         else
             TimeText.Text = DaysText(left / Day);
 
-        ActivityCommodityDatas.Clear();
-        ActivityCommodityDatas.AddRange(commodityDatas);
-        Index_Page = 1;
+        shelf.Show(commodityDatas);
         RefreshMallPage();
-        AllPage = (ActivityCommodityDatas.Count + PageSize - 1) / PageSize;
         SetPageNumber();
-        PageNumberBG.SetActive(AllPage > 1);
-        if (AllPage > 1)
+        PageNumberBG.SetActive(shelf.AllPage > 1);
+        if (shelf.AllPage > 1)
         {
             Lbtn.SetActive(false);
             Rbtn.SetActive(true);
@@ -70,14 +66,12 @@ public sealed partial class ActivityMallUI
     /// <summary>Fills the cells with the goods of the page, and hides the cells left over.</summary>
     public void RefreshMallPage()
     {
-        var from = (Index_Page - 1) * PageSize;
         for (var i = 0; i < MallCells.Count; i++)
         {
-            var at = from + i;
-            if (i < PageSize && at < ActivityCommodityDatas.Count)
+            if (shelf.OnPage(i) is { } goods)
             {
                 MallCells[i].Show();
-                MallCells[i].SetData(ActivityCommodityDatas[at]);
+                MallCells[i].SetData(goods);
             }
             else
             {
@@ -86,18 +80,15 @@ public sealed partial class ActivityMallUI
         }
     }
 
-    public void SetPageNumber() =>
-        PageNumber.Text = Index_Page.ToString(CultureInfo.InvariantCulture) + "/" + AllPage.ToString(CultureInfo.InvariantCulture);
+    public void SetPageNumber() => PageNumber.Text =
+        shelf.Index_Page.ToString(CultureInfo.InvariantCulture) + "/" + shelf.AllPage.ToString(CultureInfo.InvariantCulture);
 
     public void PreviousPage()
     {
-        if (Index_Page <= 1)
+        if (!shelf.TurnBack())
             return;
 
-        if (Index_Page == 2)
-            Lbtn.SetActive(false);
-
-        Index_Page--;
+        Lbtn.SetActive(shelf.HasPreviousPage);
         Rbtn.SetActive(true);
         TakeShownGoods();
         SetPageNumber();
@@ -107,13 +98,10 @@ public sealed partial class ActivityMallUI
 
     public void NextPage()
     {
-        if (Index_Page >= AllPage)
+        if (!shelf.TurnOn())
             return;
 
-        Index_Page++;
-        if (Index_Page == AllPage)
-            Rbtn.SetActive(false);
-
+        Rbtn.SetActive(shelf.HasNextPage);
         Lbtn.SetActive(true);
         TakeShownGoods();
         RefreshMallPage();
@@ -125,11 +113,8 @@ public sealed partial class ActivityMallUI
     private void TakeShownGoods()
     {
         var shops = _ActivityProxy.GetMallListData();
-        if (LastBtnIndex >= shops.Count)
-            return;
-
-        ActivityCommodityDatas.Clear();
-        ActivityCommodityDatas.AddRange(shops[LastBtnIndex].CommodityDatas);
+        if (shelf.LastBtnIndex < shops.Count)
+            shelf.Take(shops[shelf.LastBtnIndex].CommodityDatas);
     }
 
     private void StopCountdown()

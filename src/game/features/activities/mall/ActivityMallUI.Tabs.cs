@@ -55,7 +55,7 @@ public sealed partial class ActivityMallUI
     /// <summary>Sets the selected tab's dot, then the main screen's from every tab shown.</summary>
     public void RedPointJudgment(List<ActivityCommodityData> goods)
     {
-        RedPointJudgment(TitleBtns[LastBtnIndex].Node, goods);
+        RedPointJudgment(TitleBtns[shelf.LastBtnIndex].Node, goods);
         var any = TitleBtns.Any(tab => tab.Node.IsActiveSelf && tab.Node.Need("RedPoint").IsActiveSelf);
         Proxies.red.ToMainRedUpdate(FuncType.活动商店, any ? 1 : 0);
     }
@@ -82,7 +82,7 @@ public sealed partial class ActivityMallUI
             return;
         }
 
-        if (index == LastBtnIndex)
+        if (index == shelf.LastBtnIndex)
             return;
 
         var tab = TitleBtns[index].Node;
@@ -95,8 +95,8 @@ public sealed partial class ActivityMallUI
         Look(index, selected: true);
         SetShipPost(tab);
         ShipIcon.SetActive(true);
-        Look(LastBtnIndex, selected: false);
-        LastBtnIndex = index;
+        Look(shelf.LastBtnIndex, selected: false);
+        shelf.LastBtnIndex = index;
     }
 
     private Node AddTab()

@@ -11,18 +11,10 @@ public sealed partial class ActivityMallUI : ScenePanel
 {
     private const int Unlimited = -1;
 
-    public readonly Vector3 ShipIconOffset = new(-137, 17, 0);
-    public readonly List<MallCell> MallCells = [];
-    public readonly List<Button> TitleBtns = [];
-    public readonly List<ActivityCommodityData> ActivityCommodityDatas = [];
-    public int LastBtnIndex;
-    public string UnlockInfo = "";
-    public int BuyNum;
-    public int MaxNum;
-    public int Index_Page = 1;
-    public int AllPage;
-    public long RealPrice;
-    public int Currencyid;
+    private static readonly Vector3 ShipIconOffset = new(-137, 17, 0);
+    private readonly List<MallCell> MallCells = [];
+    private readonly List<Button> TitleBtns = [];
+    private readonly MallShelf shelf = new();
 
     private ActivityMallUIData? data;
     private OperationalActivityProxy _ActivityProxy = null!;
@@ -66,7 +58,7 @@ public sealed partial class ActivityMallUI : ScenePanel
 
     protected override void OnLive()
     {
-        LastBtnIndex = 0;
+        shelf.LastBtnIndex = 0;
         ShipIcon.SetParent(ShipHome);
         var shops = _ActivityProxy.GetMallListData();
         var anyRed = false;
@@ -111,13 +103,13 @@ public sealed partial class ActivityMallUI : ScenePanel
         }
 
         Proxies.red.ToMainRedUpdate(FuncType.活动商店, anyRed ? 1 : 0);
-        UnlockInfo = "";
+        shelf.UnlockInfo = "";
         var first = shops[0];
         ShipIcon.SetActive(first.Unlock);
         if (first.Unlock)
             SetShipPost(TitleBtns[0].Node);
         else
-            UnlockInfo = UnlockText(first, tabClick: false);
+            shelf.UnlockInfo = UnlockText(first, tabClick: false);
 
         ShowMall(first.CommodityDatas, first.EndSeconds);
         SetVisible(true);

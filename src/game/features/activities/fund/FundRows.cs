@@ -2,9 +2,11 @@ using System.Globalization;
 
 namespace module.activities;
 
-// What a fund's rows and kind come to, apart from the nodes that show them: the words of a kind, what is there to
-// claim, the row to open at, what the pass can yield, and the time left.
-public sealed partial class FoundationUI
+/// <summary>
+/// What a fund's rows and kind come to, apart from the nodes that show them: the words of a kind, what is there to
+/// claim, the row to open at, what the pass can yield, and the time left.
+/// </summary>
+public static class FundRows
 {
     /// <summary>The words and colour of a fund's kind: its name, its colour, the goal column's title and the unit.</summary>
     public static (string Name, string Color, string? Level, string? Unit) KindOf(int type) => type switch
