@@ -12,7 +12,7 @@ rm -rf "$logs"
 mkdir -p "$logs"
 passed=0
 failed=0
-chatter='^(Test run for|A total of|No test matches|  Skipped |Results File: |$)|\[SKIP]$|All tests finished running'
+chatter='^(Test run for|A total of|No test matches|  Skipped |Results File: |Blame: Attaching |$)|\[SKIP]$|All tests finished running'
 
 # Adds up one figure of the summary lines that "dotnet test" prints for each project.
 total() {
