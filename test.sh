@@ -12,7 +12,7 @@ rm -rf "$logs"
 mkdir -p "$logs"
 passed=0
 failed=0
-chatter='^(Test run for|A total of|No test matches|  Skipped |Results File: |$)|\[SKIP]$|All tests finished running'
+chatter='^(Test run for|A total of|No test matches|  Skipped |Results File: |Blame: Attaching |$)|\[SKIP]$|All tests finished running'
 
 # Adds up one figure of the summary lines that "dotnet test" prints for each project.
 total() {
@@ -41,9 +41,11 @@ formatting=$!
 
 echo "== build"
 if dotnet_quietly build Lanfan.slnx; then
-  # A test that hangs is ended and named, rather than holding up the run. Each run keeps the runner's result files,
-  # with every test's time, in a folder of its own beside its log.
-  run_tests=(dotnet test --no-build --blame-hang-timeout 10m --blame-hang-dump-type none --logger trx)
+  # A test that hangs is ended and named, rather than holding up the run. A test host that dies leaves a dump of
+  # itself and the names of the tests that were running (docs/journeys.md says how to read them). Each run keeps the
+  # runner's result files, with every test's time, in a folder of its own beside its log.
+  run_tests=(dotnet test --no-build --blame-crash --blame-crash-dump-type mini --blame-hang-timeout 10m
+    --blame-hang-dump-type none --logger trx)
   "${run_tests[@]}" Lanfan.slnx --results-directory "$logs/tests" >"$logs/tests.log" 2>&1 &
   tests=$!
   # The window runs take the longest, each serving one window at a time, so they share two displays: the first

@@ -1,10 +1,16 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Runtime.Loader;
 
 namespace Lanfan.Desktop.Tests;
 
 /// <summary>How the C allocator of the running game keeps what the driver, Skia and the workers free.</summary>
-public sealed class NativeHeapTests : IDisposable
+public sealed unsafe partial class NativeHeapTests : IDisposable
 {
+    private const int MmapThreshold = -3;
+
+    /// <summary>The bit of a block's size word that marks it as mapped on its own.</summary>
+    private const nuint MappedOnItsOwn = 2;
     /// <summary>The size and alignment of each heap that glibc maps for an arena other than the first.</summary>
     private const long ArenaHeap = 64L << 20;
 
@@ -30,6 +36,54 @@ public sealed class NativeHeapTests : IDisposable
         // arena may span two heaps.
         Assert.InRange(heaps, 0, 2 * (NativeHeap.MostArenas - 1));
     }
+
+    /// <summary>
+    /// A journey's clients each load their own copy of the program, with statics of their own, and open their windows
+    /// while the other threads of the process allocate: a copy that set the allocator's thresholds again would change
+    /// them under those threads, and undo what the process had set since.
+    /// </summary>
+    [Fact]
+    public void The_thresholds_are_set_once_a_process_whatever_copies_of_the_program_it_loads()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        NativeHeap.SetThresholds();
+        const int Higher = 2 * NativeHeap.LargeBlock;
+        Assert.Equal(1, MallOpt(MmapThreshold, Higher));
+        var copy = new AssemblyLoadContext("another client", isCollectible: true);
+        try
+        {
+            copy.LoadFromAssemblyPath(typeof(NativeHeap).Assembly.Location)
+                .GetType(typeof(NativeHeap).FullName!)!
+                .GetMethod(nameof(NativeHeap.SetThresholds))!
+                .Invoke(null, null);
+
+            Assert.False(IsMappedOnItsOwn(NativeHeap.LargeBlock * 3 / 2));
+        }
+        finally
+        {
+            _ = MallOpt(MmapThreshold, NativeHeap.LargeBlock);
+            copy.Unload();
+        }
+    }
+
+    /// <summary>Whether glibc maps a block of this size on its own, rather than taking it from a heap.</summary>
+    private static bool IsMappedOnItsOwn(int bytes)
+    {
+        var block = (nuint*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            return (block[-1] & MappedOnItsOwn) != 0;
+        }
+        finally
+        {
+            NativeMemory.Free(block);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
 
     /// <summary>
     /// The heaps of the arenas other than the first: anonymous mappings at a boundary of their size, writable from

@@ -39,13 +39,21 @@ public static partial class NativeHeap
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
+    /// <summary>
+    /// Where the process notes that the thresholds are set, and whether the C library is glibc. A process that loads
+    /// this assembly more than once, as the journeys' clients each load their own copy, gives each copy statics of its
+    /// own; the runtime's table of settings is one a process.
+    /// </summary>
+    private const string ProcessNote = "Lanfan.NativeHeap.IsGlibc";
+
     private static bool isSet;
     private static bool isGlibc;
 
     /// <summary>
     /// Sets the thresholds once a process, where the C library is glibc; elsewhere it does nothing. The limit on arenas
     /// holds only if it comes before the process has made nine, when the allocator settles its limit for good: so the
-    /// programs that run the game call this first thing, and the window again for those that do not.
+    /// programs that run the game call this first thing, and the window again for those that do not. Later calls, from
+    /// any copy of this assembly, leave the allocator as it stands: it is not changed again while threads run.
     /// </summary>
     public static void SetThresholds()
     {
@@ -53,23 +61,14 @@ public static partial class NativeHeap
             return;
 
         isSet = true;
-        try
+        if (AppContext.GetData(ProcessNote) is bool known)
         {
-            isGlibc = true;
-            if (MallOpt(MmapThreshold, LargeBlock) == 0)
-                Log.Info("The C allocator refused a fixed threshold for large blocks.");
-
-            if (MallOpt(TrimThreshold, FreeTopKept) == 0)
-                Log.Info("The C allocator refused a threshold for handing back the top of its heap.");
-
-            if (MallOpt(ArenaMax, MostArenas) == 0)
-                Log.Info("The C allocator refused a limit on its arenas.");
+            isGlibc = known;
+            return;
         }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            isGlibc = false;
-            Log.Info($"The C allocator keeps its own threshold for large blocks: {error.Message}");
-        }
+
+        isGlibc = Apply();
+        AppContext.SetData(ProcessNote, isGlibc);
     }
 
     /// <summary>
@@ -89,6 +88,29 @@ public static partial class NativeHeap
         catch (EntryPointNotFoundException)
         {
             isGlibc = false;
+        }
+    }
+
+    /// <summary>Whether the C library is glibc, which then has the thresholds.</summary>
+    private static bool Apply()
+    {
+        try
+        {
+            if (MallOpt(MmapThreshold, LargeBlock) == 0)
+                Log.Info("The C allocator refused a fixed threshold for large blocks.");
+
+            if (MallOpt(TrimThreshold, FreeTopKept) == 0)
+                Log.Info("The C allocator refused a threshold for handing back the top of its heap.");
+
+            if (MallOpt(ArenaMax, MostArenas) == 0)
+                Log.Info("The C allocator refused a limit on its arenas.");
+
+            return true;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Info($"The C allocator keeps its own threshold for large blocks: {error.Message}");
+            return false;
         }
     }
 
