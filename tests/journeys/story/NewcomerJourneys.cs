@@ -23,7 +23,7 @@ public sealed class NewcomerJourneys
     private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 
     /// <summary>Puts the role where the chart's step begins: the old sailor met, the report to the harbour master due.</summary>
-    private static void MetTheOldSailor(Player player)
+    internal static void MetTheOldSailor(Player player)
     {
         var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
         player.World.Server.Run(world =>

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Lanfan.LocalServer;
 using managers;
 using module.map;
 
@@ -238,18 +236,7 @@ public sealed class TutorialJourneys
             player.TapMask().Wait(1);
 
         // The old sailor met: the chart's step, which leaves the rest of the screen free.
-        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
-        player.World.Server.Run(world =>
-        {
-            world.FindRole(number)!.Story.Chapters[1] = new ChapterRecord
-            {
-                State = 2,
-                ScriptId = 101,
-                ScriptState = 3,
-                Tasks = [new TaskRecord { Id = 10101, Status = 5 }],
-            };
-            return 0;
-        });
+        NewcomerJourneys.MetTheOldSailor(player);
         player.WaitUntil(() => Shows(201)).Wait(0.5);
 
         Proxies.menu.OpenAchievementUI();
