@@ -21,6 +21,7 @@ internal sealed class Raster(SKImage image, bool movesToCard = false) : IDisposa
     private SKImage? onCard;
     private SKImage? repeated;
     private SKShader? repeating;
+    private readonly Lock patternTurn = new();
     private OpaqueCores? opaqueCores;
 
     public SKSizeI Size { get; } = new(image.Width, image.Height);
@@ -72,18 +73,25 @@ internal sealed class Raster(SKImage image, bool movesToCard = false) : IDisposa
         return inMemory ??= onCard!.ToRasterImage(ensurePixelData: true);
     }
 
-    /// <summary>The picture repeated without end, a unit to a pixel, for a canvas.</summary>
+    /// <summary>
+    /// The picture repeated without end, a unit to a pixel, for a canvas. A bitmap sprite's raster is shared by every
+    /// stage and by the pictures baked in the background, so threads may ask at once: one that made the shader anew
+    /// would let go of the one that another had just been given and was setting on its paint.
+    /// </summary>
     public SKShader RepeatingFor(SKCanvas canvas)
     {
-        var source = ImageFor(canvas);
-        if (repeated != source || repeating is null)
+        lock (patternTurn)
         {
-            repeating?.Dispose();
-            repeating = source.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth);
-            repeated = source;
-        }
+            var source = ImageFor(canvas);
+            if (repeated != source || repeating is null)
+            {
+                repeating?.Dispose();
+                repeating = source.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth);
+                repeated = source;
+            }
 
-        return repeating;
+            return repeating;
+        }
     }
 
     public void Dispose()
