@@ -70,6 +70,30 @@ public sealed class PlateStackTests
             moves.SequenceEqual(PlateStack.Moves(plates, ships, new Vector2[plates.Length], Gap, MaxShift, MaxLift, Hold)), why);
 
     /// <summary>
+    /// A fleet's plate and ship beside the own plate, which stands over the own ship: that ship reaches from its keel at 30
+    /// up to the plate's foot at 100, 20 wide, and stands at 50 on the screen. Each case gives the other plate, its
+    /// ship, the ship's keel, and how far the plate must move.
+    /// </summary>
+    public static TheoryData<string, Rect, Vector2, float, Vector2> NearTheOwnShip => new()
+    {
+        { "a nearer fleet's plate just in front hangs under its keel", new(0, 70, 100, 40), new(50, 30), 20, new(0, -94) },
+        { "as does one on the own ship that touches no plate", new(0, 40, 100, 40), new(50, 0), -10, new(0, -94) },
+        { "a farther one rises over the own ship and its plate", new(0, 60, 100, 40), new(50, 60), 50, new(0, 84) },
+        { "one whose ship lies well to the side slides off the own ship", new(45, 50, 100, 40), new(95, 20), 10, new(19, 0) },
+        { "and one off the own ship stays", new(70, 50, 100, 40), new(120, 40), 30, new(0, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NearTheOwnShip))]
+    public void No_plate_lies_over_the_own_ship(string why, Rect plate, Vector2 ship, float keel, Vector2 move)
+    {
+        var own = new PlateStack.OwnShip(Rect.FromCorners(new(40, 30), new(60, 100)), new(50, 50));
+        var moves = PlateStack.Moves(
+            [new(0, 100, 100, 40), plate], [new(50, 50), ship], new Vector2[2], Gap, MaxShift, MaxLift, Hold, own, [30, keel]);
+        Assert.True(moves[0] == Vector2.Zero && moves[1] == move, $"{why}: {moves[1]} where {move} was wanted.");
+    }
+
+    /// <summary>
     /// A plate beside the own one, whose ship lies to the right of the own ship, higher or lower on the screen; how it
     /// moved in the last frame, and how it moves now. Beside it the slide is 104 less its left edge, and above it the
     /// rise 24: the two ways come out about as long while the ships bob a pixel or two to and fro.

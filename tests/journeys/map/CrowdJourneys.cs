@@ -10,37 +10,58 @@ public sealed class CrowdJourneys
 {
     private const int StoryTeam = 5103;
 
+    /// <summary>The team of the raider that lies off the first port.</summary>
+    private const int RaiderTeam = 9801;
+
     /// <summary>A team of a low boat, and one of a tall ship: the box of the tall one's plate reaches farther down.</summary>
     private const int LowShipTeam = 5105;
     private const int TallShipTeam = 9201;
 
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1440, 720), (2560, 1080)];
 
+    /// <summary>Sizes of a window on common screens.</summary>
+    private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1920, 1080), (2560, 1440)];
+
+    /// <summary>
+    /// Fleets one at a time about the own one, of the story's ship and of the raider's: just nearer, just farther and on
+    /// the own spot, and in front of the own ship and behind it. Each plate stays clear of the own plate and off the own
+    /// ship, spans its ship, and the farther ship's plate stands higher. A nearer fleet just in front has no room over its
+    /// masts under the own plate that would not lie over the own ship: its plate hangs under its keel.
+    /// </summary>
     [Fact]
     [Trait("Window", "true")]
-    public void Plates_of_fleets_beside_the_own_keep_the_order_of_their_ships_and_stand_over_them() => Journey.Run(player =>
+    public void Plates_of_fleets_about_the_own_keep_the_order_of_their_ships_by_them_and_off_the_own_ship() => Journey.Run(player =>
     {
         player.EnterGame().WaitForMap();
         var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
         var own = Proxies.player.vo.PlayerInfo.Name;
-
-        // A fleet just nearer than the own, one just farther, and one on the own spot.
-        foreach (var (name, x, z) in new[] { ("nearer", 0f, -30f), ("farther", 20f, 40f), ("beside", -25f, 0f) })
+        (string Id, float X, float Z, int Team)[] fleets =
+        [
+            ("nearer", 0, -30, StoryTeam), ("farther", 20, 40, StoryTeam), ("beside", -25, 0, StoryTeam),
+            ("just-in-front", 0, -10, RaiderTeam), ("in-front", 0, -50, RaiderTeam), ("far-in-front", 0, -80, RaiderTeam),
+            ("in-front-aside", 15, -30, RaiderTeam), ("behind", 0, 50, RaiderTeam), ("far-behind", 10, 80, RaiderTeam),
+        ];
+        foreach (var fleet in fleets)
         {
-            Place(player, (name, x, z));
-            foreach (var (width, height) in Sizes)
+            PlaceTeams(player, fleet);
+            foreach (var (width, height) in WindowSizes)
             {
-                player.Resize(width, height).Wait(1).Screenshot($"{name}-{width}x{height}");
-                var plates = new[] { own, name }.Select(id => layer.Find(id)!).ToList();
+                player.Resize(width, height).Wait(1).Screenshot($"{fleet.Id}-{width}x{height}");
+                var plates = new[] { own, fleet.Id }.Select(id => layer.Find(id)!).ToList();
                 var bodies = plates.Select(plate => Drawn(plate)).ToList();
-                var ships = new[] { ShipPoint(fleet => fleet is PlayerFleetItem), ShipPoint(fleet => fleet.data?.RoleId == name) };
-                var at = $"{name} at {width}×{height}";
+                Func<FleetItem, bool>[] which = [fleet => fleet is PlayerFleetItem, other => other.data?.RoleId == fleet.Id];
+                var ships = which.Select(ShipPoint).ToList();
+                var models = which.Select(ModelBox).ToList();
+                var at = $"{fleet.Id} at {width}×{height}";
                 Assert.Equal(1, OpacityGroup.OpacityOf(plates[0]), 2);
                 Assert.False(bodies[1].Overlaps(bodies[0]), $"The plate of {at} lies over the own plate.");
+                Assert.False(bodies[1].Overlaps(models[0]), $"The plate of {at}, {bodies[1]}, lies over the own ship, {models[0]}.");
                 for (var i = 0; i < plates.Count; i++)
                 {
                     Assert.InRange(ships[i].X, bodies[i].X, bodies[i].Right);
-                    Assert.True(bodies[i].Y > ships[i].Y, $"The plate of {plates[i].Name} is under its ship with {at}.");
+                    var over = bodies[i].Y > ships[i].Y;
+                    var hangs = ships[i].Y < ships[0].Y && bodies[i].Top <= models[i].Y && bodies[i].Top > models[i].Y - bodies[i].Height / 2;
+                    Assert.True(over || hangs, $"The plate of {plates[i].Name}, {bodies[i]}, is neither over its ship nor just under its keel with {at}.");
                 }
 
                 // The plate of the ship higher on the screen, which is farther off, stands higher.
@@ -195,6 +216,17 @@ public sealed class CrowdJourneys
     {
         var fleet = BaseMap.instance!.GetAllFleetList().First(which);
         return MapSteps.ScreenPoint(fleet.GetMainShipItem()!.Node.Position);
+    }
+
+    /// <summary>The box around the corners of a fleet's lead ship as the camera draws them.</summary>
+    private static Rect ModelBox(Func<FleetItem, bool> which)
+    {
+        var ship = BaseMap.instance!.GetAllFleetList().First(which).GetMainShipItem()!.Node;
+        var corners = ship.SelfAndDescendants()
+            .Where(part => part.IsActive && part.Get<MeshRenderer>() is { Enabled: true, Mesh: not null })
+            .SelectMany(part => part.Get<MeshRenderer>()!.Mesh!.Vertices.ToArray().Select(vertex => MapSteps.ScreenPoint(part.ToWorld(vertex.Position))))
+            .ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>

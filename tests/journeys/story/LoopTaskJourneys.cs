@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
+using module.main;
 using module.story;
 using module.ui;
 using processData;
@@ -11,6 +12,8 @@ namespace Lanfan.Journeys;
 public sealed class LoopTaskJourneys
 {
     private const int CargoSold = 22;
+
+    private const string NoticeClose = "NoticePanel/bg/closeBtn";
 
     private static LoopTaskUI Window() => ScenePanel.GetLiveScenePanels().OfType<LoopTaskUI>().Single();
 
@@ -26,6 +29,17 @@ public sealed class LoopTaskJourneys
         player.World.Server.Run(world =>
         {
             world.FindRole(number)!.Count(CargoSold, units);
+            return 0;
+        });
+    }
+
+    /// <summary>Gives the role the experience that the server works out, as a gain would.</summary>
+    private static void SetExp(Player player, Func<World, long> exp)
+    {
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            world.FindRole(number)!.SetExp(exp(world));
             return 0;
         });
     }
@@ -82,6 +96,62 @@ public sealed class LoopTaskJourneys
         var cityBefore = Proxies.map.curCityId;
         player.Tap("前往", beside: "大宗贸易*").WaitUntil(() => Proxies.map.curCityId != cityBefore, seconds: 90);
         Assert.Single(ScenePanel.panelList.OfType<LoopTaskUI>());
+    });
+
+    /// <summary>
+    /// The day's first box brings 200 experience, which take a role just short of level 6 over it while the task window
+    /// stands. The box's reward pop-up is closed in the window; the level's functions are announced once the window has
+    /// closed too, and their buttons are on the main screen as the announcement goes.
+    /// </summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_level_won_in_a_days_box_is_announced_back_on_the_map_and_its_buttons_come() => Journey.Run(player =>
+    {
+        static bool Announced() => Panel.GetLivePanels().OfType<FuncunlockDonePanel>().Any();
+
+        // Level 5 opens the tasks. The console's level is announced once a pop-up closes, the notice board's say.
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap().Gm("level", 5);
+        player.Tap("公告").WaitFor(NoticeClose).Tap(NoticeClose).WaitUntilGone(NoticeClose);
+        player.WaitFor("新功能解锁", seconds: 10).Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+
+        // Just short of level 6, with the points of two tasks for the first box.
+        SetExp(player, world => world.ExpForLevel(6) - 100);
+        player.Tap(FunctionLockData.GetFuncBtnName(FuncType.日常任务)).WaitFor("每日登船*");
+        player.Tap("领取", beside: "每日登船*").WaitFor("20/100");
+        Sell(player, 20);
+        player.WaitUntil(() => Proxies.task.data!.DayList
+            .Any(task => task.Id == 102 && task.Status == LoopTaskStatusType.toComplete));
+        player.Tap("周常").WaitFor("七日航海*").Tap("日常", beside: "周常").WaitFor("港口买卖*");
+        player.Tap("领取", beside: "港口买卖*").WaitFor("50/100");
+        player.WaitUntil(() => Picture() == "宝箱1_3");
+        var box = FirstBox();
+        player.TapAt(UiSpace.ToScreen(box, box.Rect.Bounds.Center)).WaitFor("领取成功");
+        player.WaitUntil(() => Proxies.player.vo.Level == 6);
+
+        // The announcement comes neither over the reward nor over the window that is still open.
+        player.Wait(1).Screenshot("claimed");
+        Assert.False(Announced(), "The announcement came over the reward.");
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("领取成功").Wait(1);
+        Assert.False(Announced(), "The announcement came over the task window.");
+
+        player.Tap("closeBtn").WaitUntilGone("每日登船*");
+        player.WaitFor("新功能解锁", seconds: 10).Wait(0.5).Screenshot("announced");
+        FuncType[] opened = [FuncType.月卡, FuncType.VIP, FuncType.礼包, FuncType.声望];
+        Assert.Equal(opened, GameTempData.NewOpenedFunc);
+
+        // The level's gift is offered as the announcement goes, over the buttons that have just come.
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+        var buttons = UIWapper.uiCanvas.node.Find("MainUI/funcBtnV")!;
+        foreach (var function in opened)
+        {
+            var name = FunctionLockData.GetFuncBtnName(function);
+            Assert.True(
+                buttons.SelfAndDescendants().Any(node => node.IsActive && node.Get<Label>() is { } label && label.Text == name),
+                $"The button of {name} is not on the main screen.");
+        }
+
+        player.WaitFor("升级庆典礼").Tap("点击任意区域关闭窗口").WaitUntilGone("升级庆典礼").Screenshot("buttons");
+        Assert.All(opened, function => Assert.True(player.Sees(FunctionLockData.GetFuncBtnName(function))));
     });
 
     [Fact]

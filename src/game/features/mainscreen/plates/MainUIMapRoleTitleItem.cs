@@ -58,6 +58,9 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// </summary>
     public Vector2 ShipPoint => new(ShipBox.Center.X, ShipBox.Y + ShipBox.Height / 4);
 
+    /// <summary>Where the lead ship's model is drawn this frame; empty while it loads.</summary>
+    public Rect ModelBox { get; private set; }
+
     /// <summary>Whether the plate belongs to the player's own fleet.</summary>
     public bool IsOwn => info is PlayerFleetItem;
 
@@ -157,6 +160,7 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
         var local = ViewOffsetUtil.WPosToUILocalPos(WorldCamera, parentRect, world) + offsetPos;
         t.LocalPosition = new Vector3(local, 0);
         ShipBox = UiSpace.ScreenBounds(t);
+        ModelBox = lead.ScreenBox(WorldCamera);
     }
 
     /// <summary>What the plate draws at its own spot, before it moves clear of others.</summary>

@@ -49,6 +49,8 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
     private readonly List<Vector2> ships = [];
 
+    private readonly List<float> keels = [];
+
     private readonly List<Vector2> lastMoves = [];
 
     private readonly List<Vector2> moves = [];
@@ -124,22 +126,28 @@ public sealed class MainUIMapRoleTitleV : UIElement
         // The own plate keeps its spot and is drawn on top; the others move clear from the one whose ship stands lowest
         // on the screen, which is nearest, each sliding aside or the farther rising above and the nearer sinking under,
         // and the nearer are drawn over the farther. The order is the ships' own: the foot of a plate's box lies lower
-        // under a taller ship.
+        // under a taller ship. None lies over the own ship, from its keel up to its plate.
         shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipPoint.Y.CompareTo(b.ShipPoint.Y));
         spots.Clear();
         ships.Clear();
+        keels.Clear();
         lastMoves.Clear();
         foreach (var plate in shown)
         {
             spots.Add(plate.DrawnBounds());
             ships.Add(plate.ShipPoint);
+            keels.Add(plate.ModelBox.Height > 0 ? plate.ModelBox.Y : plate.ShipBox.Y);
             lastMoves.Add(plate.LastMove);
         }
 
+        PlateStack.OwnShip? ownShip = null;
+        if (shown.Count > 0 && shown[0] is { IsOwn: true, ModelBox: { Height: > 0 } model } && model.Y < spots[0].Y)
+            ownShip = new(Rect.FromCorners(model.Min, new(model.Right, spots[0].Y)), ships[0]);
+
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
         PlateStack.Moves(
-            spots, ships, lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit,
-            HoldWay * pixelsPerUnit, moves);
+            new(spots, ships, keels, ownShip), lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit,
+            MaxLift * pixelsPerUnit, HoldWay * pixelsPerUnit, moves);
         for (var i = 0; i < shown.Count; i++)
             shown[i].MoveTowards(moves[i]);
 

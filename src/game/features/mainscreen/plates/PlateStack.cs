@@ -1,18 +1,25 @@
 namespace module.main;
 
 /// <summary>
-/// Keeps the name plates of the map clear of one another while each stays by its own ship. A plate that would lie over
-/// one placed before it moves the least way that clears: sideways towards the side its ship lies on, as long as its
-/// ship stays under its middle, or over or under the plates in the way, in the order of the ships on the screen. A
-/// plate whose ship stands higher on the screen (farther off) rises above the others; one whose ship stands lower
-/// (nearer) sinks under them, no lower than its own ship. The plates of fleets on one spot so stack over it, up to a
-/// limit; one that would go higher stays on its spot. The plates are placed in the order given, so the first keeps
-/// its spot. A plate keeps the way it moved in the last frame while that still clears, until the other way is shorter
-/// by more than a margin: the ships move a little each frame, and a plate that chose afresh each time would jump
-/// between beside and above as the two ways came out about as long.
+/// Keeps the name plates of the map clear of one another and off the player's own ship, while each stays by its own
+/// ship. A plate that would lie over one placed before it, or over the own ship, moves the least way that clears:
+/// sideways towards the side its ship lies on, as long as its ship stays under its middle, or over or under what is in
+/// the way, in the order of the ships on the screen. A plate whose ship stands higher on the screen (farther off) rises
+/// above the others; one whose ship stands lower (nearer) sinks under them, no lower than its own ship. The plates of
+/// fleets on one spot so stack over it, up to a limit; one that would go higher stays on its spot. A nearer fleet has
+/// no room over its ship under the own plate without lying over the own ship: its plate hangs under its keel instead.
+/// The plates are placed in the order given, so the first keeps its spot. A plate keeps the way it moved in the last
+/// frame while that still clears, until the other way is shorter by more than a margin: the ships move a little each
+/// frame, and a plate that chose afresh each time would jump between beside and above as the two ways came out about
+/// as long.
 /// </summary>
 public static class PlateStack
 {
+    /// <summary>Where a plate lies over the own ship rather than over a plate.</summary>
+    private const int OnOwnShip = -2;
+
+    private const int Clear = -1;
+
     /// <summary>How far each plate must move on the screen, in pixels (up when Y is above 0); 0 for one that cannot clear.</summary>
     /// <param name="plates">Where the plates are drawn at their own spots, in the order in which they are placed.</param>
     /// <param name="ships">Where on the screen each plate's ship stands, in the same order.</param>
@@ -21,36 +28,37 @@ public static class PlateStack
     /// <param name="maxShift">How far a plate may move sideways, which keeps its ship under the middle of it.</param>
     /// <param name="maxLift">How far a plate may rise from its spot; one that must go higher does not rise.</param>
     /// <param name="hold">How much shorter the other way must be before a plate changes the way it moves.</param>
+    /// <param name="ownShip">The player's own ship, which no plate may lie over; none where it is not shown.</param>
+    /// <param name="keels">Where on the screen the foot of each plate's ship is drawn, in the same order; without them, its point.</param>
     public static Vector2[] Moves(
         IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, IReadOnlyList<Vector2> last, float gap, float maxShift,
-        float maxLift, float hold)
+        float maxLift, float hold, OwnShip? ownShip = null, IReadOnlyList<float>? keels = null)
     {
         List<Vector2> moves = [];
-        Moves(plates, ships, last, gap, maxShift, maxLift, hold, moves);
+        Moves(new(plates, ships, keels ?? [.. ships.Select(ship => ship.Y)], ownShip), last, gap, maxShift, maxLift, hold, moves);
         return [.. moves];
     }
 
     /// <summary>The same into a list that the caller keeps, since the map asks every frame.</summary>
     public static void Moves(
-        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, IReadOnlyList<Vector2> last, float gap, float maxShift,
-        float maxLift, float hold, List<Vector2> moves)
+        Crowd crowd, IReadOnlyList<Vector2> last, float gap, float maxShift, float maxLift, float hold, List<Vector2> moves)
     {
         moves.Clear();
-        for (var i = 0; i < plates.Count; i++)
+        for (var i = 0; i < crowd.Plates.Count; i++)
         {
-            var plate = plates[i];
-            var blocker = FirstOverlapping(plates, moves, plate);
-            if (blocker < 0)
+            var plate = crowd.Plates[i];
+            var blocker = FirstOverlapping(crowd, moves, plate);
+            if (blocker == Clear)
             {
                 moves.Add(Vector2.Zero);
                 continue;
             }
 
-            var lift = Vertical(plates, ships, moves, i, blocker, gap);
+            var lift = Vertical(crowd, moves, i, blocker, gap);
             var lifts = lift != 0 && lift <= maxLift;
 
             var slid = last[i].X != 0;
-            var shift = Sideways(plates, ships, moves, i, blocker, gap);
+            var shift = Sideways(crowd, moves, i, blocker, gap);
             var slides = shift != 0 && MathF.Abs(shift) <= maxShift;
             var (up, aside) = (new Vector2(0, lift), new Vector2(shift, 0));
             var move = (lifts, slides) switch
@@ -70,63 +78,93 @@ public static class PlateStack
     }
 
     /// <summary>
-    /// How far a plate must rise over the plates in its way, or sink under them, to clear every plate placed before it; 0
-    /// where it cannot clear, or would sink below its own ship.
+    /// How far a plate must rise over what is in its way, or sink under it, to clear every plate placed before it and the
+    /// own ship; 0 where it cannot clear, or would sink below its own ship without hanging under its keel.
     /// </summary>
-    private static float Vertical(
-        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, List<Vector2> moves, int i, int blocker, float gap)
+    private static float Vertical(Crowd crowd, List<Vector2> moves, int i, int blocker, float gap)
     {
-        var plate = plates[i];
+        var plate = crowd.Plates[i];
+        var ship = crowd.Ships[i];
         var lift = 0f;
+        var hangs = false;
 
-        // Each step moves clear of one plate in the way, so the loop ends after as many steps as there are plates.
-        for (var step = 0; step <= i && blocker >= 0; step++)
+        // Each step moves clear of one thing in the way, so the loop ends after as many steps as there are plates and
+        // the own ship.
+        for (var step = 0; step <= i + 1 && blocker != Clear; step++)
         {
-            var other = Moved(plates, moves, blocker);
-            lift = ships[i].Y < ships[blocker].Y ? other.Y - gap - plate.Top : other.Top + gap - plate.Y;
-            blocker = FirstOverlapping(plates, moves, plate with { Y = plate.Y + lift });
+            var other = Box(crowd, moves, blocker);
+            var nearer = ship.Y < Point(crowd, blocker).Y;
+            if (blocker == OnOwnShip && nearer)
+            {
+                // Under the own plate, over its own ship, it would lie over the own ship.
+                lift = MathF.Min(other.Y, crowd.Keels[i]) - gap - plate.Top;
+                hangs = true;
+            }
+            else
+            {
+                lift = nearer ? other.Y - gap - plate.Top : other.Top + gap - plate.Y;
+            }
+
+            blocker = FirstOverlapping(crowd, moves, plate with { Y = plate.Y + lift });
         }
 
-        return blocker < 0 && plate.Y + lift >= ships[i].Y ? lift : 0;
+        return blocker == Clear && (hangs || plate.Y + lift >= ship.Y) ? lift : 0;
     }
 
     /// <summary>
     /// How far a plate must move sideways, towards the side its ship lies on from the blocker's, to clear every plate
-    /// placed before it; 0 where the ships stand one over the other or it cannot clear.
+    /// placed before it and the own ship; 0 where the ships stand one over the other or it cannot clear.
     /// </summary>
-    private static float Sideways(
-        IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, List<Vector2> moves, int i, int blocker, float gap)
+    private static float Sideways(Crowd crowd, List<Vector2> moves, int i, int blocker, float gap)
     {
-        if (ships[i].X == ships[blocker].X)
+        if (crowd.Ships[i].X == Point(crowd, blocker).X)
             return 0;
 
-        var right = ships[i].X > ships[blocker].X;
-        var plate = plates[i];
+        var right = crowd.Ships[i].X > Point(crowd, blocker).X;
+        var plate = crowd.Plates[i];
         var shift = 0f;
 
-        // Each step moves clear of one plate in the way, so the loop ends after as many steps as there are plates.
-        for (var step = 0; step <= i && blocker >= 0; step++)
+        // Each step moves clear of one thing in the way, so the loop ends after as many steps as there are plates and
+        // the own ship.
+        for (var step = 0; step <= i + 1 && blocker != Clear; step++)
         {
-            var other = Moved(plates, moves, blocker);
+            var other = Box(crowd, moves, blocker);
             shift = right ? other.Right + gap - plate.X : other.X - gap - plate.Right;
-            blocker = FirstOverlapping(plates, moves, plate with { X = plate.X + shift });
+            blocker = FirstOverlapping(crowd, moves, plate with { X = plate.X + shift });
         }
 
-        return blocker < 0 ? shift : 0;
+        return blocker == Clear ? shift : 0;
     }
 
-    private static Rect Moved(IReadOnlyList<Rect> plates, List<Vector2> moves, int j) =>
-        plates[j] with { X = plates[j].X + moves[j].X, Y = plates[j].Y + moves[j].Y };
+    private static Rect Box(Crowd crowd, List<Vector2> moves, int j) =>
+        j == OnOwnShip
+            ? crowd.OwnShip!.Value.Body
+            : crowd.Plates[j] with { X = crowd.Plates[j].X + moves[j].X, Y = crowd.Plates[j].Y + moves[j].Y };
 
-    /// <summary>The first of the plates placed so far that a plate would lie over, or -1.</summary>
-    private static int FirstOverlapping(IReadOnlyList<Rect> plates, List<Vector2> moves, Rect plate)
+    private static Vector2 Point(Crowd crowd, int j) => j == OnOwnShip ? crowd.OwnShip!.Value.Point : crowd.Ships[j];
+
+    /// <summary>The first of the plates placed so far that a plate would lie over, else the own ship if it would, or none.</summary>
+    private static int FirstOverlapping(Crowd crowd, List<Vector2> moves, Rect plate)
     {
         for (var j = 0; j < moves.Count; j++)
         {
-            if (Moved(plates, moves, j).Overlaps(plate))
+            if (Box(crowd, moves, j).Overlaps(plate))
                 return j;
         }
 
-        return -1;
+        return crowd.OwnShip is { } own && own.Body.Overlaps(plate) ? OnOwnShip : Clear;
     }
+
+    /// <summary>The player's own ship on the screen: what no plate may lie over, and where its point stands.</summary>
+    /// <param name="Body">From the foot of the ship's model up to the foot of its plate, as wide as the model.</param>
+    /// <param name="Point">Where the ship stands, as the plates' ships are given.</param>
+    public readonly record struct OwnShip(Rect Body, Vector2 Point);
+
+    /// <summary>What the plates are placed among.</summary>
+    /// <param name="Plates">Where the plates are drawn at their own spots, in the order in which they are placed.</param>
+    /// <param name="Ships">Where on the screen each plate's ship stands, in the same order.</param>
+    /// <param name="Keels">Where on the screen the foot of each plate's ship is drawn, in the same order.</param>
+    /// <param name="OwnShip">The player's own ship, which no plate may lie over; none where it is not shown.</param>
+    public readonly record struct Crowd(
+        IReadOnlyList<Rect> Plates, IReadOnlyList<Vector2> Ships, IReadOnlyList<float> Keels, OwnShip? OwnShip);
 }

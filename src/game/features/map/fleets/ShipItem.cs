@@ -134,6 +134,44 @@ public sealed class ShipItem : Component, IObjectPool
 
     public void SetActive(bool bl) => Node.SetActive(bl);
 
+    /// <summary>
+    /// Where the ship's model is drawn on the screen of a camera: the box around the corners of the boxes of its shown
+    /// parts, sails swaying included, leaving out its wakes. Empty while the model has not loaded.
+    /// </summary>
+    public Rect ScreenBox(Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        if (loader?.Result is { IsActive: true } model)
+            AddParts(model, camera, ref min, ref max);
+
+        return min.X <= max.X ? Rect.FromCorners(min, max) : default;
+    }
+
+    private static void AddParts(Node node, Camera camera, ref Vector2 min, ref Vector2 max)
+    {
+        if (node.Get<MeshRenderer>() is { Enabled: true, Mesh: not null } part)
+        {
+            var box = part.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var world = new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+                var screen = camera.WorldToScreen(world);
+                min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+                max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActive)
+                AddParts(children[i], camera, ref min, ref max);
+        }
+    }
+
     /// <summary>Stops the ship and gives it back to its pool.</summary>
     public void ClearShip()
     {
