@@ -39,5 +39,5 @@ if [[ ${1-} == break ]]; then
 fi
 
 build_release benchmarks
-on_virtual_display dotnet "$(release_folder benchmarks)/Lanfan.Benchmarks.dll" \
+on_virtual_display env "${GAME_ENVIRONMENT[@]}" dotnet "$(release_folder benchmarks)/Lanfan.Benchmarks.dll" \
   --output "$ROOT/artifacts/bench.json" "$@"

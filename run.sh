@@ -6,4 +6,4 @@ source "$(dirname "$0")/scripts/common.sh"
 require_sdk
 require_packages "${GAME_PACKAGES[@]}"
 build_release src/desktop
-exec dotnet "$(release_folder src/desktop)/Lanfan.Desktop.dll" "$@"
+exec env "${GAME_ENVIRONMENT[@]}" dotnet "$(release_folder src/desktop)/Lanfan.Desktop.dll" "$@"

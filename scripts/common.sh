@@ -7,6 +7,11 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
 # library itself, for the rules of players' names.
 export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
 
+# How the game's process starts, where the launcher can set it: the C allocator's arenas limited before the runtime
+# starts its threads, since a limit set from the program comes after those threads have each made one
+# (NativeHeap.MostArenas says why there are two).
+GAME_ENVIRONMENT=(MALLOC_ARENA_MAX=2)
+
 # Debian's name for the ICU library, which carries its major version: the one installed, else the one of this release.
 icu_package() {
   local installed codename

@@ -24,7 +24,52 @@ internal static partial class MemoryBreakdown
         var gc = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
         var mapped = FormattableString.Invariant($"anonymous {anonymous:F1}, code {code:F1}, files {files:F1}");
         var line = FormattableString.Invariant($"{mapped}, collector {gc:F1}, methods {JitInfo.GetCompiledMethodCount()}");
-        return Allocator() is { } allocator ? $"{line}, {allocator}" : line;
+        return Allocator() is { } allocator ? $"{line}, {allocator}, {ArenaHeaps()}, {Arenas()}" : line;
+    }
+
+    /// <summary>
+    /// The resident memory of each of the C allocator's heaps: the main one (the process's break), and those of its
+    /// other arenas, which glibc maps as reservations of 64 MB at addresses of that alignment, the part in use readable
+    /// and writable and the rest not. The others are listed from the largest.
+    /// </summary>
+    private static string ArenaHeaps()
+    {
+        const ulong HeapSpan = 64UL << 20;
+        const string Maps = "/proc/self/smaps";
+        if (!File.Exists(Maps))
+            return "";
+
+        double main = 0;
+        var others = new List<double>();
+        ulong start = 0;
+        ulong end = 0;
+        var path = "";
+        var writable = false;
+        foreach (var line in File.ReadLines(Maps))
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length >= 5 && parts[0].Contains('-', StringComparison.Ordinal) && !parts[0].EndsWith(':'))
+            {
+                var range = parts[0].Split('-');
+                start = ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                end = ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                writable = parts[1].StartsWith("rw", StringComparison.Ordinal);
+                path = parts.Length >= 6 ? string.Join(' ', parts[5..]) : "";
+                continue;
+            }
+
+            if (parts.Length < 2 || parts[0] != "Rss:" || !writable)
+                continue;
+
+            var megabytes = long.Parse(parts[1], CultureInfo.InvariantCulture) / KilobytesAMegabyte;
+            if (path == "[heap]")
+                main += megabytes;
+            else if (path.Length == 0 && start % HeapSpan == 0 && end - start <= HeapSpan)
+                others.Add(megabytes);
+        }
+
+        var listed = string.Join(" ", others.OrderDescending().Select(m => m.ToString("F1", CultureInfo.InvariantCulture)));
+        return FormattableString.Invariant($"heaps: main {main:F1}, others [{listed}]");
     }
 
     private static (double Anonymous, double Code, double Files) Mappings()
@@ -77,6 +122,50 @@ internal static partial class MemoryBreakdown
             return null;
         }
     }
+
+    /// <summary>
+    /// Each arena's space and how much of it is free (its free blocks and its top), from glibc's own report, in
+    /// megabytes: "space/free" an arena, the main one first.
+    /// </summary>
+    private static string Arenas()
+    {
+        try
+        {
+            var stream = OpenMemoryStream(out var buffer, out var size);
+            if (stream == 0)
+                return "";
+
+            _ = MallocInfo(0, stream);
+            _ = CloseStream(stream);
+            var report = Marshal.PtrToStringUTF8(buffer, (int)size);
+            Free(buffer);
+            var arenas = System.Xml.Linq.XElement.Parse(report).Elements("heap").Select(heap =>
+            {
+                var free = heap.Elements("total").Sum(total => double.Parse(
+                    (string?)total.Attribute("size") ?? "0", CultureInfo.InvariantCulture));
+                var space = heap.Elements("system").Where(system => (string?)system.Attribute("type") == "current")
+                    .Sum(system => double.Parse((string?)system.Attribute("size") ?? "0", CultureInfo.InvariantCulture));
+                return FormattableString.Invariant($"{space / Megabyte:F1}/{free / Megabyte:F1}");
+            });
+            return $"arenas [{string.Join(" ", arenas)}]";
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "";
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "open_memstream")]
+    private static partial nint OpenMemoryStream(out nint buffer, out nuint size);
+
+    [LibraryImport("libc", EntryPoint = "malloc_info")]
+    private static partial int MallocInfo(int options, nint stream);
+
+    [LibraryImport("libc", EntryPoint = "fclose")]
+    private static partial int CloseStream(nint stream);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(nint block);
 
     [LibraryImport("libc", EntryPoint = "mallinfo2")]
     private static partial Info MallInfo2();

@@ -25,7 +25,9 @@ public sealed unsafe partial class NativeHeapTests : IDisposable
     [Trait("Window", "true")]
     public void The_game_shares_a_few_arenas_among_its_threads()
     {
-        using var game = new RunningProgram("Lanfan.Desktop", ["--data-dir", folder]);
+        // As the launchers start it: the limit is in the environment before the runtime's threads make their arenas.
+        using var game = new RunningProgram(
+            "Lanfan.Desktop", ["--data-dir", folder], ("MALLOC_ARENA_MAX", $"{NativeHeap.MostArenas}"));
         SpinWait.SpinUntil(() => game.HasExited || ReadLog().Contains("Started at"), RunningProgram.Patience);
         Thread.Sleep(Playing);
         var heaps = ArenaHeaps(game.Id);

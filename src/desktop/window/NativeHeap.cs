@@ -32,8 +32,12 @@ public static partial class NativeHeap
     /// The most arenas that the allocator makes. Its own limit is eight for each core, and a thread that finds every
     /// arena busy makes another: the driver's, Skia's, the workers' and the local server's threads made over sixty,
     /// and each kept the free space of its own peaks, so that the process grew round after round of the same screens.
+    /// The free top of any arena but the first is handed back only past <see cref="FreeTopKept"/>, so each kept a few
+    /// megabytes of its threads' peaks for good: with two, an evening of every screen holds some 20 MB less. The
+    /// launchers set this limit in the environment (scripts/common.sh), since the runtime's own threads have each made
+    /// an arena before the program runs; set from here, it only stops more from being made.
     /// </summary>
-    public const int MostArenas = 4;
+    public const int MostArenas = 2;
 
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
