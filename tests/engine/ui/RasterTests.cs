@@ -18,6 +18,10 @@ public sealed class RasterTests
         using var bitmap = new SKBitmap(new SKImageInfo(16, 16, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Navy);
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+
+        // A surface makes its canvas the first time it is asked, and two threads that ask at once may each make one,
+        // the second deleting the first under the other: the canvas is taken here, before the threads share it.
+        var canvas = surface.Canvas;
         for (var attempt = 0; attempt < Tries; attempt++)
         {
             using var raster = new Raster(SKImage.FromBitmap(bitmap));
@@ -26,7 +30,7 @@ public sealed class RasterTests
             var workers = Enumerable.Range(0, Threads).Select(index => new Thread(() =>
             {
                 start.SignalAndWait();
-                given[index] = raster.RepeatingFor(surface.Canvas);
+                given[index] = raster.RepeatingFor(canvas);
             })).ToList();
             workers.ForEach(worker => worker.Start());
             workers.ForEach(worker => worker.Join());
