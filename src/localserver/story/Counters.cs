@@ -91,10 +91,11 @@ public static class Counting
         }
     }
 
+    /// <summary>A count that reaches the top of what it holds stays there, rather than wrapping below zero.</summary>
     private static void Add(Dictionary<string, long>[] counts, string key, long by)
     {
         foreach (var count in counts)
-            count[key] = count.GetValueOrDefault(key) + by;
+            count[key] = long.CreateSaturating((Int128)count.GetValueOrDefault(key) + by);
     }
 
     [On]

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>The daily and weekly tasks, their points and boxes, and the prestige levels, all counted by what is done.</summary>
@@ -172,4 +174,25 @@ public sealed class LoopTaskTests : ServerTest
         // The day's counts are left alone: the daily ship task is not done by a ship of another day.
         Assert.Equal(2, StatusOf(client.Ask<Down.LoopTaskUI>(new Up.LoopTaskUI()).DayList, 104));
     }
+
+    [Fact]
+    public void A_counter_stops_at_the_top_of_its_count()
+    {
+        // The purse filled to the top and spent, then filled again: silver gained in all passes what a count holds.
+        var client = AtLevel(7);
+        var key = Counters.KeyOf(Counting.SilverGained);
+        Do(client, role =>
+        {
+            role.Gain(Amount.Coin(MoneyId.Silver, long.MaxValue - Silver(role)));
+            role.Pay(Amount.Coin(MoneyId.Silver, 50_000));
+            role.Gain(Amount.Coin(MoneyId.Silver, 50_000));
+        });
+
+        var counters = As(client, role => role.Counters);
+        Assert.Equal(
+            (long.MaxValue, long.MaxValue, long.MaxValue),
+            (counters.Total[key], counters.Day[key], counters.Week[key]));
+    }
+
+    private static long Silver(Role role) => role.Count(cfg.ItemTypeEnum.COIN, MoneyId.Silver);
 }
