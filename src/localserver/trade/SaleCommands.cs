@@ -36,10 +36,12 @@ internal static class SaleCommands
             ship.GoodsPaid = 0;
         }
 
-        // The purse gets back what the cargo cost, and the profit on top.
+        // The purse gets back what the cargo cost, and the profit on top. The orders of the city add their bonus to
+        // the profit when told of the sale, so the experience is reckoned after them, once, from the whole profit.
         var takings = sales.Sum(entry => entry.sale!.BasePurchasePrice + entry.sale.Margin);
-        role.Gain(Amount.Coin(MoneyId.Silver, Math.Max(0, takings)), Amount.Exp(Markets.ExpFor(reply.TotalMargin)));
+        role.Gain(Amount.Coin(MoneyId.Silver, Math.Max(0, takings)));
         role.Raise(new CargoSold(city.Id, reply));
+        role.Gain(Amount.Exp(Markets.ExpFor(reply.TotalMargin)));
         return reply;
     }
 

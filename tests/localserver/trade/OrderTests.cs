@@ -179,6 +179,7 @@ public sealed class OrderTests : ServerTest
         });
         Dock(client, AmberHarbour);
         var silver = Purse(client).silver;
+        var exp = As(client, role => role.Profile.Exp);
 
         var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
         var ship = Assert.Single(sold.ShipList);
@@ -187,6 +188,9 @@ public sealed class OrderTests : ServerTest
             (ship.BaseSalePrice - ship.BasePurchasePrice, ship.ShipAddition, ship.IndentAddition, ship.OtherAddition,
                 ship.Margin, sold.TotalMargin));
         Assert.Equal(silver + ship.BasePurchasePrice + 868, Purse(client).silver);
+
+        // A tenth of the whole profit is trade experience: 86, not 73 for the 739 without the orders and 12 for the rest.
+        Assert.Equal(exp + 86, As(client, role => role.Profile.Exp));
     }
 
     [Fact]

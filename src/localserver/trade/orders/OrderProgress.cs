@@ -5,7 +5,8 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// What the orders of a city make of a sale there: a bonus on the goods that they take, progress towards their amounts,
-/// and, for each order filled, its rewards while the slot has some left today and a new order in its place.
+/// and, for each order filled, its rewards while the slot has some left today and a new order in its place. The bonus
+/// is paid in silver here; the sale reckons its experience from the whole profit afterwards.
 /// </summary>
 internal static class OrderProgress
 {
@@ -43,7 +44,7 @@ internal static class OrderProgress
 
         sold.Reply.TotalMargin += extra;
         sold.Reply.IndentAddition = (int)Math.Min(int.MaxValue, extra);
-        role.Gain(Amount.Coin(MoneyId.Silver, extra), Amount.Exp(Markets.ExpFor(extra)));
+        role.Gain(Amount.Coin(MoneyId.Silver, extra));
     }
 
     private static Down.LatticeFin Complete(Role role, CityBoard board, BoardSlot slot, Indent order)
