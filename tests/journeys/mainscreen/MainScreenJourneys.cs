@@ -84,6 +84,16 @@ public sealed class MainScreenJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void A_name_with_a_character_beyond_the_basic_plane_is_taken_and_shown() => Journey.Run(player =>
+    {
+        // 𠮷 is one character that takes two units of text, as the rarer characters of family names do.
+        player.EnterGame().TakeName("𠮷田");
+        player.WaitFor("𠮷田*战力：*").Wait(0.5).Screenshot("named");
+        Assert.Equal("𠮷田", player.World.Server.Run(world => world.Roles.Single().Profile.Name));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void Reaching_a_level_announces_its_functions_and_reveals_their_buttons() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆");

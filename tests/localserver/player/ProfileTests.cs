@@ -89,6 +89,51 @@ public sealed class ProfileTests : ServerTest
         Assert.Equal(status, Connect().StatusOf(new Up.ModifyName { Name = name }));
     }
 
+    /// <summary>
+    /// Names counted and checked by what a reader takes for one character: one outside the basic plane is one, not the
+    /// two halves that spell it.
+    /// </summary>
+    [Theory]
+    // Refused before: the halves were checked as letters, and 〇 stands for a number.
+    [InlineData("𠮷田", Status.Ok)]
+    [InlineData("王𠀀", Status.Ok)]
+    [InlineData("张𪚥", Status.Ok)]
+    [InlineData("赵𰀀", Status.Ok)]
+    [InlineData("王〇一", Status.Ok)]
+    [InlineData("𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷", Status.Ok)]
+    [InlineData("𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷𠮷", ProfileStatus.BadName)]
+    // Accepted before and now: plain Chinese and Latin names, the longest and the shortest.
+    [InlineData("李白", Status.Ok)]
+    [InlineData("欧阳听澜", Status.Ok)]
+    [InlineData("司马长风九十九号船长", Status.Ok)]
+    [InlineData("Marco", Status.Ok)]
+    [InlineData("Jo", Status.Ok)]
+    [InlineData("Bartholomew7", Status.Ok)]
+    // Outside the basic plane and no letter, a letter of numbers that is not for names, and a space.
+    [InlineData("船长😀", ProfileStatus.BadName)]
+    [InlineData("船长\U000E0041", ProfileStatus.BadName)]
+    [InlineData("𠮷\U000E0100田", ProfileStatus.BadName)]
+    [InlineData("王Ⅻ", ProfileStatus.BadName)]
+    [InlineData("𠮷 田", ProfileStatus.BadName)]
+    public void A_name_is_counted_and_checked_by_the_characters_that_show(string name, ushort status) =>
+        Assert.Equal(status, Connect().StatusOf(new Up.ModifyName { Name = name }));
+
+    [Fact]
+    public void Every_name_the_server_proposes_is_one_it_accepts()
+    {
+        var client = Connect();
+        Connect().Ask<Down.ModifyName>(new Up.ModifyName { Name = client.Ask<Down.GenNewName>(new Up.GenNewName()).NewName });
+        var refused = new List<string>();
+        for (var proposal = 0; proposal < 150; proposal++)
+        {
+            var name = client.Ask<Down.GenNewName>(new Up.GenNewName()).NewName;
+            if (client.StatusOf(new Up.ModifyName { Name = name }) != Status.Ok)
+                refused.Add(name);
+        }
+
+        Assert.Empty(refused);
+    }
+
     [Fact]
     public void Names_saved_without_keys_or_with_those_of_other_rules_are_filed_before_a_check()
     {

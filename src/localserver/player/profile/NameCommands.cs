@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Lanfan.LocalServer;
 
@@ -13,15 +14,9 @@ internal static class NameCommands
     public static Down.ModifyName Rename(Up.ModifyName request, Role role, World world)
     {
         var name = request.Name.Trim();
-
-        // Names end up inside other players' rich text, so they hold letters and digits only.
-        Refusal.Unless(name.Length is >= MinLength and <= MaxLength, ProfileStatus.BadName);
-        Refusal.Unless(name.All(char.IsLetterOrDigit) && !name.Any(IsInvisible), ProfileStatus.BadName);
-
-        // Nor may it mix scripts as names that pass for others do, or read as a name in use.
         var rules = NameRules.Shared;
-        Refusal.Unless(rules.Allows(name), ProfileStatus.BadName);
-        Refusal.If(NameIndex.IsTaken(world, rules, role, name), ProfileStatus.NameTaken);
+        var status = Judge(world, rules, role, name);
+        Refusal.If(status != Status.Ok, status);
 
         role.Profile.UsedName = role.Profile.Name;
         role.Profile.Name = name;
@@ -29,7 +24,7 @@ internal static class NameCommands
         return new() { Name = name, UsedName = role.Profile.UsedName };
     }
 
-    /// <summary>A name from the table that is free, unless the world is so full that none turns up.</summary>
+    /// <summary>A name from the table that the role could take, unless the world is so full that none turns up.</summary>
     [Command]
     public static Down.GenNewName Propose(Up.GenNewName request, Role role, World world)
     {
@@ -37,19 +32,41 @@ internal static class NameCommands
         var names = Enumerable.Range(0, Proposals).Select(_ => RandomName(world));
         return new()
         {
-            NewName = names.FirstOrDefault(name => !NameIndex.IsTaken(world, rules, role, name)) ?? RandomName(world),
+            NewName = names.FirstOrDefault(name => Judge(world, rules, role, name) == Status.Ok) ?? RandomName(world),
         };
     }
+
+    /// <summary>Why a role may not take a name, or <see cref="Status.Ok"/>.</summary>
+    private static ushort Judge(World world, NameRules rules, Role role, string name)
+    {
+        // Names end up inside other players' rich text, so they hold letters and digits only. They are counted and
+        // checked by what a reader takes for one character, not by the halves of one outside the basic plane.
+        var length = new StringInfo(name).LengthInTextElements;
+        if (length is < MinLength or > MaxLength || !name.EnumerateRunes().All(IsLetterOrDigit))
+            return ProfileStatus.BadName;
+
+        // Nor may it mix scripts as names that pass for others do.
+        if (!rules.Allows(name))
+            return ProfileStatus.BadName;
+
+        // Nor read as a name in use.
+        return NameIndex.IsTaken(world, rules, role, name) ? ProfileStatus.NameTaken : Status.Ok;
+    }
+
+    /// <summary>Letters, the letters that stand for numbers (as 〇), and digits, but none that shows nothing.</summary>
+    private static bool IsLetterOrDigit(Rune character) =>
+        (Rune.IsLetterOrDigit(character) || Rune.GetUnicodeCategory(character) == UnicodeCategory.LetterNumber)
+        && !IsInvisible(character);
 
     /// <summary>
     /// Characters that show nothing or change how others show: format and control characters, and the fillers that
     /// count as letters but draw no mark, so that a name could pass for another with them in it.
     /// </summary>
-    private static bool IsInvisible(char character) =>
-        char.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.Control
+    private static bool IsInvisible(Rune character) =>
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.Control
             or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark
-        || character is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800' or '\u034F'
-            or (>= '\u17B4' and <= '\u17B5') or (>= '\u180B' and <= '\u180F') or (>= '\uFE00' and <= '\uFE0F');
+        || character.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800 or 0x034F
+            or (>= 0x17B4 and <= 0x17B5) or (>= 0x180B and <= 0x180F) or (>= 0xFE00 and <= 0xFE0F);
 
     private static string RandomName(World world)
     {
