@@ -12,6 +12,7 @@ public sealed class ServerHost : IDisposable
     {
         this.store = store;
         realm = new Realm(options, store);
+        realm.Announce(new WorldOpened());
         listener = new Listener(options.Port, new WebFront(realm).Serve);
         realm.Origin = Url;
         ticker = new Ticker(realm);

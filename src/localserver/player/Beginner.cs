@@ -7,7 +7,7 @@ internal static class Beginner
     [On(Order = -1)]
     public static void FitOut(RoleCreated created, Role role)
     {
-        role.Profile.Name = $"水手{role.Number}";
+        NameIndex.Christen(role.World, role);
         role.Profile.Created = role.World.Now;
         role.Gain(role.World.VarGoods("newrole_goods"));
 

@@ -135,12 +135,98 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void A_new_role_is_given_a_first_name_that_no_other_role_holds()
+    {
+        var first = Connect();
+        var next = As(first, role => role.Number) + 1;
+
+        // The first names of a role that is yet to come are kept for it.
+        Assert.Equal(ProfileStatus.NameTaken, first.StatusOf(new Up.ModifyName { Name = $"水手{next}" }));
+        Assert.Equal(ProfileStatus.NameTaken, first.StatusOf(new Up.ModifyName { Name = $"水手{next}号" }));
+
+        // A name that only reads as one of them is taken first, so the next role is named past it.
+        var alike = $"水手{next}".Replace('0', 'O');
+        first.Ask<Down.ModifyName>(new Up.ModifyName { Name = alike });
+        var second = Connect();
+        Assert.Equal(($"水手{next}号", ""), As(second, role => (role.Profile.Name, role.Profile.UsedName)));
+        Assert.Equal(ProfileStatus.NameTaken, Connect().StatusOf(new Up.ModifyName { Name = $"水手{next}号".Replace('0', 'O') }));
+
+        // A role may keep its own first name, which the naming window begins with.
+        var third = Connect();
+        var own = As(third, role => role.Profile.Name);
+        Assert.Equal(Status.Ok, third.StatusOf(new Up.ModifyName { Name = own }));
+    }
+
+    /// <summary>
+    /// Saved by an older server: a role took the first name of the next one, which was then made with it, and two chose
+    /// names that read alike. The older server filed new roles at its next check of a name, or, before names had keys,
+    /// not at all.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_in_which_two_roles_share_a_name_is_mended_when_it_is_opened(bool filedTheFirst)
+    {
+        var clients = Enumerable.Range(0, 5).Select(_ => Connect()).ToArray();
+        var numbers = clients.Select(client => As(client, role => role.Number)).ToArray();
+        ForgetNames();
+        Server.Run(world =>
+        {
+            Choose(world.FindRole(numbers[0])!, $"水手{numbers[1]}");
+            Choose(world.FindRole(numbers[2])!, "Marina");
+            Choose(world.FindRole(numbers[3])!, "MARINA");
+            Choose(world.FindRole(numbers[4])!, "远帆");
+            if (filedTheFirst)
+            {
+                NameIndex.Enter(world, NameRules.Shared, world.FindRole(numbers[0])!);
+                (world.State<FiledNames>().Rules, world.State<FiledNames>().LastRole) = (NameRules.Shared.Version, numbers[0]);
+            }
+        });
+        Restart();
+
+        // The chosen name goes before the first name, and the older role's before the younger's; the other role is
+        // named as a new one and asked to choose again.
+        var profiles = Server.Run(world => numbers.Select(number => world.FindRole(number)!.Profile)
+            .Select(profile => (profile.Name, profile.UsedName.Length > 0))
+            .ToArray());
+        Assert.Equal(
+            [($"水手{numbers[1]}", true), ($"水手{numbers[1]}号", false), ("Marina", true), ($"水手{numbers[3]}", false), ("远帆", true)],
+            profiles);
+        var snapshot = Connect(clients[3].RoleId).Ask<Down.PlayGame>(new Up.PlayGame());
+        Assert.Equal(($"水手{numbers[3]}", ""), (snapshot.PlayerInfo.Name, snapshot.UsedName));
+
+        // Each name is filed once, for its one holder.
+        var mended = Connect();
+        Assert.Equal(ProfileStatus.NameTaken, mended.StatusOf(new Up.ModifyName { Name = "marina" }));
+        Assert.Equal(ProfileStatus.NameTaken, mended.StatusOf(new Up.ModifyName { Name = $"水手{numbers[1]}号" }));
+        Assert.Equal(Status.Ok, mended.StatusOf(new Up.ModifyName { Name = "海鸥" }));
+
+        static void Choose(Role role, string name) =>
+            (role.Profile.UsedName, role.Profile.Name) = (role.Profile.Name, name);
+    }
+
+    /// <summary>Drops the index of names and the keys of every role, as a world saved before names had keys holds.</summary>
+    private void ForgetNames() => Server.Run(world =>
+    {
+        foreach (var role in world.Roles)
+        {
+            foreach (var key in role.Profile.NameKeys)
+                world.Remove<NameHolders>(key);
+
+            role.Profile.NameKeys.Clear();
+        }
+
+        world.Remove<FiledNames>();
+    });
+
+    [Fact]
     public void Names_saved_without_keys_or_with_those_of_other_rules_are_filed_before_a_check()
     {
         // A world saved before names had keys: a role that took its name then, and one that kept its first name.
         var first = Connect();
         var firstName = As(first, role => role.Profile.Name);
         As(Connect(), role => role.Profile.Name = "Marina");
+        ForgetNames();
         Assert.Equal(ProfileStatus.NameTaken, Connect().StatusOf(new Up.ModifyName { Name = "Mar\u0131na" }));
         Assert.Equal(ProfileStatus.NameTaken, Connect().StatusOf(new Up.ModifyName { Name = firstName[..^1] + "l" }));
 
@@ -154,7 +240,7 @@ public sealed class ProfileTests : ServerTest
         Assert.Equal(ProfileStatus.NameTaken, Connect().StatusOf(new Up.ModifyName { Name = "MARINA" }));
         first.Ask<Down.ModifyName>(new Up.ModifyName { Name = "Marin" });
         Assert.Null(Server.Run(world => world.Find<NameHolders>("stale")));
-        Assert.Equal(Status.Ok, Connect().StatusOf(new Up.ModifyName { Name = firstName }));
+        Assert.Equal(Status.Ok, Connect().StatusOf(new Up.ModifyName { Name = firstName[..^1] + "l" }));
     }
 
     [Fact]

@@ -49,8 +49,10 @@ internal static class NameCommands
         if (!rules.Allows(name))
             return ProfileStatus.BadName;
 
-        // Nor read as a name in use.
-        return NameIndex.IsTaken(world, rules, role, name) ? ProfileStatus.NameTaken : Status.Ok;
+        // Nor read as a name in use, or be the first name of another role, which may be yet to come.
+        return FirstNames.IsKeptFromOthers(name, role.Number) || NameIndex.IsTaken(world, rules, role, name)
+            ? ProfileStatus.NameTaken
+            : Status.Ok;
     }
 
     /// <summary>Letters, the letters that stand for numbers (as 〇), and digits, but none that shows nothing.</summary>

@@ -47,9 +47,24 @@ internal sealed class NameRules
         Ensure(status, "unorm2_getNFKCCasefoldInstance");
     }
 
+    private static readonly Lazy<NameRules?> Found = new(() =>
+    {
+        try
+        {
+            return Opened.Value;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    });
+
     /// <summary>The rules of this process, opened on first use.</summary>
     /// <exception cref="InvalidOperationException">The ICU library is not installed.</exception>
     public static NameRules Shared => Opened.Value;
+
+    /// <summary>The rules of this process, or null where the ICU library is not installed.</summary>
+    public static NameRules? Installed => Found.Value;
 
     /// <summary>The library's version and that of its character data, which the skeletons of stored names go by.</summary>
     public string Version { get; }
