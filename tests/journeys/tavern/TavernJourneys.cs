@@ -93,6 +93,32 @@ public sealed class TavernJourneys
         Assert.True(Whole(Card(player, "韩破浪"), list), "The first card of the tab chosen again is cut.");
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void Rum_bought_in_a_gift_over_the_tavern_shows_in_its_holdings_at_once() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Gm("item", Rum, 52);
+        player.SeeNewFunctions();
+        Proxies.menu.OpenTavernUI();
+        player.WaitFor("韩破浪").Wait(1);
+        Assert.Equal("52", player.Reads("icon1Txt"));
+
+        // The tavern's gift, ten rum for 60 gold, opens over it.
+        var role = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var found = world.FindRole(role)!;
+            Lanfan.LocalServer.TriggeredGiftCommands.Trigger(found, Lanfan.LocalServer.TriggeredGiftCommands.CaptainRecruited);
+            return 0;
+        });
+        Proxies.menu.OpenTriGiftPanel();
+        player.WaitFor("酒馆特供").Tap("buyBtn", beside: "*后消失").WaitFor("购买成功");
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功").Wait(0.5);
+        player.TapAt(new System.Numerics.Vector2(20, 20)).WaitUntilGone("*后消失").Wait(0.5).Screenshot("rum-bought");
+        Assert.Equal(62, Proxies.item.GetItemCountByPId(Rum));
+        Assert.Equal("62", player.Reads("icon1Txt"));
+    });
+
     /// <summary>The card that shows a captain's name.</summary>
     private static Node Card(Player player, string name)
     {
