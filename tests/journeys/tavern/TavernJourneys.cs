@@ -53,13 +53,20 @@ public sealed class TavernJourneys
         player.WaitFor("林听潮").Wait(1).Screenshot("goods-tab");
 
         var gold = player.Gold;
-        player.Tap("林听潮").WaitFor("已招募次数：*").Wait(0.5).Screenshot("goods-info").Tap("招募", beside: "已招募次数：*");
+        player.Tap("林听潮").WaitFor("已招募次数：*").Wait(0.5).Screenshot("goods-info");
+        var shownPower = player.Reads("powerTxt");
+        player.Tap("招募", beside: "已招募次数：*");
         player.WaitFor("是否花费*招募该船长？").Wait(0.3).Screenshot("confirm");
         // The cost line's picture is the gold coin, whatever label the confirmation puts it in.
         var question = player.Find("是否花费*招募该船长？").Require<Label>();
         Assert.Equal("ui_gold", question.Sprites.ElementAtOrDefault(1)?.Name);
         player.Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
         Assert.Equal(gold - 600, player.Gold);
+
+        // The power shown before he joined is the one the captain screens show of him at his first level.
+        var joined = Proxies.captain.GetCaptainVoByConfigId(1002)!.captain;
+        Assert.Equal(1, joined.Level);
+        Assert.Equal($"战力：{joined.Power}", shownPower);
         player.Tap("backBtn").WaitFor("林听潮");
 
         player.Tap("林听潮").WaitFor("已招募次数：*").Tap("招募", beside: "已招募次数：*");
