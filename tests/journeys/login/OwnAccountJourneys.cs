@@ -19,8 +19,11 @@ public class OwnAccountJourneys
         Assert.Equal("远航者", player.Reads("accountNameTxt"));
         Assert.False(player.Sees("注销账号"));
 
-        player.Refused("开始游戏", "请勾选用户协议").Tap("protocolToggle/box");
-        player.Refused("开始游戏", "请勾选隐私政策").Tap("我已详细阅读并同意隐私政策").Tap(LauncherSteps.Agree);
+        // A box not ticked is the player's to see, and no fault: the log keeps it as a warning.
+        player.Tap("开始游戏").WaitFor("请勾选用户协议").Tap("protocolToggle/box");
+        player.Tap("开始游戏").WaitFor("请勾选隐私政策").Tap("我已详细阅读并同意隐私政策").Tap(LauncherSteps.Agree);
+        Assert.Contains("Warning: 请勾选用户协议", player.World.Log.Lines);
+        Assert.Contains("Warning: 请勾选隐私政策", player.World.Log.Lines);
         player.Wait(5).Screenshot("front-door");
         player.Tap("hintBtn").WaitFor("*年满12周岁*").Tap("closeBtn");
 

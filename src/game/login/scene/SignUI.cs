@@ -241,10 +241,11 @@ public sealed class SignUI : ScenePanel
         if (!CheckAccount())
             return;
 
+        // A box not ticked is the player's to see, not a fault: the log keeps it as a warning.
         if (!ProxiesAot.localData.allowProtocol)
-            AlertUtil.ShowWarm(C.c("请勾选用户协议"));
+            AlertUtil.ShowRefusal(C.c("请勾选用户协议"));
         else if (!ProxiesAot.localData.allowSecurity)
-            AlertUtil.ShowWarm(C.c("请勾选隐私政策"));
+            AlertUtil.ShowRefusal(C.c("请勾选隐私政策"));
         else if (Proxies.plat.adult == ChannelStatus.NotVerified)
             Proxies.plat.currPlat.VerifyRealName(Proxies.plat.currSignInfo!.openid);
         else if (Proxies.plat.adult == ChannelStatus.Minor)
