@@ -37,6 +37,12 @@ public class OwnAccountJourneys
         // Whoever reads the log can neither play the role nor sign in with the signed registration.
         var roleId = Proxies.conf.roleid;
         Assert.DoesNotContain(player.World.Log.Lines, line => line.Contains(roleId) || line.Contains("auth="));
+
+        // The traces of the way in are information, not warnings for someone to look into.
+        player.WaitUntil(() => player.World.Log.Lines.Any(line => line.Contains("玩家地图：")));
+        string[] traces = ["执行initFace", "登录完成", "实名判断", "玩家地图：", "玩家位置：", "创建新的池子管理"];
+        foreach (var trace in traces)
+            Assert.Contains(player.World.Log.Lines, line => line.StartsWith($"Info: {trace}", StringComparison.Ordinal));
     });
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class SignUI : ScenePanel
 
         realNameBtn = new XButton(Find("realNameBtn"), C.c("实名认证"), ClickRealName);
         noticeBtn = new XButton(Find("noticeBtn"), C.c("公告"), ClickNotice);
-        Log.Warning("执行initFace");
+        Log.Info("执行initFace");
         accountBtn = new XButton(Find("accountBtn"), C.c("账号"), ClickAccount);
         serverBtn = new XButton(Find("serverBtn"), C.c("请登录账号"), ClickServer);
         if (Node.Find("revokeBtn") is { } revoke)
@@ -147,7 +147,7 @@ public sealed class SignUI : ScenePanel
 
     private void ShowReg()
     {
-        Log.Warning("登录完成");
+        Log.Info("登录完成");
         ProxiesAot.point.Record(PointerID.成功登录账号);
         Panel.Clear();
         RefreshStates();
