@@ -1,3 +1,4 @@
+using cfg;
 using processData;
 
 namespace Lanfan.LocalServer;

@@ -350,6 +350,19 @@ public sealed class TableCompilerTests
         AssertProblems(
             $"SingleShip: [{{Id: 70, Model: 3, Face: '', {ship}}}]\nShipModel: [{{Id: 3, Nameoffset: [0, 0]}}]", message);
 
+    [Theory]
+    [InlineData(464, "")]
+    [InlineData(520, "it must be 464")]
+    public void The_power_shown_for_a_captain_not_yet_owned_is_the_one_they_join_with(int shown, string message) =>
+        AssertProblems(
+            "Attr: {columns: [Id, Type, Name, Variable, FightValue],\n"
+            + " rows: [[101, 1, 攻击, atk, 4], [103, 1, 耐久, hp, 0.4]]}\n"
+            + $"Captain: [{{Id: 1, Type: 1, Baselevel: 1, Basegift: 7, Basegiftlevel: 1, Showpower: {shown}}}]\n"
+            + "CaptainLevelUp: [{Id: 1, LevelList: [{Level: 1, Atk: 48, Hp: 300}, {Level: 2, Atk: 60, Hp: 400}]}]\n"
+            + "CaptainStage: [{Id: 1, StageList: [{Star: 0}, {Star: 1, Atk: 20}]}]\n"
+            + "CaptainGift: [{Id: 7, Captain: 1, LevelList: [{Level: 1, Giftfight: 152}]}]",
+            message);
+
     private static void AssertProblems(string source, string message)
     {
         var problems = TableSources.Compile(Silver, source).Problems;

@@ -18,9 +18,10 @@ public sealed class RechargeRewardTests : TablesTest
         { 2, [2, 1], 0, 201, true },
         { 2, [2, 1], 0, 200, false },
         { 2, [2, 0], 0, 5000, false },
-        // A payback lights while it reports an amount, whatever its due.
-        { 3, [], 1, 0, false },
-        { 3, [], 0, 1, true },
+        // A payback lights while something is due, whatever it has recharged: the amount stays once it is paid back.
+        { 3, [], 1, 0, true },
+        { 3, [], 0, 1, false },
+        { 3, [], 0, 0, false },
         { 9, [1], 5, 5, null },
     };
 

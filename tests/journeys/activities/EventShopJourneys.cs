@@ -36,6 +36,11 @@ public sealed class EventShopJourneys
         player.Tap("CommodityBG1/PriceBG").WaitFor("点击任意区域关闭窗口");
         player.Hold("addBtn", 2).Wait(0.2).Screenshot("count");
         Assert.Equal("5", player.Reads("BuyNumber"));
+        // The price of one is named above the count, the total of them all below it.
+        var captions = player.LabelsInSight
+            .Where(seen => seen.Label.Text is "单价" or "总价")
+            .OrderByDescending(seen => seen.Box.Y);
+        Assert.Equal(["单价", "总价"], captions.Select(seen => seen.Label.Text));
         Assert.False(player.Find("addBtn").Require<Button>().Interactable);
         player.Tap("BuyBtn").WaitFor("获得物品").Wait(0.5).Screenshot("bought");
         Assert.Equal(gold - 100, player.Gold);
@@ -45,7 +50,9 @@ public sealed class EventShopJourneys
         Assert.False(player.Find("CommodityBG1/PriceBG").Require<Button>().Interactable);
 
         // The free goods, bought out, take the dots with them.
-        player.Tap("免费").WaitFor("点击任意区域关闭窗口").Tap("BuyBtn").WaitFor("获得物品");
+        player.Tap("免费").WaitFor("点击任意区域关闭窗口").WaitFor("单价");
+        Assert.False(player.Sees("总价"), "Free goods name a total that they do not show.");
+        player.Tap("BuyBtn").WaitFor("获得物品");
         player.Tap("点击任意区域关闭窗口", beside: "获得物品").WaitUntilGone("获得物品").Wait(0.5).Screenshot("free-taken");
         Assert.False(player.Find("CommodityBG4/PriceBG").Require<Button>().Interactable);
         Assert.False(player.Sees("MallTitleBtn/RedPoint"));

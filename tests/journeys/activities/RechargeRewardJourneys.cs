@@ -69,8 +69,8 @@ public sealed class RechargeRewardJourneys
             Assert.True(player.Sees("充值任意金额即可领取奖励"));
             Assert.False(player.Sees("立即领取"));
 
-            // Paid back, the payback reports no amount, and its dot goes out.
-            Assert.Equal("0元", player.Reads("curPayNumTxt"));
+            // Paid back, it still names what was recharged, and its dot goes out.
+            Assert.Equal("128元", player.Reads("curPayNumTxt"));
             Assert.False(TabDot(player, 0), "The payback's dot stays lit once it is paid back.");
 
             // With nothing due, the hint stands whole beside the way to recharge, at every size.

@@ -192,7 +192,9 @@ public sealed class HudJourneys
 
         var never = Fight(player, Privateers);
         player.WaitUntil(() => !never.UI.BannerShown);
-        player.ExpectError("当前战斗无法跳过").Tap("BattleExitBtn").WaitFor("当前战斗无法跳过");
+        // A fight that may not be cut short is no fault: the log keeps the refusal as a warning.
+        player.Tap("BattleExitBtn").WaitFor("当前战斗无法跳过");
+        Assert.Contains("Warning: 当前战斗无法跳过", player.World.Log.Lines);
         Assert.False(never.IsEnded);
 
         // A fight that can never be cut short shows its button greyed, not lit as though it would act.

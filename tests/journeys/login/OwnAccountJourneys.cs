@@ -19,8 +19,11 @@ public class OwnAccountJourneys
         Assert.Equal("远航者", player.Reads("accountNameTxt"));
         Assert.False(player.Sees("注销账号"));
 
-        player.Refused("开始游戏", "请勾选用户协议").Tap("protocolToggle/box");
-        player.Refused("开始游戏", "请勾选隐私政策").Tap("我已详细阅读并同意隐私政策").Tap(LauncherSteps.Agree);
+        // A box not ticked is the player's to see, and no fault: the log keeps it as a warning.
+        player.Tap("开始游戏").WaitFor("请勾选用户协议").Tap("protocolToggle/box");
+        player.Tap("开始游戏").WaitFor("请勾选隐私政策").Tap("我已详细阅读并同意隐私政策").Tap(LauncherSteps.Agree);
+        Assert.Contains("Warning: 请勾选用户协议", player.World.Log.Lines);
+        Assert.Contains("Warning: 请勾选隐私政策", player.World.Log.Lines);
         player.Wait(5).Screenshot("front-door");
         player.Tap("hintBtn").WaitFor("*年满12周岁*").Tap("closeBtn");
 
@@ -34,6 +37,12 @@ public class OwnAccountJourneys
         // Whoever reads the log can neither play the role nor sign in with the signed registration.
         var roleId = Proxies.conf.roleid;
         Assert.DoesNotContain(player.World.Log.Lines, line => line.Contains(roleId) || line.Contains("auth="));
+
+        // The traces of the way in are information, not warnings for someone to look into.
+        player.WaitUntil(() => player.World.Log.Lines.Any(line => line.Contains("玩家地图：")));
+        string[] traces = ["执行initFace", "登录完成", "实名判断", "玩家地图：", "玩家位置：", "创建新的池子管理"];
+        foreach (var trace in traces)
+            Assert.Contains(player.World.Log.Lines, line => line.StartsWith($"Info: {trace}", StringComparison.Ordinal));
     });
 
     [Fact]

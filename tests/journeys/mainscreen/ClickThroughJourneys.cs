@@ -156,7 +156,8 @@ public sealed class ClickThroughJourneys
     /// </summary>
     private static readonly (Action<Player> Open, string Shown, string[] Skipped)[] NewestWindows =
     [
-        (_ => Proxies.menu.OpenTriGiftPanel(), "港口见面礼", []),
+        // A gift's countdown: the port's gift, once a day, leaves the list when a tap on its price buys it.
+        (_ => Proxies.menu.OpenTriGiftPanel(), "*后消失", []),
         (_ => Proxies.menu.OpenGoldShopUI(), "金币商城", []),
         (player => OpenChooser(player), "购买商品", []),
         (player => OpenChooser(player).Tap("微信支付"), "扫码支付", []),

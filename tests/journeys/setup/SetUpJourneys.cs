@@ -72,14 +72,17 @@ public sealed class SetUpJourneys
 
     [Fact]
     [Trait("Window", "true")]
-    public void The_credits_button_that_has_nothing_to_show_stands_greyed_and_a_tap_on_it_changes_nothing() => Journey.Run(player =>
+    public void The_credits_button_clicks_as_its_neighbours_do_and_a_tap_on_it_changes_nothing() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
         player.Tap("btn", beside: "设置").WaitFor("[声音设置]").Wait(0.5).Screenshot("credits-button");
         var (credits, redeem) = (player.Find("setV/developerBtn").Require<Button>(), player.Find("setV/redeemBtn").Require<Button>());
-        Assert.Equal((WidgetState.Disabled, WidgetState.Normal), (credits.State, redeem.State));
+        Assert.Equal((WidgetState.Normal, WidgetState.Normal), (credits.State, redeem.State));
 
+        int Clicks() => Stage.Current.Get<Audio>().History.Count(sound => sound.Name == "SFX_点击按钮2");
+        var clicks = Clicks();
         player.TapAt(UiSpace.ScreenBounds(credits.Node).Center).Wait(0.5);
+        Assert.Equal(clicks + 1, Clicks());
         Assert.True(player.Sees("[声音设置]"));
         Assert.False(player.Sees("澜帆纪行制作组"));
         Assert.False(player.Sees("提交"));

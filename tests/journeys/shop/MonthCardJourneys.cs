@@ -35,7 +35,9 @@ public sealed class MonthCardJourneys
 
         var gold = player.Gold;
         player.Tap("¥30").Tap("支付宝").WaitFor("购买成功").Wait(0.5).Screenshot("bought");
-        Assert.Equal(1, player.Texts.Count(text => text == "立即"));
+        // At once: its 300 gold and the 300 VIP score of its 30 yuan.
+        Assert.Equal(2, player.Texts.Count(text => text == "立即"));
+        Assert.Equal(300, Proxies.player.vo.Currency.VipScore);
         Assert.Equal(2, player.Texts.Count(text => text == "每日"));
         Assert.Equal(gold + 400, player.Gold);
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");

@@ -7,7 +7,7 @@ namespace Lanfan.Journeys;
 
 /// <summary>
 /// Entering a city opens 港口见面礼 (20 gold, 20 minutes, once a day) and 远洋储备 (¥18, 10 minutes). Triggered gifts
-/// open at level 6.
+/// open at level 6; one sold out is no longer listed.
 /// </summary>
 public sealed class TriggeredGiftJourneys
 {
@@ -24,13 +24,15 @@ public sealed class TriggeredGiftJourneys
         player.Wait(1).Screenshot("popped");
         Assert.Superset(new HashSet<int> { 1101, 1102 }, Proxies.player.vo.TriGiftInfo.GiftIdList.Select(gift => gift.Id).ToHashSet());
 
+        // The port's gift is sold once a day: bought, it leaves the pages, and the ocean's gift is all there is.
         var gold = player.Gold;
         player.Tap("buyBtn", beside: "*后消失").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
-        player.WaitFor("每日限购：*");
+        player.WaitFor("远洋储备").Wait(0.5).Screenshot("bought");
         Assert.Equal(gold - 20, player.Gold);
-        Assert.False(player.Find("buyBtn").Require<Button>().Interactable);
+        Assert.False(player.Sees("港口见面礼"));
+        Assert.False(player.Sees("nextBtn"));
+        Assert.True(player.Find("buyBtn").Require<Button>().Interactable);
 
-        player.Tap("nextBtn").WaitFor("远洋储备");
         player.Skip(TimeSpan.FromMinutes(11));
         player.WaitFor("当前礼包已失效").Wait(0.5).Screenshot("ended");
         Assert.False(player.Sees("buyBtn"));
@@ -49,15 +51,17 @@ public sealed class TriggeredGiftJourneys
             player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功").WaitUntilGone("*后消失");
         }
 
-        // The main screen's button is named above the time until the next gift ends, and counts the gifts in its corner.
+        // The main screen's button is named above the time until the next gift ends, and counts the gifts in its corner:
+        // the port's gift, sold out, is no longer among them, and the ocean's, ten minutes long, ends next.
         var texts = player.Texts.ToList();
         var timer = texts.FindIndex(text => text.EndsWith('秒'));
-        Assert.Equal(2, Proxies.player.vo.TriGiftInfo.GiftIdList.Count);
+        Assert.Equal([1102], Proxies.player.vo.TriGiftInfo.GiftIdList.Select(gift => gift.Id));
         Assert.Equal("限时礼包", texts[timer - 1]);
-        Assert.Equal("2", player.Reads("count/txt"));
+        Assert.StartsWith("9分", texts[timer]);
+        Assert.Equal("1", player.Reads("count/txt"));
 
         // In its last five minutes the countdown turns red, on a ground of its own over the sea.
-        player.Skip(TimeSpan.FromMinutes(15)).Wait(1.5).Screenshot("countdown-red");
+        player.Skip(TimeSpan.FromMinutes(6)).Wait(1.5).Screenshot("countdown-red");
         Assert.NotEqual(0, LightRedGround.Reads(player, "countdown"));
 
         player.Tap("出港").WaitUntil(() => Proxies.map.curCityId == 0).Wait(2).Screenshot("at-sea");

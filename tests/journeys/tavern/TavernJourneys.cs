@@ -53,13 +53,20 @@ public sealed class TavernJourneys
         player.WaitFor("林听潮").Wait(1).Screenshot("goods-tab");
 
         var gold = player.Gold;
-        player.Tap("林听潮").WaitFor("已招募次数：*").Wait(0.5).Screenshot("goods-info").Tap("招募", beside: "已招募次数：*");
+        player.Tap("林听潮").WaitFor("已招募次数：*").Wait(0.5).Screenshot("goods-info");
+        var shownPower = player.Reads("powerTxt");
+        player.Tap("招募", beside: "已招募次数：*");
         player.WaitFor("是否花费*招募该船长？").Wait(0.3).Screenshot("confirm");
         // The cost line's picture is the gold coin, whatever label the confirmation puts it in.
         var question = player.Find("是否花费*招募该船长？").Require<Label>();
         Assert.Equal("ui_gold", question.Sprites.ElementAtOrDefault(1)?.Name);
         player.Tap("确定").WaitFor("点击任意区域关闭").Wait(1.5);
         Assert.Equal(gold - 600, player.Gold);
+
+        // The power shown before he joined is the one the captain screens show of him at his first level.
+        var joined = Proxies.captain.GetCaptainVoByConfigId(1002)!.captain;
+        Assert.Equal(1, joined.Level);
+        Assert.Equal($"战力：{joined.Power}", shownPower);
         player.Tap("backBtn").WaitFor("林听潮");
 
         player.Tap("林听潮").WaitFor("已招募次数：*").Tap("招募", beside: "已招募次数：*");
@@ -91,6 +98,32 @@ public sealed class TavernJourneys
         player.Tap("名将招募").WaitFor("林听潮").Wait(1).Screenshot("other-tab");
         player.Tap("港口酒馆").WaitFor("韩破浪").Wait(1).Screenshot("first-again");
         Assert.True(Whole(Card(player, "韩破浪"), list), "The first card of the tab chosen again is cut.");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void Rum_bought_in_a_gift_over_the_tavern_shows_in_its_holdings_at_once() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Gm("item", Rum, 52);
+        player.SeeNewFunctions();
+        Proxies.menu.OpenTavernUI();
+        player.WaitFor("韩破浪").Wait(1);
+        Assert.Equal("52", player.Reads("icon1Txt"));
+
+        // The tavern's gift, ten rum for 60 gold, opens over it.
+        var role = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        player.World.Server.Run(world =>
+        {
+            var found = world.FindRole(role)!;
+            Lanfan.LocalServer.TriggeredGiftCommands.Trigger(found, Lanfan.LocalServer.TriggeredGiftCommands.CaptainRecruited);
+            return 0;
+        });
+        Proxies.menu.OpenTriGiftPanel();
+        player.WaitFor("酒馆特供").Tap("buyBtn", beside: "*后消失").WaitFor("购买成功");
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功").Wait(0.5);
+        player.TapAt(new System.Numerics.Vector2(20, 20)).WaitUntilGone("*后消失").Wait(0.5).Screenshot("rum-bought");
+        Assert.Equal(62, Proxies.item.GetItemCountByPId(Rum));
+        Assert.Equal("62", player.Reads("icon1Txt"));
     });
 
     /// <summary>The card that shows a captain's name.</summary>

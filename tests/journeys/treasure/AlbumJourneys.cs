@@ -49,6 +49,7 @@ public sealed class AlbumJourneys
             again.Tap("泛黄海图").WaitFor("队伍所有船只攻击：+10");
             again.Tap("upBtn").WaitUntil(() => Proxies.collection.GetCollectionLvByPId(OldChart) == 1);
             again.WaitFor("点击任意区域关闭窗口").WaitFor("解锁成功").Wait(0.4).Screenshot("unlocked");
+            Assert.Equal("ui_unlock", again.Find("CollectionUpDonePanel/bg/title").Require<Image>().Sprite?.Name);
             CloseTop(again);
 
             // The same panel offers the next level, and then the one after, up to the top.

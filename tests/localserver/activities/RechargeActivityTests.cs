@@ -83,6 +83,7 @@ public sealed class RechargeActivityTests : ServerTest
 
         Assert.Equal(gold + 150, Gold(client));
         Assert.Equal(0, reply.ActInfo.RwdValue);
+        Assert.Equal(1000, reply.ActInfo.RechargeNum);
         Assert.Equal(RechargeStatus.NothingToPayBack, client.StatusOf(new Up.ClaimRechReward { ActId = 3, ActCate = 2, Num = 1000 }));
 
         // Shares of small payments add up over the total rather than being lost to rounding one by one.

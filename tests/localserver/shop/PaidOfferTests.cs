@@ -36,6 +36,14 @@ public sealed class PaidOfferTests : ServerTest
         var holdings = (Down.HoldUpdate)notice.Descriptor.FindFieldByName("holdUpdate").Accessor.GetValue(notice);
         Assert.Equal(gold + gained, holdings.Currency.Gold);
         Assert.Empty(client.TakePushes<Down.HoldUpdate>());
+
+        // The card's pop-up lists what it gave at once: its gold, and the VIP score of its 30 yuan.
+        if (notice is Down.BuyIapCardNotice card)
+        {
+            Assert.Equal(
+                [((int)ItemTypeEnum.COIN, MoneyId.Gold, 300L), ((int)ItemTypeEnum.COIN, MoneyId.VipScore, 300L)],
+                card.CardReward.Select(reward => (reward.Type, reward.Id, (long)reward.Num)));
+        }
     }
 
     [Fact]

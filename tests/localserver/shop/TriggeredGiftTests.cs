@@ -7,6 +7,7 @@ namespace Lanfan.LocalServer.Tests;
 public sealed class TriggeredGiftTests : ServerTest
 {
     private const int PortGift = 1101;
+    private const int TavernGift = 301;
 
     [Fact]
     public void Entering_a_city_opens_its_gifts_unannounced_once_a_cooldown()
@@ -20,7 +21,7 @@ public sealed class TriggeredGiftTests : ServerTest
         Assert.Equal([(1101, 11), (1102, 11)], list.GiftIdList.Select(gift => (gift.Id, gift.Num)));
         var shown = client.Ask<Down.IapTriGiftUI>(new Up.IapTriGiftUI()).GiftList;
         Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), shown[0].TriggerTime);
-        Assert.Equal(shown.Max(gift => gift.TriggerTime + gift.Duration), list.LatestStopTime);
+        Assert.Equal(shown.Min(gift => gift.TriggerTime + gift.Duration), list.LatestStopTime);
 
         // The short one runs out and is told of once; the cooldown keeps both from opening again at once.
         Clock.Advance(TimeSpan.FromMinutes(11));
@@ -66,6 +67,37 @@ public sealed class TriggeredGiftTests : ServerTest
         Assert.Empty(client.TakePushes<Down.HoldUpdate>());
         Assert.Equal(0, notice.LeftStock);
         Assert.Equal(OfferStatus.Ended, client.StatusOf(new Up.BuyIapTriGift { GiftId = PortGift }));
+    }
+
+    [Fact]
+    public void A_gift_sold_out_leaves_the_lists_and_the_countdown_runs_to_the_next_gift_still_for_sale()
+    {
+        const int OceanGift = 1102;
+        var client = Connect();
+        Do(client, role =>
+        {
+            role.Profile.Level = 6;
+            role.Gain(Amount.Coin(MoneyId.Gold, 100));
+            TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered);
+        });
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CaptainRecruited));
+        client.TakePushes<Down.HoldUpdate>();
+        var before = client.Ask<Down.IapTriGiftUI>(new Up.IapTriGiftUI()).GiftList.ToDictionary(gift => gift.GiftId);
+
+        // The port's gift, once a day, is bought out; the ocean's gift ends first of those left.
+        client.Ask<Down.BuyIapTriGift>(new Up.BuyIapTriGift { GiftId = PortGift });
+        var notice = client.TakePushes<Down.BuyIapTriGiftNotice>().Single();
+        var pushed = client.TakePushes<Down.IapTriGiftUpdateNotice>().Single();
+        var list = client.Ask<Down.IapTriGiftUpdateNotice>(new Up.IapTriGiftUpdateNotice());
+        var shown = client.Ask<Down.IapTriGiftUI>(new Up.IapTriGiftUI()).GiftList;
+
+        Assert.Equal([OceanGift, TavernGift], list.GiftIdList.Select(gift => gift.Id));
+        Assert.Equal(list, pushed);
+        Assert.Equal([OceanGift, TavernGift], shown.Select(gift => gift.GiftId));
+        var ocean = before[OceanGift];
+        Assert.Equal(ocean.TriggerTime + ocean.Duration, list.LatestStopTime);
+        Assert.Equal(list.LatestStopTime, notice.LatestStopTime);
     }
 
     private void Do(RawClient client, Action<Role> work) => As(client, role =>

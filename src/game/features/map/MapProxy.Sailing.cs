@@ -51,7 +51,7 @@ public sealed partial class MapProxy
             return;
 
         startMoveTime = Proxies.date.GetServerNowMS();
-        Log.Warning("位置同步 -到达目标点的时间戳：" + (startMoveTime + (int)(pathTime * 1000)));
+        Log.Info("位置同步 -到达目标点的时间戳：" + (startMoveTime + (int)(pathTime * 1000)));
         var request = new Up.SetShipRoute { MapId = curSceneId, Route = { vector3s.Select(ToPos) } };
         FetchSilently<Down.SetShipRoute>(CMD.SetShipRoute, request, reply => sceneData = reply.SceneInfo);
     }
@@ -72,8 +72,8 @@ public sealed partial class MapProxy
     public void ReachTheDestination()
     {
         var now = Proxies.date.GetServerNowMS();
-        Log.Warning("到达目标点时间戳：" + now);
-        Log.Warning($"路径总时间：{now - startMoveTime}毫秒");
+        Log.Info("到达目标点时间戳：" + now);
+        Log.Info($"路径总时间：{now - startMoveTime}毫秒");
         ArrivePos();
         ReachDestination?.Invoke();
     }

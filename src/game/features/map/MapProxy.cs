@@ -44,10 +44,10 @@ public sealed partial class MapProxy : Model
     public void Init(Down.PlayGame vo)
     {
         var place = vo.SceneInfo;
-        Log.Warning("玩家地图：" + place.MapId);
-        Log.Warning("玩家速度：" + place.MoveSpeed);
-        Log.Warning("玩家位置：" + place.Pos);
-        Log.Warning("玩家状态：" + place.Status);
+        Log.Info("玩家地图：" + place.MapId);
+        Log.Info("玩家速度：" + place.MoveSpeed);
+        Log.Info("玩家位置：" + place.Pos);
+        Log.Info("玩家状态：" + place.Status);
         SetMapType();
         FillOwnShipList(vo.ReadyFleet == ShipType.fight);
         roleList = [];

@@ -148,7 +148,7 @@ public class Self : PlatBase
 
     public override void VerifyRealName(string openid)
     {
-        Log.Warning("实名判断");
+        Log.Info("实名判断");
         VerifyRealNameSelf(openid);
     }
 

@@ -66,7 +66,7 @@ public sealed class SignUI : ScenePanel
 
         realNameBtn = new XButton(Find("realNameBtn"), C.c("实名认证"), ClickRealName);
         noticeBtn = new XButton(Find("noticeBtn"), C.c("公告"), ClickNotice);
-        Log.Warning("执行initFace");
+        Log.Info("执行initFace");
         accountBtn = new XButton(Find("accountBtn"), C.c("账号"), ClickAccount);
         serverBtn = new XButton(Find("serverBtn"), C.c("请登录账号"), ClickServer);
         if (Node.Find("revokeBtn") is { } revoke)
@@ -147,7 +147,7 @@ public sealed class SignUI : ScenePanel
 
     private void ShowReg()
     {
-        Log.Warning("登录完成");
+        Log.Info("登录完成");
         ProxiesAot.point.Record(PointerID.成功登录账号);
         Panel.Clear();
         RefreshStates();
@@ -241,10 +241,11 @@ public sealed class SignUI : ScenePanel
         if (!CheckAccount())
             return;
 
+        // A box not ticked is the player's to see, not a fault: the log keeps it as a warning.
         if (!ProxiesAot.localData.allowProtocol)
-            AlertUtil.ShowWarm(C.c("请勾选用户协议"));
+            AlertUtil.ShowRefusal(C.c("请勾选用户协议"));
         else if (!ProxiesAot.localData.allowSecurity)
-            AlertUtil.ShowWarm(C.c("请勾选隐私政策"));
+            AlertUtil.ShowRefusal(C.c("请勾选隐私政策"));
         else if (Proxies.plat.adult == ChannelStatus.NotVerified)
             Proxies.plat.currPlat.VerifyRealName(Proxies.plat.currSignInfo!.openid);
         else if (Proxies.plat.adult == ChannelStatus.Minor)

@@ -34,7 +34,7 @@ public sealed class SigninModel(Action showRegFunc, Action<ServerItem> showServe
     /// <summary>Asks whether the account has been deleted or frozen.</summary>
     public void CheckLogout()
     {
-        Log.Warning("查询注销状态");
+        Log.Info("查询注销状态");
         AccountService.Post(
             URLData.Revoke_Query,
             CheckLogouted,
@@ -47,7 +47,7 @@ public sealed class SigninModel(Action showRegFunc, Action<ServerItem> showServe
     /// <summary>Has the account deleted.</summary>
     public void Revoke()
     {
-        Log.Warning("执行注销账号");
+        Log.Info("执行注销账号");
         AccountService.Post(
             URLData.Revoke_Apply,
             Logouted,
@@ -66,7 +66,7 @@ public sealed class SigninModel(Action showRegFunc, Action<ServerItem> showServe
     private void CheckLogouted(Event e)
     {
         var text = AccountService.TakeText(e);
-        Log.Warning("查询注销状态已完成：" + text);
+        Log.Info("查询注销状态已完成：" + text);
         if (AccountService.Parse<LogOutList>(text) is not { } reply)
             return;
 
@@ -89,7 +89,7 @@ public sealed class SigninModel(Action showRegFunc, Action<ServerItem> showServe
     private void Logouted(Event e)
     {
         var text = AccountService.TakeText(e);
-        Log.Warning("执行注销账号完成：" + text);
+        Log.Info("执行注销账号完成：" + text);
         if (text != Accepted)
         {
             ShowNotice("");

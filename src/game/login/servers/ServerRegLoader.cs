@@ -110,7 +110,7 @@ public sealed class ServerRegLoader : Model
         }
 
         Log.Info($"socket连接http：{conf.serverHost}prot:{conf.serverPort}");
-        Log.Warning($"{conf.serverHost}:{conf.serverPort}");
+        Log.Info($"{conf.serverHost}:{conf.serverPort}");
 
         var socket = conn.AddSocket(conf.serverHost, conf.serverPort, conf.roleid, ConnectionType.main);
         conn.AddEventListener(SocketEvent.CONNECTED, Connected);

@@ -122,23 +122,6 @@ public static class RechargeRewardCommands
         (RechargedFor(act, run, role) * act.Odds / OddsScale) - PaidIn(act, run, role);
 
     /// <summary>
-    /// The recharge of the run that no payback has covered yet, which a payback's activity reports as its amount, so that
-    /// the client's dot goes out once it is paid back. A save from before the covered amount was kept reckons it from
-    /// what was paid.
-    /// </summary>
-    private static long NotPaidBack(IapRechAct act, RechargeRun run, Role role)
-    {
-        var recharged = RechargedFor(act, run, role);
-        if (!role.State<RechargeActivities>().PaidOut.TryGetValue(act.Id, out var payout) || payout.Run != run.Key)
-            return recharged;
-
-        var covered = payout.Recharged > 0 || act.Odds < 1
-            ? payout.Recharged
-            : (payout.Paid * OddsScale + act.Odds - 1) / act.Odds;
-        return Math.Max(recharged - covered, 0);
-    }
-
-    /// <summary>
     /// What the payback has paid in this run; a new run starts from nothing. Reading it changes nothing.
     /// </summary>
     private static long PaidIn(IapRechAct act, RechargeRun run, Role role) =>
@@ -183,7 +166,6 @@ public static class RechargeRewardCommands
         {
             info.RwdRatio = new Down.IapRechRwdRatio { MoneyId = act.MoneyId, Odds = act.Odds };
             info.RwdValue = (int)Math.Clamp(PaybackDue(act, run, role), 0, int.MaxValue);
-            info.RechargeNum = info.RwdValue < 1 ? 0 : (int)Math.Min(NotPaidBack(act, run, role), int.MaxValue);
             return info;
         }
 

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -62,14 +63,25 @@ public static class MonthCardCommands
         };
     }
 
-    /// <summary>Hands over a paid card, unless it is one that is not sold again and the role owns it already.</summary>
+    /// <summary>
+    /// Hands over a paid card, unless it is one that is not sold again and the role owns it already. Its notice names
+    /// the order's VIP score among what the card gave at once, since the card's pop-up shows only those and the daily
+    /// reward.
+    /// </summary>
     [On]
     public static void Deliver(OrderPaid paid, Role role, World world) => paid.Settle(
         ProductKind.MonthCard,
         world.ServerTables.VxIapCard.GetOrDefault,
         OfferStatus.NoSuchOffer,
         card => MayBuy(role, card) ? null : OfferStatus.CardOwned,
-        card => Deliver(role, card),
+        card =>
+        {
+            var notice = Deliver(role, card);
+            if (Recharges.ScoreOf(paid.Order) is > 0 and var score)
+                notice.CardReward.Add(Amount.Coin(MoneyId.VipScore, score).ToMessage());
+
+            return notice;
+        },
         order => new Down.BuyIapCardNotice { CardId = order.ProductId });
 
     /// <summary>

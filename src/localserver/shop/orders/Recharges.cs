@@ -9,9 +9,12 @@ internal static class Recharges
     /// <summary>A fee counts this many hundredths of the currency to one point of VIP score.</summary>
     private const int FeePerPoint = 10;
 
+    /// <summary>The VIP score that a paid order brings.</summary>
+    public static long ScoreOf(PayOrder order) => order.Fee / FeePerPoint;
+
     public static void Add(Role role, PayOrder order)
     {
-        var gold = order.Fee / FeePerPoint;
+        var gold = ScoreOf(order);
         role.Gain(Amount.Coin(MoneyId.VipScore, gold));
         VipCommands.Raise(role);
 

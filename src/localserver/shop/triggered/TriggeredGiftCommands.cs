@@ -7,7 +7,8 @@ namespace Lanfan.LocalServer;
 /// <summary>
 /// The gifts that moments of the game open: a ship built, a captain recruited, goods sold, a city entered, a level
 /// risen. A gift opens inside the command of its moment and is not announced: the client asks. Only gifts of the
-/// main screen's triggers, and gifts that have ended, are pushed.
+/// main screen's triggers, and gifts that have ended or sold out, are pushed. The lists hold the gifts that can still
+/// be bought: open, with purchases left.
 /// </summary>
 public static class TriggeredGiftCommands
 {
@@ -69,6 +70,9 @@ public static class TriggeredGiftCommands
 
         entry.Count++;
         role.Gain(gift.Reward);
+        if (LeftOf(role, gift) < 1)
+            role.Push(ListOf(role));
+
         return new Down.BuyIapTriGiftNotice
         {
             GiftId = gift.Id,
@@ -173,19 +177,22 @@ public static class TriggeredGiftCommands
         _ => null,
     };
 
+    /// <summary>The gifts on sale, and the first of their ends, to which the main screen counts down.</summary>
     private static Down.IapTriGiftUpdateNotice ListOf(Role role)
     {
         var open = OpenGifts(role).ToList();
         var reply = new Down.IapTriGiftUpdateNotice
         {
-            LatestStopTime = open.Count == 0 ? 0 : open.Max(gift => StopOf(role, gift)),
+            LatestStopTime = open.Count == 0 ? 0 : open.Min(gift => StopOf(role, gift)),
         };
         reply.GiftIdList.Add(open.Select(gift => new Down.IdNum { Id = gift.Id, Num = gift.Trigger }));
         return reply;
     }
 
     private static IEnumerable<IapTriGift> OpenGifts(Role role) =>
-        role.World.ServerTables.VxIapTriGift.DataList.Where(gift => IsOpen(role, gift)).OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
+        role.World.ServerTables.VxIapTriGift.DataList
+            .Where(gift => MayOrder(role, gift))
+            .OrderBy(gift => role.State<TriggeredGifts>().Opened[gift.Id]);
 
     private static bool IsOpen(Role role, IapTriGift gift) =>
         role.State<TriggeredGifts>().Opened.ContainsKey(gift.Id) && role.World.Now.ToUnixTimeSeconds() <= StopOf(role, gift);

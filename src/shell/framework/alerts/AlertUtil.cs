@@ -10,6 +10,16 @@ public static class AlertUtil
         Log.ErrorShown(msg ?? "");
     }
 
+    /// <summary>
+    /// The red toast of something that the player may not do now, as an unticked box or a fight that cannot be cut
+    /// short: no fault for anyone to look into, so the log keeps it as a warning.
+    /// </summary>
+    public static void ShowRefusal(string? msg)
+    {
+        InitNotice(msg, WarmData.Warning);
+        Log.Warning(msg ?? "");
+    }
+
     /// <summary>Warns with a tip of the config tables, its placeholders filled in.</summary>
     public static void ShowWarm(int id, params string[]? paramsList) => ShowWarm(GetPlotStr(id, paramsList ?? []));
 

@@ -38,13 +38,27 @@ internal static class CaptainRules
         var hasStars = check.Tables.VxCaptainStage.DataMap.ContainsKey(captain.Id);
         check.Require(hasStars, captain, nameof(captain.Id), "it needs a CaptainStage row.");
 
-        if (check.Tables.VxCaptainGift.GetOrDefault(captain.Basegift) is { } talent)
+        var talent = check.Tables.VxCaptainGift.GetOrDefault(captain.Basegift);
+        if (talent is not null)
         {
             check.Require(
                 talent.LevelList.Any(level => level.Level == captain.Basegiftlevel),
                 captain,
                 nameof(captain.Basegiftlevel),
                 $"its Basegift has no level {captain.Basegiftlevel}.");
+        }
+
+        // The tavern shows Showpower before the captain joins, and the captain screens the power reckoned after.
+        var hasBaseTalent = captain.Basegift <= 0
+            || talent?.LevelList.Any(level => level.Level <= captain.Basegiftlevel) == true;
+        if (levels.Any(level => level.Level <= captain.Baselevel) && hasStars && hasBaseTalent)
+        {
+            var shown = CaptainPower.ShownOf(check.Tables, captain);
+            check.Require(
+                (ulong)captain.Showpower == shown,
+                captain,
+                nameof(captain.Showpower),
+                $"it must be {shown}, reckoned from the base level, star 0 and the base talent.");
         }
     }
 }

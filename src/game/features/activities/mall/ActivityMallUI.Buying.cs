@@ -48,6 +48,7 @@ public sealed partial class ActivityMallUI
         AddBtn.Interactable = shelf.CanBuyMore;
         BuyNumber.Text = shelf.BuyNum.ToString(CultureInfo.InvariantCulture);
         AllPrice.Node.SetActive(shelf.TotalPrice is not null);
+        AllPriceCaption.SetActive(shelf.TotalPrice is not null);
         if (shelf.TotalPrice is { } total)
             AllPrice.Text = MoneyData.GetMoneySpriteNum(shelf.Currencyid, total);
     }

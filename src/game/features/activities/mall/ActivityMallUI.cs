@@ -34,6 +34,9 @@ public sealed partial class ActivityMallUI : ScenePanel
     private Button SubBtn = null!;
     private Button BuyBtn = null!;
     private Label AllPrice = null!;
+
+    /// <summary>The name of the total, which goes with it.</summary>
+    private Node AllPriceCaption = null!;
     private Label UnitPriceText = null!;
     private Node? CellCopy;
     private Routine? countdown;
@@ -156,6 +159,7 @@ public sealed partial class ActivityMallUI : ScenePanel
         BuyBtn = pop.Need("BuyBtn").Require<Button>();
         pop.Need("BuyBtn/Text").Require<Label>().Text = C.c("购买");
         AllPrice = pop.Need("AllPrice").Require<Label>();
+        AllPriceCaption = pop.Need("AllPriceCaption");
         UnitPriceText = pop.Need("UnitPriceText").Require<Label>();
         PopUpWindow.Need("Tips").Require<Label>().Text = C.c("点击任意区域关闭窗口");
     }

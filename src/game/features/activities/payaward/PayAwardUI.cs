@@ -49,8 +49,9 @@ public sealed class PayAwardUI : ScenePanel
 
     /// <summary>
     /// Whether a seen activity lights its dot: a tier that may be claimed and lies below the amount recharged (a day's
-    /// threshold in yuan, a run's in gold, both strictly below), or a payback with an amount. Null for a kind that the
-    /// screen does not know, whose dot stays as it is.
+    /// threshold in yuan, a run's in gold, both strictly below), or a payback with something to claim. The payback's
+    /// amount is what was recharged, which stays once it is paid back. Null for a kind that the screen does not know,
+    /// whose dot stays as it is.
     /// </summary>
     public static bool? HasClaim(Down.IapRechActInfo act) => act.Type switch
     {
@@ -58,7 +59,7 @@ public sealed class PayAwardUI : ScenePanel
             tier.Status == PayAwardUIForDayV.Claimable && PayProxy.GetPriceCentForGoldNum(tier.Num) < act.RechargeNum),
         OpActivityType.累计充值 => act.RwdList.Any(tier =>
             tier.Status == PayAwardUIForDayV.Claimable && tier.Num < act.RechargeNum),
-        OpActivityType.充值立即获得 => act.RechargeNum >= 1,
+        OpActivityType.充值立即获得 => act.RwdValue >= 1,
         _ => null,
     };
 

@@ -169,7 +169,8 @@ public sealed partial class BattleUI : Component
     private void ShowWaiting() =>
         AlertUtil.ShowWarm(string.Format(CultureInfo.InvariantCulture, ExitBtnInfo, (int)MathF.Ceiling(LastEndTime)));
 
-    private static void ShowNotAllowed() => AlertUtil.ShowWarm(C.c("当前战斗无法跳过"));
+    /// <summary>A fight that may never be cut short is no fault, so the log keeps the refusal as a warning.</summary>
+    private static void ShowNotAllowed() => AlertUtil.ShowRefusal(C.c("当前战斗无法跳过"));
 
     /// <summary>The speed button: its colours say whether speed-up is on; a click calls <paramref name="callback"/>.</summary>
     public void SetFFBtn(Node t, Action<Self_Image, Self_Image> callback)

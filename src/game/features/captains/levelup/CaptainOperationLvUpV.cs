@@ -101,7 +101,7 @@ public sealed class CaptainOperationLvUpV : ViewPanel
 
     protected override void InitFace()
     {
-        Log.Warning("生成CaptainOperationLvUpV");
+        Log.Info("生成CaptainOperationLvUpV");
         lvTxt = GetChild<Self_Txt_UI>("lvTxt");
         var bar = bodyNode.Need("exp");
         _xBarGroup = new XBarGroup(bar);

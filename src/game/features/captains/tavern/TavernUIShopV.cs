@@ -82,6 +82,9 @@ public sealed partial class TavernUIShopV : ViewPanel
 
     protected override void OnLive()
     {
+        // Drinks and gold also come from outside the tavern, as from a gift bought over it.
+        Proxies.item.AddEventListener(ItemEvent.ITEM_CHANGE, HoldingsChanged);
+        Proxies.player.AddEventListener(PlayerEvent.CURRENCY_CHANGE, HoldingsChanged);
         shownTabId = 0;
         var idx = tabG.IsSelectedNone() ? 0 : tabG.GetSelectedIdx();
         tabs = ShopData.GetShopTabsByShop(ShopData.GetShopById(TavernShop));
@@ -100,6 +103,33 @@ public sealed partial class TavernUIShopV : ViewPanel
         tabG.Select(idx, must: true, backAction: true);
         tabG.SetBtnSound(SoundType.SFX_点击标签2);
         SetTabRed();
+    }
+
+    protected override void OnDead() => StopListening();
+
+    /// <summary>
+    /// Redraws the holdings and the drink buttons that depend on them. The window may close without this view dying
+    /// first, so a view gone from the tree lets go of the stores.
+    /// </summary>
+    private void HoldingsChanged(Event e)
+    {
+        if (!bodyNode.IsAlive())
+        {
+            StopListening();
+            return;
+        }
+
+        if (!isOnLive || !bodyNode.IsActive || SelectedTab is null)
+            return;
+
+        itemList.UpdateItemList();
+        SetCostIcon();
+    }
+
+    private void StopListening()
+    {
+        Proxies.item.RemoveEventListener(ItemEvent.ITEM_CHANGE, HoldingsChanged);
+        Proxies.player.RemoveEventListener(PlayerEvent.CURRENCY_CHANGE, HoldingsChanged);
     }
 
     /// <summary>Stays out of sight until the selected tab's captains have come.</summary>

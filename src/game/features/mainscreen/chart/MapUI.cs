@@ -462,9 +462,9 @@ public sealed class MapUI : ScenePanel
         var mini = new Vector3((x - MapCenter.X) / MapWidth, (y - MapCenter.Y) / MapHeight, 0);
         var world = Map.MiniMapPosToWorldPos(mapData, mini);
         JumpUtil.StartJumpForMapUI(new JumpToData(JumpType.到达指定位置, mapData.Id, world.X, world.Z));
-        Log.Warning("Screen Click Position: " + screen);
-        Log.Warning("clickPos：" + new Vector2(x, y));
-        Log.Warning("clickPos-mapCenter：" + (new Vector2(x, y) - MapCenter.XY()));
+        Log.Info("Screen Click Position: " + screen);
+        Log.Info("clickPos：" + new Vector2(x, y));
+        Log.Info("clickPos-mapCenter：" + (new Vector2(x, y) - MapCenter.XY()));
     }
 
     /// <summary>Whether the land mask lets the fleet reach a point of the screen. Only opaque pixels stop it.</summary>

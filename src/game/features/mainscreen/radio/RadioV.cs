@@ -46,7 +46,7 @@ public sealed class RadioV : UIElement
     /// <summary>Starts the next waiting line, unless one is running; hides the lane when none waits.</summary>
     public void Turn()
     {
-        Log.Warning("----公告显示----");
+        Log.Info("----公告显示----");
         if (noticeList.Count == 0)
         {
             node.SetActive(false);

@@ -74,6 +74,6 @@ public sealed class MainUIRoleInfoV : UIElement
         lvTxt.Text = vo.Level + C.c("级");
         var (cur, total) = ExpOfLevel(vo.Level, vo.Exp);
         expBar.SetData(cur, total);
-        Log.Warning("当前的经验：" + cur + "---最大的经验：" + total);
+        Log.Info("当前的经验：" + cur + "---最大的经验：" + total);
     }
 }

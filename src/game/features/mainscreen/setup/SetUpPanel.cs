@@ -77,9 +77,8 @@ public sealed class SetUpPanel : Panel
         Sound2(new XButton(Find("setV/switchBtn"), C.c("切换账号"), ClickSwitch));
         ProblemFeedbackBtn = Sound2(new XButton(Find("setV/feedbackBtn"), C.c("问题反馈"), ShowFeedback));
         RedeemCodeBtn = Sound2(new XButton(Find("setV/redeemBtn"), C.c("兑换码"), ShowRedeem));
-        // The credits have nothing to show yet, so the button stands greyed rather than lit for a tap that does nothing.
+        // The credits button answers with its click, as its neighbours do, and opens nothing.
         DeveloperBtn = Sound2(new XButton(Find("setV/developerBtn"), C.c("开发人员")));
-        DeveloperBtn.SetDisable(true);
         _ = new XButton(Find("setV/privacyBtn"), C.c("隐私政策"), () => Platform.OpenLink(URLData.URL_Privacy));
         _ = new XButton(Find("setV/protocolBtn"), C.c("用户协议"), () => Platform.OpenLink(URLData.URL_Protocol));
         peopleG = Find("peopleG");

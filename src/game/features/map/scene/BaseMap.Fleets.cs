@@ -120,7 +120,7 @@ public sealed partial class BaseMap
 
     private void ChangeSpeed(Event e)
     {
-        Log.Warning("ChangeSpeed航速变化：" + Map.sceneData.MoveSpeed);
+        Log.Info("ChangeSpeed航速变化：" + Map.sceneData.MoveSpeed);
         _playerFleet.ChangeSpeed();
     }
 
@@ -128,7 +128,7 @@ public sealed partial class BaseMap
 
     private void UpdatePlayerShip(Event e)
     {
-        Log.Warning("UpdatePlayerShip航速变化：" + Map.sceneData.MoveSpeed);
+        Log.Info("UpdatePlayerShip航速变化：" + Map.sceneData.MoveSpeed);
         _playerFleet.FleetShipChange(Proxies.ship.GetMapShipResList());
         _playerFleet.UpdateFollowShipPos();
         _playerFleet.ChangeSpeed();

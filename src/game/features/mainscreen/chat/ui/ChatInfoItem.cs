@@ -117,7 +117,7 @@ public sealed class ChatInfoItem : LayoutGroupItem
         if (data is Down.Chat line && index >= 0 && index < line.IntArgs.Count && index < line.StrArgs.Count)
             Proxies.notice.DealWithChatLink((ChatLinkType)line.IntArgs[index], line.StrArgs[index]);
 
-        Log.Warning("点击聊天Link");
+        Log.Info("点击聊天Link");
     }
 
     private void ShowSystem(Down.Chat line)

@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using cfg;
 
-namespace Lanfan.LocalServer;
+namespace cfg;
 
-/// <summary>Attribute values by their ids, summed up from table rows.</summary>
+/// <summary>
+/// Attribute values by their ids, summed up from table rows, and the power and trade ability that they weigh. The server
+/// reckons ships, captains and gear with it, and the content checker the power that a table shows.
+/// </summary>
 public sealed class AttributeSet(Tables tables)
 {
     /// <summary>100 %, in the ten-thousandths in which all shares are given.</summary>
