@@ -17,6 +17,21 @@ public sealed partial class ShipProxy
             done?.Invoke(reply);
         });
 
+    /// <summary>The owned ships that a build takes when the player names none; the server takes the same.</summary>
+    public List<ShipVo> GetShipsABuildTakes(cfg.ShipMake plot)
+    {
+        var candidates = shipVos.Where(vo => vo.ship.Count > 0).Select(vo =>
+        {
+            var type = vo.CShip.Type;
+            var seat = GetShipFleetNum(type, vo.ship.ShipId);
+            var lead = GetFleetEnrollList(type).ShipList.Where(row => row.Holder != 0).MinBy(row => row.Seat);
+            var captains = vo.ship.CaptainInfo?.CaptainList.Count(id => id != 0) ?? 0;
+            var leads = seat > 0 && lead?.Seat == seat;
+            return new cfg.ShipCost.Candidate(vo.ship.ShipId, vo.ship.ConfigId, seat, leads, captains);
+        });
+        return [.. cfg.ShipCost.Choose(plot, candidates).Select(ship => GetShipVoBySnId(ship.Id)).OfType<ShipVo>()];
+    }
+
     /// <param name="useMoneyFull">1 when the player has agreed to pay gold for the missing materials.</param>
     /// <param name="useMoneyChange">1 when the player has agreed to exchange for the currency that is short.</param>
     public void SendCreateShip(int pid, int useMoneyFull, int useMoneyChange, IEnumerable<int> costShipSnid, Action? done = null)
