@@ -124,6 +124,29 @@ public sealed class ShipyardJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void A_one_key_build_that_takes_the_flagship_says_where_her_captain_goes() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
+            .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
+        var captain = Proxies.ship.GetFleetShipList(ShipType.fight)[0].ship.GetCaptainList().Single()!;
+        foreach (var blueprint in new[] { 1011, 1021, 1031 })
+            Build(player, blueprint);
+
+        // The grade-2 ship that the chain lacks can only be built from the flagship.
+        Assert.Equal(1, Proxies.ship.GetShipCount(1011));
+        CloseAll(player);
+        Proxies.menu.OpenCreateShip(new CreateShipUIData { jumpData = new JumpToData(JumpType.造船, 1031) });
+        player.WaitFor("船只属性").Tap("一键造船").WaitFor("一键建造").WaitFor("2阶材料");
+        player.Tap("造船", beside: "一键建造").WaitFor("船长换船").Wait(0.5).Screenshot("one-key-warning");
+        Assert.True(player.Sees($"*船长{captain.GetName(false)}将登上新造的怒涛桨帆战船。*"));
+        player.Tap("继续造船").WaitFor("造船成功");
+        var lead = Proxies.ship.GetFleetShipList(ShipType.fight)[0];
+        Assert.Equal(1031, lead.ship.ConfigId);
+        Assert.Equal([captain.captain.CaptainId], lead.ship.CaptainInfo.CaptainList);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void A_chain_is_built_in_one_go_after_its_materials_are_topped_up() => Journey.Run(player =>
     {
         BuildTwoOfTheThirdGrade(player);
