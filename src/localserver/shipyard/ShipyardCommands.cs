@@ -5,8 +5,8 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// Builds ships from blueprints. A build pays its silver and materials and consumes the ships of the grade below; the
-/// new ship takes the seat of the one it replaces, or an empty seat, and the crew and gear of the consumed ships are
-/// put ashore. What changed reaches the reply by itself.
+/// new ship takes the seat of the one it replaces, or an empty seat, and the captains of the consumed ships as far as
+/// its slots go; the rest of their crew and their gear are put ashore. What changed reaches the reply by itself.
 /// </summary>
 internal static class ShipyardCommands
 {
@@ -105,13 +105,17 @@ internal static class ShipyardCommands
         return new Down.OneKeyBuildShip { ConfigId = target.Id };
     }
 
-    /// <summary>Checks the rules of one build, takes the ships it consumes and adds the new one.</summary>
+    /// <summary>
+    /// Checks the rules of one build, takes the ships it consumes and adds the new one, which takes over their
+    /// captains as far as its slots go, so that a fleet's captain stays at sea with it.
+    /// </summary>
     internal static void BuildOne(Role role, ShipMake blueprint, IReadOnlyList<ulong> chosen)
     {
         var log = role.World.State<BuildLog>(BuildLog.Key);
         CheckRules(role, blueprint);
 
         var freedSeat = (type: 0, index: -1);
+        var crew = new List<ulong>();
         foreach (var ship in Consumed(role, blueprint, chosen))
         {
             var seats = role.Harbour.Seats(role.BlueprintOf(ship).Type);
@@ -119,6 +123,7 @@ internal static class ShipyardCommands
             if (index >= 0 && freedSeat.index < 0)
                 freedSeat = (role.BlueprintOf(ship).Type, index);
 
+            crew.AddRange(ship.Crew.Where(id => id != 0));
             Gear.StripShip(role, ship);
             role.Harbour.Remove(ship);
         }
@@ -129,20 +134,24 @@ internal static class ShipyardCommands
         else
             role.SeatIfThereIsRoom(built);
 
+        built.Crew.AddRange(crew.Where(id => CanSail(role, id, blueprint)).Take(blueprint.Captains));
+
         var useTime = (long)(role.World.Now - role.Profile.Created).TotalMilliseconds;
         log.Add(role.Number, blueprint.Id, Math.Max(0, useTime));
     }
 
-    /// <summary>
-    /// The ships that a build uses up: the chosen ones, or else those that matter least, unseated ships and ships
-    /// without crew first.
-    /// </summary>
+    /// <summary>A captain boards only a ship of the captain's own kind.</summary>
+    private static bool CanSail(Role role, ulong captainId, ShipMake blueprint) =>
+        role.Captains.All.FirstOrDefault(captain => captain.CaptainId == captainId) is { } captain
+        && role.World.Tables.VxCaptain.Get(captain.ConfigId).Type == blueprint.Type;
+
+    /// <summary>The ships that a build uses up: the chosen ones, or else those that a player gives up first.</summary>
     private static List<OwnedShip> Consumed(Role role, ShipMake blueprint, IReadOnlyList<ulong> chosen)
     {
-        if (blueprint.Costship.Count == 0 || blueprint.Shipcost < 1)
+        var costId = ShipCost.CostShipId(blueprint);
+        if (costId == 0)
             return [];
 
-        var costId = blueprint.Costship[0];
         if (chosen.Count > 0)
         {
             var ships = chosen.Distinct().Select(role.Harbour.Get).ToList();
@@ -150,14 +159,19 @@ internal static class ShipyardCommands
             return ships;
         }
 
-        var seated = role.Harbour.WarSeats.Concat(role.Harbour.TradeSeats).ToHashSet();
-        var spare = role.Harbour.Ships.Where(ship => ship.ConfigId == costId)
-            .OrderBy(ship => seated.Contains(ship.Id))
-            .ThenBy(ship => ship.Crew.Count(id => id != 0))
-            .Take(blueprint.Shipcost)
+        var spare = ShipCost.Choose(blueprint, role.Harbour.Ships.Select(ship => Candidate(role, ship)))
+            .Select(candidate => role.Harbour.Get(candidate.Id))
             .ToList();
         Refusal.If(spare.Count < blueprint.Shipcost, ShipyardStatus.LacksShips);
         return spare;
+    }
+
+    private static ShipCost.Candidate Candidate(Role role, OwnedShip ship)
+    {
+        var seats = role.Harbour.Seats(role.BlueprintOf(ship).Type);
+        var seat = Array.IndexOf(seats, ship.Id) + 1;
+        var leads = seat > 0 && Array.FindIndex(seats, id => id != 0) == seat - 1;
+        return new ShipCost.Candidate(ship.Id, ship.ConfigId, seat, leads, ship.Crew.Count(id => id != 0));
     }
 
     /// <summary>The predecessor must have been built once, and the role must have reached the blueprint's level.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using cfg;
 using Lanfan.LocalServer;
 using managers;
@@ -104,6 +105,37 @@ public sealed class SeaBossJourneys
     /// A ranking pushed for the engaged boss, worked by hand: each row's bar fills as much of its row as its share in
     /// ten-thousandths, and the share is printed beside the damage cut to a tenth of a percent.
     /// </summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_achievements_way_to_the_boss_opens_its_list_at_once_on_the_public_sea() => Journey.Run(player =>
+    {
+        player.World.RestartServer(options => options with { GameMaster = true });
+        player.World.Server.Switches.ClockOffset = new TimeSpan(10, 0, 5);
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        player.Gm("level", 14).WaitUntil(() => Proxies.player.vo.Level >= 14);
+        player.Tap("海图").Wait(1).Tap("closeBtn").WaitFor("新功能解锁").Wait(0.5);
+        player.TapAt(new Vector2(20, 20)).WaitUntilGone("新功能解锁");
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
+        var (x, y) = FishingSteps.Target(2);
+        player.World.Server.Run(world =>
+        {
+            var voyage = world.FindRole(number)!.Voyage;
+            (voyage.MapId, voyage.CityId) = (MapData.publicSeaId, 0);
+            voyage.SetOut(new SeaLanes.Spot(x, y), [], world.NowMs());
+        });
+        player.World.Server.Switches.DropConnections();
+        player.WaitFor("连接成功").WaitForMap().Wait(1);
+        Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
+
+        // The boss lives on this sea: its list opens at the first touch, and the fleet stays where it lies.
+        Proxies.menu.OpenAchievementUI();
+        player.WaitFor("首领").Tap("首领").WaitFor("初战首领");
+        player.Tap("前往", beside: "初战首领").WaitFor("立即前往").WaitFor("*后结束");
+        player.Wait(0.5).Screenshot("boss-list");
+        Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
+        Assert.False(MapSteps.IsSailing);
+    });
+
     private static void AssertBarsFillTheirShares(Player player, ChallengeBossFightUI fight)
     {
         var pushed = new Messages.Down.GonghaiBossInfo { BossId = fight.Info!.BossId };

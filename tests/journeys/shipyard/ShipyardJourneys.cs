@@ -1,3 +1,4 @@
+using processData;
 using managers;
 using module.ship;
 using module.ui;
@@ -10,6 +11,8 @@ namespace Lanfan.Journeys;
 /// </summary>
 public sealed class ShipyardJourneys
 {
+    private const string GoldTopUp = "材料不足，是否花费金币直接补满以下材料并建造？";
+
     private static readonly Vector2 Corner = new(20, 20);
 
     [Fact]
@@ -85,6 +88,61 @@ public sealed class ShipyardJourneys
         Assert.Equal("我的排名：1", player.Reads("myRankTxt"));
         Assert.True(player.Sees("已造出"));
         Assert.Equal(Proxies.player.vo.PlayerInfo.Name, player.Reads("nameTxt", beside: "已造出"));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_build_takes_a_spare_before_the_flagship_and_warns_before_taking_her_captain() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000, 2, 1000).Wait(3);
+        var flagship = Proxies.ship.GetFleetShipList(ShipType.fight)[0].ship.ShipId;
+        var captain = Proxies.ship.GetShipVoBySnId(flagship)!.ship.GetCaptainList().Single()!;
+        Proxies.ship.SendCreateShip(1011, 0, 0, []);
+        player.WaitUntil(() => Proxies.ship.GetShipCount(1011) == 2);
+        CloseAll(player);
+
+        // With a spare ship of the grade below, the build takes that one and asks nothing about captains.
+        Proxies.menu.OpenCreateShip(new CreateShipUIData { jumpData = new JumpToData(JumpType.造船, 1021) });
+        player.WaitFor("船只属性").WaitFor("海鹞三角帆船");
+        player.Tap("造船", beside: "8000").WaitFor(GoldTopUp);
+        Assert.False(player.Sees("船长换船"));
+        player.Tap("确定").WaitFor("造船成功");
+        var lead = Proxies.ship.GetFleetShipList(ShipType.fight)[0];
+        Assert.Equal(flagship, lead.ship.ShipId);
+        Assert.Equal([captain.captain.CaptainId], lead.ship.CaptainInfo.CaptainList);
+        CloseAll(player);
+
+        // Now only the flagship is left to take: the window says what becomes of her captain before it builds.
+        player.Tap("造船", beside: "8000").WaitFor("船长换船").Wait(0.5).Screenshot("captain-warning");
+        Assert.True(player.Sees($"*船长{captain.GetName(false)}将登上新造的海鹞三角帆船。*"));
+        player.Tap("继续造船").WaitFor(GoldTopUp).Tap("确定").WaitFor("造船成功");
+        lead = Proxies.ship.GetFleetShipList(ShipType.fight)[0];
+        Assert.Equal(1021, lead.ship.ConfigId);
+        Assert.Equal([captain.captain.CaptainId], lead.ship.CaptainInfo.CaptainList);
+        Assert.Equal(lead.ship.ShipId, Proxies.captain.GetCaptainVoBySnId(captain.captain.CaptainId)!.captain.ShipId);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_one_key_build_that_takes_the_flagship_says_where_her_captain_goes() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Gm("money", 1, 500000, 2, 5000)
+            .Gm("item", 1001, 200, 1002, 200, 1003, 200, 1004, 200).Wait(3);
+        var captain = Proxies.ship.GetFleetShipList(ShipType.fight)[0].ship.GetCaptainList().Single()!;
+        foreach (var blueprint in new[] { 1011, 1021, 1031 })
+            Build(player, blueprint);
+
+        // The grade-2 ship that the chain lacks can only be built from the flagship.
+        Assert.Equal(1, Proxies.ship.GetShipCount(1011));
+        CloseAll(player);
+        Proxies.menu.OpenCreateShip(new CreateShipUIData { jumpData = new JumpToData(JumpType.造船, 1031) });
+        player.WaitFor("船只属性").Tap("一键造船").WaitFor("一键建造").WaitFor("2阶材料");
+        player.Tap("造船", beside: "一键建造").WaitFor("船长换船").Wait(0.5).Screenshot("one-key-warning");
+        Assert.True(player.Sees($"*船长{captain.GetName(false)}将登上新造的怒涛桨帆战船。*"));
+        player.Tap("继续造船").WaitFor("造船成功");
+        var lead = Proxies.ship.GetFleetShipList(ShipType.fight)[0];
+        Assert.Equal(1031, lead.ship.ConfigId);
+        Assert.Equal([captain.captain.CaptainId], lead.ship.CaptainInfo.CaptainList);
     });
 
     [Fact]

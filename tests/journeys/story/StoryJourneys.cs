@@ -124,13 +124,15 @@ public sealed class StoryJourneys
         player.Tap("提交").WaitFor("任务所需的道具还没有备齐");
         player.Tap("closeBtn", beside: "提交道具").WaitUntilGone("提交道具");
 
-        // With the planks aboard the head asks for them, and then for the completion.
+        // With the planks aboard the head asks for them, and the hand-in completes the task: the tracker moves on
+        // to the next task without a second tap on her head.
         Give(player, 1001, 3);
         player.WaitUntil(() => Proxies.chapter.GetChapterData(1)!.RunScriptData.TaskList[0].Status == 3);
         player.WaitUntil(() => Mark(player) == "问号-黄");
         player.Tap("head/btn").WaitFor("提交道具").Tap("提交").WaitFor("提交成功").WaitUntilGone("提交道具");
-        player.Tap("head/btn").WaitFor("任务完成");
+        player.WaitFor("任务完成").WaitFor("灯塔下抛锚*").Wait(0.5).Screenshot("01-handed-in");
         Assert.Equal([5, 2], Proxies.chapter.GetChapterData(1)!.RunScriptData.TaskList.Select(task => task.Status));
+        Assert.False(player.Sees("交付橡木板*"));
 
         // A fight head asks before it fights, and the fight is replayed.
         SetStory(player, 103, (10301, 2), (10302, 2), (10303, 2));

@@ -178,6 +178,49 @@ public sealed class TrackerJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void The_new_ships_trial_comes_before_its_inspection_and_the_row_shows_each_in_turn() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            SetStory(player, 103, (10301, 5), (10302, 5), (10303, 2));
+            var number = RoleNumber;
+            player.World.Server.Run(world =>
+            {
+                world.FindRole(number)!.Story.Chapters[4] = new ChapterRecord
+                {
+                    State = 1,
+                    ScriptId = 401,
+                    ScriptState = 1,
+                    Tasks = [new TaskRecord { Id = 40101 }, new TaskRecord { Id = 40102 }],
+                };
+                return 0;
+            });
+            player.Gm("money", 1, 10);
+
+            // The shipwright in the home port gives the script; the trial at sea comes first, and the inspection in
+            // his shipyard is not offered while it waits.
+            player.DockAt(HomeCity).WaitUntil(() => Faces().Contains(Shipwright));
+            player.Tap("head/btn").WaitFor("听说你造出了新船？*");
+            while (player.Sees("点击任意区域完成对话"))
+                player.Tap("点击任意区域完成对话").Wait(0.3);
+
+            player.WaitFor("领取任务").Tap("领取").WaitFor("领取成功");
+            player.WaitFor("新船试航（0/1）").Wait(1);
+            Assert.False(player.Sees("chapterCompassG/items/cell/btn"));
+            Assert.False(player.Sees("船坞验船*"));
+
+            // Anchored off the lighthouse, the compass finishes the trial, and the row moves on to the inspection.
+            player.Tap("新船试航*").WaitFor("chapterCompassG/items/cell/btn", seconds: 120);
+            player.Tap("chapterCompassG/items/cell/btn").WaitFor("任务完成").WaitFor("船坞验船（0/1）");
+            player.Wait(0.5).Screenshot("01-trial-done");
+
+            // Back in port the inspection is offered, and done; the row then sends the player back to the shipwright.
+            player.DockAt(HomeCity).WaitFor("chapterCompassG/items/cell/btn", seconds: 10);
+            player.Tap("chapterCompassG/items/cell/btn").WaitFor("任务完成").WaitFor("回到船匠那里。");
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void A_pinned_branch_chapter_is_followed_and_kept_and_its_row_marks_itself_and_sets_out() =>
         Journey.Run(player =>
         {

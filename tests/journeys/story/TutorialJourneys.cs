@@ -155,7 +155,7 @@ public sealed class TutorialJourneys
                 again.Tap("closeBtn", beside: "删除已读").WaitUntilGone("删除已读");
                 SkipTalk(again.Tap("head/btn"), "橡木板带来了？还没有的话，「邮件」里商会的见面礼就附着十块，领了拿三块给我吧。");
                 again.WaitFor("提交道具").Tap("提交").WaitFor("提交成功").WaitUntilGone("提交道具");
-                again.Tap("head/btn").WaitFor("任务完成");
+                again.WaitFor("任务完成");
                 again.Tap("灯塔下抛锚*").WaitFor("chapterCompassG/items/cell/btn", seconds: 120);
                 again.Tap("chapterCompassG/items/cell/btn").WaitFor("回到海伦那里复命。");
 

@@ -50,8 +50,10 @@ public sealed class FishingJourneys
         Assert.Equal(harpoons - 1, FishingSteps.State.HarpoonNum);
         Assert.Contains(player.Texts, text => text.StartsWith(reward.Des.Split("{0}")[0], StringComparison.Ordinal));
 
+        // The panel closes at a tap anywhere, on itself too, as it says.
+        player.Tap("钓宝成功").WaitUntilGone("钓宝成功");
+
         // Water: the harpoon goes out to the tapped point and back, and brings nothing.
-        player.TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
         var caught = FishingSteps.State.TmpItemList.Count;
         player.TapWater().WaitForHarpoon();
         Assert.False(player.Sees("钓宝成功"));
@@ -87,7 +89,7 @@ public sealed class FishingJourneys
         Assert.Equal((5, gold - 20), (FishingSteps.State.HarpoonNum, Proxies.player.GetMoneyNum(MoneyData.GoldID)));
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
 
-        player.Tap("查看收获").WaitFor("已发现奖励").Wait(0.4).Screenshot("found").TapAt(new Vector2(20, 20));
+        player.Tap("查看收获").WaitFor("已发现奖励").Wait(0.4).Screenshot("found").Tap("已发现奖励");
         player.WaitUntilGone("已发现奖励").SetCatch(Idol, Crown).Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
         player.Tap("确定").WaitFor("结束钓宝").WaitFor("确认拾取").Wait(0.4).Screenshot("settling");
         var caught = FishingSteps.State.TmpItemList.Count;
@@ -100,7 +102,7 @@ public sealed class FishingJourneys
         Assert.Equal([0, Crown, 0, 0], FishingSteps.HoldPictures());
         player.Tap("快捷传送").WaitFor("传送").Wait(0.4).TapAt(FishingSteps.TransferCell(0)).Wait(0.2).Screenshot("transfer");
         player.Tap("传送", beside: "快捷传送*").WaitFor("传送成功，已将下列奖励存入仓库").Wait(0.4).Screenshot("sent");
-        player.TapAt(new Vector2(20, 20)).WaitUntilGone("传送结束");
+        player.Tap("传送结束").WaitUntilGone("传送结束");
         Assert.Equal(caught - 1, FishingSteps.State.TmpItemList.Count);
 
         player.Tap("一键拾取").TapAt(FishingSteps.Slot("holdRow", 0)).Tap("确认拾取");

@@ -14,7 +14,7 @@ public sealed class ShipyardTests : ServerTest
     private const int Plank = 1001;
 
     [Fact]
-    public void A_build_consumes_the_ship_below_which_leaves_its_seat_to_the_new_one_and_its_crew_ashore()
+    public void A_build_consumes_the_ship_below_which_leaves_its_seat_and_captain_to_the_new_one_and_its_gear_ashore()
     {
         var client = Connect();
         var start = client.Ask<Down.PlayGame>(new Up.PlayGame());
@@ -35,13 +35,39 @@ public sealed class ShipyardTests : ServerTest
         var built = reply.UpdateShipList.Single(ship => ship.ConfigId == Caravel);
         Assert.Equal(built.ShipId, reply.BattleFleet.ShipList.Single(seat => seat.Seat == 1).Holder);
         Assert.Equal(5, reply.TradeFleet.ShipList.Count);
-        Assert.Equal(0ul, Assert.Single(reply.UpdateCaptainList).ShipId);
+        Assert.Equal(built.ShipId, Assert.Single(reply.UpdateCaptainList).ShipId);
+        Assert.Equal([start.CaptainList.Single().CaptainId], built.CaptainInfo.CaptainList);
         Assert.Equal(1_000_000 - 3000 - 8000, reply.HoldUpdate.Currency.Silver);
         Assert.Equal(80, reply.HoldUpdate.UpdateItem.Single(item => item.ConfigId == Plank).Count);
         Assert.Equal(0ul, reply.HoldUpdate.UpdateItem.Single(item => item.Id == gear).ShipId);
 
         var tree = client.Ask<Down.ShipBuildTree>(new Up.ShipBuildTree());
         Assert.Equal([Sloop, Caravel], tree.BuildList.Order());
+    }
+
+    [Fact]
+    public void Without_a_choice_a_build_takes_a_spare_ship_before_the_flagship_and_its_captain()
+    {
+        var client = Connect();
+        var start = client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var flagship = start.ShipList.Single(ship => ship.ConfigId == Sloop);
+        var captain = start.CaptainList.Single().CaptainId;
+        Arrange(client, level: 5, items: 100);
+        var spare = client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop })
+            .UpdateShipList.Single(ship => ship.ConfigId == Sloop);
+
+        var first = client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Caravel });
+        Assert.Equal(0, first.UpdateShipList.Single(ship => ship.ShipId == spare.ShipId).Count);
+        Assert.DoesNotContain(first.UpdateShipList, ship => ship.ShipId == flagship.ShipId && ship.Count == 0);
+        Assert.Equal(flagship.ShipId, first.BattleFleet.ShipList.Single(seat => seat.Seat == 1).Holder);
+        Assert.Equal([captain], As(client, role => role.Harbour.Get(flagship.ShipId).Crew.ToList()));
+
+        // Only the flagship is left to take: the new ship leads in its place, with its captain aboard.
+        var second = client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Caravel });
+        Assert.Equal(0, second.UpdateShipList.Single(ship => ship.ShipId == flagship.ShipId).Count);
+        var built = second.UpdateShipList.Single(ship => ship.ConfigId == Caravel && ship.Count > 0);
+        Assert.Equal(built.ShipId, second.BattleFleet.ShipList.Single(seat => seat.Seat == 1).Holder);
+        Assert.Equal(built.ShipId, second.UpdateCaptainList.Single(row => row.CaptainId == captain).ShipId);
     }
 
     [Fact]

@@ -25,12 +25,15 @@ public static partial class JumpUtil
         return screens.Count > 0 || Panel.GetLivePanels().Count > 0;
     }
 
-    /// <summary>The screens that wait until the fleet has left the public sea.</summary>
+    /// <summary>
+    /// The screens that wait until the fleet has left the public sea. The sea boss's list is not among them: the boss
+    /// comes out on the public sea, and sailing off it first would only take the fleet away from the boss.
+    /// </summary>
     private static bool IsClosedInPublicSea(JumpType type) => type
         is (>= JumpType.造船 and <= JumpType.货物卡合成)
         or (>= JumpType.熔炉合成 and <= JumpType.船长)
         or (>= JumpType.酒馆 and <= JumpType.藏品)
-        or (>= JumpType.阵型 and <= JumpType.声望)
+        or (>= JumpType.阵型 and <= JumpType.声望 and not JumpType.挑战_首领活动)
         or (>= JumpType.挑战_迷宫探索 and <= JumpType.挑战_迷宫探索商店);
 
     /// <summary>The screens that open at the point (p2, p3) of map p1.</summary>

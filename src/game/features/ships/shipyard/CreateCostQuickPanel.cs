@@ -104,7 +104,8 @@ public sealed class CreateCostQuickPanel : Panel
         if (!btn.CheckCostPass(SilverTip))
             return;
 
-        Proxies.ship.SendQuickCreateShip(data.shipPlot.Id, CreateDone);
+        var builds = data.dataList.Select(row => (ShipData.GetShipMakeById(row.ConfigId), row.ShortNum)).ToList();
+        CreateShipInfoV.ConfirmCaptains(builds, () => Proxies.ship.SendQuickCreateShip(data.shipPlot.Id, CreateDone));
     }
 
     public void CreateDone()

@@ -131,6 +131,50 @@ public sealed class CreateShipInfoV : ViewPanel
             return;
         }
 
+        ConfirmCaptains([(Plot, 1)], () => CheckMaterials(useChangeMoney));
+    }
+
+    /// <summary>
+    /// What the player is told before builds that must take ships with captains aboard: which ships, who boards the
+    /// last ship built and who goes ashore. Null when the ships they take carry none.
+    /// </summary>
+    /// <param name="builds">The blueprints built in turn, each so many times; the last one is the ship wanted.</param>
+    public static string? CaptainsWarning(IReadOnlyList<(ShipMake Plot, int Count)> builds)
+    {
+        var (crewed, aboard, ashore) = Proxies.ship.GetBuildCaptains(builds);
+        if (crewed.Count == 0)
+            return null;
+
+        string Names(IEnumerable<CaptainVo> list) => string.Join(C.c("、"), list.Select(vo => vo.GetName(true)));
+        var ships = string.Join(C.c("、"), crewed.Select(vo => vo.CShip.Name));
+        var lines = new List<string> { string.Format(C.c("造船将消耗载有船长的{0}。"), ships) };
+        if (aboard.Count > 0)
+            lines.Add(string.Format(C.c("船长{0}将登上新造的{1}。"), Names(aboard), builds[^1].Plot.Name));
+
+        if (ashore.Count > 0)
+            lines.Add(string.Format(C.c("船长{0}将离船上岸。"), Names(ashore)));
+
+        lines.Add(C.c("船上的装备放回仓库，是否继续造船？"));
+        return string.Join("\n", lines);
+    }
+
+    /// <summary>Runs <paramref name="build"/>, after asking with <see cref="CaptainsWarning"/> if it warns.</summary>
+    public static void ConfirmCaptains(IReadOnlyList<(ShipMake Plot, int Count)> builds, Action build)
+    {
+        if (CaptainsWarning(builds) is not { } warning)
+        {
+            build();
+            return;
+        }
+
+        var alert = new AlertUIData(warning, C.c("船长换船")) { isCenter = true };
+        alert.SetAction(build);
+        alert.SetBtnLabel(C.c("继续造船"));
+        AlertUI.Show(alert);
+    }
+
+    private void CheckMaterials(int useChangeMoney)
+    {
         var lack = costIconList.GetLackList();
         if (lack.Count == 0)
         {

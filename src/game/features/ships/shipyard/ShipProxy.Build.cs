@@ -17,6 +17,53 @@ public sealed partial class ShipProxy
             done?.Invoke(reply);
         });
 
+    /// <summary>
+    /// What builds in turn do with the captains of the owned ships they take when the player names none, as the server
+    /// does it: the owned ships with captains that are taken, the captains aboard the last ship built, and those that
+    /// go ashore on the way. Each build takes the ships that <see cref="cfg.ShipCost"/> chooses, and the new ship takes
+    /// their seat and as many of their captains of its kind as it has slots for.
+    /// </summary>
+    public (List<ShipVo> Crewed, List<CaptainVo> Aboard, List<CaptainVo> Ashore) GetBuildCaptains(
+        IEnumerable<(cfg.ShipMake Plot, int Count)> builds)
+    {
+        var ships = shipVos.Where(vo => vo.ship.Count > 0).Select(Candidate).ToList();
+        var crews = shipVos.Where(vo => vo.ship.Count > 0).ToDictionary(
+            vo => vo.ship.ShipId, vo => vo.ship.GetCaptainList().OfType<CaptainVo>().ToList());
+        var crewed = new List<ShipVo>();
+        var ashore = new List<CaptainVo>();
+        var aboard = new List<CaptainVo>();
+        var madeUp = ulong.MaxValue;
+        foreach (var (plot, count) in builds)
+        {
+            for (var built = 0; built < count; built++)
+            {
+                var taken = cfg.ShipCost.Choose(plot, ships);
+                var crew = taken.SelectMany(ship => crews[ship.Id]).ToList();
+                crewed.AddRange(taken.Where(ship => crews[ship.Id].Count > 0)
+                    .Select(ship => GetShipVoBySnId(ship.Id)).OfType<ShipVo>());
+                aboard = [.. crew.Where(vo => vo.C_Captain.Type == plot.Type).Take(plot.Captains)];
+                ashore.AddRange(crew.Except(aboard));
+                var seat = taken.FirstOrDefault(ship => ship.Seat > 0);
+                ships.RemoveAll(taken.Contains);
+                var leads = seat?.Leads == true;
+                ships.Add(new cfg.ShipCost.Candidate(madeUp, plot.Id, seat?.Seat ?? 0, leads, aboard.Count));
+                crews[madeUp--] = aboard;
+            }
+        }
+
+        return (crewed, aboard, ashore);
+    }
+
+    private cfg.ShipCost.Candidate Candidate(ShipVo vo)
+    {
+        var type = vo.CShip.Type;
+        var seat = GetShipFleetNum(type, vo.ship.ShipId);
+        var lead = GetFleetEnrollList(type).ShipList.Where(row => row.Holder != 0).MinBy(row => row.Seat);
+        var captains = vo.ship.CaptainInfo?.CaptainList.Count(id => id != 0) ?? 0;
+        var leads = seat > 0 && lead?.Seat == seat;
+        return new cfg.ShipCost.Candidate(vo.ship.ShipId, vo.ship.ConfigId, seat, leads, captains);
+    }
+
     /// <param name="useMoneyFull">1 when the player has agreed to pay gold for the missing materials.</param>
     /// <param name="useMoneyChange">1 when the player has agreed to exchange for the currency that is short.</param>
     public void SendCreateShip(int pid, int useMoneyFull, int useMoneyChange, IEnumerable<int> costShipSnid, Action? done = null)

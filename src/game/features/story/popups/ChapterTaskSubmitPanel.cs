@@ -54,6 +54,25 @@ public sealed class ChapterTaskSubmitPanel : Panel
             return;
         }
 
-        Proxies.chapter.SendSubmitTaskItem(data.taskId, Close);
+        Proxies.chapter.SendSubmitTaskItem(data.taskId, Handed);
     }
+
+    /// <summary>
+    /// The items went to the NPC whose talk opened this pop-up, so a task that now waits for its completion at that
+    /// NPC is completed at once, rather than at a second tap on the same head.
+    /// </summary>
+    private void Handed()
+    {
+        var taskId = data.taskId;
+        Close();
+        if (StatusOf(taskId) == TaskStatusType.任务待完成)
+            Proxies.chapter.SendCompleteTask(taskId);
+    }
+
+    private static TaskStatusType? StatusOf(long taskId) => Proxies.chapter.MainChapterList
+        .Concat(Proxies.chapter.BranchChapterList)
+        .SelectMany(chapter => chapter.RunScriptData?.TaskList ?? [])
+        .Where(task => task.Id == taskId)
+        .Select(task => (TaskStatusType?)task.Status)
+        .FirstOrDefault();
 }

@@ -23,6 +23,8 @@ public sealed class HarpoonGiftBoxPanel : Panel
         SetTitle(C.c("已发现奖励"));
         var layout = new UIGroupLayout { spX = StepX, spY = StepY, columnNum = Columns };
         grid = new UIGroup<IconGroupItem>(Find("bg/grid/view/content"), layout);
+        // Its line says that a tap anywhere closes it: on the sheet as well as beside it.
+        Find("bg").Add<UIClickEvent>().SetClickCallBack(_ => ClickClose());
     }
 
     protected override void OnLive()

@@ -22,6 +22,8 @@ public sealed class HarpoonGiftGetDonePanel : Panel
         desTxt = GetChild<Self_Txt_UI>("bg/desTxt");
         icons = new UIGroup<IconGroupItem>(Find("bg/icons"), new UIGroupLayout { spX = StepX });
         SetNotice();
+        // Its line says that a tap anywhere closes it: on the sheet as well as beside it.
+        Find("bg").Add<UIClickEvent>().SetClickCallBack(_ => ClickClose());
     }
 
     protected override void OnLive()

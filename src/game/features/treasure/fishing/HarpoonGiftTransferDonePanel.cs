@@ -34,6 +34,8 @@ public sealed class HarpoonGiftTransferDonePanel : Panel
         sheetMargin = sheet.SizeDelta.Y - area.SizeDelta.Y;
         var layout = new UIGroupLayout { spX = StepX, spY = StepY, columnNum = Columns };
         grid = new UIGroup<IconGroupItem>(Find("bg/grid/view/content"), layout);
+        // Its line says that a tap anywhere closes it: on the sheet as well as beside it.
+        Find("bg").Add<UIClickEvent>().SetClickCallBack(_ => ClickClose());
     }
 
     protected override void OnLive()

@@ -1,0 +1,43 @@
+namespace cfg;
+
+/// <summary>
+/// Which owned ships a build uses up when the player names none. It takes those a player gives up most easily: a ship
+/// without captains before one with them, then one that leads neither fleet, then one that is not seated at all. The
+/// shipyard warns before a build that must take a ship with captains and the server takes the same ships, so both
+/// read them from here.
+/// </summary>
+public static class ShipCost
+{
+    /// <summary>One owned ship as the choice sees it.</summary>
+    /// <param name="Id">The ship's serial id.</param>
+    /// <param name="ConfigId">Its blueprint.</param>
+    /// <param name="Seat">Its seat in a fleet, from 1, or 0 when it is not seated.</param>
+    /// <param name="Leads">It holds the first occupied seat of its fleet.</param>
+    /// <param name="Captains">The captains on board.</param>
+    public sealed record Candidate(ulong Id, int ConfigId, int Seat, bool Leads, int Captains);
+
+    /// <summary>The blueprint that the build consumes, or 0 when it consumes no ships.</summary>
+    public static int CostShipId(ShipMake blueprint) =>
+        blueprint.Costship.Count > 0 && blueprint.Shipcost > 0 ? blueprint.Costship[0] : 0;
+
+    /// <summary>
+    /// The ships that a build of the blueprint takes, in the order taken; fewer than <see cref="ShipMake.Shipcost"/>
+    /// when the player lacks them, and none for a blueprint that consumes no ships. Equals keep the given order.
+    /// </summary>
+    public static IReadOnlyList<Candidate> Choose(ShipMake blueprint, IEnumerable<Candidate> owned)
+    {
+        var costId = CostShipId(blueprint);
+        if (costId == 0)
+            return [];
+
+        return
+        [
+            .. owned.Where(ship => ship.ConfigId == costId)
+                .OrderBy(ship => ship.Captains > 0)
+                .ThenBy(ship => ship.Leads)
+                .ThenBy(ship => ship.Seat > 0)
+                .ThenBy(ship => ship.Captains)
+                .Take(blueprint.Shipcost),
+        ];
+    }
+}

@@ -1,0 +1,42 @@
+namespace cfg.Tests;
+
+public sealed class ShipCostTests
+{
+    private const int Below = 1011;
+
+    private static readonly ShipMake TakesOne = Blueprint(shipcost: 1);
+
+    /// <summary>Two ships of the grade below; the one taken is named by its id.</summary>
+    [Theory]
+    [InlineData("flagship with a captain, spare", 2ul)]
+    [InlineData("flagship without captains, seated spare", 2ul)]
+    [InlineData("seated with a captain, unseated without", 2ul)]
+    [InlineData("leader without captains, seated with one", 1ul)]
+    [InlineData("both unseated, fewer captains second", 2ul)]
+    public void A_build_takes_the_ship_that_a_player_gives_up_first(string owned, ulong taken)
+    {
+        ShipCost.Candidate[] ships = owned switch
+        {
+            "flagship with a captain, spare" => [new(1, Below, 1, true, 1), new(2, Below, 0, false, 0)],
+            "flagship without captains, seated spare" => [new(1, Below, 1, true, 0), new(2, Below, 2, false, 0)],
+            "seated with a captain, unseated without" => [new(1, Below, 2, false, 1), new(2, Below, 0, false, 0)],
+            "leader without captains, seated with one" => [new(1, Below, 1, true, 0), new(2, Below, 2, false, 1)],
+            _ => [new(1, Below, 0, false, 2), new(2, Below, 0, false, 1)],
+        };
+
+        Assert.Equal([taken], ShipCost.Choose(TakesOne, ships).Select(ship => ship.Id));
+    }
+
+    [Fact]
+    public void Only_ships_of_the_cost_blueprint_count_and_a_shortage_gives_fewer()
+    {
+        ShipCost.Candidate[] ships = [new(1, 2011, 0, false, 0), new(2, Below, 1, true, 1)];
+
+        Assert.Equal([2ul], ShipCost.Choose(Blueprint(shipcost: 2), ships).Select(ship => ship.Id));
+        Assert.Empty(ShipCost.Choose(Blueprint(shipcost: 0), ships));
+        Assert.Empty(ShipCost.Choose(Rows.Of<ShipMake>(("Costship", Array.Empty<int>()), ("Shipcost", 1)), ships));
+    }
+
+    private static ShipMake Blueprint(int shipcost) =>
+        Rows.Of<ShipMake>(("Costship", new[] { Below }), ("Shipcost", shipcost));
+}
