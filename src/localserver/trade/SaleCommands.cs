@@ -37,11 +37,13 @@ internal static class SaleCommands
         }
 
         // The purse gets back what the cargo cost, and the profit on top. The orders of the city add their bonus to
-        // the profit when told of the sale, so the experience is reckoned after them, once, from the whole profit.
+        // the profit when told of the sale, so the experience is reckoned after them, once, from the whole profit. It
+        // stops at the most that it counts, as a sale is not refused for the experience that comes with it.
         var takings = sales.Sum(entry => entry.sale!.BasePurchasePrice + entry.sale.Margin);
         role.Gain(Amount.Coin(MoneyId.Silver, Math.Max(0, takings)));
         role.Raise(new CargoSold(city.Id, reply));
-        role.Gain(Amount.Exp(Markets.ExpFor(reply.TotalMargin)));
+        var room = (long)int.MaxValue - role.Profile.Exp;
+        role.Gain(Amount.Exp(Math.Min(Markets.ExpFor(reply.TotalMargin), room)));
         return reply;
     }
 

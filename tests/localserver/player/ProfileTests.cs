@@ -115,6 +115,11 @@ public sealed class ProfileTests : ServerTest
     [InlineData("𠮷\U000E0100田", ProfileStatus.BadName)]
     [InlineData("王Ⅻ", ProfileStatus.BadName)]
     [InlineData("𠮷 田", ProfileStatus.BadName)]
+    // A sign that stands before its letter joins it in one character, as Malayalam's dot reph does, but a string of
+    // them is no one character, however many a count of characters would take for one.
+    [InlineData("\u0D4E\u0D15\u0D2E", Status.Ok)]
+    [InlineData("\u0D4E\u0D4E\u0D15\u0D2E", ProfileStatus.BadName)]
+    [InlineData("\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D4E\u0D15\u0D2E", ProfileStatus.BadName)]
     public void A_name_is_counted_and_checked_by_the_characters_that_show(string name, ushort status) =>
         Assert.Equal(status, Connect().StatusOf(new Up.ModifyName { Name = name }));
 

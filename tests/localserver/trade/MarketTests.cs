@@ -73,6 +73,24 @@ public sealed class MarketTests : ServerTest
     }
 
     [Fact]
+    public void A_sale_goes_ahead_when_the_experience_is_at_the_top_of_its_count()
+    {
+        // The console sets the experience as high as it counts; the sale's share of it stops there.
+        Restart(options => options with { GameMaster = true });
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Dock(client, Lighthouse);
+        client.Ask<Down.PurchaseGoods>(new Up.PurchaseGoods { GoodsId = Salt });
+        client.Ask<Down.Gm>(new Up.Gm { Func = "reset_exp", Args = { $"{int.MaxValue - 1}" } });
+        var silver = Silver(client);
+
+        Dock(client, AmberHarbour);
+        var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
+        Assert.Equal(silver + Assert.Single(sold.ShipList).BasePurchasePrice + sold.TotalMargin, Silver(client));
+        Assert.Equal((int.MaxValue, int.MaxValue), (sold.HoldUpdate.TradeExp, As(client, role => role.Profile.Exp)));
+    }
+
+    [Fact]
     public void The_first_cargo_sold_ends_the_first_voyage_and_brings_its_title_once()
     {
         const int FirstVoyageTitle = 2;

@@ -190,7 +190,7 @@ public sealed class OrderTests : ServerTest
         Assert.Equal(silver + ship.BasePurchasePrice + 868, Purse(client).silver);
 
         // A tenth of the whole profit is trade experience: 86, not 73 for the 739 without the orders and 12 for the rest.
-        Assert.Equal(exp + 86, As(client, role => role.Profile.Exp));
+        Assert.Equal((exp + 86, exp + 86), (As(client, role => role.Profile.Exp), sold.HoldUpdate.TradeExp));
     }
 
     [Fact]

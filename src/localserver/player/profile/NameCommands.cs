@@ -10,6 +10,9 @@ internal static class NameCommands
     private const int MaxLength = 12;
     private const int Proposals = 20;
 
+    /// <summary>The code points of one character of a name: a letter, and at most one sign that joins it.</summary>
+    private const int MostPerCharacter = 2;
+
     [Command]
     public static Down.ModifyName Rename(Up.ModifyName request, Role role, World world)
     {
@@ -41,8 +44,14 @@ internal static class NameCommands
     {
         // Names end up inside other players' rich text, so they hold letters and digits only. They are counted and
         // checked by what a reader takes for one character, not by the halves of one outside the basic plane.
-        var length = new StringInfo(name).LengthInTextElements;
-        if (length is < MinLength or > MaxLength || !name.EnumerateRunes().All(IsLetterOrDigit))
+        var characters = CharactersOf(name);
+        if (characters.Count is < MinLength or > MaxLength || !name.EnumerateRunes().All(IsLetterOrDigit))
+            return ProfileStatus.BadName;
+
+        // Of the letters and digits allowed, only a sign that stands before its letter, as Malayalam's dot reph, joins
+        // another in one character. The rules of text join any number of such signs to the letter after them, which a
+        // reader sees as that many, so a character of more than one is refused rather than counted as one.
+        if (characters.Any(character => character.EnumerateRunes().Count() > MostPerCharacter))
             return ProfileStatus.BadName;
 
         // Nor may it mix scripts as names that pass for others do.
@@ -53,6 +62,17 @@ internal static class NameCommands
         return FirstNames.IsKeptFromOthers(name, role.Number) || NameIndex.IsTaken(world, rules, role, name)
             ? ProfileStatus.NameTaken
             : Status.Ok;
+    }
+
+    /// <summary>The characters of a name as a reader takes them, each a grapheme cluster.</summary>
+    private static List<string> CharactersOf(string name)
+    {
+        var characters = new List<string>();
+        var elements = StringInfo.GetTextElementEnumerator(name);
+        while (elements.MoveNext())
+            characters.Add(elements.GetTextElement());
+
+        return characters;
     }
 
     /// <summary>Letters, the letters that stand for numbers (as 〇), and digits, but none that shows nothing.</summary>
