@@ -109,7 +109,7 @@ public static class MonthCardCommands
     /// </summary>
     private static long DayTurnOf(World world)
     {
-        var local = world.Now.ToOffset(TimeSpan.FromHours(World.TimeZoneHours));
+        var local = world.Now.ToOffset(World.Zone);
         return GameDay.TurnOn(local).ToUnixTimeMilliseconds();
     }
 

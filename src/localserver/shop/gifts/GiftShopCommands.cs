@@ -112,7 +112,7 @@ public static class GiftShopCommands
     {
         var today = world.Today;
         var first = label.Weekly == 1 ? GameWeek.StartOf(today) : new DateOnly(today.Year, 1, 1);
-        var start = new DateTimeOffset(first.ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(World.TimeZoneHours));
+        var start = WorldCalendar.MidnightOf(first);
         var stop = label.Weekly == 1 ? start.AddDays(7) : start.AddYears(1);
         return (start.ToUnixTimeSeconds(), stop.ToUnixTimeSeconds());
     }
