@@ -23,7 +23,7 @@ public static class ShopLimits
     {
         var bought = Bought(role, goods);
         var isLimited = goods.Limittype is PerDay or PerWeek or Forever;
-        Refusal.If(isLimited && (long)bought + num > goods.Limitnum, TavernStatus.LimitReached);
+        Refusal.If(isLimited && (long)bought + num > goods.Limitnum, ShopStatus.LimitReached);
         role.State<ShopPurchases>().Of[goods.Id] = new ShopPurchases.Entry
         {
             Period = PeriodOf(role.World, goods),
