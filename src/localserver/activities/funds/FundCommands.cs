@@ -205,8 +205,8 @@ public static class FundCommands
         var item = new Down.IapEventFundItem
         {
             Id = row.Id,
-            Reward = Text(row.Reward),
-            PayReward = Text(row.PayReward),
+            Reward = row.Reward.ToText(),
+            PayReward = row.PayReward.ToText(),
             Achieve = IsReached(fund, row, role),
             RewardGet = state.FreeClaimed.Contains(row.Id),
             PayRewardGet = state.PaidClaimed.Contains(row.Id),
@@ -235,7 +235,4 @@ public static class FundCommands
 
         return item;
     }
-
-    private static string Text(IEnumerable<TypeIdNumBean> rewards) =>
-        string.Join("|", rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}"));
 }

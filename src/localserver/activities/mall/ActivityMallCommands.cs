@@ -187,7 +187,7 @@ public static class ActivityMallCommands
         {
             Id = goods.Id,
             Name = goods.Name,
-            Reward = string.Join("|", goods.Reward.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}")),
+            Reward = goods.Reward.ToText(),
             Currency = price,
             Price = PriceOf(goods, role),
             Discount = string.Join("|", goods.Discount.Select(tier =>
