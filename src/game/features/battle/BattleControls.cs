@@ -14,7 +14,7 @@ public sealed partial class BattleControls : Component
 
     public const float ListPause = 0.25f;
     public const float ShortPause = 0.05f;
-    public const int SkipLevelFunction = 42;
+    public const int SkipLevelFunction = (int)FuncType.立即结束;
 
     private const float FarClip = 1200;
     private const float LoadingDone = 0.9f;
