@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -54,7 +55,7 @@ public static class MonthCardCommands
         return new Down.BuyIapCard
         {
             CardId = card.Id,
-            BuyType = 1,
+            BuyType = PayKind.Money,
             PayChan = request.PayChan,
             OrderNum = order.Number,
             PayReqStr = order.PayReqStr,

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -19,8 +20,8 @@ public static class GiftShopCommands
     public const int UnlimitedStock = 99;
 
     private const int GiftFunction = (int)FuncType.礼包;
-    private const int PaidWithMoney = 1;
-    private const int DeliveredNow = 2;
+    private const int PaidWithMoney = PayKind.Money;
+    private const int DeliveredNow = PayKind.GameCurrency;
 
     [Command]
     public static Down.IapEventGiftUI List(Up.IapEventGiftUI request, Role role, World world) =>
