@@ -1,6 +1,9 @@
-namespace managers;
+namespace processData;
 
-/// <summary>The kinds of recharge-reward and ranking activities, as their records' type says.</summary>
+/// <summary>
+/// The kinds of recharge-reward and ranking activities, as their rows' and records' type says: the screens pick an
+/// activity's page by it and the server counts its tiers by it, so the kinds live here where both reach them.
+/// </summary>
 public static class OpActivityType
 {
     public const int 单日充值 = 1;

@@ -1,12 +1,18 @@
-namespace managers;
+namespace processData;
 
-/// <summary>The moments of the game after which the client looks for triggered gifts.</summary>
+/// <summary>
+/// The triggers of triggered gifts, as their rows and the gifts' records carry them: the server offers a gift after
+/// its moment of the game, and the main screen shows the gifts of a level risen when it comes back. Both read the
+/// triggers from here.
+/// </summary>
 public static class TriggerGiftFuncType
 {
-    public const int MainScreenBack = 1;
+    /// <summary>The trade level has risen; the main screen shows these gifts when it comes back.</summary>
+    public const int LevelRisen = 1;
+
     public const int ShipBuilt = 2;
     public const int CaptainRecruited = 3;
-    public const int DungeonFought = 4;
+    public const int DungeonLost = 4;
     public const int GoodsSold = 5;
     public const int SaleRefused = 6;
     public const int CaptainPointsAdded = 7;
@@ -15,7 +21,7 @@ public static class TriggerGiftFuncType
     public const int GoodsCardMade = 10;
     public const int CityEntered = 11;
 
-    /// <summary>A second trigger that is checked along with <see cref="MainScreenBack"/>.</summary>
+    /// <summary>A second trigger whose gifts the main screen shows along with <see cref="LevelRisen"/>.</summary>
     public const int MainScreenBackToo = 12;
 
     public const int ScriptCompleted = 13;

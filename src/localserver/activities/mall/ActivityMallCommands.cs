@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -11,11 +12,11 @@ public static class ActivityMallCommands
 {
     private const int Refused = 0;
     private const int Done = 1;
-    private const int Unlimited = -1;
-    private const int Daily = 1;
-    private const int Weekly = 2;
-    private const int ForTheRun = 4;
-    private const int UnlimitedStock = 9999;
+    private const int Unlimited = MallLimitType.Unlimited;
+    private const int Daily = MallLimitType.Daily;
+    private const int Weekly = MallLimitType.Weekly;
+    private const int ForTheRun = MallLimitType.ForTheRun;
+    private const int UnlimitedStock = MallLimitType.UnlimitedLeft;
     private const int Whole = 100;
 
     [Command]

@@ -9,7 +9,7 @@ namespace module.activities;
 /// </summary>
 public sealed partial class ActivityMallUI : ScenePanel
 {
-    private const int Unlimited = -1;
+    private const int Unlimited = MallLimitType.Unlimited;
 
     private static readonly Vector3 ShipIconOffset = new(-137, 17, 0);
     private readonly List<MallCell> MallCells = [];
