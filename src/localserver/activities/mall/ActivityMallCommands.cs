@@ -132,20 +132,12 @@ public static class ActivityMallCommands
         if (goods.LimitType == Unlimited)
             return UnlimitedStock;
 
-        var bought = role.State<MallPurchases>().Of.TryGetValue(goods.Id, out var entry)
-            && entry.Period == PeriodOf(goods, shop, role.World) ? entry.Count : 0;
-        return Math.Max(0, goods.Limit - bought);
-    }
-
-    private static void Count(IapMallGoods goods, EventShop shop, Role role, int num)
-    {
-        var period = PeriodOf(goods, shop, role.World);
         var purchases = role.State<MallPurchases>().Of;
-        if (!purchases.TryGetValue(goods.Id, out var entry) || entry.Period != period)
-            purchases[goods.Id] = entry = new GiftPurchases.Entry { Period = period };
-
-        entry.Count += num;
+        return PeriodPurchases.Left(purchases, goods.Id, PeriodOf(goods, shop, role.World), goods.Limit);
     }
+
+    private static void Count(IapMallGoods goods, EventShop shop, Role role, int num) =>
+        PeriodPurchases.Add(role.State<MallPurchases>().Of, goods.Id, PeriodOf(goods, shop, role.World), num);
 
     /// <summary>The period that a limit counts in. A shop of the month keeps the month's key.</summary>
     private static string PeriodOf(IapMallGoods goods, EventShop shop, World world) => goods.LimitType switch

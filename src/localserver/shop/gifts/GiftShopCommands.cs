@@ -124,9 +124,7 @@ public static class GiftShopCommands
         if (!IsLimited(gift))
             return UnlimitedStock;
 
-        var bought = role.State<GiftPurchases>().Of.TryGetValue(gift.Id, out var entry)
-            && entry.Period == PeriodOf(role.World, gift) ? entry.Count : 0;
-        return Math.Max(0, gift.Limit - bought);
+        return PeriodPurchases.Left(role.State<GiftPurchases>().Of, gift.Id, PeriodOf(role.World, gift), gift.Limit);
     }
 
     public static bool IsLimited(IapGift gift) => gift.LimitType is >= Daily and <= ForTheEvent;
@@ -140,15 +138,8 @@ public static class GiftShopCommands
     private static IEnumerable<IapGift> GiftsOf(World world, IapGiftLabel label) =>
         world.ServerTables.VxIapGift.DataList.Where(gift => gift.Label == label.Id);
 
-    private static void Count(Role role, IapGift gift)
-    {
-        var period = PeriodOf(role.World, gift);
-        var purchases = role.State<GiftPurchases>().Of;
-        if (!purchases.TryGetValue(gift.Id, out var entry) || entry.Period != period)
-            purchases[gift.Id] = entry = new GiftPurchases.Entry { Period = period };
-
-        entry.Count++;
-    }
+    private static void Count(Role role, IapGift gift) =>
+        PeriodPurchases.Add(role.State<GiftPurchases>().Of, gift.Id, PeriodOf(role.World, gift), 1);
 
     /// <summary>A label waits for the player while it is unopened in this run or holds a free gift in stock.</summary>
     private static bool Waits(Role role, IapGiftLabel label)
