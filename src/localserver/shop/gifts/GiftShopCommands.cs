@@ -77,10 +77,7 @@ public static class GiftShopCommands
     private static Down.BuyIapEventGift Order(Up.BuyIapEventGift request, Role role, IapGift gift)
     {
         var offer = new PayOffer(ProductKind.EventGift, gift.Id, gift.Name, gift.Fee, gift.FeeType, gift.Label);
-        var order = IsLimited(gift)
-            ? PayOrders.OpenWithin(role, offer, request.PayChan, LeftOf(role, gift))
-            : PayOrders.Open(role, offer, request.PayChan);
-        Refusal.If(order is null, OfferStatus.SoldOut);
+        var order = PayOrders.OpenUnlessSoldOut(role, offer, request.PayChan, IsLimited(gift) ? LeftOf(role, gift) : null);
         return new Down.BuyIapEventGift
         {
             LabelId = gift.Label,
