@@ -1,8 +1,8 @@
 namespace processData;
 
 /// <summary>
-/// The kinds of funds, as a fund's row and its record's <c>type</c> carry them, each with its measure: the fund's screen
-/// names the kind and reads a goal's field by it, and the server fills that field and checks the goal by it.
+/// The kinds of funds, as a fund's row and its record's <c>type</c> carry them, each with its measure: the fund's
+/// screen names the kind and reads a goal's field by it, and the server fills that field and checks the goal by it.
 /// </summary>
 public static class FundType
 {

@@ -309,7 +309,9 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
             q = q,
             costData = new Down.IdNumType
             {
-                Id = MoneyId.Silver, Type = (int)ItemTypeEnum.COIN, Num = Decomposition.BatchCost(batch),
+                Id = MoneyId.Silver,
+                Type = (int)ItemTypeEnum.COIN,
+                Num = Decomposition.BatchCost(batch),
             },
             done = () => pm.SendEquipBatchDecompose(q, award =>
             {
