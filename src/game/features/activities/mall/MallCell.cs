@@ -132,7 +132,7 @@ public sealed class MallCell
             priceText.Align = TextAlign.Center;
             originalPrice.SetActive(false);
             RealPrice = 0;
-            redPoint.SetActive(data.LimitRemain > 0 || data.Limittype == Unlimited);
+            redPoint.SetActive(data.IsFreeToTake);
         }
         else
         {
