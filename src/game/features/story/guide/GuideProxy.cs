@@ -311,11 +311,14 @@ public sealed class GuideProxy : Model
     /// <summary>
     /// Shows a step, unless a window opened over its control: the blocker would lie over that window too and leave
     /// only the pointer to tap, so the step waits until the window has closed. A full screen over the control's own
-    /// screen holds it back as well, so that the step is not left placed on a control that no one sees.
+    /// screen holds it back as well, so that the step is not left placed on a control that no one sees; a control in a
+    /// pop-up stands in front of every full screen.
     /// </summary>
     private void ShowUnlessCovered(GuideStep step, Node target)
     {
-        if (Covered(target, Panel.GetLivePanels()) || Covered(target, ScenePanel.GetLiveScenePanels()))
+        var popUps = Panel.GetLivePanels();
+        var inPopUp = popUps.Exists(window => target.IsWithin(window.Node));
+        if (Covered(target, popUps) || (!inPopUp && Covered(target, ScenePanel.GetLiveScenePanels())))
         {
             Log.Info("步骤：" + step.Id + "等待遮挡的界面关闭");
             _stepBehindWindow = step;
