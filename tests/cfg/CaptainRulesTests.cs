@@ -1,3 +1,5 @@
+using processData;
+
 namespace cfg.Tests;
 
 /// <summary>What a captain's percentages make of a figure, and what placing orientation points costs.</summary>
@@ -34,6 +36,28 @@ public sealed class CaptainRulesTests
         Assert.Equal(prices, string.Join(" ", cost.Prices.Select(price => price is null ? "-" : $"{price.Num}")));
         Assert.All(cost.Prices.OfType<TypeIdNumBean>(), price => Assert.Equal((ItemTypeEnum.COIN, 2), (price.Type, price.Id)));
     }
+
+    // Worked by hand: the variable's value in single precision, halves to the even neighbour. 2.5000001 is 2.5 in
+    // single precision, so it gives 2, where rounding the double would give 3.
+    [Theory]
+    [InlineData(AttrType.Atk, "atkadd", 4, 4)]
+    [InlineData(AttrType.Def, "defadd", 2.5, 2)]
+    [InlineData(AttrType.Hp, "hpadd", 3.5, 4)]
+    [InlineData(AttrType.Speed, "speedadd", 2.5000001, 2)]
+    [InlineData(AttrType.Movespeed, "movespeedadd", 1.49, 1)]
+    [InlineData(AttrType.Load, "loadadd", 2, 2)]
+    [InlineData(AttrType.Charm, "charmadd", -1.5, -2)]
+    public void A_point_adds_its_attributes_variable_rounded_in_single_precision(
+        int attribute, string variable, double value, int gain)
+    {
+        Assert.Equal(variable, Orientation.GainVariableOf(attribute));
+        var read = Orientation.GainOf(attribute, name => name == variable ? value : throw new KeyNotFoundException(name));
+        Assert.Equal(gain, read);
+    }
+
+    [Fact]
+    public void A_point_adds_1_to_an_attribute_without_a_variable() =>
+        Assert.Equal(1, Orientation.GainOf(AttrType.Crit, name => throw new KeyNotFoundException(name)));
 
     [Fact]
     public void The_first_row_whose_range_holds_a_use_prices_it()

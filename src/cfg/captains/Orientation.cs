@@ -15,6 +15,30 @@ public static class Orientation
     /// <summary>The attributes that a trade captain's points may go to, in the tab's order.</summary>
     public static readonly IReadOnlyList<int> TradeAttributes = [AttrType.Movespeed, AttrType.Charm];
 
+    /// <summary>
+    /// The variable that tells what one point adds to an attribute, or null for an attribute without one, to which a
+    /// point adds 1. Load has one, though no captain's points may go there.
+    /// </summary>
+    public static string? GainVariableOf(int attribute) => attribute switch
+    {
+        AttrType.Atk => "atkadd",
+        AttrType.Def => "defadd",
+        AttrType.Hp => "hpadd",
+        AttrType.Speed => "speedadd",
+        AttrType.Movespeed => "movespeedadd",
+        AttrType.Load => "loadadd",
+        AttrType.Charm => "charmadd",
+        _ => null,
+    };
+
+    /// <summary>
+    /// What one point adds to an attribute: the first value of its variable, narrowed to single precision and rounded
+    /// with halves going to the even neighbour, as the game reads a whole-number variable; 1 without a variable.
+    /// </summary>
+    /// <param name="firstValue">The first value of a variable of the tables, by its name.</param>
+    public static int GainOf(int attribute, Func<string, double> firstValue) =>
+        GainVariableOf(attribute) is { } name ? (int)MathF.Round((float)firstValue(name)) : 1;
+
     /// <summary>The price of a captain's use, counted from 1: that of the first row whose range holds it, else null.</summary>
     public static TypeIdNumBean? PriceOf(IEnumerable<OrientCost> rows, int use) =>
         rows.FirstOrDefault(row => row.Time[0] <= use && use <= row.Time[1])?.Money;

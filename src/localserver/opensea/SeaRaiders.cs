@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -57,7 +58,7 @@ public static class SeaRaiders
                 ItemList = { fleet.Treasures.Select(id => HeldTreasure.Item(id).Describe()) },
                 TreasuresBag = team.Treasuresbag,
             },
-            HpPercent = 10_000,
+            HpPercent = WireShare.Whole,
         };
     }
 

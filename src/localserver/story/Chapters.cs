@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -289,7 +290,7 @@ public static class Chapters
                             Status = SeaCourse.Idle,
                         },
                         Power = (ulong)SeaRaiders.PowerOf(world, team),
-                        HpPercent = 10_000,
+                        HpPercent = WireShare.Whole,
                     },
                 };
             }

@@ -185,7 +185,7 @@ internal static class RankingCommands
     /// <summary>The latest 6:00 of the server's day that is not after now.</summary>
     public static DateTimeOffset LastSettlement(DateTimeOffset now)
     {
-        return GameDay.LastTurn(now.ToOffset(TimeSpan.FromHours(World.TimeZoneHours)));
+        return GameDay.LastTurn(now.ToOffset(World.Zone));
     }
 
     private static Rankings BoardOf(World world, int id) =>

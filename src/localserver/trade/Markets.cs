@@ -14,6 +14,9 @@ public static class Markets
     /// <summary>Each point of a ship's charm adds this many ten-thousandths to its profit.</summary>
     private const int ChargePerCharm = 10;
 
+    /// <summary>Shares of profit are counted in ten-thousandths of the base profit.</summary>
+    private const int Whole = 10_000;
+
     /// <summary>Experience of trade for each silver of profit, in thousandths.</summary>
     private const int ExpPerThousandSilver = 100;
 
@@ -72,7 +75,7 @@ public static class Markets
             if (city.Type != BigCity || goods.City == city.Id)
                 return null;
 
-            var premium = goods.Map == city.Belongmap ? 0 : FarGoodsPremium;
+            var premium = PremiumOf(goods, city);
             var units = (long)ship.GoodsNum + ship.ExtraGoodsNum;
             var listed = goods.Buyprice.Num * units;
             var purchase = ship.GoodsPaid > 0 ? ship.GoodsPaid : listed;
@@ -81,7 +84,7 @@ public static class Markets
             var shipAddition = (int)Math.Clamp(charm * ChargePerCharm, int.MinValue, int.MaxValue);
 
             // A cargo that no purse could hold is refused rather than counted wrong.
-            var margin = (Int128)(sale - purchase) * ((long)10_000 + shipAddition + premium + skillAddition) / 10_000;
+            var margin = Raised(sale - purchase, (long)shipAddition + premium + skillAddition);
             Refusal.If(
                 purchase is < 0 or > int.MaxValue || sale is < 0 or > int.MaxValue || Int128.Abs(margin) > int.MaxValue,
                 TradeStatus.PriceTooLarge);
@@ -115,18 +118,22 @@ public static class Markets
     /// A ship's profit from its base profit and all its bonuses, added up before the one rounding down, so that it is
     /// what the sale's card works out to by hand.
     /// </summary>
-    public static long MarginOf(Down.ShipTransaction sale)
-    {
-        var share = (long)10_000 + sale.ShipAddition + sale.IndentAddition + sale.EffectAddition + sale.OtherAddition;
-        return (long)((Int128)((long)sale.BaseSalePrice - sale.BasePurchasePrice) * share / 10_000);
-    }
+    public static long MarginOf(Down.ShipTransaction sale) => (long)Raised(
+        (long)sale.BaseSalePrice - sale.BasePurchasePrice,
+        (long)sale.ShipAddition + sale.IndentAddition + sale.EffectAddition + sale.OtherAddition);
 
     /// <summary>What one unit earns in a big city with a bonus in ten-thousandths, before the ship's own.</summary>
-    public static long UnitProfit(Goods goods, City city, int bonus)
-    {
-        var premium = goods.Map == city.Belongmap ? 0 : FarGoodsPremium;
-        return (long)(goods.Sellprice.Num - goods.Buyprice.Num) * (10_000 + premium + bonus) / 10_000;
-    }
+    public static long UnitProfit(Goods goods, City city, int bonus) =>
+        (long)Raised((long)goods.Sellprice.Num - goods.Buyprice.Num, (long)PremiumOf(goods, city) + bonus);
+
+    /// <summary>
+    /// A base profit raised by a sum of shares in ten-thousandths, rounded once towards zero. Every profit of a sale is
+    /// counted by it, so that the card, the sale and the orders' bonus agree.
+    /// </summary>
+    private static Int128 Raised(long baseProfit, long raise) => (Int128)baseProfit * (Whole + raise) / Whole;
+
+    /// <summary>Goods from another sea earn more in a big city.</summary>
+    private static int PremiumOf(Goods goods, City city) => goods.Map == city.Belongmap ? 0 : FarGoodsPremium;
 
     /// <summary>Trade experience for a sale's profit.</summary>
     public static long ExpFor(long margin) => Math.Max(0, margin * ExpPerThousandSilver / 1000);

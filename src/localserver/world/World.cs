@@ -11,6 +11,9 @@ public sealed class World
     /// <summary>The server's time zone, in hours east of UTC.</summary>
     public const int TimeZoneHours = 8;
 
+    /// <summary>The server's time zone, by which its days, weeks and months begin.</summary>
+    public static readonly TimeSpan Zone = TimeSpan.FromHours(TimeZoneHours);
+
     /// <summary>The owner of the records that belong to no role.</summary>
     private const long Nobody = 0;
 
@@ -42,7 +45,7 @@ public sealed class World
     public DateTimeOffset Now { get; }
 
     /// <summary>The day in the server's time zone, by which daily limits go.</summary>
-    public DateOnly Today => DateOnly.FromDateTime(Now.ToOffset(TimeSpan.FromHours(TimeZoneHours)).DateTime);
+    public DateOnly Today => DateOnly.FromDateTime(Now.ToOffset(Zone).DateTime);
 
     public Tables Tables => Realm.Tables;
 

@@ -34,20 +34,23 @@ public sealed class MallShelfTests
         Assert.Null(shelf.OnPage(0));
     }
 
+    // The highest count and whether the count may go down or up are worked by hand: the limit's remainder, or ten
+    // for goods without a limit, and a step past a bound leaves the way back open only.
     [Theory]
-    [InlineData(3, new[] { 1, 1, 1, 3, 3, -1 }, 2, 4)]
-    [InlineData(-1, new[] { 20 }, 10, 20)]
-    [InlineData(1, new[] { 1, -1 }, 1, 2)]
-    public void The_count_keeps_between_one_and_what_the_limit_leaves(int limitRemain, int[] steps, int count, long total)
+    [InlineData(3, new[] { 1, 1, 1, 3, 3, -1 }, 3, true, 2, 4, true, true)]
+    [InlineData(-1, new[] { 20 }, 10, true, 10, 20, true, false)]
+    [InlineData(1, new[] { 1, -1 }, 1, false, 1, 2, false, false)]
+    public void The_count_keeps_between_one_and_what_the_limit_leaves(
+        int limitRemain, int[] steps, int max, bool moreAtFirst, int count, long total, bool fewer, bool more)
     {
         var shelf = new MallShelf();
         shelf.StartBuying(realPrice: 2, currencyId: 3, limitRemain);
-        Assert.Equal((1, false, limitRemain != 1), (shelf.BuyNum, shelf.CanBuyFewer, shelf.CanBuyMore));
+        Assert.Equal((1, max, false, moreAtFirst), (shelf.BuyNum, shelf.MaxNum, shelf.CanBuyFewer, shelf.CanBuyMore));
         foreach (var step in steps)
             shelf.ChangeCount(step);
 
         Assert.Equal((count, total), (shelf.BuyNum, shelf.TotalPrice));
-        Assert.Equal((count > 1, count < shelf.MaxNum), (shelf.CanBuyFewer, shelf.CanBuyMore));
+        Assert.Equal((fewer, more), (shelf.CanBuyFewer, shelf.CanBuyMore));
     }
 
     [Fact]

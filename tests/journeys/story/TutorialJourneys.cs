@@ -20,6 +20,14 @@ public sealed class TutorialJourneys
     private static bool Shows(int step) =>
         Proxies.guide.guideCenter is { } center && center.isActive() && center.item.curStepId == step;
 
+    /// <summary>
+    /// Whether the tutorial has placed its pointer on the step, whatever hides the control: a full screen hides the
+    /// main screen's controls, and the pointer with them, without the tutorial's doing.
+    /// </summary>
+    private static bool Placed(int step) =>
+        Proxies.guide.guideCenter is { } center && center.isGoAlive() && center.item.node.IsActiveSelf
+        && center.item.curStepId == step;
+
     /// <summary>Taps the arrow's area, as a player does, which the blocker around it leaves free.</summary>
     private static Player FollowArrow(Player player) => player.Tap("guideItem");
 
@@ -237,43 +245,43 @@ public sealed class TutorialJourneys
 
         // The old sailor met: the chart's step, which leaves the rest of the screen free.
         NewcomerJourneys.MetTheOldSailor(player);
-        player.WaitUntil(() => Shows(201)).Wait(0.5);
+        player.WaitUntil(() => Placed(201)).Wait(0.5);
 
         Proxies.menu.OpenAchievementUI();
         player.WaitFor("首领").Wait(1);
-        Assert.False(Shows(201), "The chart's arrow stands over the achievements.");
+        Assert.False(Placed(201), "The chart's arrow stands over the achievements.");
         player.Tap("首领").WaitFor("初战首领").Wait(1).Screenshot("boss-achievements");
-        Assert.False(Shows(201), "The chart's arrow stands over the boss's achievements.");
+        Assert.False(Placed(201), "The chart's arrow stands over the boss's achievements.");
 
         // Their way to the boss, and back from its list to them.
         player.Tap("前往", beside: "初战首领").WaitFor("立即前往").Wait(1);
-        Assert.False(Shows(201), "The chart's arrow stands over the boss's list.");
+        Assert.False(Placed(201), "The chart's arrow stands over the boss's list.");
         player.Tap("立即前往").WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<module.challenge.ChallengeBossUI>().Any(), 900);
         player.WaitFor("挑战").Wait(1).Screenshot("boss");
-        Assert.False(Shows(201), "The chart's arrow stands over the boss's window.");
+        Assert.False(Placed(201), "The chart's arrow stands over the boss's window.");
         player.Tap("挑战").WaitFor("正在自动挑战首领").WaitFor("*对怒海霸主造成了*的伤害", 60).Wait(0.5);
-        Assert.False(Shows(201), "The chart's arrow stands over the boss's fight.");
+        Assert.False(Placed(201), "The chart's arrow stands over the boss's fight.");
         player.Tap("退出挑战").WaitUntilGone("正在自动挑战首领").Wait(1);
         for (var back = 0; ScenePanel.IsLiveAnyScenePanel(); back++)
         {
             player.Tap("closeBtn").Wait(2).Screenshot($"back-{back}");
-            Assert.False(Shows(201) && ScenePanel.IsLiveAnyScenePanel(), $"The chart's arrow stands over the window come back {back}.");
+            Assert.False(Placed(201) && ScenePanel.IsLiveAnyScenePanel(), $"The chart's arrow stands over the window come back {back}.");
         }
 
         // On the boss's sea the step has come back; the achievements opened there cover it again.
-        player.WaitUntil(() => Shows(201));
+        player.WaitUntil(() => Placed(201));
         Proxies.menu.OpenAchievementUI();
         player.WaitFor("首领").Wait(1);
-        Assert.False(Shows(201), "Back from the boss, the chart's arrow stands over the achievements.");
+        Assert.False(Placed(201), "Back from the boss, the chart's arrow stands over the achievements.");
         player.Tap("首领").WaitFor("初战首领").Wait(1).Screenshot("boss-achievements-again");
-        Assert.False(Shows(201), "Back from the boss, the chart's arrow stands over the boss's achievements.");
+        Assert.False(Placed(201), "Back from the boss, the chart's arrow stands over the boss's achievements.");
         player.Tap("领取", beside: "初战首领").WaitFor("点击任意区域关闭窗口").Wait(1);
-        Assert.False(Shows(201), "The chart's arrow stands over the claim's reward.");
+        Assert.False(Placed(201), "The chart's arrow stands over the claim's reward.");
         player.TapMask().WaitUntilGone("点击任意区域关闭窗口").Wait(1).Screenshot("claimed");
-        Assert.False(Shows(201), "The chart's arrow stands over the boss's achievements after a claim.");
+        Assert.False(Placed(201), "The chart's arrow stands over the boss's achievements after a claim.");
         while (ScenePanel.IsLiveAnyScenePanel())
             player.Tap("closeBtn").Wait(1);
 
-        player.WaitUntil(() => Shows(201));
+        player.WaitUntil(() => Placed(201));
     });
 }

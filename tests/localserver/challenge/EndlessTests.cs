@@ -135,7 +135,7 @@ public sealed class EndlessTests : ServerTest
         Assert.Equal(ChallengeStatus.ShopTabLocked, client.StatusOf(new Up.BuyShopGoods { GoodsId = 20301, BuyNum = 1 }));
         As(client, role => role.Purse.Balances[MoneyId.Endless1] = 100);
         client.Ask<Down.BuyShopGoods>(new Up.BuyShopGoods { GoodsId = 20102, BuyNum = 2 });
-        Assert.Equal(TavernStatus.LimitReached, client.StatusOf(new Up.BuyShopGoods { GoodsId = 20102, BuyNum = 1 }));
+        Assert.Equal(ShopStatus.LimitReached, client.StatusOf(new Up.BuyShopGoods { GoodsId = 20102, BuyNum = 1 }));
     }
 
     [Theory]

@@ -42,7 +42,7 @@ public sealed class ClientCountTests : ServerTest
         var planks = As(client, role =>
         {
             role.SetExp(role.World.ExpForLevel(OpenLevel), byConsole: true);
-            for (var money = MoneyId.Silver; money <= MoneyId.Fame; money++)
+            foreach (var money in role.World.Tables.VxMoney.DataList.Select(row => row.Id))
                 role.Purse.Balances[money] = long.MaxValue;
 
             // As many planks as a stack can hold, which a reward that saturates can bring about.
@@ -92,7 +92,7 @@ public sealed class ClientCountTests : ServerTest
         {
             role.SetExp(role.World.ExpForLevel(OpenLevel), byConsole: true);
             role.Profile.Exp = int.MaxValue - 5;
-            for (var money = MoneyId.Silver; money <= MoneyId.Fame; money++)
+            foreach (var money in role.World.Tables.VxMoney.DataList.Select(row => row.Id))
                 role.Purse.Balances[money] = long.MaxValue - 100;
 
             role.Gain(Amount.Item(Plank));

@@ -48,7 +48,7 @@ public sealed class RandomRequestTests : ServerTest
             role.Ask<Down.HeartBeat>(new Up.HeartBeat());
             As(role, found =>
             {
-                for (var money = MoneyId.Silver; money <= MoneyId.Fame; money++)
+                foreach (var money in found.World.Tables.VxMoney.DataList.Select(row => row.Id))
                     found.Purse.Balances[money] = Plenty;
 
                 found.Gain(found.World.Tables.VxItem.DataList.Select(item => Amount.Item(item.Id, ItemsEach)));

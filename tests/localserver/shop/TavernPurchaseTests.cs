@@ -27,12 +27,12 @@ public sealed class TavernPurchaseTests : ServerTest
 
         var status = client.StatusOf(new Up.BuyShopGoods { GoodsId = Goods, BuyNum = buyNum });
 
-        Assert.Equal(obtained == 1 ? Status.Ok : TavernStatus.ObtainedInFull, status);
+        Assert.Equal(obtained == 1 ? Status.Ok : ShopStatus.ObtainedInFull, status);
         Assert.Equal(obtained, As(client, role => role.Captains.Find(Captain)?.ObtainNum ?? 0));
         Assert.Equal(gold - (400 * obtained), As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold)));
 
         // Once she serves, even a single purchase is refused.
-        Assert.Equal(obtained == 1 ? TavernStatus.ObtainedInFull : Status.Ok, client.StatusOf(new Up.BuyShopGoods { GoodsId = Goods, BuyNum = 1 }));
+        Assert.Equal(obtained == 1 ? ShopStatus.ObtainedInFull : Status.Ok, client.StatusOf(new Up.BuyShopGoods { GoodsId = Goods, BuyNum = 1 }));
     }
 
     [Fact]

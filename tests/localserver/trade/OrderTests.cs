@@ -123,10 +123,12 @@ public sealed class OrderTests : ServerTest
         var papers = As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.FightCard));
         var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
         var ship = Assert.Single(sold.ShipList);
-        Assert.Equal(2500, ship.IndentAddition);
-        var raise = 10_000 + ship.ShipAddition + ship.OtherAddition + 2500;
-        Assert.Equal((ship.BaseSalePrice - ship.BasePurchasePrice) * raise / 10_000, ship.Margin);
-        Assert.Equal(ship.Margin, sold.TotalMargin);
+        // 40 salt, bought for 12 and sold for 22, are sold to the two orders that take them (+10 % and +15 %), far
+        // from their sea (+30 %), by the first ship (+2 %): 400 × 1.57 = 628 silver.
+        Assert.Equal(
+            (400, 200, 2500, 3000, 628L, 628L),
+            (ship.BaseSalePrice - ship.BasePurchasePrice, ship.ShipAddition, ship.IndentAddition, ship.OtherAddition,
+                ship.Margin, sold.TotalMargin));
 
         Assert.Equal(
             [(FirstSlot, SaltOrder, 1), (20102, SundriesOrder, 1)],

@@ -5,9 +5,6 @@ public static class ProcessUtil
 {
     private const int PublicSea = 3;
 
-    /// <summary>Rates in the tables are parts of this.</summary>
-    private const float Whole = 10000;
-
     public static cfg.Item? GetData(Down.Item item) => ItemData.GetItemById(item.ConfigId);
 
     public static cfg.Collection? GetData(Down.Collection item) => CollectionData.GetCollection(item.ConfigId);
@@ -44,14 +41,6 @@ public static class ProcessUtil
 
     public static Down.IdNumType ToIdNumType(this cfg.TypeIdNumBean bean) =>
         new() { Id = bean.Id, Num = bean.Num, Type = (int)bean.Type };
-
-    /// <summary>What one unit of goods earns, with a bonus in ten-thousandths.</summary>
-    public static Down.IdNumType GetProfit(cfg.Goods goods, long profitadd)
-    {
-        var profit = goods.Buyprice.ToIdNumType();
-        profit.Num = (int)((profitadd / Whole + 1) * (goods.Sellprice.Num - goods.Buyprice.Num));
-        return profit;
-    }
 
     public static Vector3 ToVec3(this cfg.vector2 point) => new(point.X, point.Y, 0);
 

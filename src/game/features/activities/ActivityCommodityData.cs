@@ -31,4 +31,10 @@ public sealed class ActivityCommodityData
     public int Limit;
 
     public int Sort;
+
+    /// <summary>
+    /// Whether the goods are free and can still be taken, which lights their cell's dot, their tab's and so the main
+    /// screen's.
+    /// </summary>
+    public bool IsFreeToTake => RealPrice < 1 && (LimitRemain >= 1 || Limittype == MallLimitType.Unlimited);
 }

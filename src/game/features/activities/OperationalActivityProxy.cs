@@ -282,17 +282,17 @@ public sealed partial class OperationalActivityProxy : Model
     {
         switch (type)
         {
-            case 1:
+            case FundType.等级:
                 return item.TradeLevel;
-            case 2:
+            case FundType.造船:
                 return item.ShipStage;
-            case 3:
+            case FundType.累计登录:
                 return item.LoginDays;
-            case 4:
+            case FundType.主线:
                 return item.ScriptId;
-            case 5:
+            case FundType.无尽航路:
                 return item.EndlessRate;
-            case 6:
+            case FundType.钓宝:
                 return item.DiaobaoNum;
             default:
                 Log.Error("未知类型type" + type);

@@ -14,7 +14,7 @@ public sealed partial class BattleControls : Component
 
     public const float ListPause = 0.25f;
     public const float ShortPause = 0.05f;
-    public const int SkipLevelFunction = 42;
+    public const int SkipLevelFunction = (int)FuncType.立即结束;
 
     private const float FarClip = 1200;
     private const float LoadingDone = 0.9f;
@@ -27,16 +27,16 @@ public sealed partial class BattleControls : Component
     private const float HullBeamShare = 0.3f;
 
     /// <summary>The camera that the main camera takes its view from. The sky is a part of the scene itself.</summary>
-    public Camera? CameraData;
+    public Camera? CameraData { get; private set; }
 
     /// <summary>The colour of the distance, where the sea fades into the sky; clear leaves the camera's own.</summary>
     [Setting]
     public Color Haze { get; set; }
 
-    public Node EnemyShip = null!;
-    public Node PlayerShip = null!;
-    public List<Node> PlayerPost = [];
-    public List<Node> EnemyPost = [];
+    public Node EnemyShip { get; private set; } = null!;
+    public Node PlayerShip { get; private set; } = null!;
+    public List<Node> PlayerPost { get; private set; } = [];
+    public List<Node> EnemyPost { get; private set; } = [];
 
     /// <summary>The size of the own ship models, and how hard all ships roll on the waves.</summary>
     [Setting]
@@ -45,17 +45,22 @@ public sealed partial class BattleControls : Component
     [Setting]
     public float SeaRollAmount { get; set; } = 1;
 
-    public Dictionary<ulong, BattleShipBase> EnemyList = [];
-    public Dictionary<ulong, BattleShipBase> PlayerList = [];
-    public BattleUI UI = null!;
-    public BattleProxy Bp = null!;
-    public int PlayerId;
+    public Dictionary<ulong, BattleShipBase> EnemyList { get; private set; } = [];
+    public Dictionary<ulong, BattleShipBase> PlayerList { get; private set; } = [];
+    public BattleUI UI { get; private set; } = null!;
+    public BattleProxy Bp { get; private set; } = null!;
+    public int PlayerId { get; private set; }
 
-    public Node BulletPool = null!;
+    public Node BulletPool { get; private set; } = null!;
 
-    public bool skillIdOnlyShow210701;
-    public int ComboCount;
-    public int AABLoad;
+    /// <summary>Whether the once-a-turn effect has shown in this turn.</summary>
+    private bool skillIdOnlyShow210701;
+
+    /// <summary>The shots of the volley under way that are still to land.</summary>
+    public int ComboCount { get; private set; }
+
+    /// <summary>The loads of the scene that have not come yet.</summary>
+    public int AABLoad { get; private set; }
 
     private ReplayCursor cursor = new([]);
     private Tween? pendingScript;

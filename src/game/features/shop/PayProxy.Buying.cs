@@ -4,7 +4,7 @@ namespace managers;
 public sealed partial class PayProxy
 {
     /// <summary>A game-currency gift is bought without a chooser, and delivered with the reply.</summary>
-    private const int RealMoney = 1;
+    private const int RealMoney = PayKind.Money;
 
     public void BuyIapCard(string iapId, string? payPlat)
     {

@@ -9,7 +9,7 @@ public sealed partial class PayProxy : Model
 {
     private const string CNY = "CNY";
     private const string USD = "USD";
-    private const float CentsPerUnit = 100f;
+    private const float CentsPerUnit = RechargeGold.CentsPerYuan;
 
     /// <summary>Triggered gifts that the player has not been shown yet: the gift's id, and its trigger as the number.</summary>
     public List<Down.IdNum> needShowTriGift = [];
@@ -17,8 +17,8 @@ public sealed partial class PayProxy : Model
     /// <summary>What the payout of the day that waits for its reply does when the reply is lost.</summary>
     private Action? dayAwardWaiting;
 
-    /// <summary>Whole yuan for an amount counted in gold, at ten to one; halves go to the even neighbour.</summary>
-    public static int GetPriceCentForGoldNum(long goldNum) => (int)MathF.Round(goldNum / 10f);
+    /// <summary>Whole yuan for an amount of recharged gold; halves go to the even neighbour.</summary>
+    public static int GetPriceCentForGoldNum(long goldNum) => (int)MathF.Round(goldNum / (float)RechargeGold.GoldPerYuan);
 
     /// <summary>Runs at every snapshot. The connection keeps one handler a push, so running again adds none.</summary>
     public void Init()

@@ -48,17 +48,7 @@ public sealed class VarData : ProcessData
     public static IdNumType GetTreasuremystery() => GetIdNumType("treasuremystery");
 
     /// <summary>What one orientation point adds to an attribute.</summary>
-    public static int GetAttrNumForOrient(int attrId) => attrId switch
-    {
-        AttrType.Atk => GetIntValue("atkadd"),
-        AttrType.Def => GetIntValue("defadd"),
-        AttrType.Hp => GetIntValue("hpadd"),
-        AttrType.Speed => GetIntValue("speedadd"),
-        AttrType.Movespeed => GetIntValue("movespeedadd"),
-        AttrType.Load => GetIntValue("loadadd"),
-        AttrType.Charm => GetIntValue("charmadd"),
-        _ => 1,
-    };
+    public static int GetAttrNumForOrient(int attrId) => cfg.Orientation.GainOf(attrId, name => Values(name)[0]);
 
     /// <summary>The first value in single precision, rounded with halves going to the even neighbour.</summary>
     public static int GetIntValue(string name) => (int)MathF.Round((float)Values(name)[0]);

@@ -104,10 +104,9 @@ public static partial class ExtensionMethod
     public static DateTime UnixTimeStampToDateTimebyMilliseconds(this double milliseconds) =>
         DateTime.UnixEpoch.AddMilliseconds(milliseconds).ToLocalTime();
 
-    /// <summary>Reads rewards written as "type,id,num|type,id,num".</summary>
+    /// <summary>Reads rewards written as "type,id,num|type,id,num" (<see cref="RewardText"/>).</summary>
     /// <exception cref="FormatException">A group does not hold three integers.</exception>
-    public static List<Down.IdNumType> TypeIdNumToList(this string? text) =>
-        string.IsNullOrEmpty(text) ? [] : [.. text.Split('|').Select(ParseReward)];
+    public static List<Down.IdNumType> TypeIdNumToList(this string? text) => RewardText.Read(text);
 
     /// <summary>
     /// Reads a reward text of the server as <see cref="TypeIdNumToList"/> does, but leaves out an entry that is not three
@@ -120,11 +119,11 @@ public static partial class ExtensionMethod
         if (string.IsNullOrEmpty(text))
             return rewards;
 
-        foreach (var entry in text.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in text.Split(RewardText.Separator, StringSplitOptions.RemoveEmptyEntries))
         {
             try
             {
-                rewards.Add(ParseReward(entry));
+                rewards.Add(RewardText.ReadEntry(entry));
             }
             catch (Exception error) when (error is FormatException or OverflowException)
             {
@@ -134,13 +133,4 @@ public static partial class ExtensionMethod
 
         return rewards;
     }
-
-    private static Down.IdNumType ParseReward(string group) => group.Split(',') is [var type, var id, var num, ..]
-        ? new Down.IdNumType
-        {
-            Type = int.Parse(type, CultureInfo.InvariantCulture),
-            Id = int.Parse(id, CultureInfo.InvariantCulture),
-            Num = long.Parse(num, CultureInfo.InvariantCulture),
-        }
-        : throw new FormatException($"The reward \"{group}\" is not \"type,id,num\".");
 }

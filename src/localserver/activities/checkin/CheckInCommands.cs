@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -11,7 +12,7 @@ public static class CheckInCommands
 {
     private const int Refused = 0;
     private const int Done = 1;
-    private const int DaysAWeek = 7;
+    private const int DaysAWeek = CheckInWeekDay.DaysAWeek;
 
     [Command]
     public static Down.IapWeekSignInInfo ShowWeek(Up.IapWeekSignInInfo request, Role role, World world) =>
@@ -20,13 +21,7 @@ public static class CheckInCommands
     [Command]
     public static Down.IapWeekSignIn SignWeek(Up.IapWeekSignIn request, Role role, World world)
     {
-        // Day 7 travels as 0; any other number names no day.
-        var day = request.Week switch
-        {
-            0 => DaysAWeek,
-            > 0 and < DaysAWeek => request.Week,
-            _ => 0,
-        };
+        var day = CheckInWeekDay.FromWire(request.Week);
         var reply = new Down.IapWeekSignIn { WeekId = request.WeekId, Week = request.Week, Result = Refused };
         var calendar = world.ServerTables.VxSignInWeek.DataList.FirstOrDefault();
         var state = Present(role, world);
@@ -91,7 +86,7 @@ public static class CheckInCommands
             && calendar.EventReward.Any(day => day.Days == calendar.NowDay && day.IsGet != 1));
         var weekly = week.WeeklyReward.Any(day =>
         {
-            var number = day.Week == 0 ? DaysAWeek : day.Week;
+            var number = CheckInWeekDay.FromWire(day.Week);
             return day.IsGet != 1 && (number == today || (number < today && week.FindNum > 0));
         });
         return events + (weekly ? 1 : 0);
@@ -122,7 +117,7 @@ public static class CheckInCommands
     {
         var state = Present(role, world);
         var today = WeekDayOf(state, world.Today);
-        var info = new Down.IapWeekSignInInfo { NowWeek = today == DaysAWeek ? 0 : today };
+        var info = new Down.IapWeekSignInInfo { NowWeek = CheckInWeekDay.ToWire(today) };
         if (world.ServerTables.VxSignInWeek.DataList.FirstOrDefault() is not { } calendar)
             return info;
 
@@ -130,16 +125,16 @@ public static class CheckInCommands
         info.Name = calendar.Name;
         info.Pic = calendar.Pic;
         info.FindNum = Math.Max(0, calendar.FindNum - state.FindUsed);
-        info.FindCost = Text(calendar.FindCost);
+        info.FindCost = calendar.FindCost.ToText();
         info.WeeklyReward.Add(world.ServerTables.VxSignInWeekDay.DataList
             .Where(row => row.Calendar == calendar.Id)
             .OrderBy(row => row.Week)
             .Select(row => new Down.IapWeeklyReward
             {
                 Id = row.Id,
-                Week = row.Week == DaysAWeek ? 0 : row.Week,
+                Week = CheckInWeekDay.ToWire(row.Week),
                 IsGet = state.WeekDays.Contains(row.Week) ? 1 : 0,
-                Rewards = Text(row.Rewards),
+                Rewards = row.Rewards.ToText(),
                 ShowReward = row.ShowReward,
             }));
         return info;
@@ -168,7 +163,7 @@ public static class CheckInCommands
                 Id = row.Id,
                 Days = row.Days,
                 IsGet = days.Contains(row.Days) ? 1 : 0,
-                Rewards = Text(row.Rewards),
+                Rewards = row.Rewards.ToText(),
                 ShowTxt = row.ShowTxt,
             }));
             list.Events.Add(info);
@@ -208,7 +203,4 @@ public static class CheckInCommands
 
         return state;
     }
-
-    private static string Text(IEnumerable<TypeIdNumBean> rewards) =>
-        string.Join('|', rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}"));
 }

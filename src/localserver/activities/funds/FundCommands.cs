@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -149,12 +150,12 @@ public static class FundCommands
     /// <summary>Whether the role has reached a goal, by the fund's measure read where it lives.</summary>
     public static bool IsReached(EventFund fund, EventFundRow row, Role role) => fund.Type switch
     {
-        1 => role.Level >= row.Target,
-        2 => RoleMeasures.HighestStage(role) >= row.Target,
-        3 => role.Profile.LoginDays >= row.Target,
-        4 => RoleMeasures.HasFinished(role, row.Target),
-        5 => RoleMeasures.EndlessFloors(role) >= row.Target,
-        6 => RoleMeasures.Fishings(role) >= row.Target,
+        FundType.等级 => role.Level >= row.Target,
+        FundType.造船 => RoleMeasures.HighestStage(role) >= row.Target,
+        FundType.累计登录 => role.Profile.LoginDays >= row.Target,
+        FundType.主线 => RoleMeasures.HasFinished(role, row.Target),
+        FundType.无尽航路 => RoleMeasures.EndlessFloors(role) >= row.Target,
+        FundType.钓宝 => RoleMeasures.Fishings(role) >= row.Target,
         _ => false,
     };
 
@@ -205,27 +206,27 @@ public static class FundCommands
         var item = new Down.IapEventFundItem
         {
             Id = row.Id,
-            Reward = Text(row.Reward),
-            PayReward = Text(row.PayReward),
+            Reward = row.Reward.ToText(),
+            PayReward = row.PayReward.ToText(),
             Achieve = IsReached(fund, row, role),
             RewardGet = state.FreeClaimed.Contains(row.Id),
             PayRewardGet = state.PaidClaimed.Contains(row.Id),
         };
         switch (fund.Type)
         {
-            case 1:
+            case FundType.等级:
                 item.TradeLevel = row.Target;
                 break;
-            case 2:
+            case FundType.造船:
                 item.ShipStage = row.Target;
                 break;
-            case 3:
+            case FundType.累计登录:
                 item.LoginDays = row.Target;
                 break;
-            case 4:
+            case FundType.主线:
                 item.ScriptId = row.Target;
                 break;
-            case 5:
+            case FundType.无尽航路:
                 item.EndlessRate = row.Target;
                 break;
             default:
@@ -235,7 +236,4 @@ public static class FundCommands
 
         return item;
     }
-
-    private static string Text(IEnumerable<TypeIdNumBean> rewards) =>
-        string.Join("|", rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}"));
 }

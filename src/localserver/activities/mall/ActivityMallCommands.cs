@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -11,11 +12,11 @@ public static class ActivityMallCommands
 {
     private const int Refused = 0;
     private const int Done = 1;
-    private const int Unlimited = -1;
-    private const int Daily = 1;
-    private const int Weekly = 2;
-    private const int ForTheRun = 4;
-    private const int UnlimitedStock = 9999;
+    private const int Unlimited = MallLimitType.Unlimited;
+    private const int Daily = MallLimitType.Daily;
+    private const int Weekly = MallLimitType.Weekly;
+    private const int ForTheRun = MallLimitType.ForTheRun;
+    private const int UnlimitedStock = MallLimitType.UnlimitedLeft;
     private const int Whole = 100;
 
     [Command]
@@ -131,20 +132,12 @@ public static class ActivityMallCommands
         if (goods.LimitType == Unlimited)
             return UnlimitedStock;
 
-        var bought = role.State<MallPurchases>().Of.TryGetValue(goods.Id, out var entry)
-            && entry.Period == PeriodOf(goods, shop, role.World) ? entry.Count : 0;
-        return Math.Max(0, goods.Limit - bought);
-    }
-
-    private static void Count(IapMallGoods goods, EventShop shop, Role role, int num)
-    {
-        var period = PeriodOf(goods, shop, role.World);
         var purchases = role.State<MallPurchases>().Of;
-        if (!purchases.TryGetValue(goods.Id, out var entry) || entry.Period != period)
-            purchases[goods.Id] = entry = new GiftPurchases.Entry { Period = period };
-
-        entry.Count += num;
+        return PeriodPurchases.Left(purchases, goods.Id, PeriodOf(goods, shop, role.World), goods.Limit);
     }
+
+    private static void Count(IapMallGoods goods, EventShop shop, Role role, int num) =>
+        PeriodPurchases.Add(role.State<MallPurchases>().Of, goods.Id, PeriodOf(goods, shop, role.World), num);
 
     /// <summary>The period that a limit counts in. A shop of the month keeps the month's key.</summary>
     private static string PeriodOf(IapMallGoods goods, EventShop shop, World world) => goods.LimitType switch
@@ -187,7 +180,7 @@ public static class ActivityMallCommands
         {
             Id = goods.Id,
             Name = goods.Name,
-            Reward = string.Join("|", goods.Reward.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}")),
+            Reward = goods.Reward.ToText(),
             Currency = price,
             Price = PriceOf(goods, role),
             Discount = string.Join("|", goods.Discount.Select(tier =>

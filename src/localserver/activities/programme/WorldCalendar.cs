@@ -36,8 +36,10 @@ public sealed class WorldCalendar
     }
 
     /// <summary>The start of a day in the server's zone, in Unix seconds.</summary>
-    public static long StartOf(DateOnly day) =>
-        new DateTimeOffset(day.ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(World.TimeZoneHours)).ToUnixTimeSeconds();
+    public static long StartOf(DateOnly day) => MidnightOf(day).ToUnixTimeSeconds();
+
+    /// <summary>The start of a day in the server's zone.</summary>
+    public static DateTimeOffset MidnightOf(DateOnly day) => new(day.ToDateTime(TimeOnly.MinValue), World.Zone);
 }
 
 /// <summary>The server's day has changed; raised once, from the first tick of the new day.</summary>

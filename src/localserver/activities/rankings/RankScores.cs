@@ -10,15 +10,15 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public sealed class RankScores
 {
-    public const int TotalPower = 1;
-    public const int ShipPower = 2;
-    public const int Sales = 3;
-    public const int OrdersClaimed = 4;
-    public const int FleetLoad = 5;
-    public const int TavernRecruits = 6;
-    public const int CaptainOrients = 7;
-    public const int Fishings = 8;
-    public const int EndlessBarriers = 9;
+    public const int TotalPower = OpRankActivityType.总战力排名;
+    public const int ShipPower = OpRankActivityType.单船战力排名;
+    public const int Sales = OpRankActivityType.贸易次数排名;
+    public const int OrdersClaimed = OpRankActivityType.完成订单次数排名;
+    public const int FleetLoad = OpRankActivityType.舰队载重;
+    public const int TavernRecruits = OpRankActivityType.酒馆招募次数排名;
+    public const int CaptainOrients = OpRankActivityType.船长定向次数;
+    public const int Fishings = OpRankActivityType.钓宝次数;
+    public const int EndlessBarriers = OpRankActivityType.无尽航路进度;
 
     /// <summary>By ranking id: the counter's total when the run began for this role.</summary>
     public Dictionary<int, long> Baselines { get; set; } = [];

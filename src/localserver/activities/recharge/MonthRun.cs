@@ -6,8 +6,7 @@ internal static class MonthRun
     public static (long Start, long Stop) Of(World world)
     {
         var today = world.Today;
-        var zone = TimeSpan.FromHours(World.TimeZoneHours);
-        var start = new DateTimeOffset(new DateTime(today.Year, today.Month, 1), zone);
+        var start = WorldCalendar.MidnightOf(new DateOnly(today.Year, today.Month, 1));
         return (start.ToUnixTimeSeconds(), start.AddMonths(1).ToUnixTimeSeconds());
     }
 

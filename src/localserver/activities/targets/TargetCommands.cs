@@ -213,7 +213,7 @@ public static class TargetCommands
         TargetGoal goal, TargetActivity activity, TargetLadders.Ladder ladder, Role role) => new()
         {
             TargetNum = goal.TargetNum,
-            Reward = string.Join('|', goal.Rewards.Select(reward => $"{(int)reward.Type},{reward.Id},{reward.Num}")),
+            Reward = goal.Rewards.ToText(),
             Status = StateOf(goal, activity, ladder, role),
         };
 }

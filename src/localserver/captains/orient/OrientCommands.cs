@@ -42,16 +42,8 @@ internal static class OrientCommands
     }
 
     /// <summary>What one point adds to an attribute.</summary>
-    public static int GainOf(World world, int attribute) => attribute switch
-    {
-        AttrType.Atk => world.Var("atkadd"),
-        AttrType.Def => world.Var("defadd"),
-        AttrType.Hp => world.Var("hpadd"),
-        AttrType.Speed => world.Var("speedadd"),
-        AttrType.Movespeed => world.Var("movespeedadd"),
-        AttrType.Charm => world.Var("charmadd"),
-        _ => throw new Refusal(OrientStatus.NotOrientable),
-    };
+    public static int GainOf(World world, int attribute) =>
+        Orientation.GainOf(attribute, name => world.Tables.VxVar.Get(name).Value[0]);
 
     /// <summary>The list holds amounts of attributes, which the captain's sheet adds as they are.</summary>
     private static void AddAmount(Down.CaptainDetail captain, int attribute, long amount)

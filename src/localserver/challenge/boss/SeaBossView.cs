@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -9,7 +10,7 @@ namespace Lanfan.LocalServer;
 public static class SeaBossView
 {
     /// <summary>Whole health, and a whole ranking's damage, are this many parts.</summary>
-    private const int FullHealth = 10_000;
+    private const int FullHealth = WireShare.Whole;
 
     private const int ListedDealers = 20;
     private const string IdPrefix = "boss";

@@ -73,9 +73,7 @@ public static class SeaBossWindow
     /// </summary>
     public static (long Begin, long End) WindowOf(BossChallenge boss, DateTimeOffset now)
     {
-        var zone = TimeSpan.FromHours(World.TimeZoneHours);
-        var local = now.ToOffset(zone);
-        var today = new DateTimeOffset(local.Date, zone);
+        var today = WorldCalendar.MidnightOf(DateOnly.FromDateTime(now.ToOffset(World.Zone).DateTime));
         var windows = new List<(DateTimeOffset Begin, DateTimeOffset End)>();
         for (var day = -1; day <= 7; day++)
         {

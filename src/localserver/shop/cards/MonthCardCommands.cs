@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -55,7 +56,7 @@ public static class MonthCardCommands
         return new Down.BuyIapCard
         {
             CardId = card.Id,
-            BuyType = 1,
+            BuyType = PayKind.Money,
             PayChan = request.PayChan,
             OrderNum = order.Number,
             PayReqStr = order.PayReqStr,
@@ -121,7 +122,7 @@ public static class MonthCardCommands
     /// </summary>
     private static long DayTurnOf(World world)
     {
-        var local = world.Now.ToOffset(TimeSpan.FromHours(World.TimeZoneHours));
+        var local = world.Now.ToOffset(World.Zone);
         return GameDay.TurnOn(local).ToUnixTimeMilliseconds();
     }
 

@@ -8,7 +8,7 @@ public sealed class GiftPurchases
     /// <summary>Labels by id, with the start of the run in which they were opened.</summary>
     public Dictionary<int, long> Opened { get; set; } = [];
 
-    public sealed class Entry
+    public sealed class Entry : IPeriodCount<string>
     {
         public string Period { get; set; } = "";
 

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -19,8 +20,8 @@ public static class GiftShopCommands
     public const int UnlimitedStock = 99;
 
     private const int GiftFunction = (int)FuncType.礼包;
-    private const int PaidWithMoney = 1;
-    private const int DeliveredNow = 2;
+    private const int PaidWithMoney = PayKind.Money;
+    private const int DeliveredNow = PayKind.GameCurrency;
 
     [Command]
     public static Down.IapEventGiftUI List(Up.IapEventGiftUI request, Role role, World world) =>
@@ -76,10 +77,7 @@ public static class GiftShopCommands
     private static Down.BuyIapEventGift Order(Up.BuyIapEventGift request, Role role, IapGift gift)
     {
         var offer = new PayOffer(ProductKind.EventGift, gift.Id, gift.Name, gift.Fee, gift.FeeType, gift.Label);
-        var order = IsLimited(gift)
-            ? PayOrders.OpenWithin(role, offer, request.PayChan, LeftOf(role, gift))
-            : PayOrders.Open(role, offer, request.PayChan);
-        Refusal.If(order is null, OfferStatus.SoldOut);
+        var order = PayOrders.OpenUnlessSoldOut(role, offer, request.PayChan, IsLimited(gift) ? LeftOf(role, gift) : null);
         return new Down.BuyIapEventGift
         {
             LabelId = gift.Label,
@@ -112,7 +110,7 @@ public static class GiftShopCommands
     {
         var today = world.Today;
         var first = label.Weekly == 1 ? GameWeek.StartOf(today) : new DateOnly(today.Year, 1, 1);
-        var start = new DateTimeOffset(first.ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(World.TimeZoneHours));
+        var start = WorldCalendar.MidnightOf(first);
         var stop = label.Weekly == 1 ? start.AddDays(7) : start.AddYears(1);
         return (start.ToUnixTimeSeconds(), stop.ToUnixTimeSeconds());
     }
@@ -123,9 +121,7 @@ public static class GiftShopCommands
         if (!IsLimited(gift))
             return UnlimitedStock;
 
-        var bought = role.State<GiftPurchases>().Of.TryGetValue(gift.Id, out var entry)
-            && entry.Period == PeriodOf(role.World, gift) ? entry.Count : 0;
-        return Math.Max(0, gift.Limit - bought);
+        return PeriodPurchases.Left(role.State<GiftPurchases>().Of, gift.Id, PeriodOf(role.World, gift), gift.Limit);
     }
 
     public static bool IsLimited(IapGift gift) => gift.LimitType is >= Daily and <= ForTheEvent;
@@ -139,15 +135,8 @@ public static class GiftShopCommands
     private static IEnumerable<IapGift> GiftsOf(World world, IapGiftLabel label) =>
         world.ServerTables.VxIapGift.DataList.Where(gift => gift.Label == label.Id);
 
-    private static void Count(Role role, IapGift gift)
-    {
-        var period = PeriodOf(role.World, gift);
-        var purchases = role.State<GiftPurchases>().Of;
-        if (!purchases.TryGetValue(gift.Id, out var entry) || entry.Period != period)
-            purchases[gift.Id] = entry = new GiftPurchases.Entry { Period = period };
-
-        entry.Count++;
-    }
+    private static void Count(Role role, IapGift gift) =>
+        PeriodPurchases.Add(role.State<GiftPurchases>().Of, gift.Id, PeriodOf(role.World, gift), 1);
 
     /// <summary>A label waits for the player while it is unopened in this run or holds a free gift in stock.</summary>
     private static bool Waits(Role role, IapGiftLabel label)

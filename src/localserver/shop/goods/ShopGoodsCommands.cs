@@ -20,7 +20,7 @@ internal static class ShopGoodsCommands
 
     private static readonly Dictionary<int, Opening> Openings = new()
     {
-        [TavernShop] = new(0, TavernStatus.TabLocked, TavernStatus.TabLocked),
+        [TavernShop] = new(0, ShopStatus.TabLocked, ShopStatus.TabLocked),
         [RouteExchange] = new((int)FuncType.挑战千层关, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
         [FogSeaExchange] = new((int)FuncType.迷雾海域, ChallengeStatus.ShopTabLocked, ChallengeStatus.GoodsLocked),
     };
@@ -46,7 +46,7 @@ internal static class ShopGoodsCommands
     public static Down.BuyShopGoods Buy(Up.BuyShopGoods request, Role role)
     {
         var tables = role.World.Tables;
-        var goods = tables.VxShopGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(TavernStatus.NotSold);
+        var goods = tables.VxShopGoods.GetOrDefault(request.GoodsId) ?? throw new Refusal(ShopStatus.NotSold);
         var tab = tables.VxTab.Get(goods.Belong);
         Refusal.Unless(request.BuyNum >= 1, Status.BadRequest);
         var opening = RequireOpen(role, tab.Belong);
@@ -56,7 +56,7 @@ internal static class ShopGoodsCommands
         foreach (var captain in goods.Rewards.Where(reward => reward.Type == ItemTypeEnum.CAPTAIN).GroupBy(reward => reward.Id))
         {
             var copies = (long)captain.Sum(reward => (long)reward.Num) * request.BuyNum;
-            Refusal.If(role.Captains.IsFull(tables.VxCaptain.Get(captain.Key), copies), TavernStatus.ObtainedInFull);
+            Refusal.If(role.Captains.IsFull(tables.VxCaptain.Get(captain.Key), copies), ShopStatus.ObtainedInFull);
         }
 
         ShopLimits.Count(role, goods, request.BuyNum);

@@ -12,23 +12,16 @@ public static class ShopLimits
     private const int PerWeek = 3;
     private const int Forever = 4;
 
-    public static int Bought(Role role, ShopGoods goods)
-    {
-        var entry = role.State<ShopPurchases>().Of.GetValueOrDefault(goods.Id);
-        return entry is not null && entry.Period == PeriodOf(role.World, goods) ? entry.Count : 0;
-    }
+    public static int Bought(Role role, ShopGoods goods) =>
+        PeriodPurchases.Bought(role.State<ShopPurchases>().Of, goods.Id, PeriodOf(role.World, goods));
 
     /// <summary>Adds a purchase, or refuses it if it would pass the limit.</summary>
     public static void Count(Role role, ShopGoods goods, int num)
     {
         var bought = Bought(role, goods);
         var isLimited = goods.Limittype is PerDay or PerWeek or Forever;
-        Refusal.If(isLimited && (long)bought + num > goods.Limitnum, TavernStatus.LimitReached);
-        role.State<ShopPurchases>().Of[goods.Id] = new ShopPurchases.Entry
-        {
-            Period = PeriodOf(role.World, goods),
-            Count = int.CreateSaturating((long)bought + num),
-        };
+        Refusal.If(isLimited && (long)bought + num > goods.Limitnum, ShopStatus.LimitReached);
+        PeriodPurchases.Add(role.State<ShopPurchases>().Of, goods.Id, PeriodOf(role.World, goods), num);
     }
 
     private static DateOnly PeriodOf(World world, ShopGoods goods) => goods.Limittype switch

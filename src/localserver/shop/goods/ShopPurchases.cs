@@ -5,7 +5,7 @@ public sealed class ShopPurchases
 {
     public Dictionary<int, Entry> Of { get; set; } = [];
 
-    public sealed class Entry
+    public sealed class Entry : IPeriodCount<DateOnly>
     {
         public DateOnly Period { get; set; }
 

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -7,6 +8,10 @@ internal static class Rewards
 {
     public static IEnumerable<Down.IdNumType> ToMessages(this IEnumerable<TypeIdNumBean> rewards) =>
         rewards.Select(reward => ((Amount)reward).ToMessage());
+
+    /// <summary>Rewards as the text of a message's string field (<see cref="RewardText"/>).</summary>
+    public static string ToText(this IEnumerable<TypeIdNumBean> rewards) =>
+        RewardText.Write(rewards.Select(reward => ((int)reward.Type, reward.Id, (long)reward.Num)));
 
     /// <summary>The store product of an offer for real money, or null for one in game currency.</summary>
     public static Down.IapProductInfo? ProductOf(string iapid, int fee, string feeType, string label) =>

@@ -75,6 +75,14 @@ public static class PayOrders
         return new OpenedOrder(pending.Number, PayRequestOf(world, pending));
     }
 
+    /// <summary>
+    /// Opens an order for a product of which the role may have only so many more (<see cref="OpenWithin"/>), or any
+    /// number when that is null, and refuses a product that has none left.
+    /// </summary>
+    public static OpenedOrder OpenUnlessSoldOut(Role role, PayOffer offer, int payChan, int? left) =>
+        (left is { } most ? OpenWithin(role, offer, payChan, most) : Open(role, offer, payChan))
+        ?? throw new Refusal(OfferStatus.SoldOut);
+
     /// <summary>The order that a channel's purchase data names, or null when it names none of this server's.</summary>
     public static PayOrder? FindPurchase(World world, string purchaseData) =>
         purchaseData.StartsWith(TestPurchase, StringComparison.Ordinal)

@@ -6,8 +6,8 @@ namespace Lanfan.LocalServer;
 /// <summary>What every paid order brings besides its product: VIP score and levels, its record, the first recharge.</summary>
 internal static class Recharges
 {
-    /// <summary>A fee counts this many hundredths of the currency to one point of VIP score.</summary>
-    private const int FeePerPoint = 10;
+    /// <summary>A fee counts this many hundredths of the currency to one point of VIP score, a gold recharged.</summary>
+    private const int FeePerPoint = RechargeGold.CentsPerGold;
 
     /// <summary>The VIP score that a paid order brings.</summary>
     public static long ScoreOf(PayOrder order) => order.Fee / FeePerPoint;

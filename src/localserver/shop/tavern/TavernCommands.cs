@@ -32,7 +32,7 @@ internal static class TavernCommands
         var recruit = RecruitOf(role, request.CaptainId);
         Refusal.Unless(recruit.Cost.Contains(request.ItemId), TavernStatus.NotADrink);
         Refusal.Unless(request.UseNum is 1 or 10, Status.BadRequest);
-        Refusal.If(role.Captains.IsFull(role.World.Tables.VxCaptain.Get(recruit.Id)), TavernStatus.ObtainedInFull);
+        Refusal.If(role.Captains.IsFull(role.World.Tables.VxCaptain.Get(recruit.Id)), ShopStatus.ObtainedInFull);
         role.Pay(Amount.Item(request.ItemId, request.UseNum));
 
         var perDrink = role.World.Tables.VxItem.Get(request.ItemId).Param1.FirstOrDefault();
@@ -54,7 +54,7 @@ internal static class TavernCommands
         var recruit = RecruitOf(role, request.CaptainId);
         var favour = role.State<TavernFavour>().Of;
         Refusal.If(favour.GetValueOrDefault(recruit.Id) < recruit.Emotion, TavernStatus.LacksFavour);
-        Refusal.If(role.Captains.IsFull(role.World.Tables.VxCaptain.Get(recruit.Id)), TavernStatus.ObtainedInFull);
+        Refusal.If(role.Captains.IsFull(role.World.Tables.VxCaptain.Get(recruit.Id)), ShopStatus.ObtainedInFull);
         favour[recruit.Id] -= recruit.Emotion;
         role.Gain(new Amount(ItemTypeEnum.CAPTAIN, recruit.Id, 1));
         return new Down.RecruitCaptain
@@ -105,7 +105,7 @@ internal static class TavernCommands
     {
         var tables = role.World.Tables;
         var recruit = tables.VxRecruit.GetOrDefault(captainId) ?? throw new Refusal(Status.BadRequest);
-        Refusal.Unless(ShopGoodsCommands.IsOpen(role, tables.VxTab.Get(recruit.Belong)), TavernStatus.TabLocked);
+        Refusal.Unless(ShopGoodsCommands.IsOpen(role, tables.VxTab.Get(recruit.Belong)), ShopStatus.TabLocked);
         return recruit;
     }
 }

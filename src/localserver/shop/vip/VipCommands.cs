@@ -1,3 +1,4 @@
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -9,8 +10,8 @@ namespace Lanfan.LocalServer;
 public static class VipCommands
 {
     private const int VipFunction = (int)FuncType.VIP;
-    private const int Claimable = 1;
-    private const int ClaimedState = 2;
+    private const int Claimable = ClaimState.Claimable;
+    private const int ClaimedState = ClaimState.Claimed;
 
     [Command]
     public static Down.VipUI Show(Up.VipUI request, Role role)

@@ -10,7 +10,6 @@ namespace managers;
 public sealed class SignInUIProxy : Model
 {
     private const int Refused = 0;
-    private const int LastWeekDay = 7;
 
     /// <summary>The server's day on which the week shown was told.</summary>
     private DateOnly weekShownDay;
@@ -87,7 +86,7 @@ public sealed class SignInUIProxy : Model
 
         conn.Request<Down.IapWeekSignIn>(
             CMD.IapWeekSignIn,
-            new Up.IapWeekSignIn { WeekId = id, Week = week == LastWeekDay ? 0 : week },
+            new Up.IapWeekSignIn { WeekId = id, Week = CheckInWeekDay.ToWire(week) },
             reply =>
             {
                 if (!Accepted(reply.Result))
@@ -95,7 +94,7 @@ public sealed class SignInUIProxy : Model
 
                 Proxies.ani.ShowAward(Proxies.player.UpdateInfo(reply.HoldUpdate));
                 InitWeekInfo(reply.SignInInfo ?? new Down.IapWeekSignInInfo());
-                callback?.Invoke(reply.WeekId, WeekDay(reply.Week));
+                callback?.Invoke(reply.WeekId, CheckInWeekDay.FromWire(reply.Week));
             });
     }
 
@@ -123,14 +122,14 @@ public sealed class SignInUIProxy : Model
             FindNum = info.FindNum,
             FindCost = info.FindCost.TypeIdNumToListSkippingBad("make-up cost"),
             Pic = info.Pic,
-            NowTime = WeekDay(info.NowWeek),
+            NowTime = CheckInWeekDay.FromWire(info.NowWeek),
             ActivityReward =
             [
                 .. info.WeeklyReward.Select(day => new ActivityReward
                 {
                     id = day.Id,
                     ActivityId = info.Id,
-                    week = WeekDay(day.Week),
+                    week = CheckInWeekDay.FromWire(day.Week),
                     isGet = day.IsGet == 1,
                     IsGrand = day.ShowReward == 1,
                     rewards = day.Rewards.TypeIdNumToListSkippingBad("check-in reward"),
@@ -233,8 +232,6 @@ public sealed class SignInUIProxy : Model
     public bool AnyEventOpenToday() => ActivitySignInDataList.Any(calendar =>
         calendar.ActivityReward.Any(day => day.days == calendar.NowTime && !day.isGet));
 
-
-    private static int WeekDay(int week) => week == 0 ? LastWeekDay : week;
 
     /// <summary>The server's present day. A role's week counts from its own first day, not from a day of the calendar.</summary>
     private static DateOnly ServerDay() => DateOnly.FromDateTime(Proxies.date.GetServerNow());

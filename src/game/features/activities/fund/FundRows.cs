@@ -11,12 +11,12 @@ public static class FundRows
     /// <summary>The words and colour of a fund's kind: its name, its colour, the goal column's title and the unit.</summary>
     public static (string Name, string Color, string? Level, string? Unit) KindOf(int type) => type switch
     {
-        1 => (C.c("等级基金"), "#447593", C.c("等级"), C.c("级")),
-        2 => (C.c("造船基金"), "#6d64bd", C.c("造船"), C.c("阶船")),
-        3 => (C.c("累计登录基金"), "#80a92a", C.c("累积登录"), C.c("天")),
-        4 => (C.c("主线基金"), "#d18816", C.c("完成主线"), ""),
-        5 => (C.c("无尽航路"), "#447593", C.c("通关") + C.c("无尽航路"), C.c("层")),
-        6 => (C.c("公海钓宝"), "#6d64bd", C.c("钓宝次数"), C.c("次")),
+        FundType.等级 => (C.c("等级基金"), "#447593", C.c("等级"), C.c("级")),
+        FundType.造船 => (C.c("造船基金"), "#6d64bd", C.c("造船"), C.c("阶船")),
+        FundType.累计登录 => (C.c("累计登录基金"), "#80a92a", C.c("累积登录"), C.c("天")),
+        FundType.主线 => (C.c("主线基金"), "#d18816", C.c("完成主线"), ""),
+        FundType.无尽航路 => (C.c("无尽航路"), "#447593", C.c("通关") + C.c("无尽航路"), C.c("层")),
+        FundType.钓宝 => (C.c("公海钓宝"), "#6d64bd", C.c("钓宝次数"), C.c("次")),
         _ => (C.c("未知类型"), "", null, null),
     };
 

@@ -42,7 +42,7 @@ public sealed partial class ActivityMallUI
 
     /// <summary>Whether goods are free and can still be taken.</summary>
     public static bool HasFreeGoods(IEnumerable<ActivityCommodityData> goods) =>
-        goods.Any(item => item.RealPrice < 1 && (item.LimitRemain >= 1 || item.Limittype == Unlimited));
+        goods.Any(item => item.IsFreeToTake);
 
     /// <summary>Sets a tab's dot from its goods and tells whether it is on.</summary>
     public bool RedPointJudgment(Node tab, List<ActivityCommodityData> goods)

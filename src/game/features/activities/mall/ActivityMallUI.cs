@@ -9,8 +9,6 @@ namespace module.activities;
 /// </summary>
 public sealed partial class ActivityMallUI : ScenePanel
 {
-    private const int Unlimited = -1;
-
     private static readonly Vector3 ShipIconOffset = new(-137, 17, 0);
     private readonly List<MallCell> MallCells = [];
     private readonly List<Button> TitleBtns = [];

@@ -10,7 +10,7 @@ public sealed class MallCell
     private const float SmallScale = 0.65f;
     private const float LargeCell = 150;
     private const float SmallCell = 100;
-    private const int Unlimited = -1;
+    private const int Unlimited = MallLimitType.Unlimited;
 
     public readonly Node Node;
     public int Limit;
@@ -95,13 +95,13 @@ public sealed class MallCell
     {
         switch (limitType)
         {
-            case 1:
+            case MallLimitType.Daily:
                 return C.c("每日限购");
-            case 2:
+            case MallLimitType.Weekly:
                 return C.c("每周限购");
-            case 3:
+            case MallLimitType.Ever:
                 return C.c("永久限购");
-            case 4:
+            case MallLimitType.ForTheRun:
                 return C.c("活动限购");
             default:
                 Log.Error("未知限购类型：" + limitType);
@@ -132,7 +132,7 @@ public sealed class MallCell
             priceText.Align = TextAlign.Center;
             originalPrice.SetActive(false);
             RealPrice = 0;
-            redPoint.SetActive(data.LimitRemain > 0 || data.Limittype == Unlimited);
+            redPoint.SetActive(data.IsFreeToTake);
         }
         else
         {

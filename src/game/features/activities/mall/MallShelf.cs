@@ -9,7 +9,8 @@ public sealed class MallShelf
 {
     public const int PageSize = 6;
 
-    private const int Unlimited = -1;
+    /// <summary>What a cell holds as left of goods without a limit.</summary>
+    private const int Unlimited = MallLimitType.Unlimited;
 
     /// <summary>The most that one purchase of goods without a limit may count.</summary>
     private const int UnlimitedMax = 10;

@@ -9,9 +9,9 @@ namespace module.activities;
 /// </summary>
 public sealed class PayAwardUIForDayV : ViewPanel
 {
-    public const int NotReached = 0;
-    public const int Claimable = 1;
-    public const int Claimed = 2;
+    public const int NotReached = ClaimState.NotEarned;
+    public const int Claimable = ClaimState.Claimable;
+    public const int Claimed = ClaimState.Claimed;
 
     /// <summary>The height of a row with its gap; a choose-one panel covers as many rows as it has.</summary>
     public const float RowStep = -165;

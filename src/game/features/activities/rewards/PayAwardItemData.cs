@@ -3,8 +3,8 @@ namespace module.activities;
 /// <summary>What one reward cell of the pay-award screens shows.</summary>
 public sealed class PayAwardItemData
 {
-    public const int Open = 1;
-    public const int Claimed = 2;
+    public const int Open = ClaimState.Claimable;
+    public const int Claimed = ClaimState.Claimed;
 
     /// <summary>The reward, an item-like record.</summary>
     public object iconData = null!;

@@ -126,7 +126,7 @@ public sealed class CaptainOperationLvUpV : ViewPanel
 
     private void Fill()
     {
-        cost = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = 1, Num = 0 };
+        cost = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyId.Silver, Num = 0 };
         lvData = CaptainData.GetCaptainLvById(curData.C_Captain.Id);
         _useExpCardDataList = [.. ItemData.GetItemByKindId(ExpCardKind).Select(plot => new SelectItemNumGroupItemData
         {

@@ -20,7 +20,7 @@ public sealed class ChallengeBossFightUI : ScenePanel
     private const float RankStep = -60;
     private const float HitSeconds = 2;
     private const int Sunk = 2;
-    private const int Whole = 10000;
+    private const int Whole = WireShare.Whole;
 
     private ChallengeBossFightUIData? data;
     private PublicBossModel pm = null!;
@@ -236,7 +236,7 @@ public sealed class ChallengeBossFightUI : ScenePanel
 public sealed class ChallengeBossFightUIItem : UIGroupItem
 {
     private const float FullWidth = 525;
-    private const int Whole = 10000;
+    private const int Whole = WireShare.Whole;
 
     private Node bar = null!;
     private Self_Txt_UI nameTxt = null!;

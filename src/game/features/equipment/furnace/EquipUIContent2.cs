@@ -307,7 +307,12 @@ public sealed class EquipUIContent2(string resName, Node parent, EquipModel pm) 
         EquipResolveHintPanel.Show(new EquipResolveHintPanelData
         {
             q = q,
-            costData = new Down.IdNumType { Id = 1, Type = 1, Num = Decomposition.BatchCost(batch) },
+            costData = new Down.IdNumType
+            {
+                Id = MoneyId.Silver,
+                Type = (int)ItemTypeEnum.COIN,
+                Num = Decomposition.BatchCost(batch),
+            },
             done = () => pm.SendEquipBatchDecompose(q, award =>
             {
                 GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award, titleDes = C.c("分解成功") });

@@ -11,7 +11,7 @@ public sealed class MapRoleInfoPanel : Panel
     public const string MapRoleInfoPanelRes = "MapRoleInfoPanel";
 
     private const int ProtectedTip = 22001;
-    private const int FightCard = 9;
+    private const int FightCard = MoneyId.FightCard;
 
     /// <summary>The kind of a fleet whose team the tables lack.</summary>
     private const int UnknownTeam = -1;

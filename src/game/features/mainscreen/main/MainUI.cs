@@ -236,7 +236,7 @@ public sealed class MainUI : UIWapper
     }
 
     private static void OfferBackOnMainScreen() =>
-        Proxies.pay.ShowTriGiftAlert([TriggerGiftFuncType.MainScreenBack, TriggerGiftFuncType.MainScreenBackToo]);
+        Proxies.pay.ShowTriGiftAlert([TriggerGiftFuncType.LevelRisen, TriggerGiftFuncType.MainScreenBackToo]);
 
     private void OnCityChange(Event e)
     {

@@ -7,9 +7,9 @@ namespace module.shop;
 public sealed class FirstPayUI : Panel
 {
     private const float ItemStep = 270;
-    private const int NotEarned = 0;
-    private const int Claimable = 1;
-    private const int Claimed = 2;
+    private const int NotEarned = ClaimState.NotEarned;
+    private const int Claimable = ClaimState.Claimable;
+    private const int Claimed = ClaimState.Claimed;
 
     private FirstPayModel pm = null!;
     private Label desTxt = null!;

@@ -6,7 +6,7 @@ namespace module.shop;
 /// </summary>
 public sealed class GiftShopUI : ScenePanel
 {
-    private const int PaidWithMoney = 1;
+    private const int PaidWithMoney = PayKind.Money;
     private const float TabStep = -120;
     private static readonly Vector3 MarkerPlace = new(-150, 0, 0);
 

@@ -3,7 +3,7 @@ namespace module.shop;
 /// <summary>One gift: its name, contents, badges, limit line and what the buy button asks.</summary>
 public sealed class GiftShopUIContent1VItem : UIGroupItem
 {
-    private const int PaidWithMoney = 1;
+    private const int PaidWithMoney = PayKind.Money;
     private const float IconStepX = 160;
     private const float IconStepY = -140;
     private const int IconColumns = 3;

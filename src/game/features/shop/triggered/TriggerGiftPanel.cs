@@ -8,7 +8,7 @@ namespace module.shop;
 /// </summary>
 public sealed class TriggerGiftPanel : Panel
 {
-    private const int PaidWithMoney = 1;
+    private const int PaidWithMoney = PayKind.Money;
     private const float CellStep = 175;
 
     /// <summary>How long after it opens a tap is taken for one aimed at what lay there before: a person's reaction.</summary>

@@ -9,7 +9,7 @@ namespace module.shop;
 /// </summary>
 public sealed class VIPUI : ScenePanel
 {
-    private const int VipScore = 8;
+    private const int VipScore = MoneyId.VipScore;
     private const float IconStep = 148;
     private const float LineStep = -72;
 

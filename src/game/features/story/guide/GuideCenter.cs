@@ -80,6 +80,9 @@ public sealed class GuideCenter : UIElement
 
     public bool isActive() => isGoAlive() && item.node.IsActive;
 
+    /// <summary>Whether the pointer stands on a step, though what covers the step's control may hide it.</summary>
+    public bool isPlaced() => isGoAlive() && item.node.IsActiveSelf;
+
     public bool CheckRange(Vector2 screenPoint) => item.CheckRange(screenPoint);
 
     private GuideItem GetGuideItem()

@@ -50,6 +50,7 @@ public sealed class GuideProxy : Model
         (Proxies.menu, MenuEvent.AnyPanelOpened, OnPanelOpen),
         (Proxies.menu, MenuEvent.AnyPanelClosed, OnPanelClosed),
         (Proxies.menu, MenuEvent.AnyScenePanelOpened, OnPanelOpen),
+        (Proxies.menu, MenuEvent.AnyScenePanelClosed, OnPanelClosed),
         (Proxies.menu, MenuEvent.MainUI_Enable, OnMainUIEnable),
         (Proxies.map, MapEvent.CITY_CHANGE, OnCityChange),
         (Proxies.scene, SceneEvent.SCENE_CHANGED, OnMapChange),
@@ -290,7 +291,7 @@ public sealed class GuideProxy : Model
     private void OnPanelOpen(Event e)
     {
         TriggerIf(TriggerType.PanelOpen);
-        if (_guideCenter?.isActive() == true && curStep is { } step && FindTarget(step.Uiname) is { } target)
+        if (_guideCenter?.isPlaced() == true && curStep is { } step && FindTarget(step.Uiname) is { } target)
             ShowUnlessCovered(step, target);
     }
 
@@ -309,13 +310,15 @@ public sealed class GuideProxy : Model
 
     /// <summary>
     /// Shows a step, unless a window opened over its control: the blocker would lie over that window too and leave
-    /// only the pointer to tap, so the step waits until the window has closed.
+    /// only the pointer to tap, so the step waits until the window has closed. A full screen over the control's own
+    /// screen holds it back as well, so that the step is not left placed on a control that no one sees; a control in a
+    /// pop-up stands in front of every full screen.
     /// </summary>
     private void ShowUnlessCovered(GuideStep step, Node target)
     {
-        var windows = Panel.GetLivePanels();
-        var own = windows.FindLastIndex(window => target.IsWithin(window.Node));
-        if (windows.Skip(own + 1).Any(window => !target.IsWithin(window.Node)))
+        var popUps = Panel.GetLivePanels();
+        var inPopUp = popUps.Exists(window => target.IsWithin(window.Node));
+        if (Covered(target, popUps) || (!inPopUp && Covered(target, ScenePanel.GetLiveScenePanels())))
         {
             Log.Info("步骤：" + step.Id + "等待遮挡的界面关闭");
             _stepBehindWindow = step;
@@ -326,6 +329,14 @@ public sealed class GuideProxy : Model
         _stepBehindWindow = null;
         _resumedStepId = 0;
         _guideCenter?.SetData(step);
+    }
+
+    /// <summary>Whether a window later than the last that holds the control, or any when none does, lies over it.</summary>
+    private static bool Covered<T>(Node target, List<T> windows)
+        where T : Panel
+    {
+        var own = windows.FindLastIndex(window => target.IsWithin(window.Node));
+        return windows.Skip(own + 1).Any(window => !target.IsWithin(window.Node));
     }
 
     private void OnMainUIEnable(Event e) => TriggerIf(TriggerType.MainUIEnable);

@@ -13,7 +13,7 @@ public sealed class RankCenterUI : ScenePanel
     private const int RowsInView = 7;
     private const float IconStep = 160;
     private const int Medalled = 3;
-    private const int Silver = 1;
+    private const int Silver = MoneyId.Silver;
 
     private RankCenterUIData? data;
     private RankCenterModel pm = null!;

@@ -13,7 +13,7 @@ public sealed class GuideForBossGroup : UIElement
     private const int Running = 1;
     private const long ShowBeforeSeconds = 1800;
     private const float AskAgainSeconds = 0.5f;
-    private const float FullHealth = 10000;
+    private const float FullHealth = WireShare.Whole;
     private const float NextDayMarginSeconds = 1;
     private const float MsPerSecond = 1000;
 

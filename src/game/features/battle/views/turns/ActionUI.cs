@@ -4,30 +4,34 @@ using DataTeam = module.battle.DataType.Team;
 namespace module.battle;
 
 /// <summary>
-/// The turn-order bar in the left area: the coming turns from the top down, and markers where a new round begins. At
-/// every turn and round it moves up a place; the cell that reaches the top reports the end of the step, and the cell
-/// that left the top is used again at the bottom.
+/// The turn-order bar in the left area: the coming turns from the top down, and markers where a new round begins, in
+/// the order that <see cref="TurnOrder"/> keeps. At every turn and round it moves up a place; the cell that reaches the
+/// top reports the end of the step, and the cell that left the top is used again at the bottom.
 /// </summary>
 public sealed class ActionUI : Component
 {
     public const string PlayerSprite = "顺序条蓝-我方";
     public const string RoundReport = "是回合";
-    private const int MostCells = 11;
     private static readonly string[] SidePictures = ["战斗切图[顺序条蓝-我方]", "战斗切图[顺序条红-敌方]"];
 
     public List<ActionIcon> Icons = [];
     public List<ActionUIData> Data = [];
     public int Playerid;
     public float AnimationTime = 0.125f;
-    public int RoundNumber = 1;
     public Sprite? SpritePlayer;
     public Sprite? SpriteEnemy;
     public float interval = 100;
     public Vector3 DatumPoint;
     public bool IsFirst = true;
     public int nextnum;
-    public int step;
+    private TurnOrder? order;
     private bool ended;
+
+    /// <summary>The round of the latest marker that the bar has shown, or 1 before any.</summary>
+    public int RoundNumber => order?.LastRound ?? 1;
+
+    /// <summary>The cells reused or dropped so far: the entries that have left the top.</summary>
+    public int step => order?.Passed ?? 0;
 
     public void Init(List<ActionUIData> data, int playerId)
     {
@@ -39,6 +43,7 @@ public sealed class ActionUI : Component
     /// <summary>Loads the side colours, then builds the first cells from the template cell "Action".</summary>
     public IEnumerator InsObj()
     {
+        var cells = order = new TurnOrder(Data, Playerid);
         var load = AABLoaderTest._ins.LoadAssetAsync<Sprite>(SidePictures);
         yield return load;
         foreach (var sprite in load.Result ?? [])
@@ -59,24 +64,25 @@ public sealed class ActionUI : Component
             yield break;
         }
 
+        var top = cells.Cell(0);
         var first = template.GetOrAdd<ActionIcon>();
-        first.InitAction(Data[0].ShipId, SideOf(Data[0]), AnimationTime, SpriteOf(Data[0]));
+        first.InitAction(top.ShipId, SideOf(top), AnimationTime, SpriteOf(top));
         Icons.Add(first);
         var scale = Proxies.battle.UITimeScale;
-        for (var i = 1; i < Math.Min(Data.Count, MostCells); i++)
+        for (var i = 1; i < cells.Shown; i++)
         {
             var copy = template.Clone(Node);
             copy.LocalPosition = DatumPoint with { Y = DatumPoint.Y - interval * i };
             var icon = copy.GetOrAdd<ActionIcon>();
-            if (!IsRound(Data[i]))
+            var cell = cells.Cell(i);
+            if (!cell.IsRound)
             {
-                icon.InitAction(Data[i].ShipId, SideOf(Data[i]), AnimationTime * scale, SpriteOf(Data[i]));
+                icon.InitAction(cell.ShipId, SideOf(cell), AnimationTime * scale, SpriteOf(cell));
             }
             else
             {
                 icon.Init(AnimationTime * scale, true);
-                RoundNumber++;
-                icon.SetRoundText(RoundNumber);
+                icon.SetRoundText(cell.Round);
             }
 
             Icons.Add(icon);
@@ -91,9 +97,9 @@ public sealed class ActionUI : Component
     /// </summary>
     public static bool IsRound(ActionUIData entry) => entry.Id == 0 && entry.ShipId == 0;
 
-    private DataTeam SideOf(ActionUIData entry) => entry.Id == Playerid ? DataTeam.Player : DataTeam.Enemy;
+    private static DataTeam SideOf(TurnCell cell) => cell.IsPlayer ? DataTeam.Player : DataTeam.Enemy;
 
-    private Sprite? SpriteOf(ActionUIData entry) => entry.Id == Playerid ? SpritePlayer : SpriteEnemy;
+    private Sprite? SpriteOf(TurnCell cell) => cell.IsPlayer ? SpritePlayer : SpriteEnemy;
 
     /// <summary>Moves the bar on by one entry.</summary>
     public void ToNext()
@@ -145,25 +151,22 @@ public sealed class ActionUI : Component
         else
             icon.Active(report);
 
-        if (Icons.Count == 0)
+        if (Icons.Count == 0 || order is not { } cells)
             return;
 
         var item = Icons[0];
         var n = Icons.Count;
-        if (n < Data.Count - step)
+        if (cells.Entering is { } next)
         {
-            var d = Data[step + n];
-            if (!IsRound(d))
+            if (!next.IsRound)
             {
-                var player = d.Id == Playerid;
-                item.ResetIcon(d.ShipId, player ? DataTeam.Player : DataTeam.Enemy, player ? SpritePlayer : SpriteEnemy);
+                item.ResetIcon(next.ShipId, SideOf(next), SpriteOf(next));
             }
             else
             {
-                RoundNumber++;
                 item.IsRound = true;
                 item.SetObj();
-                item.SetRoundText(RoundNumber);
+                item.SetRoundText(next.Round);
             }
 
             item.Node.LocalPosition = DatumPoint with { Y = DatumPoint.Y - interval * (n - 1) };
@@ -177,7 +180,7 @@ public sealed class ActionUI : Component
             item.Node.SetActive(false);
         }
 
-        step++;
+        cells.Pass();
     }
 
     /// <summary>Stops the cells' moves and activations.</summary>

@@ -1,6 +1,9 @@
-namespace module.activities;
+namespace processData;
 
-/// <summary>What a time-limited ranking measures, as its <c>value1</c> carries it.</summary>
+/// <summary>
+/// What a time-limited ranking measures, as its row's and its record's <c>value1</c> carries it: the ranking screen
+/// names the measure by it and the server scores the roles by it, so the kinds live here where both reach them.
+/// </summary>
 public static class OpRankActivityType
 {
     public const int 总战力排名 = 1;
