@@ -40,9 +40,12 @@ public class OwnAccountJourneys
 
         // The traces of the way in are information, not warnings for someone to look into.
         player.WaitUntil(() => player.World.Log.Lines.Any(line => line.Contains("玩家地图：")));
-        string[] traces = ["执行initFace", "登录完成", "实名判断", "玩家地图：", "玩家位置：", "创建新的池子管理"];
+        string[] traces = ["执行initFace", "登录完成", "实名判断", "玩家地图：", "玩家位置："];
         foreach (var trace in traces)
             Assert.Contains(player.World.Log.Lines, line => line.StartsWith($"Info: {trace}", StringComparison.Ordinal));
+
+        // Setting up the map's object pools is kept as a warning.
+        Assert.Contains("Warning: 创建新的池子管理", player.World.Log.Lines);
     });
 
     [Fact]

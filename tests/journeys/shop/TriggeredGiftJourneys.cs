@@ -40,6 +40,27 @@ public sealed class TriggeredGiftJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void The_last_gift_sold_out_leaves_its_reward_on_show_then_the_gifts_and_their_button_are_gone() => Journey.Run(player =>
+    {
+        // The ocean's gift runs out first; the port's is all there is when the gifts are opened again.
+        EnterCity(player);
+        player.Wait(1).TapAt(Beside).WaitUntilGone("*后消失");
+        player.Skip(TimeSpan.FromMinutes(11)).Wait(1);
+        Assert.Equal([1101], Proxies.player.vo.TriGiftInfo.GiftIdList.Select(gift => gift.Id));
+        Proxies.menu.OpenTriGiftPanel();
+        player.WaitFor("港口见面礼").WaitFor("*后消失").Wait(1);
+
+        // Bought out, it takes the list with it; what it gave stays on show until the player closes it.
+        player.Tap("buyBtn", beside: "*后消失").WaitFor("购买成功").Wait(1.5).Screenshot("last-bought");
+        Assert.True(player.Sees("购买成功"), "The reward of the last gift went with the gifts' window.");
+        Assert.Empty(Proxies.player.vo.TriGiftInfo.GiftIdList);
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功").WaitUntilGone("*后消失").Wait(1);
+        Assert.Empty(Panel.GetLivePanels());
+        Assert.False(player.Sees("限时礼包"));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void A_gift_bought_whose_list_cannot_reload_closes_and_the_main_screen_counts_the_gifts() => Journey.Run(player =>
     {
         EnterCity(player);

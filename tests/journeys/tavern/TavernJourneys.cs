@@ -106,6 +106,7 @@ public sealed class TavernJourneys
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Gm("money", 2, 1000).Gm("item", Rum, 52);
         player.SeeNewFunctions();
+        var listening = (Proxies.item.ListenerCount, Proxies.player.ListenerCount);
         Proxies.menu.OpenTavernUI();
         player.WaitFor("韩破浪").Wait(1);
         Assert.Equal("52", player.Reads("icon1Txt"));
@@ -124,6 +125,15 @@ public sealed class TavernJourneys
         player.TapAt(new System.Numerics.Vector2(20, 20)).WaitUntilGone("*后消失").Wait(0.5).Screenshot("rum-bought");
         Assert.Equal(62, Proxies.item.GetItemCountByPId(Rum));
         Assert.Equal("62", player.Reads("icon1Txt"));
+
+        // Closed, the tavern follows the bag and the purses no longer.
+        player.Tap("closeBtn").WaitUntilGone("韩破浪").Wait(1);
+        Assert.Equal(listening, (Proxies.item.ListenerCount, Proxies.player.ListenerCount));
+
+        // Opened again, it follows them once more.
+        Proxies.menu.OpenTavernUI();
+        player.WaitFor("韩破浪").Wait(1).Gm("item", Rum, 1);
+        player.WaitUntil(() => player.Reads("icon1Txt") == "63");
     });
 
     /// <summary>The card that shows a captain's name.</summary>

@@ -123,7 +123,7 @@ public sealed class ItemBagUI : ScenePanel
 
         if (box.isAdd == 1)
         {
-            Log.Info(C.c("增加格子"));
+            Log.Warning(C.c("增加格子"));
             pm.AddBox(AddBoxDone);
             return;
         }

@@ -164,7 +164,7 @@ public sealed class CaptainOperationGiftV : ViewPanel
 
         var content = list.content;
         var p = ViewOffsetUtil.WPosToLocalPos(content.Node, targetT.Position).XY();
-        Log.Info("移动的位置：" + p);
+        Log.Warning("移动的位置：" + p);
         var viewport = content.Node.Parent!.Parent!.Rect!.Size;
         var room = (content.Size - viewport) / 2;
         var to = new Vector2(

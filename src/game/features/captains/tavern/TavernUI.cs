@@ -50,7 +50,12 @@ public sealed class TavernUI : ScenePanel
         SetVisible(true);
     }
 
-    protected override void OnDead() => SetVisible(false);
+    /// <summary>The shop view stays live in the closed window, which shows it again when it opens: it only stops following the holdings.</summary>
+    protected override void OnDead()
+    {
+        _shopV.StopListening();
+        SetVisible(false);
+    }
 
     private void OpenGetCaptainDone(cfg.Captain captain) => ShowView(RevealIdx, captain);
 

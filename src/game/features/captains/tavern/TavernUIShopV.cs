@@ -108,8 +108,8 @@ public sealed partial class TavernUIShopV : ViewPanel
     protected override void OnDead() => StopListening();
 
     /// <summary>
-    /// Redraws the holdings and the drink buttons that depend on them. The window may close without this view dying
-    /// first, so a view gone from the tree lets go of the stores.
+    /// Redraws the holdings and the drink buttons that depend on them. A view whose body has gone with its window lets
+    /// go of the stores.
     /// </summary>
     private void HoldingsChanged(Event e)
     {
@@ -126,7 +126,8 @@ public sealed partial class TavernUIShopV : ViewPanel
         SetCostIcon();
     }
 
-    private void StopListening()
+    /// <summary>Lets go of the bag and the purses; the window calls it as it closes, the view staying live inside it.</summary>
+    public void StopListening()
     {
         Proxies.item.RemoveEventListener(ItemEvent.ITEM_CHANGE, HoldingsChanged);
         Proxies.player.RemoveEventListener(PlayerEvent.CURRENCY_CHANGE, HoldingsChanged);

@@ -158,7 +158,7 @@ public sealed class JumpTestUI : Panel
     private void OnStopped(Event e)
     {
         Proxies.map.RemoveEventListener(MapEvent.PlayerStopMove, OnStopped);
-        Log.Info("已达到点位：" + Proxies.map.PlayerPoint);
+        Log.Warning("已达到点位：" + Proxies.map.PlayerPoint);
         Tween.After(PauseAtWaypoint, Step);
     }
 

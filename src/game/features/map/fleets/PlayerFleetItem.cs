@@ -106,7 +106,7 @@ public sealed class PlayerFleetItem : FleetItem
             return;
 
         var elapsed = (Proxies.date.GetServerNowMS() - startMoveTimeMs) / 1000f;
-        Log.Info("间隔时间：" + elapsed);
+        Log.Warning("间隔时间：" + elapsed);
         SetPos(SeaPaths.PointAt(path, elapsed * Speed));
         SetTarget(destination);
     }

@@ -13,7 +13,7 @@ public static class ObjectPoolMgr
     {
         poolList = [];
         poolRoot = Node.FindActive(RootName) ?? new Node(RootName);
-        Log.Info("创建新的池子管理");
+        Log.Warning("创建新的池子管理");
     }
 
     public static ObjectPool RegisterPool(string resName, string keyName)

@@ -143,8 +143,9 @@ public sealed class TriggerGiftPanel : Panel
         var gifts = pm.data.GiftList;
         if (gifts.Count == 0)
         {
+            // The last gift was bought out: its reward, in front, is the player's to close first.
             Proxies.pay.DispatchEvent(new PayEvent(PayEvent.AnyOpDynamicFuncChange));
-            Close();
+            CloseBehindReward();
             return;
         }
 
@@ -224,11 +225,11 @@ public sealed class TriggerGiftPanel : Panel
     private void BuyDone(Event e)
     {
         pm.dataList = [];
-        pm.GetGiftUI(SetData, ReloadFailed);
+        pm.GetGiftUI(SetData, CloseBehindReward);
     }
 
     /// <summary>Closing takes the panels in front along, so the purchase's reward is left to be closed first.</summary>
-    private void ReloadFailed()
+    private void CloseBehindReward()
     {
         if (GetPanel(nameof(GetAwardPanel)) is not { isLiving: true })
         {
