@@ -101,10 +101,6 @@ public sealed class SeaBossJourneys
             player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any()).WaitFor("挑战");
         });
 
-    /// <summary>
-    /// A ranking pushed for the engaged boss, worked by hand: each row's bar fills as much of its row as its share in
-    /// ten-thousandths, and the share is printed beside the damage cut to a tenth of a percent.
-    /// </summary>
     [Fact]
     [Trait("Window", "true")]
     public void The_achievements_way_to_the_boss_opens_its_list_at_once_on_the_public_sea() => Journey.Run(player =>
@@ -136,6 +132,10 @@ public sealed class SeaBossJourneys
         Assert.False(MapSteps.IsSailing);
     });
 
+    /// <summary>
+    /// A ranking pushed for the engaged boss, worked by hand: each row's bar fills as much of its row as its share in
+    /// ten-thousandths, and the share is printed beside the damage cut to a tenth of a percent.
+    /// </summary>
     private static void AssertBarsFillTheirShares(Player player, ChallengeBossFightUI fight)
     {
         var pushed = new Messages.Down.GonghaiBossInfo { BossId = fight.Info!.BossId };
