@@ -120,6 +120,16 @@ public sealed class ShipyardJourneys
         Assert.Equal(1021, lead.ship.ConfigId);
         Assert.Equal([captain.captain.CaptainId], lead.ship.CaptainInfo.CaptainList);
         Assert.Equal(lead.ship.ShipId, Proxies.captain.GetCaptainVoBySnId(captain.captain.CaptainId)!.captain.ShipId);
+
+        // The formation opens on the new flagship with her aboard, and its free seat does not offer her again.
+        CloseAll(player);
+        Proxies.menu.OpenShipFormation();
+        player.WaitFor("阵型设置").WaitFor("2阶").Wait(0.5).Screenshot("formation-after-build");
+        player.Tap("captainList/frames/品质框切图-空白道具框", beside: "captainTitle").WaitFor("船长搭载");
+        player.WaitFor("无可用船长，可通过酒馆招募获取船长");
+        player.Tap("operateV/mask").WaitUntilGone("船长搭载");
+        player.Tap("captainList/frames/品质框切图-道具框-蓝", beside: "captainTitle").WaitFor("卸下");
+        Assert.True(player.Sees(captain.GetName(false)));
     });
 
     [Fact]
