@@ -115,6 +115,13 @@ public sealed class ShipyardJourneys
         // Now only the flagship is left to take: the window says what becomes of her captain before it builds.
         player.Tap("造船", beside: "8000").WaitFor("船长换船").Wait(0.5).Screenshot("captain-warning");
         Assert.True(player.Sees($"*船长{captain.GetName(false)}将登上新造的海鹞三角帆船。*"));
+
+        // Closed, the question builds nothing and the flagship keeps her; asked again, it goes on.
+        player.Tap("closeBtn", beside: "船长换船").WaitUntilGone("船长换船").Wait(0.5);
+        Assert.False(player.Sees(GoldTopUp));
+        Assert.Equal(flagship, Proxies.ship.GetFleetShipList(ShipType.fight)[0].ship.ShipId);
+        Assert.Equal(1, Proxies.ship.GetShipCount(1011));
+        player.Tap("造船", beside: "8000").WaitFor("船长换船");
         player.Tap("继续造船").WaitFor(GoldTopUp).Tap("确定").WaitFor("造船成功");
         lead = Proxies.ship.GetFleetShipList(ShipType.fight)[0];
         Assert.Equal(1021, lead.ship.ConfigId);
