@@ -130,6 +130,17 @@ public sealed class SeaBossJourneys
         player.Wait(0.5).Screenshot("boss-list");
         Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
         Assert.False(MapSteps.IsSailing);
+
+        // The rank game's way still sets out for the nearest map's exit first, with nothing opened on this sea.
+        for (var open = 0; open < 5 && ScenePanel.GetLiveScenePanels().Count > 0; open++)
+            player.Tap("closeBtn").Wait(0.6);
+
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Count == 0 && Panel.GetLivePanels().Count == 0);
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
+        player.WaitUntil(() => MapSteps.IsSailing).Wait(0.5);
+        Assert.True(JumpUtil.isMapJumping && JumpUtil.isFuncJumping);
+        Assert.Empty(ScenePanel.GetLiveScenePanels());
+        Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
     });
 
     /// <summary>
