@@ -101,10 +101,6 @@ public sealed class SeaBossJourneys
             player.WaitUntil(() => ScenePanel.GetLiveScenePanels().OfType<ChallengeBossUI>().Any()).WaitFor("挑战");
         });
 
-    /// <summary>
-    /// A ranking pushed for the engaged boss, worked by hand: each row's bar fills as much of its row as its share in
-    /// ten-thousandths, and the share is printed beside the damage cut to a tenth of a percent.
-    /// </summary>
     [Fact]
     [Trait("Window", "true")]
     public void The_achievements_way_to_the_boss_opens_its_list_at_once_on_the_public_sea() => Journey.Run(player =>
@@ -134,8 +130,23 @@ public sealed class SeaBossJourneys
         player.Wait(0.5).Screenshot("boss-list");
         Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
         Assert.False(MapSteps.IsSailing);
+
+        // The rank game's way still sets out for the nearest map's exit first, with nothing opened on this sea.
+        for (var open = 0; open < 5 && ScenePanel.GetLiveScenePanels().Count > 0; open++)
+            player.Tap("closeBtn").Wait(0.6);
+
+        player.WaitUntil(() => ScenePanel.GetLiveScenePanels().Count == 0 && Panel.GetLivePanels().Count == 0);
+        JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
+        player.WaitUntil(() => MapSteps.IsSailing).Wait(0.5);
+        Assert.True(JumpUtil.isMapJumping && JumpUtil.isFuncJumping);
+        Assert.Empty(ScenePanel.GetLiveScenePanels());
+        Assert.Equal(MapData.publicSeaId, Proxies.map.curSceneId);
     });
 
+    /// <summary>
+    /// A ranking pushed for the engaged boss, worked by hand: each row's bar fills as much of its row as its share in
+    /// ten-thousandths, and the share is printed beside the damage cut to a tenth of a percent.
+    /// </summary>
     private static void AssertBarsFillTheirShares(Player player, ChallengeBossFightUI fight)
     {
         var pushed = new Messages.Down.GonghaiBossInfo { BossId = fight.Info!.BossId };

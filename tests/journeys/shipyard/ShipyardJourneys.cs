@@ -115,11 +115,28 @@ public sealed class ShipyardJourneys
         // Now only the flagship is left to take: the window says what becomes of her captain before it builds.
         player.Tap("造船", beside: "8000").WaitFor("船长换船").Wait(0.5).Screenshot("captain-warning");
         Assert.True(player.Sees($"*船长{captain.GetName(false)}将登上新造的海鹞三角帆船。*"));
+
+        // Closed, the question builds nothing and the flagship keeps her; asked again, it goes on.
+        player.Tap("closeBtn", beside: "船长换船").WaitUntilGone("船长换船").Wait(0.5);
+        Assert.False(player.Sees(GoldTopUp));
+        Assert.Equal(flagship, Proxies.ship.GetFleetShipList(ShipType.fight)[0].ship.ShipId);
+        Assert.Equal(1, Proxies.ship.GetShipCount(1011));
+        player.Tap("造船", beside: "8000").WaitFor("船长换船");
         player.Tap("继续造船").WaitFor(GoldTopUp).Tap("确定").WaitFor("造船成功");
         lead = Proxies.ship.GetFleetShipList(ShipType.fight)[0];
         Assert.Equal(1021, lead.ship.ConfigId);
         Assert.Equal([captain.captain.CaptainId], lead.ship.CaptainInfo.CaptainList);
         Assert.Equal(lead.ship.ShipId, Proxies.captain.GetCaptainVoBySnId(captain.captain.CaptainId)!.captain.ShipId);
+
+        // The formation opens on the new flagship with her aboard, and its free seat does not offer her again.
+        CloseAll(player);
+        Proxies.menu.OpenShipFormation();
+        player.WaitFor("阵型设置").WaitFor("2阶").Wait(0.5).Screenshot("formation-after-build");
+        player.Tap("captainList/frames/品质框切图-空白道具框", beside: "captainTitle").WaitFor("船长搭载");
+        player.WaitFor("无可用船长，可通过酒馆招募获取船长");
+        player.Tap("operateV/mask").WaitUntilGone("船长搭载");
+        player.Tap("captainList/frames/品质框切图-道具框-蓝", beside: "captainTitle").WaitFor("卸下");
+        Assert.True(player.Sees(captain.GetName(false)));
     });
 
     [Fact]

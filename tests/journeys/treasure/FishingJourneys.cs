@@ -89,7 +89,13 @@ public sealed class FishingJourneys
         Assert.Equal((5, gold - 20), (FishingSteps.State.HarpoonNum, Proxies.player.GetMoneyNum(MoneyData.GoldID)));
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
 
-        player.Tap("查看收获").WaitFor("已发现奖励").Wait(0.4).Screenshot("found").Tap("已发现奖励");
+        player.Tap("查看收获").WaitFor("已发现奖励").Wait(0.4).Screenshot("found");
+
+        // An icon keeps its own tap, which shows its item over the panel; the panel's own sheet then closes it.
+        player.Tap("frames/品质框切图-道具框-紫", beside: "已发现奖励").Wait(0.4);
+        Assert.Contains(Panel.GetLivePanels(), panel => panel is module.ui.IconInfoPanel);
+        Assert.Contains(Panel.GetLivePanels(), panel => panel is HarpoonGiftBoxPanel);
+        player.TapAt(new Vector2(20, 20)).WaitFor("已发现奖励").Tap("已发现奖励");
         player.WaitUntilGone("已发现奖励").SetCatch(Idol, Crown).Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
         player.Tap("确定").WaitFor("结束钓宝").WaitFor("确认拾取").Wait(0.4).Screenshot("settling");
         var caught = FishingSteps.State.TmpItemList.Count;
