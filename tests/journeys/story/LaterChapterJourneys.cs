@@ -19,7 +19,8 @@ public sealed class LaterChapterJourneys
     /// <summary>The chapters, each with the level that opens it and the war ship that a player of that level sails.</summary>
     private static readonly (int Chapter, int Level, int WarShip)[] Route =
     [
-        (5, 4, 1021), (6, 6, 1021), (7, 8, 1031), (8, 9, 1031), (9, 11, 1041), (10, 12, 1041), (11, 14, 1041),
+        (5, 4, 1021), (6, 6, 1021), (7, 7, 1021), (8, 8, 1031), (9, 9, 1031), (10, 10, 1031), (11, 11, 1041),
+        (12, 12, 1041), (13, 14, 1041),
     ];
 
     private const int BattlePass = 9;
