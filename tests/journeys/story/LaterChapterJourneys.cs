@@ -19,11 +19,9 @@ public sealed class LaterChapterJourneys
     /// <summary>The chapters, each with the level that opens it and the war ship that a player of that level sails.</summary>
     private static readonly (int Chapter, int Level, int WarShip)[] Route =
     [
-        (5, 4, 1021), (6, 6, 1021), (7, 7, 1021), (8, 8, 1031), (9, 9, 1031), (10, 10, 1031), (11, 11, 1041),
-        (12, 12, 1041), (13, 14, 1041),
+        (5, 4, 1021), (6, 5, 1021), (7, 6, 1021), (8, 7, 1021), (9, 8, 1031), (10, 9, 1031), (11, 10, 1031),
+        (12, 11, 1041), (13, 12, 1041), (14, 14, 1041),
     ];
-
-    private const int BattlePass = 9;
 
     /// <summary>A place of a port's view, where a head waits in that port.</summary>
     private const int InPort = 2;
@@ -44,8 +42,7 @@ public sealed class LaterChapterJourneys
     public void From_level_four_each_chapter_opens_at_its_level_and_the_last_leads_to_the_sea_boss() =>
         Journey.Run(player =>
         {
-            // The fights at sea take battle passes, which a player earns by the cities' orders.
-            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap().Gm("money", BattlePass, 20);
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
             EndFirstChapters(player);
 
             // Below level 4 the book says what the next chapter waits for.
