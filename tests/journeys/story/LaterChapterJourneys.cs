@@ -20,7 +20,7 @@ public sealed class LaterChapterJourneys
     private static readonly (int Chapter, int Level, int WarShip)[] Route =
     [
         (5, 4, 1021), (6, 5, 1021), (7, 6, 1021), (8, 7, 1021), (9, 8, 1031), (10, 9, 1031), (11, 10, 1031),
-        (12, 11, 1041), (13, 12, 1041), (14, 14, 1041),
+        (12, 11, 1041), (13, 12, 1041), (14, 13, 1041), (15, 14, 1041),
     ];
 
     /// <summary>A place of a port's view, where a head waits in that port.</summary>
