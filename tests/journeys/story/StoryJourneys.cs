@@ -138,7 +138,7 @@ public sealed class StoryJourneys
         SetStory(player, 103, (10301, 2), (10302, 2), (10303, 2));
         player.WaitUntil(() => Proxies.chapter.GetChapterData(1)?.RunScriptData.ScriptId == 103);
         player.Tap("剧情", beside: "邮件").WaitFor("挑战海盗头目*").Tap("前往", beside: "挑战海盗头目*");
-        EndTalk(player.WaitFor("哪来的毛头小子，敢管黑鳍的闲事？", seconds: 120).Tap("跳过对话"));
+        EndTalk(player.WaitFor("又是琥珀港派来的？新来的船长也敢管黑鳍的闲事？", seconds: 120).Tap("跳过对话"));
         player.WaitFor("是否进行战斗？").Screenshot("02-fight").Tap("确定");
         player.WaitUntil(() => Proxies.battle.pkType == managers.PkType.PVE_Chapter);
     });

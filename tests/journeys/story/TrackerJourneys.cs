@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
+using processData;
 
 namespace Lanfan.Journeys;
 
@@ -66,12 +67,13 @@ public sealed class TrackerJourneys
             player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
             EndStory(player, 1, 2);
 
-            // Both main chapters done; the lighthouse's branch chapter waits for level 3.
-            player.Tap("剧情", beside: "贸易").WaitFor("灯塔守望").WaitFor("贸易等级达到3级后开启");
+            // The first two main chapters done: the next main chapter, which comes before the branch chapters, waits for
+            // level 4.
+            player.Tap("剧情", beside: "贸易").WaitFor("黑鳍余波").WaitFor("贸易等级达到4级后开启");
             ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "tracker");
             player.Tap("剧情", beside: "邮件").WaitFor("暂无进行中的章节*");
             ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "book");
-            Assert.Contains("下一章「灯塔守望」：贸易等级达到3级后开启", player.Reads("noChapterHintTxt"));
+            Assert.Contains("下一章「黑鳍余波」：贸易等级达到4级后开启", player.Reads("noChapterHintTxt"));
             player.Tap("closeBtn").WaitUntilGone("暂无进行中的章节*");
 
             // At level 3 it opens and waits at its head to be taken up: the tab shows it rather than what follows.
@@ -79,7 +81,7 @@ public sealed class TrackerJourneys
             Assert.False(player.Sees("船匠的委托"));
 
             // Every chapter done: the end is said, not an empty tab.
-            EndStory(player, 1, 2, 3, 4);
+            EndStory(player, [.. ProcessData.tables.VxChapter.DataList.Select(chapter => chapter.Id)]);
             player.WaitFor("全部章节已完成").WaitFor("新的航程敬请期待");
             player.Tap("剧情", beside: "邮件").WaitFor("暂无进行中的章节*");
             Assert.Contains("全部章节已完成，新的航程敬请期待", player.Reads("noChapterHintTxt"));

@@ -194,7 +194,7 @@ public sealed class TutorialJourneys
 
                 // The pirates' script to its end: their head, two of their ships, the planks for the fishing grounds.
                 again.Tap("挑战海盗头目*");
-                SkipTalk(again, "哪来的毛头小子，敢管黑鳍的闲事？");
+                SkipTalk(again, "又是琥珀港派来的？新来的船长也敢管黑鳍的闲事？");
                 again.WaitFor("是否进行战斗？").Tap("确定");
                 again.WaitFor("海战胜利", seconds: 300);
                 again.LeaveResult().WaitBackOnMap().Wait(1);

@@ -7,7 +7,7 @@ namespace Lanfan.Journeys;
 
 /// <summary>
 /// The first voyage of a new player, with nothing but what the game gives and says: the welcome mail's gift, the notice
-/// that walks through it, a cargo of wine, the shipyard, the tavern, the formation, a raider at sea and a door to the
+/// that walks through it, a cargo of amber, the shipyard, the tavern, the formation, a raider at sea and a door to the
 /// next sea, and then a second session that finds it all kept.
 /// </summary>
 public sealed class FirstVoyageJourney
@@ -15,9 +15,8 @@ public sealed class FirstVoyageJourney
     private const int HomeSea = 1;
     private const int ColdSea = 2;
     private const int HomePort = 101;
-    private const int WineCape = 103;
     private const int SilverPine = 201;
-    private const int Wine = 101;
+    private const int Amber = 601;
     private const int Rum = 51;
     private const int FightCard = 9;
     private const int FirstRecruit = 1003;
@@ -42,22 +41,23 @@ public sealed class FirstVoyageJourney
         Assert.Equal(30, Proxies.item.GetItemCountByPId(Rum));
         Assert.Equal(5, Proxies.player.GetMoneyNum(FightCard));
         player.Tap("btn", beside: "公告").Tap("新手航线").WaitFor("第一次远航").Wait(3).Screenshot("03-notice");
+        Assert.Contains(player.Texts, text => text.Contains("选琥珀港", StringComparison.Ordinal) && text.Contains("买入琥珀", StringComparison.Ordinal));
         player.Tap("closeBtn").WaitUntilGone("第一次远航");
 
-        // Sail to a small port on the chart, buy its wine and let the market send the cargo to the best buyer, which
-        // lies across the door in the cold sea.
-        player.Tap("海图").WaitFor("琥珀海").TapCity("葡萄岬").Wait(0.5).Screenshot("04-chart").Tap("前往");
-        player.WaitUntil(() => Proxies.map.curCityId == WineCape, seconds: 300).WaitFor("市场").Wait(1).Screenshot("05-port");
-        player.Tap("市场").WaitFor("葡萄酒").Tap("买入", beside: "葡萄酒").WaitUntil(() => player.Holds[0].count > 0);
+        // As the notice says and the tutorial's arrows show: put in at the home port by the chart, buy its amber and let
+        // the market send the cargo to the best buyer, which lies across the door in the cold sea.
+        player.Tap("海图").WaitFor("琥珀海").TapCity("琥珀港").Wait(0.5).Screenshot("04-chart").Tap("前往");
+        player.WaitUntil(() => Proxies.map.curCityId == HomePort, seconds: 300).WaitFor("市场").Wait(1).Screenshot("05-port");
+        player.Tap("市场").WaitFor("琥珀").Tap("买入", beside: "琥珀").WaitUntil(() => player.Holds[0].count > 0);
         var (goods, count) = player.Holds[0];
-        Assert.Equal(Wine, goods);
+        Assert.Equal(Amber, goods);
         player.WaitFor("前往出售").Wait(1).Screenshot("06-bought");
         var bought = player.Silver;
         player.Tap("前往出售").WaitUntil(() => Proxies.map.curCityId == SilverPine, seconds: 600);
         Assert.Equal(ColdSea, Proxies.map.curSceneId);
         player.WaitFor("立即出售", seconds: 30).WaitUntil(() => !CityChangeAniV.instance!.Node.IsActive);
         player.Tap("立即出售").WaitFor("贸易结算").WaitFor("总利润：*").Wait(3).Screenshot("07-sold");
-        Assert.True(player.Silver > bought + 60 * count, $"The wine brought {player.Silver - bought} silver.");
+        Assert.True(player.Silver > bought + 60 * count, $"The amber brought {player.Silver - bought} silver.");
 
         // The profit raises the role to the level that opens the shipyard, the formation and the tavern.
         Assert.True(Proxies.player.vo.Level >= 3, $"The sale left the role at level {Proxies.player.vo.Level}.");

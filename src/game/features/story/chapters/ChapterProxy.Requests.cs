@@ -92,7 +92,11 @@ public sealed partial class ChapterProxy
         conn.Request<Down.FightWithTaskNpc>(CMD.FightWithTaskNpc, request, reply => ShowFight(reply.ChapterData, reply.PkResult));
     }
 
-    /// <summary>The push of the whole story, for what changed outside the story's own requests.</summary>
+    /// <summary>
+    /// The push of the whole story, for what changed outside the story's own requests. It also tells when a task's
+    /// fleets have come onto the map, as when the fleet leaves the port where it took their script or reaches their
+    /// sea, so the map takes them from it.
+    /// </summary>
     public void ReceiveChapterAllData(Event evt)
     {
         if (evt is not RecvEvent reply || !Errors.CheckOk(reply) || reply.param is not Down.ChapterAllData all)
@@ -100,6 +104,7 @@ public sealed partial class ChapterProxy
 
         _chapterData = all;
         DispatchEvent(ChapterEvent.SCRIPT_CHANGE);
+        SyncNPCMonsterShipList();
     }
 
     private static AwardVo GiveAward(Google.Protobuf.IMessage reply)

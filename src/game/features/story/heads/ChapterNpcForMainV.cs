@@ -192,13 +192,21 @@ public sealed class ChapterNpcForMainV : UIElement
 
     /// <summary>
     /// Fades out a head at sea while any of it lies under the interface, where the tracker's box or a button would
-    /// cut it, and back in once it is clear. A head faded out lets taps through to what lies over it.
+    /// cut it, and back in once it is clear. A head faded out lets taps through to what lies over it. A head in a
+    /// port stands on its own point of the port's view and is always shown in full, also in a cell that a faded head
+    /// at sea had before.
     /// </summary>
     public void KeepClearOf(module.main.ScreenCover interfaceCover)
     {
         var step = Time.RealDelta / FadeSeconds;
         foreach (var item in NpcHeadGroup.itemList)
         {
+            if (((ChapterNpcHeadItem)item).head is { pos.Type: PosType.city } && item.t.Get<OpacityGroup>() is { } shown)
+            {
+                shown.Alpha = 1;
+                shown.BlocksPointer = true;
+            }
+
             if (((ChapterNpcHeadItem)item).head is not { pos.Type: PosType.map } || !item.t.IsActive)
                 continue;
 
