@@ -57,12 +57,7 @@ public static class TriggeredGiftCommands
     /// </summary>
     public static Down.BuyIapTriGiftNotice Deliver(Role role, IapTriGift gift)
     {
-        var bought = role.State<TriggeredGifts>().Bought;
-        var period = PeriodOf(role, gift);
-        if (!bought.TryGetValue(gift.Id, out var entry) || entry.Period != period)
-            bought[gift.Id] = entry = new GiftPurchases.Entry { Period = period };
-
-        entry.Count++;
+        PeriodPurchases.Add(role.State<TriggeredGifts>().Bought, gift.Id, PeriodOf(role, gift), 1);
         role.Gain(gift.Reward);
         if (LeftOf(role, gift) < 1)
             role.Push(ListOf(role));
@@ -79,10 +74,7 @@ public static class TriggeredGiftCommands
     private static Down.BuyIapTriGift Order(Up.BuyIapTriGift request, Role role, IapTriGift gift)
     {
         var offer = new PayOffer(ProductKind.TriggeredGift, gift.Id, gift.Name, gift.Fee, gift.FeeType);
-        var order = IsLimited(gift)
-            ? PayOrders.OpenWithin(role, offer, request.PayChan, LeftOf(role, gift))
-            : PayOrders.Open(role, offer, request.PayChan);
-        Refusal.If(order is null, OfferStatus.SoldOut);
+        var order = PayOrders.OpenUnlessSoldOut(role, offer, request.PayChan, IsLimited(gift) ? LeftOf(role, gift) : null);
         return new Down.BuyIapTriGift
         {
             GiftId = gift.Id,
@@ -201,9 +193,7 @@ public static class TriggeredGiftCommands
         if (!IsLimited(gift))
             return GiftShopCommands.UnlimitedStock;
 
-        var bought = role.State<TriggeredGifts>().Bought.TryGetValue(gift.Id, out var entry)
-            && entry.Period == PeriodOf(role, gift) ? entry.Count : 0;
-        return Math.Max(0, gift.Limit - bought);
+        return PeriodPurchases.Left(role.State<TriggeredGifts>().Bought, gift.Id, PeriodOf(role, gift), gift.Limit);
     }
 
     private static string PeriodOf(Role role, IapTriGift gift) => gift.LimitType switch
