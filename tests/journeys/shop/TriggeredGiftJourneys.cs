@@ -130,7 +130,7 @@ public sealed class TriggeredGiftJourneys
         var role = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
         player.World.Server.Run(world =>
         {
-            TriggeredGiftCommands.Trigger(world.FindRole(role)!, TriggeredGiftCommands.LevelRisen);
+            TriggeredGiftCommands.Trigger(world.FindRole(role)!, TriggerGiftFuncType.LevelRisen);
             return 0;
         });
         player.WaitUntil(() => Proxies.player.vo.TriGiftInfo.GiftIdList.Any(gift => gift.Id == LevelGift));
@@ -181,7 +181,7 @@ public sealed class TriggeredGiftJourneys
         var role = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
         player.World.Server.Run(world =>
         {
-            TriggeredGiftCommands.Trigger(world.FindRole(role)!, TriggeredGiftCommands.LevelRisen);
+            TriggeredGiftCommands.Trigger(world.FindRole(role)!, TriggerGiftFuncType.LevelRisen);
             return 0;
         });
         player.WaitFor("*小时*秒").Wait(1);

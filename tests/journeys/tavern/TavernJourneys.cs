@@ -116,7 +116,7 @@ public sealed class TavernJourneys
         player.World.Server.Run(world =>
         {
             var found = world.FindRole(role)!;
-            Lanfan.LocalServer.TriggeredGiftCommands.Trigger(found, Lanfan.LocalServer.TriggeredGiftCommands.CaptainRecruited);
+            Lanfan.LocalServer.TriggeredGiftCommands.Trigger(found, TriggerGiftFuncType.CaptainRecruited);
             return 0;
         });
         Proxies.menu.OpenTriGiftPanel();

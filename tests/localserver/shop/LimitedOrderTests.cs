@@ -111,7 +111,7 @@ public sealed class LimitedOrderTests : ServerTest
         As(client, role =>
         {
             role.Profile.Level = 6;
-            TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.LevelRisen);
+            TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.LevelRisen);
             return 0;
         });
     }

@@ -17,7 +17,7 @@ public sealed class PaidOfferTests : ServerTest
         Do(client, role =>
         {
             role.Profile.Level = 6;
-            TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered);
+            TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.CityEntered);
         });
         var gold = As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold));
         var (payReqStr, gained) = kind switch

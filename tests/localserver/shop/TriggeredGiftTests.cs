@@ -14,7 +14,7 @@ public sealed class TriggeredGiftTests : ServerTest
     {
         var client = Connect();
         As(client, role => role.Profile.Level = 6);
-        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered));
+        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.CityEntered));
         Assert.Empty(client.TakePushes<Down.IapTriGiftUpdateNotice>());
 
         var list = client.Ask<Down.IapTriGiftUpdateNotice>(new Up.IapTriGiftUpdateNotice());
@@ -28,7 +28,7 @@ public sealed class TriggeredGiftTests : ServerTest
         As(client, role => role.Raise(new RoleTick()));
         As(client, role => role.Raise(new RoleTick()));
         Assert.Equal([PortGift], client.TakePushes<Down.IapTriGiftUpdateNotice>().Single().GiftIdList.Select(g => g.Id));
-        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered));
+        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.CityEntered));
         Assert.Single(client.Ask<Down.IapTriGiftUI>(new Up.IapTriGiftUI()).GiftList);
     }
 
@@ -36,7 +36,7 @@ public sealed class TriggeredGiftTests : ServerTest
     public void A_locked_function_opens_nothing_and_a_level_risen_in_play_pushes_its_gift_but_one_set_by_the_console_not()
     {
         var client = Connect();
-        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered));
+        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.CityEntered));
         Assert.Empty(client.Ask<Down.IapTriGiftUpdateNotice>(new Up.IapTriGiftUpdateNotice()).GiftIdList);
 
         As(client, role => role.Profile.Level = 6);
@@ -54,7 +54,7 @@ public sealed class TriggeredGiftTests : ServerTest
         {
             role.Profile.Level = 6;
             role.Gain(Amount.Coin(MoneyId.Gold, 100));
-            TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered);
+            TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.CityEntered);
         });
         client.TakePushes<Down.HoldUpdate>();
         var gold = As(client, role => role.Count(ItemTypeEnum.COIN, MoneyId.Gold));
@@ -78,10 +78,10 @@ public sealed class TriggeredGiftTests : ServerTest
         {
             role.Profile.Level = 6;
             role.Gain(Amount.Coin(MoneyId.Gold, 100));
-            TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CityEntered);
+            TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.CityEntered);
         });
         Clock.Advance(TimeSpan.FromMinutes(1));
-        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggeredGiftCommands.CaptainRecruited));
+        Do(client, role => TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.CaptainRecruited));
         client.TakePushes<Down.HoldUpdate>();
         var before = client.Ask<Down.IapTriGiftUI>(new Up.IapTriGiftUI()).GiftList.ToDictionary(gift => gift.GiftId);
 

@@ -9,7 +9,7 @@ public sealed class EquipModel : Model
     private const int Decomposed = 1;
     private const int LevelsKeptTip = 20202;
     private const int LevelsLostTip = 20203;
-    private const int StrengthenFailedGift = 9;
+    private const int StrengthenFailedGift = TriggerGiftFuncType.StrengtheningFailed;
     private const int NoticedQuality = 3;
 
     /// <summary>The furnace's red-dot refresh, run after what changes what can be made or refined; unset elsewhere.</summary>

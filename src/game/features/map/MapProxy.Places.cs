@@ -6,7 +6,7 @@ namespace managers;
 public sealed partial class MapProxy
 {
     /// <summary>The occasion of the gifts that are offered on entering a city.</summary>
-    private const int CityGiftTrigger = 11;
+    private const int CityGiftTrigger = TriggerGiftFuncType.CityEntered;
 
     /// <summary>True from the start of entering or leaving a city until the server's reply.</summary>
     public bool isCityChanging;

@@ -13,7 +13,7 @@ public sealed class TradeModel : Model
     /// <summary>The sale's answer when the cargo sells nowhere in this city.</summary>
     public const ushort NothingSellsHere = 2409;
 
-    private const int SaleFailedGiftTrigger = 6;
+    private const int SaleFailedGiftTrigger = TriggerGiftFuncType.SaleRefused;
 
     public void OpenCityMarket(int cityId, Action<Down.CityMarket>? done) =>
         Query(new Up.CityMarket { CityId = cityId }, done);

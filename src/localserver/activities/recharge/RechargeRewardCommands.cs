@@ -1,4 +1,6 @@
 using cfg;
+using Messages;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -9,12 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class RechargeRewardCommands
 {
-    public const int Today = 1;
-    public const int DuringRun = 2;
-    public const int Payback = 3;
-    private const int NotMet = 0;
-    private const int Claimable = 1;
-    private const int ClaimedState = 2;
     private const int OddsScale = 10_000;
     private const int Seen = 1;
 
@@ -43,7 +39,7 @@ public static class RechargeRewardCommands
         var act = world.ServerTables.VxIapRechAct.GetOrDefault(request.ActId);
         Refusal.If(act is null || act.Cate != request.ActCate, RechargeStatus.Ended);
         var run = RechargeRun.Of(act, world) ?? throw new Refusal(RechargeStatus.Ended);
-        if (act.Type == Payback)
+        if (act.Type == OpActivityType.充值立即获得)
             PayBack(act, run, request, role);
         else
             ClaimTier(act, run, request, role);
@@ -66,10 +62,12 @@ public static class RechargeRewardCommands
     public static long RechargedFor(IapRechAct act, RechargeRun run, Role role)
     {
         var world = role.World;
-        var zone = TimeSpan.FromHours(World.TimeZoneHours);
         var entries = role.State<RechargeRecords>().Entries.Where(entry => run.Holds(entry.Time));
-        if (act.Type == Today)
-            entries = entries.Where(entry => DateOnly.FromDateTime(entry.Time.ToOffset(zone).DateTime) == world.Today);
+        if (act.Type == OpActivityType.单日充值)
+        {
+            var midnight = WorldCalendar.MidnightOf(world.Today);
+            entries = entries.Where(entry => entry.Time >= midnight && entry.Time < midnight.AddDays(1));
+        }
 
         return entries.Sum(entry => entry.Gold);
     }
@@ -79,7 +77,7 @@ public static class RechargeRewardCommands
         .Count(running =>
         {
             var info = Describe(running.Act, running.Run, role);
-            return info.Clicked != Seen || info.RwdValue >= 1 || info.RwdList.Any(tier => tier.Status == Claimable);
+            return info.Clicked != Seen || info.RwdValue >= 1 || info.RwdList.Any(tier => tier.Status == ClaimState.Claimable);
         });
 
     private static void ClaimTier(IapRechAct act, RechargeRun run, Up.ClaimRechReward request, Role role)
@@ -87,8 +85,8 @@ public static class RechargeRewardCommands
         var tier = TiersOf(act, role.World).FirstOrDefault(tier => tier.Num == request.Num)
             ?? throw new Refusal(RechargeStatus.NoSuchTier);
         var state = StateOf(tier, act, run, role);
-        Refusal.If(state == ClaimedState, RechargeStatus.Claimed);
-        Refusal.If(state == NotMet, RechargeStatus.NotReached);
+        Refusal.If(state == ClaimState.Claimed, RechargeStatus.Claimed);
+        Refusal.If(state == ClaimState.NotEarned, RechargeStatus.NotReached);
         var rewards = tier.Reward.AsEnumerable();
         if (tier.Picks.Count > 0)
         {
@@ -134,15 +132,15 @@ public static class RechargeRewardCommands
 
     /// <summary>A daily tier is claimed once a day, any other once a run.</summary>
     private static string PeriodOf(IapRechAct act, RechargeRun run, World world) =>
-        act.Type == Today ? world.Today.ToString("O") : run.Key;
+        act.Type == OpActivityType.单日充值 ? world.Today.ToString("O") : run.Key;
 
     private static int StateOf(IapRechTier tier, IapRechAct act, RechargeRun run, Role role)
     {
         var claimed = role.State<RechargeActivities>().Claimed;
         if (claimed.TryGetValue(tier.Id, out var claim) && claim.Period == PeriodOf(act, run, role.World))
-            return ClaimedState;
+            return ClaimState.Claimed;
 
-        return RechargedFor(act, run, role) >= tier.Num ? Claimable : NotMet;
+        return RechargedFor(act, run, role) >= tier.Num ? ClaimState.Claimable : ClaimState.NotEarned;
     }
 
     private static Down.IapRechActInfo Describe(IapRechAct act, RechargeRun run, Role role)
@@ -162,7 +160,7 @@ public static class RechargeRewardCommands
             ActCate = act.Cate,
             Clicked = opened ? Seen : 0,
         };
-        if (act.Type == Payback)
+        if (act.Type == OpActivityType.充值立即获得)
         {
             info.RwdRatio = new Down.IapRechRwdRatio { MoneyId = act.MoneyId, Odds = act.Odds };
             info.RwdValue = (int)Math.Clamp(PaybackDue(act, run, role), 0, int.MaxValue);
@@ -182,7 +180,7 @@ public static class RechargeRewardCommands
             PickIndex = set.PickIndex,
             Reward = { set.Reward.ToMessages() },
         }));
-        if (state == ClaimedState)
+        if (state == ClaimState.Claimed)
             tierInfo.PickIndex = role.State<RechargeActivities>().Claimed[tier.Id].PickIndex;
 
         return tierInfo;

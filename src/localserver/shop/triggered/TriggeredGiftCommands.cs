@@ -1,5 +1,6 @@
 using cfg;
 using Google.Protobuf;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -12,17 +13,10 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class TriggeredGiftCommands
 {
-    public const int LevelRisen = 1;
-    public const int ShipBuilt = 2;
-    public const int CaptainRecruited = 3;
-    public const int GoodsSold = 5;
-    public const int CityEntered = 11;
     private const int Daily = 1;
     private const int EachOpening = 2;
     private const int TriggerFunction = (int)FuncType.触发礼包;
-    private const int PaidWithMoney = 1;
-    private const int InCurrency = 2;
-    private static readonly int[] PushedTriggers = [LevelRisen, 12];
+    private static readonly int[] PushedTriggers = [TriggerGiftFuncType.LevelRisen, TriggerGiftFuncType.MainScreenBackToo];
 
     [Command]
     public static Down.IapTriGiftUpdateNotice List(Up.IapTriGiftUpdateNotice request, Role role) => ListOf(role);
@@ -44,7 +38,7 @@ public static class TriggeredGiftCommands
         var notice = Deliver(role, gift);
         notice.HoldUpdate = Notices.TakeHoldings(role);
         role.Push(notice);
-        return new Down.BuyIapTriGift { GiftId = gift.Id, BuyType = InCurrency, LeftStock = notice.LeftStock };
+        return new Down.BuyIapTriGift { GiftId = gift.Id, BuyType = PayKind.GameCurrency, LeftStock = notice.LeftStock };
     }
 
     /// <summary>Hands over a paid gift while its limit leaves one; one no longer sold, or sold out, is withheld.</summary>
@@ -63,12 +57,7 @@ public static class TriggeredGiftCommands
     /// </summary>
     public static Down.BuyIapTriGiftNotice Deliver(Role role, IapTriGift gift)
     {
-        var bought = role.State<TriggeredGifts>().Bought;
-        var period = PeriodOf(role, gift);
-        if (!bought.TryGetValue(gift.Id, out var entry) || entry.Period != period)
-            bought[gift.Id] = entry = new GiftPurchases.Entry { Period = period };
-
-        entry.Count++;
+        PeriodPurchases.Add(role.State<TriggeredGifts>().Bought, gift.Id, PeriodOf(role, gift), 1);
         role.Gain(gift.Reward);
         if (LeftOf(role, gift) < 1)
             role.Push(ListOf(role));
@@ -85,15 +74,12 @@ public static class TriggeredGiftCommands
     private static Down.BuyIapTriGift Order(Up.BuyIapTriGift request, Role role, IapTriGift gift)
     {
         var offer = new PayOffer(ProductKind.TriggeredGift, gift.Id, gift.Name, gift.Fee, gift.FeeType);
-        var order = IsLimited(gift)
-            ? PayOrders.OpenWithin(role, offer, request.PayChan, LeftOf(role, gift))
-            : PayOrders.Open(role, offer, request.PayChan);
-        Refusal.If(order is null, OfferStatus.SoldOut);
+        var order = PayOrders.OpenUnlessSoldOut(role, offer, request.PayChan, IsLimited(gift) ? LeftOf(role, gift) : null);
         return new Down.BuyIapTriGift
         {
             GiftId = gift.Id,
             PayChan = request.PayChan,
-            BuyType = PaidWithMoney,
+            BuyType = PayKind.Money,
             OrderNum = order.Number,
             PayReqStr = order.PayReqStr,
             IapId = gift.Iapid,
@@ -150,7 +136,7 @@ public static class TriggeredGiftCommands
     public static void AfterLevel(LevelGained gained, Role role)
     {
         if (!gained.ByConsole)
-            Trigger(role, LevelRisen);
+            Trigger(role, TriggerGiftFuncType.LevelRisen);
     }
 
     /// <summary>Tells the client once of each gift that has ended since it opened.</summary>
@@ -170,10 +156,10 @@ public static class TriggeredGiftCommands
 
     private static int? TriggerOf(IMessage request) => request switch
     {
-        Up.BuildShip or Up.OneKeyBuildShip => ShipBuilt,
-        Up.RecruitCaptain => CaptainRecruited,
-        Up.SellGoods => GoodsSold,
-        Up.EnterCity => CityEntered,
+        Up.BuildShip or Up.OneKeyBuildShip => TriggerGiftFuncType.ShipBuilt,
+        Up.RecruitCaptain => TriggerGiftFuncType.CaptainRecruited,
+        Up.SellGoods => TriggerGiftFuncType.GoodsSold,
+        Up.EnterCity => TriggerGiftFuncType.CityEntered,
         _ => null,
     };
 
@@ -207,9 +193,7 @@ public static class TriggeredGiftCommands
         if (!IsLimited(gift))
             return GiftShopCommands.UnlimitedStock;
 
-        var bought = role.State<TriggeredGifts>().Bought.TryGetValue(gift.Id, out var entry)
-            && entry.Period == PeriodOf(role, gift) ? entry.Count : 0;
-        return Math.Max(0, gift.Limit - bought);
+        return PeriodPurchases.Left(role.State<TriggeredGifts>().Bought, gift.Id, PeriodOf(role, gift), gift.Limit);
     }
 
     private static string PeriodOf(Role role, IapTriGift gift) => gift.LimitType switch
@@ -227,7 +211,7 @@ public static class TriggeredGiftCommands
             GiftId = gift.Id,
             Name = gift.Name,
             Pic = gift.Pic,
-            IapType = gift.Fee > 0 ? PaidWithMoney : InCurrency,
+            IapType = gift.Fee > 0 ? PayKind.Money : PayKind.GameCurrency,
             IapId = gift.Iapid,
             Currency = Rewards.PriceOf(gift.Price),
             StartTime = opened,

@@ -5,8 +5,8 @@ namespace managers;
 // The requests of the captain screens, which have checked costs and limits themselves.
 public sealed partial class CaptainProxy
 {
-    private const int OrientGiftTrigger = 7;
-    private const int TalentGiftTrigger = 8;
+    private const int OrientGiftTrigger = TriggerGiftFuncType.CaptainPointsAdded;
+    private const int TalentGiftTrigger = TriggerGiftFuncType.TalentUnlocked;
 
     /// <summary>Asks for <see cref="PrivilegeOrientNum"/>.</summary>
     public void GetPrivilegeOrientNum(Action? done)

@@ -8,7 +8,7 @@ public sealed class TavernUI : ScenePanel
 {
     private const int ShopIdx = 0;
     private const int RevealIdx = 1;
-    private const int RevealClosedTrigger = 3;
+    private const int RevealClosedTrigger = TriggerGiftFuncType.CaptainRecruited;
 
     private TavernUIData data = null!;
     private TavernUIShopV _shopV = null!;

@@ -8,7 +8,7 @@ namespace module.challenge;
 /// </summary>
 public sealed class FubenModel : Model
 {
-    private const int DungeonGiftTrigger = 4;
+    private const int DungeonGiftTrigger = TriggerGiftFuncType.DungeonLost;
 
     public void SendOpenFubenList(Action<Down.FubenList> done) =>
         conn.Request<Down.FubenList>(CMD.FubenList, new Up.FubenList(), done);

@@ -5,7 +5,7 @@ namespace managers;
 // The shipyard's requests. The screens check costs and ships beforehand; the server decides.
 public sealed partial class ShipProxy
 {
-    private const int BuildGiftTrigger = 2;
+    private const int BuildGiftTrigger = TriggerGiftFuncType.ShipBuilt;
     private const int OneKeyLacksMaterials = 2006;
     private const int OneKeyLacksMaterialsTip = 20504;
 

@@ -3,7 +3,7 @@ namespace module.shop;
 /// <summary>Asks for the gift shop, buys its gifts and tells the server that a label was opened.</summary>
 public sealed class GiftShopModel : Model
 {
-    private const int PaidInGame = 2;
+    private const int PaidInGame = PayKind.GameCurrency;
 
     /// <summary>The last shop, in which opened labels are marked as the server confirms them.</summary>
     public Down.IapEventGiftUI tabDatas = new();

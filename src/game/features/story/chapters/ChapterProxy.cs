@@ -15,7 +15,7 @@ public sealed partial class ChapterProxy : Model
     private const int TalkLogLength = 10;
     private const int LevelCondition = 1;
     private const int ShipCondition = 2;
-    private const int StoryGiftTrigger = 13;
+    private const int StoryGiftTrigger = TriggerGiftFuncType.ScriptCompleted;
     private const int MainType = 1;
 
     /// <summary>The snapshot's own record, not a copy; replies replace one chapter of it or the whole.</summary>

@@ -13,7 +13,7 @@ public sealed class TradeCardSynUI : ScenePanel
     private const float CardStep = 110;
     private const int CardCells = 10;
     private const int TradeMap = 1;
-    private const int ComposedGiftTrigger = 10;
+    private const int ComposedGiftTrigger = TriggerGiftFuncType.GoodsCardMade;
 
     private TradeCardSynUIData data = null!;
     private TabGroupPro<TabGroupItemRed> tabG = null!;

@@ -6,7 +6,7 @@ namespace module.trade;
 /// </summary>
 public sealed class TradeIndentCompletePanel : Panel
 {
-    private const int SaleClosedGiftTrigger = 5;
+    private const int SaleClosedGiftTrigger = TriggerGiftFuncType.GoodsSold;
 
     private TradeIndentCompletePanelData data = null!;
     private LayoutGroup<TradeIndentCompletePanelItem> rows = null!;

@@ -7,7 +7,7 @@ namespace module.trade;
 public sealed class TradeSellCompletePanel : Panel
 {
     private const float CardStep = 340;
-    private const int SaleClosedGiftTrigger = 5;
+    private const int SaleClosedGiftTrigger = TriggerGiftFuncType.GoodsSold;
 
     /// <summary>The narrowest window, which leaves room about the total.</summary>
     private const float NarrowestWindow = 1000;
