@@ -26,11 +26,14 @@ public class WireValueTests
     {
         Assert.Equal(onWire, CheckInWeekDay.ToWire(day));
         Assert.Equal(day, CheckInWeekDay.FromWire(onWire));
+        Assert.Equal(day, CheckInWeekDay.FromRequest(onWire));
     }
 
+    // A reply may name day 7 as 7 too, and a number past the week stays as it came; a request names day 7 only as 0.
     [Theory]
-    [InlineData(7)]
-    [InlineData(-1)]
-    [InlineData(8)]
-    public void A_number_past_the_week_names_no_day(int week) => Assert.Equal(0, CheckInWeekDay.FromWire(week));
+    [InlineData(7, 7, 0)]
+    [InlineData(8, 8, 0)]
+    [InlineData(-1, -1, 0)]
+    public void Only_a_request_takes_a_number_past_its_days_for_no_day(int week, int inReply, int inRequest) =>
+        Assert.Equal((inReply, inRequest), (CheckInWeekDay.FromWire(week), CheckInWeekDay.FromRequest(week)));
 }

@@ -13,10 +13,4 @@ public static class MallLimitType
 
     /// <summary>For the shop's run, or for the month when the shop runs all the time.</summary>
     public const int ForTheRun = 4;
-
-    /// <summary>
-    /// What the messages carry as left of goods without a limit (<c>limitRemain</c>), as a peer server sends it; the
-    /// screens read the limit's kind instead.
-    /// </summary>
-    public const int UnlimitedLeft = 9999;
 }

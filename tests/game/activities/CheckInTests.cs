@@ -61,6 +61,23 @@ public sealed class CheckInTests : TablesTest
     }
 
     [Fact]
+    public void A_weekly_reply_that_names_day_7_as_itself_keeps_it_day_7()
+    {
+        // A server may send day 7 as 7 as well as 0; only 0 is turned, and today's day 7 is still to be claimed.
+        proxy.InitWeekInfo(new Down.IapWeekSignInInfo
+        {
+            Id = 1,
+            NowWeek = 7,
+            WeeklyReward = { Enumerable.Range(1, 7).Select(day => new Down.IapWeeklyReward { Week = day }) },
+        });
+
+        var week = proxy.GetWeekInfo()!;
+        Assert.Equal(7, week.NowTime);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], week.ActivityReward.Select(day => day.week));
+        Assert.False(proxy.GetIsWeekSignIn());
+    }
+
+    [Fact]
     public void Event_calendars_are_kept_from_their_start_second_and_stand_larger_order_first()
     {
         var start = 1_900_000_000;

@@ -21,7 +21,7 @@ public static class CheckInCommands
     [Command]
     public static Down.IapWeekSignIn SignWeek(Up.IapWeekSignIn request, Role role, World world)
     {
-        var day = CheckInWeekDay.FromWire(request.Week);
+        var day = CheckInWeekDay.FromRequest(request.Week);
         var reply = new Down.IapWeekSignIn { WeekId = request.WeekId, Week = request.Week, Result = Refused };
         var calendar = world.ServerTables.VxSignInWeek.DataList.FirstOrDefault();
         var state = Present(role, world);

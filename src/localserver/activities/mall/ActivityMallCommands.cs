@@ -16,7 +16,13 @@ public static class ActivityMallCommands
     private const int Daily = MallLimitType.Daily;
     private const int Weekly = MallLimitType.Weekly;
     private const int ForTheRun = MallLimitType.ForTheRun;
-    private const int UnlimitedStock = MallLimitType.UnlimitedLeft;
+
+    /// <summary>
+    /// What this server sends as left of goods without a limit (<c>limitRemain</c>). The messages give the number no
+    /// meaning of its own: the screens read the limit's kind instead.
+    /// </summary>
+    private const int UnlimitedStock = 9999;
+
     private const int Whole = 100;
 
     [Command]
