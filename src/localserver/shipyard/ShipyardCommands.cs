@@ -117,8 +117,8 @@ internal static class ShipyardCommands
 
         var consumed = Consumed(role, blueprint, chosen);
         var seats = role.Harbour.Seats(blueprint.Type);
-        var freedSeat = consumed.Select(ship => Array.IndexOf(seats, ship.Id)).Where(index => index >= 0)
-            .DefaultIfEmpty(-1).Min();
+        var freedSeat = ShipCost.SeatToTake(consumed.Where(ship => role.BlueprintOf(ship).Type == blueprint.Type)
+            .Select(ship => Candidate(role, ship)))?.Seat ?? 0;
         var crew = new List<ulong>();
         foreach (var ship in consumed)
         {
@@ -128,8 +128,8 @@ internal static class ShipyardCommands
         }
 
         var built = role.Harbour.Add(blueprint);
-        if (freedSeat >= 0)
-            seats[freedSeat] = built.Id;
+        if (freedSeat > 0)
+            seats[freedSeat - 1] = built.Id;
         else
             role.SeatIfThereIsRoom(built);
 
