@@ -28,6 +28,13 @@ public static class ShipCost
         taken.Where(ship => ship.Seat > 0).MinBy(ship => ship.Seat);
 
     /// <summary>
+    /// The ships taken, in the order in which their captains board the new ship while it has slots: by the seats they
+    /// held, first seat first and unseated ships last, so that the captains of the ship whose seat it takes come first.
+    /// </summary>
+    public static IEnumerable<Candidate> Boarding(IEnumerable<Candidate> taken) =>
+        taken.OrderBy(ship => ship.Seat == 0).ThenBy(ship => ship.Seat);
+
+    /// <summary>
     /// The ships that a build of the blueprint takes, in the order taken; fewer than <see cref="ShipMake.Shipcost"/>
     /// when the player lacks them, and none for a blueprint that consumes no ships. Equals keep the given order.
     /// </summary>

@@ -116,13 +116,13 @@ internal static class ShipyardCommands
         CheckRules(role, blueprint);
 
         var consumed = Consumed(role, blueprint, chosen);
+        var taken = consumed.Select(ship => Candidate(role, ship)).ToList();
         var seats = role.Harbour.Seats(blueprint.Type);
-        var freedSeat = ShipCost.SeatToTake(consumed.Where(ship => role.BlueprintOf(ship).Type == blueprint.Type)
-            .Select(ship => Candidate(role, ship)))?.Seat ?? 0;
-        var crew = new List<ulong>();
+        var freedSeat = ShipCost.SeatToTake(taken.Where(ship => seats.Contains(ship.Id)))?.Seat ?? 0;
+        var crew = ShipCost.Boarding(taken).SelectMany(ship => role.Harbour.Get(ship.Id).Crew).Where(id => id != 0)
+            .ToList();
         foreach (var ship in consumed)
         {
-            crew.AddRange(ship.Crew.Where(id => id != 0));
             Gear.StripShip(role, ship);
             role.Harbour.Remove(ship);
         }

@@ -101,6 +101,32 @@ public sealed class ShipyardTests : ServerTest
     }
 
     [Fact]
+    public void When_the_new_ship_has_too_few_slots_the_captain_of_the_seat_it_takes_boards_first()
+    {
+        var client = Connect();
+        var start = client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var flagship = start.ShipList.Single(ship => ship.ConfigId == Sloop).ShipId;
+        var captain = start.CaptainList.Single().CaptainId;
+        Arrange(client, level: 5, items: 100);
+        var spare = client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop })
+            .UpdateShipList.Single(ship => ship.ConfigId == Sloop).ShipId;
+
+        var crew = As(client, role =>
+        {
+            var tables = role.World.Tables;
+            var other = tables.VxCaptain.DataList.First(row => row.Type == FleetType.War && role.Captains.Find(row.Id) is null);
+            role.Captains.Add(other, tables);
+            var second = role.Captains.Find(other.Id)!.CaptainId;
+            role.Harbour.Get(spare).Crew.Add(second);
+
+            ShipyardCommands.BuildOne(role, TakingTwo(role, Caravel, captains: 1), []);
+            return role.Harbour.Ships.Single(ship => ship.ConfigId == Caravel).Crew.ToList();
+        });
+
+        Assert.Equal([captain], crew);
+    }
+
+    [Fact]
     public void A_build_is_refused_with_a_tip_until_its_rules_are_met_and_gold_buys_what_materials_lack()
     {
         var client = Connect();
@@ -216,12 +242,14 @@ public sealed class ShipyardTests : ServerTest
     }
 
     /// <summary>A table row of the blueprint that uses up two ships of the grade below instead of one.</summary>
-    private static ShipMake TakingTwo(Role role, int configId)
+    /// <param name="captains">The captains' slots, if not the blueprint's own.</param>
+    private static ShipMake TakingTwo(Role role, int configId, int? captains = null)
     {
         var row = role.World.Tables.VxShipMake.Get(configId);
         var copy = (ShipMake)typeof(object).GetMethod("MemberwiseClone", BindingFlags.NonPublic | BindingFlags.Instance)!
             .Invoke(row, null)!;
         typeof(ShipMake).GetField(nameof(ShipMake.Shipcost))!.SetValue(copy, 2);
+        typeof(ShipMake).GetField(nameof(ShipMake.Captains))!.SetValue(copy, captains ?? row.Captains);
         return copy;
     }
 

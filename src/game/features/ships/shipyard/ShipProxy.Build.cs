@@ -38,7 +38,7 @@ public sealed partial class ShipProxy
             for (var built = 0; built < count; built++)
             {
                 var taken = cfg.ShipCost.Choose(plot, ships);
-                var crew = taken.SelectMany(ship => crews[ship.Id]).ToList();
+                var crew = cfg.ShipCost.Boarding(taken).SelectMany(ship => crews[ship.Id]).ToList();
                 crewed.AddRange(taken.Where(ship => crews[ship.Id].Count > 0)
                     .Select(ship => GetShipVoBySnId(ship.Id)).OfType<ShipVo>());
                 aboard = [.. crew.Where(vo => vo.C_Captain.Type == plot.Type).Take(plot.Captains)];
