@@ -37,6 +37,23 @@ public sealed class ShipCostTests
         Assert.Empty(ShipCost.Choose(Rows.Of<ShipMake>(("Costship", Array.Empty<int>()), ("Shipcost", 1)), ships));
     }
 
+    /// <summary>The ships taken, in the order taken; the new ship takes the seat of the one named, or none.</summary>
+    [Theory]
+    [InlineData("a seated spare, then the leader", 2ul)]
+    [InlineData("an unseated spare, then a ship of seat 3", 4ul)]
+    [InlineData("two unseated", 0ul)]
+    public void The_new_ship_takes_the_first_seat_that_the_ships_taken_held(string taken, ulong seatOf)
+    {
+        ShipCost.Candidate[] ships = taken switch
+        {
+            "a seated spare, then the leader" => [new(1, Below, 2, false, 0), new(2, Below, 1, true, 1)],
+            "an unseated spare, then a ship of seat 3" => [new(3, Below, 0, false, 0), new(4, Below, 3, false, 1)],
+            _ => [new(5, Below, 0, false, 0), new(6, Below, 0, false, 1)],
+        };
+
+        Assert.Equal(seatOf, ShipCost.SeatToTake(ships)?.Id ?? 0);
+    }
+
     private static ShipMake Blueprint(int shipcost) =>
         Rows.Of<ShipMake>(("Costship", new[] { Below }), ("Shipcost", shipcost));
 }

@@ -4,7 +4,7 @@ namespace cfg;
 /// Which owned ships a build uses up when the player names none. It takes those a player gives up most easily: a ship
 /// without captains before one with them, then one that leads neither fleet, then one that is not seated at all. The
 /// shipyard warns before a build that must take a ship with captains and the server takes the same ships, so both
-/// read them from here.
+/// read them, and the seat that the new ship takes, from here.
 /// </summary>
 public static class ShipCost
 {
@@ -19,6 +19,20 @@ public static class ShipCost
     /// <summary>The blueprint that the build consumes, or 0 when it consumes no ships.</summary>
     public static int CostShipId(ShipMake blueprint) =>
         blueprint.Costship.Count > 0 && blueprint.Shipcost > 0 ? blueprint.Costship[0] : 0;
+
+    /// <summary>
+    /// The ship among those taken whose seat the new ship takes: the first seat that any of them held, so that a build
+    /// which takes the leader leads in her place; null when none of them was seated.
+    /// </summary>
+    public static Candidate? SeatToTake(IEnumerable<Candidate> taken) =>
+        taken.Where(ship => ship.Seat > 0).MinBy(ship => ship.Seat);
+
+    /// <summary>
+    /// The ships taken, in the order in which their captains board the new ship while it has slots: by the seats they
+    /// held, first seat first and unseated ships last, so that the captains of the ship whose seat it takes come first.
+    /// </summary>
+    public static IEnumerable<Candidate> Boarding(IEnumerable<Candidate> taken) =>
+        taken.OrderBy(ship => ship.Seat == 0).ThenBy(ship => ship.Seat);
 
     /// <summary>
     /// The ships that a build of the blueprint takes, in the order taken; fewer than <see cref="ShipMake.Shipcost"/>

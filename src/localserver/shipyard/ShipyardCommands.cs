@@ -5,7 +5,7 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// Builds ships from blueprints. A build pays its silver and materials and consumes the ships of the grade below; the
-/// new ship takes the seat of the one it replaces, or an empty seat, and the captains of the consumed ships as far as
+/// new ship takes the first seat that they held, or an empty seat, and the captains of the consumed ships as far as
 /// its slots go; the rest of their crew and their gear are put ashore. What changed reaches the reply by itself.
 /// </summary>
 internal static class ShipyardCommands
@@ -106,31 +106,30 @@ internal static class ShipyardCommands
     }
 
     /// <summary>
-    /// Checks the rules of one build, takes the ships it consumes and adds the new one, which takes over their
-    /// captains as far as its slots go, so that a fleet's captain stays at sea with it.
+    /// Checks the rules of one build, takes the ships it consumes and adds the new one, which takes the first of the
+    /// seats they held in its fleet and their captains as far as its slots go, so that a fleet's leader and captain
+    /// stay at sea with it.
     /// </summary>
     internal static void BuildOne(Role role, ShipMake blueprint, IReadOnlyList<ulong> chosen)
     {
         var log = role.World.State<BuildLog>(BuildLog.Key);
         CheckRules(role, blueprint);
 
-        var freedSeat = (type: 0, index: -1);
-        var crew = new List<ulong>();
-        foreach (var ship in Consumed(role, blueprint, chosen))
+        var consumed = Consumed(role, blueprint, chosen);
+        var taken = consumed.Select(ship => Candidate(role, ship)).ToList();
+        var seats = role.Harbour.Seats(blueprint.Type);
+        var freedSeat = ShipCost.SeatToTake(taken.Where(ship => seats.Contains(ship.Id)))?.Seat ?? 0;
+        var crew = ShipCost.Boarding(taken).SelectMany(ship => role.Harbour.Get(ship.Id).Crew).Where(id => id != 0)
+            .ToList();
+        foreach (var ship in consumed)
         {
-            var seats = role.Harbour.Seats(role.BlueprintOf(ship).Type);
-            var index = Array.IndexOf(seats, ship.Id);
-            if (index >= 0 && freedSeat.index < 0)
-                freedSeat = (role.BlueprintOf(ship).Type, index);
-
-            crew.AddRange(ship.Crew.Where(id => id != 0));
             Gear.StripShip(role, ship);
             role.Harbour.Remove(ship);
         }
 
         var built = role.Harbour.Add(blueprint);
-        if (freedSeat.index >= 0 && freedSeat.type == blueprint.Type)
-            role.Harbour.Seats(blueprint.Type)[freedSeat.index] = built.Id;
+        if (freedSeat > 0)
+            seats[freedSeat - 1] = built.Id;
         else
             role.SeatIfThereIsRoom(built);
 

@@ -137,6 +137,13 @@ public sealed class ShipyardJourneys
         player.Tap("operateV/mask").WaitUntilGone("船长搭载");
         player.Tap("captainList/frames/品质框切图-道具框-蓝", beside: "captainTitle").WaitFor("卸下");
         Assert.True(player.Sees(captain.GetName(false)));
+
+        // Her seat is the first one of the fleet.
+        CloseAll(player);
+        Proxies.menu.OpenShipFormation();
+        player.WaitFor("阵型设置").Tap("阵型设置").WaitFor("当前队伍").Wait(0.8).Screenshot("seats-after-build");
+        var seats = Proxies.ship.GetFleetEnrollList(ShipType.fight).ShipList;
+        Assert.Equal(lead.ship.ShipId, seats.Single(seat => seat.Seat == 1).Holder);
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Reflection;
 using cfg;
 
 namespace Lanfan.LocalServer.Tests;
@@ -68,6 +69,61 @@ public sealed class ShipyardTests : ServerTest
         var built = second.UpdateShipList.Single(ship => ship.ConfigId == Caravel && ship.Count > 0);
         Assert.Equal(built.ShipId, second.BattleFleet.ShipList.Single(seat => seat.Seat == 1).Holder);
         Assert.Equal(built.ShipId, second.UpdateCaptainList.Single(row => row.CaptainId == captain).ShipId);
+    }
+
+    /// <summary>
+    /// A blueprint that uses up two ships may take the flagship after a ship of a later seat; the new ship leads in her
+    /// place, whether the server chose the two or the player named them in that order.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_build_that_takes_the_flagship_with_another_seated_ship_puts_the_new_one_on_the_lead_seat(bool named)
+    {
+        var client = Connect();
+        var start = client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var flagship = start.ShipList.Single(ship => ship.ConfigId == Sloop).ShipId;
+        var captain = start.CaptainList.Single().CaptainId;
+        Arrange(client, level: 5, items: 100);
+        var spare = client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop })
+            .UpdateShipList.Single(ship => ship.ConfigId == Sloop).ShipId;
+        Assert.Equal([flagship, spare, 0ul, 0ul, 0ul], As(client, role => role.Harbour.WarSeats.ToArray()));
+
+        var (seats, crew) = As(client, role =>
+        {
+            ShipyardCommands.BuildOne(role, TakingTwo(role, Caravel), named ? [spare, flagship] : []);
+            var built = role.Harbour.Ships.Single(ship => ship.ConfigId == Caravel);
+            return (role.Harbour.WarSeats.Select(id => id == built.Id ? "new" : $"{id}").ToArray(), built.Crew.ToList());
+        });
+
+        Assert.Equal(["new", "0", "0", "0", "0"], seats);
+        Assert.Equal([captain], crew);
+    }
+
+    [Fact]
+    public void When_the_new_ship_has_too_few_slots_the_captain_of_the_seat_it_takes_boards_first()
+    {
+        var client = Connect();
+        var start = client.Ask<Down.PlayGame>(new Up.PlayGame());
+        var flagship = start.ShipList.Single(ship => ship.ConfigId == Sloop).ShipId;
+        var captain = start.CaptainList.Single().CaptainId;
+        Arrange(client, level: 5, items: 100);
+        var spare = client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop })
+            .UpdateShipList.Single(ship => ship.ConfigId == Sloop).ShipId;
+
+        var crew = As(client, role =>
+        {
+            var tables = role.World.Tables;
+            var other = tables.VxCaptain.DataList.First(row => row.Type == FleetType.War && role.Captains.Find(row.Id) is null);
+            role.Captains.Add(other, tables);
+            var second = role.Captains.Find(other.Id)!.CaptainId;
+            role.Harbour.Get(spare).Crew.Add(second);
+
+            ShipyardCommands.BuildOne(role, TakingTwo(role, Caravel, captains: 1), []);
+            return role.Harbour.Ships.Single(ship => ship.ConfigId == Caravel).Crew.ToList();
+        });
+
+        Assert.Equal([captain], crew);
     }
 
     [Fact]
@@ -183,6 +239,18 @@ public sealed class ShipyardTests : ServerTest
     {
         role.World.State<BuildLog>(BuildLog.Key).Add(role.Number, configId, useTime);
         return 0;
+    }
+
+    /// <summary>A table row of the blueprint that uses up two ships of the grade below instead of one.</summary>
+    /// <param name="captains">The captains' slots, if not the blueprint's own.</param>
+    private static ShipMake TakingTwo(Role role, int configId, int? captains = null)
+    {
+        var row = role.World.Tables.VxShipMake.Get(configId);
+        var copy = (ShipMake)typeof(object).GetMethod("MemberwiseClone", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .Invoke(row, null)!;
+        typeof(ShipMake).GetField(nameof(ShipMake.Shipcost))!.SetValue(copy, 2);
+        typeof(ShipMake).GetField(nameof(ShipMake.Captains))!.SetValue(copy, captains ?? row.Captains);
+        return copy;
     }
 
     private void Arrange(RawClient client, int level, int items) => As(client, role =>

@@ -21,7 +21,7 @@ public sealed partial class ShipProxy
     /// What builds in turn do with the captains of the owned ships they take when the player names none, as the server
     /// does it: the owned ships with captains that are taken, the captains aboard the last ship built, and those that
     /// go ashore on the way. Each build takes the ships that <see cref="cfg.ShipCost"/> chooses, and the new ship takes
-    /// their seat and as many of their captains of its kind as it has slots for.
+    /// the first of their seats and as many of their captains of its kind as it has slots for.
     /// </summary>
     public (List<ShipVo> Crewed, List<CaptainVo> Aboard, List<CaptainVo> Ashore) GetBuildCaptains(
         IEnumerable<(cfg.ShipMake Plot, int Count)> builds)
@@ -38,12 +38,12 @@ public sealed partial class ShipProxy
             for (var built = 0; built < count; built++)
             {
                 var taken = cfg.ShipCost.Choose(plot, ships);
-                var crew = taken.SelectMany(ship => crews[ship.Id]).ToList();
+                var crew = cfg.ShipCost.Boarding(taken).SelectMany(ship => crews[ship.Id]).ToList();
                 crewed.AddRange(taken.Where(ship => crews[ship.Id].Count > 0)
                     .Select(ship => GetShipVoBySnId(ship.Id)).OfType<ShipVo>());
                 aboard = [.. crew.Where(vo => vo.C_Captain.Type == plot.Type).Take(plot.Captains)];
                 ashore.AddRange(crew.Except(aboard));
-                var seat = taken.FirstOrDefault(ship => ship.Seat > 0);
+                var seat = cfg.ShipCost.SeatToTake(taken);
                 ships.RemoveAll(taken.Contains);
                 var leads = seat?.Leads == true;
                 ships.Add(new cfg.ShipCost.Candidate(madeUp, plot.Id, seat?.Seat ?? 0, leads, aboard.Count));
