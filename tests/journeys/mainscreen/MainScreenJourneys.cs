@@ -246,15 +246,15 @@ public sealed class MainScreenJourneys
         bar.CheckRed(FuncType.邮件, 1);
         bar.CheckRed(FuncType.陈列室 + 100, 1);
 
-        Assert.True(RedOf(bar.bottomBtns, bar.bottomTypes, FuncType.船长));
-        Assert.True(RedOf(bar.publicSeaBtns, bar.publicSeaTypes, FuncType.船长));
-        Assert.False(RedOf(bar.publicSeaBtns, bar.publicSeaTypes, FuncType.订单));
-        Assert.True(RedOf(bar.topLBtns, bar.topLTypes, FuncType.邮件));
+        Assert.True(RedOf(bar.bottomBtns, MainUIFuncV.bottomTypes, FuncType.船长));
+        Assert.True(RedOf(bar.publicSeaBtns, MainUIFuncV.publicSeaTypes, FuncType.船长));
+        Assert.False(RedOf(bar.publicSeaBtns, MainUIFuncV.publicSeaTypes, FuncType.订单));
+        Assert.True(RedOf(bar.topLBtns, MainUIFuncV.topLTypes, FuncType.邮件));
 
         GameTempData.NewOpenedFunc.Add(FuncType.船长);
         bar.UpdateFuncOpen();
-        Assert.True(bar.bottomBtns.itemList[bar.bottomTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
-        Assert.True(bar.publicSeaBtns.itemList[bar.publicSeaTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
+        Assert.True(bar.bottomBtns.itemList[MainUIFuncV.bottomTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
+        Assert.True(bar.publicSeaBtns.itemList[MainUIFuncV.publicSeaTypes.IndexOf(FuncType.船长)].transformList[0].IsActiveSelf);
     });
 
     [Fact]
@@ -267,7 +267,7 @@ public sealed class MainScreenJourneys
         // Each time stands for the main screen's asking, once a minute. Nothing to claim: the dot is out.
         SetClaimed(all: true);
         Proxies.red.SendServerRed();
-        player.WaitUntil(() => !RedOf(bar.topLBtns, bar.topLTypes, FuncType.成就));
+        player.WaitUntil(() => !RedOf(bar.topLBtns, MainUIFuncV.topLTypes, FuncType.成就));
 
         // Several rewards come to wait: the server counts them, and any count lights the dot, without a sign-in.
         SetClaimed(all: false);
@@ -279,7 +279,7 @@ public sealed class MainScreenJourneys
         });
         Assert.True(waiting >= 2, $"{waiting} rewards wait.");
         Proxies.red.SendServerRed();
-        player.WaitUntil(() => RedOf(bar.topLBtns, bar.topLTypes, FuncType.成就));
+        player.WaitUntil(() => RedOf(bar.topLBtns, MainUIFuncV.topLTypes, FuncType.成就));
 
         void SetClaimed(bool all) => player.World.Server.Run(world =>
         {

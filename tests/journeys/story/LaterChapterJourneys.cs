@@ -48,7 +48,9 @@ public sealed class LaterChapterJourneys
             // Below level 4 the book says what the next chapter waits for.
             player.Tap("剧情", beside: "邮件").WaitFor("暂无进行中的章节*");
             Assert.Contains("下一章「黑鳍余波」：贸易等级达到4级后开启", player.Reads("noChapterHintTxt"));
-            Shot(player, "book-waits");
+
+            // The burst of the level just given plays for under two seconds over whatever screen is open.
+            Shot(player.Wait(2), "book-waits");
             player.Tap("closeBtn").WaitUntilGone("暂无进行中的章节*");
 
             foreach (var (chapter, level, warShip) in Route)
@@ -130,7 +132,8 @@ public sealed class LaterChapterJourneys
             }
             else if (player.Sees("跳过对话") || player.Sees("点击任意区域完成对话"))
             {
-                if (!talked)
+                // The last chapter's talks all show, for its close points the player to the sea boss.
+                if (!talked || chapter == Route[^1].Chapter)
                     Shot(player, $"talk-{chapter}");
 
                 talked = true;
@@ -166,6 +169,10 @@ public sealed class LaterChapterJourneys
                 FollowRow(player, chapter);
             }
         }
+
+        // The last chapter's end, with what its last script gives, shown for a few seconds.
+        if (chapter == Route[^1].Chapter && player.Sees("章节奖励"))
+            player.Screenshot($"{++shots:00}-end-{chapter}");
 
         NewPlayerRoute.Dismiss(player);
     }

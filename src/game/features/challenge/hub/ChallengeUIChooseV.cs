@@ -52,11 +52,12 @@ public sealed class ChallengeUIChooseV : ViewPanel
     private void SelectTab(int tab)
     {
         itemList.DoSomething(null);
-        List<ChallengeUIChooseItemData> cards = tab == DailyTab
-            ? [Card(ChallengeType.无尽航路), Card(ChallengeType.排名赛)]
-            : [];
+        List<ChallengeUIChooseItemData> cards = tab == DailyTab ? [.. DailyCards.Select(Card)] : [];
         itemList.SetData(cards);
     }
+
+    /// <summary>The cards of the daily tab; the maze and the boss have none and open by their jumps.</summary>
+    public static readonly ChallengeType[] DailyCards = [ChallengeType.无尽航路, ChallengeType.排名赛];
 
     private ChallengeUIChooseItemData Card(ChallengeType type) => new() { chooseType = type, data = challengePm.data };
 

@@ -12,25 +12,25 @@ public sealed class MainUIFuncV : UIElement
     public readonly UIGroup<MainFuncBtnForLayout> bottomBtns;
     public readonly UIGroup<MainFuncBtnForLayout> publicSeaBtns;
 
-    public readonly List<FuncType> topRTypes =
+    public static readonly List<FuncType> topRTypes =
         [FuncType.小地图, FuncType.公告, FuncType.月卡, FuncType.VIP, FuncType.金币商店, FuncType.礼包, FuncType.签到];
 
-    public readonly List<FuncType> topR2Types =
+    public static readonly List<FuncType> topR2Types =
     [
         FuncType.首充礼包, FuncType.触发礼包, FuncType.充值活动, FuncType.活动商店, FuncType.限时排名, FuncType.基金,
         FuncType.限时冲刺, FuncType.新服福利,
     ];
 
-    public readonly List<FuncType> topLTypes =
+    public static readonly List<FuncType> topLTypes =
         [FuncType.设置, FuncType.邮件, FuncType.剧情, FuncType.排行榜, FuncType.日常任务, FuncType.成就];
 
-    public readonly List<FuncType> bottomTypes =
+    public static readonly List<FuncType> bottomTypes =
     [
         FuncType.造船, FuncType.声望, FuncType.背包, FuncType.阵型, FuncType.订单, FuncType.副本, FuncType.挑战,
         FuncType.货物卡合成, FuncType.熔炉, FuncType.船长, FuncType.酒馆, FuncType.陈列室,
     ];
 
-    public readonly List<FuncType> publicSeaTypes = [FuncType.订单, FuncType.船长, FuncType.钓宝];
+    public static readonly List<FuncType> publicSeaTypes = [FuncType.订单, FuncType.船长, FuncType.钓宝];
 
     /// <param name="besideBottom">The chat strip, left of the bottom row, which the row must never cover.</param>
     public MainUIFuncV(Node t, Node besideBottom)
