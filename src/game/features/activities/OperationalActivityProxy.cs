@@ -1,4 +1,3 @@
-using System.Globalization;
 using module.activities;
 using module.shop;
 
@@ -178,15 +177,10 @@ public sealed partial class OperationalActivityProxy : Model
     public static List<(int Vip, float Factor)> DiscountToList(string? discount)
     {
         List<(int, float)> tiers = [];
-        if (string.IsNullOrEmpty(discount))
-            return tiers;
-
-        foreach (var part in discount.Split('|'))
+        foreach (var part in DiscountText.Tiers(discount))
         {
-            if (part.Split(',') is [var vip, var factor]
-                && int.TryParse(vip, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
-                && float.TryParse(factor, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate))
-                tiers.Add((level, rate));
+            if (DiscountText.TryReadTier(part, out var tier))
+                tiers.Add(tier);
             else
                 Log.Error($"The discount \"{part}\" of \"{discount}\" is left out: it is not \"level,factor\".");
         }
