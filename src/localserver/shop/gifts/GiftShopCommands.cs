@@ -71,7 +71,7 @@ public static class GiftShopCommands
     {
         Count(role, gift);
         role.Gain(gift.Reward);
-        return new Down.BuyIapEventGiftNotice { LabelId = gift.Label, GiftId = gift.Id, Result = 1 };
+        return new Down.BuyIapEventGiftNotice { LabelId = gift.Label, GiftId = gift.Id, Result = PurchaseResult.Bought };
     }
 
     private static Down.BuyIapEventGift Order(Up.BuyIapEventGift request, Role role, IapGift gift)

@@ -65,7 +65,7 @@ public static class TriggeredGiftCommands
         return new Down.BuyIapTriGiftNotice
         {
             GiftId = gift.Id,
-            Result = 1,
+            Result = PurchaseResult.Bought,
             LeftStock = LeftOf(role, gift),
             LatestStopTime = ListOf(role).LatestStopTime,
         };
