@@ -11,10 +11,10 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class GiftShopCommands
 {
-    public const int Unlimited = -1;
-    public const int Daily = 1;
-    public const int Weekly = 2;
-    public const int ForTheEvent = 4;
+    public const int Unlimited = GiftLimitType.Unlimited;
+    public const int Daily = GiftLimitType.Daily;
+    public const int Weekly = GiftLimitType.Weekly;
+    public const int ForTheEvent = GiftLimitType.ForTheEvent;
 
     /// <summary>What an unlimited gift reports as left, so that its button stays on.</summary>
     public const int UnlimitedStock = 99;

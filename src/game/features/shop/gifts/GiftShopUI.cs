@@ -43,7 +43,7 @@ public sealed class GiftShopUI : ScenePanel
             if (gift.IapType == PaidWithMoney)
                 continue;
 
-            if (gift.LeftStock >= 1 && gift.LimitType != -1 && (gift.Currency.Id == 0 || gift.Currency.Num == 0))
+            if (gift.LeftStock >= 1 && gift.LimitType != GiftLimitType.Unlimited && (gift.Currency.Id == 0 || gift.Currency.Num == 0))
                 return true;
         }
 
