@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -23,9 +24,9 @@ public static class TargetCommands
 
     private const int Refused = 0;
     private const int Done = 1;
-    private const int NotReached = 0;
-    private const int Reached = 1;
-    private const int ClaimedState = 2;
+    private const int NotReached = ClaimState.NotEarned;
+    private const int Reached = ClaimState.Claimable;
+    private const int ClaimedState = ClaimState.Claimed;
     private const long ForGood = 365L * 86400;
 
     [Command]
