@@ -161,7 +161,7 @@ public sealed partial class OperationalActivityProxy : Model
             Sort = shop.Order,
             Unlock = shop.Unlock,
             CommodityDatas = [.. shop.Goods.Select(goods => CommodityOf(shop.Id, goods))],
-            clicked = shop.Clicked == 1,
+            clicked = shop.Clicked == SeenMark.Seen,
         }).ToList();
         MallDatas =
         [
@@ -219,7 +219,7 @@ public sealed partial class OperationalActivityProxy : Model
             showtxt = fund.Intro,
             Unlock = fund.Paid,
             fundRewards = InitFundRewards(fund.Items, fund.Id, fund.Type),
-            clicked = fund.Clicked == 1,
+            clicked = fund.Clicked == SeenMark.Seen,
         }).OrderByDescending(fund => fund.order),
     ];
 

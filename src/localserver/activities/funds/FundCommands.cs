@@ -184,7 +184,7 @@ public static class FundCommands
             Intro = fund.Intro,
             Status = IsRunning(fund, world) ? Running : Closed,
             Paid = state.Passes.Contains(fund.Id),
-            Clicked = state.Seen.Contains(fund.Id) ? 1 : 0,
+            Clicked = state.Seen.Contains(fund.Id) ? SeenMark.Seen : SeenMark.Unseen,
         };
         if (fund.Fee > 0)
         {

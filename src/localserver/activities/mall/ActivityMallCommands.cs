@@ -174,7 +174,7 @@ public static class ActivityMallCommands
             EndTime = stop - 1,
             Order = shop.Order,
             Unlock = IsUnlocked(shop, role),
-            Clicked = IsSeen(shop, role) ? 1 : 0,
+            Clicked = IsSeen(shop, role) ? SeenMark.Seen : SeenMark.Unseen,
         };
         info.Goods.Add(GoodsOf(shop, world).OrderBy(goods => goods.Order).Select(goods => Describe(goods, shop, role)));
         return info;

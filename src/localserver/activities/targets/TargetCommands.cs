@@ -204,7 +204,7 @@ public static class TargetCommands
             LoopNumRemain = Math.Max(0, activity.LoopNum - ladder.Loops),
             CurrentNum = (int)Math.Clamp(Progress(activity, role), 0, int.MaxValue),
             ActCate = activity.Cate,
-            Clicked = ladder.Seen ? 1 : 0,
+            Clicked = ladder.Seen ? SeenMark.Seen : SeenMark.Unseen,
         };
         info.Items.Add(GoalsOf(activity, world).Select(goal => DescribeGoal(goal, activity, ladder, role)));
         return info;

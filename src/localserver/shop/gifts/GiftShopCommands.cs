@@ -167,7 +167,7 @@ public static class GiftShopCommands
             StartTime = start,
             StopTime = stop,
             Order = label.Order,
-            Clicked = opened ? 1 : 0,
+            Clicked = opened ? SeenMark.Seen : SeenMark.Unseen,
         };
         info.GiftList.Add(GiftsOf(world, label).Select(gift => Describe(gift, role, start, stop)));
         return info;

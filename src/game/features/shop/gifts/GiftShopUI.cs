@@ -115,7 +115,7 @@ public sealed class GiftShopUI : ScenePanel
         tabImg.LocalScale = Vector3.One;
         endTimerTxt.ShowServerStampTime(label.StopTime, C.c("{0}后结束"), TextStyleUtil.Red_Light);
         _content1V.ShowData(label);
-        if (label.Clicked == 0)
+        if (label.Clicked == SeenMark.Unseen)
             pm.SetTitleBtn(label.LabelId, () => RedPointJudgment(index, label));
     }
 
@@ -126,7 +126,7 @@ public sealed class GiftShopUI : ScenePanel
         {
             var label = running[i];
             var index = i;
-            if (label.Clicked != 0)
+            if (label.Clicked != SeenMark.Unseen)
                 main |= RedPointJudgment(index, label);
             else if (index > 0)
             {
