@@ -2,7 +2,10 @@ using Messages;
 
 namespace Lanfan.Proto.Tests;
 
-/// <summary>The values that both sides write into messages and read out of them: reward texts and days of the week.</summary>
+/// <summary>
+/// The values that both sides write into messages and read out of them: reward texts, discount tiers and days of the
+/// week.
+/// </summary>
 public class WireValueTests
 {
     [Fact]
@@ -16,6 +19,31 @@ public class WireValueTests
         Assert.Empty(RewardText.Read(null));
         Assert.Throws<FormatException>(() => RewardText.Read("1,2"));
         Assert.Throws<OverflowException>(() => RewardText.Read("1,2,99999999999999999999"));
+    }
+
+    [Fact]
+    public void Discount_tiers_are_written_as_the_text_that_is_read_back()
+    {
+        var text = DiscountText.Write([(0, 0.9), (5, 0.85), (10, 1)]);
+        Assert.Equal("0,0.9|5,0.85|10,1", text);
+        Assert.Equal(["0,0.9", "5,0.85", "10,1"], DiscountText.Tiers(text));
+        Assert.Equal("", DiscountText.Write([]));
+        Assert.Empty(DiscountText.Tiers(""));
+        Assert.Empty(DiscountText.Tiers(null));
+    }
+
+    [Theory]
+    [InlineData("0,0.9", true, 0, 0.9f)]
+    [InlineData("12,1", true, 12, 1f)]
+    [InlineData("5,0,8", false, 0, 0f)]
+    [InlineData("5", false, 0, 0f)]
+    [InlineData("x,0.9", false, 0, 0f)]
+    [InlineData("5,0.8x", false, 0, 0f)]
+    [InlineData("99999999999,0.8", false, 0, 0f)]
+    public void A_tier_is_a_whole_vip_level_and_a_factor(string tier, bool read, int vip, float factor)
+    {
+        Assert.Equal(read, DiscountText.TryReadTier(tier, out var got));
+        Assert.Equal((vip, factor), got);
     }
 
     [Theory]

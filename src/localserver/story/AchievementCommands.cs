@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -29,9 +30,9 @@ public static class AchievementStatus
 internal static class AchievementCommands
 {
     private const int AchievementFunction = (int)FuncType.成就;
-    private const int TierNothing = 0;
-    private const int TierClaimable = 1;
-    private const int TierClaimed = 2;
+    private const int TierNothing = ClaimState.NotEarned;
+    private const int TierClaimable = ClaimState.Claimable;
+    private const int TierClaimed = ClaimState.Claimed;
 
     /// <summary>The kinds that are done or not, and so count to 1.</summary>
     private static readonly HashSet<int> YesOrNo = [1, 5, 19, 24, 26, 30, 36];

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -27,14 +28,14 @@ public sealed class LoopTaskBook
 /// </summary>
 internal static class LoopTaskCommands
 {
-    private const int Day = 1;
-    private const int Week = 2;
-    private const int Doing = 2;
-    private const int ToComplete = 5;
-    private const int Completed = 6;
-    private const int BoxAhead = 0;
-    private const int BoxOpen = 1;
-    private const int BoxClaimed = 2;
+    private const int Day = LoopTaskType.day;
+    private const int Week = LoopTaskType.week;
+    private const int Doing = LoopTaskStatusType.doing;
+    private const int ToComplete = LoopTaskStatusType.toComplete;
+    private const int Completed = LoopTaskStatusType.completed;
+    private const int BoxAhead = ClaimState.NotEarned;
+    private const int BoxOpen = ClaimState.Claimable;
+    private const int BoxClaimed = ClaimState.Claimed;
     private const int TasksFunction = (int)FuncType.日常任务;
 
     private static readonly HashSet<int> YesOrNo = [1, 7, 8, 9, 10, 11, 12, 13, 14, 21, 26, 61, 62];

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -15,9 +16,9 @@ public sealed class PrestigeBook
 /// </summary>
 internal static class PrestigeCommands
 {
-    private const int InProgress = 0;
-    private const int Reached = 1;
-    private const int Collected = 2;
+    private const int InProgress = ClaimState.NotEarned;
+    private const int Reached = ClaimState.Claimable;
+    private const int Collected = ClaimState.Claimed;
     private const int PrestigeFunction = (int)FuncType.声望;
 
     [Command]
@@ -132,7 +133,7 @@ internal static class PrestigeCommands
             info.SubList.Add(new Down.PrestigeSub
             {
                 SubId = target.Idx,
-                SubStatus = value >= GoalOf(target) ? 1 : 0,
+                SubStatus = value >= GoalOf(target) ? TargetReached.Reached : TargetReached.No,
                 SubValue = (int)Math.Min(value, int.MaxValue),
             });
         }

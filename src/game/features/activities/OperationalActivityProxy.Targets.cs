@@ -5,10 +5,10 @@ namespace managers;
 /// <summary>The target rewards: the list, its screen, claims, loops and the tabs' seen-marks.</summary>
 public sealed partial class OperationalActivityProxy
 {
-    private const int TargetUnreached = 0;
-    private const int TargetClaimable = 1;
-    private const int TargetClaimed = 2;
-    private const int TargetSeen = 1;
+    private const int TargetUnreached = ClaimState.NotEarned;
+    private const int TargetClaimable = ClaimState.Claimable;
+    private const int TargetClaimed = ClaimState.Claimed;
+    private const int TargetSeen = SeenMark.Seen;
 
     /// <summary>The target-reward activities of the last list, in the server's order; none until it has come.</summary>
     public List<TargetRewardData> TargetRewardDataList = [];

@@ -1,4 +1,3 @@
-using System.Globalization;
 using module.activities;
 using module.shop;
 
@@ -162,7 +161,7 @@ public sealed partial class OperationalActivityProxy : Model
             Sort = shop.Order,
             Unlock = shop.Unlock,
             CommodityDatas = [.. shop.Goods.Select(goods => CommodityOf(shop.Id, goods))],
-            clicked = shop.Clicked == 1,
+            clicked = shop.Clicked == SeenMark.Seen,
         }).ToList();
         MallDatas =
         [
@@ -178,15 +177,10 @@ public sealed partial class OperationalActivityProxy : Model
     public static List<(int Vip, float Factor)> DiscountToList(string? discount)
     {
         List<(int, float)> tiers = [];
-        if (string.IsNullOrEmpty(discount))
-            return tiers;
-
-        foreach (var part in discount.Split('|'))
+        foreach (var part in DiscountText.Tiers(discount))
         {
-            if (part.Split(',') is [var vip, var factor]
-                && int.TryParse(vip, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
-                && float.TryParse(factor, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate))
-                tiers.Add((level, rate));
+            if (DiscountText.TryReadTier(part, out var tier))
+                tiers.Add(tier);
             else
                 Log.Error($"The discount \"{part}\" of \"{discount}\" is left out: it is not \"level,factor\".");
         }
@@ -225,7 +219,7 @@ public sealed partial class OperationalActivityProxy : Model
             showtxt = fund.Intro,
             Unlock = fund.Paid,
             fundRewards = InitFundRewards(fund.Items, fund.Id, fund.Type),
-            clicked = fund.Clicked == 1,
+            clicked = fund.Clicked == SeenMark.Seen,
         }).OrderByDescending(fund => fund.order),
     ];
 

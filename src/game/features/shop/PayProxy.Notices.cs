@@ -3,14 +3,12 @@ namespace managers;
 // The server's notices of a completed purchase, and of activities that open and close.
 public sealed partial class PayProxy
 {
-    private const int Bought = 1;
-
     private void GetCardBuyDone(Event e)
     {
         if (Accepted<Down.BuyIapCardNotice>(e) is not { } notice)
             return;
 
-        if (notice.Result != Bought)
+        if (notice.Result != PurchaseResult.Bought)
         {
             AlertUtil.ShowWarm(C.c("购买失败"));
             return;
@@ -70,7 +68,7 @@ public sealed partial class PayProxy
     /// <summary>A fund's pass: it owns the pass from now on, and nothing is handed over.</summary>
     private void BuyFundPass(Event e)
     {
-        if (Accepted<Down.BuyIapEventFundNotice>(e) is not { Result: Bought } notice)
+        if (Accepted<Down.BuyIapEventFundNotice>(e) is not { Result: PurchaseResult.Bought } notice)
             return;
 
         Proxies.OperationalActivityProxy.SetFundPass(notice.FundId);

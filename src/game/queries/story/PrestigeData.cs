@@ -10,7 +10,6 @@ public sealed class PrestigeData : ProcessData
     private const int AchievementTarget = 2;
     private const int AmountTarget = 3;
 
-    private const int Reached = 1;
     private const int TickSymbol = 2;
 
     public static List<Prestige> GetPrestigeByGroupId(int id) =>
@@ -36,7 +35,7 @@ public sealed class PrestigeData : ProcessData
             _ => "",
         };
 
-        return info.status == Reached
+        return info.status == TargetReached.Reached
             ? TextStyleUtil.SetColor(progress + TextStyleUtil.GetSymbolSprite(TickSymbol), TextStyleUtil.Green)
             : TextStyleUtil.SetColor(progress, shortColor);
     }

@@ -1,9 +1,9 @@
 namespace processData;
 
-/// <summary>The stage of a prestige level.</summary>
+/// <summary>The stage of a prestige level (<c>prestigeStage</c>): the three states of a reward.</summary>
 public enum PrestigeStatus
 {
-    进行中 = 0,
-    未领奖 = 1,
-    已完成 = 2,
+    进行中 = ClaimState.NotEarned,
+    未领奖 = ClaimState.Claimable,
+    已完成 = ClaimState.Claimed,
 }

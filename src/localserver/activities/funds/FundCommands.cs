@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -110,7 +111,7 @@ public static class FundCommands
         fundId =>
         {
             role.State<FundState>().Passes.Add(fundId);
-            return new Down.BuyIapEventFundNotice { FundId = fundId, Result = Done };
+            return new Down.BuyIapEventFundNotice { FundId = fundId, Result = PurchaseResult.Bought };
         },
         order => new Down.BuyIapEventFundNotice { FundId = order.ProductId });
 
@@ -183,7 +184,7 @@ public static class FundCommands
             Intro = fund.Intro,
             Status = IsRunning(fund, world) ? Running : Closed,
             Paid = state.Passes.Contains(fund.Id),
-            Clicked = state.Seen.Contains(fund.Id) ? 1 : 0,
+            Clicked = state.Seen.Contains(fund.Id) ? SeenMark.Seen : SeenMark.Unseen,
         };
         if (fund.Fee > 0)
         {

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -173,7 +174,7 @@ public static class ActivityMallCommands
             EndTime = stop - 1,
             Order = shop.Order,
             Unlock = IsUnlocked(shop, role),
-            Clicked = IsSeen(shop, role) ? 1 : 0,
+            Clicked = IsSeen(shop, role) ? SeenMark.Seen : SeenMark.Unseen,
         };
         info.Goods.Add(GoodsOf(shop, world).OrderBy(goods => goods.Order).Select(goods => Describe(goods, shop, role)));
         return info;
@@ -189,8 +190,7 @@ public static class ActivityMallCommands
             Reward = goods.Reward.ToText(),
             Currency = price,
             Price = PriceOf(goods, role),
-            Discount = string.Join("|", goods.Discount.Select(tier =>
-                FormattableString.Invariant($"{tier.Vip},{tier.Rate / (double)Whole}"))),
+            Discount = DiscountText.Write(goods.Discount.Select(tier => (tier.Vip, tier.Rate / (double)Whole))),
             LimitType = goods.LimitType,
             Limit = goods.Limit,
             LimitRemain = LeftOf(goods, shop, role),

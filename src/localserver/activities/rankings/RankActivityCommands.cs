@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -127,7 +128,7 @@ public static class RankActivityCommands
             Value1 = activity.Kind,
             Order = activity.Order,
             ActCate = activity.Cate,
-            Clicked = role.State<RankSeen>().Seen.Contains(activity.Id) ? 1 : 0,
+            Clicked = role.State<RankSeen>().Seen.Contains(activity.Id) ? SeenMark.Seen : SeenMark.Unseen,
         };
         info.RwdList.Add(activity.Bands.Select(band => new Down.IapRankRwdInfo
         {

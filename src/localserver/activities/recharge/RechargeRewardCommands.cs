@@ -11,8 +11,8 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class RechargeRewardCommands
 {
-    private const int OddsScale = 10_000;
-    private const int Seen = 1;
+    private const int OddsScale = WireShare.Whole;
+    private const int Seen = SeenMark.Seen;
 
     [Command]
     public static Down.IapRechargeRewardUI List(Up.IapRechargeRewardUI request, Role role, World world) =>
@@ -73,7 +73,7 @@ public static class RechargeRewardCommands
     }
 
     private static int Waiting(Role role, int function) => !role.IsOpen(function) ? 0 : RechargeRun.Running(role.World)
-        .Where(running => (running.Act.Cate == 1 ? Programme.Recharge : Programme.NewServer) == function)
+        .Where(running => (running.Act.Cate == RechargeCategory.Recharge ? Programme.Recharge : Programme.NewServer) == function)
         .Count(running =>
         {
             var info = Describe(running.Act, running.Run, role);
@@ -158,7 +158,7 @@ public static class RechargeRewardCommands
             Order = act.Order,
             RechargeNum = (int)Math.Min(RechargedFor(act, run, role), int.MaxValue),
             ActCate = act.Cate,
-            Clicked = opened ? Seen : 0,
+            Clicked = opened ? Seen : SeenMark.Unseen,
         };
         if (act.Type == OpActivityType.充值立即获得)
         {

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -23,9 +24,9 @@ public static class TargetCommands
 
     private const int Refused = 0;
     private const int Done = 1;
-    private const int NotReached = 0;
-    private const int Reached = 1;
-    private const int ClaimedState = 2;
+    private const int NotReached = ClaimState.NotEarned;
+    private const int Reached = ClaimState.Claimable;
+    private const int ClaimedState = ClaimState.Claimed;
     private const long ForGood = 365L * 86400;
 
     [Command]
@@ -203,7 +204,7 @@ public static class TargetCommands
             LoopNumRemain = Math.Max(0, activity.LoopNum - ladder.Loops),
             CurrentNum = (int)Math.Clamp(Progress(activity, role), 0, int.MaxValue),
             ActCate = activity.Cate,
-            Clicked = ladder.Seen ? 1 : 0,
+            Clicked = ladder.Seen ? SeenMark.Seen : SeenMark.Unseen,
         };
         info.Items.Add(GoalsOf(activity, world).Select(goal => DescribeGoal(goal, activity, ladder, role)));
         return info;

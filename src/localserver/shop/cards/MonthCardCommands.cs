@@ -10,9 +10,9 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class MonthCardCommands
 {
-    private const int NotOwned = 0;
-    private const int Running = 1;
-    private const int NearItsEnd = 2;
+    private const int NotOwned = MonthCardState.NotOwned;
+    private const int Running = MonthCardState.Running;
+    private const int NearItsEnd = MonthCardState.NearItsEnd;
 
     /// <summary>A card with this many days left or fewer is shown in the warning colour.</summary>
     private const int WarningDays = 3;
@@ -109,7 +109,7 @@ public static class MonthCardCommands
         return new Down.BuyIapCardNotice
         {
             CardId = card.Id,
-            Result = 1,
+            Result = PurchaseResult.Bought,
             IapCardInfo = Describe(card, role, world),
             CardReward = { card.Reward.ToMessages() },
             LoopReward = { card.LoopReward.ToMessages() },

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -43,7 +44,7 @@ internal static class CurrencyPackCommands
         {
             var isFirst = role.State<PackPurchases>().Bought.Add(pack.Id);
             role.Gain(Amount.ListOf(pack.Reward).Select(amount => amount with { Num = Times(amount.Num, isFirst, pack) }));
-            return new Down.BuyIapCurrNotice { CurrId = pack.Id, Result = 1 };
+            return new Down.BuyIapCurrNotice { CurrId = pack.Id, Result = PurchaseResult.Bought };
         },
         order => new Down.BuyIapCurrNotice { CurrId = order.ProductId });
 

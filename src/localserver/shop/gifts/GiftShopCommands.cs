@@ -11,10 +11,10 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class GiftShopCommands
 {
-    public const int Unlimited = -1;
-    public const int Daily = 1;
-    public const int Weekly = 2;
-    public const int ForTheEvent = 4;
+    public const int Unlimited = GiftLimitType.Unlimited;
+    public const int Daily = GiftLimitType.Daily;
+    public const int Weekly = GiftLimitType.Weekly;
+    public const int ForTheEvent = GiftLimitType.ForTheEvent;
 
     /// <summary>What an unlimited gift reports as left, so that its button stays on.</summary>
     public const int UnlimitedStock = 99;
@@ -71,7 +71,7 @@ public static class GiftShopCommands
     {
         Count(role, gift);
         role.Gain(gift.Reward);
-        return new Down.BuyIapEventGiftNotice { LabelId = gift.Label, GiftId = gift.Id, Result = 1 };
+        return new Down.BuyIapEventGiftNotice { LabelId = gift.Label, GiftId = gift.Id, Result = PurchaseResult.Bought };
     }
 
     private static Down.BuyIapEventGift Order(Up.BuyIapEventGift request, Role role, IapGift gift)
@@ -167,7 +167,7 @@ public static class GiftShopCommands
             StartTime = start,
             StopTime = stop,
             Order = label.Order,
-            Clicked = opened ? 1 : 0,
+            Clicked = opened ? SeenMark.Seen : SeenMark.Unseen,
         };
         info.GiftList.Add(GiftsOf(world, label).Select(gift => Describe(gift, role, start, stop)));
         return info;

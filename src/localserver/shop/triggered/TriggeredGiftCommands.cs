@@ -13,8 +13,8 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class TriggeredGiftCommands
 {
-    private const int Daily = 1;
-    private const int EachOpening = 2;
+    private const int Daily = TriggerGiftLimitType.Daily;
+    private const int EachOpening = TriggerGiftLimitType.EachOpening;
     private const int TriggerFunction = (int)FuncType.触发礼包;
     private static readonly int[] PushedTriggers = [TriggerGiftFuncType.LevelRisen, TriggerGiftFuncType.MainScreenBackToo];
 
@@ -65,7 +65,7 @@ public static class TriggeredGiftCommands
         return new Down.BuyIapTriGiftNotice
         {
             GiftId = gift.Id,
-            Result = 1,
+            Result = PurchaseResult.Bought,
             LeftStock = LeftOf(role, gift),
             LatestStopTime = ListOf(role).LatestStopTime,
         };

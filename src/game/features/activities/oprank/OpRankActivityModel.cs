@@ -27,7 +27,7 @@ public sealed class OpRankActivityModel : Model
                 return;
 
             foreach (var activity in dataList.Where(activity => activity.ActId == actId && activity.ActCate == actType))
-                activity.Clicked = 1;
+                activity.Clicked = SeenMark.Seen;
 
             callBack?.Invoke();
         });

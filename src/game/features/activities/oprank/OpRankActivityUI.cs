@@ -59,7 +59,7 @@ public sealed class OpRankActivityUI : ScenePanel
         for (var i = 0; i < activities.Count; i++)
         {
             var activity = activities[i];
-            if (activity.Clicked != 0)
+            if (activity.Clicked != SeenMark.Unseen)
                 TabOf(i)?.SetRed(0);
             else if (i > 0)
                 TabOf(i)?.SetRed(1);
@@ -90,7 +90,7 @@ public sealed class OpRankActivityUI : ScenePanel
         tabImg.LocalPosition = MarkerPlace;
         tabImg.LocalScale = Vector3.One;
         ShowView(obj);
-        if (activity.Clicked == 0)
+        if (activity.Clicked == SeenMark.Unseen)
             Mark(activity, obj);
     }
 
@@ -140,7 +140,7 @@ public sealed class OpRankActivityUI : ScenePanel
             }
             else if (!isLiving)
             {
-                var unseen = model.dataList.Any(ranking => ranking.Clicked == 0);
+                var unseen = model.dataList.Any(ranking => ranking.Clicked == SeenMark.Unseen);
                 Proxies.red.ToMainRedUpdate(FuncType.限时排名, unseen ? 1 : 0);
             }
         });

@@ -55,7 +55,7 @@ public sealed class PayAwardModel : Model
                 return;
 
             if (dataList.FirstOrDefault(act => act.ActId == id && act.ActCate == actType) is { } seen)
-                seen.Clicked = 1;
+                seen.Clicked = SeenMark.Seen;
 
             callBack?.Invoke();
         });

@@ -7,8 +7,8 @@ namespace module.activities;
 /// </summary>
 public sealed class PayAwardUI : ScenePanel
 {
-    public const int RechargeCate = 1;
-    public const int NewServerCate = 2;
+    public const int RechargeCate = RechargeCategory.Recharge;
+    public const int NewServerCate = RechargeCategory.NewServer;
     private const float TabStep = -120;
     private static readonly Vector3 MarkerPlace = new(-150, 0, 0);
     private static readonly Vector3 PaybackTimerPlace = new(487, -430, 0);
@@ -100,7 +100,7 @@ public sealed class PayAwardUI : ScenePanel
         else if (act.Type == OpActivityType.充值立即获得)
             _immediateV.ShowData(act);
 
-        if (act.Clicked == 0)
+        if (act.Clicked == SeenMark.Unseen)
             pm.SetTitleBtn(act.ActId, act.ActCate, TitleRedPointSet);
     }
 
@@ -126,7 +126,7 @@ public sealed class PayAwardUI : ScenePanel
         {
             var act = pm.dataList[i];
             var tab = (TabGroupItemRed)tabG.itemList[i];
-            if (act.Clicked == 0)
+            if (act.Clicked == SeenMark.Unseen)
             {
                 if (i == 0)
                 {

@@ -8,7 +8,7 @@ namespace module.activities;
 /// </summary>
 public sealed class PayAwardUIForImmediateV : ViewPanel
 {
-    private const float OddsScale = 10000;
+    private const float OddsScale = WireShare.Whole;
     private const int CurrencyType = 1;
 
     private readonly Action<int, int, int, int> clickGetReward;

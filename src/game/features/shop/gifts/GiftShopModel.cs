@@ -44,7 +44,7 @@ public sealed class GiftShopModel : Model
                 return;
 
             if (tabDatas.LabelList.FirstOrDefault(label => label.LabelId == id) is { } label)
-                label.Clicked = 1;
+                label.Clicked = SeenMark.Seen;
 
             callBack?.Invoke();
         });

@@ -43,7 +43,7 @@ public sealed class GiftShopUI : ScenePanel
             if (gift.IapType == PaidWithMoney)
                 continue;
 
-            if (gift.LeftStock >= 1 && gift.LimitType != -1 && (gift.Currency.Id == 0 || gift.Currency.Num == 0))
+            if (gift.LeftStock >= 1 && gift.LimitType != GiftLimitType.Unlimited && (gift.Currency.Id == 0 || gift.Currency.Num == 0))
                 return true;
         }
 
@@ -115,7 +115,7 @@ public sealed class GiftShopUI : ScenePanel
         tabImg.LocalScale = Vector3.One;
         endTimerTxt.ShowServerStampTime(label.StopTime, C.c("{0}后结束"), TextStyleUtil.Red_Light);
         _content1V.ShowData(label);
-        if (label.Clicked == 0)
+        if (label.Clicked == SeenMark.Unseen)
             pm.SetTitleBtn(label.LabelId, () => RedPointJudgment(index, label));
     }
 
@@ -126,7 +126,7 @@ public sealed class GiftShopUI : ScenePanel
         {
             var label = running[i];
             var index = i;
-            if (label.Clicked != 0)
+            if (label.Clicked != SeenMark.Unseen)
                 main |= RedPointJudgment(index, label);
             else if (index > 0)
             {

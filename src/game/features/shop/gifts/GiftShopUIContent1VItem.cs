@@ -24,10 +24,10 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
     {
         var name = limitType switch
         {
-            1 => C.c("每日限购："),
-            2 => C.c("每周限购："),
-            3 => C.c("永久限购："),
-            4 => C.c("活动限购："),
+            GiftLimitType.Daily => C.c("每日限购："),
+            GiftLimitType.Weekly => C.c("每周限购："),
+            GiftLimitType.Ever => C.c("永久限购："),
+            GiftLimitType.ForTheEvent => C.c("活动限购："),
             _ => null,
         };
         return name is null ? "" : name + leftStock;
@@ -46,7 +46,7 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
         gift.LeftStock >= 1 && (gift.IapType != PaidWithMoney || gift.IapProduct is not null);
 
     /// <summary>Whether a gift carries a limit for a period, which the badge announces.</summary>
-    public static bool HasLimit(int limitType) => limitType is >= 1 and <= 4;
+    public static bool HasLimit(int limitType) => limitType is >= GiftLimitType.Daily and <= GiftLimitType.ForTheEvent;
 
     public override void InitFace()
     {

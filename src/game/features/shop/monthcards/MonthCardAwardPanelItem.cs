@@ -16,10 +16,10 @@ public sealed class MonthCardAwardPanelItem : UIGroupItem
         if (days < 0)
             return C.c("永久有效");
 
-        if (status is not (MonthCardVItem.Running or MonthCardVItem.NearItsEnd))
+        if (status is not (MonthCardState.Running or MonthCardState.NearItsEnd))
             return string.Format(C.c("持续{0}天"), days);
 
-        var color = status == MonthCardVItem.Running ? TextStyleUtil.Green_Light : TextStyleUtil.Red_Light;
+        var color = status == MonthCardState.Running ? TextStyleUtil.Green_Light : TextStyleUtil.Red_Light;
         return string.Format(C.c("剩余{0}天"), TextStyleUtil.SetColor(stayTime.ToString(), color));
     }
 

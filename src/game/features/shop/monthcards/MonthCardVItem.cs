@@ -8,9 +8,6 @@ namespace module.shop;
 /// </summary>
 public sealed class MonthCardVItem : UIGroupItem
 {
-    public const int Running = 1;
-    public const int NearItsEnd = 2;
-
     private const float IconStep = 116;
     private const int PrivilegeSpacing = 10;
 
@@ -62,12 +59,13 @@ public sealed class MonthCardVItem : UIGroupItem
     public static string GetDes(int days, int status, int stayTime)
     {
         if (days < 0)
-            return TextStyleUtil.SetColor(C.c("永久有效"), status == Running ? TextStyleUtil.Green_Light : TextStyleUtil.White);
+            return TextStyleUtil.SetColor(
+                C.c("永久有效"), status == MonthCardState.Running ? TextStyleUtil.Green_Light : TextStyleUtil.White);
 
-        if (status is not (Running or NearItsEnd))
+        if (status is not (MonthCardState.Running or MonthCardState.NearItsEnd))
             return string.Format(C.c("（持续{0}天）"), days);
 
-        var color = status == Running ? TextStyleUtil.Green_Light : TextStyleUtil.Red_Light;
+        var color = status == MonthCardState.Running ? TextStyleUtil.Green_Light : TextStyleUtil.Red_Light;
         return string.Format(C.c("（剩余{0}天）"), TextStyleUtil.SetColor(stayTime.ToString(), color));
     }
 
@@ -115,7 +113,7 @@ public sealed class MonthCardVItem : UIGroupItem
         var des = GetDes(card.Days, card.Status, GetDay(card.BuyTime, card.DueTime));
         loopTitle.Text = C.c("每日领取：") + des;
         privilegeTitle.Text = C.c("解锁特权：") + des;
-        var onParchment = card.Days >= 0 && card.Status == NearItsEnd;
+        var onParchment = card.Days >= 0 && card.Status == MonthCardState.NearItsEnd;
         foreach (var (title, ground) in new[] { (loopTitle, loopGround), (privilegeTitle, privilegeGround) })
         {
             ground.SetActive(onParchment);
@@ -123,7 +121,7 @@ public sealed class MonthCardVItem : UIGroupItem
         }
         tag.SetActive(!string.IsNullOrEmpty(card.SupperTxt));
         tagTxt.Text = card.SupperTxt;
-        var owned = card.Status is Running or NearItsEnd;
+        var owned = card.Status is MonthCardState.Running or MonthCardState.NearItsEnd;
         bought.SetActive(owned);
         boughtTxt.Text = owned ? C.c("已购买") : "";
         priceBtn.SetActive(!owned || card.ReBuy == 1);

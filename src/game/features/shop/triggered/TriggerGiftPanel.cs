@@ -97,9 +97,9 @@ public sealed class TriggerGiftPanel : Panel
     /// <summary>The limit line of a gift with a limit: its name and what is left. Below 1 there is none.</summary>
     public static string LimitNameOf(int limitType) => limitType switch
     {
-        1 => C.c("每日限购："),
-        2 => C.c("活动限购："),
-        3 => C.c("永久限购："),
+        TriggerGiftLimitType.Daily => C.c("每日限购："),
+        TriggerGiftLimitType.EachOpening => C.c("活动限购："),
+        TriggerGiftLimitType.Ever => C.c("永久限购："),
         _ => "",
     };
 
@@ -185,8 +185,8 @@ public sealed class TriggerGiftPanel : Panel
 
     private void ShowLimit(Down.IapTriGiftInfo gift)
     {
-        limitBg.SetActive(gift.LimitType >= 1);
-        if (gift.LimitType < 1)
+        limitBg.SetActive(gift.LimitType >= TriggerGiftLimitType.Daily);
+        if (gift.LimitType < TriggerGiftLimitType.Daily)
         {
             limitTxt.Text = "";
             buyBtn.SetDisable(false);

@@ -14,8 +14,8 @@ public sealed class AchievementModuleV(
     private const float TileStepX = 300;
     private const float TileStepY = -430;
     private const int TileColumns = 4;
-    private const int Claimable = 1;
-    private const int Claimed = 2;
+    private const int Claimable = ClaimState.Claimable;
+    private const int Claimed = ClaimState.Claimed;
 
     private Self_Txt_UI scoreNameTxt = null!;
     private Self_Image scoreFace = null!;
@@ -59,7 +59,7 @@ public sealed class AchievementModuleV(
     }
 
     public int GetScoreInfoStatus(cfg.AchievementScore tier) =>
-        Overview.ScoreList.FirstOrDefault(info => info.ScoreId == tier.Id)?.Status ?? 0;
+        Overview.ScoreList.FirstOrDefault(info => info.ScoreId == tier.Id)?.Status ?? ClaimState.NotEarned;
 
     private void SetPageData(int pageNum)
     {

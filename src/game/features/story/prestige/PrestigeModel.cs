@@ -5,7 +5,7 @@ namespace module.prestige;
 /// <summary>The prestige requests of one screen, with the last group that it was sent.</summary>
 public sealed class PrestigeModel : Model
 {
-    private const int Collected = 2;
+    private const int Collected = (int)PrestigeStatus.已完成;
 
     /// <summary>The last group reply, which a collection changes in place; null until the first.</summary>
     public Down.PrestigeGroupUI? groupData;

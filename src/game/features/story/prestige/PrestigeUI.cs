@@ -12,9 +12,9 @@ namespace module.story;
 public sealed class PrestigeUI : ScenePanel
 {
     private const int JumpToPrestige = 29;
-    private const int InProgress = 0;
-    private const int Reached = 1;
-    private const int Collected = 2;
+    private const int InProgress = (int)PrestigeStatus.进行中;
+    private const int Reached = (int)PrestigeStatus.未领奖;
+    private const int Collected = (int)PrestigeStatus.已完成;
     private const float TabStep = -100;
     private const float RowStepX = 750;
     private const float RowStepY = -85;
@@ -142,7 +142,7 @@ public sealed class PrestigeUI : ScenePanel
             plot = target,
             JumpBean = level.Jump.ElementAtOrDefault(i),
             curNum = sub?.SubValue ?? 0,
-            status = sub?.SubStatus ?? 0,
+            status = sub?.SubStatus ?? TargetReached.No,
         };
     }
 

@@ -1,20 +1,5 @@
 namespace managers;
 
-/// <summary>The kinds of loop task: the list that a score or a reward box belongs to.</summary>
-public static class LoopTaskType
-{
-    public const int day = 1;
-    public const int week = 2;
-}
-
-/// <summary>The states of a loop task.</summary>
-public static class LoopTaskStatusType
-{
-    public const int doing = 2;
-    public const int toComplete = 5;
-    public const int completed = 6;
-}
-
 /// <summary>
 /// The daily and weekly tasks as the server last told them, with their activity points and reward boxes. It also passes
 /// the server's prestige pushes on to the tracker.

@@ -33,12 +33,12 @@ public sealed class TaskUIBoxItem : XButtonGroupItem
     /// <summary>The glow marks a box that waits to be opened; the picture tells shut, ready and open apart.</summary>
     public void SetBtnStatus(int status)
     {
-        btn.node.Child(0).SetActive(status == 1);
+        btn.node.Child(0).SetActive(status == ClaimState.Claimable);
         var picture = status switch
         {
-            0 => "宝箱",
-            1 => "宝箱1_3",
-            2 => "宝箱2_3",
+            ClaimState.NotEarned => "宝箱",
+            ClaimState.Claimable => "宝箱1_3",
+            ClaimState.Claimed => "宝箱2_3",
             _ => null,
         };
         if (picture is not null)

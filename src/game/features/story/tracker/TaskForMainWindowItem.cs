@@ -206,13 +206,13 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         desTxt.Text = data.plot.Des + PrestigeData.GetPrestigeTaskDes(data, ShortOfGoal);
     }
 
-    private const int Claimable = 1;
+    private const int Claimable = (int)PrestigeStatus.未领奖;
 
     /// <summary>
     /// The level the row shows: the first that is under way or waits for its reward; none once every one is collected.
     /// </summary>
     public static Down.PrestigeInfo? CurrentLevel(Down.PrestigeGroupUI group) =>
-        group.PrestigeList.FirstOrDefault(level => level.PrestigeStage is 0 or Claimable);
+        group.PrestigeList.FirstOrDefault(level => level.PrestigeStage is (int)PrestigeStatus.进行中 or Claimable);
 
     /// <summary>The first target of a level not yet reached, with its index, as the prestige window shows it.</summary>
     public static (int Index, PrestigeUITaskItemData Data)? OpenTarget(cfg.Prestige plot, Down.PrestigeInfo level)
@@ -221,12 +221,12 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         {
             var target = plot.TargetList[i];
             var entry = level.SubList.FirstOrDefault(sub => sub.SubId == target.Idx);
-            if (entry is null || entry.SubStatus == 0)
+            if (entry is null || entry.SubStatus == TargetReached.No)
             {
                 var data = new PrestigeUITaskItemData
                 {
                     plot = target,
-                    status = entry?.SubStatus ?? 0,
+                    status = entry?.SubStatus ?? TargetReached.No,
                     curNum = entry?.SubValue ?? 0,
                 };
                 return (i, data);
