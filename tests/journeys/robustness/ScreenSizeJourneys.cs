@@ -65,8 +65,12 @@ public sealed class ScreenSizeJourneys
                 player.Resize(width, height).Wait(1).Screenshot($"main-{width}");
                 foreach (var (button, shown, name) in Panels)
                 {
-                    Journey.Stage($"{name} at {width}×{height}", () => player.Tap(button).WaitFor(shown).Wait(0.6)
-                        .Screenshot($"{name}-{width}").Tap("closeBtn").WaitUntilGone(shown));
+                    Journey.Stage($"{name} at {width}×{height}", () =>
+                    {
+                        player.Tap(button).WaitFor(shown).Wait(0.6).Screenshot($"{name}-{width}");
+                        RedDots.Whole($"{name}-{width}");
+                        player.Tap("closeBtn").WaitUntilGone(shown);
+                    });
                 }
 
                 Journey.Stage($"chat at {width}×{height}", () => player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6)
@@ -113,6 +117,7 @@ public sealed class ScreenSizeJourneys
             {
                 player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
                 LightRedGround.Reads(player, $"{name}-{width}");
+                RedDots.Whole($"{name}-{width}");
                 if (backdrop is not null)
                     Covers(backdrop, width, height);
                 check?.Invoke(width);
