@@ -395,7 +395,8 @@ public sealed class ScreenSizeJourneys
             player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("item", Rum, 25, Wine, 3)
                 .Gm("money", 2, 1000).Wait(3);
             Proxies.menu.OpenTavernUI();
-            AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg");
+            AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg", check: width =>
+                LightRedGround.MarkedColoursRead(player, player.Find("TavernUI(Clone)"), $"tavern-{width}", named: "nameTxt"));
             player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升");
             AtEverySize(player.Wait(2), "tavern-drink");
             player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
