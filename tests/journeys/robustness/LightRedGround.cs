@@ -109,10 +109,11 @@ internal static partial class LightRedGround
 
     /// <summary>
     /// Every colour that the markup of a text in sight under a node gives a part of it reads at 3 to 1 or better on the
-    /// ground under the text; only those of nodes of that name where one is named. Returns how many colours were judged;
-    /// without a window, null.
+    /// ground under the text, or at the least contrast given; only those of nodes of that name where one is named. Returns
+    /// how many colours were judged; without a window, null.
     /// </summary>
-    internal static int? MarkedColoursRead(Player player, Node under, string where, string? named = null)
+    internal static int? MarkedColoursRead(
+        Player player, Node under, string where, string? named = null, double least = LeastContrast)
     {
         using var picture = player.Capture();
         if (picture is null)
@@ -131,7 +132,7 @@ internal static partial class LightRedGround
 
                 judged++;
                 Assert.True(
-                    ratio >= LeastContrast,
+                    ratio >= least,
                     $"{where}: \"{label.PlainText}\" ({label.Node.Path}) has a part in {tag.Groups[1].Value} that reads at "
                     + $"{ratio:0.0}:1.");
             }
