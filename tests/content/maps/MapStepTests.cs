@@ -63,6 +63,17 @@ public sealed class MapStepTests : ContentTest
         Assert.Contains("Pos 2: no fleet can reach (500, 0)", Assert.Single(Build(Home).Problems).Message);
     }
 
+    [Theory]
+    [InlineData(new float[] { -1270, -720, 1100, 620 }, 1290, 790)] // The bottom right is clear.
+    [InlineData(new float[] { -1290, -600, 1280, -720 }, 1290, -790)] // A door there: the top right is farthest.
+    [InlineData(new float[] { -1270, 700, 1270, 700 }, 1290, 790)]
+    public void The_compass_rose_keeps_clear_of_the_doors(float[] doors, float x, float y)
+    {
+        var marks = doors.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]));
+
+        Assert.Equal(new Vector2(x, y), ChartDrawing.CompassAt(new Vector2(3000, 2000), marks));
+    }
+
     private ContentBuild Build(string home)
     {
         Write("maps/home.yaml", home);

@@ -11,11 +11,11 @@ namespace Lanfan.Game.Tests;
 public sealed class RankMatchScreenTests : TablesTest
 {
     [Theory]
-    [InlineData(1, 1, 5, "你向<color=#daa926>海雾</color>发起挑战，获得胜利，你的排名升至5<sprite=0>")]
-    [InlineData(1, 0, 0, "你向<color=#daa926>海雾</color>发起挑战，挑战失败，你的排名不变")]
-    [InlineData(0, 1, 0, "<color=#daa926>海雾</color>向你发起挑战，被你击败，你的排名不变")]
-    [InlineData(0, 0, 8, "<color=#daa926>海雾</color>向你发起挑战，战胜了你，你的排名降低至8<sprite=1>")]
-    [InlineData(2, 1, 0, "<color=#daa926>海雾</color>向你发起挑战，被你击败，你的排名不变")]
+    [InlineData(1, 1, 5, "你向<color=#9a5b00>海雾</color>发起挑战，获得胜利，你的排名升至5<sprite=0>")]
+    [InlineData(1, 0, 0, "你向<color=#9a5b00>海雾</color>发起挑战，挑战失败，你的排名不变")]
+    [InlineData(0, 1, 0, "<color=#9a5b00>海雾</color>向你发起挑战，被你击败，你的排名不变")]
+    [InlineData(0, 0, 8, "<color=#9a5b00>海雾</color>向你发起挑战，战胜了你，你的排名降低至8<sprite=1>")]
+    [InlineData(2, 1, 0, "<color=#9a5b00>海雾</color>向你发起挑战，被你击败，你的排名不变")]
     public void A_record_reads_who_challenged_whom_how_it_ended_and_the_rank_after(
         int initAttack, int isWinner, int newRank, string line)
     {
@@ -34,7 +34,7 @@ public sealed class RankMatchScreenTests : TablesTest
     {
         var record = new Down.RaceFightRecord { RivalName = "<color=red>假</color>", InitAttack = 1, IsWinner = 1 };
         var line = ChallengePvpRecordPanelItem.DescriptionOf(record);
-        Assert.StartsWith("你向<color=#daa926><lt>color=red>假<lt>/color></color>发起挑战", line, StringComparison.Ordinal);
+        Assert.StartsWith("你向<color=#9a5b00><lt>color=red>假<lt>/color></color>发起挑战", line, StringComparison.Ordinal);
     }
 
     [Theory]

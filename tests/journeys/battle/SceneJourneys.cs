@@ -20,6 +20,53 @@ public sealed class SceneJourneys
         return controls;
     }
 
+    /// <summary>
+    /// Neither line hides the other in the usual window: on the screen each of the player's nearer ships stands between
+    /// the enemy's, as in the fights with the frost fangs' two ships and with a dungeon's three.
+    /// </summary>
+    [Theory]
+    [InlineData(9803)]
+    [InlineData(9105)]
+    public void The_lines_of_an_ordinary_fight_leave_each_other_in_sight(int team) => Journey.Run(player =>
+    {
+        const int WarShip = 1011;
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 13).Wait(2);
+        player.GiveShips(WarShip, 2).Resize(1440, 720).WaitForMap();
+        var controls = Fight(player, team);
+        player.WaitUntil(() => !controls.UI.BannerShown, 60).Screenshot($"lines-{team}");
+        Assert.Equal("Normal", Proxies.battle.SceneName);
+        Assert.Equal(3, controls.PlayerList.Count);
+
+        var camera = aot.framework.gui.UIWapper.MainCamera!;
+        foreach (var own in controls.PlayerList.Values.Select(ship => OnScreen(camera, ship)))
+        {
+            foreach (var enemy in controls.EnemyList.Values.Select(ship => OnScreen(camera, ship)))
+            {
+                // The tips of bowsprits and spars may touch.
+                const float Touch = 12;
+                var across = MathF.Min(own.Right, enemy.Right) - MathF.Max(own.X, enemy.X);
+                Assert.True(
+                    across <= Touch || !own.Overlaps(enemy),
+                    $"A ship of the player's at {own} is drawn over one of the enemy's at {enemy}, {across:0} pixels across.");
+            }
+        }
+    });
+
+    /// <summary>Where a ship's meshes stand on the screen.</summary>
+    private static Rect OnScreen(Camera camera, BattleShipBase ship)
+    {
+        var corners = ship.Node.GetAllInChildren<MeshRenderer>()
+            .Select(renderer => renderer.Bounds)
+            .SelectMany(box => new[] { 0, 1, 2, 3, 4, 5, 6, 7 }.Select(corner => new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z)))
+            .Select(camera.WorldToScreen)
+            .ToList();
+        var (left, bottom) = (corners.Min(point => point.X), corners.Min(point => point.Y));
+        return new Rect(left, bottom, corners.Max(point => point.X) - left, corners.Max(point => point.Y) - bottom);
+    }
+
     [Theory]
     [InlineData(9901, typeof(BattleMonster_Fulong), "SeaDragon")]
     [InlineData(9902, typeof(BattleMonster_RazorMaster), "RazorCrab")]

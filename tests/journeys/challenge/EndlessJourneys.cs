@@ -58,10 +58,17 @@ public sealed class EndlessJourneys
             Assert.Equal("1/3", player.Reads("pageV/txt"));
             player.Tap("查看自己").WaitFor("我").Wait(0.5).Screenshot("mine");
             Assert.Contains(player.Texts, text => text.Contains("远帆", StringComparison.Ordinal));
+            LightRedGround.MarkedColoursRead(player, player.Find("ChallengeEndlessRankPanel(Clone)"), "mine");
             player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
 
             player.Tap("奖励预览").WaitFor("第4关").Wait(1).Screenshot("preview");
             Assert.True(player.Sees("当前进度"));
+            player.ScrollTo("第6关", "itemList").Wait(0.5).Screenshot("preview-end");
+
+            // The last barrier is the first with two daily rewards: the second, copied from the first, has its frame.
+            var frames = player.Find("ChallengeEndlessAwardPanel(Clone)").GetAllInChildren<Image>()
+                .Where(frame => frame.Node.Parent?.Name == "frames");
+            Assert.All(frames, frame => Assert.True(frame.Color.A > 0.5f, $"{frame.Node.Path} is clear."));
             player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
 
             player.Tap("closeBtn").WaitFor("暗礁航路").Skip(TimeSpan.FromDays(1));

@@ -54,6 +54,7 @@ public sealed class AlertJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
     public void An_alert_has_the_default_title_unless_it_is_given_an_empty_one() => Journey.Run<FrameworkOnly>(player =>
     {
         AlertUI.Show(new AlertUIData("默认标题"));
@@ -61,8 +62,19 @@ public sealed class AlertJourneys
         Assert.True(player.Sees("提示"));
 
         AlertUI.Show(new AlertUIData("没有标题", ""));
-        player.WaitFor("没有标题");
+        player.WaitFor("没有标题").Wait(0.3).Screenshot("untitled");
         Assert.False(player.Sees("提示"));
+
+        // Without a title the parchment reaches up to the frame's edge: no empty navy band stands where it would be.
+        using var picture = player.Capture();
+        if (picture is null)
+            return;
+
+        var band = UiSpace.ScreenBounds(player.Find("AlertUI(Clone)/bg/titleTxt"));
+        var pixel = picture.GetPixel((int)band.Center.X, picture.Height - (int)band.Center.Y);
+        Assert.True(
+            pixel.Red + pixel.Green + pixel.Blue > 3 * 160,
+            $"Where the title would stand, the frame is {pixel}, not parchment.");
     });
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class ChartJourneys
         player.WaitFor("琥珀海").WaitUntil(() => player.Reads("cityInfoT/CityName") == "琥珀港" && Input.Enabled);
         Assert.True(player.Sees("前往"));
         player.Screenshot("chart");
+        FleetClearOfTheName(player, "琥珀港");
 
         var place = player.Fleet;
         player.ExpectError(Refused).TapAt(ChartPoint(player, Inland)).WaitUntil(() => player.Texts.Contains(Refused));
@@ -50,7 +51,7 @@ public sealed class ChartJourneys
         MapUI.Show(new MapUIData());
         player.WaitFor("琥珀海").Tap("灯塔湾").WaitUntil(() => player.Reads("cityInfoT/CityName") == "灯塔湾");
 
-        player.Tap("nextBtn").WaitFor("霜角海");
+        player.Tap("nextBtn").WaitFor("霜角海").Wait(0.5).Screenshot("frost-sea");
         Assert.False(ChartNode("bg/navigationModule/Player").IsActive);
         player.Tap("prevBtn").WaitFor("琥珀海");
         Assert.True(ChartNode("bg/navigationModule/Player").IsActive);
@@ -140,6 +141,28 @@ public sealed class ChartJourneys
     private static UiLine Route() => ChartNode("bg/navigationModule/Line").Require<UiLine>();
 
     /// <summary>A node of the chart's window, whether or not it is shown.</summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_fleet_in_a_port_leaves_the_ports_name_clear() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap().DockAt(Lighthouse);
+        JumpUtil.StartJump(new JumpToData(JumpType.小地图界面));
+        player.WaitFor("琥珀海").WaitUntil(() => Input.Enabled).Wait(0.5).Screenshot("in-port");
+        FleetClearOfTheName(player, "灯塔湾");
+    });
+
+    private const int Lighthouse = 102;
+
+    /// <summary>The name of a port under its icon on the chart stays clear of the fleet's marker.</summary>
+    private static void FleetClearOfTheName(Player player, string port)
+    {
+        var fleet = UiSpace.ScreenBounds(ChartNode("bg/navigationModule/Player/ring"));
+        var names = ChartNode("bg/navigationModule").GetAllInChildren<Label>().Where(label => label.Node.Parent?.Name == "names");
+        var name = UiSpace.ScreenBounds(Assert.Single(names, label => label.Text == port).Node);
+        player.Screenshot($"clear-of-{port}");
+        Assert.False(fleet.Overlaps(name), $"The fleet at {fleet} lies on the name of {port} at {name}.");
+    }
+
     private static Node ChartNode(string path) => ScenePanel.panelList.OfType<MapUI>().Single().Node.Find(path)!;
 
     /// <summary>Where a point of the world is drawn on the chart of the map that is shown.</summary>

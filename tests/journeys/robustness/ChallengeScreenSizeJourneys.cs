@@ -161,10 +161,12 @@ public sealed class ChallengeScreenSizeJourneys
         ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-rival");
         player.Tap("closeBtn", beside: "对手信息").WaitUntilGone("对手信息");
         player.Tap("挑战记录").WaitFor("*向你发起挑战，战胜了你*");
-        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-records");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-records", check: width =>
+            LightRedGround.MarkedColoursRead(player, player.Find("ChallengePvpRecordPanel(Clone)"), $"rank-records-{width}"));
         player.Tap("closeBtn", beside: "挑战记录").WaitUntilGone("战斗回放");
         player.Tap("完整排名").WaitFor("战力最高船只");
-        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-ladder");
+        ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-ladder", check: width =>
+            LightRedGround.MarkedColoursRead(player, player.Find("ChallengePvpRankPanel(Clone)"), $"rank-ladder-{width}"));
         player.Tap("closeBtn", beside: "战力最高船只").WaitUntilGone("战力最高船只");
         player.Tap("奖励预览").WaitFor("每日奖励");
         ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "rank-bands");
@@ -209,7 +211,8 @@ public sealed class ChallengeScreenSizeJourneys
             player.Tap("碧波航路").WaitFor("剩余可通关次数：*");
             ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "route");
             player.Tap("排行榜").WaitFor("碧波航路排行榜");
-            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "ranking");
+            ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "ranking", check: width =>
+                LightRedGround.MarkedColoursRead(player, player.Find("ChallengeEndlessRankPanel(Clone)"), $"ranking-{width}"));
             player.Tap("closeBtn", beside: "碧波航路排行榜").WaitUntilGone("碧波航路排行榜");
             player.Tap("奖励预览").WaitFor("最低战力通关");
             ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "preview");

@@ -7,7 +7,7 @@ namespace Lanfan.Journeys;
 /// The light red of powers, short costs and warnings is a dark ink: it reads on parchment, not on navy. This looks at
 /// the window's picture under every text in sight that has a part in it, and finds the ground the letters stand on.
 /// </summary>
-internal static class LightRedGround
+internal static partial class LightRedGround
 {
     /// <summary>The least contrast of a text against its ground that still reads, as light to dark.</summary>
     private const double LeastContrast = 3;
@@ -106,6 +106,43 @@ internal static class LightRedGround
 
         return judged;
     }
+
+    /// <summary>
+    /// Every colour that the markup of a text in sight under a node gives a part of it reads at 3 to 1 or better on the
+    /// ground under the text, or at the least contrast given; only those of nodes of that name where one is named. Returns
+    /// how many colours were judged; without a window, null.
+    /// </summary>
+    internal static int? MarkedColoursRead(
+        Player player, Node under, string where, string? named = null, double least = LeastContrast)
+    {
+        using var picture = player.Capture();
+        if (picture is null)
+            return null;
+
+        var judged = 0;
+        var shown = player.LabelsInSight.Where(seen =>
+            seen.Label.Node.IsWithin(under) && IsSettled(seen.Label) && (named is null || seen.Label.Node.Name == named));
+        foreach (var (label, box) in shown)
+        {
+            foreach (System.Text.RegularExpressions.Match tag in MarkedColour().Matches(label.Text))
+            {
+                var ink = Color.Parse(tag.Groups[1].Value);
+                if (ContrastOnGround(picture, ink, box) is not { } ratio)
+                    continue;
+
+                judged++;
+                Assert.True(
+                    ratio >= least,
+                    $"{where}: \"{label.PlainText}\" ({label.Node.Path}) has a part in {tag.Groups[1].Value} that reads at "
+                    + $"{ratio:0.0}:1.");
+            }
+        }
+
+        return judged;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex("<color=(#[0-9A-Fa-f]{6})>")]
+    private static partial System.Text.RegularExpressions.Regex MarkedColour();
 
     private static bool IsRed(SKColor pixel) => pixel.Red - Math.Max(pixel.Green, pixel.Blue) > 60;
 

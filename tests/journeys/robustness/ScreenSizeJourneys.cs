@@ -65,8 +65,12 @@ public sealed class ScreenSizeJourneys
                 player.Resize(width, height).Wait(1).Screenshot($"main-{width}");
                 foreach (var (button, shown, name) in Panels)
                 {
-                    Journey.Stage($"{name} at {width}×{height}", () => player.Tap(button).WaitFor(shown).Wait(0.6)
-                        .Screenshot($"{name}-{width}").Tap("closeBtn").WaitUntilGone(shown));
+                    Journey.Stage($"{name} at {width}×{height}", () =>
+                    {
+                        player.Tap(button).WaitFor(shown).Wait(0.6).Screenshot($"{name}-{width}");
+                        RedDots.Whole($"{name}-{width}");
+                        player.Tap("closeBtn").WaitUntilGone(shown);
+                    });
                 }
 
                 Journey.Stage($"chat at {width}×{height}", () => player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6)
@@ -113,6 +117,7 @@ public sealed class ScreenSizeJourneys
             {
                 player.Resize(width, height).Wait(0.6).Screenshot($"{name}-{width}");
                 LightRedGround.Reads(player, $"{name}-{width}");
+                RedDots.Whole($"{name}-{width}");
                 if (backdrop is not null)
                     Covers(backdrop, width, height);
                 check?.Invoke(width);
@@ -390,7 +395,8 @@ public sealed class ScreenSizeJourneys
             player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("item", Rum, 25, Wine, 3)
                 .Gm("money", 2, 1000).Wait(3);
             Proxies.menu.OpenTavernUI();
-            AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg");
+            AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg", check: width =>
+                LightRedGround.MarkedColoursRead(player, player.Find("TavernUI(Clone)"), $"tavern-{width}", named: "nameTxt"));
             player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升");
             AtEverySize(player.Wait(2), "tavern-drink");
             player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");

@@ -149,6 +149,23 @@ public sealed class TrackerJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void A_trade_rows_goods_read_on_its_navy_ground_in_the_colour_of_their_quality() => Journey.Run(player =>
+    {
+        // Sea salt is of the plainest quality, whose grey is the darkest of the colours.
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap().Tap("贸易").WaitFor("霜角海-银松堡");
+        player.DockAt(Lighthouse).Tap("市场").WaitFor("海盐");
+        player.Tap("买入", beside: "海盐").WaitUntil(() => player.Holds[0].count > 0);
+        player.Tap("closeBtn").WaitFor("前往卖出").Wait(0.5).Screenshot("salt");
+        Assert.Contains("海盐", RowTexts(player, "desTxt"));
+        // A row's goods are a line of small text, which needs more than a title does.
+        const double SmallText = 4.5;
+        LightRedGround.MarkedColoursRead(player, player.Find("taskV"), "the trade rows", least: SmallText);
+    });
+
+    private const int Lighthouse = 102;
+
+    [Fact]
+    [Trait("Window", "true")]
     public void A_task_placed_in_the_port_is_offered_by_the_compass_once_the_fleet_puts_in() =>
         Journey.Run(player =>
         {

@@ -31,6 +31,18 @@ public sealed class TutorialJourneys
     /// <summary>Taps the arrow's area, as a player does, which the blocker around it leaves free.</summary>
     private static Player FollowArrow(Player player) => player.Tap("guideItem");
 
+    /// <summary>The arrow, wherever it bobs, stands on none of a window's texts, such as the prices over a button.</summary>
+    private static void ArrowClearOfTheTexts(Player player, string window)
+    {
+        const float Bob = 8;
+        var arrow = Proxies.guide.guideCenter!.item.arrow.Node.GetAllInChildren<Image>()
+            .Single(image => image.Sprite?.Name == "guide_arrow").Node;
+        var box = UiSpace.ScreenBounds(arrow);
+        var reach = box with { Y = box.Y - Bob, Height = box.Height + 2 * Bob };
+        foreach (var (label, shown) in player.LabelsInSight.Where(seen => seen.Label.Node.IsWithin(player.Find(window))))
+            Assert.False(reach.Overlaps(shown), $"The arrow at {reach} stands on \"{label.PlainText}\" at {shown}.");
+    }
+
     private static Player EndTalk(Player player)
     {
         while (player.Sees("点击任意区域完成对话"))
@@ -148,6 +160,7 @@ public sealed class TutorialJourneys
                 again.Tap("TradeIndentUI/bg/closeBtn").WaitUntilGone("*城市订单").WaitUntil(() => Shows(206));
                 FollowArrow(again).WaitFor("琥珀").WaitUntil(() => Shows(207));
                 again.Wait(0.5).Screenshot("07-buy");
+                ArrowClearOfTheTexts(again, "TradeMarketUI(Clone)");
                 FollowArrow(again).WaitUntil(() => again.Holds[0].count > 0).WaitUntil(() => Shows(208));
                 FollowArrow(again).WaitUntilGone("琥珀").WaitUntil(() => Proxies.guide.curGuide is null);
                 Assert.True(Proxies.guide.isGuildLive);

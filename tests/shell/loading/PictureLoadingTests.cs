@@ -44,6 +44,17 @@ public sealed class PictureLoadingTests : StageTest
     }
 
     [Fact]
+    public void A_copy_made_while_the_picture_loads_shows_its_own_picture()
+    {
+        AABUtils.ShowRes(image, "wine");
+        var copy = image.Node.Clone().Require<Image>();
+        AABUtils.ShowRes(copy, "cod");
+        Step();
+        Assert.Equal(("cod", Color.White), (copy.Sprite?.Name, copy.Color));
+        Assert.Equal(("wine", Red), (image.Sprite?.Name, image.Color));
+    }
+
+    [Fact]
     public void A_colour_set_during_the_load_stays()
     {
         AABUtils.ShowRes(image, "wine");

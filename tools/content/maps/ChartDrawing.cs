@@ -31,7 +31,8 @@ internal static class ChartDrawing
         foreach (var island in map.Islands)
             DrawIsland(svg, island, map.Colors);
 
-        DrawCompass(svg, new Vector2(width / 2 - 210, height / 2 - 210));
+        var marks = map.Cities.Select(city => city.Quay).Concat(map.Doors.Select(door => door.At));
+        DrawCompass(svg, CompassAt(map.Size, marks));
         return Framed(map, svg.ToString());
     }
 
@@ -69,6 +70,26 @@ internal static class ChartDrawing
                 <path d="M{top}l{half} {rise}h{-0.8f * half}z" fill="{Ink}" fill-opacity="0.4"/>
                 """);
         }
+    }
+
+    /// <summary>How far in from the chart's corner the compass rose stands.</summary>
+    private const float CompassInset = 210;
+
+    /// <summary>How far a port or door, with the name written under it, keeps from the middle of the compass rose.</summary>
+    private const float CompassClearance = 420;
+
+    /// <summary>
+    /// Where the compass rose stands, in the picture's units (y down): in the bottom right corner, unless a port or a
+    /// door lies there, whose name it would stand under; then in the corner farthest from them all.
+    /// </summary>
+    internal static Vector2 CompassAt(Vector2 size, IEnumerable<Vector2> marks)
+    {
+        var reach = size / 2 - new Vector2(CompassInset);
+        Vector2[] corners = [new(reach.X, -reach.Y), new(-reach.X, -reach.Y), new(reach.X, reach.Y), new(-reach.X, reach.Y)];
+        var points = marks.ToList();
+        float Room(Vector2 corner) => points.Count == 0 ? float.MaxValue : points.Min(mark => Vector2.Distance(mark, corner));
+        var chosen = Room(corners[0]) >= CompassClearance ? corners[0] : corners.MaxBy(Room);
+        return new Vector2(chosen.X, -chosen.Y);
     }
 
     private static void DrawCompass(StringBuilder svg, Vector2 at)

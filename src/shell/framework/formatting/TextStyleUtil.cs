@@ -9,6 +9,9 @@ public static class TextStyleUtil
     public const string Red_Light = "#D90000";
     public const string Yellow = "#daa926";
     public const string YellowOfPure = "#EDCA35";
+
+    /// <summary>The gold that marks a name or a row on parchment, where <see cref="Yellow"/> does not read.</summary>
+    public const string Yellow_Dark = "#9a5b00";
     public const string Blue_Light = "#1dc7ff";
     public const string Blue = "#3D74B7";
     public const string Green = "#246e0d";

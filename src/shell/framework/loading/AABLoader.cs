@@ -130,7 +130,10 @@ public class AABLoader : Component
         where T : class
     {
         var handle = LoadInto(img, addr, show);
-        hidden = (img, img.Color);
+
+        // A copy of an image that waited for its picture is as clear as it was, and has no load that gives its colour
+        // back: it is shown as its picture is, in white.
+        hidden = (img, IsClear(img.Color) ? Color.White : img.Color);
         img.Color = clear;
         return handle;
     }

@@ -116,6 +116,9 @@ public class Panel : UIWapper
     public virtual void SetTitle(string v)
     {
         _title = v;
+
+        // A frame without a title has no band for it.
+        Node.Find("bg/untitled")?.SetActive(v == "");
         if ((Node.Find("titleTxt") ?? Node.Find("bg/titleTxt"))?.Get<Label>() is not { } label)
             return;
 

@@ -7,7 +7,7 @@ namespace Lanfan.Gallery;
 internal static class BattleStaging
 {
     public static readonly Vector3 OwnSeat = new(0, 0, -34);
-    public static readonly Vector3 EnemySeat = new(26, 0, 44);
+    public static readonly Vector3 EnemySeat = new(40, 0, 44);
 
     /// <summary>Readies the game code, which the game's registry of proxies needs in order to be made.</summary>
     public static void ReadyGame()

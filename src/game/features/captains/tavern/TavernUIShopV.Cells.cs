@@ -154,7 +154,8 @@ public sealed partial class TavernUIShopV
             AABUtils.ShowRes(ground, QualityUtil.GetCaptainBgQualityRes(captain.Quality));
             AABUtils.ShowResReName(gem, QualityUtil.GetCaptainBgQualityRes2(captain.Quality));
             face.ShowFace(captain.Half);
-            nameTxt.Text = ProcessUtil.GetName(captain, needColor: true);
+            // The card is parchment: the quality's deeper shade reads there without an edge.
+            nameTxt.Text = QualityUtil.GetQualityInkStr(ProcessUtil.GetName(captain, needColor: false), captain.Quality);
         }
 
         /// <summary>The first drink of the list that the player holds at least one of.</summary>

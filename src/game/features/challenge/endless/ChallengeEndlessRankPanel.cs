@@ -119,6 +119,6 @@ public sealed class ChallengeEndlessRankPanelItem : UIGroupItem
     public override void DoSomething(object? param)
     {
         foreach (var text in texts)
-            text.Text = TextStyleUtil.SetColor(text.Text, TextStyleUtil.Yellow);
+            text.Text = TextStyleUtil.SetColor(text.Text, TextStyleUtil.Yellow_Dark);
     }
 }

@@ -123,7 +123,7 @@ public sealed class ChallengePvpRankPanelItem : UIGroupItem
         texts[2].SetPower(item.Power, "", false);
         texts[3].Text = PVPData.FindShip(item.TopShip)?.Name ?? "";
         texts[4].Text = PVPData.FindCaptain(item.TopCaptain) is { } captain
-            ? TextStyleUtil.SetColor(captain.Name, QualityUtil.GetQualityColor(captain.Quality))
+            ? QualityUtil.GetQualityInkStr(captain.Name, captain.Quality)
             : "";
         texts[5].Text = WinRateOf(item.WinRate);
         if (medal is not null)
@@ -139,6 +139,6 @@ public sealed class ChallengePvpRankPanelItem : UIGroupItem
     public override void DoSomething(object? param)
     {
         foreach (var text in new[] { texts[0], texts[1], texts[2], texts[5] })
-            text.Text = TextStyleUtil.SetColor(text.Text, TextStyleUtil.Yellow);
+            text.Text = TextStyleUtil.SetColor(text.Text, TextStyleUtil.Yellow_Dark);
     }
 }

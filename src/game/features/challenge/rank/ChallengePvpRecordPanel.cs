@@ -76,7 +76,7 @@ public sealed class ChallengePvpRecordPanelItem : UIGroupItem
             (false, true) => C.c("{0}向你发起挑战，被你击败"),
             (false, false) => C.c("{0}向你发起挑战，战胜了你"),
         };
-        var name = TextStyleUtil.SetColor(RichText.Literal(record.RivalName), TextStyleUtil.Yellow);
+        var name = TextStyleUtil.SetColor(RichText.Literal(record.RivalName), TextStyleUtil.Yellow_Dark);
         var line = string.Format(fight ?? "", name) + "，";
         if (record.NewRank == 0)
             return line + C.c("你的排名不变");

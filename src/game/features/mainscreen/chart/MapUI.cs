@@ -26,6 +26,20 @@ public sealed class MapUI : ScenePanel
     /// <summary>The places of a door's name, the first that is clear taken: under, above, right and left of it.</summary>
     private static readonly Vector2[] DoorNameWays = [new(0, -1), new(0, 1), new(1, 0), new(-1, 0)];
 
+    /// <summary>
+    /// How far a city's name, which hangs under its button, rises to stand above the button grown as the chosen one is,
+    /// or to stand beside it with the button's middle, in the chart's units.
+    /// </summary>
+    private const float CityNameRise = 126;
+
+    private const float CityNameBeside = 54;
+
+    /// <summary>Half the width of a city's button, grown as the chosen one is.</summary>
+    private const float CityButtonHalf = 50;
+
+    /// <summary>Where the city's names stand, as the chart lays them out, before any is moved clear of the fleet.</summary>
+    private readonly Dictionary<Node, Vector3> cityNamePlaces = [];
+
     private MapUIData? data;
     private PageSimpleV _pageSimpleV = null!;
     private Node normalMapT = null!;
@@ -194,6 +208,7 @@ public sealed class MapUI : ScenePanel
 
         loader = null;
         mapGo = chart;
+        cityNamePlaces.Clear();
         chart.Name = mapData.Name;
         chart.MoveToFirst();
         var picture = chart.Find("SwitchMap")!;
@@ -287,6 +302,43 @@ public sealed class MapUI : ScenePanel
             Target.LocalPosition = new Vector3(line[0], 0);
 
         KeepDoorNamesClear();
+        KeepCityNamesClear();
+    }
+
+    /// <summary>
+    /// A city's name stands under its button. Where the fleet, which lies off the port, covers it there, it takes the
+    /// first place that the fleet leaves clear: above the button, then to the right or the left of it; where none is
+    /// clear, it stays under the button.
+    /// </summary>
+    private void KeepCityNamesClear()
+    {
+        if (CityIcons is null || !Player.IsActive || Player.Find("ring") is not { } ring)
+            return;
+
+        var fleet = UiSpace.ScreenBounds(ring);
+        foreach (var tab in CityIcons.itemList)
+        {
+            if (tab.transformList is not [_, var name, ..])
+                continue;
+
+            if (!cityNamePlaces.TryGetValue(name, out var place))
+                cityNamePlaces[name] = place = name.LocalPosition;
+
+            var text = MathF.Min(name.Get<Label>()?.PreferredWidth ?? name.Rect.Width, name.Rect.Width);
+            var side = CityButtonHalf + text / 2 + DoorNameGap;
+            Vector3[] ways = [Vector3.Zero, new(0, CityNameRise, 0), new(side, CityNameBeside, 0), new(-side, CityNameBeside, 0)];
+            var isClear = false;
+            foreach (var way in ways)
+            {
+                name.LocalPosition = place + way;
+                isClear = !UiSpace.ScreenBounds(name).Overlaps(fleet);
+                if (isClear)
+                    break;
+            }
+
+            if (!isClear)
+                name.LocalPosition = place;
+        }
     }
 
     /// <summary>

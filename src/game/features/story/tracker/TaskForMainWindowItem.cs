@@ -127,7 +127,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
             .Select(vo => TradeData.GetGoodsById(vo.ship.GoodsId));
         if (GoodsToSell(trade.mapID, cargo) is { } goods)
         {
-            desTxt.Text = TextStyleUtil.SetSize(ProcessUtil.GetName(goods), HintSize);
+            // The row is navy: the goods take the light shade of their quality.
+            desTxt.Text = TextStyleUtil.SetSize(QualityUtil.ForDarkGround(ProcessUtil.GetName(goods)), HintSize);
             status.Text = C.c("前往卖出");
             tryJumpData = new JumpToData(JumpType.市场, trade.cityID);
         }
