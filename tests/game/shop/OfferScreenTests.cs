@@ -67,16 +67,17 @@ public sealed class OfferScreenTests : TablesTest
     }
 
     [Theory]
-    [InlineData(1, 3, "每日限购：3", true)]
-    [InlineData(2, 0, "每周限购：0", true)]
-    [InlineData(3, 1, "永久限购：1", true)]
-    [InlineData(4, 2, "活动限购：2", true)]
-    [InlineData(-1, 99, "", false)]
-    [InlineData(0, 5, "", false)]
-    public void A_gift_with_a_limit_period_has_its_line_and_its_badge(int limitType, int left, string line, bool badge)
+    [InlineData(1, 3, "每日限购：3", "")]
+    [InlineData(2, 0, "每周限购：0", "限购")]
+    [InlineData(3, 1, "永久限购：1", "限购")]
+    [InlineData(4, 2, "活动限购：2", "限购")]
+    [InlineData(-1, 99, "", "")]
+    [InlineData(0, 5, "", "")]
+    public void A_gift_has_its_limit_line_and_a_badge_for_a_limit_longer_than_a_day(int limitType, int left, string line,
+        string badge)
     {
         Assert.Equal(line, GiftShopUIContent1VItem.GetLimitDes(limitType, left));
-        Assert.Equal(badge, GiftShopUIContent1VItem.HasLimit(limitType));
+        Assert.Equal(badge, GiftShopUIContent1VItem.LimitBadgeOf(limitType));
     }
 
     [Theory]

@@ -45,8 +45,12 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
     public static bool MayBuy(Down.IapEventGiftInfo gift) =>
         gift.LeftStock >= 1 && (gift.IapType != PaidWithMoney || gift.IapProduct is not null);
 
-    /// <summary>Whether a gift carries a limit for a period, which the badge announces.</summary>
-    public static bool HasLimit(int limitType) => limitType is >= GiftLimitType.Daily and <= GiftLimitType.ForTheEvent;
+    /// <summary>
+    /// The corner badge's title, empty for no badge: a limit longer than a day is announced, a daily one has only its
+    /// line, and a gift without a limit is not called limited.
+    /// </summary>
+    public static string LimitBadgeOf(int limitType) =>
+        limitType is GiftLimitType.Weekly or GiftLimitType.Ever or GiftLimitType.ForTheEvent ? C.c("限购") : "";
 
     public override void InitFace()
     {
@@ -75,8 +79,9 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
         icons.LocalScale = new Vector3(scale, scale, 1);
         tag.SetActive(!string.IsNullOrEmpty(gift.ShowTxt));
         tagTxt.Text = gift.ShowTxt;
-        limitBadge.SetActive(HasLimit(gift.LimitType));
-        limitBadgeTxt.Text = C.c("限购");
+        var badge = LimitBadgeOf(gift.LimitType);
+        limitBadge.SetActive(badge.Length > 0);
+        limitBadgeTxt.Text = badge;
         limitTxt.Text = GetLimitDes(gift.LimitType, gift.LeftStock);
         ShowPrice(gift);
         buyBtn.SetDisable(!MayBuy(gift));
