@@ -396,7 +396,12 @@ public sealed class ScreenSizeJourneys
                 .Gm("money", 2, 1000).Wait(3);
             Proxies.menu.OpenTavernUI();
             AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg", check: width =>
-                LightRedGround.MarkedColoursRead(player, player.Find("TavernUI(Clone)"), $"tavern-{width}", named: "nameTxt"));
+            {
+                var tavern = player.Find("TavernUI(Clone)");
+                LightRedGround.MarkedColoursRead(player, tavern, $"tavern-{width}", named: "nameTxt");
+                // The drinks' counts on the gold and grey of their buttons.
+                LightRedGround.MarkedColoursRead(player, tavern, $"tavern-drinks-{width}", named: "txt");
+            });
             player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升");
             AtEverySize(player.Wait(2), "tavern-drink");
             player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
