@@ -39,6 +39,17 @@ public sealed class ActivityScreenSizeJourneys
     private static void Apart(Node one, Node other, int width) => Assert.False(
         Box(one).Overlaps(Box(other)), $"At {width} {one.Name} at {Box(one)} lies on {other.Name} at {Box(other)}.");
 
+    /// <summary>The glow round the week's day to take lies whole inside the list that clips the days.</summary>
+    private static void GlowWhole(Player player, int width)
+    {
+        var viewport = player.Find("ScrollView/Viewport");
+        var glow = viewport.SelfAndDescendants().Single(node => node.IsActive && node.Name == "VFX_长方形光");
+        var (inner, outer) = (Box(glow), Box(viewport));
+        Assert.True(
+            inner.X >= outer.X - 1 && inner.Right <= outer.Right + 1 && inner.Y >= outer.Y - 1 && inner.Top <= outer.Top + 1,
+            $"At {width} the glow at {inner} is cut by the list at {outer}.");
+    }
+
     /// <summary>Every day of a calendar's list shows whole or not at all: no sliver of one lies at either edge.</summary>
     private static void WholeDays(Player player, string list, int width)
     {
@@ -226,6 +237,7 @@ public sealed class ActivityScreenSizeJourneys
             // A day's make-up button lies below its rewards.
             AtEverySize(player.Wait(1), "calendar-week", width =>
             {
+                GlowWhole(player, width);
                 var days = Shown(player.Find("ScrollView/Viewport/Content"));
                 Assert.Contains(days, day => day.Find("replenishmentBG") is { IsActive: true });
                 foreach (var day in days.Where(day => day.Find("replenishmentBG") is { IsActive: true }))
@@ -243,7 +255,7 @@ public sealed class ActivityScreenSizeJourneys
             Proxies.menu.OpenSignInUI();
             AtEverySize(player.WaitFor("开服签到").Wait(1), "check-in-centre", width => WholeDays(player, "ActivitySignIn", width));
             player.Tap("七日签到").WaitFor("今日剩余补签次数:*");
-            AtEverySize(player.Wait(0.5), "check-in-week");
+            AtEverySize(player.Wait(0.5), "check-in-week", width => GlowWhole(player, width));
             ClickThroughJourneys.CloseAll(player);
 
             Proxies.menu.OpenOpRankActivityUI();

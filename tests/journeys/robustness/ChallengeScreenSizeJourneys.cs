@@ -89,6 +89,13 @@ public sealed class ChallengeScreenSizeJourneys
         player.Tap("奖励预览").WaitFor("怒海霸主奖励");
         ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "boss-rewards");
         player.Tap("closeBtn", beside: "怒海霸主奖励").WaitUntilGone("怒海霸主奖励");
+        // The player's own band is marked in the list.
+        ChallengeBossAwardPanel.Show(new ChallengeBossAwardPanelData { plot = processData.BossData.GetBossChallenge(1), myRank = 2 });
+        ScreenSizeJourneys.AtEverySize(player.WaitFor("怒海霸主奖励").Wait(0.5), "boss-rewards-mine", check: width =>
+            LightRedGround.MarkedColoursRead(
+                player, player.Find("ChallengeBossAwardPanel(Clone)"), $"boss-rewards-mine-{width}"));
+        player.Tap("closeBtn", beside: "怒海霸主奖励").WaitUntilGone("怒海霸主奖励");
+
         player.Tap("挑战").WaitFor("正在自动挑战首领").WaitFor("*对怒海霸主造成了*的伤害", 60);
         var frame = player.Find("ChallengeBossFightUI(Clone)/bg");
         ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "boss-fight", check: width =>

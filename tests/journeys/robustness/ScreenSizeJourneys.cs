@@ -396,7 +396,12 @@ public sealed class ScreenSizeJourneys
                 .Gm("money", 2, 1000).Wait(3);
             Proxies.menu.OpenTavernUI();
             AtEverySize(player.WaitFor("韩破浪").Wait(1), "tavern", backdrop: "adaptiveBg", check: width =>
-                LightRedGround.MarkedColoursRead(player, player.Find("TavernUI(Clone)"), $"tavern-{width}", named: "nameTxt"));
+            {
+                var tavern = player.Find("TavernUI(Clone)");
+                LightRedGround.MarkedColoursRead(player, tavern, $"tavern-{width}", named: "nameTxt");
+                // The drinks' counts on the gold and grey of their buttons.
+                LightRedGround.MarkedColoursRead(player, tavern, $"tavern-drinks-{width}", named: "txt");
+            });
             player.Tap("喝10杯", beside: "韩破浪").WaitFor("好感度提升");
             AtEverySize(player.Wait(2), "tavern-drink");
             player.Tap("closeBtn", beside: "好感度提升").WaitUntilGone("好感度提升");
@@ -615,6 +620,30 @@ public sealed class ScreenSizeJourneys
             var rewards = ProcessData.tables.VxScript.Get(102).Rewards;
             ChapterEndPanel.Show(new() { chapterName = "琥珀启航", rewards = [.. rewards] });
             AtEverySize(player.WaitFor("琥珀启航"), "story-end");
+            player.WaitUntilGone("琥珀启航", seconds: 10);
+
+            // The rows of the chapter's three rewards, which rise with the banner, keep off its title while they show.
+            ChapterEndPanel.Show(new() { chapterName = "琥珀启航", rewards = [.. rewards] });
+            player.WaitFor("琥珀启航");
+            Proxies.ani.ShowPropAni(
+            [
+                .. new[] { "获得银币×500", "获得木材×5", "获得航海图鉴×50" }.Select(row =>
+                    new module.ani.PropItemData { type = module.ani.PropAniType.GET, intro = row }),
+            ]);
+            var seen = false;
+            for (var frame = 0; frame < 90 && player.Sees("琥珀启航"); frame++)
+            {
+                var title = UiSpace.ScreenBounds(player.Find("ChapterEndPanel(Clone)/bg/title"));
+                var rows = Node.FindActive("aniT/row0")?.Parent!.Children.Where(row => row.IsActive).ToList() ?? [];
+                foreach (var row in rows.Select(UiSpace.ScreenBounds))
+                    Assert.False(row.Overlaps(title), $"A row of the reward at {row} lies on the chapter's title at {title}.");
+                seen |= rows.Count > 0;
+                if (frame == 20)
+                    player.Screenshot("story-end-rising");
+                player.WaitFrames(1);
+            }
+
+            Assert.True(seen, "No row of the reward was seen.");
             player.WaitUntilGone("琥珀启航", seconds: 10);
         });
     });

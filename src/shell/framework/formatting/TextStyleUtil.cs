@@ -7,11 +7,17 @@ public static class TextStyleUtil
 {
     public const string Red = "#bd2819";
     public const string Red_Light = "#D90000";
+
+    /// <summary>The red of a short count on a grey button, where <see cref="Red"/> does not read.</summary>
+    public const string Red_Dark = "#9a1a0e";
     public const string Yellow = "#daa926";
     public const string YellowOfPure = "#EDCA35";
 
     /// <summary>The gold that marks a name or a row on parchment, where <see cref="Yellow"/> does not read.</summary>
     public const string Yellow_Dark = "#9a5b00";
+
+    /// <summary>The deep brown of a text on a gold button, the theme's umber.</summary>
+    public const string Umber = "#57300e";
     public const string Blue_Light = "#1dc7ff";
     public const string Blue = "#3D74B7";
     public const string Green = "#246e0d";

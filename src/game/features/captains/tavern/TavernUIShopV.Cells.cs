@@ -183,8 +183,9 @@ public sealed partial class TavernUIShopV
             AABUtils.ShowRes(drinkTen, icon);
             isPassOne = held >= 1 ? 1 : 0;
             isPassTen = held >= TenDrinks ? 1 : 0;
-            var one = TextStyleUtil.SetColor("1", held >= 1 ? TextStyleUtil.White : TextStyleUtil.Red);
-            var ten = TextStyleUtil.SetColor("10", held >= TenDrinks ? TextStyleUtil.White : TextStyleUtil.Red);
+            // The buttons are gold, or grey when short: a count held is in their umber, one short in a deep red.
+            var one = TextStyleUtil.SetColor("1", held >= 1 ? TextStyleUtil.Umber : TextStyleUtil.Red_Dark);
+            var ten = TextStyleUtil.SetColor("10", held >= TenDrinks ? TextStyleUtil.Umber : TextStyleUtil.Red_Dark);
             btnHeartForOne.SetBtnLabel(string.Format(C.c("喝{0}杯"), one));
             btnHeartForTen.SetBtnLabel(string.Format(C.c("喝{0}杯"), ten));
             AABUtils.ShowResReName(

@@ -136,8 +136,8 @@ public sealed class ChallengeBossAwardPanelAwardItem : UIGroupItem
             medal.Node.Require<SpritePickerList>().SetSprite(ranks[0] - 1);
 
         titleDes = RankText(ranks);
-        var text = TextStyleUtil.SetColor(titleDes, hasMedal ? TextStyleUtil.White : TextStyleUtil.Brown);
-        rankTxt.Text = idx == mine ? TextStyleUtil.SetColor(titleDes, TextStyleUtil.Yellow) : text;
+        // The rows are parchment: the ranks are in its brown, the player's own in the deep gold that reads there.
+        rankTxt.Text = TextStyleUtil.SetColor(titleDes, idx == mine ? TextStyleUtil.Yellow_Dark : TextStyleUtil.Brown);
         challengeIcons.SetData(IconUtil.GetIconConfigList(band.Rewards1));
         killIcons.SetData(IconUtil.GetIconConfigList(band.Rewards));
     }

@@ -40,10 +40,10 @@ public sealed class ChapterEndPanel : Panel
 
     protected override void InitFace()
     {
-        chapterName = GetChild<Self_Txt_UI>("infoV/title");
-        GetChild<Self_Txt_UI>("infoV/txt1").Text = C.c("已完成");
-        GetChild<Self_Txt_UI>("infoV/txt2").Text = C.c("章节奖励");
-        awards = new UIGroup<IconGroupItem>(Find("infoV/iconG"), new UIGroupLayout { spX = RewardStep }, null);
+        chapterName = GetChild<Self_Txt_UI>("bg/title");
+        GetChild<Self_Txt_UI>("bg/txt1").Text = C.c("已完成");
+        GetChild<Self_Txt_UI>("bg/txt2").Text = C.c("章节奖励");
+        awards = new UIGroup<IconGroupItem>(Find("bg/iconG"), new UIGroupLayout { spX = RewardStep }, null);
         delay = new Delay(Find("delay"));
     }
 
