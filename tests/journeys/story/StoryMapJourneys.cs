@@ -6,12 +6,12 @@ using processData;
 
 namespace Lanfan.Journeys;
 
-/// <summary>The fleets that the story puts on the map: the rows that lead to them, and their plates.</summary>
-public sealed class StoryFleetJourneys
+/// <summary>The story on the map: where the tracker's rows lead, the heads that talk there, the fleets' plates.</summary>
+public sealed class StoryMapJourneys
 {
     private static long RoleNumber => long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
 
-    /// <summary>Puts a chapter at a script under way, with its tasks as given and the chapters before it done.</summary>
+    /// <summary>Puts a chapter at a script under way, its tasks as given and the chapters before it done.</summary>
     private static void RunScript(
         Player player, int chapter, int script, params (long Task, int Status, int Fleets)[] tasks)
     {
@@ -60,13 +60,14 @@ public sealed class StoryFleetJourneys
     /// <summary>Taps the tracker's story row and waits for the fleet to come to rest where it leads.</summary>
     private static Player FollowRow(Player player, string task)
     {
-        if (player.Sees("目标"))
-            player.Tap("剧情", beside: "目标").Wait(0.5);
-
-        player.Tap(task, beside: "taskG").Wait(1);
+        StoryTab(player).Tap(task, beside: "taskG").Wait(1);
         player.WaitUntil(() => !MapSteps.IsSailing && !JumpUtil.isMapJumping, seconds: 300).Wait(1.5);
         return DismissUnlocks(player);
     }
+
+    /// <summary>Chooses the tracker's story tab, where a level has put the targets first.</summary>
+    private static Player StoryTab(Player player) =>
+        player.Sees("目标") ? player.Tap("剧情", beside: "目标").Wait(0.5) : player;
 
     /// <summary>Closes the announcement of the functions that a level opened, which comes at sea.</summary>
     private static Player DismissUnlocks(Player player, int patience = 6)
@@ -147,4 +148,28 @@ public sealed class StoryFleetJourneys
             SeesAndOpens(player, "03-survivor");
         });
     });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_row_to_a_talk_plays_that_talk_on_arrival_and_not_the_line_of_a_head_nearby_that_waits() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+
+            // The keeper waits while the old sailor is asked about fishing; both stand by the fishing grounds.
+            player.Gm("level", 11).WaitUntil(() => Proxies.player.vo.Level >= 11);
+            RunScript(player, 12, 1201, (120101, Chapters.TaskRunning, 0), (120102, 0, 0));
+            StoryTab(DismissUnlocks(player)).Tap("讨教钓宝*", beside: "taskG");
+            player.WaitUntil(() => player.Sees("跳过对话") || player.Sees("点击任意区域完成对话"), seconds: 300);
+            player.Wait(1).Screenshot("01-talk");
+            Assert.Contains(player.Texts, line => line.Contains("钓宝啊？", Ordinal));
+            while (player.Sees("跳过对话") || player.Sees("点击任意区域完成对话"))
+                player.Tap(player.Sees("跳过对话") ? "跳过对话" : "点击任意区域完成对话").Wait(0.5);
+
+            // The talk done, the task is, and the row moves on to the next.
+            var asked = () => Proxies.chapter.GetChapterData(12)!.RunScriptData.TaskList[0];
+            player.WaitUntil(() => asked().Status == Chapters.TaskCompleted);
+            StoryTab(DismissUnlocks(player, patience: 2)).WaitFor("公海钓宝点*").Wait(0.5).Screenshot("02-next");
+            Assert.DoesNotContain(player.Texts, line => line.Contains("莫岚怎么说", Ordinal));
+        });
 }
