@@ -113,6 +113,7 @@ public sealed class LaterChapterJourneys
     /// </summary>
     private static void Play(Player player, int chapter)
     {
+        playing = chapter;
         var talked = false;
         for (var turn = 0; Chapter(chapter)?.ChapterState != Chapters.Claimed; turn++)
         {
@@ -206,20 +207,40 @@ public sealed class LaterChapterJourneys
                 .MinBy(fleet => Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet))
             : null;
 
-    /// <summary>Sails beside a task fleet, opens its card from its ship and attacks it.</summary>
+    /// <summary>
+    /// Follows the row to a task fleet unless it lies beside the own ship already, opens its card from its plate, or
+    /// from its ship where the plate lies under the interface, and attacks it. Another fleet's plate may lie over the
+    /// ship, as plates keep clear only of the own ship.
+    /// </summary>
     private static void Attack(Player player, FleetItem fleet)
     {
-        var at = fleet.GetMainShipItem()!.Node.Position;
-        if (Vector3.Distance(at, player.Fleet) > 150)
+        if (Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet) > Beside)
         {
-            JumpUtil.StartJump(new JumpToData(JumpType.到达指定位置, Proxies.map.curSceneId, at.X + 80, at.Z));
-            player.WaitUntil(() => MapSteps.IsSailing, seconds: 5).WaitUntil(() => !MapSteps.IsSailing, seconds: 120).Wait(0.5);
+            FollowRow(player, playing);
+            if (NearestTaskFleet(player) is not { } beside)
+                return;
+
+            fleet = beside;
+            Assert.True(Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet) < Beside);
         }
 
-        player.TapWorld(fleet.GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
+        var plate = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!.Children.FirstOrDefault(node =>
+            node.IsActive && node.Get<module.main.MainUIMapRoleTitleItemDataNode>()?.id == fleet.data?.RoleId);
+        if (plate?.Children.FirstOrDefault(body => body.IsActive) is { } body && OpacityGroup.OpacityOf(plate) > 0.99f)
+            player.TapAt(UiSpace.ScreenBounds(body.Child(0)).Center);
+        else
+            player.TapWorld(fleet.GetMainShipItem()!.Node.Position);
+
+        player.WaitFor("舰队信息");
         Shot(player, "fleet-card");
         player.Tap("攻击").Wait(1);
     }
+
+    /// <summary>How near the own ship a task fleet stands once the row has led to it.</summary>
+    private const float Beside = 150;
+
+    /// <summary>The chapter being played.</summary>
+    private static int playing;
 
     /// <summary>The lines that the talks left on screen when they were skipped to their end.</summary>
     private static readonly HashSet<string> heard = [];
