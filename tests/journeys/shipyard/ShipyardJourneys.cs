@@ -49,7 +49,7 @@ public sealed class ShipyardJourneys
         player.TapAt(Corner).WaitUntilGone("*前置船只*");
         player.Tap("1阶").WaitFor("海燕快船");
 
-        player.ExpectError("请先造出前置船只");
+        // A blueprint whose predecessor is missing is refused with a toast, which is no fault of the game's.
         player.Tap("海鹞三角帆船").WaitFor("请先造出前置船只");
         Assert.True(LockOf(player, "海鹞三角帆船").IsActiveSelf);
 
