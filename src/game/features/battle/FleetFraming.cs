@@ -56,6 +56,13 @@ public sealed class FleetFraming : Component
         framed = default;
     }
 
+    // The camera outlives the scene: it keeps the scene's own view, not a widened one. The next scene sets its turn.
+    protected override void OnDestroy()
+    {
+        if (camera is { IsDestroyed: false } view)
+            view.FieldOfView = sceneView;
+    }
+
     protected override void OnLateUpdate()
     {
         if (camera is not { IsDestroyed: false } || Controls is not { UI: { } ui } controls)
