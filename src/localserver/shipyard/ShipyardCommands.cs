@@ -137,6 +137,7 @@ internal static class ShipyardCommands
 
         var useTime = (long)(role.World.Now - role.Profile.Created).TotalMilliseconds;
         log.Add(role.Number, blueprint.Id, Math.Max(0, useTime));
+        role.Raise(new ShipBuilt(blueprint.Id));
     }
 
     /// <summary>A captain boards only a ship of the captain's own kind.</summary>
