@@ -142,6 +142,7 @@ internal static class ShipyardCommands
 
         var useTime = (long)(role.World.Now - role.Profile.Created).TotalMilliseconds;
         log.Add(role.Number, blueprint.Id, Math.Max(0, useTime));
+        role.Raise(new ShipBuilt(blueprint.Id));
     }
 
     /// <summary>
