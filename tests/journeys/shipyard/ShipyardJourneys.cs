@@ -15,7 +15,7 @@ public sealed class ShipyardJourneys
     private const string GoldTopUp = "材料不足，是否花费金币直接补满以下材料并建造？";
     private const int Cog = 2011;
     private const int Wine = 101;
-    private const int TradeFleet = 2;
+    private const int TradeShip = 2;
 
     private static readonly Vector2 Corner = new(20, 20);
 
@@ -152,7 +152,8 @@ public sealed class ShipyardJourneys
 
     /// <summary>
     /// The trade chain: 2011 圆腹商船, the first trade ship of a role, and 2021 远航福船 (8000 silver, one 2011). The
-    /// first trade ship carries 40 wine bought at 60 each.
+    /// second 2011, which leads no fleet, carries 40 wine bought at 60 each, so only its cargo keeps the build from
+    /// taking it before the empty leader.
     /// </summary>
     [Fact]
     [Trait("Window", "true")]
@@ -164,7 +165,8 @@ public sealed class ShipyardJourneys
         var laden = player.World.Server.Run(world =>
         {
             var role = world.Roles.Single();
-            var ship = role.Harbour.Get(role.Harbour.TradeSeats[0]);
+            var ship = role.Harbour.Ships.Last(ship => ship.ConfigId == Cog);
+            Assert.NotEqual(ship.Id, role.Harbour.TradeSeats[0]);
             (ship.GoodsId, ship.GoodsNum, ship.GoodsPaid) = (Wine, 40, 40 * 60);
             return ship.Id;
         });
@@ -187,9 +189,8 @@ public sealed class ShipyardJourneys
             Assert.True(again.Sees("*货物葡萄酒×40将转到新造的远航福船上。*"));
             Assert.False(again.Sees("*船长*"));
             again.Tap("继续造船").WaitFor("造船成功");
-            var lead = Proxies.ship.GetFleetShipList(TradeFleet)[0].ship;
-            Assert.Equal(2021, lead.ConfigId);
-            Assert.Equal((Wine, 40), CargoOf(lead.ShipId));
+            var built = Proxies.ship.GetShipListByType(TradeShip).Where(vo => vo.ship.ConfigId == 2021).ToList();
+            Assert.Equal([(0, 0), (Wine, 40)], built.Select(vo => CargoOf(vo.ship.ShipId)).Order());
             Assert.Null(Proxies.ship.GetShipVoBySnId(laden));
         });
     });
