@@ -84,6 +84,27 @@ public sealed class TavernJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void At_the_recruit_limit_the_info_shows_the_limit_and_no_button() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 2, 2000).Wait(3);
+        Proxies.menu.OpenTavernUI(new TavernUIData { jumpData = new JumpToData(JumpType.酒馆, 102) });
+        player.WaitFor("林听潮").Wait(1);
+        for (var bought = 0; bought < 3; bought++)
+        {
+            player.Tap("林听潮").WaitFor("已招募次数：*");
+            Assert.False(player.Sees("招募次数已达上限，无需继续招募"));
+            player.Tap("招募", beside: "已招募次数：*").WaitFor("是否花费*招募该船长？").Tap("确定");
+            player.WaitFor("点击任意区域关闭").Wait(1.5).Tap("backBtn").WaitFor("林听潮");
+        }
+
+        Assert.Equal(3, Proxies.captain.GetCaptainVoByConfigId(1002)?.captain.ObtainNum);
+        player.Tap("林听潮").WaitFor("招募次数已达上限，无需继续招募").Wait(0.5).Screenshot("limit");
+        Assert.False(player.Sees("招募"));
+        Assert.False(player.Sees("600"));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void A_tab_chosen_after_another_shows_its_list_from_the_first_card() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Wait(3);
