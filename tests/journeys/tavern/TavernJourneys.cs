@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using managers;
 using processData;
 using module.captain;
@@ -138,7 +139,7 @@ public sealed class TavernJourneys
         player.World.Server.Run(world =>
         {
             var found = world.FindRole(role)!;
-            Lanfan.LocalServer.TriggeredGiftCommands.Trigger(found, TriggerGiftFuncType.CaptainRecruited);
+            TriggeredGiftCommands.Trigger(found, TriggerGiftFuncType.CaptainRecruited);
             return 0;
         });
         Proxies.menu.OpenTriGiftPanel();
@@ -156,6 +157,20 @@ public sealed class TavernJourneys
         Proxies.menu.OpenTavernUI();
         player.WaitFor("韩破浪").Wait(1).Gm("item", Rum, 1);
         player.WaitUntil(() => player.Reads("icon1Txt") == "63");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_drinks_plus_opens_the_shop_that_sells_rum() => Journey.Run(player =>
+    {
+        // At trade level 10 and VIP2 the dockyard's shop is open too, and it sells no rum.
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Wait(2);
+        player.SeeNewFunctions();
+        player.World.Server.Run(world => world.Roles[^1].Profile.VipLevel = 2);
+        Proxies.menu.OpenTavernUI();
+        player.WaitFor("韩破浪").Wait(1).Tap("addBtn1").WaitFor("活动商城").WaitFor("船坞特惠").Wait(1);
+        player.Screenshot("rum-shop");
+        Assert.True(player.Sees("朗姆酒"), "The shop shown first sells no rum.");
     });
 
     /// <summary>The card that shows a captain's name.</summary>
