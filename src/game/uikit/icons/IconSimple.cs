@@ -33,6 +33,8 @@ public class IconSimple : UIElement
         face.CatchesPointer = true;
         if (!onButton)
             (faceT.Get<Button>() ?? faceT.Add<Self_Button>()).Clicked += ClickBtn;
+        else if (faceT.GetInParents<Button>() is null)
+            face.CatchesPointer = false; // Drawn over its button from a layer of its own, it lets taps through to it.
 
         // A copy made by a list is named after a picture that may never have reached it.
         if (face.Sprite?.Name != faceT.Name && Assets.Exists<Sprite>(faceT.Name))
