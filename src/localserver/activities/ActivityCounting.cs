@@ -18,7 +18,10 @@ public static class ActivityCounting
     /// <summary>Silver taken in by sales at markets: what the cargo cost and the profit, order bonuses too.</summary>
     public const int TradeVolume = 83;
 
-    /// <summary>Fights begun on the public sea, with raiders or with other players.</summary>
+    /// <summary>
+    /// Fights on the public sea with raiders or with other players, whichever side began them; counted where the
+    /// fleets close (<see cref="SeaFights"/>).
+    /// </summary>
     public const int PublicSeaFights = 84;
 
     [On]
@@ -33,10 +36,6 @@ public static class ActivityCounting
         };
         if (kind != 0)
             role.Count(kind, 1);
-
-        if (replying.Request is Up.FightWithNPC or Up.FightWithPeer
-            && SeaFights.IsPublicSea(role.World, role.Voyage.MapId))
-            role.Count(PublicSeaFights, 1);
 
         // The reply as it is sent, with the bonuses of the orders that the sale filled.
         if (replying.Reply is Down.SellGoods sold)

@@ -236,9 +236,15 @@ internal static class SeaFights
         return voyage;
     }
 
-    /// <summary>Stops the fleet where it is for a fight that ends at a time.</summary>
+    /// <summary>
+    /// Stops the fleet where it is for a fight that ends at a time. On the public sea the fight counts for the
+    /// activities of either side, the one attacked as well as the one that attacks.
+    /// </summary>
     private static void Begin(Role role, long fightTime, bool attacker)
     {
+        if (IsPublicSea(role.World, role.Voyage.MapId))
+            role.Count(ActivityCounting.PublicSeaFights, 1);
+
         var now = role.World.NowMs();
         role.Voyage.Settle(now);
         var fight = role.State<SeaFightRecord>();

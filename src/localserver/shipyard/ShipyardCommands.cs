@@ -5,8 +5,9 @@ namespace Lanfan.LocalServer;
 
 /// <summary>
 /// Builds ships from blueprints. A build pays its silver and materials and consumes the ships of the grade below; the
-/// new ship takes the first seat that they held, or an empty seat, and the captains of the consumed ships as far as
-/// its slots go; the rest of their crew and their gear are put ashore. What changed reaches the reply by itself.
+/// new ship takes the first seat that they held, or an empty seat, the captains of the consumed ships as far as its
+/// slots go and their cargo; the rest of their crew and their gear are put ashore. What changed reaches the reply by
+/// itself.
 /// </summary>
 internal static class ShipyardCommands
 {
@@ -121,6 +122,8 @@ internal static class ShipyardCommands
         var freedSeat = ShipCost.SeatToTake(taken.Where(ship => seats.Contains(ship.Id)))?.Seat ?? 0;
         var crew = ShipCost.Boarding(taken).SelectMany(ship => role.Harbour.Get(ship.Id).Crew).Where(id => id != 0)
             .ToList();
+        var goodsKept = ShipCost.CargoKept(blueprint, taken);
+        var cargo = consumed.Where(ship => goodsKept != 0 && ship.GoodsId == goodsKept).ToList();
         foreach (var ship in consumed)
         {
             Gear.StripShip(role, ship);
@@ -134,9 +137,31 @@ internal static class ShipyardCommands
             role.SeatIfThereIsRoom(built);
 
         built.Crew.AddRange(crew.Where(id => CanSail(role, id, blueprint)).Take(blueprint.Captains));
+        if (cargo.Count > 0)
+            Load(role, built, goodsKept, cargo);
 
         var useTime = (long)(role.World.Now - role.Profile.Created).TotalMilliseconds;
         log.Add(role.Number, blueprint.Id, Math.Max(0, useTime));
+        role.Raise(new ShipBuilt(blueprint.Id));
+    }
+
+    /// <summary>
+    /// Moves the cargo of the ships taken into the new one, with what was paid for it, so that its sale makes the same
+    /// profit. The hold takes what it has room for; the rest rides along as extra units beyond the hold, as those that
+    /// a captain's skill loads do, since a build must not throw away goods that the player has paid for.
+    /// </summary>
+    private static void Load(Role role, OwnedShip built, int goodsId, List<OwnedShip> cargo)
+    {
+        var listPrice = role.World.Tables.VxGoods.GetOrDefault(goodsId)?.Buyprice.Num ?? 0;
+        var inHolds = cargo.Sum(ship => (long)ship.GoodsNum);
+        var extra = cargo.Sum(ship => (long)ship.ExtraGoodsNum);
+        var load = role.SheetOf(built).Message.AttrList.FirstOrDefault(attr => attr.Id == AttrType.Load)?.Num ?? 0;
+        var room = Math.Max(0, load);
+        built.GoodsId = goodsId;
+        built.GoodsNum = (int)Math.Min(inHolds, room);
+        built.ExtraGoodsNum = (int)Math.Min(int.MaxValue, extra + inHolds - built.GoodsNum);
+        built.GoodsPaid = cargo.Sum(ship =>
+            ship.GoodsPaid > 0 ? ship.GoodsPaid : (long)listPrice * (ship.GoodsNum + ship.ExtraGoodsNum));
     }
 
     /// <summary>A captain boards only a ship of the captain's own kind.</summary>
@@ -170,7 +195,9 @@ internal static class ShipyardCommands
         var seats = role.Harbour.Seats(role.BlueprintOf(ship).Type);
         var seat = Array.IndexOf(seats, ship.Id) + 1;
         var leads = seat > 0 && Array.FindIndex(seats, id => id != 0) == seat - 1;
-        return new ShipCost.Candidate(ship.Id, ship.ConfigId, seat, leads, ship.Crew.Count(id => id != 0));
+        var cargo = (int)Math.Min(int.MaxValue, (long)ship.GoodsNum + ship.ExtraGoodsNum);
+        var captains = ship.Crew.Count(id => id != 0);
+        return new ShipCost.Candidate(ship.Id, ship.ConfigId, seat, leads, captains, ship.GoodsId, cargo);
     }
 
     /// <summary>The predecessor must have been built once, and the role must have reached the blueprint's level.</summary>

@@ -40,7 +40,7 @@ public static class Counting
     /// <summary>Silver received, whatever from.</summary>
     public const int SilverGained = 24;
 
-    /// <summary>Ships built at the shipyard.</summary>
+    /// <summary>Ships built at the shipyard, one by one or with one key.</summary>
     public const int ShipsBuilt = 6;
 
     extension(Role role)
@@ -138,9 +138,5 @@ public static class Counting
     }
 
     [On]
-    public static void CountBuilt(Replying replying, Role role)
-    {
-        if (replying.Request is Up.BuildShip)
-            role.Count(ShipsBuilt, 1);
-    }
+    public static void CountBuilt(ShipBuilt built, Role role) => role.Count(ShipsBuilt, 1);
 }

@@ -114,6 +114,29 @@ public sealed class RechargeRewardJourneys
     }
 
     [Fact]
+    public void A_payback_waiting_on_a_first_tab_not_shown_has_its_dot_the_first_time_the_welfare_opens() => Journey.Run(first =>
+    {
+        first.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(1);
+        first.Restart(player =>
+        {
+            player.ReturnToGame().Wait(3);
+            // The recharge screen is closed on its second tab, with nothing to claim on its first; the welfare screen,
+            // the same panel kept, opens on its own second tab the next time.
+            player.Tap("充值活动").WaitFor("每日充值").Tap("累计充值").WaitFor("活动期间已累计充值0元*").Wait(0.5);
+            Assert.False(TabDot(player, 0));
+            player.Tap("closeBtn").WaitUntilGone("累计充值");
+            Proxies.menu.OpenGoldShopUI();
+            player.Tap("¥128").Tap("支付宝").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+            player.Tap("closeBtn", beside: "金币商城").WaitUntilGone("金币商城");
+
+            // 充值返利, unseen and not shown, has 192 gold waiting.
+            player.Tap("新服福利").WaitFor("活动期间已累计充值128元*").Wait(1).Screenshot("welfare-first-opened");
+            Assert.True(TabDot(player, 0), "The payback waits, so its tab has its dot from the start.");
+            Assert.True(Proxies.red.GetRedByType(FuncType.新服福利));
+        });
+    });
+
+    [Fact]
     public void Seen_tabs_stay_seen_and_an_ended_activity_says_so() => Journey.Run(player =>
     {
         player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 6).Wait(1);

@@ -28,7 +28,9 @@ public sealed class ChallengeShopJourneys
         // 100 badges and the daily reward of the barrier reached, the third: 20.
         Assert.Contains("120", player.Texts);
 
-        player.Tap("亚麻帆布").WaitFor("购买数量：1").Tap("add").WaitFor("购买数量：2").Tap("购买");
+        // The whole card buys, its price's picture too.
+        player.Tap("prices/item(Clone)/money_route_badge", beside: "亚麻帆布").WaitFor("购买数量：1");
+        player.Tap("add").WaitFor("购买数量：2").Tap("购买");
         player.WaitFor("购买成功").TapAt(new Vector2(30, 30)).WaitUntilGone("购买成功");
         Assert.Contains("80", player.Texts);
         Assert.True(player.Sees("已售罄"));

@@ -67,6 +67,22 @@ public sealed class GearJourneys
         });
     });
 
+    /// <summary>The player's captain sails the first ship, so the big one has none to take: a refusal, no fault.</summary>
+    [Fact]
+    public void Manning_a_ship_when_no_captain_is_free_is_refused_with_a_toast() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆");
+        var bigShip = Arrange(player, _ => { });
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            again.Tap("阵型").WaitFor("阵型设置");
+            again.Tap(BigWarShipName, beside: "shipList/view/content/items/btn(Clone)").Wait(0.3);
+            again.Tap("一键搭载").WaitFor("没有可以搭载的船长");
+            Assert.Empty(Proxies.ship.GetShipVoBySnId(bigShip)!.ship.GetCaptainList().OfType<object>());
+        });
+    });
+
     [Fact]
     [Trait("Window", "true")]
     public void Equipment_is_worn_compared_swapped_and_taken_off() => Journey.Run(player =>

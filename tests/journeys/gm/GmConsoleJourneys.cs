@@ -39,6 +39,20 @@ public sealed class GmConsoleJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void Closing_the_console_goes_back_to_the_map_not_to_the_chat_it_was_opened_from() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        for (var round = 0; round < 2; round++)
+        {
+            player.Tap("chatFaceV/btn").Type("/gmui", into: "input").Tap("发送").WaitFor("GM命令").Wait(0.3);
+            player.Screenshot($"console-{round}");
+            player.Tap("closeBtn", beside: "GM命令").WaitUntilGone("GM命令").Wait(0.5).Screenshot($"closed-{round}");
+            Assert.False(player.Sees("发送"), "The chat window is still open.");
+        }
+    });
+
+    [Fact]
     public void A_role_that_is_no_game_master_is_refused_and_chats_the_console_word() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");

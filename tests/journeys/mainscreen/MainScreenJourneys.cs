@@ -115,6 +115,47 @@ public sealed class MainScreenJourneys
         player.Tap("阵型").WaitFor("阵型设置");
     });
 
+    /// <summary>The smallest text of the interface, in the units of its canvas.</summary>
+    private const float LeastText = 24;
+
+    /// <summary>From the first level to the fourteenth, the last that opens any, 21 functions with a button open.</summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_jump_of_many_levels_announces_every_function_in_cells_that_read() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 14);
+        player.Tap("roleBtn").WaitFor("角色信息").Tap("closeBtn");
+        player.WaitFor("新功能解锁").Wait(2);
+        var opened = GameTempData.NewOpenedFunc.Select(FunctionLockData.GetFuncBtnName).ToList();
+        Assert.Equal(21, opened.Count);
+
+        ScreenSizeJourneys.AtEverySize(player, "many-unlocked", check: width =>
+        {
+            var panel = player.Find("FuncunlockDonePanel(Clone)/bg");
+            var frame = UiSpace.ScreenBounds(panel);
+            var perUnit = panel.GetInParents<Canvas>()!.Root.ScaleFactor;
+            var labels = player.Find("FuncunlockDonePanel(Clone)/bg/content/txts").Children
+                .Where(cell => cell.IsActive).Select(cell => cell.Require<Label>()).ToList();
+            Assert.Equal(opened, labels.Select(label => label.PlainText));
+            var seen = player.LabelsInSight.Select(shown => shown.Label).ToHashSet();
+            var boxes = new List<Rect>();
+            foreach (var label in labels)
+            {
+                var box = UiSpace.ScreenBounds(label.Node);
+                var drawn = label.ShownFontSize * box.Height / label.Node.Rect.Height / perUnit;
+                Assert.True(drawn >= LeastText - 0.5f, $"At {width} {label.PlainText} is drawn {drawn} high.");
+                Assert.True(seen.Contains(label), $"At {width} {label.PlainText} is not seen whole.");
+                Assert.True(
+                    box.X >= frame.X && box.Right <= frame.Right && box.Y >= frame.Y && box.Top <= frame.Top,
+                    $"At {width} {label.PlainText} at {box} leaves the frame at {frame}.");
+                Assert.DoesNotContain(boxes, other => other.Overlaps(box));
+                boxes.Add(box);
+            }
+        });
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("新功能解锁");
+        player.WaitFor("造船");
+    });
+
     [Fact]
     [Trait("Window", "true")]
     public void An_announcement_still_loading_when_a_reward_closes_shows_after_it() => Journey.Run(player =>

@@ -24,6 +24,19 @@ public sealed class NoticeJourneys
             Assert.Equal("https://lanfan.example.com/", Assert.Single(host.OpenedAddresses).AbsoluteUri);
         }
 
+        // The dot of a post not yet read sits inside its entry's corner, where the list's edge cannot cut it.
+        var dots = player.Find("contentTabG").SelfAndDescendants()
+            .Where(node => node.Name == "red" && node.IsActive)
+            .ToList();
+        Assert.NotEmpty(dots);
+        foreach (var dot in dots)
+        {
+            var (box, entry) = (UiSpace.ScreenBounds(dot), UiSpace.ScreenBounds(dot.Parent!));
+            Assert.True(
+                box.X >= entry.X && box.Right <= entry.Right && box.Y >= entry.Y && box.Top <= entry.Top,
+                $"The dot {dot.Path} at {box} reaches past its entry at {entry}.");
+        }
+
         player.Tap("活动").WaitFor("兑换码领好礼");
         Assert.False(player.Sees("前往官网"));
     });

@@ -2,6 +2,7 @@ using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
 using module.main;
+using module.ui;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -149,6 +150,47 @@ public sealed class ChartJourneys
         JumpUtil.StartJump(new JumpToData(JumpType.小地图界面));
         player.WaitFor("琥珀海").WaitUntil(() => Input.Enabled).Wait(0.5).Screenshot("in-port");
         FleetClearOfTheName(player, "灯塔湾");
+    });
+
+    /// <summary>
+    /// Sailing west past the north of 灯塔湾, the port's name comes to lie under the banner of the sailing, which then
+    /// gives way to it; once the name is clear the banner shows again.
+    /// </summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_sailing_banner_gives_way_to_the_name_of_the_port_sailed_to() => Journey.Run(player =>
+    {
+        player.EnterGame().WaitForMap();
+        var sign = Stage.Current.Roots.SelectMany(root => root.SelfAndDescendants())
+            .First(node => node.Get<Canvas>() is { InWorld: true } && node.GetAllInChildren<Label>().Any(label => label.Text == "灯塔湾"));
+        JumpUtil.StartJump(new JumpToData(JumpType.到达指定位置, 1, sign.Position.X - 300, sign.Position.Z + 235));
+        player.WaitUntil(() => JumpHintV.instance is { Node.IsActive: true });
+        var banner = JumpHintV.instance!.Node;
+        var (met, shownAgain) = (false, false);
+        while (banner.IsActive)
+        {
+            var isOnName = UiSpace.ScreenBounds(banner).Overlaps(UiSpace.ScreenBounds(sign));
+            if (isOnName && !met)
+            {
+                player.Wait(0.3).Screenshot("name-under-banner");
+                met = UiSpace.ScreenBounds(banner).Overlaps(UiSpace.ScreenBounds(sign));
+                if (met)
+                {
+                    Assert.True(OpacityGroup.OpacityOf(sign) > 0.9f, "The name of 灯塔湾 fades under the banner.");
+                    Assert.True(OpacityGroup.OpacityOf(banner) < 0.1f, "The banner lies over the name of 灯塔湾.");
+                }
+            }
+
+            shownAgain |= met && !isOnName && OpacityGroup.OpacityOf(banner) > 0.9f;
+            player.Wait(0.1);
+        }
+
+        Assert.True(met, "The name never came under the banner on the way.");
+        Assert.True(shownAgain, "The banner did not show again once the name was clear.");
+        player.Wait(0.5);
+        JumpHintV.ShowJumpHint();
+        player.WaitUntil(() => OpacityGroup.OpacityOf(banner) > 0.9f);
+        JumpHintV.CloseJumpHint();
     });
 
     private const int Lighthouse = 102;

@@ -4,19 +4,34 @@ using SkiaSharp;
 namespace Lanfan.Journeys;
 
 /// <summary>
-/// The light red of powers, short costs and warnings is a dark ink: it reads on parchment, not on navy. This looks at
-/// the window's picture under every text in sight that has a part in it, and finds the ground the letters stand on.
+/// Whether texts read on what they stand on. The light red of powers, short costs and warnings is a dark ink that
+/// reads on parchment, not on navy; the bright gold reads on navy, not on parchment. This looks at the window's picture
+/// under the letters of each colour of a text, and finds the ground they stand on.
 /// </summary>
 internal static partial class LightRedGround
 {
     /// <summary>The least contrast of a text against its ground that still reads, as light to dark.</summary>
     private const double LeastContrast = 3;
 
-    private static readonly Color LightRed = Color.Parse(TextStyleUtil.Red_Light);
+    /// <summary>
+    /// The inks that change with the ground: the reds of powers, short costs and warnings, which read on parchment and
+    /// not on navy, and the golds of prices, counts and names, of which the bright ones read on navy and not on
+    /// parchment, and the deep one the other way round.
+    /// </summary>
+    private static readonly HashSet<string> Accents =
+    [
+        .. new[]
+        {
+            TextStyleUtil.Red_Light, TextStyleUtil.Red, TextStyleUtil.Red_Dark,
+            TextStyleUtil.Yellow, TextStyleUtil.YellowOfPure, TextStyleUtil.Yellow_Dark,
+        }.Select(ink => Color.Parse(ink).ToString()),
+    ];
 
     /// <summary>
-    /// Every text in sight that is drawn wholly or partly in the light red stands on a ground it reads on. Returns how
-    /// many such texts there were; without a window, nothing is looked at and it returns null.
+    /// Every text in sight that is drawn wholly or partly in a red or a gold stands on a ground it reads on at 3 to 1 or
+    /// better. Each colour of a text is judged apart, under its own letters, whether it is the label's own or one that
+    /// the markup gives a run of it. Returns how many parts were judged; without a window, nothing is looked at and
+    /// it returns null.
     /// </summary>
     internal static int? Reads(Player player, string where)
     {
@@ -25,32 +40,50 @@ internal static partial class LightRedGround
             return null;
 
         var judged = 0;
+        var faults = new List<string>();
         // What still fades in or out is judged once it stands.
-        var shown = player.LabelsInSight.Where(seen => UsesLightRed(seen.Label) && IsSettled(seen.Label));
-        foreach (var (label, box) in shown)
+        var shown = player.LabelsInSight.Where(seen => IsSettled(seen.Label));
+        foreach (var (label, _) in shown)
         {
-            if (GroundUnder(picture, box, IsRed) is not { } ground)
-                continue;
+            foreach (var (ink, box) in RunsOf(label).Where(run => Accents.Contains(run.Ink.ToString())))
+            {
+                if (ContrastOnGround(picture, ink, box) is not { } ratio)
+                    continue;
 
-            judged++;
-            var ratio = Contrast(LightRed, ground);
-            Assert.True(
-                ratio >= LeastContrast,
-                $"{where}: \"{label.PlainText}\" ({label.Node.Path}) is light red on a ground of {ground}, "
-                + $"{ratio:0.0}:1.");
+                judged++;
+                if (ratio < LeastContrast)
+                    faults.Add($"\"{label.PlainText}\" ({label.Node.Path}) has a part in {ink} that reads at {ratio:0.0}:1");
+            }
         }
 
+        Assert.True(faults.Count == 0, $"{where}: {string.Join(";\n", faults)}.");
         return judged;
+    }
+
+    /// <summary>The letters of a label by the colour each is drawn in, with the screen box that those of each take.</summary>
+    private static IEnumerable<(Color Ink, Rect Box)> RunsOf(Label label)
+    {
+        const int InlinePicture = 0xFFFC;
+        var node = label.Node;
+        return Enumerable.Range(0, label.CharacterCount)
+            .Select(label.CharacterAt)
+            .Where(character => character.IsVisible && character.CodePoint != InlinePicture && character.Color.A > 0.99f)
+            .GroupBy(character => character.Color.ToString())
+            .Select(run =>
+            {
+                var min = run.Select(character => character.Bounds.Min).Aggregate(Vector2.Min);
+                var max = run.Select(character => character.Bounds.Max).Aggregate(Vector2.Max);
+                min = Vector2.Clamp(min, node.Rect.Bounds.Min, node.Rect.Bounds.Max);
+                max = Vector2.Clamp(max, node.Rect.Bounds.Min, node.Rect.Bounds.Max);
+                var box = Rect.FromCorners(UiSpace.ToScreen(node, min), UiSpace.ToScreen(node, max));
+                return (run.First().Color with { A = 1 }, box);
+            });
     }
 
     private static bool IsSettled(Label label) => label.Alpha * OpacityGroup.OpacityOf(label.Node) > 0.99f;
 
-    private static bool UsesLightRed(Label label) =>
-        label.Text.Contains($"<color={TextStyleUtil.Red_Light}>", StringComparison.OrdinalIgnoreCase)
-        || label.Color with { A = 1 } == LightRed;
-
     /// <summary>
-    /// The colour that most of a box's pixels share, leaving out the red of the letters themselves: the letters' other
+    /// The colour that most of a box's pixels share, leaving out the letters themselves: the letters' other
     /// colours and their edges are spread over many shades, the ground is one or a gentle gradient.
     /// </summary>
     private static Color? GroundUnder(SKBitmap picture, Rect box, Func<SKColor, bool> letter)
@@ -143,8 +176,6 @@ internal static partial class LightRedGround
 
     [System.Text.RegularExpressions.GeneratedRegex("<color=(#[0-9A-Fa-f]{6})>")]
     private static partial System.Text.RegularExpressions.Regex MarkedColour();
-
-    private static bool IsRed(SKColor pixel) => pixel.Red - Math.Max(pixel.Green, pixel.Blue) > 60;
 
     /// <summary>
     /// How a text in a colour of its own stands out from the ground under it in the window's picture, as light to

@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using processData;
 using managers;
 using module.ship;
@@ -12,6 +13,9 @@ namespace Lanfan.Journeys;
 public sealed class ShipyardJourneys
 {
     private const string GoldTopUp = "材料不足，是否花费金币直接补满以下材料并建造？";
+    private const int Cog = 2011;
+    private const int Wine = 101;
+    private const int TradeShip = 2;
 
     private static readonly Vector2 Corner = new(20, 20);
 
@@ -45,7 +49,7 @@ public sealed class ShipyardJourneys
         player.TapAt(Corner).WaitUntilGone("*前置船只*");
         player.Tap("1阶").WaitFor("海燕快船");
 
-        player.ExpectError("请先造出前置船只");
+        // A blueprint whose predecessor is missing is refused with a toast, which is no fault of the game's.
         player.Tap("海鹞三角帆船").WaitFor("请先造出前置船只");
         Assert.True(LockOf(player, "海鹞三角帆船").IsActiveSelf);
 
@@ -144,6 +148,51 @@ public sealed class ShipyardJourneys
         player.WaitFor("阵型设置").Tap("阵型设置").WaitFor("当前队伍").Wait(0.8).Screenshot("seats-after-build");
         var seats = Proxies.ship.GetFleetEnrollList(ShipType.fight).ShipList;
         Assert.Equal(lead.ship.ShipId, seats.Single(seat => seat.Seat == 1).Holder);
+    });
+
+    /// <summary>
+    /// The trade chain: 2011 圆腹商船, the first trade ship of a role, and 2021 远航福船 (8000 silver, one 2011). The
+    /// second 2011, which leads no fleet, carries 40 wine bought at 60 each, so only its cargo keeps the build from
+    /// taking it before the empty leader.
+    /// </summary>
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_build_takes_an_empty_trade_ship_first_and_says_that_the_cargo_moves_to_the_new_one() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 1, 100000)
+            .Gm("item", 1001, 100, 1002, 100).Wait(3);
+        Build(player, Cog);
+        var laden = player.World.Server.Run(world =>
+        {
+            var role = world.Roles.Single();
+            var ship = role.Harbour.Ships.Last(ship => ship.ConfigId == Cog);
+            Assert.NotEqual(ship.Id, role.Harbour.TradeSeats[0]);
+            (ship.GoodsId, ship.GoodsNum, ship.GoodsPaid) = (Wine, 40, 40 * 60);
+            return ship.Id;
+        });
+
+        player.Restart(again =>
+        {
+            again.ReturnToGame().WaitForMap();
+            Assert.Equal(40, Proxies.ship.GetShipVoBySnId(laden)!.ship.GoodsNum);
+
+            // With an empty ship of the grade below, the build takes that one and asks nothing.
+            Proxies.menu.OpenCreateShip(new CreateShipUIData { jumpData = new JumpToData(JumpType.造船, 2021) });
+            again.WaitFor("船只属性").WaitFor("远航福船");
+            again.Tap("造船", beside: "8000").WaitFor("造船成功");
+            Assert.False(again.Sees("货物换船"));
+            Assert.Equal((Wine, 40), CargoOf(laden));
+            CloseAll(again);
+
+            // Now the laden ship is the one left: the window says where the wine goes before it builds.
+            again.Tap("造船", beside: "8000").WaitFor("货物换船").Wait(0.5).Screenshot("cargo-warning");
+            Assert.True(again.Sees("*货物葡萄酒×40将转到新造的远航福船上。*"));
+            Assert.False(again.Sees("*船长*"));
+            again.Tap("继续造船").WaitFor("造船成功");
+            var built = Proxies.ship.GetShipListByType(TradeShip).Where(vo => vo.ship.ConfigId == 2021).ToList();
+            Assert.Equal([(0, 0), (Wine, 40)], built.Select(vo => CargoOf(vo.ship.ShipId)).Order());
+            Assert.Null(Proxies.ship.GetShipVoBySnId(laden));
+        });
     });
 
     [Fact]
@@ -247,6 +296,12 @@ public sealed class ShipyardJourneys
         var count = Proxies.ship.GetShipCount(blueprint);
         Proxies.ship.SendCreateShip(blueprint, 0, 0, []);
         player.WaitUntil(() => Proxies.ship.GetShipCount(blueprint) > count);
+    }
+
+    private static (int Goods, int Num) CargoOf(ulong ship)
+    {
+        var record = Proxies.ship.GetShipVoBySnId(ship)!.ship;
+        return (record.GoodsId, record.GoodsNum);
     }
 
     private static Node LockOf(Player player, string name) => player.Find(name).Parent!.Parent!.Need("lock");

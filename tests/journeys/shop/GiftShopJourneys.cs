@@ -24,10 +24,11 @@ public sealed class GiftShopJourneys
         player.WaitFor("每日限购：0");
         Assert.Equal(silver + 3000, player.Silver);
 
+        // A tap anywhere on the buy button buys, on the gold's picture as on its amount.
         var gold = player.Gold;
-        for (var i = 0; i < 2; i++)
+        foreach (var part in new[] { "buyBtn/cost/money_gold", "buyBtn/cost" })
         {
-            player.Tap("buyBtn", beside: "金币换银").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
+            player.Tap(part, beside: "金币换银").WaitFor("购买成功").Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
         }
 
         player.WaitUntil(() => player.Texts.Count(text => text.Contains("每日限购：") && text.Contains('0')) == 2);

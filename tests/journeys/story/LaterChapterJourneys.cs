@@ -159,11 +159,22 @@ public sealed class LaterChapterJourneys
             }
             else if (player.Sees("提交道具"))
             {
+                Shot(player, $"hand-in-{chapter}");
                 player.Tap("提交").Wait(1);
             }
             else if (task is { Type: Chapters.FleetFightTask } && NearestTaskFleet(player) is { } fleet)
             {
                 Attack(player, fleet);
+            }
+            else if (task is { Type: Chapters.ItemTask or Chapters.PlaceItemTask } && Status(chapter, task) == ItemsShort)
+            {
+                // What the dungeons, the market and the treasure hunts give, whose own journeys play them, comes
+                // from the console here, as a player's own earnings would.
+                Fetch(player, task);
+            }
+            else if (task is { Type: Chapters.ItemTask } && Status(chapter, task) == ItemsHeld)
+            {
+                VisitHead(player, task.NPC);
             }
             else
             {
@@ -176,6 +187,43 @@ public sealed class LaterChapterJourneys
             player.Screenshot($"{++shots:00}-end-{chapter}");
 
         NewPlayerRoute.Dismiss(player);
+    }
+
+    private const int ItemsShort = 2;
+    private const int ItemsHeld = 3;
+
+    private static int Status(int chapter, ScriptTask task) =>
+        Chapter(chapter)?.RunScriptData?.TaskList.FirstOrDefault(entry => entry.Id == task.Id)?.Status ?? 0;
+
+    /// <summary>Gives the role what a hand-in asks for and waits for the story to count it.</summary>
+    private static void Fetch(Player player, ScriptTask task)
+    {
+        var (type, id) = task.Type == Chapters.ItemTask ? ((ItemTypeEnum)task.Param1, task.Param2) : (ItemTypeEnum.ITEM, task.Param2);
+        player.Gm(type == ItemTypeEnum.COIN ? "money" : "item", id, task.Param3);
+        player.WaitUntil(() => Chapter(ProcessData.tables.VxScript.Get(task.Belong).Belong)?.RunScriptData?.TaskList
+            .Any(entry => entry.Id == task.Id && entry.Status != ItemsShort) == true, seconds: 10);
+    }
+
+    /// <summary>Goes to the head that a hand-in is made at, in its port or at its mooring, and taps it.</summary>
+    private static void VisitHead(Player player, int npc)
+    {
+        var head = ProcessData.tables.VxScriptNPC.Get(npc);
+        var face = ProcessData.tables.VxNPCModel.Get(head.Modelid).Head;
+        var place = ProcessData.tables.VxPos.Get(head.PosId);
+        if (place.Type == InPort)
+        {
+            player.DockAt(place.SceneId);
+        }
+        else if (!Faces().Contains(face))
+        {
+            var mooring = ProcessData.tables.VxScript.DataList.First(script => script.GetNPC == npc).Getjump[0];
+            JumpUtil.StartJump(new JumpToData(mooring));
+            player.WaitUntil(() => MapSteps.IsSailing, seconds: 5).WaitUntil(() => !MapSteps.IsSailing, seconds: 300);
+        }
+
+        player.WaitUntil(() => Faces().Contains(face), seconds: 30).Wait(1);
+        if (!player.Sees("跳过对话") && !player.Sees("提交道具"))
+            player.TapAt(UiSpace.ToScreen(HeadNode(face).Find("btn")!, HeadNode(face).Find("btn")!.Rect.Bounds.Center)).Wait(1);
     }
 
     /// <summary>Taps the chapter's running script on the tracker's story tab and waits for the fleet to get there.</summary>

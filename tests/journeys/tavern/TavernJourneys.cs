@@ -1,3 +1,4 @@
+using Lanfan.LocalServer;
 using managers;
 using processData;
 using module.captain;
@@ -69,7 +70,8 @@ public sealed class TavernJourneys
         Assert.Equal($"战力：{joined.Power}", shownPower);
         player.Tap("backBtn").WaitFor("林听潮");
 
-        player.Tap("林听潮").WaitFor("已招募次数：*").Tap("招募", beside: "已招募次数：*");
+        // The price's coin is part of the button: a tap on it recruits too.
+        player.Tap("林听潮").WaitFor("已招募次数：*").Tap("costTxt/money_gold", beside: "已招募次数：*");
         player.WaitFor("是否花费*招募该船长？").Tap("确定").WaitFor("林听潮的信物").Wait(1.5).Screenshot("keepsake");
         Assert.Equal(2, Proxies.captain.GetCaptainVoByConfigId(1002)?.captain.ObtainNum);
         Assert.True(Proxies.item.GetItemCountByPId(2021) >= 1);
@@ -80,6 +82,27 @@ public sealed class TavernJourneys
         Assert.False(player.Sees("喝1杯"));
         player.Tap("林听潮").WaitFor("已招募次数：*");
         Assert.False(player.Sees("招募"));
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void At_the_recruit_limit_the_info_shows_the_limit_and_no_button() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 3).Gm("money", 2, 2000).Wait(3);
+        Proxies.menu.OpenTavernUI(new TavernUIData { jumpData = new JumpToData(JumpType.酒馆, 102) });
+        player.WaitFor("林听潮").Wait(1);
+        for (var bought = 0; bought < 3; bought++)
+        {
+            player.Tap("林听潮").WaitFor("已招募次数：*");
+            Assert.False(player.Sees("招募次数已达上限，无需继续招募"));
+            player.Tap("招募", beside: "已招募次数：*").WaitFor("是否花费*招募该船长？").Tap("确定");
+            player.WaitFor("点击任意区域关闭").Wait(1.5).Tap("backBtn").WaitFor("林听潮");
+        }
+
+        Assert.Equal(3, Proxies.captain.GetCaptainVoByConfigId(1002)?.captain.ObtainNum);
+        player.Tap("林听潮").WaitFor("招募次数已达上限，无需继续招募").Wait(0.5).Screenshot("limit");
+        Assert.False(player.Sees("招募"));
+        Assert.False(player.Sees("600"));
     });
 
     [Fact]
@@ -116,7 +139,7 @@ public sealed class TavernJourneys
         player.World.Server.Run(world =>
         {
             var found = world.FindRole(role)!;
-            Lanfan.LocalServer.TriggeredGiftCommands.Trigger(found, TriggerGiftFuncType.CaptainRecruited);
+            TriggeredGiftCommands.Trigger(found, TriggerGiftFuncType.CaptainRecruited);
             return 0;
         });
         Proxies.menu.OpenTriGiftPanel();
@@ -134,6 +157,20 @@ public sealed class TavernJourneys
         Proxies.menu.OpenTavernUI();
         player.WaitFor("韩破浪").Wait(1).Gm("item", Rum, 1);
         player.WaitUntil(() => player.Reads("icon1Txt") == "63");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_drinks_plus_opens_the_shop_that_sells_rum() => Journey.Run(player =>
+    {
+        // At trade level 10 and VIP2 the dockyard's shop is open too, and it sells no rum.
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 10).Wait(2);
+        player.SeeNewFunctions();
+        player.World.Server.Run(world => world.Roles[^1].Profile.VipLevel = 2);
+        Proxies.menu.OpenTavernUI();
+        player.WaitFor("韩破浪").Wait(1).Tap("addBtn1").WaitFor("活动商城").WaitFor("船坞特惠").Wait(1);
+        player.Screenshot("rum-shop");
+        Assert.True(player.Sees("朗姆酒"), "The shop shown first sells no rum.");
     });
 
     /// <summary>The card that shows a captain's name.</summary>

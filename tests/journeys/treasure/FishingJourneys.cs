@@ -141,6 +141,39 @@ public sealed class FishingJourneys
         Assert.Equal(2, Proxies.collection.GetCountById(Compass));
     });
 
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_catch_closed_with_the_x_waits_in_the_round_and_settles_when_fishing_opens_again() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).WaitForMap();
+        var (x, y) = FishingSteps.Target(2);
+        player.PutOnPublicSea(x + 80, y);
+        player.SetHarpoons(1).OpenFishing();
+        player.Tap("探测宝物").WaitFor("开始钓宝").Wait(1.6).Tap("开始钓宝").WaitFor("结束钓宝");
+        player.SetCatch(Idol).Tap("结束钓宝").WaitFor("本轮宝物尚未全部钓取完毕，是否确认结束钓宝？");
+        player.Tap("确定").WaitFor("确认拾取").Wait(0.4).Screenshot("settling");
+
+        // The X puts nothing into the box and lets nothing go: it says where the catch waits.
+        player.Tap("HarpoonGiftUI/bg/closeBtn").WaitFor("本轮收获尚未拾取，再次打开钓宝即可继续拾取").Wait(0.2).Screenshot("closed");
+        player.WaitUntil(() => FishingSteps.Screen is not { Node.IsActive: true });
+        player.WaitUntilGone("本轮收获尚未拾取，再次打开钓宝即可继续拾取");
+        Assert.Empty(Proxies.player.vo.GonghaiStatus.ItemList);
+        var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(
+            [Idol],
+            player.World.Server.Run(world => world.FindRole(number)!.Fishing.Info.TmpItemList.Select(entry => entry.Item.Id).ToList()));
+
+        player.OpenFishing().WaitFor("宝物结算").WaitFor("确认拾取").Wait(0.4).Screenshot("reopened");
+        Assert.Equal(3, FishingSteps.State.Status);
+        player.Tap("一键拾取").Tap("确认拾取").WaitFor("拾取完成");
+        Assert.Equal([Idol], Proxies.player.vo.GonghaiStatus.ItemList.Select(item => item.Id));
+
+        // Once settled, the X says nothing more.
+        player.Tap("HarpoonGiftUI/bg/closeBtn").WaitUntil(() => FishingSteps.Screen is not { Node.IsActive: true });
+        player.Wait(0.5);
+        Assert.False(player.Sees("本轮收获尚未拾取，再次打开钓宝即可继续拾取"));
+    });
+
     private const int Pearl = 8601;
     private const int Idol = 8603;
     private const int Crown = 8604;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using processData;
 using cfg;
 
 namespace Lanfan.LocalServer.Tests;
@@ -13,6 +14,10 @@ public sealed class ShipyardTests : ServerTest
     private const int Caravel = 1021;
     private const int Galley = 1031;
     private const int Plank = 1001;
+    private const int Cog = 2011;
+    private const int Wine = 101;
+    private const int TradeCore = 14002;
+    private const int TradeGear = 14021;
 
     [Fact]
     public void A_build_consumes_the_ship_below_which_leaves_its_seat_and_captain_to_the_new_one_and_its_gear_ashore()
@@ -187,6 +192,104 @@ public sealed class ShipyardTests : ServerTest
         var built = client.Ask<Down.OneKeyBuildShip>(new Up.OneKeyBuildShip { ConfigId = Galley });
         Assert.Equal(2, As(client, role => role.Harbour.Ships.Count(ship => ship.ConfigId == Galley)));
         Assert.DoesNotContain(built.UpdateShipList, ship => ship.Count > 0 && ship.ConfigId != Galley);
+    }
+
+    /// <summary>
+    /// Every way of building that uses up a ship: naming it, leaving the choice to the server and the one-key build,
+    /// here of 2031 through a new 2021. The role's first trade ship 2011, laden and on the first trade seat, with a trade
+    /// captain, a piece of equipment and a core with a part aboard, and a treasure in the box.
+    /// </summary>
+    [Theory]
+    [InlineData("named", 2021)]
+    [InlineData("chosen by the server", 2021)]
+    [InlineData("one-key", 2031)]
+    public void A_build_moves_the_cargo_and_the_captain_of_the_ship_it_takes_and_leaves_gear_and_treasure_to_the_player(
+        string road, int target)
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Arrange(client, level: 10, items: 200);
+        var spare = client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Cog })
+            .UpdateShipList.Single(ship => ship.ConfigId == Cog).ShipId;
+        var (trader, captain, gear, core, part) = As(client, role =>
+        {
+            role.Harbour.Remove(role.Harbour.Get(spare));
+            var ship = role.Harbour.Ships.Single(ship => ship.ConfigId == Cog);
+            var trader = ship.Id;
+            (ship.GoodsId, ship.GoodsNum, ship.GoodsPaid) = (Wine, 40, 40 * 60);
+            var tables = role.World.Tables;
+            role.Captains.Add(tables.VxCaptain.DataList.First(row => row.Type == FleetType.Trade), tables);
+            var captain = role.Captains.All.Single(each => tables.VxCaptain.Get(each.ConfigId).Type == FleetType.Trade);
+            ship.Crew.Add(captain.CaptainId);
+            role.Gain(Amount.Item(TradeCore), Amount.Item(TradeGear));
+            Down.Item Of(int id) => role.Bag.Items.Find(item => item.ConfigId == id)!;
+            var (gear, core, part) = (Of(1008), Of(TradeCore), Of(TradeGear));
+            gear.ShipId = core.ShipId = part.ShipId = trader;
+            core.CoreInfo = new Down.CoreInfo { PartList = { new Down.ShipCoreSlotInfo { SlotId = 1, PartId = part.Id } } };
+            role.Hold.Items.Add(HeldTreasure.Item(Plank));
+            return (trader, captain.CaptainId, gear.Id, core.Id, part.Id);
+        });
+        Assert.Equal(trader, As(client, role => role.Harbour.TradeSeats[0]));
+
+        Google.Protobuf.IMessage request = road switch
+        {
+            "named" => new Up.BuildShip { ConfigId = target, ShipId = { (int)trader } },
+            "chosen by the server" => new Up.BuildShip { ConfigId = target },
+            "one-key" => new Up.OneKeyBuildShip { ConfigId = target },
+            _ => throw new ArgumentOutOfRangeException(nameof(road), road, "no such way of building"),
+        };
+        Assert.Equal(0, client.StatusOf(request));
+
+        var (built, seat, loose, treasure) = As(client, role =>
+        {
+            var built = role.Harbour.Ships.Single(ship => ship.ConfigId == target);
+            var loose = role.Bag.Items.Where(item => new[] { gear, core, part }.Contains(item.Id))
+                .All(item => item.ShipId == 0 && item.CoreInfo?.PartList.Count is null or 0);
+            return (built, role.Harbour.TradeSeats[0], loose, role.Hold.Items.ToList());
+        });
+        Assert.Equal((Wine, 40, 0, 40L * 60), (built.GoodsId, built.GoodsNum, built.ExtraGoodsNum, built.GoodsPaid));
+        Assert.Equal(built.Id, seat);
+        Assert.Equal([captain], built.Crew);
+        Assert.True(loose);
+        Assert.Equal([HeldTreasure.Item(Plank)], treasure);
+    }
+
+    /// <summary>
+    /// A hold too small for the cargo keeps the rest as extra units beyond it, which a sale counts as it counts the
+    /// hold. Of two laden ships taken, the new one keeps the goods of the first seat; the other goods go with their
+    /// ship, as the shipyard says before it builds.
+    /// </summary>
+    [Fact]
+    public void Cargo_beyond_the_new_hold_rides_as_extra_units_and_only_a_second_kind_of_goods_is_lost()
+    {
+        var client = Connect();
+        client.Ask<Down.PlayGame>(new Up.PlayGame());
+        Arrange(client, level: 10, items: 200);
+        client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Cog });
+
+        var (overflow, mixed) = As(client, role =>
+        {
+            var seats = role.Harbour.TradeSeats;
+            var (a, b) = (role.Harbour.Get(seats[0]), role.Harbour.Get(seats[1]));
+            (a.GoodsId, a.GoodsNum, a.ExtraGoodsNum, a.GoodsPaid) = (Wine, 300, 5, 0);
+            ShipyardCommands.BuildOne(role, role.World.Tables.VxShipMake.Get(2021), [a.Id]);
+            var big = role.Harbour.Ships.Single(ship => ship.ConfigId == 2021);
+            var hold = role.SheetOf(big).Attributes[AttrType.Load];
+            var overflow = (big.GoodsNum, big.ExtraGoodsNum, big.GoodsPaid, hold);
+
+            var c = role.Harbour.Add(role.World.Tables.VxShipMake.Get(Cog));
+            (b.GoodsId, b.GoodsNum, b.GoodsPaid) = (Wine, 10, 700);
+            (c.GoodsId, c.GoodsNum, c.GoodsPaid) = (Wine + 100, 20, 1000);
+            seats[2] = c.Id;
+            ShipyardCommands.BuildOne(role, TakingTwo(role, 2021), [c.Id, b.Id]);
+            var made = role.Harbour.Ships.Last();
+            return (overflow, (made.GoodsId, made.GoodsNum, made.GoodsPaid));
+        });
+
+        Assert.Equal(305, overflow.GoodsNum + overflow.ExtraGoodsNum);
+        Assert.Equal(overflow.Item4, overflow.GoodsNum);
+        Assert.Equal(305L * 60, overflow.GoodsPaid);
+        Assert.Equal((Wine, 10, 700L), mixed);
     }
 
     [Fact]

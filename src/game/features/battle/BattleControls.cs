@@ -107,6 +107,10 @@ public sealed partial class BattleControls : Component
             camera.Far = FarClip;
             if (Haze.A > 0)
                 camera.ClearColor = Haze;
+
+            var framing = Node.GetOrAdd<FleetFraming>();
+            framing.Controls = this;
+            framing.Take(camera);
         }
 
         BulletPool = Child("BulletPool", "");

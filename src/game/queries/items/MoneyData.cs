@@ -30,9 +30,12 @@ public sealed class MoneyData : ProcessData
     public static string GetCurrencySprite(int id) =>
         id is >= SilverID and <= TradeCertificateID ? $"<sprite={id - SilverID}>" : "";
 
-    /// <summary>The cost line of a confirmation, which never shortens the number.</summary>
+    /// <summary>
+    /// The cost line of a confirmation, which never shortens the number. It is gold, in the deep shade: the bright
+    /// yellow does not read on the question's parchment.
+    /// </summary>
     public static string GetMoneyNumForAlert(int id, long num) =>
-        GetCurrencySprite(id) + TextStyleUtil.SetColor($"×{num}", TextStyleUtil.Yellow);
+        GetCurrencySprite(id) + TextStyleUtil.SetColor($"×{num}", TextStyleUtil.Yellow_Dark);
 
     /// <summary>The currency that can be exchanged into the given one.</summary>
     public static Money? GetExchangeMoney(int id) =>

@@ -19,13 +19,17 @@ public class MButton : UIElement
     }
 
     public MButton(Node t, string? label, Action? click, Node costIconT, bool useSpacing = false)
-        : this(new XButton(t, label, click, useSpacing: useSpacing), new IconSimple(costIconT, isBg: false))
+        : this(
+            new XButton(t, label, click, useSpacing: useSpacing),
+            new IconSimple(costIconT, isBg: false, onButton: costIconT.IsWithin(t)))
     {
     }
 
     public MButton(
         Node btnT, Node btnTxtT, string? label, Action? click, Node costIconT, Node costIconTxtT, bool useSpacing = false)
-        : this(new XButton(btnT, label, click, btnTxtT, useSpacing), new IconSimple(costIconT, costIconTxtT))
+        : this(
+            new XButton(btnT, label, click, btnTxtT, useSpacing),
+            new IconSimple(costIconT, costIconTxtT, onButton: costIconT.IsWithin(btnT)))
     {
     }
 
@@ -114,13 +118,14 @@ public class MButton : UIElement
             checkDone?.Invoke(0);
     }
 
+    /// <summary>The cost drawn on the button: a tap on it is a tap on the button.</summary>
     private static IconSimple CostIconOf(Node button)
     {
         if (button.FindDescendant("iconSimple") is { } picture)
-            return new IconSimple(picture, isBg: false);
+            return new IconSimple(picture, isBg: false, onButton: true);
 
         var amount = button.FindDescendant("costTxt")
             ?? throw new InvalidOperationException($"{button.Path} has neither \"iconSimple\" nor \"costTxt\".");
-        return new IconSimple(amount.Child(0), amount);
+        return new IconSimple(amount.Child(0), amount, onButton: true);
     }
 }

@@ -1,6 +1,9 @@
 namespace module.ui;
 
-/// <summary>A small picture with an amount, for costs and balances. A click on the picture tells what it is.</summary>
+/// <summary>
+/// A small picture with an amount, for costs and balances. A click on the picture tells what it is, unless the two
+/// are drawn on a button: there they are part of what the button offers, and a click on them is the button's.
+/// </summary>
 public class IconSimple : UIElement
 {
     public Self_Image face;
@@ -8,25 +11,30 @@ public class IconSimple : UIElement
 
     /// <param name="t">The picture.</param>
     /// <param name="txtT">The label.</param>
-    public IconSimple(Node t, Node txtT)
-        : this(t, t, txtT)
+    /// <param name="onButton">Whether the two are drawn on a button, which takes the clicks on them.</param>
+    public IconSimple(Node t, Node txtT, bool onButton = false)
+        : this(t, t, txtT, onButton)
     {
     }
 
     /// <param name="t">The picture, with the label as its first child.</param>
     /// <param name="isBg">Whether <paramref name="t"/> only holds the two, as its first and second child.</param>
-    public IconSimple(Node t, bool isBg = false)
-        : this(t, isBg ? t.Child(0) : t, t.Child(isBg ? 1 : 0))
+    /// <param name="onButton">Whether the two are drawn on a button, which takes the clicks on them.</param>
+    public IconSimple(Node t, bool isBg = false, bool onButton = false)
+        : this(t, isBg ? t.Child(0) : t, t.Child(isBg ? 1 : 0), onButton)
     {
     }
 
-    private IconSimple(Node root, Node faceT, Node txtT)
+    private IconSimple(Node root, Node faceT, Node txtT, bool onButton)
         : base(root)
     {
         face = faceT.Require<Self_Image>();
         txt = txtT.Require<Self_Txt_UI>();
         face.CatchesPointer = true;
-        (faceT.Get<Button>() ?? faceT.Add<Self_Button>()).Clicked += ClickBtn;
+        if (!onButton)
+            (faceT.Get<Button>() ?? faceT.Add<Self_Button>()).Clicked += ClickBtn;
+        else if (faceT.GetInParents<Button>() is null)
+            face.CatchesPointer = false; // Drawn over its button from a layer of its own, it lets taps through to it.
 
         // A copy made by a list is named after a picture that may never have reached it.
         if (face.Sprite?.Name != faceT.Name && Assets.Exists<Sprite>(faceT.Name))

@@ -26,7 +26,7 @@ internal static class MazeCommands
     private const int Exploring = 1;
     private const int Completed = 2;
 
-    /// <summary>Target kinds of the tasks and achievements: tries started, monsters beaten, chests opened, layers cleared.</summary>
+    /// <summary>Target kinds of the tasks and achievements: tries started, enemies beaten, chests opened, layers cleared.</summary>
     public const int LayersStarted = 67;
     public const int MonstersBeaten = 68;
     public const int ChestsOpened = 69;
@@ -179,8 +179,8 @@ internal static class MazeCommands
             role.Gain(spoils);
             board.Clean.Add(cell.Position);
             reply.ItemList.Add(spoils.Select(ItemOf));
-            if (cell.Type == MonsterCell)
-                role.CountForTasks(MonstersBeaten, 1);
+            // The boss is one of the enemies that the tasks count, beside the monsters on the way to it.
+            role.CountForTasks(MonstersBeaten, 1);
 
             if (cell.Type == BossCell)
             {

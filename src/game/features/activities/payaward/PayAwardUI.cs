@@ -116,8 +116,9 @@ public sealed class PayAwardUI : ScenePanel
     }
 
     /// <summary>
-    /// Sets the tabs' dots and the main screen's. An unseen first tab is marked again and keeps its dot; another unseen
-    /// tab has its dot; a seen one has it while something waits in it.
+    /// Sets the tabs' dots and the main screen's. An unseen first tab on show is marked again and keeps its dot, which
+    /// the reply to the mark of its showing sets; another unseen tab has its dot, the first too when the screen opened on
+    /// another tab, as it does on the tab last chosen; a seen one has it while something waits in it.
     /// </summary>
     public void TitleRedPointSet()
     {
@@ -128,7 +129,7 @@ public sealed class PayAwardUI : ScenePanel
             var tab = (TabGroupItemRed)tabG.itemList[i];
             if (act.Clicked == SeenMark.Unseen)
             {
-                if (i == 0)
+                if (i == 0 && tabG.GetSelectedIdx() == 0)
                 {
                     pm.SetTitleBtn(act.ActId, act.ActCate, null);
                     continue;

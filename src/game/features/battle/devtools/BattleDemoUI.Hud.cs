@@ -7,6 +7,13 @@ public sealed partial class BattleDemoUI
 {
     private const int RunsOfShake = 6;
 
+    /// <summary>
+    /// The numbers move as the battle's do, but a critical hit and a repair stand here for 0.25 where the battle's
+    /// stand for 0.5, and a repair fades in 0.125 where the battle's takes 0.15. Unlike the battle's, they start at
+    /// fixed heights over the ship, with no spread and no stacking.
+    /// </summary>
+    private static readonly NumberMotion Motion = new(0.25f, 0.25f, 0.125f);
+
     /// <summary>The pool of number labels; the template itself is the first one used.</summary>
     public void InitDamage(Node node)
     {
@@ -70,48 +77,8 @@ public sealed partial class BattleDemoUI
         };
         var at = BattleUI.ToActCanvas(post.Position, offset);
         node.LocalPosition = new Vector3(at.X, at.Y, 0);
-        node.LocalScale = new Vector3(type switch
-        {
-            CriticalKind => 1.5f,
-            MissKind => 1,
-            _ => 0.5f,
-        });
-
-        var s = Proxies.battle.UITimeScale;
-        var y = at.Y;
-        var sequence = Tween.Sequence(label);
-        switch (type)
-        {
-            case CriticalKind:
-                sequence.Append(label.TweenAlpha(1, 0.15f * s));
-                sequence.Append(node.TweenScale(1, 0.15f * s));
-                sequence.AppendPause(0.25f * s);
-                sequence.Append(label.TweenAlpha(0, 0.15f * s));
-                break;
-            case RecoverKind:
-                sequence.Append(label.TweenAlpha(1, 0.25f * s));
-                sequence.Join(node.TweenLocalPosition(Axis.Y, y + 100, 0.25f * s));
-                sequence.Join(node.TweenScale(1.2f, 0.25f * s));
-                sequence.Append(node.TweenScale(1, 0.05f * s));
-                sequence.AppendPause(0.25f * s);
-                sequence.Append(node.TweenLocalPosition(Axis.Y, y + 200, 0.15f * s));
-                sequence.Join(label.TweenAlpha(0, 0.125f * s));
-                break;
-            case MissKind:
-                sequence.Append(label.TweenAlpha(1, 0.165f * s));
-                sequence.AppendPause(0.165f * s);
-                sequence.Append(label.TweenAlpha(0, 0.165f * s));
-                node.TweenLocalPosition(Axis.X, at.X + MissSlide, 1);
-                break;
-            default:
-                sequence.Append(label.TweenAlpha(1, 0.15f * s));
-                sequence.Join(node.TweenLocalPosition(Axis.Y, y + 100, 0.15f * s));
-                sequence.Join(node.TweenScale(1, 0.15f * s));
-                sequence.Append(node.TweenLocalPosition(Axis.Y, y + 50, 0.05f * s));
-                sequence.AppendPause(0.25f * s);
-                sequence.Append(label.TweenAlpha(0, 0.15f * s));
-                break;
-        }
+        node.LocalScale = new Vector3(NumberMotion.StartScale(type));
+        var sequence = Motion.Play(label, label, type, Proxies.battle.UITimeScale);
 
         // A label whose scene has gone is not handed back.
         sequence.OnComplete(() =>

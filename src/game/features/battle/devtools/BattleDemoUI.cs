@@ -21,7 +21,6 @@ public sealed partial class BattleDemoUI : Component
     public const string MapSky = "Day Sun Low SummerSky 3";
 
     private const int MostIdle = 10;
-    private const float MissSlide = 100;
 
     private static readonly string[] Prefixes =
     [

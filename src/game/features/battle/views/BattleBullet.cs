@@ -97,24 +97,32 @@ public sealed class BattleBullet : Component
         Touch(from, Node.Position);
     }
 
-    // What the shell has passed through this frame, as a trigger volume would report it.
+    // What the shell has passed through this frame, in the second half of its flight; once it has struck, nothing.
     private void Touch(Vector3 from, Vector3 to)
     {
-        if (time > HalfTime)
+        if (time > HalfTime || vSpeed == 0 || !Strikes(Node, from, to, BombType == MissBomb, touched))
             return;
 
+        Impact();
+        time = Landed;
+    }
+
+    /// <summary>
+    /// Whether a shell that passed from one point to another struck something there, as a trigger volume would report
+    /// it: anything but the sea, which only a miss strikes, and but what is of the shell's own side or of the shell.
+    /// The skill test scene's shells strike alike.
+    /// </summary>
+    internal static bool Strikes(Node shell, Vector3 from, Vector3 to, bool isMiss, List<Node> touched)
+    {
         touched.Clear();
         Picking.Touched(from, to, touched);
         foreach (var other in touched)
         {
-            if (vSpeed == 0 || (BombType != MissBomb && other.Tag == OceanTag) || other.Tag == Node.Tag
-                || other.IsWithin(Node))
-                continue;
-
-            Impact();
-            time = Landed;
-            return;
+            if ((isMiss || other.Tag != OceanTag) && other.Tag != shell.Tag && !other.IsWithin(shell))
+                return true;
         }
+
+        return false;
     }
 
     private void Impact()

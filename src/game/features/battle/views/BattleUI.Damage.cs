@@ -17,8 +17,6 @@ public sealed partial class BattleUI
     private const float StackStep = 50;
     private const int FirstPooled = 5;
     private const int MostIdle = 10;
-    private const float MissSlide = 100;
-    private const float MissSlideSeconds = 1;
     private const long TenThousand = 10_000;
     private const long HundredMillion = 100_000_000;
     private const long Trillion = 1_000_000_000_000;
@@ -122,56 +120,18 @@ public sealed partial class BattleUI
         label.Color = new Color(1, 1, 1, 0);
         SetDamageText(out var text, type, value, GlyphSize);
         label.Text = text;
-        var (rise, startScale) = type switch
+        var rise = type switch
         {
-            CriticalKind => (120f, 1.5f),
-            ShieldKind => (20f, 0.5f),
-            MissKind => (40f, 1f),
-            _ => (70f, 0.5f),
+            CriticalKind => 120f,
+            ShieldKind => 20f,
+            MissKind => 40f,
+            _ => 70f,
         };
         var dx = type == MissKind ? -50 : Random.Shared.Next(-50, 50);
         var at = ToActCanvas(post.Position, new Vector3(dx, level * StackStep + rise, 0));
         label.Node.LocalPosition = new Vector3(at.X, at.Y, 0);
-        label.Node.LocalScale = new Vector3(startScale);
-
-        var scale = Proxies.battle.UITimeScale;
-        var node = label.Node;
-        var y0 = at.Y;
-        var sequence = Tween.Sequence(this);
-        switch (type)
-        {
-            case CriticalKind:
-                sequence.Append(label.TweenAlpha(1, 0.15f * scale));
-                sequence.Append(node.TweenScale(1, 0.15f * scale));
-                sequence.AppendPause(0.5f * scale);
-                sequence.Append(label.TweenAlpha(0, 0.15f * scale));
-                break;
-            case HealKind:
-                sequence.Append(label.TweenAlpha(1, 0.25f * scale));
-                sequence.Join(node.TweenLocalPosition(Axis.Y, y0 + 100, 0.25f * scale));
-                sequence.Join(node.TweenScale(1.2f, 0.25f * scale));
-                sequence.Append(node.TweenScale(1, 0.05f * scale));
-                sequence.AppendPause(0.5f * scale);
-                sequence.Append(node.TweenLocalPosition(Axis.Y, y0 + 200, 0.15f * scale));
-                sequence.Join(label.TweenAlpha(0, 0.15f * scale));
-                break;
-            case MissKind:
-                sequence.Append(label.TweenAlpha(1, 0.165f * scale));
-                sequence.AppendPause(0.165f * scale);
-                sequence.Append(label.TweenAlpha(0, 0.165f * scale));
-                node.TweenLocalPosition(Axis.X, at.X + MissSlide, MissSlideSeconds);
-                break;
-            default:
-                var grow = type == ShieldKind ? 0.3f : 0.15f;
-                sequence.Append(label.TweenAlpha(1, 0.15f * scale));
-                sequence.Join(node.TweenLocalPosition(Axis.Y, y0 + 100, 0.15f * scale));
-                sequence.Join(node.TweenScale(1, grow * scale));
-                sequence.Append(node.TweenLocalPosition(Axis.Y, y0 + 50, 0.05f * scale));
-                sequence.AppendPause(0.25f * scale);
-                sequence.Append(label.TweenAlpha(0, 0.15f * scale));
-                break;
-        }
-
+        label.Node.LocalScale = new Vector3(NumberMotion.StartScale(type));
+        var sequence = NumberMotion.Battle.Play(this, label, type, Proxies.battle.UITimeScale);
         SequenceList.Add(sequence);
         sequence.OnKill(() =>
         {

@@ -69,9 +69,14 @@ public sealed partial class BattleUI : Component
     /// <summary>The result handed to a window: won, and whether the fight is only watched.</summary>
     public (bool Win, bool OnlyShow)? Result { get; private set; }
 
-    /// <summary>Where a point of the world shows on the effects surface, after an offset in screen pixels.</summary>
+    /// <summary>
+    /// Where a point of the world shows on the effects surface, after an offset in the surface's own units: a bar or a
+    /// number keeps its place beside its ship at every size of the window, as its own size does.
+    /// </summary>
     public static Vector2 ToActCanvas(Vector3 world, Vector3 offset) =>
-        Camera.Main is null && UIWapper.MainCamera is null ? Vector2.Zero : world.WorldToScreenPointByActivityUI(offset);
+        Camera.Main is null && UIWapper.MainCamera is null
+            ? Vector2.Zero
+            : world.WorldToScreenPointByActivityUI() + new Vector2(offset.X, offset.Y);
 
     /// <summary>The four areas of the surface, and a waiting tutorial step's chance to attach.</summary>
     public void InitUICanvas()

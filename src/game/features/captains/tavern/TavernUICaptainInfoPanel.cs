@@ -49,10 +49,12 @@ public sealed class TavernUICaptainInfoPanel : Panel
         getNumTxt.Text = C.c("已招募次数：") + TextStyleUtil.SetColor($"{got}", TextStyleUtil.Red);
         var isFull = got >= Math.Max(1, captain.Maxget);
         limitTxt.Node.SetActive(isFull);
-        btn.SetActive(!isFull && data.canGet == 1);
-        if (data.price is { } price)
+        // Showing a cost shows the button too, so a cost is shown only where the button is offered.
+        var offered = !isFull && data.canGet == 1;
+        btn.SetActive(offered);
+        if (offered && data.price is { } price)
             btn.SetData(price, useCheckSelf: false);
-        else
+        else if (offered)
             btn.ClearIconData();
 
         SetVisible(true);

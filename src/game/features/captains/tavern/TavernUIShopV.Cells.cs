@@ -154,7 +154,8 @@ public sealed partial class TavernUIShopV
             AABUtils.ShowRes(ground, QualityUtil.GetCaptainBgQualityRes(captain.Quality));
             AABUtils.ShowResReName(gem, QualityUtil.GetCaptainBgQualityRes2(captain.Quality));
             face.ShowFace(captain.Half);
-            // The card is parchment: the quality's deeper shade reads there without an edge.
+            // The name is in its quality's colour, but the card is parchment, where the bright blue, orange and gold
+            // fade: the quality's deeper shade reads there without an edge.
             nameTxt.Text = QualityUtil.GetQualityInkStr(ProcessUtil.GetName(captain, needColor: false), captain.Quality);
         }
 
@@ -183,7 +184,8 @@ public sealed partial class TavernUIShopV
             AABUtils.ShowRes(drinkTen, icon);
             isPassOne = held >= 1 ? 1 : 0;
             isPassTen = held >= TenDrinks ? 1 : 0;
-            // The buttons are gold, or grey when short: a count held is in their umber, one short in a deep red.
+            // A count is white, and red when short, but the buttons are gold, or grey when short, where neither reads:
+            // a count held is in the buttons' umber, one short in a deep red, for readability.
             var one = TextStyleUtil.SetColor("1", held >= 1 ? TextStyleUtil.Umber : TextStyleUtil.Red_Dark);
             var ten = TextStyleUtil.SetColor("10", held >= TenDrinks ? TextStyleUtil.Umber : TextStyleUtil.Red_Dark);
             btnHeartForOne.SetBtnLabel(string.Format(C.c("喝{0}杯"), one));

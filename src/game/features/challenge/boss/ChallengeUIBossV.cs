@@ -105,13 +105,14 @@ public sealed class ChallengeUIBossV : ViewPanel
         goBtn.SetBtnImg(UIResData.CommonAltas, curViewType == InHub ? "蓝色按钮-大2" : "黄色按钮-大1");
         goBtn.SetBtnLabel(curViewType == InHub ? C.c("立即前往") : C.c("挑战"));
 
+        // The time is counted in yellow, in the deep shade: the bright yellow does not read on the page's parchment.
         _timerTxt.StopTimer();
         if (reply.ActivityStatus == Ended)
             _timerTxt.SetTxt(C.c("活动已结束"));
         else if (isActivityEnd)
-            _timerTxt.ShowServerStampTime(reply.ActivityBegin, C.c("{0}后开启"), TextStyleUtil.Yellow);
+            _timerTxt.ShowServerStampTime(reply.ActivityBegin, C.c("{0}后开启"), TextStyleUtil.Yellow_Dark);
         else
-            _timerTxt.ShowServerStampTime(reply.ActivityEnd, C.c("{0}后结束"), TextStyleUtil.Yellow);
+            _timerTxt.ShowServerStampTime(reply.ActivityEnd, C.c("{0}后结束"), TextStyleUtil.Yellow_Dark);
 
         // A kept page beyond a list that has grown shorter becomes its last.
         var page = isAutoUpdate == 1

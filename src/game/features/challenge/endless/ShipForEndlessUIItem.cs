@@ -24,7 +24,7 @@ public sealed class ShipForEndlessUIItem : UIGroupItem
         var texts = transformList[6];
         icon = new IconBoxItem();
         icon.Init([transformList[1], transformList[2], transformList[3], transformList[4], texts], null, idx);
-        price = new IconSimple(transformList[5].Child(0), texts.Child(1));
+        price = new IconSimple(transformList[5].Child(0), texts.Child(1), onButton: true);
         nameTxt = texts.GetSelf_Txt_UIByChildIndex(2);
         limitTxt = texts.GetSelf_Txt_UIByChildIndex(3);
         limitTitleTxt = texts.GetSelf_Txt_UIByChildIndex(4);

@@ -122,6 +122,8 @@ public sealed class ChallengePvpRankPanelItem : UIGroupItem
         texts[1].Text = RichText.Literal(item.UserName);
         texts[2].SetPower(item.Power, "", false);
         texts[3].Text = PVPData.FindShip(item.TopShip)?.Name ?? "";
+        // The captain is named in the quality's colour, in its deeper shade: the bright blue, orange and gold do not
+        // read on the row's parchment.
         texts[4].Text = PVPData.FindCaptain(item.TopCaptain) is { } captain
             ? QualityUtil.GetQualityInkStr(captain.Name, captain.Quality)
             : "";

@@ -76,6 +76,7 @@ public sealed class ChallengePvpRecordPanelItem : UIGroupItem
             (false, true) => C.c("{0}向你发起挑战，被你击败"),
             (false, false) => C.c("{0}向你发起挑战，战胜了你"),
         };
+        // The rival is named in yellow, but the bright yellow does not read on the row's parchment: its deep shade does.
         var name = TextStyleUtil.SetColor(RichText.Literal(record.RivalName), TextStyleUtil.Yellow_Dark);
         var line = string.Format(fight ?? "", name) + "，";
         if (record.NewRank == 0)

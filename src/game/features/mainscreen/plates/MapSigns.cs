@@ -1,11 +1,13 @@
 using module.map;
+using module.ui;
 
 namespace module.main;
 
 /// <summary>
 /// The names of the ports and doors of the map, which stand in the world and are drawn under everything on the screen.
 /// A name that lies under the interface or under a fleet's plate fades out, so that no half of it reads on beside the
-/// buttons, and fades back once it is clear.
+/// buttons, and fades back once it is clear. The banner of a jump's sailing gives way instead: it says only that the
+/// fleet sails, and the name may be that of the port it sails to.
 /// </summary>
 public sealed class MapSigns
 {
@@ -14,6 +16,8 @@ public sealed class MapSigns
 
     /// <summary>The signs, a group a spot: a name and the plate under it stand at one point and fade as one.</summary>
     private readonly List<List<OpacityGroup>> groups = [];
+
+    private readonly ScreenCover banner = new();
 
     private BaseMap? map;
 
@@ -31,14 +35,24 @@ public sealed class MapSigns
         if (current != map || HasGone())
             Gather(current);
 
+        banner.Clear();
+        if (JumpHintV.instance is { Node.IsActive: true } sailing)
+            banner.Add(sailing.Node);
+
         // Loops, not queries: this runs every frame on the map.
         var step = Time.RealDelta / FadeSeconds;
+        var isBannerOnName = false;
         foreach (var group in groups)
         {
-            var hidden = Bounds(group) is { } box && (interfaceCover.Overlaps(box) || IsUnderPlate(box, plates));
+            var box = Bounds(group);
+            var hidden = box is { } shown && (interfaceCover.Overlaps(shown, banner) || IsUnderPlate(shown, plates));
+            isBannerOnName |= box is { } named && !hidden && banner.Overlaps(named);
             foreach (var sign in group)
                 sign.Alpha += hidden ? -step : step;
         }
+
+        if (JumpHintV.instance is { } hint)
+            hint.Node.GetOrAdd<OpacityGroup>().Alpha += isBannerOnName ? -step : step;
     }
 
     private static bool IsUnderPlate(Rect box, IReadOnlyList<MainUIMapRoleTitleItem> plates)

@@ -72,6 +72,18 @@ public sealed class ScreenCover
         return false;
     }
 
+    /// <summary>Whether a rectangle lies under something of this cover that another cover does not hold as well.</summary>
+    public bool Overlaps(Rect rect, ScreenCover besides)
+    {
+        foreach (var covered in rects)
+        {
+            if (Share(rect, covered) && !besides.rects.Contains(covered))
+                return true;
+        }
+
+        return false;
+    }
+
     public bool Overlaps(ScreenCover other)
     {
         foreach (var rect in rects)

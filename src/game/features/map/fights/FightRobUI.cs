@@ -96,7 +96,8 @@ public sealed class FightRobUI : Panel
             _isMyWin = rob.Winner == OwnId;
             otherBoxDataList = EmptySlots(_isMyWin ? rob.LoserTreasuresBag : rob.WinnerTreasuresBag);
             myBoxDataList = OwnSlots(_isMyWin ? rob.WinnerTreasuresBag : rob.LoserTreasuresBag);
-            timeTxt.ShowServerStampTimeMS(rob.RobStop, "", TextStyleUtil.Yellow);
+            // The time left is yellow, in the deep shade: the bright yellow does not read on the panel's parchment.
+            timeTxt.ShowServerStampTimeMS(rob.RobStop, "", TextStyleUtil.Yellow_Dark);
             SetItemListData(_isMyWin, _isMyWin ? rob.LoserItem : rob.WinnerItem, _isMyWin ? rob.WinnerItem : rob.LoserItem);
         }
         else if (data.syncData is { } sync)
@@ -105,7 +106,7 @@ public sealed class FightRobUI : Panel
             _isNPC = sync.Rivalfoo == 1;
             otherBoxDataList = EmptySlots(sync.RivalItemList.Count);
             myBoxDataList = OwnSlots(sync.SelfItemList.Count);
-            timeTxt.ShowServerStampTimeMS(sync.RobStop, "", TextStyleUtil.Yellow);
+            timeTxt.ShowServerStampTimeMS(sync.RobStop, "", TextStyleUtil.Yellow_Dark);
             SetItemListData(_isMyWin, sync.RivalItemList, sync.SelfItemList);
         }
 

@@ -105,7 +105,7 @@ public sealed class CreateCostQuickPanel : Panel
             return;
 
         var builds = data.dataList.Select(row => (ShipData.GetShipMakeById(row.ConfigId), row.ShortNum)).ToList();
-        CreateShipInfoV.ConfirmCaptains(builds, () => Proxies.ship.SendQuickCreateShip(data.shipPlot.Id, CreateDone));
+        CreateShipInfoV.ConfirmBuild(builds, () => Proxies.ship.SendQuickCreateShip(data.shipPlot.Id, CreateDone));
     }
 
     public void CreateDone()

@@ -131,43 +131,58 @@ public sealed class CreateShipInfoV : ViewPanel
             return;
         }
 
-        ConfirmCaptains([(Plot, 1)], () => CheckMaterials(useChangeMoney));
+        ConfirmBuild([(Plot, 1)], () => CheckMaterials(useChangeMoney));
     }
 
     /// <summary>
-    /// What the player is told before builds that must take ships with captains aboard: which ships, who boards the
-    /// last ship built and who goes ashore. Null when the ships they take carry none.
+    /// What the player is told before builds that must take ships with captains or cargo aboard: which ships, who
+    /// boards the last ship built and who goes ashore, which goods it takes over and which are lost. Null when the
+    /// ships they take carry neither.
     /// </summary>
     /// <param name="builds">The blueprints built in turn, each so many times; the last one is the ship wanted.</param>
-    public static string? CaptainsWarning(IReadOnlyList<(ShipMake Plot, int Count)> builds)
+    public static (string Title, string Text)? BuildWarning(IReadOnlyList<(ShipMake Plot, int Count)> builds)
     {
-        var (crewed, aboard, ashore) = Proxies.ship.GetBuildCaptains(builds);
-        if (crewed.Count == 0)
+        var outcome = Proxies.ship.GetBuildOutcome(builds);
+        if (outcome.Crewed.Count == 0 && outcome.Laden.Count == 0)
             return null;
 
         string Names(IEnumerable<CaptainVo> list) => string.Join(C.c("、"), list.Select(vo => vo.GetName(true)));
-        var ships = string.Join(C.c("、"), crewed.Select(vo => vo.CShip.Name));
-        var lines = new List<string> { string.Format(C.c("造船将消耗载有船长的{0}。"), ships) };
-        if (aboard.Count > 0)
-            lines.Add(string.Format(C.c("船长{0}将登上新造的{1}。"), Names(aboard), builds[^1].Plot.Name));
+        string Ships(IEnumerable<ShipVo> list) => string.Join(C.c("、"), list.Select(vo => C.c(vo.CShip.Name)));
+        string Goods(int id) => C.c(TradeData.GetGoodsById(id)?.Name ?? "");
+        var built = C.c(builds[^1].Plot.Name);
+        var lines = new List<string>();
+        if (outcome.Crewed.Count > 0)
+            lines.Add(string.Format(C.c("造船将消耗载有船长的{0}。"), Ships(outcome.Crewed)));
 
-        if (ashore.Count > 0)
-            lines.Add(string.Format(C.c("船长{0}将离船上岸。"), Names(ashore)));
+        if (outcome.Aboard.Count > 0)
+            lines.Add(string.Format(C.c("船长{0}将登上新造的{1}。"), Names(outcome.Aboard), built));
+
+        if (outcome.Ashore.Count > 0)
+            lines.Add(string.Format(C.c("船长{0}将离船上岸。"), Names(outcome.Ashore)));
+
+        if (outcome.Laden.Count > 0)
+            lines.Add(string.Format(C.c("造船将消耗载有货物的{0}。"), Ships(outcome.Laden)));
+
+        if (outcome.Carried is { GoodsId: not 0 } carried)
+            lines.Add(string.Format(C.c("货物{0}×{1}将转到新造的{2}上。"), Goods(carried.GoodsId), carried.Num, built));
+
+        foreach (var (ship, goods, num) in outcome.Lost)
+            lines.Add(string.Format(C.c("{0}上的{1}×{2}无处装载，将随船失去。"), C.c(ship), Goods(goods), num));
 
         lines.Add(C.c("船上的装备放回仓库，是否继续造船？"));
-        return string.Join("\n", lines);
+        return (C.c(outcome.Crewed.Count > 0 ? "船长换船" : "货物换船"), string.Join("\n", lines));
     }
 
-    /// <summary>Runs <paramref name="build"/>, after asking with <see cref="CaptainsWarning"/> if it warns.</summary>
-    public static void ConfirmCaptains(IReadOnlyList<(ShipMake Plot, int Count)> builds, Action build)
+    /// <summary>Runs <paramref name="build"/>, after asking with <see cref="BuildWarning"/> if it warns.</summary>
+    public static void ConfirmBuild(IReadOnlyList<(ShipMake Plot, int Count)> builds, Action build)
     {
-        if (CaptainsWarning(builds) is not { } warning)
+        if (BuildWarning(builds) is not { } warning)
         {
             build();
             return;
         }
 
-        var alert = new AlertUIData(warning, C.c("船长换船")) { isCenter = true };
+        var alert = new AlertUIData(warning.Text, warning.Title) { isCenter = true };
         alert.SetAction(build);
         alert.SetBtnLabel(C.c("继续造船"));
         AlertUI.Show(alert);

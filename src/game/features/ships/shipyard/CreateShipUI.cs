@@ -56,15 +56,16 @@ public sealed class CreateShipUI : ScenePanel
         if (idx != InfoIdx || viewData is not CreateShipInfoUIData { shipPlot: { } plot })
             return true;
 
+        // A blueprint the player may not build yet is no fault: the toast says why, and the log keeps it as a warning.
         if (plot.Preship.Count > 0 && !Proxies.ship.buildDoneList.Contains(plot.Preship[0]))
         {
-            AlertUtil.ShowWarm(PredecessorMissingTip);
+            AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(PredecessorMissingTip, []));
             return false;
         }
 
         if (Proxies.player.vo.Level < plot.Tradelevel)
         {
-            AlertUtil.ShowWarm(LevelTooLowTip, $"{plot.Tradelevel}");
+            AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(LevelTooLowTip, [$"{plot.Tradelevel}"]));
             return false;
         }
 

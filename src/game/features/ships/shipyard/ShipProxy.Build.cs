@@ -17,21 +17,39 @@ public sealed partial class ShipProxy
             done?.Invoke(reply);
         });
 
+    /// <summary>What builds in turn do with the captains and the cargo of the owned ships that they take.</summary>
+    /// <param name="Crewed">The owned ships taken with captains aboard.</param>
+    /// <param name="Aboard">The captains aboard the last ship built.</param>
+    /// <param name="Ashore">The captains who go ashore on the way.</param>
+    /// <param name="Laden">The owned ships taken with cargo aboard.</param>
+    /// <param name="Carried">The goods and units that reach the last ship built; goods 0 when none.</param>
+    /// <param name="Lost">The cargo that no ship built takes over: the ship it was on, the goods, the units.</param>
+    public sealed record BuildOutcome(
+        List<ShipVo> Crewed,
+        List<CaptainVo> Aboard,
+        List<CaptainVo> Ashore,
+        List<ShipVo> Laden,
+        (int GoodsId, int Num) Carried,
+        List<(string Ship, int GoodsId, int Num)> Lost);
+
     /// <summary>
-    /// What builds in turn do with the captains of the owned ships they take when the player names none, as the server
-    /// does it: the owned ships with captains that are taken, the captains aboard the last ship built, and those that
-    /// go ashore on the way. Each build takes the ships that <see cref="cfg.ShipCost"/> chooses, and the new ship takes
-    /// the first of their seats and as many of their captains of its kind as it has slots for.
+    /// What builds in turn do with the captains and the cargo of the owned ships they take when the player names none,
+    /// as the server does it. Each build takes the ships that <see cref="cfg.ShipCost"/> chooses; the new ship takes
+    /// the first of their seats, as many of their captains of its kind as it has slots for and the cargo that the
+    /// choice lets it keep.
     /// </summary>
-    public (List<ShipVo> Crewed, List<CaptainVo> Aboard, List<CaptainVo> Ashore) GetBuildCaptains(
-        IEnumerable<(cfg.ShipMake Plot, int Count)> builds)
+    public BuildOutcome GetBuildOutcome(IEnumerable<(cfg.ShipMake Plot, int Count)> builds)
     {
         var ships = shipVos.Where(vo => vo.ship.Count > 0).Select(Candidate).ToList();
         var crews = shipVos.Where(vo => vo.ship.Count > 0).ToDictionary(
             vo => vo.ship.ShipId, vo => vo.ship.GetCaptainList().OfType<CaptainVo>().ToList());
+        var names = new Dictionary<ulong, string>();
         var crewed = new List<ShipVo>();
         var ashore = new List<CaptainVo>();
         var aboard = new List<CaptainVo>();
+        var laden = new List<ShipVo>();
+        var lost = new List<(string, int, int)>();
+        var carried = (GoodsId: 0, Num: 0);
         var madeUp = ulong.MaxValue;
         foreach (var (plot, count) in builds)
         {
@@ -41,17 +59,26 @@ public sealed partial class ShipProxy
                 var crew = cfg.ShipCost.Boarding(taken).SelectMany(ship => crews[ship.Id]).ToList();
                 crewed.AddRange(taken.Where(ship => crews[ship.Id].Count > 0)
                     .Select(ship => GetShipVoBySnId(ship.Id)).OfType<ShipVo>());
+                laden.AddRange(taken.Where(ship => ship.Laden)
+                    .Select(ship => GetShipVoBySnId(ship.Id)).OfType<ShipVo>());
                 aboard = [.. crew.Where(vo => vo.C_Captain.Type == plot.Type).Take(plot.Captains)];
                 ashore.AddRange(crew.Except(aboard));
+                var goods = cfg.ShipCost.CargoKept(plot, taken);
+                carried = (goods, taken.Where(ship => goods != 0 && ship.GoodsId == goods).Sum(ship => ship.Cargo));
+                var name = (cfg.ShipCost.Candidate ship) =>
+                    names.GetValueOrDefault(ship.Id) ?? GetShipVoBySnId(ship.Id)?.CShip.Name ?? "";
+                lost.AddRange(cfg.ShipCost.CargoLost(plot, taken).Select(ship => (name(ship), ship.GoodsId, ship.Cargo)));
                 var seat = cfg.ShipCost.SeatToTake(taken);
                 ships.RemoveAll(taken.Contains);
                 var leads = seat?.Leads == true;
-                ships.Add(new cfg.ShipCost.Candidate(madeUp, plot.Id, seat?.Seat ?? 0, leads, aboard.Count));
+                ships.Add(new cfg.ShipCost.Candidate(
+                    madeUp, plot.Id, seat?.Seat ?? 0, leads, aboard.Count, carried.GoodsId, carried.Num));
+                names[madeUp] = plot.Name;
                 crews[madeUp--] = aboard;
             }
         }
 
-        return (crewed, aboard, ashore);
+        return new BuildOutcome(crewed, aboard, ashore, laden, carried, lost);
     }
 
     private cfg.ShipCost.Candidate Candidate(ShipVo vo)
@@ -61,7 +88,9 @@ public sealed partial class ShipProxy
         var lead = GetFleetEnrollList(type).ShipList.Where(row => row.Holder != 0).MinBy(row => row.Seat);
         var captains = vo.ship.CaptainInfo?.CaptainList.Count(id => id != 0) ?? 0;
         var leads = seat > 0 && lead?.Seat == seat;
-        return new cfg.ShipCost.Candidate(vo.ship.ShipId, vo.ship.ConfigId, seat, leads, captains);
+        var cargo = (int)Math.Min(int.MaxValue, (long)vo.ship.GoodsNum + vo.ship.ExtraGoodsNum);
+        var goods = vo.ship.GoodsId;
+        return new cfg.ShipCost.Candidate(vo.ship.ShipId, vo.ship.ConfigId, seat, leads, captains, goods, cargo);
     }
 
     /// <param name="useMoneyFull">1 when the player has agreed to pay gold for the missing materials.</param>

@@ -7,6 +7,9 @@ public sealed partial class ShipProxy
 {
     private const int Done = 1;
 
+    /// <summary>The server's status for a ship that no free captain of its kind can man.</summary>
+    private const int NoCaptainFree = 9464;
+
     public void SendCarryCaptain(ulong shipSnID, ulong captainSnId) =>
         conn.Request<Down.CaptainOnBoard>(
             CMD.CaptainOnBoard, new Up.CaptainOnBoard { ShipId = shipSnID, CaptainId = captainSnId }, reply =>
@@ -53,25 +56,37 @@ public sealed partial class ShipProxy
     public void SendAutoCarryAllCaptain(ulong shipSnID)
     {
         List<ulong> before = [.. GetShipVoBySnId(shipSnID)?.ship.CaptainInfo?.CaptainList ?? []];
-        conn.Request<Down.CaptainAutoOnBoard>(
-            CMD.CaptainAutoOnBoard, new Up.CaptainAutoOnBoard { ShipId = shipSnID }, reply =>
+        conn.Fetch(CMD.CaptainAutoOnBoard, Receive, new Up.CaptainAutoOnBoard { ShipId = shipSnID }, true);
+
+        void Receive(RecvEvent received)
+        {
+            // No free captain for the ship is the player's to see, not a fault: the log keeps it as a warning.
+            if (received.status == NoCaptainFree)
             {
-                if (reply.UpdateShip is not { } ship)
-                {
-                    AlertUtil.ShowHint(C.c("一键搭载成功"));
-                    return;
-                }
+                AlertUtil.ShowRefusal(TextData.GetWarmTipForId(received.status));
+                return;
+            }
 
-                UpdateShip(ship, needCallEvt: true);
-                var crew = ship.CaptainInfo?.CaptainList ?? [];
-                foreach (var captainId in before.Where(id => !crew.Contains(id)))
-                    Proxies.captain.UpdateCaptainShipStatus(captainId, 0);
+            if (!Errors.CheckOk(received))
+                return;
 
-                foreach (var captainId in crew)
-                    Proxies.captain.UpdateCaptainShipStatus(captainId, reply.ShipId);
-
+            var reply = (Down.CaptainAutoOnBoard)received.param;
+            if (reply.UpdateShip is not { } ship)
+            {
                 AlertUtil.ShowHint(C.c("一键搭载成功"));
-            });
+                return;
+            }
+
+            UpdateShip(ship, needCallEvt: true);
+            var crew = ship.CaptainInfo?.CaptainList ?? [];
+            foreach (var captainId in before.Where(id => !crew.Contains(id)))
+                Proxies.captain.UpdateCaptainShipStatus(captainId, 0);
+
+            foreach (var captainId in crew)
+                Proxies.captain.UpdateCaptainShipStatus(captainId, reply.ShipId);
+
+            AlertUtil.ShowHint(C.c("一键搭载成功"));
+        }
     }
 
     /// <param name="useSyncWear">1 also puts on the other pieces of the same suit.</param>

@@ -66,7 +66,7 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
         limitTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "limitTxt");
         buyBtn = new XButton(node.Need("buyBtn"), null, () => callList?.ElementAtOrDefault(0)?.Invoke(this));
         buyBtn.SetSoundClick2();
-        cost = new IconSimple(node.Need("buyBtn/cost/costIcon"), node.Need("buyBtn/cost"));
+        cost = new IconSimple(node.Need("buyBtn/cost/costIcon"), node.Need("buyBtn/cost"), onButton: true);
     }
 
     public override void Show(object p)

@@ -88,11 +88,16 @@ public sealed partial class HarpoonGiftUI : ScenePanel
         SetVisible(false);
     }
 
-    /// <summary>Closes only once the server has let the player out of the cave.</summary>
+    /// <summary>
+    /// Closes only once the server has let the player out of the cave. A catch not yet settled stays in the round,
+    /// neither kept nor let go, and the settling shows again the next time the screen opens: the player is told so.
+    /// </summary>
     public override void ClickClose() => pm.SendExitUI(() =>
     {
         ProxiesAot.sound.ShowSysSound(SoundType.SFX_关闭界面);
         Close();
+        if (Status == HarpoonGiftUIType.结算中 && State.TmpItemList.Count > 0)
+            AlertUtil.ShowHint(C.c("本轮收获尚未拾取，再次打开钓宝即可继续拾取"));
     });
 
     private void SetHarpoon()

@@ -104,22 +104,13 @@ public sealed class Bullet : Component
         hSpeed = HalfTime * G;
     }
 
-    // What the shell has passed through this frame, as a trigger volume would report it.
+    // What the shell has passed through this frame, in the second half of its flight, as the battle's shells strike.
     private void Touch(Vector3 from, Vector3 to)
     {
-        if (time > HalfTime)
+        if (time > HalfTime || !BattleBullet.Strikes(Node, from, to, bombType == MissBomb, touched))
             return;
 
-        touched.Clear();
-        Picking.Touched(from, to, touched);
-        foreach (var other in touched)
-        {
-            if ((bombType != MissBomb && other.Tag == BattleBullet.OceanTag) || other.Tag == Node.Tag || other.IsWithin(Node))
-                continue;
-
-            Burst();
-            return;
-        }
+        Burst();
     }
 
     private void Burst()

@@ -16,7 +16,7 @@ public sealed class EnemyStatusBar : HPStatusBarBase
     /// <summary>The node the bar follows: the ship's centre anchor.</summary>
     public Node? Ship;
 
-    /// <summary>Screen pixels above the anchor.</summary>
+    /// <summary>How far above the anchor the bar stands, in the units of the surface it is drawn on.</summary>
     public Vector3 OffsetValue = new(0, 90, 0);
 
     public void GetObjs()

@@ -114,6 +114,14 @@ public sealed class ChatPanel : Panel
             return;
         }
 
+        // The console takes the chat's place, so that closing it goes back to the game rather than to the word typed.
+        if (isGameMaster && text == ChatSettings.Current.consoleWord)
+        {
+            Close();
+            GMControlUI.Show(new GMControlUIData());
+            return;
+        }
+
         if (isGameMaster && RunGameMasterCommand(text))
             return;
 
@@ -156,12 +164,6 @@ public sealed class ChatPanel : Panel
 
     private static bool RunGameMasterCommand(string text)
     {
-        if (text == ChatSettings.Current.consoleWord)
-        {
-            GMControlUI.Show(new GMControlUIData());
-            return true;
-        }
-
         switch (text)
         {
             case "/关闭阴影":
