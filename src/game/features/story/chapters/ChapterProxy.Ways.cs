@@ -13,25 +13,29 @@ public sealed partial class ChapterProxy
     /// </summary>
     public const float FleetMooring = 100;
 
+    /// <summary>How near one another a task's fleets stand that the way shows together.</summary>
+    private const float FleetGroup = 200;
+
     /// <summary>
-    /// Where a task of a running script leads. A task of fleets to beat leads beside the nearest of its fleets still
-    /// afloat, as the map shows it, so that the way never ends at a place with no fleet in sight; any other task, or
-    /// one whose fleets are not known, leads where its row says.
+    /// Where a task of a running script leads. A task of fleets to beat leads to its fleets still afloat, as the map
+    /// shows them, so that the way never ends at a place with no fleet in sight; any other task, or one whose fleets
+    /// are not known, leads where its row says.
     /// </summary>
     public JumpToData WayToTask(Down.TaskInfo entry)
     {
         var row = TaskData.GetScriptTask(entry.Id);
-        if (row.Type == ScriptTaskType.pk2 && NearestFleet(entry) is var (mapId, at))
+        if (row.Type == ScriptTaskType.pk2 && FleetToSailTo(entry) is var (mapId, at))
             return new JumpToData(JumpType.到达指定位置, mapId, at.X, at.Z + FleetMooring);
 
         return new JumpToData(row.Jump);
     }
 
     /// <summary>
-    /// The task's fleet to sail to: of those on the sea where the own fleet is, the nearest, where its ships are; else
-    /// the first that the server lists, on its own sea.
+    /// The task's fleet to moor by: on the sea where the own fleet is, else on the sea of the first that the server
+    /// lists, the nearest, and of it and those that stand by it the one nearest the camera, so that the others stand
+    /// between it and the own ship or beside them, where their plates find room too.
     /// </summary>
-    private static (int MapId, Vector3 At)? NearestFleet(Down.TaskInfo entry)
+    private static (int MapId, Vector3 At)? FleetToSailTo(Down.TaskInfo entry)
     {
         var fleets = entry.NpcList.Select(npc => npc.NpcInfo)
             .Where(fleet => fleet?.SceneInfo?.Pos is not null)
@@ -40,12 +44,15 @@ public sealed partial class ChapterProxy
             return null;
 
         var map = Proxies.map;
-        var here = fleets.Where(fleet => map.curCityId < 1 && fleet.SceneInfo.MapId == map.curSceneId)
-            .Select(fleet => ShownAt(fleet) ?? fleet.SceneInfo.Pos.ToWPos())
-            .OrderBy(at => Vector3.Distance(at, map.PlayerPoint))
-            .Select(at => ((int, Vector3)?)(map.curSceneId, at))
-            .FirstOrDefault();
-        return here ?? (fleets[0].SceneInfo.MapId, fleets[0].SceneInfo.Pos.ToWPos());
+        var atSea = map.curCityId < 1;
+        var sea = atSea && fleets.Any(fleet => fleet.SceneInfo.MapId == map.curSceneId)
+            ? map.curSceneId
+            : fleets[0].SceneInfo.MapId;
+        List<Vector3> there = [.. fleets.Where(fleet => fleet.SceneInfo.MapId == sea)
+            .Select(fleet => ShownAt(fleet) ?? fleet.SceneInfo.Pos.ToWPos())];
+        var from = atSea && sea == map.curSceneId ? map.PlayerPoint : there[0];
+        var nearest = there.MinBy(at => Vector3.Distance(at, from));
+        return (sea, there.Where(at => Vector3.Distance(at, nearest) < FleetGroup).MinBy(at => at.Z));
     }
 
     /// <summary>Where the lead ship of a fleet stands on the map, if it is shown there.</summary>
