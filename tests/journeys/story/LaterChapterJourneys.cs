@@ -257,8 +257,8 @@ public sealed class LaterChapterJourneys
 
     /// <summary>
     /// Follows the row to a task fleet unless it lies beside the own ship already, opens its card from its plate, or
-    /// from its ship where the plate lies under the interface, and attacks it. Another fleet's plate may lie over the
-    /// ship, as plates keep clear only of the own ship.
+    /// from its ship where the plate lies under the interface, and attacks it. A passing fleet's plate may lie over
+    /// the ship, as plates keep clear only of the own ship.
     /// </summary>
     private static void Attack(Player player, FleetItem fleet)
     {
@@ -272,10 +272,11 @@ public sealed class LaterChapterJourneys
             Assert.True(Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet) < Beside);
         }
 
-        var plate = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!.Children.FirstOrDefault(node =>
-            node.IsActive && node.Get<module.main.MainUIMapRoleTitleItemDataNode>()?.id == fleet.data?.RoleId);
-        if (plate?.Children.FirstOrDefault(body => body.IsActive) is { } body && OpacityGroup.OpacityOf(plate) > 0.99f)
-            player.TapAt(UiSpace.ScreenBounds(body.Child(0)).Center);
+        // The name on a plate of the task's fleets that no other plate covers.
+        var name = player.LabelsInSight.FirstOrDefault(seen =>
+            seen.Label.Node.GetInParents<module.main.MainUIMapRoleTitleItemDataNode>()?.id.StartsWith("story", Ordinal) is true);
+        if (name.Label is not null)
+            player.TapAt(name.Box.Center);
         else
             player.TapWorld(fleet.GetMainShipItem()!.Node.Position);
 
@@ -289,6 +290,8 @@ public sealed class LaterChapterJourneys
 
     /// <summary>The chapter being played.</summary>
     private static int playing;
+
+    private const StringComparison Ordinal = StringComparison.Ordinal;
 
     /// <summary>The lines that the talks left on screen when they were skipped to their end.</summary>
     private static readonly HashSet<string> heard = [];

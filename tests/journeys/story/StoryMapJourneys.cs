@@ -95,7 +95,12 @@ public sealed class StoryMapJourneys
             Assert.True(
                 plate is not null && OpacityGroup.OpacityOf(plate) > 0.99f,
                 $"The plate of {fleet.data!.RoleId} does not show at {width}×{height}.");
-            player.TapWorld(at).WaitFor("舰队信息");
+            // Nothing of the interface lies over its ship (a passing fleet's plate may), and its plate opens its card.
+            var layer = UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!;
+            var over = UiHits.At(MapSteps.ScreenPoint(at)).Where(hit => !hit.Node.IsWithin(layer)).ToList();
+            Assert.True(over.Count == 0, $"{over.FirstOrDefault()?.Node.Name} lies over the ship at {width}×{height}.");
+            var name = player.LabelsInSight.First(seen => seen.Label.Node.IsWithin(plate!));
+            player.TapAt(name.Box.Center).WaitFor("舰队信息");
             Assert.Equal(fleet.data!.Name, player.Reads("MapRoleInfoPanel/bg/head/nameTxt"));
             // The announcement of the functions that a level opened waits for the first window to close.
             DismissUnlocks(player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息"), 2);
