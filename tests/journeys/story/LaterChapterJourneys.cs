@@ -2,6 +2,7 @@ using System.Globalization;
 using cfg;
 using Lanfan.LocalServer;
 using managers;
+using module.main;
 using module.map;
 using processData;
 
@@ -272,15 +273,29 @@ public sealed class LaterChapterJourneys
             Assert.True(Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet) < Beside);
         }
 
-        // The name on a plate of the task's fleets that no other plate covers.
-        var name = player.LabelsInSight.FirstOrDefault(seen =>
-            seen.Label.Node.GetInParents<module.main.MainUIMapRoleTitleItemDataNode>()?.id.StartsWith("story", Ordinal) is true);
-        if (name.Label is not null)
-            player.TapAt(name.Box.Center);
-        else
-            player.TapWorld(fleet.GetMainShipItem()!.Node.Position);
+        // The name on a plate of the task's fleets that no other plate covers; a fleet passing over it sails on.
+        for (var look = 0; ; look++)
+        {
+            var name = player.LabelsInSight.FirstOrDefault(seen =>
+                seen.Label.Node.GetInParents<MainUIMapRoleTitleItemDataNode>()?.id.StartsWith("story", Ordinal) is true);
+            if (name.Label is null && look < PassingBy)
+            {
+                player.Wait(1);
+                continue;
+            }
 
-        player.WaitFor("舰队信息");
+            if (name.Label is not null)
+                player.TapAt(name.Box.Center);
+            else
+                player.TapWorld(fleet.GetMainShipItem()!.Node.Position);
+
+            player.WaitFor("舰队信息");
+            if (player.Reads("MapRoleInfoPanel/bg/head/nameTxt") == fleet.data!.Name || look >= PassingBy)
+                break;
+
+            player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
+        }
+
         Shot(player, "fleet-card");
         player.Tap("攻击").Wait(1);
     }
@@ -292,6 +307,9 @@ public sealed class LaterChapterJourneys
     private static int playing;
 
     private const StringComparison Ordinal = StringComparison.Ordinal;
+
+    /// <summary>How many seconds a journey waits for a fleet that sails over a task fleet's plate to pass.</summary>
+    private const int PassingBy = 10;
 
     /// <summary>The lines that the talks left on screen when they were skipped to their end.</summary>
     private static readonly HashSet<string> heard = [];
