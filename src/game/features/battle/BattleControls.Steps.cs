@@ -18,9 +18,6 @@ public sealed partial class BattleControls
     private const float BuffPause = 0.1f;
     private const int UnknownOpeningMs = 100;
 
-    private Routine? shake;
-    private (Node Camera, Vector3 Home)? shaken;
-
     /// <summary>A skill: its name and opening effect on the user, then the hit effects on its targets.</summary>
     public void Skill(IReadOnlyList<Down.EffectInfo> data)
     {
@@ -216,7 +213,7 @@ public sealed partial class BattleControls
 
     /// <summary>The numbers of an attack at the ships that took it.</summary>
     public void ShowDamageText(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages) =>
-        WithCameraAtRest(() => ShowDamageNumbers(targets, damages));
+        shake.AtRest(() => ShowDamageNumbers(targets, damages));
 
     private void ShowDamageNumbers(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages)
     {
@@ -259,7 +256,7 @@ public sealed partial class BattleControls
         }
 
         var skill = SkillData.GetFightSkill(skillId);
-        WithCameraAtRest(() => UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], _ =>
+        shake.AtRest(() => UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], _ =>
         {
             var seconds = ShowEffect(taunter, effect.Initshow[0]);
             Tween.After(seconds, null).For(this).OnKill(() => end?.Invoke("嘲讽"));
@@ -288,7 +285,7 @@ public sealed partial class BattleControls
             {
                 ship.Hp = entry.Hp;
                 if (entry.Changed > 0)
-                    WithCameraAtRest(() => UI.Recover(entry.Changed, ship.Node));
+                    shake.AtRest(() => UI.Recover(entry.Changed, ship.Node));
             }
         }
 
@@ -317,7 +314,7 @@ public sealed partial class BattleControls
 
             var ship = ShipOf(entry.Id, entry.ShipId);
             if (entry.Changed > 0 && ship is not null)
-                WithCameraAtRest(() => UI.ShieldDamage(entry.Changed, ship.GetHpPosition()));
+                shake.AtRest(() => UI.ShieldDamage(entry.Changed, ship.GetHpPosition()));
 
             if (points < 1 && ship is not null)
                 ShowEffect(ship, ShieldBrokenEffect);
@@ -407,7 +404,7 @@ public sealed partial class BattleControls
             skillIdOnlyShow210701 = true;
         }
 
-        WithCameraAtRest(() => UI.ShowSkillNameText(fightSkill.Name, fightSkill.Quality, target, null));
+        shake.AtRest(() => UI.ShowSkillNameText(fightSkill.Name, fightSkill.Quality, target, null));
     }
 
     /// <summary>The user's opening effect of a skill; the result is how long it lasts, in milliseconds.</summary>
@@ -461,75 +458,7 @@ public sealed partial class BattleControls
     public void DestoryEffect(cfg.Special special, BattleShipBase ship) => ship.DestoryEffect(special);
 
     /// <summary>Shakes the main camera for a while, then puts it back where it was.</summary>
-    public void CameraShark(float shakeTime, float shakeAmount)
-    {
-        // A shake that is still going gives up its place first, so that the next one starts from where the camera was.
-        StopShake();
-        if (UIWapper.MainCamera?.Node is not { } camera)
-            return;
-
-        shaken = (camera, camera.LocalPosition);
-        shake = StartRoutine(Shake(camera, camera.LocalPosition, shakeTime, shakeAmount));
-    }
-
-    // A routine that is stopped runs no more of itself: the camera is put back here.
-    private void StopShake()
-    {
-        shake?.Stop();
-        shake = null;
-        if (shaken is ({ IsDestroyed: false } camera, var home))
-            camera.LocalPosition = home;
-
-        shaken = null;
-    }
-
-    /// <summary>
-    /// Runs what places numbers and texts on the screen as seen from the camera's resting place. They stay where they
-    /// were put while the camera comes back, so one placed from a shaken camera would stand far from its ship.
-    /// </summary>
-    private void WithCameraAtRest(Action place)
-    {
-        if (shaken is not ({ IsDestroyed: false } camera, var home))
-        {
-            place();
-            return;
-        }
-
-        var now = camera.LocalPosition;
-        camera.LocalPosition = home;
-        try
-        {
-            place();
-        }
-        finally
-        {
-            camera.LocalPosition = now;
-        }
-    }
-
-    private System.Collections.IEnumerator Shake(Node camera, Vector3 home, float left, float amount)
-    {
-        while (left > 0)
-        {
-            camera.LocalPosition = home + RandomInSphere() * amount;
-            left -= Time.Delta;
-            yield return null;
-        }
-
-        camera.LocalPosition = home;
-        shaken = null;
-    }
-
-    private static Vector3 RandomInSphere()
-    {
-        while (true)
-        {
-            var point = new Vector3(Random.Shared.NextSingle(), Random.Shared.NextSingle(), Random.Shared.NextSingle())
-                * 2 - Vector3.One;
-            if (point.LengthSquared() <= 1)
-                return point;
-        }
-    }
+    public void CameraShark(float shakeTime, float shakeAmount) => shake.Start(shakeTime, shakeAmount);
 }
 
 /// <summary>One damaged ship of an attack step, as the scene shows it.</summary>

@@ -63,6 +63,7 @@ public sealed partial class BattleControls : Component
     public int AABLoad { get; private set; }
 
     private ReplayCursor cursor = new([]);
+    private readonly CameraShake shake;
     private Tween? pendingScript;
 
     /// <summary>The index of the list being played; -1 before the first.</summary>
@@ -76,6 +77,8 @@ public sealed partial class BattleControls : Component
 
     /// <summary>Raised once the replay has ended, whatever ended it.</summary>
     public event Action? Ended;
+
+    public BattleControls() => shake = new CameraShake(this);
 
     protected override void OnCreate()
     {
@@ -553,7 +556,7 @@ public sealed partial class BattleControls : Component
 
         Time.Scale = 1;
         Bp.EndRoundCallback = null;
-        StopShake();
+        shake.Stop();
         StopAllRoutines();
         pendingScript?.Kill();
         this.KillTweens();
