@@ -9,11 +9,7 @@ namespace module.battle;
 /// </summary>
 public sealed partial class BattleControls : Component
 {
-    public const string UNKOWN = "temp";
-    public const string Nullaction = "0";
-
     public const float ListPause = 0.25f;
-    public const float ShortPause = 0.05f;
     public const int SkipLevelFunction = (int)FuncType.立即结束;
 
     private const float FarClip = 1200;
@@ -53,17 +49,15 @@ public sealed partial class BattleControls : Component
 
     public Node BulletPool { get; private set; } = null!;
 
-    /// <summary>Whether the once-a-turn effect has shown in this turn.</summary>
-    private bool skillIdOnlyShow210701;
-
     /// <summary>The shots of the volley under way that are still to land.</summary>
-    public int ComboCount { get; private set; }
+    public int ComboCount => steps.ComboCount;
 
     /// <summary>The loads of the scene that have not come yet.</summary>
     public int AABLoad { get; private set; }
 
     private ReplayCursor cursor = new([]);
     private readonly CameraShake shake;
+    private readonly StepDisplay steps;
     private Tween? pendingScript;
 
     /// <summary>The index of the list being played; -1 before the first.</summary>
@@ -78,7 +72,11 @@ public sealed partial class BattleControls : Component
     /// <summary>Raised once the replay has ended, whatever ended it.</summary>
     public event Action? Ended;
 
-    public BattleControls() => shake = new CameraShake(this);
+    public BattleControls()
+    {
+        shake = new CameraShake(this);
+        steps = new StepDisplay(this, shake);
+    }
 
     protected override void OnCreate()
     {
@@ -318,7 +316,7 @@ public sealed partial class BattleControls : Component
             (side == DataType.Team.Player ? PlayerList : EnemyList)[ship.ShipId] = view;
             LoadStatusBar(ship, side, index, view);
             if (ship.Shield.Count > 0)
-                ShowEffect(view, ShieldUpEffect);
+                steps.ShowEffect(view, StepDisplay.ShieldUpEffect);
         });
     }
 
@@ -429,100 +427,11 @@ public sealed partial class BattleControls : Component
         };
     }
 
-    /// <summary>Calls the step-end callback after an interval of engine-scaled time.</summary>
-    private void EndAfter(float seconds, string label)
-    {
-        var end = Bp.EndRoundCallback;
-        Tween.After(seconds, null).For(this).OnKill(() => end?.Invoke(label));
-    }
-
     /// <summary>Plays one step by its type.</summary>
     public void ActionType(Down.ActInfo data)
     {
         Log.Info(string.Format("<color=#A8F8FF>{0}</color>", data));
-        var end = Bp.EndRoundCallback = StepEnd();
-        switch (data.Type)
-        {
-            case BattleProxy.TypeNone:
-                // Never met: dropped at intake. Ended all the same, so that nothing waits on it.
-                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
-                break;
-            case BattleProxy.TypeSkill:
-                Skill(data.EffectList);
-                break;
-            case BattleProxy.TypeAttack:
-                Attack(data.DamageList);
-                break;
-            case BattleProxy.TypeTaunt:
-                if (data.EffectList is [_, var taunter, ..] && taunter.EffectSkillId.Count > 0)
-                    BeTaunt(taunter.Id, taunter.ShipId, taunter.EffectSkillId[0].SkillId,
-                        taunter.EffectSkillId[0].EffectId);
-                else
-                    EndAfter(0.02f, "嘲讽");
-                break;
-            case BattleProxy.TypeHp:
-                HpChanged(data.HpChangedList);
-                break;
-            case BattleProxy.TypeBuff:
-                ChangeBuff(data.BuffChangedList);
-                break;
-            case BattleProxy.TypeShield:
-                ChangeShield(data.ShieldChangedList);
-                break;
-            case BattleProxy.TypeSink:
-                // A volley whose target sinks fires no more shots: its count must not keep later bars from holding.
-                ComboCount = 0;
-                Sinking(data.ATList, end);
-                break;
-            case BattleProxy.TypeRound:
-                ComboCount = 0;
-                UI.SetRoundsNumber(data.Roundnum);
-                if (data.Roundnum > 1)
-                {
-                    UI.NextActionListUI();
-                    UI.ResetPlayerAction();
-                }
-                else
-                {
-                    EndAfter(Bp.UITimeScale * ShortPause, "回合");
-                }
-
-                break;
-            case BattleProxy.TypeTurn:
-                UI.NextActionListUI();
-                skillIdOnlyShow210701 = false;
-                ComboCount = 0;
-                UI.SetPlayerAction(data.Id == PlayerId, data.Shipid);
-                break;
-            case BattleProxy.TypeSkillState:
-                SkillToBuff(data.Id, data.Shipid, data.DataNum, data.SkillId);
-                break;
-            default:
-                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
-                break;
-        }
-    }
-
-    private void Sinking(IReadOnlyList<Down.ATInfo> ships, Action<string> end)
-    {
-        var reported = false;
-        for (var i = 0; i < ships.Count; i++)
-        {
-            var entry = ships[i];
-            if (entry.Id == PlayerId)
-                UI.PlayerDeath(entry.ShipId);
-            else
-                UI.EnemyStatusBarsDisplayControl(entry.ShipId, false);
-
-            if (ShipOf(entry.Id, entry.ShipId) is not { } view)
-                continue;
-
-            view.Sink(reported ? null : end);
-            reported = true;
-        }
-
-        if (!reported)
-            EndAfter(0.02f, BattleShipBase.SinkLabel);
+        steps.Show(data, Bp.EndRoundCallback = StepEnd());
     }
 
     /// <summary>Ends the replay and shows the result.</summary>
@@ -535,6 +444,13 @@ public sealed partial class BattleControls : Component
         var win = onlyShow ? Bp.IsPlayer1Win() : Bp.GetWinId() == PlayerId;
         UI.BattleResultUIShow(win, onlyShow ? 1 : 0, Exit);
     }
+
+    /// <summary>The numbers of an attack at the ships that took it.</summary>
+    public void ShowDamageText(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages) =>
+        steps.ShowDamageText(targets, damages);
+
+    /// <summary>Shakes the main camera for a while, then puts it back where it was.</summary>
+    public void CameraShark(float shakeTime, float shakeAmount) => shake.Start(shakeTime, shakeAmount);
 
     /// <summary>Leaves the battle for the world map; the result windows' close action.</summary>
     public void Exit()
@@ -582,8 +498,6 @@ public sealed partial class BattleControls : Component
     /// <summary>The skip button's label.</summary>
     public static string SkipLabel =>
         SkipUnlocked ? C.c("立即") + "\r\n" + C.c("结束") : string.Format(C.c("贸易等级{0}级开放\r\n立即结束")!, SkipUnlockLevel);
-
-    public void ResetSkillStatus() => skillIdOnlyShow210701 = false;
 }
 
 /// <summary>A side's head for the banner and the top bar.</summary>

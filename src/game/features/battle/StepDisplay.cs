@@ -1,9 +1,18 @@
 namespace module.battle;
 
-// The handlers of the step types that show something on the ships: skills, attacks, taunts, hit points, buffs,
-// shields and skill states. Each hands the step-end callback to exactly one place, or ends the step itself.
-public sealed partial class BattleControls
+/// <summary>
+/// Shows the steps of a replay on the ships and the display: skills, attacks, taunts, hit points, buffs, shields, skill
+/// states, sinkings, turns and rounds. Each step hands its end to exactly one place, or ends itself; its waits are the
+/// controller's tweens, so that stopping those stops them too.
+/// </summary>
+/// <param name="controls">The battle scene's controller, whose ships and display the steps show on.</param>
+/// <param name="shake">The camera's shake, from whose resting place numbers and names are placed.</param>
+public sealed class StepDisplay(BattleControls controls, CameraShake shake)
 {
+    public const string UNKOWN = "temp";
+    public const string Nullaction = "0";
+    public const float ShortPause = 0.05f;
+
     public const int HeavyHitEffect = 3000005;
     public const int ShieldUpEffect = 4000001;
     public const int ShieldBrokenEffect = 4000004;
@@ -17,6 +26,114 @@ public sealed partial class BattleControls
     private const float TinyPause = 0.02f;
     private const float BuffPause = 0.1f;
     private const int UnknownOpeningMs = 100;
+
+    /// <summary>Whether the once-a-turn effect has shown in this turn.</summary>
+    private bool skillIdOnlyShow210701;
+
+    /// <summary>The shots of the volley under way that are still to land.</summary>
+    public int ComboCount { get; private set; }
+
+    private BattleProxy Bp => controls.Bp;
+    private BattleUI UI => controls.UI;
+    private int PlayerId => controls.PlayerId;
+
+    private BattleShipBase? ShipOf(int side, ulong shipId) => controls.ShipOf(side, shipId);
+
+    private Dictionary<ulong, BattleShipBase> GetShipList(int id) => controls.GetShipList(id);
+
+    /// <summary>Calls the step-end callback after an interval of engine-scaled time.</summary>
+    private void EndAfter(float seconds, string label)
+    {
+        var end = Bp.EndRoundCallback;
+        Tween.After(seconds, null).For(controls).OnKill(() => end?.Invoke(label));
+    }
+
+    /// <summary>Plays one step by its type; <paramref name="end"/> is the step's end, which the step is given.</summary>
+    public void Show(Down.ActInfo data, Action<string> end)
+    {
+        switch (data.Type)
+        {
+            case BattleProxy.TypeNone:
+                // Never met: dropped at intake. Ended all the same, so that nothing waits on it.
+                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
+                break;
+            case BattleProxy.TypeSkill:
+                Skill(data.EffectList);
+                break;
+            case BattleProxy.TypeAttack:
+                Attack(data.DamageList);
+                break;
+            case BattleProxy.TypeTaunt:
+                if (data.EffectList is [_, var taunter, ..] && taunter.EffectSkillId.Count > 0)
+                    BeTaunt(taunter.Id, taunter.ShipId, taunter.EffectSkillId[0].SkillId,
+                        taunter.EffectSkillId[0].EffectId);
+                else
+                    EndAfter(0.02f, "嘲讽");
+                break;
+            case BattleProxy.TypeHp:
+                HpChanged(data.HpChangedList);
+                break;
+            case BattleProxy.TypeBuff:
+                ChangeBuff(data.BuffChangedList);
+                break;
+            case BattleProxy.TypeShield:
+                ChangeShield(data.ShieldChangedList);
+                break;
+            case BattleProxy.TypeSink:
+                // A volley whose target sinks fires no more shots: its count must not keep later bars from holding.
+                ComboCount = 0;
+                Sinking(data.ATList, end);
+                break;
+            case BattleProxy.TypeRound:
+                ComboCount = 0;
+                UI.SetRoundsNumber(data.Roundnum);
+                if (data.Roundnum > 1)
+                {
+                    UI.NextActionListUI();
+                    UI.ResetPlayerAction();
+                }
+                else
+                {
+                    EndAfter(Bp.UITimeScale * ShortPause, "回合");
+                }
+
+                break;
+            case BattleProxy.TypeTurn:
+                UI.NextActionListUI();
+                skillIdOnlyShow210701 = false;
+                ComboCount = 0;
+                UI.SetPlayerAction(data.Id == PlayerId, data.Shipid);
+                break;
+            case BattleProxy.TypeSkillState:
+                SkillToBuff(data.Id, data.Shipid, data.DataNum, data.SkillId);
+                break;
+            default:
+                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
+                break;
+        }
+    }
+
+    private void Sinking(IReadOnlyList<Down.ATInfo> ships, Action<string> end)
+    {
+        var reported = false;
+        for (var i = 0; i < ships.Count; i++)
+        {
+            var entry = ships[i];
+            if (entry.Id == PlayerId)
+                UI.PlayerDeath(entry.ShipId);
+            else
+                UI.EnemyStatusBarsDisplayControl(entry.ShipId, false);
+
+            if (ShipOf(entry.Id, entry.ShipId) is not { } view)
+                continue;
+
+            view.Sink(reported ? null : end);
+            reported = true;
+        }
+
+        if (!reported)
+            EndAfter(0.02f, BattleShipBase.SinkLabel);
+    }
 
     /// <summary>A skill: its name and opening effect on the user, then the hit effects on its targets.</summary>
     public void Skill(IReadOnlyList<Down.EffectInfo> data)
@@ -65,7 +182,7 @@ public sealed partial class BattleControls
             var hits = targets.Select(target => (target.Ship, Special: BattleData.GetVFXData(target.Effect.Hitshow)))
                 .Where(hit => hit.Special is not null).ToList();
             // The hits wait the opening effect as it plays; only the step's end follows the replay's speed.
-            Tween.After(interval, null).For(this).OnComplete(() =>
+            Tween.After(interval, null).For(controls).OnComplete(() =>
             {
                 foreach (var (ship, special) in hits)
                     ShowHitShow(ship, special!);
@@ -151,7 +268,7 @@ public sealed partial class BattleControls
                         wait = ShowEffect(damage.Id, damage.ShipId, buff.Hitshow);
                 }
 
-                Tween.After(wait, null).For(this).OnKill(() =>
+                Tween.After(wait, null).For(controls).OnKill(() =>
                 {
                     ShowDamageText(targets, damages);
                     UI.ResetTargetIcon();
@@ -171,13 +288,13 @@ public sealed partial class BattleControls
     private void SkillHits(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages, cfg.FightEffect effect)
     {
         var end = Bp.EndRoundCallback;
-        Tween.After(effect.Fireinterval / 1000f, null).For(this).OnKill(() =>
+        Tween.After(effect.Fireinterval / 1000f, null).For(controls).OnKill(() =>
         {
             var longest = damages.Select(damage => ShowEffect(damage.Id, damage.ShipId, effect.Hitshow))
                 .DefaultIfEmpty(0).Max();
             ShowDamageText(targets, damages);
             UI.ResetTargetIcon();
-            Tween.After(longest, null).For(this).OnKill(() => end?.Invoke("技能伤害"));
+            Tween.After(longest, null).For(controls).OnKill(() => end?.Invoke("技能伤害"));
         });
     }
 
@@ -190,7 +307,7 @@ public sealed partial class BattleControls
         void Landed(bool hit)
         {
             if (hit && hitshow == HeavyHitEffect)
-                CameraShark(0.2f, 20);
+                shake.Start(0.2f, 20);
 
             ShowDamageText(targets, damages);
             UI.ResetTargetIcon();
@@ -259,7 +376,7 @@ public sealed partial class BattleControls
         shake.AtRest(() => UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], _ =>
         {
             var seconds = ShowEffect(taunter, effect.Initshow[0]);
-            Tween.After(seconds, null).For(this).OnKill(() => end?.Invoke("嘲讽"));
+            Tween.After(seconds, null).For(controls).OnKill(() => end?.Invoke("嘲讽"));
         }));
     }
 
@@ -360,7 +477,7 @@ public sealed partial class BattleControls
                 UI.ChangeEnemyBuff(ship, list);
         }
 
-        Tween.After(time, null).For(this).OnKill(() => end?.Invoke("buff"));
+        Tween.After(time, null).For(controls).OnKill(() => end?.Invoke("buff"));
     }
 
     /// <summary>A skill state on a ship's bar: its icon and count; a count of 0 ends it and its lasting effects.</summary>
@@ -457,8 +574,8 @@ public sealed partial class BattleControls
     /// <summary>Removes a lasting effect from a ship.</summary>
     public void DestoryEffect(cfg.Special special, BattleShipBase ship) => ship.DestoryEffect(special);
 
-    /// <summary>Shakes the main camera for a while, then puts it back where it was.</summary>
-    public void CameraShark(float shakeTime, float shakeAmount) => shake.Start(shakeTime, shakeAmount);
+    /// <summary>Lets the once-a-turn effect show its skill's name again.</summary>
+    public void ResetSkillStatus() => skillIdOnlyShow210701 = false;
 }
 
 /// <summary>One damaged ship of an attack step, as the scene shows it.</summary>
