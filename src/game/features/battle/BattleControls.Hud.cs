@@ -15,13 +15,13 @@ public sealed partial class BattleControls
     {
         var infos = GetPlayerData();
         if (Bp.SceneName == NormalScene)
-            LoadNode("BattleHead", UI.AreaOf("Top"), node =>
+            loading.LoadNode("BattleHead", UI.AreaOf("Top"), node =>
             {
                 if (node is not null)
                     UI.SetHeadUI(node, infos);
             });
 
-        LoadNode("BattleBegins", UI.UICanvas, node =>
+        loading.LoadNode("BattleBegins", UI.UICanvas, node =>
         {
             if (node is not null)
                 UI.SetBegins(node, infos);
@@ -32,12 +32,12 @@ public sealed partial class BattleControls
     private void LoadHudParts()
     {
         var turns = Bp.GetUIActionList();
-        LoadNode("ActionUI", UI.AreaOf("Left"), node =>
+        loading.LoadNode("ActionUI", UI.AreaOf("Left"), node =>
         {
             if (node is not null)
                 UI.InitActionListUI(node, turns, PlayerId);
         });
-        LoadNode("BuffUI", UI.ActCanvas, node =>
+        loading.LoadNode("BuffUI", UI.ActCanvas, node =>
         {
             if (node is not null)
                 UI.InitBuffUI(node);
@@ -46,12 +46,12 @@ public sealed partial class BattleControls
         var numbers = new Node("DamageTextPool", UI.ActCanvas);
         numbers.Rect.Stretch();
         numbers.LocalScale = Vector3.One;
-        LoadNode("Damage_text", numbers, node =>
+        loading.LoadNode("Damage_text", numbers, node =>
         {
             if (node is not null)
                 UI.InitDamage(node);
         });
-        LoadNode("BattleExitBtn", UI.AreaOf("Right"), node =>
+        loading.LoadNode("BattleExitBtn", UI.AreaOf("Right"), node =>
         {
             if (node?.Get<Self_Button>() is not { } button)
                 return;
@@ -65,7 +65,7 @@ public sealed partial class BattleControls
             button.Interactable = false;
             EngineUtils.GetChild<Self_Txt_UI>(node, "Text").Text = SkipLabel;
         });
-        LoadNode("BattleFFBtn", UI.AreaOf("Right"), node =>
+        loading.LoadNode("BattleFFBtn", UI.AreaOf("Right"), node =>
         {
             if (node is not null)
                 UI.SetFFBtn(node, FFBtn);
@@ -77,9 +77,9 @@ public sealed partial class BattleControls
     {
         if (side == DataTeam.Player)
         {
-            LoadNode("PlayerStatusBar", UI.AreaOf("Down"), node =>
+            loading.LoadNode("PlayerStatusBar", UI.AreaOf("Down"), node =>
             {
-                AABLoad--;
+                loading.Release();
                 if (node is null)
                     return;
 
@@ -89,18 +89,18 @@ public sealed partial class BattleControls
         }
         else if (index == 0 && Bp.SceneName != NormalScene)
         {
-            LoadNode("BattleHeadBOSS", UI.AreaOf("Top"), node =>
+            loading.LoadNode("BattleHeadBOSS", UI.AreaOf("Top"), node =>
             {
-                AABLoad--;
+                loading.Release();
                 if (node is not null)
                     UI.SetBossStatusBar(node, ship);
             });
         }
         else
         {
-            LoadNode("EnemyStatusBar", UI.ActCanvas, node =>
+            loading.LoadNode("EnemyStatusBar", UI.ActCanvas, node =>
             {
-                AABLoad--;
+                loading.Release();
                 if (node is null)
                     return;
 

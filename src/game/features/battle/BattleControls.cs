@@ -13,14 +13,9 @@ public sealed partial class BattleControls : Component
     public const int SkipLevelFunction = (int)FuncType.立即结束;
 
     private const float FarClip = 1200;
-    private const float LoadingDone = 0.9f;
-    private const float SeatSpacing = 45;
-    private const float SeatDepth = 55;
     private const float DefaultPitch = 15;
     private const float DefaultFieldOfView = 44;
     private static readonly Vector3 DefaultView = new(0, 60, -212);
-    private const float HullLengthToMiss = 0.6f;
-    private const float HullBeamShare = 0.3f;
 
     /// <summary>The camera that the main camera takes its view from. The sky is a part of the scene itself.</summary>
     public Camera? CameraData { get; private set; }
@@ -53,11 +48,12 @@ public sealed partial class BattleControls : Component
     public int ComboCount => steps.ComboCount;
 
     /// <summary>The loads of the scene that have not come yet.</summary>
-    public int AABLoad { get; private set; }
+    public int AABLoad => loading.Waiting;
 
     private ReplayCursor cursor = new([]);
     private readonly CameraShake shake;
     private readonly StepDisplay steps;
+    private readonly BattleLoading loading;
     private Tween? pendingScript;
 
     /// <summary>The index of the list being played; -1 before the first.</summary>
@@ -76,6 +72,7 @@ public sealed partial class BattleControls : Component
     {
         shake = new CameraShake(this);
         steps = new StepDisplay(this, shake);
+        loading = new BattleLoading(this);
     }
 
     protected override void OnCreate()
@@ -86,8 +83,8 @@ public sealed partial class BattleControls : Component
         module.ui.CurrencyV.instance?.CloseUI();
         PlayerShip = Child("PlayerShip", nameof(DataType.Team.Player));
         EnemyShip = Child("EnemyShip", nameof(DataType.Team.Enemy));
-        PlayerPost = Seats("PlayerShipPosition", -1);
-        EnemyPost = Seats("EnemyShipPosition", 1);
+        PlayerPost = loading.Seats("PlayerShipPosition", -1);
+        EnemyPost = loading.Seats("EnemyShipPosition", 1);
         PlayerId = Bp.GetPlayerId();
         MakeLayers();
         if (UIWapper.MainCamera is { } camera)
@@ -116,12 +113,12 @@ public sealed partial class BattleControls : Component
 
         BulletPool = Child("BulletPool", "");
         LoadHeadAndBanner();
-        StartRoutine(SetUpShells());
-        LoadFireEffects();
-        LoadShips();
+        StartRoutine(loading.SetUpShells());
+        loading.LoadFireEffects();
+        loading.LoadShips(ShipArrived);
         LoadHudParts();
         cursor = new ReplayCursor(Bp.ActLists);
-        StartRoutine(IsReady());
+        StartRoutine(loading.WaitForLoads());
         Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
     }
 
@@ -158,20 +155,6 @@ public sealed partial class BattleControls : Component
     private Node Child(string name, string tag) =>
         Node.Find(name) ?? new Node(name, Node) { Tag = tag };
 
-    // The seats of a side: the scene's markers, or five in a row when the scene has none.
-    private List<Node> Seats(string name, int side)
-    {
-        var holder = Node.Find(name) ?? new Node(name, Node);
-        for (var i = holder.Children.Count; i < 5; i++)
-            _ = new Node($"{i + 1}", holder)
-            {
-                LocalPosition = new Vector3((i - 2) * SeatSpacing, 0, side * SeatDepth),
-                LocalRotation = Quaternion.CreateFromYawPitchRoll(side > 0 ? MathF.PI : 0, 0, 0),
-            };
-
-        return [.. holder.Children];
-    }
-
     /// <summary>The ship views of a side: the own ones for the own side id, the enemy's for any other.</summary>
     public Dictionary<ulong, BattleShipBase> GetShipList(int id) => id == PlayerId ? PlayerList : EnemyList;
 
@@ -184,189 +167,18 @@ public sealed partial class BattleControls : Component
         return [PKBasicInfo.Of(Bp.GetPlayerData()), PKBasicInfo.Of(Bp.GetEnemyData())];
     }
 
-    /// <summary>
-    /// Makes a copy of a resource under a parent; the callback gets null when there is no such resource or its load
-    /// fails. Either way the load counts down, so the battle does not wait for ever.
-    /// </summary>
-    public void LoadNode(string loadStr, Node? parent, Action<Node?>? callback)
-    {
-        AABLoad++;
-        if (!Assets.Exists<Template>(loadStr))
-        {
-            Tween.After(0, null).For(this).OnComplete(() => Arrived(null));
-            return;
-        }
-
-        AABLoaderTest._ins.LoadNode(loadStr, parent, Arrived);
-
-        void Arrived(Node? node)
-        {
-            AABLoad--;
-            callback?.Invoke(node);
-        }
-    }
-
-    private void LoadFireEffects()
-    {
-        foreach (var id in Bp.GetFireEffectIdList())
-        {
-            var name = BattleData.GetVFXData(id)?.Name ?? "";
-            if (name.Length == 0)
-                continue;
-
-            LoadNode(name, null, node =>
-            {
-                if (node is null)
-                    return;
-
-                node.SetActive(false);
-                Bp.AddFireEffect(id, node);
-            });
-        }
-    }
-
-    // The shell template, with one hidden child for each bullet and hit effect that the fight shows.
-    private IEnumerator SetUpShells()
-    {
-        var shell = new Node("BattleBullet", BulletPool) { Position = new Vector3(0, 10, 0) };
-        shell.SetActive(false);
-        var waiting = 0;
-        foreach (var name in Bp.BulletEffectIdList.Select(id => BattleData.GetVFXData(id)?.Name ?? "")
-                     .Where(name => name.Length > 0).Prepend("VFX_闪避").Where(name => Assets.Exists<Template>(name)))
-        {
-            waiting++;
-            AABLoaderTest._ins.LoadNode(name, shell, node =>
-            {
-                waiting--;
-                if (node is null)
-                    return;
-
-                node.Name = name;
-                node.SetActive(false);
-            });
-        }
-
-        while (waiting > 0)
-            yield return null;
-
-        Bp.InitPoolBullet(shell.Add<BattleBullet>());
-    }
-
-    private void LoadShips()
-    {
-        var player = Bp.GetPlayerData();
-        for (var n = 0; n < player.ShipList.Count; n++)
-            LoadShip(player.ShipList[n], DataType.Team.Player, n);
-
-        var enemy = Bp.GetEnemyData();
-        for (var n = 0; n < enemy.ShipList.Count; n++)
-            LoadShip(enemy.ShipList[n], DataType.Team.Enemy, n);
-    }
-
-    private void LoadShip(Down.FightShip ship, DataType.Team side, int index)
-    {
-        var modelId = BattleProxy.ModelIdOf(ship);
-        var attack = side == DataType.Team.Enemy && ship.Foo != 0 ? BattleData.GetSingleship(ship.FooId)?.Attack ?? 0 : 0;
-        var model = BattleData.GetShipModel(modelId);
-        var parent = side == DataType.Team.Player ? PlayerShip : EnemyShip;
-
-        // A ship's battle model, else its model of the map.
-        var address = "BattleShip_" + model?.Model;
-        if (!Assets.Exists<Template>(address) && model is not null)
-            address = model.Model;
-
-        // The extra count is taken back when the ship's status bar is set up.
-        AABLoad++;
-        LoadNode(address, parent, node =>
-        {
-            var isBattleModel = node is not null && address.StartsWith("BattleShip_", StringComparison.Ordinal);
-            if (node is null)
-            {
-                // A model that cannot be had must not hold the fight: the ship stands there bare.
-                Log.Warning($"船只id:{modelId}模型加载失败");
-                node = new Node(address, parent);
-            }
-
-            var seats = side == DataType.Team.Player ? PlayerPost : EnemyPost;
-            var seat = seats[Math.Clamp(ship.Pos - 1, 0, seats.Count - 1)];
-            node.Position = seat.Position;
-            node.Name = side == DataType.Team.Player
-                ? string.Join("——", PlayerId, ship.ShipId, node.Name)
-                : string.Join("——", "Enemy", ship.ShipId, node.Name);
-            var scale = (model?.Fightscale ?? 10000) / 10000f * (side == DataType.Team.Player ? ShipModelScale : 1);
-            node.LocalScale = new Vector3(scale);
-
-            var view = node.Get<BattleShipBase>();
-            if (view is null && node.ChildCount > 0)
-                DressForBattle(node);
-
-            if (view is null)
-            {
-                if (isBattleModel)
-                    Log.Error(string.Format("船只id:{0}预制体未正确初始化", modelId));
-
-                view = node.Add<BattleShip>();
-            }
-
-            view.InitData(side, model?.Specialscale ?? 10000, attack);
-            view.Body.LocalRotation = seat.LocalRotation;
-            if (node.GetInChildren<WaveRider>(includeInactive: true) is { } rider)
-                rider.Strength *= SeaRollAmount;
-            view.Hp = ship.Hp;
-            (side == DataType.Team.Player ? PlayerList : EnemyList)[ship.ShipId] = view;
-            LoadStatusBar(ship, side, index, view);
-            if (ship.Shield.Count > 0)
-                steps.ShowEffect(view, StepDisplay.ShieldUpEffect);
-        });
-    }
+    /// <summary>Starts the wait for the loads again.</summary>
+    public void ReadyStart() => StartRoutine(loading.WaitForLoads());
 
     // A map model goes into battle with a bow wave and a hull that shells strike.
-    internal static void DressForBattle(Node node)
+    internal static void DressForBattle(Node node) => BattleLoading.DressForBattle(node);
+
+    // A ship in its place gets its bar; one that comes into the fight with a shield shows it going up.
+    private void ShipArrived(Down.FightShip ship, DataType.Team side, int index, BattleShipBase view)
     {
-        if (node.Find(BattleShip.BowWave) is null && Assets.Exists<Template>(BattleShip.BowWave))
-            Assets.Get<Template>(BattleShip.BowWave).Instantiate(node).Name = BattleShip.BowWave;
-
-        var body = node.Child(0);
-        if (body.GetInChildren<Collider>(includeInactive: true) is not null)
-            return;
-
-        var length = (body.Find("Miss")?.LocalPosition.Z ?? 18) / HullLengthToMiss;
-        var height = body.Find("Top")?.LocalPosition.Y ?? 20;
-        var hull = new Node("Hull", body).Add<Collider>();
-        hull.Center = new Vector3(0, height * 0.3f, 0);
-        hull.Size = new Vector3(length * HullBeamShare, height * 0.6f, length);
-    }
-
-    /// <summary>Starts the wait for the loads again.</summary>
-    public void ReadyStart() => StartRoutine(IsReady());
-
-    private IEnumerator IsReady()
-    {
-        Log.Info("<color=Red>开始加载战斗</color>");
-        var progress = 0.4f;
-        var first = true;
-        while (true)
-        {
-            if (!first && progress < LoadingDone)
-            {
-                progress += Time.Delta;
-                if (MainLoadingUI.instance.IsAlive())
-                    MainLoadingUI.instance.ShowProcessNum(progress);
-            }
-
-            first = false;
-            if (AABLoad < 1)
-                break;
-
-            yield return null;
-        }
-
-        Log.Info("<color=Green>战斗加载完成</color>");
-        if (Proxies.scene.curType == SceneType.战斗界面 && MainLoadingUI.instance.IsAlive())
-            Proxies.scene.CallMapLoadDone();
-
-        yield return null;
-        BattleBegins();
+        LoadStatusBar(ship, side, index, view);
+        if (ship.Shield.Count > 0)
+            steps.ShowEffect(view, StepDisplay.ShieldUpEffect);
     }
 
     /// <summary>Shows the banner, then starts the first list.</summary>
