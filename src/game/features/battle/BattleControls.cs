@@ -7,10 +7,9 @@ namespace module.battle;
 /// lists one after another and their steps one after another. A step ends only by its step-end callback, which each
 /// step is given afresh and which counts only once; the next step starts from there.
 /// </summary>
-public sealed partial class BattleControls : Component
+public sealed class BattleControls : Component
 {
     public const float ListPause = 0.25f;
-    public const int SkipLevelFunction = (int)FuncType.立即结束;
 
     private const float FarClip = 1200;
     private const float DefaultPitch = 15;
@@ -54,6 +53,7 @@ public sealed partial class BattleControls : Component
     private readonly CameraShake shake;
     private readonly StepDisplay steps;
     private readonly BattleLoading loading;
+    private readonly BattleHud hud;
     private Tween? pendingScript;
 
     /// <summary>The index of the list being played; -1 before the first.</summary>
@@ -73,6 +73,7 @@ public sealed partial class BattleControls : Component
         shake = new CameraShake(this);
         steps = new StepDisplay(this, shake);
         loading = new BattleLoading(this);
+        hud = new BattleHud(this, loading);
     }
 
     protected override void OnCreate()
@@ -112,11 +113,11 @@ public sealed partial class BattleControls : Component
         }
 
         BulletPool = Child("BulletPool", "");
-        LoadHeadAndBanner();
+        hud.LoadHeadAndBanner();
         StartRoutine(loading.SetUpShells());
         loading.LoadFireEffects();
         loading.LoadShips(ShipArrived);
-        LoadHudParts();
+        hud.LoadHudParts();
         cursor = new ReplayCursor(Bp.ActLists);
         StartRoutine(loading.WaitForLoads());
         Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
@@ -176,7 +177,7 @@ public sealed partial class BattleControls : Component
     // A ship in its place gets its bar; one that comes into the fight with a shield shows it going up.
     private void ShipArrived(Down.FightShip ship, DataType.Team side, int index, BattleShipBase view)
     {
-        LoadStatusBar(ship, side, index, view);
+        hud.LoadStatusBar(ship, side, index, view);
         if (ship.Shield.Count > 0)
             steps.ShowEffect(view, StepDisplay.ShieldUpEffect);
     }
@@ -246,6 +247,12 @@ public sealed partial class BattleControls : Component
         steps.Show(data, Bp.EndRoundCallback = StepEnd());
     }
 
+    /// <summary>A press of the speed button.</summary>
+    public void FFBtn() => hud.FFBtn();
+
+    /// <summary>A press of the finish-now button; below the level that opens it, it does not answer.</summary>
+    public void SkipBtn() => hud.SkipBtn();
+
     /// <summary>Ends the replay and shows the result.</summary>
     public void ExitBtn()
     {
@@ -301,15 +308,6 @@ public sealed partial class BattleControls : Component
         Ended?.Invoke();
         return true;
     }
-
-    private static int SkipUnlockLevel => FunctionLockData.GetFuncData(SkipLevelFunction)?.Param1 ?? 0;
-
-    /// <summary>Whether the player's level opens the finish-now button; below it the button does not answer.</summary>
-    public static bool SkipUnlocked => Proxies.player.vo is not { } vo || vo.Level >= SkipUnlockLevel;
-
-    /// <summary>The skip button's label.</summary>
-    public static string SkipLabel =>
-        SkipUnlocked ? C.c("立即") + "\r\n" + C.c("结束") : string.Format(C.c("贸易等级{0}级开放\r\n立即结束")!, SkipUnlockLevel);
 }
 
 /// <summary>A side's head for the banner and the top bar.</summary>

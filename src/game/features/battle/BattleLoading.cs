@@ -83,7 +83,7 @@ public sealed class BattleLoading(BattleControls controls)
         }
     }
 
-    /// <summary>The shell template, with one hidden child for each bullet and hit effect that the fight shows.</summary>
+    /// <summary>The shell template, with a hidden child for each bullet and hit effect that the fight shows.</summary>
     public IEnumerator SetUpShells()
     {
         var shell = new Node("BattleBullet", controls.BulletPool) { Position = new Vector3(0, 10, 0) };
@@ -156,7 +156,8 @@ public sealed class BattleLoading(BattleControls controls)
             node.Name = side == DataType.Team.Player
                 ? string.Join("——", controls.PlayerId, ship.ShipId, node.Name)
                 : string.Join("——", "Enemy", ship.ShipId, node.Name);
-            var scale = (model?.Fightscale ?? 10000) / 10000f * (side == DataType.Team.Player ? controls.ShipModelScale : 1);
+            var own = side == DataType.Team.Player ? controls.ShipModelScale : 1;
+            var scale = (model?.Fightscale ?? 10000) / 10000f * own;
             node.LocalScale = new Vector3(scale);
 
             var view = node.Get<BattleShipBase>();
@@ -198,7 +199,7 @@ public sealed class BattleLoading(BattleControls controls)
         hull.Size = new Vector3(length * HullBeamShare, height * 0.6f, length);
     }
 
-    /// <summary>Waits until every load has come, showing the progress on the loading screen, then begins the fight.</summary>
+    /// <summary>Waits for every load, with the progress on the loading screen; then the fight begins.</summary>
     public IEnumerator WaitForLoads()
     {
         Log.Info("<color=Red>开始加载战斗</color>");

@@ -24,9 +24,10 @@ public sealed class CameraShake(Component owner)
         shake = owner.StartRoutine(Shake(camera, camera.LocalPosition, shakeTime, shakeAmount));
     }
 
-    /// <summary>Ends a shake under way. A routine that is stopped runs no more of itself: the camera is put back here.</summary>
+    /// <summary>Ends a shake under way and puts the camera back.</summary>
     public void Stop()
     {
+        // A routine that is stopped runs no more of itself: the camera is put back here.
         shake?.Stop();
         shake = null;
         if (shaken is ({ IsDestroyed: false } camera, var home))

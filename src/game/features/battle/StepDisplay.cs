@@ -48,7 +48,7 @@ public sealed class StepDisplay(BattleControls controls, CameraShake shake)
         Tween.After(seconds, null).For(controls).OnKill(() => end?.Invoke(label));
     }
 
-    /// <summary>Plays one step by its type; <paramref name="end"/> is the step's end, which the step is given.</summary>
+    /// <summary>Plays one step by its type; <paramref name="end"/> is the end that the step is given.</summary>
     public void Show(Down.ActInfo data, Action<string> end)
     {
         switch (data.Type)
