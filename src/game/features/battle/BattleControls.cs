@@ -9,7 +9,6 @@ namespace module.battle;
 /// </summary>
 public sealed class BattleControls : Component
 {
-    public const float ListPause = 0.25f;
 
     private const float FarClip = 1200;
     private const float DefaultPitch = 15;
@@ -49,21 +48,20 @@ public sealed class BattleControls : Component
     /// <summary>The loads of the scene that have not come yet.</summary>
     public int AABLoad => loading.Waiting;
 
-    private ReplayCursor cursor = new([]);
     private readonly CameraShake shake;
     private readonly StepDisplay steps;
     private readonly BattleLoading loading;
     private readonly BattleHud hud;
-    private Tween? pendingScript;
+    private readonly ReplaySequence sequence;
 
     /// <summary>The index of the list being played; -1 before the first.</summary>
-    public int Num => cursor.Num;
+    public int Num => sequence.Cursor.Num;
 
     /// <summary>Whether the replay has ended, by its last list, the skip button or a sign-out.</summary>
-    public bool IsEnded => cursor.IsEnded;
+    public bool IsEnded => sequence.Cursor.IsEnded;
 
     /// <summary>The steps that have ended so far; each step counts once.</summary>
-    public int StepsEnded => cursor.StepsEnded;
+    public int StepsEnded => sequence.Cursor.StepsEnded;
 
     /// <summary>Raised once the replay has ended, whatever ended it.</summary>
     public event Action? Ended;
@@ -74,6 +72,7 @@ public sealed class BattleControls : Component
         steps = new StepDisplay(this, shake);
         loading = new BattleLoading(this);
         hud = new BattleHud(this, loading);
+        sequence = new ReplaySequence(this, steps);
     }
 
     protected override void OnCreate()
@@ -118,7 +117,7 @@ public sealed class BattleControls : Component
         loading.LoadFireEffects();
         loading.LoadShips(ShipArrived);
         hud.LoadHudParts();
-        cursor = new ReplayCursor(Bp.ActLists);
+        sequence.Start(Bp.ActLists);
         StartRoutine(loading.WaitForLoads());
         Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
     }
@@ -183,69 +182,7 @@ public sealed class BattleControls : Component
     }
 
     /// <summary>Shows the banner, then starts the first list.</summary>
-    public void BattleBegins()
-    {
-        if (cursor.IsEnded)
-            return;
-
-        UI.BattleBegins(BattleList, ExitBtn);
-    }
-
-    /// <summary>Moves on to the next list, or ends the replay after the last.</summary>
-    public void BattleList()
-    {
-        if (cursor.IsEnded)
-            return;
-
-        if (cursor.NextList())
-        {
-            pendingScript = Tween.After(Bp.UITimeScale * ListPause, null).For(this).OnKill(SCRIPT);
-            return;
-        }
-
-        Log.Info("<color=#71F681>战斗完成</color>");
-        ExitBtn();
-    }
-
-    /// <summary>Starts the next step of the list, or the next list.</summary>
-    public void SCRIPT()
-    {
-        pendingScript = null;
-        if (cursor.IsEnded)
-            return;
-
-        if (cursor.NextStep() is { } step)
-        {
-            ActionType(step);
-            return;
-        }
-
-        BattleList();
-    }
-
-    /// <summary>
-    /// The step-end callback of the step that starts now. It counts once, and only while its step is the one in
-    /// progress: a late or second report of an earlier step starts nothing.
-    /// </summary>
-    private Action<string> StepEnd()
-    {
-        var serial = cursor.OpenStep();
-        return label =>
-        {
-            if (!cursor.EndStep(serial))
-                return;
-
-            Log.Info("<color=#71F681>" + label + "</color>已完成上一条");
-            SCRIPT();
-        };
-    }
-
-    /// <summary>Plays one step by its type.</summary>
-    public void ActionType(Down.ActInfo data)
-    {
-        Log.Info(string.Format("<color=#A8F8FF>{0}</color>", data));
-        steps.Show(data, Bp.EndRoundCallback = StepEnd());
-    }
+    public void BattleBegins() => sequence.Begin();
 
     /// <summary>A press of the speed button.</summary>
     public void FFBtn() => hud.FFBtn();
@@ -286,14 +223,13 @@ public sealed class BattleControls : Component
     // Stops every step in progress. What it interrupts may still report, but finds the replay over.
     private bool StopReplay()
     {
-        if (!cursor.End())
+        if (!sequence.End())
             return false;
 
         Time.Scale = 1;
         Bp.EndRoundCallback = null;
         shake.Stop();
         StopAllRoutines();
-        pendingScript?.Kill();
         this.KillTweens();
         foreach (var ship in PlayerList.Values.Concat(EnemyList.Values))
             ship.EndGame();
