@@ -1,15 +1,14 @@
-using System.Collections;
-
 namespace module.battle;
 
 /// <summary>
-/// Drives the battle scene: places the ships of both sides, waits until everything has loaded, and plays the replay
-/// lists one after another and their steps one after another. A step ends only by its step-end callback, which each
-/// step is given afresh and which counts only once; the next step starts from there.
+/// The battle scene's controller: sets up its camera and its layers, holds its ships and its display, and joins the
+/// parts that load the scene (<see cref="BattleLoading"/>), play the replay (<see cref="ReplaySequence"/>), show its
+/// steps (<see cref="StepDisplay"/>), shake the camera (<see cref="CameraShake"/>), answer the HUD's buttons
+/// (<see cref="BattleHud"/>) and end the fight (<see cref="BattleLeaving"/>). Their waits are this component's tweens
+/// and routines, so that the fight's end stops all of them.
 /// </summary>
 public sealed class BattleControls : Component
 {
-
     private const float FarClip = 1200;
     private const float DefaultPitch = 15;
     private const float DefaultFieldOfView = 44;
@@ -53,6 +52,7 @@ public sealed class BattleControls : Component
     private readonly BattleLoading loading;
     private readonly BattleHud hud;
     private readonly ReplaySequence sequence;
+    private readonly BattleLeaving leaving;
 
     /// <summary>The index of the list being played; -1 before the first.</summary>
     public int Num => sequence.Cursor.Num;
@@ -64,7 +64,11 @@ public sealed class BattleControls : Component
     public int StepsEnded => sequence.Cursor.StepsEnded;
 
     /// <summary>Raised once the replay has ended, whatever ended it.</summary>
-    public event Action? Ended;
+    public event Action? Ended
+    {
+        add => leaving.Ended += value;
+        remove => leaving.Ended -= value;
+    }
 
     public BattleControls()
     {
@@ -73,6 +77,7 @@ public sealed class BattleControls : Component
         loading = new BattleLoading(this);
         hud = new BattleHud(this, loading);
         sequence = new ReplaySequence(this, steps);
+        leaving = new BattleLeaving(this, sequence, shake);
     }
 
     protected override void OnCreate()
@@ -126,7 +131,7 @@ public sealed class BattleControls : Component
     protected override void OnDestroy()
     {
         Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
-        StopReplay();
+        leaving.Stop();
     }
 
     // The battle's interface: an upper layer on the screens' canvas and a lower one on the animations' canvas.
@@ -141,15 +146,6 @@ public sealed class BattleControls : Component
         UI.InitUICanvas();
         UI.ActCanvas = new Node("ActCanvas", lower);
         UI.ActCanvas.Rect.Stretch();
-    }
-
-    private static void ClearLayers()
-    {
-        foreach (var layer in new[] { UIWapper.uiCanvas?.BattleUI, UIWapper.aniCanvas?.BattleUI })
-        {
-            foreach (var child in layer?.Children.ToList() ?? [])
-                child.Destroy();
-        }
     }
 
     private Node Child(string name, string tag) =>
@@ -190,17 +186,6 @@ public sealed class BattleControls : Component
     /// <summary>A press of the finish-now button; below the level that opens it, it does not answer.</summary>
     public void SkipBtn() => hud.SkipBtn();
 
-    /// <summary>Ends the replay and shows the result.</summary>
-    public void ExitBtn()
-    {
-        if (!StopReplay())
-            return;
-
-        var onlyShow = Bp.pkType == PkType.Replay;
-        var win = onlyShow ? Bp.IsPlayer1Win() : Bp.GetWinId() == PlayerId;
-        UI.BattleResultUIShow(win, onlyShow ? 1 : 0, Exit);
-    }
-
     /// <summary>The numbers of an attack at the ships that took it.</summary>
     public void ShowDamageText(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages) =>
         steps.ShowDamageText(targets, damages);
@@ -208,42 +193,11 @@ public sealed class BattleControls : Component
     /// <summary>Shakes the main camera for a while, then puts it back where it was.</summary>
     public void CameraShark(float shakeTime, float shakeAmount) => shake.Start(shakeTime, shakeAmount);
 
-    /// <summary>Leaves the battle for the world map; the result windows' close action.</summary>
-    public void Exit()
-    {
-        Bp.ExitBattle(null);
-        // The map's sky comes back with its scene, and the scene switch gives the camera the map's colour again.
-        if (Proxies.scene.curType == SceneType.战斗界面)
-            Proxies.scene.GoScene(SceneType.游戏界面, true);
-    }
+    /// <summary>Ends the replay and shows the result.</summary>
+    public void ExitBtn() => leaving.Finish();
 
     /// <summary>Ends the replay at sign-out, without a result.</summary>
-    public void ExitEvent(Event e) => StopReplay();
-
-    // Stops every step in progress. What it interrupts may still report, but finds the replay over.
-    private bool StopReplay()
-    {
-        if (!sequence.End())
-            return false;
-
-        Time.Scale = 1;
-        Bp.EndRoundCallback = null;
-        shake.Stop();
-        StopAllRoutines();
-        this.KillTweens();
-        foreach (var ship in PlayerList.Values.Concat(EnemyList.Values))
-            ship.EndGame();
-
-        Node.Get<BattleAudioManager>()?.EndBattleAudio();
-        UI.BattleUIEnd();
-        foreach (var shell in BulletPool.GetAllInChildren<BattleBullet>())
-            shell.EndGame();
-
-        ClearLayers();
-
-        Ended?.Invoke();
-        return true;
-    }
+    public void ExitEvent(Event e) => leaving.Stop();
 }
 
 /// <summary>A side's head for the banner and the top bar.</summary>
