@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer.Tests;
 
@@ -16,9 +17,11 @@ public sealed class ChapterFleetTests : ServerTest
 
     /// <summary>
     /// For each chapter's fight and each war blueprint open at the chapter's level: the role as a new one is fitted
-    /// out (its war ship and its captain), its ship rebuilt to that blueprint and joined by more of them until the
-    /// fleet shows at least the team's power. Gear, which adds attack and hull to the power it adds, is left off, so
-    /// that the fleet is the weakest for its power that the shipyard leads to.
+    /// out (its war ship and its captain), its ship rebuilt to that blueprint and joined by more of them, on the seats
+    /// open at that level, until the fleet shows at least the team's power. Gear, which adds attack and hull to the
+    /// power it adds, is left off, so that the fleet is the weakest for its power that the shipyard leads to. Where
+    /// the last ship was wanted for the power, the fleet without it also fights, its attack and hull raised to the
+    /// team's power as gear raises them: a player who shows that power by gear rather than by a ship.
     /// </summary>
     [Fact]
     public void Every_chapter_fleet_loses_to_a_fleet_of_its_level_that_shows_as_much_power()
@@ -36,6 +39,8 @@ public sealed class ChapterFleetTests : ServerTest
                 var level = chapter.Condition.FirstOrDefault(condition => condition.Id == 1)?.Param1 ?? 1;
                 var tasks = tables.VxScriptTask.DataList
                     .Where(task => chapter.Include.Contains(task.Belong) && FightTasks.Contains(task.Type));
+                role.Profile.Level = level;
+                var seats = Enumerable.Range(1, Harbour.SeatsInAFleet).Count(seat => role.IsSeatOpen(FleetType.War, seat));
                 foreach (var team in tasks.Select(task => tables.VxTeam.Get((int)task.Param1)))
                 {
                     var shown = SeaRaiders.PowerOf(role.World, team);
@@ -46,7 +51,7 @@ public sealed class ChapterFleetTests : ServerTest
                         role.Harbour.WarSeats.AsSpan().Clear();
                         (role.Harbour.WarSeats[0], first.ConfigId) = (first.Id, blueprint.Id);
                         var ships = 1;
-                        for (; (long)role.PowerOf(FleetType.War) < shown && ships < Harbour.SeatsInAFleet; ships++)
+                        for (; (long)role.PowerOf(FleetType.War) < shown && ships < seats; ships++)
                             role.Harbour.WarSeats[ships] = role.Harbour.Add(blueprint).Id;
 
                         var own = FightSides.SideOf(role);
@@ -54,15 +59,25 @@ public sealed class ChapterFleetTests : ServerTest
                             continue;
 
                         reached = true;
-                        fights++;
-                        var lost = Enumerable.Range(1, Seeds)
-                            .Count(seed => FightSimulator.Fight(own, FightSides.SideOf(team, tables), seed, "F").WinId != own.Id);
-                        if (lost > 0)
+                        List<(FightSide Side, string Name)> fleets = [(own, $"{ships} × {blueprint.Name}")];
+                        if (ships > 1)
                         {
-                            found.Add($"第{chapter.Id}章「{chapter.Name}」{team.Name}（战力 {shown}）beat {ships} × " +
-                                $"{blueprint.Name} of level {level} (战力 {own.Power}) in {lost} of {Seeds} fights: " +
-                                "it is stronger than its 战力 says; lower its ships' attack and hull, " +
-                                "for a player told to raise 装备, 造船 or 船长 already shows more");
+                            role.Harbour.WarSeats[ships - 1] = 0;
+                            fleets.Add((Geared(FightSides.SideOf(role), shown, tables), $"{ships - 1} × {blueprint.Name} with gear"));
+                        }
+
+                        foreach (var (side, name) in fleets)
+                        {
+                            fights++;
+                            var lost = Enumerable.Range(1, Seeds)
+                                .Count(seed => FightSimulator.Fight(side, FightSides.SideOf(team, tables), seed, "F").WinId != side.Id);
+                            if (lost > 0)
+                            {
+                                found.Add($"第{chapter.Id}章「{chapter.Name}」{team.Name}（战力 {shown}）beat {name} of level " +
+                                    $"{level} (战力 {side.Power}) in {lost} of {Seeds} fights: " +
+                                    "it is stronger than its 战力 says; lower its ships' attack and hull, " +
+                                    "for a player told to raise 装备, 造船 or 船长 already shows more");
+                            }
                         }
                     }
 
@@ -79,5 +94,38 @@ public sealed class ChapterFleetTests : ServerTest
         });
 
         Assert.True(losses.Count == 0, string.Join("\n", losses));
+    }
+
+    /// <summary>
+    /// A fleet whose ships share the power that it lacks, half in attack and half in hull, by what the attribute
+    /// table weighs them: as gear raises a fleet to a power.
+    /// </summary>
+    private static FightSide Geared(FightSide fleet, long power, Tables tables)
+    {
+        var share = (double)Math.Max(0, power - fleet.Power) / fleet.Ships.Count / 2;
+        var attack = (long)Math.Ceiling(share / tables.VxAttr.Get(AttrType.Atk).FightValue);
+        var hull = (long)Math.Ceiling(share / tables.VxAttr.Get(AttrType.Hp).FightValue);
+        return fleet with
+        {
+            Power = power,
+            Ships = [.. fleet.Ships.Select(ship => new Combatant
+            {
+                Side = ship.Side,
+                ShipId = ship.ShipId,
+                ConfigId = ship.ConfigId,
+                Pos = ship.Pos,
+                CaptainIds = ship.CaptainIds,
+                Atk = ship.Atk + attack,
+                Def = ship.Def,
+                MaxHp = ship.MaxHp + hull,
+                Speed = ship.Speed,
+                Hit = ship.Hit,
+                Dodge = ship.Dodge,
+                Crit = ship.Crit,
+                Critratio = ship.Critratio,
+                MaxShield = ship.MaxShield,
+                Skills = ship.Skills,
+            })],
+        };
     }
 }
