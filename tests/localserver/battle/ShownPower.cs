@@ -17,8 +17,8 @@ internal static class ShownPower
     /// rebuilt to that blueprint and joined by more of them, on the seats open at that level, until the fleet shows at
     /// least the power. Gear, which adds attack and hull to the power it adds, is left off, so that the fleet is the
     /// weakest for its power that the shipyard leads to. Where the last ship was wanted for the power, the fleet
-    /// without it also fights, its attack and hull raised to the power as gear raises them: a player who shows that
-    /// power by gear rather than by a ship. Blueprints below the grade that the fight asks of the best ship are left
+    /// without it also fights, its attack and hull raised to the power as gear raises them, where its ships' places
+    /// hold gear enough: a player who shows that power by gear rather than by a ship. Blueprints below the grade that the fight asks of the best ship are left
     /// out. Returns how many fleets fought, and adds a line to the faults for each fleet that lost a fight, or for a
     /// power above every fleet of the level.
     /// </summary>
@@ -46,7 +46,9 @@ internal static class ShownPower
             if (ships > 1)
             {
                 role.Harbour.WarSeats[ships - 1] = 0;
-                fleets.Add((Geared(FightSides.SideOf(role), shown, tables), $"{ships - 1} × {blueprint.Name} with gear"));
+                var fewer = FightSides.SideOf(role);
+                if (shown - fewer.Power <= (ships - 1) * GearRoom(tables, blueprint))
+                    fleets.Add((Geared(fewer, shown, tables), $"{ships - 1} × {blueprint.Name} with gear"));
             }
 
             foreach (var (side, name) in fleets)
@@ -68,6 +70,19 @@ internal static class ShownPower
 
         return fights;
     }
+
+    /// <summary>The most power that the gear of a blueprint's places adds, each piece at its highest strengthening.</summary>
+    private static long GearRoom(Tables tables, ShipMake blueprint) => blueprint.Equips.Sum(place => place.Num *
+        tables.VxEquip.DataList
+            .Where(equip => tables.VxItem.GetOrDefault(equip.Id)?.Kind == place.Type && equip.StrengthenList.Count > 0)
+            .Select(equip =>
+            {
+                var attributes = new AttributeSet(tables);
+                attributes.Add(equip.StrengthenList[^1]);
+                return (long)attributes.WarPower;
+            })
+            .DefaultIfEmpty(0)
+            .Max());
 
     /// <summary>
     /// A fleet whose ships share the power that it lacks, half in attack and half in hull, by what the attribute
