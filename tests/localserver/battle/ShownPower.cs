@@ -18,11 +18,12 @@ internal static class ShownPower
     /// least the power. Gear, which adds attack and hull to the power it adds, is left off, so that the fleet is the
     /// weakest for its power that the shipyard leads to. Where the last ship was wanted for the power, the fleet
     /// without it also fights, its attack and hull raised to the power as gear raises them, where its ships' places
-    /// hold gear enough: a player who shows that power by gear rather than by a ship. Blueprints below the grade that the fight asks of the best ship are left
-    /// out. Returns how many fleets fought, and adds a line to the faults for each fleet that lost a fight, or for a
-    /// power above every fleet of the level.
+    /// hold gear enough: a player who shows that power by gear rather than by a ship. Blueprints below the grade that
+    /// the fight asks of the best ship are left out. Returns how many fleets fought, and adds a line to the faults for
+    /// each fleet that lost a fight, or for a power above every fleet of the level.
     /// </summary>
-    public static int Fight(Role role, int level, Team team, long shown, string where, List<string> faults, int grade = 0)
+    public static int Fight(
+        Role role, int level, Team team, long shown, string where, List<string> faults, int grade = 0)
     {
         var tables = role.World.Tables;
         var first = role.Harbour.Get(role.Harbour.WarSeats[0]);
@@ -54,8 +55,8 @@ internal static class ShownPower
             foreach (var (side, name) in fleets)
             {
                 fights++;
-                var lost = Enumerable.Range(1, Seeds)
-                    .Count(seed => FightSimulator.Fight(side, FightSides.SideOf(team, tables), seed, "F").WinId != side.Id);
+                var lost = Enumerable.Range(1, Seeds).Count(seed =>
+                    FightSimulator.Fight(side, FightSides.SideOf(team, tables), seed, "F").WinId != side.Id);
                 if (lost > 0)
                 {
                     faults.Add($"{where} {team.Name}（战力 {shown}）beat {name} of level {level} (战力 {side.Power}) " +
@@ -71,7 +72,7 @@ internal static class ShownPower
         return fights;
     }
 
-    /// <summary>The most power that the gear of a blueprint's places adds, each piece at its highest strengthening.</summary>
+    /// <summary>The most power that the gear of a blueprint's places adds, each at its highest strengthening.</summary>
     private static long GearRoom(Tables tables, ShipMake blueprint) => blueprint.Equips.Sum(place => place.Num *
         tables.VxEquip.DataList
             .Where(equip => tables.VxItem.GetOrDefault(equip.Id)?.Kind == place.Type && equip.StrengthenList.Count > 0)
