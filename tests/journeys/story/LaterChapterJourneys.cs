@@ -264,10 +264,21 @@ public sealed class LaterChapterJourneys
             player.WaitUntil(() => MapSteps.IsSailing, seconds: 5).WaitUntil(() => !MapSteps.IsSailing, seconds: 120).Wait(0.5);
         }
 
-        player.TapWorld(fleet.GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
+        // The server's merchants sail the same waters, and a tap where one passes over the task fleet opens its card.
+        for (var tries = 1; ; tries++)
+        {
+            player.TapWorld(fleet.GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
+            if (player.Sees(fleet.data!.Name) || tries == TapsPastAMerchant)
+                break;
+
+            player.Tap("点击任意区域关闭窗口").Wait(1.5);
+        }
+
         Shot(player, "fleet-card");
         player.Tap("攻击").Wait(1);
     }
+
+    private const int TapsPastAMerchant = 4;
 
     /// <summary>The lines that the talks left on screen when they were skipped to their end.</summary>
     private static readonly HashSet<string> heard = [];
