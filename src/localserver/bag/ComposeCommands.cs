@@ -14,6 +14,10 @@ internal static class ComposeCommands
         var row = world.Tables.VxItem.GetOrDefault(request.ConfigId);
         Refusal.If(row is not { Compose: 1 }, BagStatus.CannotCompose);
         Refusal.If(request.Num is < 1 or > MostAtOnce, Status.BadRequest);
+        // A goods card keeps its conditions here as it does at the market.
+        Refusal.If(
+            world.Tables.VxGoodsCard.GetOrDefault(row!.Id) is { } card && !role.MayCompose(card),
+            TradeStatus.CardLocked);
 
         // The client offers the exchange when money is short, and no request says whether it was accepted.
         role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)], exchange: true);

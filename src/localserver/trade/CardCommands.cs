@@ -45,7 +45,8 @@ internal static class CardCommands
         return new() { GoodsCardId = card.Id };
     }
 
-    private static bool MayCompose(this Role role, GoodsCard card) => card.Unlock.All(role.Meets);
+    /// <summary>Whether the role meets every condition of a card, wherever it is composed.</summary>
+    internal static bool MayCompose(this Role role, GoodsCard card) => card.Unlock.All(role.Meets);
 
     private static bool Meets(this Role role, UnlockBean condition) => condition.Type switch
     {

@@ -69,6 +69,42 @@ public sealed class BattleFitJourneys
         }
     });
 
+    /// <summary>The battle scene's own view, which a fight whose fleets fit it keeps.</summary>
+    private const float SceneView = 44;
+
+    private const float ScenePitch = 15;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_fight_that_fits_the_scene_keeps_its_view_at_the_usual_sizes() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").Gm("level", 25).Wait(2);
+        var bytes = player.World.Server.Run(world =>
+        {
+            var (one, two) = (world.CreateRole(), world.CreateRole());
+            one.Harbour.WarSeats[0] = one.Harbour.Add(world.Tables.VxShipMake.Get(Galleon)).Id;
+            two.Harbour.WarSeats[0] = two.Harbour.Add(world.Tables.VxShipMake.Get(Flagship)).Id;
+            return FightArchive.Fight(world, FightSides.SideOf(one), FightSides.SideOf(two)).ToByteArray();
+        });
+        Proxies.battle.ShowPk(PkType.PVP, Messages.Down.Pk.Parser.ParseFrom(bytes));
+        player.WaitForBattle();
+        var controls = Node.FindActive("BattleControls")!.Get<BattleControls>()!;
+        player.WaitUntil(() => controls.StepsEnded >= 1 && !controls.UI.BannerShown, 120);
+        var scene = Quaternion.CreateFromYawPitchRoll(0, float.DegreesToRadians(ScenePitch), 0);
+        foreach (var (width, height) in new[] { (1440, 720), (2160, 1080) })
+        {
+            player.Resize(width, height).Wait(0.5).Screenshot($"one-a-side-{width}x{height}");
+            var camera = Camera.Main!;
+            Assert.True(
+                MathF.Abs(camera.FieldOfView - SceneView) < 0.01f && MathF.Abs(Quaternion.Dot(camera.Node.Rotation, scene)) > 0.999999f,
+                $"At {width}×{height} one ship a side is seen at {camera.FieldOfView}° turned {camera.Node.Rotation}.");
+        }
+
+        player.Resize(1440, 720).Wait(0.3);
+        controls.ExitBtn();
+        player.LeaveResult().WaitBackOnMap(60);
+    });
+
     /// <summary>
     /// Every ship's hull and rig, every enemy's bar, and the largest numbers that a hit or a repair shows on every ship
     /// from their start to their end, lie inside the window and clear of the turn bar and the two buttons.
@@ -110,6 +146,7 @@ public sealed class BattleFitJourneys
             ui.Recover(LargestHit, ship.GetHpPosition());
         }
 
+        var heads = Box(ui.AreaOf("Top")!);
         var numbers = ui.ActCanvas!.GetAllInChildren<Self_Txt_UI>().Where(label => label.Node.Parent?.Name == "DamageTextPool");
         var seen = 0;
         for (var frame = 0; frame < 120; frame++)
@@ -118,6 +155,10 @@ public sealed class BattleFitJourneys
             {
                 seen++;
                 Clear("a number", Drawn(label));
+                // Fully shown, a number stands where it holds: under the heads, which only its fading rise may cross.
+                Assert.False(
+                    label.Color.A > 0.99f && Drawn(label).Overlaps(heads),
+                    $"At {width}×{height} a number at {Drawn(label)} holds under the heads at {heads}.");
             }
 
             player.WaitFrames(1);

@@ -17,6 +17,9 @@ public sealed class CountingRoadsTests : ServerTest
     private const int MonsterCell = 5;
     private const int BossCell = 7;
 
+    /// <summary>A goods card that asks for more than a level, which the role below has not done.</summary>
+    private const int LockedCard = 5105;
+
     public enum Road
     {
         TavernDrinks,
@@ -50,6 +53,26 @@ public sealed class CountingRoadsTests : ServerTest
         var before = Today(client, kind);
         var counted = Take(road, client);
         Assert.Equal(before + moved, Today(counted, kind));
+    }
+
+    /// <summary>A request that is refused has done nothing, so it counts for nothing.</summary>
+    [Theory]
+    [InlineData(Road.TavernDrinks, AchievementCounting.CaptainsRecruited)]
+    [InlineData(Road.TavernGoodsTab, AchievementCounting.CaptainsRecruited)]
+    [InlineData(Road.GoodsCardInBag, AchievementCounting.GoodsCardsComposed)]
+    public void A_refused_road_counts_nothing(Road road, int kind)
+    {
+        var client = Player();
+        var before = Today(client, kind);
+        var status = road switch
+        {
+            // No favour won yet; a purchase of none; a card whose conditions are not met, its materials at hand.
+            Road.TavernDrinks => client.StatusOf(new Up.RecruitCaptain { CaptainId = 1003 }),
+            Road.TavernGoodsTab => client.StatusOf(new Up.BuyShopGoods { GoodsId = 10202, BuyNum = 0 }),
+            _ => client.StatusOf(new Up.ItemCompose { ConfigId = LockedCard, Num = 1 }),
+        };
+        Assert.NotEqual(Status.Ok, status);
+        Assert.Equal(before, Today(client, kind));
     }
 
     /// <summary>Takes a road, and answers the client whose counter it should have moved.</summary>
@@ -123,7 +146,7 @@ public sealed class CountingRoadsTests : ServerTest
             foreach (var id in Enumerable.Range(1001, 8))
                 role.Gain(Amount.Item(id, 100));
 
-            role.Gain(Amount.Item(5201, 6));
+            role.Gain(Amount.Item(5201, 6), Amount.Item(5202, 3), Amount.Item(5203, 1));
             return 0;
         });
         client.Ask<Down.BuildShip>(new Up.BuildShip { ConfigId = Sloop });

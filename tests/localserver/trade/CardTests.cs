@@ -25,6 +25,10 @@ public sealed class CardTests : ServerTest
         Assert.Equal(
             TradeStatus.CardLocked,
             client.StatusOf(new Up.ComposeGoodsCard { GoodsCardId = PearlCard, Num = 1 }));
+        // The bag's compose is no way round a card's conditions, even with its materials at hand.
+        Give(client, Amount.Item(Seal, 3), Amount.Item(Signet, 1));
+        Assert.Equal(TradeStatus.CardLocked, client.StatusOf(new Up.ItemCompose { ConfigId = PearlCard, Num = 1 }));
+        Assert.Equal((0, 3), (Count(client, PearlCard), Count(client, Seal)));
 
         Assert.Equal(
             HoldingsStatus.LacksItems,
@@ -44,7 +48,6 @@ public sealed class CardTests : ServerTest
         pearl = client.Ask<Down.GoodsCardOverview>(new Up.GoodsCardOverview { GoodsCardId = PearlCard });
         Assert.Equal(1, pearl.Unlocked);
         Assert.Equal([1, 1], pearl.UnlockStatus);
-        Give(client, Amount.Item(Seal, 3), Amount.Item(Signet, 1));
         client.Ask<Down.ComposeGoodsCard>(new Up.ComposeGoodsCard { GoodsCardId = PearlCard, Num = 1 });
         Assert.Equal(1, Count(client, PearlCard));
     }

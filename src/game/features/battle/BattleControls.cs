@@ -1,30 +1,18 @@
-using System.Collections;
-
 namespace module.battle;
 
 /// <summary>
-/// Drives the battle scene: places the ships of both sides, waits until everything has loaded, and plays the replay
-/// lists one after another and their steps one after another. A step ends only by its step-end callback, which each
-/// step is given afresh and which counts only once; the next step starts from there.
+/// The battle scene's controller: sets up its camera and its layers, holds its ships and its display, and joins the
+/// parts that load the scene (<see cref="BattleLoading"/>), play the replay (<see cref="ReplaySequence"/>), show its
+/// steps (<see cref="StepDisplay"/>), shake the camera (<see cref="CameraShake"/>), answer the HUD's buttons
+/// (<see cref="BattleHud"/>) and end the fight (<see cref="BattleLeaving"/>). Their waits are this component's tweens
+/// and routines, so that the fight's end stops all of them.
 /// </summary>
-public sealed partial class BattleControls : Component
+public sealed class BattleControls : Component
 {
-    public const string UNKOWN = "temp";
-    public const string Nullaction = "0";
-
-    public const float ListPause = 0.25f;
-    public const float ShortPause = 0.05f;
-    public const int SkipLevelFunction = (int)FuncType.立即结束;
-
     private const float FarClip = 1200;
-    private const float LoadingDone = 0.9f;
-    private const float SeatSpacing = 45;
-    private const float SeatDepth = 55;
     private const float DefaultPitch = 15;
     private const float DefaultFieldOfView = 44;
     private static readonly Vector3 DefaultView = new(0, 60, -212);
-    private const float HullLengthToMiss = 0.6f;
-    private const float HullBeamShare = 0.3f;
 
     /// <summary>The camera that the main camera takes its view from. The sky is a part of the scene itself.</summary>
     public Camera? CameraData { get; private set; }
@@ -53,29 +41,44 @@ public sealed partial class BattleControls : Component
 
     public Node BulletPool { get; private set; } = null!;
 
-    /// <summary>Whether the once-a-turn effect has shown in this turn.</summary>
-    private bool skillIdOnlyShow210701;
-
     /// <summary>The shots of the volley under way that are still to land.</summary>
-    public int ComboCount { get; private set; }
+    public int ComboCount => steps.ComboCount;
 
     /// <summary>The loads of the scene that have not come yet.</summary>
-    public int AABLoad { get; private set; }
+    public int AABLoad => loading.Waiting;
 
-    private ReplayCursor cursor = new([]);
-    private Tween? pendingScript;
+    private readonly CameraShake shake;
+    private readonly StepDisplay steps;
+    private readonly BattleLoading loading;
+    private readonly BattleHud hud;
+    private readonly ReplaySequence sequence;
+    private readonly BattleLeaving leaving;
 
     /// <summary>The index of the list being played; -1 before the first.</summary>
-    public int Num => cursor.Num;
+    public int Num => sequence.Cursor.Num;
 
     /// <summary>Whether the replay has ended, by its last list, the skip button or a sign-out.</summary>
-    public bool IsEnded => cursor.IsEnded;
+    public bool IsEnded => sequence.Cursor.IsEnded;
 
     /// <summary>The steps that have ended so far; each step counts once.</summary>
-    public int StepsEnded => cursor.StepsEnded;
+    public int StepsEnded => sequence.Cursor.StepsEnded;
 
     /// <summary>Raised once the replay has ended, whatever ended it.</summary>
-    public event Action? Ended;
+    public event Action? Ended
+    {
+        add => leaving.Ended += value;
+        remove => leaving.Ended -= value;
+    }
+
+    public BattleControls()
+    {
+        shake = new CameraShake(this);
+        steps = new StepDisplay(this, shake);
+        loading = new BattleLoading(this);
+        hud = new BattleHud(this, loading);
+        sequence = new ReplaySequence(this, steps);
+        leaving = new BattleLeaving(this, sequence, shake);
+    }
 
     protected override void OnCreate()
     {
@@ -85,8 +88,8 @@ public sealed partial class BattleControls : Component
         module.ui.CurrencyV.instance?.CloseUI();
         PlayerShip = Child("PlayerShip", nameof(DataType.Team.Player));
         EnemyShip = Child("EnemyShip", nameof(DataType.Team.Enemy));
-        PlayerPost = Seats("PlayerShipPosition", -1);
-        EnemyPost = Seats("EnemyShipPosition", 1);
+        PlayerPost = loading.Seats("PlayerShipPosition", -1);
+        EnemyPost = loading.Seats("EnemyShipPosition", 1);
         PlayerId = Bp.GetPlayerId();
         MakeLayers();
         if (UIWapper.MainCamera is { } camera)
@@ -114,13 +117,13 @@ public sealed partial class BattleControls : Component
         }
 
         BulletPool = Child("BulletPool", "");
-        LoadHeadAndBanner();
-        StartRoutine(SetUpShells());
-        LoadFireEffects();
-        LoadShips();
-        LoadHudParts();
-        cursor = new ReplayCursor(Bp.ActLists);
-        StartRoutine(IsReady());
+        hud.LoadHeadAndBanner();
+        StartRoutine(loading.SetUpShells());
+        loading.LoadFireEffects();
+        loading.LoadShips(ShipArrived);
+        hud.LoadHudParts();
+        sequence.Start(Bp.ActLists);
+        StartRoutine(loading.WaitForLoads());
         Proxies.plat.AddEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
     }
 
@@ -128,7 +131,7 @@ public sealed partial class BattleControls : Component
     protected override void OnDestroy()
     {
         Proxies.plat.RemoveEventListener(PlatProxy.ON_SIGN_OUT, ExitEvent);
-        StopReplay();
+        leaving.Stop();
     }
 
     // The battle's interface: an upper layer on the screens' canvas and a lower one on the animations' canvas.
@@ -145,31 +148,8 @@ public sealed partial class BattleControls : Component
         UI.ActCanvas.Rect.Stretch();
     }
 
-    private static void ClearLayers()
-    {
-        foreach (var layer in new[] { UIWapper.uiCanvas?.BattleUI, UIWapper.aniCanvas?.BattleUI })
-        {
-            foreach (var child in layer?.Children.ToList() ?? [])
-                child.Destroy();
-        }
-    }
-
     private Node Child(string name, string tag) =>
         Node.Find(name) ?? new Node(name, Node) { Tag = tag };
-
-    // The seats of a side: the scene's markers, or five in a row when the scene has none.
-    private List<Node> Seats(string name, int side)
-    {
-        var holder = Node.Find(name) ?? new Node(name, Node);
-        for (var i = holder.Children.Count; i < 5; i++)
-            _ = new Node($"{i + 1}", holder)
-            {
-                LocalPosition = new Vector3((i - 2) * SeatSpacing, 0, side * SeatDepth),
-                LocalRotation = Quaternion.CreateFromYawPitchRoll(side > 0 ? MathF.PI : 0, 0, 0),
-            };
-
-        return [.. holder.Children];
-    }
 
     /// <summary>The ship views of a side: the own ones for the own side id, the enemy's for any other.</summary>
     public Dictionary<ulong, BattleShipBase> GetShipList(int id) => id == PlayerId ? PlayerList : EnemyList;
@@ -183,404 +163,41 @@ public sealed partial class BattleControls : Component
         return [PKBasicInfo.Of(Bp.GetPlayerData()), PKBasicInfo.Of(Bp.GetEnemyData())];
     }
 
-    /// <summary>
-    /// Makes a copy of a resource under a parent; the callback gets null when there is no such resource or its load
-    /// fails. Either way the load counts down, so the battle does not wait for ever.
-    /// </summary>
-    public void LoadNode(string loadStr, Node? parent, Action<Node?>? callback)
-    {
-        AABLoad++;
-        if (!Assets.Exists<Template>(loadStr))
-        {
-            Tween.After(0, null).For(this).OnComplete(() => Arrived(null));
-            return;
-        }
-
-        AABLoaderTest._ins.LoadNode(loadStr, parent, Arrived);
-
-        void Arrived(Node? node)
-        {
-            AABLoad--;
-            callback?.Invoke(node);
-        }
-    }
-
-    private void LoadFireEffects()
-    {
-        foreach (var id in Bp.GetFireEffectIdList())
-        {
-            var name = BattleData.GetVFXData(id)?.Name ?? "";
-            if (name.Length == 0)
-                continue;
-
-            LoadNode(name, null, node =>
-            {
-                if (node is null)
-                    return;
-
-                node.SetActive(false);
-                Bp.AddFireEffect(id, node);
-            });
-        }
-    }
-
-    // The shell template, with one hidden child for each bullet and hit effect that the fight shows.
-    private IEnumerator SetUpShells()
-    {
-        var shell = new Node("BattleBullet", BulletPool) { Position = new Vector3(0, 10, 0) };
-        shell.SetActive(false);
-        var waiting = 0;
-        foreach (var name in Bp.BulletEffectIdList.Select(id => BattleData.GetVFXData(id)?.Name ?? "")
-                     .Where(name => name.Length > 0).Prepend("VFX_闪避").Where(name => Assets.Exists<Template>(name)))
-        {
-            waiting++;
-            AABLoaderTest._ins.LoadNode(name, shell, node =>
-            {
-                waiting--;
-                if (node is null)
-                    return;
-
-                node.Name = name;
-                node.SetActive(false);
-            });
-        }
-
-        while (waiting > 0)
-            yield return null;
-
-        Bp.InitPoolBullet(shell.Add<BattleBullet>());
-    }
-
-    private void LoadShips()
-    {
-        var player = Bp.GetPlayerData();
-        for (var n = 0; n < player.ShipList.Count; n++)
-            LoadShip(player.ShipList[n], DataType.Team.Player, n);
-
-        var enemy = Bp.GetEnemyData();
-        for (var n = 0; n < enemy.ShipList.Count; n++)
-            LoadShip(enemy.ShipList[n], DataType.Team.Enemy, n);
-    }
-
-    private void LoadShip(Down.FightShip ship, DataType.Team side, int index)
-    {
-        var modelId = BattleProxy.ModelIdOf(ship);
-        var attack = side == DataType.Team.Enemy && ship.Foo != 0 ? BattleData.GetSingleship(ship.FooId)?.Attack ?? 0 : 0;
-        var model = BattleData.GetShipModel(modelId);
-        var parent = side == DataType.Team.Player ? PlayerShip : EnemyShip;
-
-        // A ship's battle model, else its model of the map.
-        var address = "BattleShip_" + model?.Model;
-        if (!Assets.Exists<Template>(address) && model is not null)
-            address = model.Model;
-
-        // The extra count is taken back when the ship's status bar is set up.
-        AABLoad++;
-        LoadNode(address, parent, node =>
-        {
-            var isBattleModel = node is not null && address.StartsWith("BattleShip_", StringComparison.Ordinal);
-            if (node is null)
-            {
-                // A model that cannot be had must not hold the fight: the ship stands there bare.
-                Log.Warning($"船只id:{modelId}模型加载失败");
-                node = new Node(address, parent);
-            }
-
-            var seats = side == DataType.Team.Player ? PlayerPost : EnemyPost;
-            var seat = seats[Math.Clamp(ship.Pos - 1, 0, seats.Count - 1)];
-            node.Position = seat.Position;
-            node.Name = side == DataType.Team.Player
-                ? string.Join("——", PlayerId, ship.ShipId, node.Name)
-                : string.Join("——", "Enemy", ship.ShipId, node.Name);
-            var scale = (model?.Fightscale ?? 10000) / 10000f * (side == DataType.Team.Player ? ShipModelScale : 1);
-            node.LocalScale = new Vector3(scale);
-
-            var view = node.Get<BattleShipBase>();
-            if (view is null && node.ChildCount > 0)
-                DressForBattle(node);
-
-            if (view is null)
-            {
-                if (isBattleModel)
-                    Log.Error(string.Format("船只id:{0}预制体未正确初始化", modelId));
-
-                view = node.Add<BattleShip>();
-            }
-
-            view.InitData(side, model?.Specialscale ?? 10000, attack);
-            view.Body.LocalRotation = seat.LocalRotation;
-            if (node.GetInChildren<WaveRider>(includeInactive: true) is { } rider)
-                rider.Strength *= SeaRollAmount;
-            view.Hp = ship.Hp;
-            (side == DataType.Team.Player ? PlayerList : EnemyList)[ship.ShipId] = view;
-            LoadStatusBar(ship, side, index, view);
-            if (ship.Shield.Count > 0)
-                ShowEffect(view, ShieldUpEffect);
-        });
-    }
+    /// <summary>Starts the wait for the loads again.</summary>
+    public void ReadyStart() => StartRoutine(loading.WaitForLoads());
 
     // A map model goes into battle with a bow wave and a hull that shells strike.
-    internal static void DressForBattle(Node node)
+    internal static void DressForBattle(Node node) => BattleLoading.DressForBattle(node);
+
+    // A ship in its place gets its bar; one that comes into the fight with a shield shows it going up.
+    private void ShipArrived(Down.FightShip ship, DataType.Team side, int index, BattleShipBase view)
     {
-        if (node.Find(BattleShip.BowWave) is null && Assets.Exists<Template>(BattleShip.BowWave))
-            Assets.Get<Template>(BattleShip.BowWave).Instantiate(node).Name = BattleShip.BowWave;
-
-        var body = node.Child(0);
-        if (body.GetInChildren<Collider>(includeInactive: true) is not null)
-            return;
-
-        var length = (body.Find("Miss")?.LocalPosition.Z ?? 18) / HullLengthToMiss;
-        var height = body.Find("Top")?.LocalPosition.Y ?? 20;
-        var hull = new Node("Hull", body).Add<Collider>();
-        hull.Center = new Vector3(0, height * 0.3f, 0);
-        hull.Size = new Vector3(length * HullBeamShare, height * 0.6f, length);
-    }
-
-    /// <summary>Starts the wait for the loads again.</summary>
-    public void ReadyStart() => StartRoutine(IsReady());
-
-    private IEnumerator IsReady()
-    {
-        Log.Info("<color=Red>开始加载战斗</color>");
-        var progress = 0.4f;
-        var first = true;
-        while (true)
-        {
-            if (!first && progress < LoadingDone)
-            {
-                progress += Time.Delta;
-                if (MainLoadingUI.instance.IsAlive())
-                    MainLoadingUI.instance.ShowProcessNum(progress);
-            }
-
-            first = false;
-            if (AABLoad < 1)
-                break;
-
-            yield return null;
-        }
-
-        Log.Info("<color=Green>战斗加载完成</color>");
-        if (Proxies.scene.curType == SceneType.战斗界面 && MainLoadingUI.instance.IsAlive())
-            Proxies.scene.CallMapLoadDone();
-
-        yield return null;
-        BattleBegins();
+        hud.LoadStatusBar(ship, side, index, view);
+        if (ship.Shield.Count > 0)
+            steps.ShowEffect(view, StepDisplay.ShieldUpEffect);
     }
 
     /// <summary>Shows the banner, then starts the first list.</summary>
-    public void BattleBegins()
-    {
-        if (cursor.IsEnded)
-            return;
+    public void BattleBegins() => sequence.Begin();
 
-        UI.BattleBegins(BattleList, ExitBtn);
-    }
+    /// <summary>A press of the speed button.</summary>
+    public void FFBtn() => hud.FFBtn();
 
-    /// <summary>Moves on to the next list, or ends the replay after the last.</summary>
-    public void BattleList()
-    {
-        if (cursor.IsEnded)
-            return;
+    /// <summary>A press of the finish-now button; below the level that opens it, it does not answer.</summary>
+    public void SkipBtn() => hud.SkipBtn();
 
-        if (cursor.NextList())
-        {
-            pendingScript = Tween.After(Bp.UITimeScale * ListPause, null).For(this).OnKill(SCRIPT);
-            return;
-        }
+    /// <summary>The numbers of an attack at the ships that took it.</summary>
+    public void ShowDamageText(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages) =>
+        steps.ShowDamageText(targets, damages);
 
-        Log.Info("<color=#71F681>战斗完成</color>");
-        ExitBtn();
-    }
-
-    /// <summary>Starts the next step of the list, or the next list.</summary>
-    public void SCRIPT()
-    {
-        pendingScript = null;
-        if (cursor.IsEnded)
-            return;
-
-        if (cursor.NextStep() is { } step)
-        {
-            ActionType(step);
-            return;
-        }
-
-        BattleList();
-    }
-
-    /// <summary>
-    /// The step-end callback of the step that starts now. It counts once, and only while its step is the one in
-    /// progress: a late or second report of an earlier step starts nothing.
-    /// </summary>
-    private Action<string> StepEnd()
-    {
-        var serial = cursor.OpenStep();
-        return label =>
-        {
-            if (!cursor.EndStep(serial))
-                return;
-
-            Log.Info("<color=#71F681>" + label + "</color>已完成上一条");
-            SCRIPT();
-        };
-    }
-
-    /// <summary>Calls the step-end callback after an interval of engine-scaled time.</summary>
-    private void EndAfter(float seconds, string label)
-    {
-        var end = Bp.EndRoundCallback;
-        Tween.After(seconds, null).For(this).OnKill(() => end?.Invoke(label));
-    }
-
-    /// <summary>Plays one step by its type.</summary>
-    public void ActionType(Down.ActInfo data)
-    {
-        Log.Info(string.Format("<color=#A8F8FF>{0}</color>", data));
-        var end = Bp.EndRoundCallback = StepEnd();
-        switch (data.Type)
-        {
-            case BattleProxy.TypeNone:
-                // Never met: dropped at intake. Ended all the same, so that nothing waits on it.
-                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
-                break;
-            case BattleProxy.TypeSkill:
-                Skill(data.EffectList);
-                break;
-            case BattleProxy.TypeAttack:
-                Attack(data.DamageList);
-                break;
-            case BattleProxy.TypeTaunt:
-                if (data.EffectList is [_, var taunter, ..] && taunter.EffectSkillId.Count > 0)
-                    BeTaunt(taunter.Id, taunter.ShipId, taunter.EffectSkillId[0].SkillId,
-                        taunter.EffectSkillId[0].EffectId);
-                else
-                    EndAfter(0.02f, "嘲讽");
-                break;
-            case BattleProxy.TypeHp:
-                HpChanged(data.HpChangedList);
-                break;
-            case BattleProxy.TypeBuff:
-                ChangeBuff(data.BuffChangedList);
-                break;
-            case BattleProxy.TypeShield:
-                ChangeShield(data.ShieldChangedList);
-                break;
-            case BattleProxy.TypeSink:
-                // A volley whose target sinks fires no more shots: its count must not keep later bars from holding.
-                ComboCount = 0;
-                Sinking(data.ATList, end);
-                break;
-            case BattleProxy.TypeRound:
-                ComboCount = 0;
-                UI.SetRoundsNumber(data.Roundnum);
-                if (data.Roundnum > 1)
-                {
-                    UI.NextActionListUI();
-                    UI.ResetPlayerAction();
-                }
-                else
-                {
-                    EndAfter(Bp.UITimeScale * ShortPause, "回合");
-                }
-
-                break;
-            case BattleProxy.TypeTurn:
-                UI.NextActionListUI();
-                skillIdOnlyShow210701 = false;
-                ComboCount = 0;
-                UI.SetPlayerAction(data.Id == PlayerId, data.Shipid);
-                break;
-            case BattleProxy.TypeSkillState:
-                SkillToBuff(data.Id, data.Shipid, data.DataNum, data.SkillId);
-                break;
-            default:
-                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
-                break;
-        }
-    }
-
-    private void Sinking(IReadOnlyList<Down.ATInfo> ships, Action<string> end)
-    {
-        var reported = false;
-        for (var i = 0; i < ships.Count; i++)
-        {
-            var entry = ships[i];
-            if (entry.Id == PlayerId)
-                UI.PlayerDeath(entry.ShipId);
-            else
-                UI.EnemyStatusBarsDisplayControl(entry.ShipId, false);
-
-            if (ShipOf(entry.Id, entry.ShipId) is not { } view)
-                continue;
-
-            view.Sink(reported ? null : end);
-            reported = true;
-        }
-
-        if (!reported)
-            EndAfter(0.02f, BattleShipBase.SinkLabel);
-    }
+    /// <summary>Shakes the main camera for a while, then puts it back where it was.</summary>
+    public void CameraShark(float shakeTime, float shakeAmount) => shake.Start(shakeTime, shakeAmount);
 
     /// <summary>Ends the replay and shows the result.</summary>
-    public void ExitBtn()
-    {
-        if (!StopReplay())
-            return;
-
-        var onlyShow = Bp.pkType == PkType.Replay;
-        var win = onlyShow ? Bp.IsPlayer1Win() : Bp.GetWinId() == PlayerId;
-        UI.BattleResultUIShow(win, onlyShow ? 1 : 0, Exit);
-    }
-
-    /// <summary>Leaves the battle for the world map; the result windows' close action.</summary>
-    public void Exit()
-    {
-        Bp.ExitBattle(null);
-        // The map's sky comes back with its scene, and the scene switch gives the camera the map's colour again.
-        if (Proxies.scene.curType == SceneType.战斗界面)
-            Proxies.scene.GoScene(SceneType.游戏界面, true);
-    }
+    public void ExitBtn() => leaving.Finish();
 
     /// <summary>Ends the replay at sign-out, without a result.</summary>
-    public void ExitEvent(Event e) => StopReplay();
-
-    // Stops every step in progress. What it interrupts may still report, but finds the replay over.
-    private bool StopReplay()
-    {
-        if (!cursor.End())
-            return false;
-
-        Time.Scale = 1;
-        Bp.EndRoundCallback = null;
-        StopShake();
-        StopAllRoutines();
-        pendingScript?.Kill();
-        this.KillTweens();
-        foreach (var ship in PlayerList.Values.Concat(EnemyList.Values))
-            ship.EndGame();
-
-        Node.Get<BattleAudioManager>()?.EndBattleAudio();
-        UI.BattleUIEnd();
-        foreach (var shell in BulletPool.GetAllInChildren<BattleBullet>())
-            shell.EndGame();
-
-        ClearLayers();
-
-        Ended?.Invoke();
-        return true;
-    }
-
-    private static int SkipUnlockLevel => FunctionLockData.GetFuncData(SkipLevelFunction)?.Param1 ?? 0;
-
-    /// <summary>Whether the player's level opens the finish-now button; below it the button does not answer.</summary>
-    public static bool SkipUnlocked => Proxies.player.vo is not { } vo || vo.Level >= SkipUnlockLevel;
-
-    /// <summary>The skip button's label.</summary>
-    public static string SkipLabel =>
-        SkipUnlocked ? C.c("立即") + "\r\n" + C.c("结束") : string.Format(C.c("贸易等级{0}级开放\r\n立即结束")!, SkipUnlockLevel);
-
-    public void ResetSkillStatus() => skillIdOnlyShow210701 = false;
+    public void ExitEvent(Event e) => leaving.Stop();
 }
 
 /// <summary>A side's head for the banner and the top bar.</summary>

@@ -2,9 +2,10 @@ namespace module.battle;
 
 /// <summary>
 /// Keeps both fleets in the camera's view at every shape of the window. The camera stays where the scene puts it,
-/// tilts a little up or down and widens its view, never narrows it, until every ship at rest, with room above it for
-/// its bar and numbers and beside it for its numbers, lies between the turn bar and the buttons, under the head and
-/// over the own ships' cards. A window in which the scene's own view holds all that sees the scene as it was set.
+/// tilts a little up or down and widens its view, never narrows it, until every ship at rest lies between the turn bar
+/// and the buttons, under the head and over the own ships' cards, with room beside it for its numbers and above it,
+/// inside the window, for their whole rise, which may pass over the head. A window in which the scene's own view holds
+/// all that sees the scene as it was set, as an ordinary fight of a few ships does.
 /// </summary>
 public sealed class FleetFraming : Component
 {
@@ -15,8 +16,8 @@ public sealed class FleetFraming : Component
     public const float NumberHalfWidth = 210;
 
     /// <summary>
-    /// Interface units kept free above a ship's centre: a repair's number, the highest of them, rises 270, a second
-    /// one starts 50 higher and each is 65 tall; the enemy's bar with its buffs stands below that.
+    /// Interface units kept inside the window above a ship's centre: a repair's number, the highest of them, rises 270,
+    /// a second one starts 50 higher and each is 65 tall; the enemy's bar with its buffs stands below that.
     /// </summary>
     public const float NumberReach = 360;
 
@@ -116,7 +117,7 @@ public sealed class FleetFraming : Component
         var perUnit = ui.UICanvas is { } canvas ? UiSpace.ScreenBounds(canvas).Height / MathF.Max(1, canvas.Rect.Height) : 1;
         var spread = NumberHalfWidth * perUnit;
         var body = (left, right, bottom, top);
-        var numbers = (left + spread, right - spread, bottom, top - (NumberReach * perUnit));
+        var numbers = (left + spread, right - spread, bottom, screen.Y - (NumberReach * perUnit));
         var aspect = screen.X / screen.Y;
         var scene = MathF.Tan(float.DegreesToRadians(sceneView) / 2);
         var rests = ships.Where(atRest.ContainsKey).Select(ship => atRest[ship]).ToList();

@@ -1,9 +1,18 @@
 namespace module.battle;
 
-// The handlers of the step types that show something on the ships: skills, attacks, taunts, hit points, buffs,
-// shields and skill states. Each hands the step-end callback to exactly one place, or ends the step itself.
-public sealed partial class BattleControls
+/// <summary>
+/// Shows the steps of a replay on the ships and the display: skills, attacks, taunts, hit points, buffs, shields, skill
+/// states, sinkings, turns and rounds. Each step hands its end to exactly one place, or ends itself; its waits are the
+/// controller's tweens, so that stopping those stops them too.
+/// </summary>
+/// <param name="controls">The battle scene's controller, whose ships and display the steps show on.</param>
+/// <param name="shake">The camera's shake, from whose resting place numbers and names are placed.</param>
+public sealed class StepDisplay(BattleControls controls, CameraShake shake)
 {
+    public const string UNKOWN = "temp";
+    public const string Nullaction = "0";
+    public const float ShortPause = 0.05f;
+
     public const int HeavyHitEffect = 3000005;
     public const int ShieldUpEffect = 4000001;
     public const int ShieldBrokenEffect = 4000004;
@@ -18,8 +27,113 @@ public sealed partial class BattleControls
     private const float BuffPause = 0.1f;
     private const int UnknownOpeningMs = 100;
 
-    private Routine? shake;
-    private (Node Camera, Vector3 Home)? shaken;
+    /// <summary>Whether the once-a-turn effect has shown in this turn.</summary>
+    private bool skillIdOnlyShow210701;
+
+    /// <summary>The shots of the volley under way that are still to land.</summary>
+    public int ComboCount { get; private set; }
+
+    private BattleProxy Bp => controls.Bp;
+    private BattleUI UI => controls.UI;
+    private int PlayerId => controls.PlayerId;
+
+    private BattleShipBase? ShipOf(int side, ulong shipId) => controls.ShipOf(side, shipId);
+
+    private Dictionary<ulong, BattleShipBase> GetShipList(int id) => controls.GetShipList(id);
+
+    /// <summary>Calls the step-end callback after an interval of engine-scaled time.</summary>
+    private void EndAfter(float seconds, string label)
+    {
+        var end = Bp.EndRoundCallback;
+        Tween.After(seconds, null).For(controls).OnKill(() => end?.Invoke(label));
+    }
+
+    /// <summary>Plays one step by its type; <paramref name="end"/> is the end that the step is given.</summary>
+    public void Show(Down.ActInfo data, Action<string> end)
+    {
+        switch (data.Type)
+        {
+            case BattleProxy.TypeNone:
+                // Never met: dropped at intake. Ended all the same, so that nothing waits on it.
+                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
+                break;
+            case BattleProxy.TypeSkill:
+                Skill(data.EffectList);
+                break;
+            case BattleProxy.TypeAttack:
+                Attack(data.DamageList);
+                break;
+            case BattleProxy.TypeTaunt:
+                if (data.EffectList is [_, var taunter, ..] && taunter.EffectSkillId.Count > 0)
+                    BeTaunt(taunter.Id, taunter.ShipId, taunter.EffectSkillId[0].SkillId,
+                        taunter.EffectSkillId[0].EffectId);
+                else
+                    EndAfter(0.02f, "嘲讽");
+                break;
+            case BattleProxy.TypeHp:
+                HpChanged(data.HpChangedList);
+                break;
+            case BattleProxy.TypeBuff:
+                ChangeBuff(data.BuffChangedList);
+                break;
+            case BattleProxy.TypeShield:
+                ChangeShield(data.ShieldChangedList);
+                break;
+            case BattleProxy.TypeSink:
+                // A volley whose target sinks fires no more shots: its count must not keep later bars from holding.
+                ComboCount = 0;
+                Sinking(data.ATList, end);
+                break;
+            case BattleProxy.TypeRound:
+                ComboCount = 0;
+                UI.SetRoundsNumber(data.Roundnum);
+                if (data.Roundnum > 1)
+                {
+                    UI.NextActionListUI();
+                    UI.ResetPlayerAction();
+                }
+                else
+                {
+                    EndAfter(Bp.UITimeScale * ShortPause, "回合");
+                }
+
+                break;
+            case BattleProxy.TypeTurn:
+                UI.NextActionListUI();
+                skillIdOnlyShow210701 = false;
+                ComboCount = 0;
+                UI.SetPlayerAction(data.Id == PlayerId, data.Shipid);
+                break;
+            case BattleProxy.TypeSkillState:
+                SkillToBuff(data.Id, data.Shipid, data.DataNum, data.SkillId);
+                break;
+            default:
+                EndAfter(Bp.UITimeScale * ShortPause, "异常未处理数据");
+                break;
+        }
+    }
+
+    private void Sinking(IReadOnlyList<Down.ATInfo> ships, Action<string> end)
+    {
+        var reported = false;
+        for (var i = 0; i < ships.Count; i++)
+        {
+            var entry = ships[i];
+            if (entry.Id == PlayerId)
+                UI.PlayerDeath(entry.ShipId);
+            else
+                UI.EnemyStatusBarsDisplayControl(entry.ShipId, false);
+
+            if (ShipOf(entry.Id, entry.ShipId) is not { } view)
+                continue;
+
+            view.Sink(reported ? null : end);
+            reported = true;
+        }
+
+        if (!reported)
+            EndAfter(0.02f, BattleShipBase.SinkLabel);
+    }
 
     /// <summary>A skill: its name and opening effect on the user, then the hit effects on its targets.</summary>
     public void Skill(IReadOnlyList<Down.EffectInfo> data)
@@ -68,7 +182,7 @@ public sealed partial class BattleControls
             var hits = targets.Select(target => (target.Ship, Special: BattleData.GetVFXData(target.Effect.Hitshow)))
                 .Where(hit => hit.Special is not null).ToList();
             // The hits wait the opening effect as it plays; only the step's end follows the replay's speed.
-            Tween.After(interval, null).For(this).OnComplete(() =>
+            Tween.After(interval, null).For(controls).OnComplete(() =>
             {
                 foreach (var (ship, special) in hits)
                     ShowHitShow(ship, special!);
@@ -154,7 +268,7 @@ public sealed partial class BattleControls
                         wait = ShowEffect(damage.Id, damage.ShipId, buff.Hitshow);
                 }
 
-                Tween.After(wait, null).For(this).OnKill(() =>
+                Tween.After(wait, null).For(controls).OnKill(() =>
                 {
                     ShowDamageText(targets, damages);
                     UI.ResetTargetIcon();
@@ -174,13 +288,13 @@ public sealed partial class BattleControls
     private void SkillHits(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages, cfg.FightEffect effect)
     {
         var end = Bp.EndRoundCallback;
-        Tween.After(effect.Fireinterval / 1000f, null).For(this).OnKill(() =>
+        Tween.After(effect.Fireinterval / 1000f, null).For(controls).OnKill(() =>
         {
             var longest = damages.Select(damage => ShowEffect(damage.Id, damage.ShipId, effect.Hitshow))
                 .DefaultIfEmpty(0).Max();
             ShowDamageText(targets, damages);
             UI.ResetTargetIcon();
-            Tween.After(longest, null).For(this).OnKill(() => end?.Invoke("技能伤害"));
+            Tween.After(longest, null).For(controls).OnKill(() => end?.Invoke("技能伤害"));
         });
     }
 
@@ -193,7 +307,7 @@ public sealed partial class BattleControls
         void Landed(bool hit)
         {
             if (hit && hitshow == HeavyHitEffect)
-                CameraShark(0.2f, 20);
+                shake.Start(0.2f, 20);
 
             ShowDamageText(targets, damages);
             UI.ResetTargetIcon();
@@ -216,7 +330,7 @@ public sealed partial class BattleControls
 
     /// <summary>The numbers of an attack at the ships that took it.</summary>
     public void ShowDamageText(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages) =>
-        WithCameraAtRest(() => ShowDamageNumbers(targets, damages));
+        shake.AtRest(() => ShowDamageNumbers(targets, damages));
 
     private void ShowDamageNumbers(Dictionary<ulong, BattleShipBase> targets, List<DamageInfo> damages)
     {
@@ -259,10 +373,10 @@ public sealed partial class BattleControls
         }
 
         var skill = SkillData.GetFightSkill(skillId);
-        WithCameraAtRest(() => UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], _ =>
+        shake.AtRest(() => UI.ShowSkillNameText(skill?.Name ?? "", skill?.Quality ?? 0, taunter.Point[3], _ =>
         {
             var seconds = ShowEffect(taunter, effect.Initshow[0]);
-            Tween.After(seconds, null).For(this).OnKill(() => end?.Invoke("嘲讽"));
+            Tween.After(seconds, null).For(controls).OnKill(() => end?.Invoke("嘲讽"));
         }));
     }
 
@@ -288,7 +402,7 @@ public sealed partial class BattleControls
             {
                 ship.Hp = entry.Hp;
                 if (entry.Changed > 0)
-                    WithCameraAtRest(() => UI.Recover(entry.Changed, ship.Node));
+                    shake.AtRest(() => UI.Recover(entry.Changed, ship.Node));
             }
         }
 
@@ -317,7 +431,7 @@ public sealed partial class BattleControls
 
             var ship = ShipOf(entry.Id, entry.ShipId);
             if (entry.Changed > 0 && ship is not null)
-                WithCameraAtRest(() => UI.ShieldDamage(entry.Changed, ship.GetHpPosition()));
+                shake.AtRest(() => UI.ShieldDamage(entry.Changed, ship.GetHpPosition()));
 
             if (points < 1 && ship is not null)
                 ShowEffect(ship, ShieldBrokenEffect);
@@ -363,7 +477,7 @@ public sealed partial class BattleControls
                 UI.ChangeEnemyBuff(ship, list);
         }
 
-        Tween.After(time, null).For(this).OnKill(() => end?.Invoke("buff"));
+        Tween.After(time, null).For(controls).OnKill(() => end?.Invoke("buff"));
     }
 
     /// <summary>A skill state on a ship's bar: its icon and count; a count of 0 ends it and its lasting effects.</summary>
@@ -407,7 +521,7 @@ public sealed partial class BattleControls
             skillIdOnlyShow210701 = true;
         }
 
-        WithCameraAtRest(() => UI.ShowSkillNameText(fightSkill.Name, fightSkill.Quality, target, null));
+        shake.AtRest(() => UI.ShowSkillNameText(fightSkill.Name, fightSkill.Quality, target, null));
     }
 
     /// <summary>The user's opening effect of a skill; the result is how long it lasts, in milliseconds.</summary>
@@ -460,76 +574,8 @@ public sealed partial class BattleControls
     /// <summary>Removes a lasting effect from a ship.</summary>
     public void DestoryEffect(cfg.Special special, BattleShipBase ship) => ship.DestoryEffect(special);
 
-    /// <summary>Shakes the main camera for a while, then puts it back where it was.</summary>
-    public void CameraShark(float shakeTime, float shakeAmount)
-    {
-        // A shake that is still going gives up its place first, so that the next one starts from where the camera was.
-        StopShake();
-        if (UIWapper.MainCamera?.Node is not { } camera)
-            return;
-
-        shaken = (camera, camera.LocalPosition);
-        shake = StartRoutine(Shake(camera, camera.LocalPosition, shakeTime, shakeAmount));
-    }
-
-    // A routine that is stopped runs no more of itself: the camera is put back here.
-    private void StopShake()
-    {
-        shake?.Stop();
-        shake = null;
-        if (shaken is ({ IsDestroyed: false } camera, var home))
-            camera.LocalPosition = home;
-
-        shaken = null;
-    }
-
-    /// <summary>
-    /// Runs what places numbers and texts on the screen as seen from the camera's resting place. They stay where they
-    /// were put while the camera comes back, so one placed from a shaken camera would stand far from its ship.
-    /// </summary>
-    private void WithCameraAtRest(Action place)
-    {
-        if (shaken is not ({ IsDestroyed: false } camera, var home))
-        {
-            place();
-            return;
-        }
-
-        var now = camera.LocalPosition;
-        camera.LocalPosition = home;
-        try
-        {
-            place();
-        }
-        finally
-        {
-            camera.LocalPosition = now;
-        }
-    }
-
-    private System.Collections.IEnumerator Shake(Node camera, Vector3 home, float left, float amount)
-    {
-        while (left > 0)
-        {
-            camera.LocalPosition = home + RandomInSphere() * amount;
-            left -= Time.Delta;
-            yield return null;
-        }
-
-        camera.LocalPosition = home;
-        shaken = null;
-    }
-
-    private static Vector3 RandomInSphere()
-    {
-        while (true)
-        {
-            var point = new Vector3(Random.Shared.NextSingle(), Random.Shared.NextSingle(), Random.Shared.NextSingle())
-                * 2 - Vector3.One;
-            if (point.LengthSquared() <= 1)
-                return point;
-        }
-    }
+    /// <summary>Lets the once-a-turn effect show its skill's name again.</summary>
+    public void ResetSkillStatus() => skillIdOnlyShow210701 = false;
 }
 
 /// <summary>One damaged ship of an attack step, as the scene shows it.</summary>

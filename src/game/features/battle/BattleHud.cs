@@ -2,26 +2,44 @@ using DataTeam = module.battle.DataType.Team;
 
 namespace module.battle;
 
-// The loads of the battle's display: the head bar, the banner, the turn bar, the texts, the numbers, the two buttons
-// and a status bar for every ship. Each load counts on the load counter until its set-up is done.
-public sealed partial class BattleControls
+/// <summary>
+/// The battle's display around the fight: loads its parts, the head bar, the banner, the turn bar, the texts, the
+/// numbers, the two buttons and a status bar for every ship, each counting as a load until its set-up is done; and
+/// answers the speed and finish-now buttons.
+/// </summary>
+/// <param name="controls">The battle scene's controller, whose display and replay the parts show.</param>
+/// <param name="loading">The scene's loads, on which the parts count.</param>
+public sealed class BattleHud(BattleControls controls, BattleLoading loading)
 {
     public const string NormalScene = "Normal";
+    public const int SkipLevelFunction = (int)FuncType.立即结束;
 
     private const float FastScale = 3;
 
+    private BattleProxy Bp => controls.Bp;
+    private BattleUI UI => controls.UI;
+
+    private static int SkipUnlockLevel => FunctionLockData.GetFuncData(SkipLevelFunction)?.Param1 ?? 0;
+
+    /// <summary>Whether the player's level opens the finish-now button; below it the button does not answer.</summary>
+    public static bool SkipUnlocked => Proxies.player.vo is not { } vo || vo.Level >= SkipUnlockLevel;
+
+    /// <summary>The skip button's label.</summary>
+    public static string SkipLabel =>
+        SkipUnlocked ? C.c("立即") + "\r\n" + C.c("结束") : string.Format(C.c("贸易等级{0}级开放\r\n立即结束")!, SkipUnlockLevel);
+
     /// <summary>The elements that the display loads before the ships.</summary>
-    private void LoadHeadAndBanner()
+    public void LoadHeadAndBanner()
     {
-        var infos = GetPlayerData();
+        var infos = controls.GetPlayerData();
         if (Bp.SceneName == NormalScene)
-            LoadNode("BattleHead", UI.AreaOf("Top"), node =>
+            loading.LoadNode("BattleHead", UI.AreaOf("Top"), node =>
             {
                 if (node is not null)
                     UI.SetHeadUI(node, infos);
             });
 
-        LoadNode("BattleBegins", UI.UICanvas, node =>
+        loading.LoadNode("BattleBegins", UI.UICanvas, node =>
         {
             if (node is not null)
                 UI.SetBegins(node, infos);
@@ -29,15 +47,15 @@ public sealed partial class BattleControls
     }
 
     /// <summary>The elements that the display loads after the ships.</summary>
-    private void LoadHudParts()
+    public void LoadHudParts()
     {
         var turns = Bp.GetUIActionList();
-        LoadNode("ActionUI", UI.AreaOf("Left"), node =>
+        loading.LoadNode("ActionUI", UI.AreaOf("Left"), node =>
         {
             if (node is not null)
-                UI.InitActionListUI(node, turns, PlayerId);
+                UI.InitActionListUI(node, turns, controls.PlayerId);
         });
-        LoadNode("BuffUI", UI.ActCanvas, node =>
+        loading.LoadNode("BuffUI", UI.ActCanvas, node =>
         {
             if (node is not null)
                 UI.InitBuffUI(node);
@@ -46,12 +64,12 @@ public sealed partial class BattleControls
         var numbers = new Node("DamageTextPool", UI.ActCanvas);
         numbers.Rect.Stretch();
         numbers.LocalScale = Vector3.One;
-        LoadNode("Damage_text", numbers, node =>
+        loading.LoadNode("Damage_text", numbers, node =>
         {
             if (node is not null)
                 UI.InitDamage(node);
         });
-        LoadNode("BattleExitBtn", UI.AreaOf("Right"), node =>
+        loading.LoadNode("BattleExitBtn", UI.AreaOf("Right"), node =>
         {
             if (node?.Get<Self_Button>() is not { } button)
                 return;
@@ -65,21 +83,23 @@ public sealed partial class BattleControls
             button.Interactable = false;
             EngineUtils.GetChild<Self_Txt_UI>(node, "Text").Text = SkipLabel;
         });
-        LoadNode("BattleFFBtn", UI.AreaOf("Right"), node =>
+        loading.LoadNode("BattleFFBtn", UI.AreaOf("Right"), node =>
         {
             if (node is not null)
                 UI.SetFFBtn(node, FFBtn);
         });
     }
 
-    // A ship's bar is loaded once its model has come; it takes back the ship's extra count when it has come too.
-    private void LoadStatusBar(Down.FightShip ship, DataTeam side, int index, BattleShipBase view)
+    /// <summary>
+    /// A ship's bar, loaded once its model has come; it takes back the ship's extra count when it has come too.
+    /// </summary>
+    public void LoadStatusBar(Down.FightShip ship, DataTeam side, int index, BattleShipBase view)
     {
         if (side == DataTeam.Player)
         {
-            LoadNode("PlayerStatusBar", UI.AreaOf("Down"), node =>
+            loading.LoadNode("PlayerStatusBar", UI.AreaOf("Down"), node =>
             {
-                AABLoad--;
+                loading.Release();
                 if (node is null)
                     return;
 
@@ -89,18 +109,18 @@ public sealed partial class BattleControls
         }
         else if (index == 0 && Bp.SceneName != NormalScene)
         {
-            LoadNode("BattleHeadBOSS", UI.AreaOf("Top"), node =>
+            loading.LoadNode("BattleHeadBOSS", UI.AreaOf("Top"), node =>
             {
-                AABLoad--;
+                loading.Release();
                 if (node is not null)
                     UI.SetBossStatusBar(node, ship);
             });
         }
         else
         {
-            LoadNode("EnemyStatusBar", UI.ActCanvas, node =>
+            loading.LoadNode("EnemyStatusBar", UI.ActCanvas, node =>
             {
-                AABLoad--;
+                loading.Release();
                 if (node is null)
                     return;
 
@@ -116,7 +136,7 @@ public sealed partial class BattleControls
     /// <summary>The speed button: between normal and triple speed; the choice stays for later battles.</summary>
     public void FFBtn(Graphic? background, Graphic? icon)
     {
-        if (cursor.IsEnded)
+        if (controls.IsEnded)
             return;
 
         // The chosen speed, not the engine's: during the banner the engine runs at 1 whatever the button shows.
