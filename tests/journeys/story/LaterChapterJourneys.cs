@@ -2,6 +2,7 @@ using System.Globalization;
 using cfg;
 using Lanfan.LocalServer;
 using managers;
+using module.main;
 using module.map;
 using processData;
 
@@ -113,6 +114,7 @@ public sealed class LaterChapterJourneys
     /// </summary>
     private static void Play(Player player, int chapter)
     {
+        playing = chapter;
         var talked = false;
         for (var turn = 0; Chapter(chapter)?.ChapterState != Chapters.Claimed; turn++)
         {
@@ -254,31 +256,60 @@ public sealed class LaterChapterJourneys
                 .MinBy(fleet => Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet))
             : null;
 
-    /// <summary>Sails beside a task fleet, opens its card from its ship and attacks it.</summary>
+    /// <summary>
+    /// Follows the row to a task fleet unless it lies beside the own ship already, opens its card from its plate, or
+    /// from its ship where the plate lies under the interface, and attacks it. A passing fleet's plate may lie over
+    /// the ship, as plates keep clear only of the own ship.
+    /// </summary>
     private static void Attack(Player player, FleetItem fleet)
     {
-        var at = fleet.GetMainShipItem()!.Node.Position;
-        if (Vector3.Distance(at, player.Fleet) > 150)
+        if (Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet) > Beside)
         {
-            JumpUtil.StartJump(new JumpToData(JumpType.到达指定位置, Proxies.map.curSceneId, at.X + 80, at.Z));
-            player.WaitUntil(() => MapSteps.IsSailing, seconds: 5).WaitUntil(() => !MapSteps.IsSailing, seconds: 120).Wait(0.5);
+            FollowRow(player, playing);
+            if (NearestTaskFleet(player) is not { } beside)
+                return;
+
+            fleet = beside;
+            Assert.True(Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet) < Beside);
         }
 
-        // The server's merchants sail the same waters, and a tap where one passes over the task fleet opens its card.
-        for (var tries = 1; ; tries++)
+        // The name on a plate of the task's fleets that no other plate covers; a fleet passing over it sails on.
+        for (var look = 0; ; look++)
         {
-            player.TapWorld(fleet.GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
-            if (player.Sees(fleet.data!.Name) || tries == TapsPastAMerchant)
+            var name = player.LabelsInSight.FirstOrDefault(seen =>
+                seen.Label.Node.GetInParents<MainUIMapRoleTitleItemDataNode>()?.id.StartsWith("story", Ordinal) is true);
+            if (name.Label is null && look < PassingBy)
+            {
+                player.Wait(1);
+                continue;
+            }
+
+            if (name.Label is not null)
+                player.TapAt(name.Box.Center);
+            else
+                player.TapWorld(fleet.GetMainShipItem()!.Node.Position);
+
+            player.WaitFor("舰队信息");
+            if (player.Reads("MapRoleInfoPanel/bg/head/nameTxt") == fleet.data!.Name || look >= PassingBy)
                 break;
 
-            player.Tap("点击任意区域关闭窗口").Wait(1.5);
+            player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息");
         }
 
         Shot(player, "fleet-card");
         player.Tap("攻击").Wait(1);
     }
 
-    private const int TapsPastAMerchant = 4;
+    /// <summary>How near the own ship a task fleet stands once the row has led to it.</summary>
+    private const float Beside = 150;
+
+    /// <summary>The chapter being played.</summary>
+    private static int playing;
+
+    private const StringComparison Ordinal = StringComparison.Ordinal;
+
+    /// <summary>How many seconds a journey waits for a fleet that sails over a task fleet's plate to pass.</summary>
+    private const int PassingBy = 10;
 
     /// <summary>The lines that the talks left on screen when they were skipped to their end.</summary>
     private static readonly HashSet<string> heard = [];

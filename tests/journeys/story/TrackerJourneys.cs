@@ -80,6 +80,15 @@ public sealed class TrackerJourneys
             player.Gm("level", 3).WaitFor("守灯人的烦恼").WaitFor("灯塔湾的守灯人在找人帮忙。");
             Assert.False(player.Sees("船匠的委托"));
 
+            // The book names the chapter that the tracker offers, not one that waits further off.
+            player.Tap("剧情", beside: "邮件").WaitFor("暂无进行中的章节*").Wait(2).Screenshot("book-offers");
+            Assert.Contains("「守灯人的烦恼」可领取：灯塔湾的守灯人在找人帮忙。", player.Reads("noChapterHintTxt"));
+            player.Tap("closeBtn").WaitUntilGone("暂无进行中的章节*");
+
+            // The functions that the level opened are announced once that window has closed.
+            player.WaitFor("新功能解锁");
+            NewPlayerRoute.Dismiss(player.Wait(0.5));
+
             // Every chapter done: the end is said, not an empty tab.
             EndStory(player, [.. ProcessData.tables.VxChapter.DataList.Select(chapter => chapter.Id)]);
             player.WaitFor("全部章节已完成").WaitFor("新的航程敬请期待");

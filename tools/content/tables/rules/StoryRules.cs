@@ -118,6 +118,27 @@ internal static class StoryRules
 
         foreach (var task in tables.VxScriptTask.DataList)
             Moor(task.Jump, task.NPC, task, nameof(task.Jump));
+
+        // While its tasks run a script's own head waits at its place: a way to a task that moored within that head's
+        // reach would put the head under the own ship's plate, beside the head that the way leads to.
+        foreach (var task in tables.VxScriptTask.DataList)
+        {
+            if (task.Jump is not { Type: ToPlace } jump
+                || tables.VxPos.GetOrDefault(jump.Param1) is not { Type: PlaceAtSea } moor
+                || tables.VxScript.GetOrDefault(task.Belong) is not { WaitNPC: > 0 } script
+                || script.WaitNPC == task.NPC
+                || tables.VxScriptNPC.GetOrDefault(script.WaitNPC) is not { } waiting
+                || tables.VxPos.GetOrDefault(waiting.PosId) is not { Type: PlaceAtSea } place
+                || place.SceneId != moor.SceneId)
+            {
+                continue;
+            }
+
+            var apart = Apart(place, moor);
+            check.Require(
+                apart >= TalkReach, task, nameof(task.Jump),
+                $"it moors {apart:0} from the head of ScriptNPC {script.WaitNPC}, which waits there meanwhile.");
+        }
     }
 
     private static float Apart(Pos one, Pos other) => Vector2.Distance(new(one.X, one.Z), new(other.X, other.Z));

@@ -57,7 +57,7 @@ public sealed class ChapterContentTaskItem : UIGroupItem
         }
         else
         {
-            (jumpToData, sendId) = (new JumpToData(task.Jump), task.Belong);
+            (jumpToData, sendId) = (Proxies.chapter.WayToTask(info), task.Belong);
             if (row.OccupiedChapterId > 0)
             {
                 var name = ChapterData.GetChapterById(row.OccupiedChapterId).Name;

@@ -118,9 +118,9 @@ public sealed class ChapterUI : ScenePanel
         noChapterHintTxt.Node.SetActive(groups.Count == 0);
         if (groups.Count == 0)
         {
-            // While nothing runs, the player reads what the next chapter waits for.
+            // While nothing runs, the player reads what the tracker offers: a script to take up, or the next chapter.
             noChapterHintTxt.Text = tab == RunningTab
-                ? C.c("暂无进行中的章节") + "\r\n" + TextStyleUtil.SetSize(Proxies.chapter.NextChapterDes(), NextChapterSize)
+                ? C.c("暂无进行中的章节") + "\r\n" + TextStyleUtil.SetSize(Proxies.chapter.AheadDes(), NextChapterSize)
                 : C.c("尚未完成任何章节");
             _contentV.Close();
             Restack();

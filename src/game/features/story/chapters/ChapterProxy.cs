@@ -128,6 +128,36 @@ public sealed partial class ChapterProxy : Model
         ? string.Format(C.c("下一章「{0}」：{1}"), next.Name, next.Waits)
         : C.c("全部章节已完成，新的航程敬请期待");
 
+    /// <summary>
+    /// While no chapter is under way, the first open chapter whose script waits at its head to be taken up: a branch
+    /// chapter that the book does not list yet, but that the tracker offers in the place of what comes next.
+    /// </summary>
+    public Down.ChapterData? ChapterToTakeUp() =>
+        GetRunningChapterDatas(ChapterType.Null).FirstOrDefault(chapter => chapter.RunScriptData is not null);
+
+    /// <summary>
+    /// What the story book says while it lists no chapter under way: what the tracker offers, the script that waits
+    /// to be taken up or else the next chapter.
+    /// </summary>
+    public string AheadDes()
+    {
+        var waiting = ChapterToTakeUp()?.RunScriptData;
+        if (waiting is null || ChapterData.GetScriptData(waiting.ScriptId) is not { } plot)
+            return NextChapterDes();
+
+        var state = (ChapterScriptStateType)waiting.ScriptState;
+        var des = ChapterData.GetContentDes(state, plot, out _);
+        return string.Format(C.c("「{0}」{1}：{2}"), plot.Name, StateWord(state), des);
+    }
+
+    private static string StateWord(ChapterScriptStateType state) => state switch
+    {
+        ChapterScriptStateType.可接取 => C.c("可领取"),
+        ChapterScriptStateType.进行中 => C.c("进行中"),
+        ChapterScriptStateType.已完成 => C.c("已完成"),
+        _ => C.c("未解锁"),
+    };
+
     public bool IsInTalkLog(long talkId) => chapterTalkLog?.Contains(talkId) == true;
 
     /// <summary>Adds a dialogue to the log, dropping the oldest of a full one. One already there keeps its place.</summary>

@@ -309,26 +309,35 @@ public sealed class ChapterNpcForMainV : UIElement
         TriggerHeads(tempJumpScriptId, onlyCompleted: false);
     }
 
-    /// <summary>The heads of a script whose places the fleet has reached talk, in list order.</summary>
+    /// <summary>
+    /// The head of a script whose place the fleet has reached talks: of several there, the nearest. One talk plays at a
+    /// time, and a second would take the first one's place before its end did the first head's business. A script's
+    /// head that waits while its tasks run is passed over: its line only reminds, and its business lies at the tasks.
+    /// </summary>
     private void TriggerHeads(long scriptId, bool onlyCompleted)
     {
         var here = Proxies.map.PlayerPoint;
-        var heads = NpcHeadGroup.itemList.Select(item => ((ChapterNpcHeadItem)item).head).OfType<ChapterNpcHeadData>().ToList();
-        foreach (var head in heads.Where(head => head.belongScripteId == scriptId))
-        {
-            if (onlyCompleted && !(head.isChapter && head.scriptStatus == ChapterScriptStateType.已完成))
-                continue;
-
-            var arrived = head.pos.Type switch
-            {
-                PosType.map => Vector3.Distance(here, new Vector3(head.pos.X, here.Y, head.pos.Z)) < TriggerDistance,
-                PosType.city => Proxies.map.curCityId == head.pos.SceneId,
-                _ => false,
-            };
-            if (arrived)
-                DealTalk(head, isHandClick: false);
-        }
+        var heads = NpcHeadGroup.itemList.Select(item => ((ChapterNpcHeadItem)item).head).OfType<ChapterNpcHeadData>();
+        var nearest = heads
+            .Where(head => head.belongScripteId == scriptId)
+            .Where(head => !onlyCompleted || head is { isChapter: true, scriptStatus: ChapterScriptStateType.已完成 })
+            .Where(head => head is not { isChapter: true, scriptStatus: ChapterScriptStateType.进行中 })
+            .Select(head => (Head: head, Apart: DistanceTo(head.pos, here)))
+            .Where(reached => reached.Apart < TriggerDistance)
+            .OrderBy(reached => reached.Apart)
+            .Select(reached => reached.Head)
+            .FirstOrDefault();
+        if (nearest is not null)
+            DealTalk(nearest, isHandClick: false);
     }
+
+    /// <summary>How far the fleet lies from a head's place: 0 in the head's port, beyond reach in another.</summary>
+    private static float DistanceTo(cfg.Pos place, Vector3 here) => place.Type switch
+    {
+        PosType.map => Vector3.Distance(here, new Vector3(place.X, here.Y, place.Z)),
+        PosType.city when Proxies.map.curCityId == place.SceneId => 0,
+        _ => float.PositiveInfinity,
+    };
 
     private void OnScriptChange(Event e)
     {

@@ -14,7 +14,9 @@ public sealed partial class TaskForMainWindow
         {
             case Down.ChapterData:
                 SetJumpSelect(row.GetIdxPos(0));
-                JumpUtil.StartJumpForChapter(jump, row.tryJumpId);
+                // A task's fleets move and the own fleet with them: the way to them is found at the touch.
+                var way = row.tryJumpTask is { } task ? Proxies.chapter.WayToTask(task) : jump;
+                JumpUtil.StartJumpForChapter(way, row.tryJumpId);
                 break;
             case TradeGuideInfo when jump.type != JumpType.市场:
                 JumpUtil.StartJump(jump);

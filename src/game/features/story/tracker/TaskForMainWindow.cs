@@ -163,7 +163,7 @@ public sealed partial class TaskForMainWindow : UIElement
         // or else what the next chapter waits for.
         if (rows.Count > 0)
             taskList.SetData(rows);
-        else if (running.FirstOrDefault(chapter => chapter.RunScriptData is not null) is { } waiting)
+        else if (Proxies.chapter.ChapterToTakeUp() is { } waiting)
             taskList.SetData<object>([waiting]);
         else
             taskList.SetData<object>([new StoryAhead(Proxies.chapter.NextChapter())]);

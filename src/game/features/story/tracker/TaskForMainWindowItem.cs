@@ -33,6 +33,9 @@ public sealed class TaskForMainWindowItem : UIGroupItem
     /// <summary>Where a touch on the row leads; null for nowhere.</summary>
     public JumpToData? tryJumpData;
 
+    /// <summary>The task of a story row under way, whose way is found anew at each touch, as its fleets move.</summary>
+    public Down.TaskInfo? tryJumpTask;
+
     public override void InitFace()
     {
         var row = transformList[0];
@@ -53,6 +56,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
     {
         base.Show(p);
         tryJumpData = null;
+        tryJumpTask = null;
         completeEffect.SetActive(false);
         lockGround.SetActive(false);
         switch (p)
@@ -99,7 +103,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         {
             var row = TaskData.GetScriptTask(task.Id);
             tryJumpId = script.ScriptId;
-            tryJumpData = new JumpToData(row.Jump);
+            tryJumpData = Proxies.chapter.WayToTask(task);
+            tryJumpTask = task;
             var progress = TaskData.GetScriptTaskNumProcess(row, task.Num, true, ShortOfGoal);
             desTxt.Text = row.Name + progress;
         }
