@@ -11,17 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class TargetCommands
 {
-    public const int Orders = 1;
-    public const int Sales = 2;
-    public const int Load = 3;
-    public const int Recruits = 4;
-    public const int Orientations = 5;
-    public const int PublicSea = 6;
-    public const int EndlessFloors = 7;
-    public const int TradeLevel = 8;
-    public const int TradeVolume = 9;
-    public const int Power = 10;
-
     private const int Refused = 0;
     private const int Done = 1;
     private const int NotReached = ClaimState.NotEarned;
@@ -139,11 +128,11 @@ public static class TargetCommands
     /// <summary>What a ladder measures now: a count since its round began, or what the role has.</summary>
     public static long Progress(TargetActivity activity, Role role) => activity.Type switch
     {
-        Load => role.Fleet(FleetType.Trade).Sum(ship =>
+        TargetType.Load => role.Fleet(FleetType.Trade).Sum(ship =>
             role.Describe(ship).AttrList.FirstOrDefault(attr => attr.Id == AttrType.Load)?.Num ?? 0),
-        EndlessFloors => role.State<EndlessProgress>().Of.Values.Max(entry => (int?)entry.Cleared) ?? 0,
-        TradeLevel => role.Level,
-        Power => (long)Math.Min(role.PowerOf(FleetType.War), long.MaxValue),
+        TargetType.EndlessFloors => role.State<EndlessProgress>().Of.Values.Max(entry => (int?)entry.Cleared) ?? 0,
+        TargetType.TradeLevel => role.Level,
+        TargetType.Power => (long)Math.Min(role.PowerOf(FleetType.War), long.MaxValue),
         _ => CountOf(activity.Type, role) - LadderOf(activity, role).Base,
     };
 
@@ -152,12 +141,12 @@ public static class TargetCommands
     {
         var kind = type switch
         {
-            Orders => AchievementCounting.OrdersClaimed,
-            Sales => ActivityCounting.Trades,
-            Recruits => AchievementCounting.CaptainsRecruited,
-            Orientations => ActivityCounting.CaptainOrients,
-            PublicSea => ActivityCounting.PublicSeaFights,
-            TradeVolume => ActivityCounting.TradeVolume,
+            TargetType.Orders => AchievementCounting.OrdersClaimed,
+            TargetType.Sales => ActivityCounting.Trades,
+            TargetType.Recruits => AchievementCounting.CaptainsRecruited,
+            TargetType.Orientations => ActivityCounting.CaptainOrients,
+            TargetType.PublicSea => ActivityCounting.PublicSeaFights,
+            TargetType.TradeVolume => ActivityCounting.TradeVolume,
             _ => 0,
         };
         return kind == 0 ? 0 : role.Counters.Total.GetValueOrDefault(Counters.KeyOf(kind));
