@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -19,12 +20,6 @@ public static class Markets
 
     /// <summary>Experience of trade for each silver of profit, in thousandths.</summary>
     private const int ExpPerThousandSilver = 100;
-
-    private const int Locked = 0;
-    private const int Unlockable = 1;
-    private const int Unlocked = 2;
-    private const int Upgradable = 3;
-    private const int AtTop = 4;
 
     extension(Role role)
     {
@@ -56,8 +51,10 @@ public static class Markets
             var level = role.GoodsLevel(row.Id);
             var next = role.World.LevelOf(row.Id, level + 1);
             var status = level == 0
-                ? (role.CanPay(row.Levelcost) ? Unlockable : Locked)
-                : next is null ? AtTop : role.CanPay(next.Levelcost) ? Upgradable : Unlocked;
+                ? (role.CanPay(row.Levelcost) ? GoodsStatus.Unlockable : GoodsStatus.Locked)
+                : next is null ? GoodsStatus.AtTop
+                : role.CanPay(next.Levelcost) ? GoodsStatus.Upgradable
+                : GoodsStatus.Unlocked;
             return new() { GoodsId = row.Realid, Status = status };
         }
 
