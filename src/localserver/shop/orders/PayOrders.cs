@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using Google.Protobuf;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -10,9 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class PayOrders
 {
-    /// <summary>The pay channel of an order that is paid by scanning its code with another device.</summary>
-    public const int ScannedPayChan = 101;
-
     /// <summary>What a payment of the desktop's stand-in channel reports: this, then the signed order.</summary>
     public const string TestPurchase = "test:";
 
@@ -186,7 +184,7 @@ public static class PayOrders
 
     private static string PayRequestOf(World world, PayOrder order)
     {
-        if (order.PayChan != ScannedPayChan)
+        if (order.PayChan != PayChan.WeChatScanned)
             return SignedOrder.Of(world, order);
 
         var code = new Dictionary<string, string> { ["code_url"] = PayLinkOf(world, order), ["goodsName"] = order.Name };
