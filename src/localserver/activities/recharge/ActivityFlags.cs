@@ -1,3 +1,5 @@
+using Messages;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -86,8 +88,8 @@ public sealed class ActivityFlags
                 Programme.EventShop => world.ServerTables.VxIapMallGoods.DataList.Count > 0,
                 _ => true,
             }
-            ? 1
-            : 0);
+            ? WireFlag.On
+            : WireFlag.Off);
     }
 
     /// <summary>The flags of the programme on a day.</summary>
