@@ -7,8 +7,6 @@ namespace Lanfan.LocalServer;
 /// <summary>The rules of the markets: what a city sells, what a role may do with it, and what cargo earns where.</summary>
 public static class Markets
 {
-    private const int BigCity = 1;
-
     /// <summary>Goods from another sea earn this share more profit in a big city, in ten-thousandths.</summary>
     private const int FarGoodsPremium = 3000;
 
@@ -69,7 +67,7 @@ public static class Markets
             if (ship.GoodsNum < 1 || tables.VxGoods.GetOrDefault(ship.GoodsId) is not { } goods)
                 return null;
 
-            if (city.Type != BigCity || goods.City == city.Id)
+            if (city.Type != CityType.BigCity || goods.City == city.Id)
                 return null;
 
             var premium = PremiumOf(goods, city);
