@@ -181,7 +181,7 @@ public sealed partial class OperationalActivityProxy
 
     private static bool TargetAccepted(int result)
     {
-        if (result != 0)
+        if (result != ReplyResult.Refused)
             return true;
 
         AlertUtil.ShowWarm(C.c("领取失败"));

@@ -10,8 +10,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class CheckInCommands
 {
-    private const int Refused = 0;
-    private const int Done = 1;
     private const int DaysAWeek = CheckInWeekDay.DaysAWeek;
 
     [Command]
@@ -22,7 +20,12 @@ public static class CheckInCommands
     public static Down.IapWeekSignIn SignWeek(Up.IapWeekSignIn request, Role role, World world)
     {
         var day = CheckInWeekDay.FromRequest(request.Week);
-        var reply = new Down.IapWeekSignIn { WeekId = request.WeekId, Week = request.Week, Result = Refused };
+        var reply = new Down.IapWeekSignIn
+        {
+            WeekId = request.WeekId,
+            Week = request.Week,
+            Result = ReplyResult.Refused,
+        };
         var calendar = world.ServerTables.VxSignInWeek.DataList.FirstOrDefault();
         var state = Present(role, world);
         var today = WeekDayOf(state, world.Today);
@@ -42,7 +45,7 @@ public static class CheckInCommands
 
         state.WeekDays.Add(day);
         role.Gain(row.Rewards);
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.SignInInfo = WeekOf(role, world);
         return reply;
     }
@@ -54,7 +57,7 @@ public static class CheckInCommands
     [Command]
     public static Down.IapEventSignIn SignEvent(Up.IapEventSignIn request, Role role, World world)
     {
-        var reply = new Down.IapEventSignIn { EventId = request.EventId, Result = Refused };
+        var reply = new Down.IapEventSignIn { EventId = request.EventId, Result = ReplyResult.Refused };
         var calendar = world.ServerTables.VxSignInEvent.GetOrDefault(request.EventId);
         if (calendar is not null && Programme.Runs(calendar, world))
         {
@@ -67,7 +70,7 @@ public static class CheckInCommands
                 claimed[calendar.Id] = [.. days, today];
                 role.Gain(row.Rewards);
                 reply.Days = today;
-                reply.Result = Done;
+                reply.Result = ReplyResult.Done;
             }
         }
 

@@ -11,8 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class FundCommands
 {
-    private const int Refused = 0;
-    private const int Done = 1;
     private const int Closed = 0;
     private const int Running = 1;
     private const int FreeReward = 1;
@@ -41,7 +39,7 @@ public static class FundCommands
             FundId = request.FundId,
             ItemId = request.ItemId,
             Type = request.Type,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         if (world.ServerTables.VxEventFund.GetOrDefault(request.FundId) is not { } fund || !IsRunning(fund, world))
             return reply;
@@ -69,7 +67,7 @@ public static class FundCommands
             role.Gain(paid ? row.PayReward : row.Reward);
         }
 
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.Items.Add(taken.Select(claim => claim.row).Distinct().Select(row => Describe(fund, row, role)));
         return reply;
     }
@@ -90,7 +88,7 @@ public static class FundCommands
         return new Down.IapEventFundPay
         {
             FundId = fund.Id,
-            Result = Done,
+            Result = ReplyResult.Done,
             PayChan = request.PayChan,
             OrderNum = order.Number,
             PayReqStr = order.PayReqStr,
@@ -124,7 +122,11 @@ public static class FundCommands
         if (listed)
             role.State<FundState>().Seen.Add(request.FundId);
 
-        return new Down.ClickEventFundLabel { FundId = request.FundId, Result = listed ? Done : Refused };
+        return new Down.ClickEventFundLabel
+        {
+            FundId = request.FundId,
+            Result = listed ? ReplyResult.Done : ReplyResult.Refused,
+        };
     }
 
     /// <summary>The funds' dot: each running fund that is unseen or has a reward to claim.</summary>

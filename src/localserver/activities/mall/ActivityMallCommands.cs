@@ -11,8 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class ActivityMallCommands
 {
-    private const int Refused = 0;
-    private const int Done = 1;
     private const int Unlimited = MallLimitType.Unlimited;
     private const int Daily = MallLimitType.Daily;
     private const int Weekly = MallLimitType.Weekly;
@@ -46,7 +44,7 @@ public static class ActivityMallCommands
             ShopId = request.ShopId,
             GoodsId = request.GoodsId,
             Num = request.Num,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         var goods = world.ServerTables.VxIapMallGoods.GetOrDefault(request.GoodsId);
         var shop = world.ServerTables.VxEventShop.GetOrDefault(request.ShopId);
@@ -60,7 +58,7 @@ public static class ActivityMallCommands
         role.Pay(new Amount(goods.Price.Type, goods.Price.Id, PriceOf(goods, role) * request.Num));
         Count(goods, shop, role, request.Num);
         role.Gain(goods.Reward, request.Num);
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.Goods = Describe(goods, shop, role);
         return reply;
     }
@@ -75,7 +73,11 @@ public static class ActivityMallCommands
         if (shop is not null)
             role.State<MallPurchases>().SeenIn[shop.Id] = RunOf(shop, world).Start;
 
-        return new Down.ClickEventShopLabel { ShopId = request.ShopId, Result = shop is not null ? Done : Refused };
+        return new Down.ClickEventShopLabel
+        {
+            ShopId = request.ShopId,
+            Result = shop is not null ? ReplyResult.Done : ReplyResult.Refused,
+        };
     }
 
     /// <summary>The shops' dot: each open, unlocked shop that is unseen or has free goods left.</summary>

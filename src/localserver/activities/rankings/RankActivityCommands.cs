@@ -53,7 +53,12 @@ public static class RankActivityCommands
             ?? throw new Refusal(RankActivityStatus.Ended);
         Refusal.If(activity.Cate != request.ActType, Status.BadRequest);
         role.State<RankSeen>().Seen.Add(activity.Id);
-        return new Down.ClickRankRewardLabel { ActId = activity.Id, ActType = activity.Cate, Result = 1 };
+        return new Down.ClickRankRewardLabel
+        {
+            ActId = activity.Id,
+            ActType = activity.Cate,
+            Result = ReplyResult.Done,
+        };
     }
 
     /// <summary>The running rankings whose tab the role has not opened.</summary>

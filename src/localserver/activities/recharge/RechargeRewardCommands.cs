@@ -28,7 +28,7 @@ public static class RechargeRewardCommands
             return reply;
 
         role.State<RechargeActivities>().Opened[act.Id] = run.Key;
-        reply.Result = Seen;
+        reply.Result = ReplyResult.Done;
         return reply;
     }
 

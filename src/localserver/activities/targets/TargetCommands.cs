@@ -11,8 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class TargetCommands
 {
-    private const int Refused = 0;
-    private const int Done = 1;
     private const int NotReached = ClaimState.NotEarned;
     private const int Reached = ClaimState.Claimable;
     private const int ClaimedState = ClaimState.Claimed;
@@ -31,7 +29,7 @@ public static class TargetCommands
             ActivityId = request.ActivityId,
             TargetNum = request.TargetNum,
             ActType = request.ActType,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         var ladder = LadderOf(activity, role);
         var goal = GoalsOf(activity, world).FirstOrDefault(goal => goal.TargetNum == request.TargetNum);
@@ -40,7 +38,7 @@ public static class TargetCommands
 
         ladder.Claimed.Add(goal.Id);
         role.Gain(goal.Rewards);
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.TargetItem = DescribeGoal(goal, activity, ladder, role);
         return reply;
     }
@@ -53,7 +51,7 @@ public static class TargetCommands
         {
             ActivityId = request.ActivityId,
             ActType = request.ActType,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         var ladder = LadderOf(activity, role);
         var goals = GoalsOf(activity, world).ToList();
@@ -63,7 +61,7 @@ public static class TargetCommands
         ladder.Loops++;
         ladder.Claimed.Clear();
         ladder.Base = CountOf(activity.Type, role);
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.TargetInfo = Describe(activity, role);
         return reply;
     }
@@ -76,14 +74,14 @@ public static class TargetCommands
         {
             ActId = request.ActId,
             ActType = request.ActType,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         if (Running(world).FirstOrDefault(activity => activity.Id == request.ActId && activity.Cate == request.ActType)
             is not { } activity)
             return reply;
 
         LadderOf(activity, role).Seen = true;
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         return reply;
     }
 

@@ -34,7 +34,7 @@ public static class GiftShopCommands
             return new Down.ClickEventGiftLabel { LabelId = request.LabelId };
 
         role.State<GiftPurchases>().Opened[label.Id] = RunOf(label, world).Start;
-        return new Down.ClickEventGiftLabel { LabelId = label.Id, Result = 1 };
+        return new Down.ClickEventGiftLabel { LabelId = label.Id, Result = ReplyResult.Done };
     }
 
     [Command]

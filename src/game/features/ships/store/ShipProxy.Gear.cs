@@ -5,8 +5,6 @@ namespace managers;
 // captains' places from the reply.
 public sealed partial class ShipProxy
 {
-    private const int Done = 1;
-
     public void SendCarryCaptain(ulong shipSnID, ulong captainSnId) =>
         conn.Request<Down.CaptainOnBoard>(
             CMD.CaptainOnBoard, new Up.CaptainOnBoard { ShipId = shipSnID, CaptainId = captainSnId }, reply =>
@@ -32,7 +30,7 @@ public sealed partial class ShipProxy
         conn.Request<Down.AllCaptainOffBoard>(
             CMD.AllCaptainOffBoard, new Up.AllCaptainOffBoard { ShipId = ship.ShipId }, reply =>
             {
-                if (reply.Result == 0)
+                if (reply.Result == ReplyResult.Refused)
                 {
                     AlertUtil.ShowWarm(20101);
                     return;
@@ -111,7 +109,7 @@ public sealed partial class ShipProxy
         conn.Request<Down.AllEquipUnWear>(
             CMD.AllEquipUnWear, new Up.AllEquipUnWear { ShipId = ship.ShipId }, reply =>
             {
-                if (reply.Result == 0)
+                if (reply.Result == ReplyResult.Refused)
                 {
                     AlertUtil.ShowWarm(20201);
                     return;
@@ -165,7 +163,7 @@ public sealed partial class ShipProxy
         conn.Request<Down.ShipCoreAutoWear>(
             CMD.ShipCoreAutoWear, new Up.ShipCoreAutoWear { ShipId = shipSnId }, reply =>
             {
-                if (reply.Result != Done)
+                if (reply.Result != ReplyResult.Done)
                 {
                     AlertUtil.ShowWarm(C.c("搭载失败"));
                     return;

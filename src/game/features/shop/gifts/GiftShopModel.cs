@@ -40,7 +40,7 @@ public sealed class GiftShopModel : Model
     public void SetTitleBtn(int id, Action? callBack) =>
         conn.Request<Down.ClickEventGiftLabel>(CMD.ClickEventGiftLabel, new Up.ClickEventGiftLabel { LabelId = id }, reply =>
         {
-            if (reply.Result == 0)
+            if (reply.Result == ReplyResult.Refused)
                 return;
 
             if (tabDatas.LabelList.FirstOrDefault(label => label.LabelId == id) is { } label)
