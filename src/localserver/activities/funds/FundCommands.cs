@@ -13,9 +13,6 @@ public static class FundCommands
 {
     private const int Closed = 0;
     private const int Running = 1;
-    private const int FreeReward = 1;
-    private const int PassReward = 2;
-    private const int Everything = 3;
 
     [Command]
     public static Down.IapEventFund List(Up.IapEventFund request, Role role, World world)
@@ -49,11 +46,11 @@ public static class FundCommands
         var rows = RowsOf(fund, world).Where(row => IsReached(fund, row, role)).ToList();
         var claims = request.Type switch
         {
-            FreeReward => rows.Where(row => row.Id == request.ItemId && !state.FreeClaimed.Contains(row.Id))
+            FundClaim.Free => rows.Where(row => row.Id == request.ItemId && !state.FreeClaimed.Contains(row.Id))
                 .Select(row => (row, paid: false)),
-            PassReward when owned => rows.Where(row => row.Id == request.ItemId && !state.PaidClaimed.Contains(row.Id))
+            FundClaim.Pass when owned => rows.Where(row => row.Id == request.ItemId && !state.PaidClaimed.Contains(row.Id))
                 .Select(row => (row, paid: true)),
-            Everything => rows.Where(row => !state.FreeClaimed.Contains(row.Id)).Select(row => (row, paid: false))
+            FundClaim.Everything => rows.Where(row => !state.FreeClaimed.Contains(row.Id)).Select(row => (row, paid: false))
                 .Concat(rows.Where(row => owned && !state.PaidClaimed.Contains(row.Id)).Select(row => (row, paid: true))),
             _ => [],
         };
