@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -8,12 +9,10 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public sealed record RechargeRun(long Start, long Stop, string Key)
 {
-    private const int RechargeCate = 1;
-
     /// <summary>The run of today, or null when the activity does not run today.</summary>
     public static RechargeRun? Of(IapRechAct act, World world)
     {
-        var function = act.Cate == RechargeCate ? Programme.Recharge : Programme.NewServer;
+        var function = act.Cate == RechargeCategory.Recharge ? Programme.Recharge : Programme.NewServer;
         var first = WorldCalendar.FirstDayOf(world);
         var window = world.ServerTables.VxActivityWindow.DataList.FirstOrDefault(window => window.Func == function
             && world.Today >= first.AddDays(window.StartDay)
