@@ -32,7 +32,7 @@ public sealed class PayOrderTests : ServerTest
         Assert.Empty(client.TakePushes<Down.HoldUpdate>());
         Assert.Equal(gold + 120, Gold(client));
         Assert.Equal(1, As(client, role => role.Profile.VipLevel));
-        Assert.Equal(FirstRecharge.Claimable, As(client, role => role.State<FirstRecharge>().Status));
+        Assert.Equal(ClaimState.Claimable, As(client, role => role.State<FirstRecharge>().Status));
 
         // The bonus was the first purchase's.
         var again = client.Ask<Down.IapCurrencyUI>(new Up.IapCurrencyUI()).CurrList.Single(pack => pack.CurrId == Pack);
@@ -147,7 +147,7 @@ public sealed class PayOrderTests : ServerTest
         var client = Connect();
         Assert.Equal(1, client.Ask<Down.PlayGame>(new Up.PlayGame()).FstRechargeReward);
         var shown = client.Ask<Down.IapFirstRechargeUI>(new Up.IapFirstRechargeUI()).RechargeReward;
-        Assert.Equal(FirstRecharge.NotEarned, shown.Status);
+        Assert.Equal(ClaimState.NotEarned, shown.Status);
         Assert.Equal(PayStatus.NotYetEarned, client.StatusOf(new Up.ClaimFstRecReward { Id = shown.Id }));
 
         Assert.Equal(0, Dot(client));

@@ -10,8 +10,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class CheckInCommands
 {
-    private const int DaysAWeek = CheckInWeekDay.DaysAWeek;
-
     [Command]
     public static Down.IapWeekSignInInfo ShowWeek(Up.IapWeekSignInInfo request, Role role, World world) =>
         WeekOf(role, world);
@@ -104,13 +102,14 @@ public static class CheckInCommands
     {
         var world = role.World;
         var state = Present(role, world);
-        state.WeekDays = [.. Enumerable.Range(1, DaysAWeek)];
+        state.WeekDays = [.. Enumerable.Range(1, CheckInWeekDay.DaysAWeek)];
         foreach (var calendar in world.ServerTables.VxSignInEvent.DataList)
             state.EventDays[calendar.Id] = [.. DaysOf(calendar, world).Select(row => row.Days)];
     }
 
     /// <summary>Today's number in the role's week, 1 on its first day to 7.</summary>
-    public static int WeekDayOf(CheckIns state, DateOnly today) => ((today.DayNumber - state.FirstDay) % DaysAWeek) + 1;
+    public static int WeekDayOf(CheckIns state, DateOnly today) =>
+        ((today.DayNumber - state.FirstDay) % CheckInWeekDay.DaysAWeek) + 1;
 
     /// <summary>Today's number within an event, from 1 on its first day.</summary>
     public static int DayOf(SignInEvent calendar, World world) =>
@@ -185,7 +184,7 @@ public static class CheckInCommands
         if (state.FirstDay == 0 || state.FirstDay > world.Today.DayNumber)
             state.FirstDay = world.Today.DayNumber;
 
-        var week = (world.Today.DayNumber - state.FirstDay) / DaysAWeek;
+        var week = (world.Today.DayNumber - state.FirstDay) / CheckInWeekDay.DaysAWeek;
         if (state.Week != week)
         {
             state.Week = week;

@@ -11,11 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class ActivityMallCommands
 {
-    private const int Unlimited = MallLimitType.Unlimited;
-    private const int Daily = MallLimitType.Daily;
-    private const int Weekly = MallLimitType.Weekly;
-    private const int ForTheRun = MallLimitType.ForTheRun;
-
     /// <summary>
     /// What this server sends as left of goods without a limit (<c>limitRemain</c>). The messages give the number no
     /// meaning of its own: the screens read the limit's kind instead.
@@ -138,7 +133,7 @@ public static class ActivityMallCommands
 
     private static int LeftOf(IapMallGoods goods, EventShop shop, Role role)
     {
-        if (goods.LimitType == Unlimited)
+        if (goods.LimitType == MallLimitType.Unlimited)
             return UnlimitedStock;
 
         var purchases = role.State<MallPurchases>().Of;
@@ -151,9 +146,9 @@ public static class ActivityMallCommands
     /// <summary>The period that a limit counts in. A shop of the month keeps the month's key.</summary>
     private static string PeriodOf(IapMallGoods goods, EventShop shop, World world) => goods.LimitType switch
     {
-        Daily => world.Today.ToString("O"),
-        Weekly => GameWeek.StartOf(world.Today).ToString("O"),
-        ForTheRun => shop.Days == 0 ? MonthRun.Key(world) : $"shop{shop.Id}:{RunOf(shop, world).Start}",
+        MallLimitType.Daily => world.Today.ToString("O"),
+        MallLimitType.Weekly => GameWeek.StartOf(world.Today).ToString("O"),
+        MallLimitType.ForTheRun => shop.Days == 0 ? MonthRun.Key(world) : $"shop{shop.Id}:{RunOf(shop, world).Start}",
         _ => "ever",
     };
 

@@ -11,9 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class TargetCommands
 {
-    private const int NotReached = ClaimState.NotEarned;
-    private const int Reached = ClaimState.Claimable;
-    private const int ClaimedState = ClaimState.Claimed;
     private const long ForGood = 365L * 86400;
 
     [Command]
@@ -33,7 +30,7 @@ public static class TargetCommands
         };
         var ladder = LadderOf(activity, role);
         var goal = GoalsOf(activity, world).FirstOrDefault(goal => goal.TargetNum == request.TargetNum);
-        if (goal is null || StateOf(goal, activity, ladder, role) != Reached)
+        if (goal is null || StateOf(goal, activity, ladder, role) != ClaimState.Claimable)
             return reply;
 
         ladder.Claimed.Add(goal.Id);
@@ -92,7 +89,8 @@ public static class TargetCommands
         {
             var ladder = LadderOf(activity, role);
             return !ladder.Seen
-                || GoalsOf(activity, role.World).Any(goal => StateOf(goal, activity, ladder, role) == Reached);
+                || GoalsOf(activity, role.World)
+                    .Any(goal => StateOf(goal, activity, ladder, role) == ClaimState.Claimable);
         }));
 
     /// <summary>Begins the ladders of a window as soon as it runs, so that what the role does from then on counts.
@@ -169,9 +167,9 @@ public static class TargetCommands
         world.ServerTables.VxTargetGoal.DataList.Where(goal => goal.Activity == activity.Id);
 
     private static int StateOf(TargetGoal goal, TargetActivity activity, TargetLadders.Ladder ladder, Role role) =>
-        ladder.Claimed.Contains(goal.Id) ? ClaimedState
-        : Progress(activity, role) >= goal.TargetNum ? Reached
-        : NotReached;
+        ladder.Claimed.Contains(goal.Id) ? ClaimState.Claimed
+        : Progress(activity, role) >= goal.TargetNum ? ClaimState.Claimable
+        : ClaimState.NotEarned;
 
     private static Down.IapEventTargetInfo Describe(TargetActivity activity, Role role)
     {

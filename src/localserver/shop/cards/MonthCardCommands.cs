@@ -10,10 +10,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class MonthCardCommands
 {
-    private const int NotOwned = MonthCardState.NotOwned;
-    private const int Running = MonthCardState.Running;
-    private const int NearItsEnd = MonthCardState.NearItsEnd;
-
     /// <summary>A card with this many days left or fewer is shown in the warning colour.</summary>
     private const int WarningDays = 3;
 
@@ -162,11 +158,11 @@ public static class MonthCardCommands
             info.DueTime = owned.DueTime;
             var left = owned.DueTime - world.Now.ToUnixTimeMilliseconds();
             var nearEnd = owned.DueTime != 0 && left <= TimeSpan.FromDays(WarningDays).TotalMilliseconds;
-            info.Status = nearEnd ? NearItsEnd : Running;
+            info.Status = nearEnd ? MonthCardState.NearItsEnd : MonthCardState.Running;
         }
         else
         {
-            info.Status = NotOwned;
+            info.Status = MonthCardState.NotOwned;
         }
 
         return info;

@@ -23,9 +23,9 @@ internal static class FirstRechargeCommands
     {
         var reward = world.ServerTables.VxIapFirstReward.GetOrDefault(request.Id) ?? throw new Refusal(Status.BadRequest);
         var state = role.State<FirstRecharge>();
-        Refusal.If(state.Status == FirstRecharge.Claimed, PayStatus.AlreadyClaimed);
-        Refusal.If(state.Status == FirstRecharge.NotEarned, PayStatus.NotYetEarned);
-        state.Status = FirstRecharge.Claimed;
+        Refusal.If(state.Status == ClaimState.Claimed, PayStatus.AlreadyClaimed);
+        Refusal.If(state.Status == ClaimState.NotEarned, PayStatus.NotYetEarned);
+        state.Status = ClaimState.Claimed;
         role.Gain(reward.Reward);
         return new Down.ClaimFstRecReward { Id = reward.Id, Status = state.Status, UserRecharged = WireFlag.On };
     }
@@ -33,12 +33,14 @@ internal static class FirstRechargeCommands
     /// <summary>The main screen shows the entry until the reward has been claimed.</summary>
     [On]
     public static void Enter(Down.PlayGame snapshot, Role role) =>
-        snapshot.FstRechargeReward = role.State<FirstRecharge>().Status == FirstRecharge.Claimed ? WireFlag.Off : WireFlag.On;
+        snapshot.FstRechargeReward = role.State<FirstRecharge>().Status == ClaimState.Claimed
+            ? WireFlag.Off
+            : WireFlag.On;
 
     /// <summary>The entry has a dot while the reward waits to be claimed.</summary>
     [On]
     public static void Count(RedDotsAsked asked, Role role) => asked.Report(
-        FirstRechargeFunction, () => role.State<FirstRecharge>().Status == FirstRecharge.Claimable ? 1 : 0);
+        FirstRechargeFunction, () => role.State<FirstRecharge>().Status == ClaimState.Claimable ? 1 : 0);
 
     private static Down.IapFstRecharge Describe(cfg.IapFirstReward reward, int status)
     {
