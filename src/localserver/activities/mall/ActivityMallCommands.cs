@@ -146,10 +146,10 @@ public static class ActivityMallCommands
     /// <summary>The period that a limit counts in. A shop of the month keeps the month's key.</summary>
     private static string PeriodOf(IapMallGoods goods, EventShop shop, World world) => goods.LimitType switch
     {
-        MallLimitType.Daily => world.Today.ToString("O"),
-        MallLimitType.Weekly => GameWeek.StartOf(world.Today).ToString("O"),
+        MallLimitType.Daily => PeriodPurchases.DayKey(world),
+        MallLimitType.Weekly => PeriodPurchases.WeekKey(world),
         MallLimitType.ForTheRun => shop.Days == 0 ? MonthRun.Key(world) : $"shop{shop.Id}:{RunOf(shop, world).Start}",
-        _ => "ever",
+        _ => PeriodPurchases.EverKey,
     };
 
     private static Down.IapEventShopInfo Describe(EventShop shop, Role role)

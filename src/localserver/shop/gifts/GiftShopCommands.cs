@@ -143,10 +143,10 @@ public static class GiftShopCommands
 
     private static string PeriodOf(World world, IapGift gift) => gift.LimitType switch
     {
-        GiftLimitType.Daily => world.Today.ToString("O"),
-        GiftLimitType.Weekly => GameWeek.StartOf(world.Today).ToString("O"),
-        GiftLimitType.ForTheEvent => $"run {RunOf(LabelOf(world, gift), world).Start}",
-        _ => "ever",
+        GiftLimitType.Daily => PeriodPurchases.DayKey(world),
+        GiftLimitType.Weekly => PeriodPurchases.WeekKey(world),
+        GiftLimitType.ForTheEvent => PeriodPurchases.RunKey(RunOf(LabelOf(world, gift), world).Start),
+        _ => PeriodPurchases.EverKey,
     };
 
     private static Down.IapGiftLabelInfo Describe(IapGiftLabel label, Role role)

@@ -23,8 +23,8 @@ public static class ShopLimits
 
     private static DateOnly PeriodOf(World world, ShopGoods goods) => goods.Limittype switch
     {
-        ShopLimitType.Daily => world.Today,
-        ShopLimitType.Weekly => GameWeek.StartOf(world.Today),
+        ShopLimitType.Daily => PeriodPurchases.Day(world),
+        ShopLimitType.Weekly => PeriodPurchases.Week(world),
         _ => DateOnly.MinValue,
     };
 }

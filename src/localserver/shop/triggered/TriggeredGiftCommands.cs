@@ -196,9 +196,10 @@ public static class TriggeredGiftCommands
 
     private static string PeriodOf(Role role, IapTriGift gift) => gift.LimitType switch
     {
-        TriggerGiftLimitType.Daily => role.World.Today.ToString("O"),
-        TriggerGiftLimitType.EachOpening => $"run {role.State<TriggeredGifts>().Opened.GetValueOrDefault(gift.Id)}",
-        _ => "ever",
+        TriggerGiftLimitType.Daily => PeriodPurchases.DayKey(role.World),
+        TriggerGiftLimitType.EachOpening =>
+            PeriodPurchases.RunKey(role.State<TriggeredGifts>().Opened.GetValueOrDefault(gift.Id)),
+        _ => PeriodPurchases.EverKey,
     };
 
     private static Down.IapTriGiftInfo Describe(IapTriGift gift, Role role)
