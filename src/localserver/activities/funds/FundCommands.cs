@@ -80,8 +80,7 @@ public static class FundCommands
         Refusal.Unless(fund is { Fee: > 0 } && IsRunning(fund, world), FundStatus.Ended);
         Refusal.If(role.State<FundState>().Passes.Contains(fund!.Id), FundStatus.PassOwned);
         var offer = new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType);
-        var order = PayOrders.OpenWithin(role, offer, request.PayChan, left: 1);
-        Refusal.If(order is null, FundStatus.PassOwned);
+        var order = PayOrders.OpenUnlessSoldOut(role, offer, request.PayChan, left: 1, FundStatus.PassOwned);
         return new Down.IapEventFundPay
         {
             FundId = fund.Id,

@@ -45,10 +45,8 @@ public static class MonthCardCommands
             ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayBuy(role, card), OfferStatus.CardOwned);
         var offer = new PayOffer(ProductKind.MonthCard, card.Id, card.Name, card.Fee, card.FeeType);
-        var order = IsSoldAgain(card)
-            ? PayOrders.Open(role, offer, request.PayChan)
-            : PayOrders.OpenWithin(role, offer, request.PayChan, left: 1);
-        Refusal.If(order is null, OfferStatus.CardOwned);
+        var order = PayOrders.OpenUnlessSoldOut(
+            role, offer, request.PayChan, IsSoldAgain(card) ? null : 1, OfferStatus.CardOwned);
         return new Down.BuyIapCard
         {
             CardId = card.Id,

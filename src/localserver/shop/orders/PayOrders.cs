@@ -75,11 +75,13 @@ public static class PayOrders
 
     /// <summary>
     /// Opens an order for a product of which the role may have only so many more (<see cref="OpenWithin"/>), or any
-    /// number when that is null, and refuses a product that has none left.
+    /// number when that is null, and refuses a product that has none left with its own refusal: sold out unless the
+    /// product names another, as a month card or a fund's pass that the role owns already.
     /// </summary>
-    public static OpenedOrder OpenUnlessSoldOut(Role role, PayOffer offer, int payChan, int? left) =>
+    public static OpenedOrder OpenUnlessSoldOut(
+        Role role, PayOffer offer, int payChan, int? left, ushort soldOut = OfferStatus.SoldOut) =>
         (left is { } most ? OpenWithin(role, offer, payChan, most) : Open(role, offer, payChan))
-        ?? throw new Refusal(OfferStatus.SoldOut);
+        ?? throw new Refusal(soldOut);
 
     /// <summary>The order that a channel's purchase data names, or null when it names none of this server's.</summary>
     public static PayOrder? FindPurchase(World world, string purchaseData) =>
