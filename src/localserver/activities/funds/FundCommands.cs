@@ -140,11 +140,7 @@ public static class FundCommands
     });
 
     /// <summary>When a fund runs, in Unix seconds.</summary>
-    public static (long Start, long Stop) RunOf(EventFund fund, World world)
-    {
-        var first = WorldCalendar.FirstDayOf(world).AddDays(fund.StartDay);
-        return (WorldCalendar.StartOf(first), WorldCalendar.StartOf(first.AddDays(fund.Days)));
-    }
+    public static ActivityRun RunOf(EventFund fund, World world) => ActivityRun.OfDays(world, fund.StartDay, fund.Days);
 
     /// <summary>Whether the role has reached a goal, by the fund's measure read where it lives.</summary>
     public static bool IsReached(EventFund fund, EventFundRow row, Role role) => fund.Type switch
@@ -158,8 +154,7 @@ public static class FundCommands
         _ => false,
     };
 
-    private static bool IsRunning(EventFund fund, World world) =>
-        RunOf(fund, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
+    private static bool IsRunning(EventFund fund, World world) => RunOf(fund, world).IsNow(world);
 
     private static IEnumerable<EventFundRow> RowsOf(EventFund fund, World world) =>
         world.ServerTables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id);

@@ -89,14 +89,8 @@ public static class ActivityMallCommands
     });
 
     /// <summary>When a shop runs, in Unix seconds: its days of the programme, or the server's month.</summary>
-    public static (long Start, long Stop) RunOf(EventShop shop, World world)
-    {
-        if (shop.Days == 0)
-            return MonthRun.Of(world);
-
-        var first = WorldCalendar.FirstDayOf(world).AddDays(shop.StartDay);
-        return (WorldCalendar.StartOf(first), WorldCalendar.StartOf(first.AddDays(shop.Days)));
-    }
+    public static ActivityRun RunOf(EventShop shop, World world) =>
+        shop.Days == 0 ? ActivityRun.OfMonth(world) : ActivityRun.OfDays(world, shop.StartDay, shop.Days);
 
     /// <summary>Whether the role meets every requirement of a shop.</summary>
     public static bool IsUnlocked(EventShop shop, Role role) =>
@@ -125,8 +119,7 @@ public static class ActivityMallCommands
             && start <= tomorrow && now < stop);
     }
 
-    private static bool IsOpen(EventShop shop, World world) =>
-        RunOf(shop, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
+    private static bool IsOpen(EventShop shop, World world) => RunOf(shop, world).IsNow(world);
 
     private static IEnumerable<IapMallGoods> GoodsOf(EventShop shop, World world) =>
         world.ServerTables.VxIapMallGoods.DataList.Where(goods => goods.Shop == shop.Id);

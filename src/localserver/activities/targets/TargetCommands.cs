@@ -112,13 +112,9 @@ public static class TargetCommands
         if (!Programme.IsOpen(Programme.Target, world))
             return null;
 
-        var first = WorldCalendar.FirstDayOf(world);
-        var window = world.ServerTables.VxActivityWindow.DataList.First(window => window.Func == Programme.Target
-            && world.Today >= first.AddDays(window.StartDay)
-            && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
-        var start = WorldCalendar.StartOf(first.AddDays(window.StartDay));
-        var end = window.Days == 0 ? start + ForGood : WorldCalendar.StartOf(first.AddDays(window.StartDay + window.Days));
-        return (start, end);
+        var window = ActivityRun.WindowToday(Programme.Target, world)!;
+        var run = ActivityRun.OfDays(world, window.StartDay, window.Days);
+        return (run.Start, window.Days == 0 ? run.Start + ForGood : run.Stop);
     }
 
     /// <summary>What a ladder measures now: a count since its round began, or what the role has.</summary>
