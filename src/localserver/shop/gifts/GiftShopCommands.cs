@@ -137,8 +137,8 @@ public static class GiftShopCommands
     {
         var opened = role.State<GiftPurchases>().Opened.TryGetValue(label.Id, out var run)
             && run == RunOf(label, role.World).Start;
-        return !opened || GiftsOf(role.World, label).Any(gift => gift.Fee == 0 && gift.Price.Num == 0
-            && gift.LimitType != GiftLimitType.Unlimited && LeftOf(role, gift) >= 1);
+        return !opened || GiftsOf(role.World, label).Any(gift => gift.Fee == 0
+            && FreeGift.InStock(gift.LimitType, LeftOf(role, gift), gift.Price.Id, gift.Price.Num));
     }
 
     private static string PeriodOf(World world, IapGift gift) => gift.LimitType switch

@@ -42,7 +42,7 @@ public sealed class GiftShopUI : ScenePanel
             if (gift.IapType == PayKind.Money)
                 continue;
 
-            if (gift.LeftStock >= 1 && gift.LimitType != GiftLimitType.Unlimited && (gift.Currency.Id == 0 || gift.Currency.Num == 0))
+            if (FreeGift.InStock(gift.LimitType, gift.LeftStock, gift.Currency.Id, gift.Currency.Num))
                 return true;
         }
 
