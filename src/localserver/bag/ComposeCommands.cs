@@ -1,10 +1,10 @@
+using Messages;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>Makes items from lower ones, and breaks them down again, by the recipes of the item table.</summary>
 internal static class ComposeCommands
 {
-    private const int Done = 1;
-
     /// <summary>The most pieces that one request may make or break down.</summary>
     private const int MostAtOnce = 9999;
 
@@ -22,7 +22,7 @@ internal static class ComposeCommands
         // The client offers the exchange when money is short, and no request says whether it was accepted.
         role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)], exchange: true);
         role.Gain(Amount.Item(row.Id, request.Num));
-        return new Down.ItemCompose { ConfigId = row.Id, Result = Done };
+        return new Down.ItemCompose { ConfigId = row.Id, Result = ReplyResult.Done };
     }
 
     [Command]
@@ -38,6 +38,6 @@ internal static class ComposeCommands
         role.Pay(Amount.ListOf(row!.Decomposeitem, request.Num));
         role.Bag.Take(entry, request.Num);
         role.Gain(row.Decomposerewards, request.Num);
-        return new Down.ItemDecompose { Result = Done };
+        return new Down.ItemDecompose { Result = ReplyResult.Done };
     }
 }

@@ -1,10 +1,10 @@
+using Messages;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>Makes collectibles from others in the furnace, by the recipes of the collection table.</summary>
 internal static class CollectionComposeCommands
 {
-    private const int Done = 1;
-
     /// <summary>The most pieces that one request may make.</summary>
     private const int MostAtOnce = 99;
 
@@ -17,6 +17,6 @@ internal static class CollectionComposeCommands
 
         role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)], exchange: true);
         role.Gain(new Amount(cfg.ItemTypeEnum.COLLECTION, row.Id, request.Num));
-        return new() { CollectionId = row.Id, Result = Done };
+        return new() { CollectionId = row.Id, Result = ReplyResult.Done };
     }
 }

@@ -1,3 +1,5 @@
+using Messages;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -6,7 +8,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class CoreCommands
 {
-    private const int Done = 1;
     private const int NotDone = 0;
 
     /// <summary>A core already aboard makes way, with its parts.</summary>
@@ -120,7 +121,7 @@ internal static class CoreCommands
         }
 
         GearFigures.Refit(role, core);
-        return new() { Result = changed ? Done : NotDone };
+        return new() { Result = changed ? ReplyResult.Done : NotDone };
     }
 
     private static Down.Item CarriedCore(Role role, OwnedShip ship, ulong coreId)

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -8,7 +9,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class CoreWorkCommands
 {
-    private const int Done = 1;
     private const int TakeNew = 1;
 
     [Command]
@@ -75,7 +75,7 @@ internal static class CoreWorkCommands
         var level = world.Tables.VxCore.Get(core.ConfigId).CoreLevelList.FirstOrDefault(one => one.Level == core.Level);
         role.Bag.Take(core, 1);
         role.Gain([.. Decomposition.ReturnsOf(row, coreLevel: level)]);
-        return new() { Result = Done };
+        return new() { Result = ReplyResult.Done };
     }
 
     private static Down.Item CoreItem(Role role, ulong id)

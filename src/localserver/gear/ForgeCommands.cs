@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -10,7 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class ForgeCommands
 {
-    private const int Done = 1;
     private const int Failed = 0;
     private const int MaterialKind = 901;
     private const int Certain = 10000;
@@ -40,7 +40,12 @@ internal static class ForgeCommands
         var succeeded = world.Random.Next(Certain) < chance;
         piece.Level = succeeded ? piece.Level + 1 : Math.Max(0, piece.Level - next.Fallback);
         GearFigures.Appraise(role, piece);
-        return new() { EquipId = piece.Id, Result = succeeded ? Done : Failed, EquipDetail = piece.Clone() };
+        return new()
+        {
+            EquipId = piece.Id,
+            Result = succeeded ? ReplyResult.Done : Failed,
+            EquipDetail = piece.Clone(),
+        };
     }
 
     [Command]
@@ -53,7 +58,7 @@ internal static class ForgeCommands
         role.Pay([.. Amount.ListOf(row!.Composeitem, request.Num), .. Amount.ListOf(row.Composemoney, request.Num)], exchange: true);
         role.Gain(Amount.Item(row.Id, request.Num));
         var made = role.Bag.Items.FindLast(item => item.ConfigId == row.Id);
-        return new() { ConfigId = row.Id, Result = Done, EquipDetail = made?.Clone() };
+        return new() { ConfigId = row.Id, Result = ReplyResult.Done, EquipDetail = made?.Clone() };
     }
 
     /// <summary>A strengthened piece costs the level's extra as well, and gives back what its level returns.</summary>
@@ -71,7 +76,7 @@ internal static class ForgeCommands
 
         role.Bag.Take(piece, 1);
         role.Gain([.. Decomposition.ReturnsOf(row, level)]);
-        return new() { EquipId = piece.Id, Result = Done };
+        return new() { EquipId = piece.Id, Result = ReplyResult.Done };
     }
 
     /// <summary>Takes apart exactly the pieces that the client offers: loose, plain, batchable and no better than asked.</summary>
@@ -91,7 +96,7 @@ internal static class ForgeCommands
             role.Gain(row.Decomposerewards);
         }
 
-        return new() { Result = Done };
+        return new() { Result = ReplyResult.Done };
     }
 
     /// <summary>Back to level 0, worn or not, for the level's reset cost; the level's returns come back.</summary>
@@ -108,7 +113,7 @@ internal static class ForgeCommands
         piece.Level = 0;
         GearFigures.Appraise(role, piece);
         role.Gain([.. level.Moneyreturn, .. level.Itemreturn]);
-        return new() { EquipId = piece.Id, Result = Done, EquipDetail = piece.Clone() };
+        return new() { EquipId = piece.Id, Result = ReplyResult.Done, EquipDetail = piece.Clone() };
     }
 
     private static (Down.Item Piece, Equip Equip) PieceOf(Role role, ulong id)

@@ -1,11 +1,12 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
 /// <summary>How far the builders have got with each blueprint, as the shipyard ranks them.</summary>
 internal static class BuildRanking
 {
-    public const int Built = 10000;
+    public const int Built = WireShare.Whole;
     private const int MaxRows = 50;
     private const int NavigatorGrade = 8;
 
@@ -35,7 +36,7 @@ internal static class BuildRanking
     }
 
     /// <summary>
-    /// 10000 for a built blueprint; otherwise the share of its grade that the highest built predecessor reaches.
+    /// <see cref="Built"/> for a built blueprint; otherwise the share of its grade that the highest built predecessor reaches.
     /// </summary>
     public static int RateOf(World world, BuildLog log, long roleNumber, ShipMake blueprint)
     {

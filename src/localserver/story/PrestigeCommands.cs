@@ -16,9 +16,6 @@ public sealed class PrestigeBook
 /// </summary>
 internal static class PrestigeCommands
 {
-    private const int InProgress = ClaimState.NotEarned;
-    private const int Reached = ClaimState.Claimable;
-    private const int Collected = ClaimState.Claimed;
     private const int PrestigeFunction = (int)FuncType.声望;
 
     [Command]
@@ -34,8 +31,8 @@ internal static class PrestigeCommands
     {
         role.RequireOpen(PrestigeFunction);
         var level = role.World.Tables.VxPrestige.GetOrDefault(request.PrestigeId) ?? throw new Refusal(Status.BadRequest);
-        Refusal.Unless(StageOf(role, level) == Reached, StoryStatus.TaskNotDone);
-        role.State<PrestigeBook>().Stage[level.Id] = Collected;
+        Refusal.Unless(StageOf(role, level) == ClaimState.Claimable, StoryStatus.TaskNotDone);
+        role.State<PrestigeBook>().Stage[level.Id] = ClaimState.Claimed;
         role.Gain(level.Rewards);
 
         // The level that follows, or the collected one itself after the last.
@@ -54,7 +51,8 @@ internal static class PrestigeCommands
 
         foreach (var group in role.World.Tables.VxPrestigeGroup.DataList)
         {
-            var waiting = LevelsOf(role.World.Tables, group.Id).Count(level => StageOf(role, level) == Reached);
+            var waiting = LevelsOf(role.World.Tables, group.Id)
+                .Count(level => StageOf(role, level) == ClaimState.Claimable);
             reply.GroupList.Add(new Down.IdNum { Id = group.Id, Num = waiting });
         }
 
@@ -69,7 +67,8 @@ internal static class PrestigeCommands
         foreach (var group in role.World.Tables.VxPrestigeGroup.DataList)
         {
             var levels = LevelsOf(role.World.Tables, group.Id);
-            if ((levels.FirstOrDefault(level => StageOf(role, level) != Collected) ?? levels.LastOrDefault()) is { } current)
+            var unclaimed = levels.FirstOrDefault(level => StageOf(role, level) != ClaimState.Claimed);
+            if ((unclaimed ?? levels.LastOrDefault()) is { } current)
                 reply.GroupList.Add(new Down.PrestigeGroup { GroupId = group.Id, PrestigeInfo = Describe(role, current) });
         }
 
@@ -96,10 +95,10 @@ internal static class PrestigeCommands
             var reached = false;
             foreach (var level in LevelsOf(role.World.Tables, group.Id))
             {
-                if (book.Stage.ContainsKey(level.Id) || StageOf(role, level) != Reached)
+                if (book.Stage.ContainsKey(level.Id) || StageOf(role, level) != ClaimState.Claimable)
                     continue;
 
-                book.Stage[level.Id] = Reached;
+                book.Stage[level.Id] = ClaimState.Claimable;
                 reached = true;
             }
 
@@ -111,7 +110,7 @@ internal static class PrestigeCommands
     [On]
     public static void CountWaiting(RedDotsAsked asked, Role role) => asked.Report(PrestigeFunction, () =>
         role.IsOpen(PrestigeFunction)
-            ? role.World.Tables.VxPrestige.DataList.Count(level => StageOf(role, level) == Reached)
+            ? role.World.Tables.VxPrestige.DataList.Count(level => StageOf(role, level) == ClaimState.Claimable)
             : 0);
 
     private static Down.PrestigeGroupUI DescribeGroup(Role role, int groupId)
@@ -141,17 +140,22 @@ internal static class PrestigeCommands
         return info;
     }
 
-    /// <summary>Collected; reached once the level before is collected and every target is reached; else in progress.</summary>
+    /// <summary>
+    /// Claimed once collected; claimable once the level before is collected and every target is reached; else in
+    /// progress.
+    /// </summary>
     private static int StageOf(Role role, Prestige level)
     {
         var book = role.State<PrestigeBook>();
-        if (book.Stage.GetValueOrDefault(level.Id) == Collected)
-            return Collected;
+        if (book.Stage.GetValueOrDefault(level.Id) == ClaimState.Claimed)
+            return ClaimState.Claimed;
 
         var levels = LevelsOf(role.World.Tables, level.Map);
         var index = levels.IndexOf(level);
-        var isOpen = index == 0 || book.Stage.GetValueOrDefault(levels[index - 1].Id) == Collected;
-        return isOpen && level.TargetList.All(target => ValueOf(role, target) >= GoalOf(target)) ? Reached : InProgress;
+        var isOpen = index == 0 || book.Stage.GetValueOrDefault(levels[index - 1].Id) == ClaimState.Claimed;
+        return isOpen && level.TargetList.All(target => ValueOf(role, target) >= GoalOf(target))
+            ? ClaimState.Claimable
+            : ClaimState.NotEarned;
     }
 
     private static long ValueOf(Role role, PrestigeTargetBean target) =>

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -6,8 +7,6 @@ namespace Lanfan.LocalServer;
 /// <summary>The rules of the markets: what a city sells, what a role may do with it, and what cargo earns where.</summary>
 public static class Markets
 {
-    private const int BigCity = 1;
-
     /// <summary>Goods from another sea earn this share more profit in a big city, in ten-thousandths.</summary>
     private const int FarGoodsPremium = 3000;
 
@@ -19,12 +18,6 @@ public static class Markets
 
     /// <summary>Experience of trade for each silver of profit, in thousandths.</summary>
     private const int ExpPerThousandSilver = 100;
-
-    private const int Locked = 0;
-    private const int Unlockable = 1;
-    private const int Unlocked = 2;
-    private const int Upgradable = 3;
-    private const int AtTop = 4;
 
     extension(Role role)
     {
@@ -56,8 +49,10 @@ public static class Markets
             var level = role.GoodsLevel(row.Id);
             var next = role.World.LevelOf(row.Id, level + 1);
             var status = level == 0
-                ? (role.CanPay(row.Levelcost) ? Unlockable : Locked)
-                : next is null ? AtTop : role.CanPay(next.Levelcost) ? Upgradable : Unlocked;
+                ? (role.CanPay(row.Levelcost) ? GoodsStatus.Unlockable : GoodsStatus.Locked)
+                : next is null ? GoodsStatus.AtTop
+                : role.CanPay(next.Levelcost) ? GoodsStatus.Upgradable
+                : GoodsStatus.Unlocked;
             return new() { GoodsId = row.Realid, Status = status };
         }
 
@@ -72,7 +67,7 @@ public static class Markets
             if (ship.GoodsNum < 1 || tables.VxGoods.GetOrDefault(ship.GoodsId) is not { } goods)
                 return null;
 
-            if (city.Type != BigCity || goods.City == city.Id)
+            if (city.Type != CityType.BigCity || goods.City == city.Id)
                 return null;
 
             var premium = PremiumOf(goods, city);

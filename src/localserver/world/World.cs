@@ -45,7 +45,10 @@ public sealed class World
     public DateTimeOffset Now { get; }
 
     /// <summary>The day in the server's time zone, by which daily limits go.</summary>
-    public DateOnly Today => DateOnly.FromDateTime(Now.ToOffset(Zone).DateTime);
+    public DateOnly Today => DayOf(Now);
+
+    /// <summary>The day in the server's time zone of a moment.</summary>
+    public static DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(moment.ToOffset(Zone).DateTime);
 
     public Tables Tables => Realm.Tables;
 

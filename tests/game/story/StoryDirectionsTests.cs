@@ -36,15 +36,22 @@ public sealed partial class StoryDirectionsTests : TablesTest
         var cards = ChallengeUIChooseV.DailyCards.Select(card => ChallengeUIChooseItem.RowOf(card).name).ToHashSet();
         var texts = StoryTexts().ToList();
 
-        var noButton = texts
+        var functionsNamed = texts
             .SelectMany(text => Quoted().Matches(text.text).Select(match => (text.where, name: match.Groups[1].Value)))
-            .Where(quote => functions.TryGetValue(quote.name, out var id) && !buttons.Contains(id))
-            .Select(quote => $"{quote.where}: 「{quote.name}」");
-        var noCard = texts
+            .Select(quote => (quote.where, quote.name, id: functions.GetValueOrDefault(quote.name)))
+            .Where(quote => quote.id != 0)
+            .ToList();
+        var places = texts
             .SelectMany(text => InChallenges().Matches(text.text).Select(match => (text.where, mode: match.Groups[1].Value)))
-            .Where(place => !cards.Any(place.mode.StartsWith))
-            .Select(place => $"{place.where}: 「挑战」里的{place.mode}");
+            .ToList();
 
+        // Lines that name no function and no challenge would leave nothing here to check.
+        Assert.NotEmpty(functionsNamed);
+        Assert.NotEmpty(places);
+        var noButton = functionsNamed.Where(quote => !buttons.Contains(quote.id))
+            .Select(quote => $"{quote.where}: 「{quote.name}」");
+        var noCard = places.Where(place => !cards.Any(place.mode.StartsWith))
+            .Select(place => $"{place.where}: 「挑战」里的{place.mode}");
         Assert.Empty(noButton.Concat(noCard));
     }
 }

@@ -67,7 +67,9 @@ public sealed class EndlessJourneys
 
             // The last barrier is the first with two daily rewards: the second, copied from the first, has its frame.
             var frames = player.Find("ChallengeEndlessAwardPanel(Clone)").GetAllInChildren<Image>()
-                .Where(frame => frame.Node.Parent?.Name == "frames");
+                .Where(frame => frame.Node.Parent?.Name == "frames")
+                .ToList();
+            Assert.NotEmpty(frames);
             Assert.All(frames, frame => Assert.True(frame.Color.A > 0.5f, $"{frame.Node.Path} is clear."));
             player.Tap("closeBtn", beside: "奖励预览").WaitUntilGone("最低战力通关");
 

@@ -4,6 +4,7 @@ using Lanfan.Desktop;
 using Lanfan.LocalServer;
 using managers;
 using managers.plat;
+using Messages;
 
 namespace Lanfan.Journeys;
 
@@ -217,7 +218,7 @@ public sealed class PaymentCheckJourneys
                 var link = "http://127.0.0.1/pay?order=" + new string('7', 8000);
                 var order = JsonSerializer.Serialize(
                     new Dictionary<string, string> { ["code_url"] = link, ["goodsName"] = "一袋金币" });
-                Proxies.plat.currPlat.GetPayPlat(PayPlugins.WX_PAY).Pay(order, PayOrders.ScannedPayChan);
+                Proxies.plat.currPlat.GetPayPlat(PayPlugins.WX_PAY).Pay(order, PayChan.WeChatScanned);
                 again.WaitFor("获取支付二维码失败，请检查网络后重试");
                 Assert.False(again.Sees("扫码支付"));
                 Assert.Contains(again.World.Log.Lines, line => line.Contains("too long for a QR code"));

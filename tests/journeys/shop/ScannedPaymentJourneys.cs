@@ -1,6 +1,7 @@
 using Lanfan.Desktop;
 using Lanfan.LocalServer;
 using managers;
+using Messages;
 
 namespace Lanfan.Journeys;
 
@@ -35,7 +36,7 @@ public sealed class ScannedPaymentJourneys
         player.WaitFor("购买成功").Wait(1).Screenshot("paid");
         Assert.Equal(gold + 120, player.Gold);
         var paid = server.Run(world => world.Roles[^1].State<RechargeRecords>().Entries.Single().PayChan);
-        Assert.Equal(PayOrders.ScannedPayChan, paid);
+        Assert.Equal(PayChan.WeChatScanned, paid);
         player.Tap("点击任意区域关闭窗口").WaitUntilGone("购买成功");
         Assert.True(player.Sees("扫码支付"));
     });

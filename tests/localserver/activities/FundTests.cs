@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer.Tests;
@@ -12,7 +13,7 @@ public sealed class FundTests : ServerTest
 {
     private const int LevelFund = 1;
     private const int FirstDayFund = 4;
-    private const int AppChan = 2;
+    private const int AppChan = PayChan.Alipay;
     private const int FundFunction = 38;
 
     [Fact]

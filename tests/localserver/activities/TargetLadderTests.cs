@@ -109,15 +109,15 @@ public sealed class TargetLadderTests : ServerTest
         });
 
         var measured = List(client).List.ToDictionary(activity => activity.Type, activity => activity.CurrentNum);
-        Assert.Equal(55000, measured[TargetCommands.TradeVolume]);
-        Assert.Equal(2, measured[TargetCommands.Orders]);
-        Assert.Equal(4, measured[TargetCommands.Sales]);
-        Assert.Equal(2, measured[TargetCommands.Recruits]);
-        Assert.Equal(1, measured[TargetCommands.Orientations]);
-        Assert.Equal(6, measured[TargetCommands.EndlessFloors]);
-        Assert.Equal(As(client, role => role.Level), measured[TargetCommands.TradeLevel]);
-        Assert.Equal(As(client, role => (long)role.PowerOf(FleetType.War)), measured[TargetCommands.Power]);
-        Assert.True(measured[TargetCommands.Load] > 0, "A new role's trade fleet carries something.");
+        Assert.Equal(55000, measured[TargetType.TradeVolume]);
+        Assert.Equal(2, measured[TargetType.Orders]);
+        Assert.Equal(4, measured[TargetType.Sales]);
+        Assert.Equal(2, measured[TargetType.Recruits]);
+        Assert.Equal(1, measured[TargetType.Orientations]);
+        Assert.Equal(6, measured[TargetType.EndlessFloors]);
+        Assert.Equal(As(client, role => role.Level), measured[TargetType.TradeLevel]);
+        Assert.Equal(As(client, role => (long)role.PowerOf(FleetType.War)), measured[TargetType.Power]);
+        Assert.True(measured[TargetType.Load] > 0, "A new role's trade fleet carries something.");
     }
 
     [Fact]

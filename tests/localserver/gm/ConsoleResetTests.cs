@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer.Tests;
@@ -92,7 +93,7 @@ public sealed class ConsoleResetTests : ServerTest
                 records.TotalGold = 60;
                 records.Entries.Add(new RechargeEntry { Time = role.World.Now, Fee = 600, Gold = 60 });
                 role.Purse.Balances[MoneyId.VipScore] = 60;
-                role.State<FirstRecharge>().Status = FirstRecharge.Claimable;
+                role.State<FirstRecharge>().Status = ClaimState.Claimable;
             }),
             client => As(client, role => $"{PaidOf(role).TotalGold} {PaidOf(role).Entries.Count} ")
                 + client.Ask<Down.IapFirstRechargeUI>(new Up.IapFirstRechargeUI()).UserRecharged,

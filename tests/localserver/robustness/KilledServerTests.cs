@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Google.Protobuf;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer.Tests;
@@ -27,7 +28,7 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
     private const int LettersAKill = 60;
     private const int DeedsALetter = 2;
     private const int Pack = 1;
-    private const int AppChan = 2;
+    private const int AppChan = PayChan.Alipay;
     private const int GiftLabel = 1;
     private const int OnceOnlyGift = 103;
     private const int ThreeTimesGift = 104;
@@ -240,7 +241,7 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
             using var client = new RawClient(port, roleId);
             client.Ask<Down.PlayGame>(new Up.PlayGame());
             var away = step is PurchaseStep.PaidAway or PurchaseStep.SignedIn;
-            var payChan = away ? PayOrders.ScannedPayChan : AppChan;
+            var payChan = away ? PayChan.WeChatScanned : AppChan;
             var order = client.Ask<Down.BuyIapCurrency>(new Up.BuyIapCurrency { CurrId = Pack, PayChan = payChan }).PayReqStr;
             purchase = PayOrders.TestPurchase + (away ? "" : order);
             switch (step)
@@ -311,7 +312,7 @@ public sealed partial class KilledServerTests : IDisposable, IServerLog
             using var client = new RawClient(port, roleId);
             client.Ask<Down.PlayGame>(new Up.PlayGame());
             var links = new[] { ThreeTimesGift, ThreeTimesGift, ThreeTimesGift, ThreeTimesGift, OnceOnlyGift }
-                .Select(gift => client.Ask<Down.BuyIapEventGift>(GiftOrder(gift, PayOrders.ScannedPayChan)).PayReqStr)
+                .Select(gift => client.Ask<Down.BuyIapEventGift>(GiftOrder(gift, PayChan.WeChatScanned)).PayReqStr)
                 .Select(CodeLinkOf)
                 .ToList();
             Assert.Equal(ThreeTimes + 1, links.Distinct().Count());

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer.Tests;
@@ -11,7 +12,7 @@ namespace Lanfan.LocalServer.Tests;
 public sealed class PayOrderTests : ServerTest
 {
     private const int Pack = 1;
-    private const int AppChan = 2;
+    private const int AppChan = PayChan.Alipay;
     private const int FirstRechargeFunction = 32;
 
     [Fact]
@@ -31,7 +32,7 @@ public sealed class PayOrderTests : ServerTest
         Assert.Empty(client.TakePushes<Down.HoldUpdate>());
         Assert.Equal(gold + 120, Gold(client));
         Assert.Equal(1, As(client, role => role.Profile.VipLevel));
-        Assert.Equal(FirstRecharge.Claimable, As(client, role => role.State<FirstRecharge>().Status));
+        Assert.Equal(ClaimState.Claimable, As(client, role => role.State<FirstRecharge>().Status));
 
         // The bonus was the first purchase's.
         var again = client.Ask<Down.IapCurrencyUI>(new Up.IapCurrencyUI()).CurrList.Single(pack => pack.CurrId == Pack);
@@ -61,7 +62,7 @@ public sealed class PayOrderTests : ServerTest
         var buyer = Connect();
         var other = Connect();
         var purchase = PayOrders.TestPurchase + Order(buyer, AppChan).PayReqStr;
-        var scanned = JsonDocument.Parse(Order(buyer, PayOrders.ScannedPayChan).PayReqStr).RootElement;
+        var scanned = JsonDocument.Parse(Order(buyer, PayChan.WeChatScanned).PayReqStr).RootElement;
 
         Assert.Equal(PayStatus.NotYourOrder, other.StatusOf(new Up.IapRechargeCheck { PurchaseData = purchase }));
 
@@ -82,7 +83,7 @@ public sealed class PayOrderTests : ServerTest
     public async Task A_code_paid_while_its_role_is_away_arrives_after_its_next_snapshot()
     {
         var client = Connect();
-        var order = JsonDocument.Parse(Order(client, PayOrders.ScannedPayChan).PayReqStr).RootElement;
+        var order = JsonDocument.Parse(Order(client, PayChan.WeChatScanned).PayReqStr).RootElement;
         Assert.Equal("一袋金币", order.GetProperty("goodsName").GetString());
         var link = order.GetProperty("code_url").GetString()!;
         Assert.StartsWith(Server.Url + PayOrders.PayPagePath, link);
@@ -107,7 +108,7 @@ public sealed class PayOrderTests : ServerTest
     public async Task A_paid_code_that_would_pass_the_top_of_a_balance_waits_and_keeps_nobody_out()
     {
         var client = Connect();
-        var link = JsonDocument.Parse(Order(client, PayOrders.ScannedPayChan).PayReqStr).RootElement
+        var link = JsonDocument.Parse(Order(client, PayChan.WeChatScanned).PayReqStr).RootElement
             .GetProperty("code_url").GetString()!;
         client.Dispose();
         Assert.True(SpinWait.SpinUntil(() => !Server.Run(world => world.FindRole(client.RoleId)!.IsOnline), 10_000));
@@ -146,7 +147,7 @@ public sealed class PayOrderTests : ServerTest
         var client = Connect();
         Assert.Equal(1, client.Ask<Down.PlayGame>(new Up.PlayGame()).FstRechargeReward);
         var shown = client.Ask<Down.IapFirstRechargeUI>(new Up.IapFirstRechargeUI()).RechargeReward;
-        Assert.Equal(FirstRecharge.NotEarned, shown.Status);
+        Assert.Equal(ClaimState.NotEarned, shown.Status);
         Assert.Equal(PayStatus.NotYetEarned, client.StatusOf(new Up.ClaimFstRecReward { Id = shown.Id }));
 
         Assert.Equal(0, Dot(client));

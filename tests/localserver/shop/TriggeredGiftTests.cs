@@ -9,6 +9,9 @@ public sealed class TriggeredGiftTests : ServerTest
     private const int PortGift = 1101;
     private const int TavernGift = 301;
 
+    /// <summary>How long the ocean's gift, the shorter of the port's two, stays open: ten minutes.</summary>
+    private const long OceanSeconds = 600;
+
     [Fact]
     public void Entering_a_city_opens_its_gifts_unannounced_once_a_cooldown()
     {
@@ -20,8 +23,9 @@ public sealed class TriggeredGiftTests : ServerTest
         var list = client.Ask<Down.IapTriGiftUpdateNotice>(new Up.IapTriGiftUpdateNotice());
         Assert.Equal([(1101, 11), (1102, 11)], list.GiftIdList.Select(gift => (gift.Id, gift.Num)));
         var shown = client.Ask<Down.IapTriGiftUI>(new Up.IapTriGiftUI()).GiftList;
-        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), shown[0].TriggerTime);
-        Assert.Equal(shown.Min(gift => gift.TriggerTime + gift.Duration), list.LatestStopTime);
+        var now = Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.Equal(now, shown[0].TriggerTime);
+        Assert.Equal(now + OceanSeconds, list.LatestStopTime);
 
         // The short one runs out and is told of once; the cooldown keeps both from opening again at once.
         Clock.Advance(TimeSpan.FromMinutes(11));
@@ -74,6 +78,7 @@ public sealed class TriggeredGiftTests : ServerTest
     {
         const int OceanGift = 1102;
         var client = Connect();
+        var opened = Clock.GetUtcNow().ToUnixTimeSeconds();
         Do(client, role =>
         {
             role.Profile.Level = 6;
@@ -83,7 +88,6 @@ public sealed class TriggeredGiftTests : ServerTest
         Clock.Advance(TimeSpan.FromMinutes(1));
         Do(client, role => TriggeredGiftCommands.Trigger(role, TriggerGiftFuncType.CaptainRecruited));
         client.TakePushes<Down.HoldUpdate>();
-        var before = client.Ask<Down.IapTriGiftUI>(new Up.IapTriGiftUI()).GiftList.ToDictionary(gift => gift.GiftId);
 
         // The port's gift, once a day, is bought out; the ocean's gift ends first of those left.
         client.Ask<Down.BuyIapTriGift>(new Up.BuyIapTriGift { GiftId = PortGift });
@@ -95,8 +99,7 @@ public sealed class TriggeredGiftTests : ServerTest
         Assert.Equal([OceanGift, TavernGift], list.GiftIdList.Select(gift => gift.Id));
         Assert.Equal(list, pushed);
         Assert.Equal([OceanGift, TavernGift], shown.Select(gift => gift.GiftId));
-        var ocean = before[OceanGift];
-        Assert.Equal(ocean.TriggerTime + ocean.Duration, list.LatestStopTime);
+        Assert.Equal(opened + OceanSeconds, list.LatestStopTime);
         Assert.Equal(list.LatestStopTime, notice.LatestStopTime);
     }
 

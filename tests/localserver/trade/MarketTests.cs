@@ -86,7 +86,9 @@ public sealed class MarketTests : ServerTest
 
         Dock(client, AmberHarbour);
         var sold = client.Ask<Down.SellGoods>(new Up.SellGoods());
-        Assert.Equal(silver + Assert.Single(sold.ShipList).BasePurchasePrice + sold.TotalMargin, Silver(client));
+        // Forty sacks of salt bought at 12 (480) sell here at 22 (880): 400 of profit, 408 with the ship's charm, paid
+        // back with what the cargo cost.
+        Assert.Equal(silver + 480 + 408, Silver(client));
         Assert.Equal((int.MaxValue, int.MaxValue), (sold.HoldUpdate.TradeExp, As(client, role => role.Profile.Exp)));
     }
 

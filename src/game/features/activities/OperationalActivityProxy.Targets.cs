@@ -5,11 +5,6 @@ namespace managers;
 /// <summary>The target rewards: the list, its screen, claims, loops and the tabs' seen-marks.</summary>
 public sealed partial class OperationalActivityProxy
 {
-    private const int TargetUnreached = ClaimState.NotEarned;
-    private const int TargetClaimable = ClaimState.Claimable;
-    private const int TargetClaimed = ClaimState.Claimed;
-    private const int TargetSeen = SeenMark.Seen;
-
     /// <summary>The target-reward activities of the last list, in the server's order; none until it has come.</summary>
     public List<TargetRewardData> TargetRewardDataList = [];
 
@@ -156,20 +151,20 @@ public sealed partial class OperationalActivityProxy
         data.scheduleNow = info.CurrentNum;
         data.targetDataList = InitTargetRewardList(info.Items, info.Id);
         data.scheduleIndex = ScheduleIndexOf(data.targetDataList, data.scheduleNow);
-        data.clicked = info.Clicked == TargetSeen;
+        data.clicked = info.Clicked == SeenMark.Seen;
     }
 
     private static void SetFlags(TargetData target, int status)
     {
         switch (status)
         {
-            case TargetUnreached:
+            case ClaimState.NotEarned:
                 (target.Achieve, target.Get) = (false, false);
                 break;
-            case TargetClaimable:
+            case ClaimState.Claimable:
                 (target.Achieve, target.Get) = (true, false);
                 break;
-            case TargetClaimed:
+            case ClaimState.Claimed:
                 (target.Achieve, target.Get) = (true, true);
                 break;
             default:
@@ -181,7 +176,7 @@ public sealed partial class OperationalActivityProxy
 
     private static bool TargetAccepted(int result)
     {
-        if (result != 0)
+        if (result != ReplyResult.Refused)
             return true;
 
         AlertUtil.ShowWarm(C.c("领取失败"));

@@ -9,7 +9,6 @@ public sealed class EquipModel : Model
     private const int Decomposed = 1;
     private const int LevelsKeptTip = 20202;
     private const int LevelsLostTip = 20203;
-    private const int StrengthenFailedGift = TriggerGiftFuncType.StrengtheningFailed;
     private const int NoticedQuality = 3;
 
     /// <summary>The furnace's red-dot refresh, run after what changes what can be made or refined; unset elsewhere.</summary>
@@ -41,7 +40,8 @@ public sealed class EquipModel : Model
                         AlertUtil.ShowWarm(LevelsLostTip, delta.ToString());
 
                     Proxies.notice.SendSystemResource(SysNoticeType.装备_强化失败, award, [name, delta.ToString()], null);
-                    PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [StrengthenFailedGift]));
+                    PopUpWindowUtil.DoPopUp(
+                        new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.StrengtheningFailed]));
                 }
 
                 done();

@@ -6,7 +6,6 @@ namespace managers;
 public sealed partial class MapProxy
 {
     /// <summary>The occasion of the gifts that are offered on entering a city.</summary>
-    private const int CityGiftTrigger = TriggerGiftFuncType.CityEntered;
 
     /// <summary>True from the start of entering or leaving a city until the server's reply.</summary>
     public bool isCityChanging;
@@ -54,7 +53,7 @@ public sealed partial class MapProxy
         DispatchEvent(MapEvent.CITY_CHANGE);
         isCityChanging = false;
         JumpUtil.JumpChange();
-        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [CityGiftTrigger]));
+        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.CityEntered]));
     }
 
     private void LeaveCityDone(RecvEvent reply)

@@ -4,7 +4,6 @@ namespace managers;
 public sealed partial class PayProxy
 {
     /// <summary>A game-currency gift is bought without a chooser, and delivered with the reply.</summary>
-    private const int RealMoney = PayKind.Money;
 
     public void BuyIapCard(string iapId, string? payPlat)
     {
@@ -27,7 +26,7 @@ public sealed partial class PayProxy
         var request = new Up.BuyIapEventGift { LabelId = labelId, GiftId = giftId, PayChan = GetPayChan(payPlat) };
         conn.Request<Down.BuyIapEventGift>(CMD.BuyIapEventGift, request, reply =>
         {
-            if (reply.BuyType == RealMoney)
+            if (reply.BuyType == PayKind.Money)
                 Pay(reply.PayReqStr, payPlat, request.PayChan);
             else
                 TakeGiftShopAward(reply);

@@ -5,14 +5,8 @@ public sealed partial class PayProxy
 {
     private void GetCardBuyDone(Event e)
     {
-        if (Accepted<Down.BuyIapCardNotice>(e) is not { } notice)
+        if (Delivered<Down.BuyIapCardNotice>(e, notice => notice.Result) is not { } notice)
             return;
-
-        if (notice.Result != PurchaseResult.Bought)
-        {
-            AlertUtil.ShowWarm(C.c("购买失败"));
-            return;
-        }
 
         var award = Take(notice);
         DispatchEvent(PayEvent.BuyMonthCardDone);
@@ -23,7 +17,7 @@ public sealed partial class PayProxy
 
     private void GetGoldPayAward(Event e)
     {
-        if (Accepted<Down.BuyIapCurrNotice>(e) is not { } notice)
+        if (Delivered<Down.BuyIapCurrNotice>(e, notice => notice.Result) is not { } notice)
             return;
 
         var award = Take(notice);
@@ -36,7 +30,7 @@ public sealed partial class PayProxy
 
     private void GetGiftShopAward(Event e)
     {
-        if (Accepted<Down.BuyIapEventGiftNotice>(e) is not { } notice)
+        if (Delivered<Down.BuyIapEventGiftNotice>(e, notice => notice.Result) is not { } notice)
             return;
 
         TakeGiftShopAward(notice);
@@ -54,7 +48,7 @@ public sealed partial class PayProxy
 
     private void GetTriGiftDone(Event e)
     {
-        if (Accepted<Down.BuyIapTriGiftNotice>(e) is not { } notice)
+        if (Delivered<Down.BuyIapTriGiftNotice>(e, notice => notice.Result) is not { } notice)
             return;
 
         var award = Take(notice);
@@ -65,7 +59,10 @@ public sealed partial class PayProxy
         Proxies.red.SendServerRed([(int)FuncType.首充礼包]);
     }
 
-    /// <summary>A fund's pass: it owns the pass from now on, and nothing is handed over.</summary>
+    /// <summary>
+    /// A fund's pass: it owns the pass from now on, and nothing is handed over. A pass not delivered passes without a
+    /// word, unlike the products.
+    /// </summary>
     private void BuyFundPass(Event e)
     {
         if (Accepted<Down.BuyIapEventFundNotice>(e) is not { Result: PurchaseResult.Bought } notice)
@@ -119,6 +116,20 @@ public sealed partial class PayProxy
 
     private static T? Accepted<T>(Event e)
         where T : class => e is RecvEvent recv && Errors.CheckOk(recv, true) ? recv.param as T : null;
+
+    /// <summary>A purchase's notice if it was delivered; a notice of one that was not tells the player so.</summary>
+    private static T? Delivered<T>(Event e, Func<T, int> result)
+        where T : class
+    {
+        if (Accepted<T>(e) is not { } notice)
+            return null;
+
+        if (result(notice) == PurchaseResult.Bought)
+            return notice;
+
+        AlertUtil.ShowWarm(C.c("购买失败"));
+        return null;
+    }
 
     private static AwardVo Take(Google.Protobuf.IMessage delivered)
     {

@@ -43,15 +43,17 @@ public sealed partial class PayProxy : Model
     /// <summary>The code by which the server knows a way to pay. Without a pay plug-in it is the platform's own.</summary>
     public int GetPayChan(string? payPlat) => payPlat switch
     {
-        PayPlugins.WX_PAY => Proxies.plat.currPlat.GetPayPlat(payPlat).IsAppInstalled(payPlat) ? 1 : 101,
-        PayPlugins.ALIPAY => 2,
-        _ when Config.plat == Plat.huawei => 3,
-        _ when Config.plat == Plat.honor => 4,
-        _ when Config.plat == Plat.xiaomi => 5,
-        _ when Config.plat == Plat.oppo => 6,
-        _ when Config.plat == Plat.vivo => 7,
-        _ when Config.plat == Plat.iosChs => 10,
-        _ => 0,
+        PayPlugins.WX_PAY => Proxies.plat.currPlat.GetPayPlat(payPlat).IsAppInstalled(payPlat)
+            ? PayChan.WeChat
+            : PayChan.WeChatScanned,
+        PayPlugins.ALIPAY => PayChan.Alipay,
+        _ when Config.plat == Plat.huawei => PayChan.Huawei,
+        _ when Config.plat == Plat.honor => PayChan.Honor,
+        _ when Config.plat == Plat.xiaomi => PayChan.Xiaomi,
+        _ when Config.plat == Plat.oppo => PayChan.Oppo,
+        _ when Config.plat == Plat.vivo => PayChan.Vivo,
+        _ when Config.plat == Plat.iosChs => PayChan.AppStore,
+        _ => PayChan.Platform,
     };
 
     /// <summary>

@@ -13,7 +13,6 @@ public sealed class TradeModel : Model
     /// <summary>The sale's answer when the cargo sells nowhere in this city.</summary>
     public const ushort NothingSellsHere = 2409;
 
-    private const int SaleFailedGiftTrigger = TriggerGiftFuncType.SaleRefused;
 
     public void OpenCityMarket(int cityId, Action<Down.CityMarket>? done) =>
         Query(new Up.CityMarket { CityId = cityId }, done);
@@ -73,7 +72,7 @@ public sealed class TradeModel : Model
 
             if (!Errors.CheckOk(recv))
             {
-                PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [SaleFailedGiftTrigger]));
+                PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.SaleRefused]));
                 return;
             }
 

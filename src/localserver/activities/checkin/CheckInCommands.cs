@@ -10,10 +10,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class CheckInCommands
 {
-    private const int Refused = 0;
-    private const int Done = 1;
-    private const int DaysAWeek = CheckInWeekDay.DaysAWeek;
-
     [Command]
     public static Down.IapWeekSignInInfo ShowWeek(Up.IapWeekSignInInfo request, Role role, World world) =>
         WeekOf(role, world);
@@ -22,7 +18,12 @@ public static class CheckInCommands
     public static Down.IapWeekSignIn SignWeek(Up.IapWeekSignIn request, Role role, World world)
     {
         var day = CheckInWeekDay.FromRequest(request.Week);
-        var reply = new Down.IapWeekSignIn { WeekId = request.WeekId, Week = request.Week, Result = Refused };
+        var reply = new Down.IapWeekSignIn
+        {
+            WeekId = request.WeekId,
+            Week = request.Week,
+            Result = ReplyResult.Refused,
+        };
         var calendar = world.ServerTables.VxSignInWeek.DataList.FirstOrDefault();
         var state = Present(role, world);
         var today = WeekDayOf(state, world.Today);
@@ -42,7 +43,7 @@ public static class CheckInCommands
 
         state.WeekDays.Add(day);
         role.Gain(row.Rewards);
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.SignInInfo = WeekOf(role, world);
         return reply;
     }
@@ -54,7 +55,7 @@ public static class CheckInCommands
     [Command]
     public static Down.IapEventSignIn SignEvent(Up.IapEventSignIn request, Role role, World world)
     {
-        var reply = new Down.IapEventSignIn { EventId = request.EventId, Result = Refused };
+        var reply = new Down.IapEventSignIn { EventId = request.EventId, Result = ReplyResult.Refused };
         var calendar = world.ServerTables.VxSignInEvent.GetOrDefault(request.EventId);
         if (calendar is not null && Programme.Runs(calendar, world))
         {
@@ -67,7 +68,7 @@ public static class CheckInCommands
                 claimed[calendar.Id] = [.. days, today];
                 role.Gain(row.Rewards);
                 reply.Days = today;
-                reply.Result = Done;
+                reply.Result = ReplyResult.Done;
             }
         }
 
@@ -101,13 +102,14 @@ public static class CheckInCommands
     {
         var world = role.World;
         var state = Present(role, world);
-        state.WeekDays = [.. Enumerable.Range(1, DaysAWeek)];
+        state.WeekDays = [.. Enumerable.Range(1, CheckInWeekDay.DaysAWeek)];
         foreach (var calendar in world.ServerTables.VxSignInEvent.DataList)
             state.EventDays[calendar.Id] = [.. DaysOf(calendar, world).Select(row => row.Days)];
     }
 
     /// <summary>Today's number in the role's week, 1 on its first day to 7.</summary>
-    public static int WeekDayOf(CheckIns state, DateOnly today) => ((today.DayNumber - state.FirstDay) % DaysAWeek) + 1;
+    public static int WeekDayOf(CheckIns state, DateOnly today) =>
+        ((today.DayNumber - state.FirstDay) % CheckInWeekDay.DaysAWeek) + 1;
 
     /// <summary>Today's number within an event, from 1 on its first day.</summary>
     public static int DayOf(SignInEvent calendar, World world) =>
@@ -182,7 +184,7 @@ public static class CheckInCommands
         if (state.FirstDay == 0 || state.FirstDay > world.Today.DayNumber)
             state.FirstDay = world.Today.DayNumber;
 
-        var week = (world.Today.DayNumber - state.FirstDay) / DaysAWeek;
+        var week = (world.Today.DayNumber - state.FirstDay) / CheckInWeekDay.DaysAWeek;
         if (state.Week != week)
         {
             state.Week = week;

@@ -11,13 +11,8 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class FundCommands
 {
-    private const int Refused = 0;
-    private const int Done = 1;
     private const int Closed = 0;
     private const int Running = 1;
-    private const int FreeReward = 1;
-    private const int PassReward = 2;
-    private const int Everything = 3;
 
     [Command]
     public static Down.IapEventFund List(Up.IapEventFund request, Role role, World world)
@@ -41,7 +36,7 @@ public static class FundCommands
             FundId = request.FundId,
             ItemId = request.ItemId,
             Type = request.Type,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         if (world.ServerTables.VxEventFund.GetOrDefault(request.FundId) is not { } fund || !IsRunning(fund, world))
             return reply;
@@ -51,11 +46,11 @@ public static class FundCommands
         var rows = RowsOf(fund, world).Where(row => IsReached(fund, row, role)).ToList();
         var claims = request.Type switch
         {
-            FreeReward => rows.Where(row => row.Id == request.ItemId && !state.FreeClaimed.Contains(row.Id))
+            FundClaim.Free => rows.Where(row => row.Id == request.ItemId && !state.FreeClaimed.Contains(row.Id))
                 .Select(row => (row, paid: false)),
-            PassReward when owned => rows.Where(row => row.Id == request.ItemId && !state.PaidClaimed.Contains(row.Id))
+            FundClaim.Pass when owned => rows.Where(row => row.Id == request.ItemId && !state.PaidClaimed.Contains(row.Id))
                 .Select(row => (row, paid: true)),
-            Everything => rows.Where(row => !state.FreeClaimed.Contains(row.Id)).Select(row => (row, paid: false))
+            FundClaim.Everything => rows.Where(row => !state.FreeClaimed.Contains(row.Id)).Select(row => (row, paid: false))
                 .Concat(rows.Where(row => owned && !state.PaidClaimed.Contains(row.Id)).Select(row => (row, paid: true))),
             _ => [],
         };
@@ -69,7 +64,7 @@ public static class FundCommands
             role.Gain(paid ? row.PayReward : row.Reward);
         }
 
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.Items.Add(taken.Select(claim => claim.row).Distinct().Select(row => Describe(fund, row, role)));
         return reply;
     }
@@ -85,12 +80,11 @@ public static class FundCommands
         Refusal.Unless(fund is { Fee: > 0 } && IsRunning(fund, world), FundStatus.Ended);
         Refusal.If(role.State<FundState>().Passes.Contains(fund!.Id), FundStatus.PassOwned);
         var offer = new PayOffer(ProductKind.FundPass, fund.Id, fund.Name, fund.Fee, fund.FeeType);
-        var order = PayOrders.OpenWithin(role, offer, request.PayChan, left: 1);
-        Refusal.If(order is null, FundStatus.PassOwned);
+        var order = PayOrders.OpenUnlessSoldOut(role, offer, request.PayChan, left: 1, FundStatus.PassOwned);
         return new Down.IapEventFundPay
         {
             FundId = fund.Id,
-            Result = Done,
+            Result = ReplyResult.Done,
             PayChan = request.PayChan,
             OrderNum = order.Number,
             PayReqStr = order.PayReqStr,
@@ -124,7 +118,11 @@ public static class FundCommands
         if (listed)
             role.State<FundState>().Seen.Add(request.FundId);
 
-        return new Down.ClickEventFundLabel { FundId = request.FundId, Result = listed ? Done : Refused };
+        return new Down.ClickEventFundLabel
+        {
+            FundId = request.FundId,
+            Result = listed ? ReplyResult.Done : ReplyResult.Refused,
+        };
     }
 
     /// <summary>The funds' dot: each running fund that is unseen or has a reward to claim.</summary>
@@ -142,11 +140,7 @@ public static class FundCommands
     });
 
     /// <summary>When a fund runs, in Unix seconds.</summary>
-    public static (long Start, long Stop) RunOf(EventFund fund, World world)
-    {
-        var first = WorldCalendar.FirstDayOf(world).AddDays(fund.StartDay);
-        return (WorldCalendar.StartOf(first), WorldCalendar.StartOf(first.AddDays(fund.Days)));
-    }
+    public static ActivityRun RunOf(EventFund fund, World world) => ActivityRun.OfDays(world, fund.StartDay, fund.Days);
 
     /// <summary>Whether the role has reached a goal, by the fund's measure read where it lives.</summary>
     public static bool IsReached(EventFund fund, EventFundRow row, Role role) => fund.Type switch
@@ -160,8 +154,7 @@ public static class FundCommands
         _ => false,
     };
 
-    private static bool IsRunning(EventFund fund, World world) =>
-        RunOf(fund, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
+    private static bool IsRunning(EventFund fund, World world) => RunOf(fund, world).IsNow(world);
 
     private static IEnumerable<EventFundRow> RowsOf(EventFund fund, World world) =>
         world.ServerTables.VxEventFundRow.DataList.Where(row => row.Fund == fund.Id);

@@ -11,13 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class ActivityMallCommands
 {
-    private const int Refused = 0;
-    private const int Done = 1;
-    private const int Unlimited = MallLimitType.Unlimited;
-    private const int Daily = MallLimitType.Daily;
-    private const int Weekly = MallLimitType.Weekly;
-    private const int ForTheRun = MallLimitType.ForTheRun;
-
     /// <summary>
     /// What this server sends as left of goods without a limit (<c>limitRemain</c>). The messages give the number no
     /// meaning of its own: the screens read the limit's kind instead.
@@ -46,7 +39,7 @@ public static class ActivityMallCommands
             ShopId = request.ShopId,
             GoodsId = request.GoodsId,
             Num = request.Num,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         var goods = world.ServerTables.VxIapMallGoods.GetOrDefault(request.GoodsId);
         var shop = world.ServerTables.VxEventShop.GetOrDefault(request.ShopId);
@@ -60,7 +53,7 @@ public static class ActivityMallCommands
         role.Pay(new Amount(goods.Price.Type, goods.Price.Id, PriceOf(goods, role) * request.Num));
         Count(goods, shop, role, request.Num);
         role.Gain(goods.Reward, request.Num);
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.Goods = Describe(goods, shop, role);
         return reply;
     }
@@ -75,7 +68,11 @@ public static class ActivityMallCommands
         if (shop is not null)
             role.State<MallPurchases>().SeenIn[shop.Id] = RunOf(shop, world).Start;
 
-        return new Down.ClickEventShopLabel { ShopId = request.ShopId, Result = shop is not null ? Done : Refused };
+        return new Down.ClickEventShopLabel
+        {
+            ShopId = request.ShopId,
+            Result = shop is not null ? ReplyResult.Done : ReplyResult.Refused,
+        };
     }
 
     /// <summary>The shops' dot: each open, unlocked shop that is unseen or has free goods left.</summary>
@@ -92,14 +89,8 @@ public static class ActivityMallCommands
     });
 
     /// <summary>When a shop runs, in Unix seconds: its days of the programme, or the server's month.</summary>
-    public static (long Start, long Stop) RunOf(EventShop shop, World world)
-    {
-        if (shop.Days == 0)
-            return MonthRun.Of(world);
-
-        var first = WorldCalendar.FirstDayOf(world).AddDays(shop.StartDay);
-        return (WorldCalendar.StartOf(first), WorldCalendar.StartOf(first.AddDays(shop.Days)));
-    }
+    public static ActivityRun RunOf(EventShop shop, World world) =>
+        shop.Days == 0 ? ActivityRun.OfMonth(world) : ActivityRun.OfDays(world, shop.StartDay, shop.Days);
 
     /// <summary>Whether the role meets every requirement of a shop.</summary>
     public static bool IsUnlocked(EventShop shop, Role role) =>
@@ -128,15 +119,14 @@ public static class ActivityMallCommands
             && start <= tomorrow && now < stop);
     }
 
-    private static bool IsOpen(EventShop shop, World world) =>
-        RunOf(shop, world) is var (start, stop) && world.Now.ToUnixTimeSeconds() is var now && start <= now && now < stop;
+    private static bool IsOpen(EventShop shop, World world) => RunOf(shop, world).IsNow(world);
 
     private static IEnumerable<IapMallGoods> GoodsOf(EventShop shop, World world) =>
         world.ServerTables.VxIapMallGoods.DataList.Where(goods => goods.Shop == shop.Id);
 
     private static int LeftOf(IapMallGoods goods, EventShop shop, Role role)
     {
-        if (goods.LimitType == Unlimited)
+        if (goods.LimitType == MallLimitType.Unlimited)
             return UnlimitedStock;
 
         var purchases = role.State<MallPurchases>().Of;
@@ -149,10 +139,10 @@ public static class ActivityMallCommands
     /// <summary>The period that a limit counts in. A shop of the month keeps the month's key.</summary>
     private static string PeriodOf(IapMallGoods goods, EventShop shop, World world) => goods.LimitType switch
     {
-        Daily => world.Today.ToString("O"),
-        Weekly => GameWeek.StartOf(world.Today).ToString("O"),
-        ForTheRun => shop.Days == 0 ? MonthRun.Key(world) : $"shop{shop.Id}:{RunOf(shop, world).Start}",
-        _ => "ever",
+        MallLimitType.Daily => PeriodPurchases.DayKey(world),
+        MallLimitType.Weekly => PeriodPurchases.WeekKey(world),
+        MallLimitType.ForTheRun => shop.Days == 0 ? MonthRun.Key(world) : $"shop{shop.Id}:{RunOf(shop, world).Start}",
+        _ => PeriodPurchases.EverKey,
     };
 
     private static Down.IapEventShopInfo Describe(EventShop shop, Role role)

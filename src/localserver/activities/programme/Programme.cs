@@ -35,9 +35,6 @@ public static class Programme
         if (function == CheckIn)
             return world.ServerTables.VxSignInEvent.DataList.Any(calendar => Runs(calendar, world));
 
-        var first = WorldCalendar.FirstDayOf(world);
-        return world.ServerTables.VxActivityWindow.DataList.Any(window => window.Func == function
-            && world.Today >= first.AddDays(window.StartDay)
-            && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
+        return ActivityRun.WindowToday(function, world) is not null;
     }
 }

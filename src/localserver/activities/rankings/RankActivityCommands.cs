@@ -23,18 +23,16 @@ public static class RankActivityCommands
     /// <summary>The rankings whose window is open, in the order of their tabs.</summary>
     public static IEnumerable<RankActivity> Running(World world)
     {
-        var now = world.Now.ToUnixTimeSeconds();
         return world.ServerTables.VxRankActivity.DataList
-            .Where(activity => RunOf(world, activity) is var (start, stop) && now >= start && now < stop)
+            .Where(activity => RunOf(world, activity).IsNow(world))
             .OrderBy(activity => activity.Order);
     }
 
     /// <summary>Unix seconds at which a ranking starts and ends.</summary>
-    public static (long Start, long Stop) RunOf(World world, RankActivity activity)
+    public static ActivityRun RunOf(World world, RankActivity activity)
     {
         var window = world.ServerTables.VxActivityWindow.Get(activity.Window);
-        var first = WorldCalendar.FirstDayOf(world).AddDays(window.StartDay);
-        return (WorldCalendar.StartOf(first), WorldCalendar.StartOf(first.AddDays(window.Days)));
+        return ActivityRun.OfDays(world, window.StartDay, window.Days);
     }
 
     [Command]
@@ -53,7 +51,12 @@ public static class RankActivityCommands
             ?? throw new Refusal(RankActivityStatus.Ended);
         Refusal.If(activity.Cate != request.ActType, Status.BadRequest);
         role.State<RankSeen>().Seen.Add(activity.Id);
-        return new Down.ClickRankRewardLabel { ActId = activity.Id, ActType = activity.Cate, Result = 1 };
+        return new Down.ClickRankRewardLabel
+        {
+            ActId = activity.Id,
+            ActType = activity.Cate,
+            Result = ReplyResult.Done,
+        };
     }
 
     /// <summary>The running rankings whose tab the role has not opened.</summary>

@@ -1,3 +1,6 @@
+using Messages;
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -6,9 +9,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public sealed class ActivityFlags
 {
-    private const int RechargeCate = 1;
-    private const int NewServerCate = 2;
-
     private static readonly int[] Functions =
     [
         Programme.Recharge, Programme.NewServer, Programme.Ranking, Programme.Fund, Programme.CheckIn,
@@ -81,13 +81,13 @@ public sealed class ActivityFlags
         day.Flags = Functions.ToDictionary(function => function, function => Programme.IsOpen(function, world)
             && function switch
             {
-                Programme.Recharge => acts.Any(act => act.Cate == RechargeCate),
-                Programme.NewServer => acts.Any(act => act.Cate == NewServerCate),
+                Programme.Recharge => acts.Any(act => act.Cate == RechargeCategory.Recharge),
+                Programme.NewServer => acts.Any(act => act.Cate == RechargeCategory.NewServer),
                 Programme.EventShop => world.ServerTables.VxIapMallGoods.DataList.Count > 0,
                 _ => true,
             }
-            ? 1
-            : 0);
+            ? WireFlag.On
+            : WireFlag.Off);
     }
 
     /// <summary>The flags of the programme on a day.</summary>

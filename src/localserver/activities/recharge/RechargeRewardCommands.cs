@@ -11,9 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class RechargeRewardCommands
 {
-    private const int OddsScale = WireShare.Whole;
-    private const int Seen = SeenMark.Seen;
-
     [Command]
     public static Down.IapRechargeRewardUI List(Up.IapRechargeRewardUI request, Role role, World world) =>
         new() { ActList = { RechargeRun.Running(world).Select(running => Describe(running.Act, running.Run, role)) } };
@@ -28,7 +25,7 @@ public static class RechargeRewardCommands
             return reply;
 
         role.State<RechargeActivities>().Opened[act.Id] = run.Key;
-        reply.Result = Seen;
+        reply.Result = ReplyResult.Done;
         return reply;
     }
 
@@ -77,7 +74,8 @@ public static class RechargeRewardCommands
         .Count(running =>
         {
             var info = Describe(running.Act, running.Run, role);
-            return info.Clicked != Seen || info.RwdValue >= 1 || info.RwdList.Any(tier => tier.Status == ClaimState.Claimable);
+            return info.Clicked != SeenMark.Seen || info.RwdValue >= 1
+                || info.RwdList.Any(tier => tier.Status == ClaimState.Claimable);
         });
 
     private static void ClaimTier(IapRechAct act, RechargeRun run, Up.ClaimRechReward request, Role role)
@@ -117,7 +115,7 @@ public static class RechargeRewardCommands
 
     /// <summary>The share of the run's total, less what has been paid of it.</summary>
     private static long PaybackDue(IapRechAct act, RechargeRun run, Role role) =>
-        (RechargedFor(act, run, role) * act.Odds / OddsScale) - PaidIn(act, run, role);
+        (RechargedFor(act, run, role) * act.Odds / WireShare.Whole) - PaidIn(act, run, role);
 
     /// <summary>
     /// What the payback has paid in this run; a new run starts from nothing. Reading it changes nothing.
@@ -158,7 +156,7 @@ public static class RechargeRewardCommands
             Order = act.Order,
             RechargeNum = (int)Math.Min(RechargedFor(act, run, role), int.MaxValue),
             ActCate = act.Cate,
-            Clicked = opened ? Seen : SeenMark.Unseen,
+            Clicked = opened ? SeenMark.Seen : SeenMark.Unseen,
         };
         if (act.Type == OpActivityType.充值立即获得)
         {

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -8,30 +9,22 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public sealed record RechargeRun(long Start, long Stop, string Key)
 {
-    private const int RechargeCate = 1;
-
     /// <summary>The run of today, or null when the activity does not run today.</summary>
     public static RechargeRun? Of(IapRechAct act, World world)
     {
-        var function = act.Cate == RechargeCate ? Programme.Recharge : Programme.NewServer;
-        var first = WorldCalendar.FirstDayOf(world);
-        var window = world.ServerTables.VxActivityWindow.DataList.FirstOrDefault(window => window.Func == function
-            && world.Today >= first.AddDays(window.StartDay)
-            && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
-        if (window is null)
+        var function = act.Cate == RechargeCategory.Recharge ? Programme.Recharge : Programme.NewServer;
+        if (ActivityRun.WindowToday(function, world) is not { } window)
             return null;
 
         if (window.Days == 0)
         {
-            var (start, stop) = MonthRun.Of(world);
+            var (start, stop) = ActivityRun.OfMonth(world);
             return new RechargeRun(start, stop, MonthRun.Key(world));
         }
 
-        var firstDay = first.AddDays(window.StartDay);
+        var run = ActivityRun.OfDays(world, window.StartDay, window.Days);
         return new RechargeRun(
-            WorldCalendar.StartOf(firstDay),
-            WorldCalendar.StartOf(firstDay.AddDays(window.Days)),
-            firstDay.ToString("O"));
+            run.Start, run.Stop, WorldCalendar.FirstDayOf(world).AddDays(window.StartDay).ToString("O"));
     }
 
     /// <summary>The activities that run today, with their runs.</summary>
@@ -42,5 +35,5 @@ public sealed record RechargeRun(long Start, long Stop, string Key)
         select (act, run);
 
     /// <summary>Whether a moment falls within the run.</summary>
-    public bool Holds(DateTimeOffset time) => time.ToUnixTimeSeconds() >= Start && time.ToUnixTimeSeconds() < Stop;
+    public bool Holds(DateTimeOffset time) => new ActivityRun(Start, Stop).Holds(time.ToUnixTimeSeconds());
 }

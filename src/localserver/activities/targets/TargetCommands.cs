@@ -11,22 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class TargetCommands
 {
-    public const int Orders = 1;
-    public const int Sales = 2;
-    public const int Load = 3;
-    public const int Recruits = 4;
-    public const int Orientations = 5;
-    public const int PublicSea = 6;
-    public const int EndlessFloors = 7;
-    public const int TradeLevel = 8;
-    public const int TradeVolume = 9;
-    public const int Power = 10;
-
-    private const int Refused = 0;
-    private const int Done = 1;
-    private const int NotReached = ClaimState.NotEarned;
-    private const int Reached = ClaimState.Claimable;
-    private const int ClaimedState = ClaimState.Claimed;
     private const long ForGood = 365L * 86400;
 
     [Command]
@@ -42,16 +26,16 @@ public static class TargetCommands
             ActivityId = request.ActivityId,
             TargetNum = request.TargetNum,
             ActType = request.ActType,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         var ladder = LadderOf(activity, role);
         var goal = GoalsOf(activity, world).FirstOrDefault(goal => goal.TargetNum == request.TargetNum);
-        if (goal is null || StateOf(goal, activity, ladder, role) != Reached)
+        if (goal is null || StateOf(goal, activity, ladder, role) != ClaimState.Claimable)
             return reply;
 
         ladder.Claimed.Add(goal.Id);
         role.Gain(goal.Rewards);
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.TargetItem = DescribeGoal(goal, activity, ladder, role);
         return reply;
     }
@@ -64,7 +48,7 @@ public static class TargetCommands
         {
             ActivityId = request.ActivityId,
             ActType = request.ActType,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         var ladder = LadderOf(activity, role);
         var goals = GoalsOf(activity, world).ToList();
@@ -74,7 +58,7 @@ public static class TargetCommands
         ladder.Loops++;
         ladder.Claimed.Clear();
         ladder.Base = CountOf(activity.Type, role);
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         reply.TargetInfo = Describe(activity, role);
         return reply;
     }
@@ -87,14 +71,14 @@ public static class TargetCommands
         {
             ActId = request.ActId,
             ActType = request.ActType,
-            Result = Refused,
+            Result = ReplyResult.Refused,
         };
         if (Running(world).FirstOrDefault(activity => activity.Id == request.ActId && activity.Cate == request.ActType)
             is not { } activity)
             return reply;
 
         LadderOf(activity, role).Seen = true;
-        reply.Result = Done;
+        reply.Result = ReplyResult.Done;
         return reply;
     }
 
@@ -105,7 +89,8 @@ public static class TargetCommands
         {
             var ladder = LadderOf(activity, role);
             return !ladder.Seen
-                || GoalsOf(activity, role.World).Any(goal => StateOf(goal, activity, ladder, role) == Reached);
+                || GoalsOf(activity, role.World)
+                    .Any(goal => StateOf(goal, activity, ladder, role) == ClaimState.Claimable);
         }));
 
     /// <summary>Begins the ladders of a window as soon as it runs, so that what the role does from then on counts.
@@ -127,23 +112,19 @@ public static class TargetCommands
         if (!Programme.IsOpen(Programme.Target, world))
             return null;
 
-        var first = WorldCalendar.FirstDayOf(world);
-        var window = world.ServerTables.VxActivityWindow.DataList.First(window => window.Func == Programme.Target
-            && world.Today >= first.AddDays(window.StartDay)
-            && (window.Days == 0 || world.Today < first.AddDays(window.StartDay + window.Days)));
-        var start = WorldCalendar.StartOf(first.AddDays(window.StartDay));
-        var end = window.Days == 0 ? start + ForGood : WorldCalendar.StartOf(first.AddDays(window.StartDay + window.Days));
-        return (start, end);
+        var window = ActivityRun.WindowToday(Programme.Target, world)!;
+        var run = ActivityRun.OfDays(world, window.StartDay, window.Days);
+        return (run.Start, window.Days == 0 ? run.Start + ForGood : run.Stop);
     }
 
     /// <summary>What a ladder measures now: a count since its round began, or what the role has.</summary>
     public static long Progress(TargetActivity activity, Role role) => activity.Type switch
     {
-        Load => role.Fleet(FleetType.Trade).Sum(ship =>
+        TargetType.Load => role.Fleet(FleetType.Trade).Sum(ship =>
             role.Describe(ship).AttrList.FirstOrDefault(attr => attr.Id == AttrType.Load)?.Num ?? 0),
-        EndlessFloors => role.State<EndlessProgress>().Of.Values.Max(entry => (int?)entry.Cleared) ?? 0,
-        TradeLevel => role.Level,
-        Power => (long)Math.Min(role.PowerOf(FleetType.War), long.MaxValue),
+        TargetType.EndlessFloors => role.State<EndlessProgress>().Of.Values.Max(entry => (int?)entry.Cleared) ?? 0,
+        TargetType.TradeLevel => role.Level,
+        TargetType.Power => (long)Math.Min(role.PowerOf(FleetType.War), long.MaxValue),
         _ => CountOf(activity.Type, role) - LadderOf(activity, role).Base,
     };
 
@@ -152,12 +133,12 @@ public static class TargetCommands
     {
         var kind = type switch
         {
-            Orders => AchievementCounting.OrdersClaimed,
-            Sales => ActivityCounting.Trades,
-            Recruits => AchievementCounting.CaptainsRecruited,
-            Orientations => ActivityCounting.CaptainOrients,
-            PublicSea => ActivityCounting.PublicSeaFights,
-            TradeVolume => ActivityCounting.TradeVolume,
+            TargetType.Orders => AchievementCounting.OrdersClaimed,
+            TargetType.Sales => ActivityCounting.Trades,
+            TargetType.Recruits => AchievementCounting.CaptainsRecruited,
+            TargetType.Orientations => ActivityCounting.CaptainOrients,
+            TargetType.PublicSea => ActivityCounting.PublicSeaFights,
+            TargetType.TradeVolume => ActivityCounting.TradeVolume,
             _ => 0,
         };
         return kind == 0 ? 0 : role.Counters.Total.GetValueOrDefault(Counters.KeyOf(kind));
@@ -182,9 +163,9 @@ public static class TargetCommands
         world.ServerTables.VxTargetGoal.DataList.Where(goal => goal.Activity == activity.Id);
 
     private static int StateOf(TargetGoal goal, TargetActivity activity, TargetLadders.Ladder ladder, Role role) =>
-        ladder.Claimed.Contains(goal.Id) ? ClaimedState
-        : Progress(activity, role) >= goal.TargetNum ? Reached
-        : NotReached;
+        ladder.Claimed.Contains(goal.Id) ? ClaimState.Claimed
+        : Progress(activity, role) >= goal.TargetNum ? ClaimState.Claimable
+        : ClaimState.NotEarned;
 
     private static Down.IapEventTargetInfo Describe(TargetActivity activity, Role role)
     {

@@ -10,7 +10,6 @@ namespace Lanfan.LocalServer;
 public static class SeaBossView
 {
     /// <summary>Whole health, and a whole ranking's damage, are this many parts.</summary>
-    private const int FullHealth = WireShare.Whole;
 
     private const int ListedDealers = 20;
     private const string IdPrefix = "boss";
@@ -109,8 +108,8 @@ public static class SeaBossView
         return info;
     }
 
-    private static int ShareOf(long damage, long total) => total <= 0 ? 0 : (int)(damage * FullHealth / total);
+    private static int ShareOf(long damage, long total) => total <= 0 ? 0 : (int)(damage * WireShare.Whole / total);
 
     private static int HealthOf(SeaBossHunt.Quarry quarry) =>
-        quarry.MaxHp <= 0 ? 0 : (int)Math.Ceiling(quarry.Hp * (double)FullHealth / quarry.MaxHp);
+        quarry.MaxHp <= 0 ? 0 : (int)Math.Ceiling(quarry.Hp * (double)WireShare.Whole / quarry.MaxHp);
 }

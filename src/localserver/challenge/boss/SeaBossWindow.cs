@@ -73,7 +73,7 @@ public static class SeaBossWindow
     /// </summary>
     public static (long Begin, long End) WindowOf(BossChallenge boss, DateTimeOffset now)
     {
-        var today = WorldCalendar.MidnightOf(DateOnly.FromDateTime(now.ToOffset(World.Zone).DateTime));
+        var today = WorldCalendar.MidnightOf(World.DayOf(now));
         var windows = new List<(DateTimeOffset Begin, DateTimeOffset End)>();
         for (var day = -1; day <= 7; day++)
         {

@@ -1,3 +1,4 @@
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -17,7 +18,7 @@ internal static class ChallengeHubCommands
         {
             EndlessReward = role.IsOpen(EndlessCommands.EndlessFunction) && EndlessCommands.HasRewardWaiting(role) ? 1 : 0,
             ActivityStatus = isBossOn ? 1 : 0,
-            MazeAct = MazeCommands.IsActive(role) ? 1 : 0,
+            MazeAct = MazeCommands.IsActive(role) ? WireFlag.On : WireFlag.Off,
         };
     }
 }

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -23,8 +24,6 @@ internal static class MazeCommands
     private const int ChestCell = 6;
     private const int BossCell = 7;
     private const int WishCell = 8;
-    private const int Exploring = 1;
-    private const int Completed = 2;
 
     /// <summary>Target kinds of the tasks and achievements: tries started, enemies beaten, chests opened, layers cleared.</summary>
     public const int LayersStarted = 67;
@@ -80,7 +79,7 @@ internal static class MazeCommands
         MazeLayers? next = null;
         if (request.ToNext == Yes)
         {
-            Refusal.Unless(board.Status == Completed, MazeStatus.LayerNotCleared);
+            Refusal.Unless(board.Status == MazeLayerState.Completed, MazeStatus.LayerNotCleared);
             next = NextOf(world.Tables, layer) ?? throw new Refusal(MazeStatus.LayerNotCleared);
         }
 
@@ -184,7 +183,7 @@ internal static class MazeCommands
 
             if (cell.Type == BossCell)
             {
-                board.Status = Completed;
+                board.Status = MazeLayerState.Completed;
                 if (Today(role).FirstCleared.Add(layer.Id))
                 {
                     reply.FirstDefeat = Yes;
@@ -276,7 +275,7 @@ internal static class MazeCommands
         var world = role.World;
         var maze = role.State<MazeProgress>();
         var template = PickTemplate(world, layer);
-        var board = new MazeProgress.Board { Status = Exploring, TemplateId = template.Id };
+        var board = new MazeProgress.Board { Status = MazeLayerState.Exploring, TemplateId = template.Id };
         var cells = new CellList(template.GridList);
         var start = template.GridList.FirstOrDefault(cell => cell.Type == StartCell) ?? template.GridList[0];
         board.CurGridPos = start.Position;
@@ -347,7 +346,7 @@ internal static class MazeCommands
 
     /// <summary>The exit of a completed layer, which leads on rather than being walked on; the last layer has none.</summary>
     private static bool IsOpenDoor(Tables tables, MazeLayers layer, MazeProgress.Board board, MazeGridBean cell) =>
-        cell.Islast == 1 && board.Status == Completed && IsDone(board, cell) && NextOf(tables, layer) is not null;
+        cell.Islast == 1 && board.Status == MazeLayerState.Completed && IsDone(board, cell) && NextOf(tables, layer) is not null;
 
     private static MazeLayers? NextOf(Tables tables, MazeLayers layer)
     {

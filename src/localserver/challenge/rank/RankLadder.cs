@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -165,7 +166,7 @@ public static class RankRules
         var item = new Down.RaceGameItem
         {
             Rank = rank,
-            WinRate = rung.Fights > 0 ? (int)((long)rung.Wins * 10000 / rung.Fights) : 0,
+            WinRate = rung.Fights > 0 ? (int)((long)rung.Wins * WireShare.Whole / rung.Fights) : 0,
         };
         if (rung.Who < 0)
         {

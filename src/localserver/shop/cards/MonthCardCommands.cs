@@ -10,10 +10,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class MonthCardCommands
 {
-    private const int NotOwned = MonthCardState.NotOwned;
-    private const int Running = MonthCardState.Running;
-    private const int NearItsEnd = MonthCardState.NearItsEnd;
-
     /// <summary>A card with this many days left or fewer is shown in the warning colour.</summary>
     private const int WarningDays = 3;
 
@@ -49,10 +45,8 @@ public static class MonthCardCommands
             ?? throw new Refusal(OfferStatus.NoSuchOffer);
         Refusal.Unless(MayBuy(role, card), OfferStatus.CardOwned);
         var offer = new PayOffer(ProductKind.MonthCard, card.Id, card.Name, card.Fee, card.FeeType);
-        var order = IsSoldAgain(card)
-            ? PayOrders.Open(role, offer, request.PayChan)
-            : PayOrders.OpenWithin(role, offer, request.PayChan, left: 1);
-        Refusal.If(order is null, OfferStatus.CardOwned);
+        var order = PayOrders.OpenUnlessSoldOut(
+            role, offer, request.PayChan, IsSoldAgain(card) ? null : 1, OfferStatus.CardOwned);
         return new Down.BuyIapCard
         {
             CardId = card.Id,
@@ -162,11 +156,11 @@ public static class MonthCardCommands
             info.DueTime = owned.DueTime;
             var left = owned.DueTime - world.Now.ToUnixTimeMilliseconds();
             var nearEnd = owned.DueTime != 0 && left <= TimeSpan.FromDays(WarningDays).TotalMilliseconds;
-            info.Status = nearEnd ? NearItsEnd : Running;
+            info.Status = nearEnd ? MonthCardState.NearItsEnd : MonthCardState.Running;
         }
         else
         {
-            info.Status = NotOwned;
+            info.Status = MonthCardState.NotOwned;
         }
 
         return info;

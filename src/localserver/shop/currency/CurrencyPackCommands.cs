@@ -6,8 +6,6 @@ namespace Lanfan.LocalServer;
 /// <summary>The packs of currency sold for real money, each with a bonus on its first purchase.</summary>
 internal static class CurrencyPackCommands
 {
-    private const int Open = 1;
-
     [Command]
     public static Down.IapCurrencyUI List(Up.IapCurrencyUI request, Role role, World world)
     {
@@ -61,7 +59,7 @@ internal static class CurrencyPackCommands
             Icon = pack.Icon,
             Ratio = pack.Ratio,
             Order = pack.Order,
-            FirstRecharge = isFirstOpen ? Open : 0,
+            FirstRecharge = isFirstOpen ? WireFlag.On : WireFlag.Off,
             PriceLable = pack.PriceLable,
             FeeType = pack.FeeType,
             Fee = pack.Fee,

@@ -11,17 +11,10 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class GiftShopCommands
 {
-    public const int Unlimited = GiftLimitType.Unlimited;
-    public const int Daily = GiftLimitType.Daily;
-    public const int Weekly = GiftLimitType.Weekly;
-    public const int ForTheEvent = GiftLimitType.ForTheEvent;
-
     /// <summary>What an unlimited gift reports as left, so that its button stays on.</summary>
     public const int UnlimitedStock = 99;
 
     private const int GiftFunction = (int)FuncType.礼包;
-    private const int PaidWithMoney = PayKind.Money;
-    private const int DeliveredNow = PayKind.GameCurrency;
 
     [Command]
     public static Down.IapEventGiftUI List(Up.IapEventGiftUI request, Role role, World world) =>
@@ -34,7 +27,7 @@ public static class GiftShopCommands
             return new Down.ClickEventGiftLabel { LabelId = request.LabelId };
 
         role.State<GiftPurchases>().Opened[label.Id] = RunOf(label, world).Start;
-        return new Down.ClickEventGiftLabel { LabelId = label.Id, Result = 1 };
+        return new Down.ClickEventGiftLabel { LabelId = label.Id, Result = ReplyResult.Done };
     }
 
     [Command]
@@ -48,7 +41,7 @@ public static class GiftShopCommands
         role.PayIfPriced(gift.Price);
         Count(role, gift);
         role.Gain(gift.Reward);
-        return new Down.BuyIapEventGift { LabelId = gift.Label, GiftId = gift.Id, BuyType = DeliveredNow };
+        return new Down.BuyIapEventGift { LabelId = gift.Label, GiftId = gift.Id, BuyType = PayKind.GameCurrency };
     }
 
     /// <summary>
@@ -82,7 +75,7 @@ public static class GiftShopCommands
         {
             LabelId = gift.Label,
             GiftId = gift.Id,
-            BuyType = PaidWithMoney,
+            BuyType = PayKind.Money,
             PayChan = request.PayChan,
             OrderNum = order.Number,
             PayReqStr = order.PayReqStr,
@@ -124,7 +117,8 @@ public static class GiftShopCommands
         return PeriodPurchases.Left(role.State<GiftPurchases>().Of, gift.Id, PeriodOf(role.World, gift), gift.Limit);
     }
 
-    public static bool IsLimited(IapGift gift) => gift.LimitType is >= Daily and <= ForTheEvent;
+    public static bool IsLimited(IapGift gift) =>
+        gift.LimitType is >= GiftLimitType.Daily and <= GiftLimitType.ForTheEvent;
 
     [On]
     public static void Report(RedDotsAsked asked, Role role) => asked.Report(GiftFunction, () =>
@@ -143,16 +137,16 @@ public static class GiftShopCommands
     {
         var opened = role.State<GiftPurchases>().Opened.TryGetValue(label.Id, out var run)
             && run == RunOf(label, role.World).Start;
-        return !opened || GiftsOf(role.World, label).Any(gift => gift.Fee == 0 && gift.Price.Num == 0
-            && gift.LimitType != Unlimited && LeftOf(role, gift) >= 1);
+        return !opened || GiftsOf(role.World, label).Any(gift => gift.Fee == 0
+            && FreeGift.InStock(gift.LimitType, LeftOf(role, gift), gift.Price.Id, gift.Price.Num));
     }
 
     private static string PeriodOf(World world, IapGift gift) => gift.LimitType switch
     {
-        Daily => world.Today.ToString("O"),
-        Weekly => GameWeek.StartOf(world.Today).ToString("O"),
-        ForTheEvent => $"run {RunOf(LabelOf(world, gift), world).Start}",
-        _ => "ever",
+        GiftLimitType.Daily => PeriodPurchases.DayKey(world),
+        GiftLimitType.Weekly => PeriodPurchases.WeekKey(world),
+        GiftLimitType.ForTheEvent => PeriodPurchases.RunKey(RunOf(LabelOf(world, gift), world).Start),
+        _ => PeriodPurchases.EverKey,
     };
 
     private static Down.IapGiftLabelInfo Describe(IapGiftLabel label, Role role)
@@ -177,7 +171,7 @@ public static class GiftShopCommands
     {
         GiftId = gift.Id,
         Name = gift.Name,
-        IapType = gift.Fee > 0 ? PaidWithMoney : DeliveredNow,
+        IapType = gift.Fee > 0 ? PayKind.Money : PayKind.GameCurrency,
         IapId = gift.Iapid,
         Currency = Rewards.PriceOf(gift.Price),
         StartTime = start,

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -8,10 +9,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class ShopLimits
 {
-    private const int PerDay = 2;
-    private const int PerWeek = 3;
-    private const int Forever = 4;
-
     public static int Bought(Role role, ShopGoods goods) =>
         PeriodPurchases.Bought(role.State<ShopPurchases>().Of, goods.Id, PeriodOf(role.World, goods));
 
@@ -19,15 +16,15 @@ public static class ShopLimits
     public static void Count(Role role, ShopGoods goods, int num)
     {
         var bought = Bought(role, goods);
-        var isLimited = goods.Limittype is PerDay or PerWeek or Forever;
+        var isLimited = goods.Limittype is ShopLimitType.Daily or ShopLimitType.Weekly or ShopLimitType.Ever;
         Refusal.If(isLimited && (long)bought + num > goods.Limitnum, ShopStatus.LimitReached);
         PeriodPurchases.Add(role.State<ShopPurchases>().Of, goods.Id, PeriodOf(role.World, goods), num);
     }
 
     private static DateOnly PeriodOf(World world, ShopGoods goods) => goods.Limittype switch
     {
-        PerDay => world.Today,
-        PerWeek => GameWeek.StartOf(world.Today),
+        ShopLimitType.Daily => PeriodPurchases.Day(world),
+        ShopLimitType.Weekly => PeriodPurchases.Week(world),
         _ => DateOnly.MinValue,
     };
 }

@@ -1,3 +1,5 @@
+using cfg;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -7,6 +9,24 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class PeriodPurchases
 {
+    /// <summary>The key of a limit that never starts again.</summary>
+    public const string EverKey = "ever";
+
+    /// <summary>The period of a daily limit: the server's day.</summary>
+    public static DateOnly Day(World world) => world.Today;
+
+    /// <summary>The period of a weekly limit: the game's week, from Monday.</summary>
+    public static DateOnly Week(World world) => GameWeek.StartOf(world.Today);
+
+    /// <summary>The key of a daily limit's period, as the shops keyed by text store it.</summary>
+    public static string DayKey(World world) => Day(world).ToString("O");
+
+    /// <summary>The key of a weekly limit's period, as the shops keyed by text store it.</summary>
+    public static string WeekKey(World world) => Week(world).ToString("O");
+
+    /// <summary>The key of a limit for one run of an offer, named by the run's start.</summary>
+    public static string RunKey(long start) => $"run {start}";
+
     /// <summary>What has been bought of an offer in a period.</summary>
     public static int Bought<TEntry, TPeriod>(IReadOnlyDictionary<int, TEntry> purchases, int id, TPeriod period)
         where TEntry : class, IPeriodCount<TPeriod> =>

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using Google.Protobuf;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -10,9 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class PayOrders
 {
-    /// <summary>The pay channel of an order that is paid by scanning its code with another device.</summary>
-    public const int ScannedPayChan = 101;
-
     /// <summary>What a payment of the desktop's stand-in channel reports: this, then the signed order.</summary>
     public const string TestPurchase = "test:";
 
@@ -77,11 +75,13 @@ public static class PayOrders
 
     /// <summary>
     /// Opens an order for a product of which the role may have only so many more (<see cref="OpenWithin"/>), or any
-    /// number when that is null, and refuses a product that has none left.
+    /// number when that is null, and refuses a product that has none left with its own refusal: sold out unless the
+    /// product names another, as a month card or a fund's pass that the role owns already.
     /// </summary>
-    public static OpenedOrder OpenUnlessSoldOut(Role role, PayOffer offer, int payChan, int? left) =>
+    public static OpenedOrder OpenUnlessSoldOut(
+        Role role, PayOffer offer, int payChan, int? left, ushort soldOut = OfferStatus.SoldOut) =>
         (left is { } most ? OpenWithin(role, offer, payChan, most) : Open(role, offer, payChan))
-        ?? throw new Refusal(OfferStatus.SoldOut);
+        ?? throw new Refusal(soldOut);
 
     /// <summary>The order that a channel's purchase data names, or null when it names none of this server's.</summary>
     public static PayOrder? FindPurchase(World world, string purchaseData) =>
@@ -186,7 +186,7 @@ public static class PayOrders
 
     private static string PayRequestOf(World world, PayOrder order)
     {
-        if (order.PayChan != ScannedPayChan)
+        if (order.PayChan != PayChan.WeChatScanned)
             return SignedOrder.Of(world, order);
 
         var code = new Dictionary<string, string> { ["code_url"] = PayLinkOf(world, order), ["goodsName"] = order.Name };

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -7,10 +8,9 @@ namespace Lanfan.LocalServer;
 internal static class Recharges
 {
     /// <summary>A fee counts this many hundredths of the currency to one point of VIP score, a gold recharged.</summary>
-    private const int FeePerPoint = RechargeGold.CentsPerGold;
 
     /// <summary>The VIP score that a paid order brings.</summary>
-    public static long ScoreOf(PayOrder order) => order.Fee / FeePerPoint;
+    public static long ScoreOf(PayOrder order) => order.Fee / RechargeGold.CentsPerGold;
 
     public static void Add(Role role, PayOrder order)
     {
@@ -31,7 +31,7 @@ internal static class Recharges
         });
 
         var first = role.State<FirstRecharge>();
-        if (first.Status == FirstRecharge.NotEarned)
-            first.Status = FirstRecharge.Claimable;
+        if (first.Status == ClaimState.NotEarned)
+            first.Status = ClaimState.Claimable;
     }
 }

@@ -13,8 +13,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class TriggeredGiftCommands
 {
-    private const int Daily = TriggerGiftLimitType.Daily;
-    private const int EachOpening = TriggerGiftLimitType.EachOpening;
     private const int TriggerFunction = (int)FuncType.触发礼包;
     private static readonly int[] PushedTriggers = [TriggerGiftFuncType.LevelRisen, TriggerGiftFuncType.MainScreenBackToo];
 
@@ -186,7 +184,7 @@ public static class TriggeredGiftCommands
     private static long StopOf(Role role, IapTriGift gift) =>
         role.State<TriggeredGifts>().Opened[gift.Id] + gift.Duration;
 
-    private static bool IsLimited(IapTriGift gift) => gift.LimitType >= Daily;
+    private static bool IsLimited(IapTriGift gift) => gift.LimitType >= TriggerGiftLimitType.Daily;
 
     private static int LeftOf(Role role, IapTriGift gift)
     {
@@ -198,9 +196,10 @@ public static class TriggeredGiftCommands
 
     private static string PeriodOf(Role role, IapTriGift gift) => gift.LimitType switch
     {
-        Daily => role.World.Today.ToString("O"),
-        EachOpening => $"run {role.State<TriggeredGifts>().Opened.GetValueOrDefault(gift.Id)}",
-        _ => "ever",
+        TriggerGiftLimitType.Daily => PeriodPurchases.DayKey(role.World),
+        TriggerGiftLimitType.EachOpening =>
+            PeriodPurchases.RunKey(role.State<TriggeredGifts>().Opened.GetValueOrDefault(gift.Id)),
+        _ => PeriodPurchases.EverKey,
     };
 
     private static Down.IapTriGiftInfo Describe(IapTriGift gift, Role role)

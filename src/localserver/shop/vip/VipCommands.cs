@@ -10,8 +10,6 @@ namespace Lanfan.LocalServer;
 public static class VipCommands
 {
     private const int VipFunction = (int)FuncType.VIP;
-    private const int Claimable = ClaimState.Claimable;
-    private const int ClaimedState = ClaimState.Claimed;
 
     [Command]
     public static Down.VipUI Show(Up.VipUI request, Role role)
@@ -32,7 +30,7 @@ public static class VipCommands
         Refusal.If(Raise(role) < row!.Level, OfferStatus.NotYetEarned);
         Refusal.Unless(role.State<VipRewards>().Claimed.Add(row.Level), OfferStatus.Claimed);
         role.Gain(row.Rewards);
-        return new Down.ClaimVipReward { VipLevel = row.Level, Status = ClaimedState };
+        return new Down.ClaimVipReward { VipLevel = row.Level, Status = ClaimState.Claimed };
     }
 
     /// <summary>Brings the role's VIP level up to its score. It never falls.</summary>
@@ -53,13 +51,14 @@ public static class VipCommands
 
     [On]
     public static void Count(RedDotsAsked asked, Role role) => asked.Report(VipFunction, () =>
-        role.World.Tables.VxVip.DataList.Count(row => row.Level >= 1 && StateOf(role, row.Level) == Claimable));
+        role.World.Tables.VxVip.DataList.Count(row =>
+            row.Level >= 1 && StateOf(role, row.Level) == ClaimState.Claimable));
 
     private static int StateOf(Role role, int level)
     {
         if (role.State<VipRewards>().Claimed.Contains(level))
-            return ClaimedState;
+            return ClaimState.Claimed;
 
-        return role.Profile.VipLevel >= level ? Claimable : 0;
+        return role.Profile.VipLevel >= level ? ClaimState.Claimable : 0;
     }
 }

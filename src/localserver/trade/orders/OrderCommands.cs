@@ -1,17 +1,16 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
 /// <summary>The order board of a big city, and replacing the order of one slot: free, then by item, then for money.</summary>
 internal static class OrderCommands
 {
-    private const int BigCity = 1;
-
     [Command]
     public static Down.CityLattice Board(Up.CityLattice request, Role role, World world)
     {
         var city = world.Tables.VxCity.GetOrDefault(request.CityId) ?? throw new Refusal(Status.BadRequest);
-        Refusal.Unless(city.Type == BigCity, OrderStatus.NoBoardHere);
+        Refusal.Unless(city.Type == CityType.BigCity, OrderStatus.NoBoardHere);
         return new() { CityId = city.Id, LatticeList = { SlotsOf(role, city.Id) } };
     }
 

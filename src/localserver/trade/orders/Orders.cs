@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -8,12 +9,8 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class Orders
 {
-    private const int Locked = 0;
-    private const int Open = 1;
     private const int AtLevel = 1;
     private const int CompletedHere = 2;
-    private const int Met = 1;
-    private const int NotMet = 0;
     private const int OfKinds = 1;
 
     extension(Role role)
@@ -63,8 +60,8 @@ public static class Orders
             var info = new Down.LatticeInfo
             {
                 LatticeId = slot.LatticeId,
-                Status = open ? Open : Locked,
-                UnlockStatus = { row.Unlock.Select(condition => role.Meets(board, condition) ? Met : NotMet) },
+                Status = open ? OrderSlotStatus.Open : OrderSlotStatus.Locked,
+                UnlockStatus = { row.Unlock.Select(condition => role.Meets(board, condition) ? OrderSlotStatus.Met : OrderSlotStatus.NotMet) },
                 FreeRefreshNum = slot.FreeRefreshes,
                 MoneyRefreshNum = slot.PaidRefreshes,
                 RewardsNum = slot.Rewarded,

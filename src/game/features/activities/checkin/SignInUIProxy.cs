@@ -9,8 +9,6 @@ namespace managers;
 /// </summary>
 public sealed class SignInUIProxy : Model
 {
-    private const int Refused = 0;
-
     /// <summary>The server's day on which the week shown was told.</summary>
     private DateOnly weekShownDay;
 
@@ -238,7 +236,7 @@ public sealed class SignInUIProxy : Model
 
     private static bool Accepted(int result)
     {
-        if (result != Refused)
+        if (result != ReplyResult.Refused)
             return true;
 
         AlertUtil.ShowWarm(C.c("签到失败"));

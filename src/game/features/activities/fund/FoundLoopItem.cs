@@ -6,11 +6,6 @@ namespace module.activities;
 /// <summary>One goal row of a growth fund: the goal, the free reward and the pass reward, each slot in its state.</summary>
 public sealed class FoundLoopItem
 {
-    private const int ScriptFund = 4;
-    private const int EndlessFund = 5;
-    private const int FreeClaim = 1;
-    private const int PassClaim = 2;
-
     public readonly Node transform;
     public readonly Label Level;
     public readonly Button FreeRewards;
@@ -33,8 +28,8 @@ public sealed class FoundLoopItem
     /// <summary>The goal's words: a script by its name (by its number without a row), else the number and its unit.</summary>
     public static string GoalText(FundReward data, string levelText) => data.type switch
     {
-        ScriptFund => ChapterData.GetScriptData(data.schedule)?.Name ?? data.schedule.ToString(CultureInfo.InvariantCulture),
-        EndlessFund => data.schedule.ToString(CultureInfo.InvariantCulture) + levelText,
+        FundType.主线 => ChapterData.GetScriptData(data.schedule)?.Name ?? data.schedule.ToString(CultureInfo.InvariantCulture),
+        FundType.无尽航路 => data.schedule.ToString(CultureInfo.InvariantCulture) + levelText,
         _ => NumberUtils.GetSimpleNumPro(data.schedule) + levelText,
     };
 
@@ -55,10 +50,10 @@ public sealed class FoundLoopItem
 
         var proxy = Proxies.OperationalActivityProxy;
         if (!data.freeIsGet)
-            FreeRewards.Clicked += () => proxy.GetFundReward(data.belong, data.id, FreeClaim, CallBack);
+            FreeRewards.Clicked += () => proxy.GetFundReward(data.belong, data.id, FundClaim.Free, CallBack);
 
         if (unLockPass && !data.payIsGet)
-            TopUpRewards.Clicked += () => proxy.GetFundReward(data.belong, data.id, PassClaim, CallBack);
+            TopUpRewards.Clicked += () => proxy.GetFundReward(data.belong, data.id, FundClaim.Pass, CallBack);
     }
 
     private static void ShowSlot(Icon icon, List<Down.IdNumType> rewards, int i, bool locked, bool claimed)

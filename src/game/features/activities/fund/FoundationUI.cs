@@ -15,7 +15,6 @@ public sealed partial class FoundationUI : ScenePanel
     private const long Day = 86400;
     private const int ScrollFrom = 5;
     private const int ScrollLead = 2;
-    private const int OneClickType = 3;
     private const int HasCountdown = 1;
 
     private readonly List<Button> TitleBtns = [];
@@ -252,7 +251,7 @@ public sealed partial class FoundationUI : ScenePanel
             OneClickBtn.Clicked += () =>
             {
                 ProxiesAot.sound.ShowSysSound(SoundType.SFX_点击按钮2);
-                _ActivityProxy.GetFundReward(data.id, 0, OneClickType, () =>
+                _ActivityProxy.GetFundReward(data.id, 0, FundClaim.Everything, () =>
                 {
                     var fund = _ActivityProxy.GetFundDataByIndex(LastBtnIndex);
                     RefreshContent(fund);

@@ -10,7 +10,6 @@ public sealed class MallCell
     private const float SmallScale = 0.65f;
     private const float LargeCell = 150;
     private const float SmallCell = 100;
-    private const int Unlimited = MallLimitType.Unlimited;
 
     public readonly Node Node;
     public int Limit;
@@ -147,11 +146,11 @@ public sealed class MallCell
             redPoint.SetActive(false);
         }
 
-        if (data.Limittype == Unlimited)
+        if (data.Limittype == MallLimitType.Unlimited)
         {
             limitedBG.SetActive(false);
             limitedText.Node.SetActive(false);
-            LimitRemain = Unlimited;
+            LimitRemain = MallLimitType.Unlimited;
             priceButton.Interactable = true;
             return;
         }

@@ -10,7 +10,6 @@ public sealed class MallShelf
     public const int PageSize = 6;
 
     /// <summary>What a cell holds as left of goods without a limit.</summary>
-    private const int Unlimited = MallLimitType.Unlimited;
 
     /// <summary>The most that one purchase of goods without a limit may count.</summary>
     private const int UnlimitedMax = 10;
@@ -103,7 +102,7 @@ public sealed class MallShelf
         RealPrice = realPrice;
         Currencyid = currencyId;
         BuyNum = 1;
-        MaxNum = limitRemain == Unlimited ? UnlimitedMax : limitRemain;
+        MaxNum = limitRemain == MallLimitType.Unlimited ? UnlimitedMax : limitRemain;
         KeepCount();
     }
 

@@ -23,7 +23,7 @@ public sealed class OpRankActivityModel : Model
         var request = new Up.ClickRankRewardLabel { ActId = actId, ActType = actType };
         conn.Request<Down.ClickRankRewardLabel>(CMD.ClickRankRewardLabel, request, reply =>
         {
-            if (reply.Result == 0)
+            if (reply.Result == ReplyResult.Refused)
                 return;
 
             foreach (var activity in dataList.Where(activity => activity.ActId == actId && activity.ActCate == actType))

@@ -51,7 +51,7 @@ public sealed class PayAwardModel : Model
         var request = new Up.ClickRechargeLabel { ActId = id, ActType = actType };
         conn.Request<Down.ClickRechargeLabel>(CMD.ClickRechargeLabel, request, reply =>
         {
-            if (reply.Result == 0)
+            if (reply.Result == ReplyResult.Refused)
                 return;
 
             if (dataList.FirstOrDefault(act => act.ActId == id && act.ActCate == actType) is { } seen)

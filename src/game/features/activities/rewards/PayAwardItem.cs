@@ -28,7 +28,7 @@ public sealed class PayAwardItem : UIGroupItem
     {
         base.Show(p);
         var cell = (PayAwardItemData)p;
-        var claimed = cell.status == PayAwardItemData.Claimed;
+        var claimed = cell.status == ClaimState.Claimed;
         bgSprites.SetSprite(claimed ? ClaimedGround : OpenGround);
         _icon.ShowData(cell.iconData);
         _icon.faceImg.Color = claimed ? Dimmed : Color.White;
@@ -38,7 +38,7 @@ public sealed class PayAwardItem : UIGroupItem
 
     private void ClickIcon(Icon clicked)
     {
-        if (data is PayAwardItemData { useClick: 1, status: PayAwardItemData.Open })
+        if (data is PayAwardItemData { useClick: 1, status: ClaimState.Claimable })
             callList?.FirstOrDefault()?.Invoke(this);
         else
             IconUtil.ToShowInfo(clicked.data);

@@ -55,11 +55,11 @@ public sealed class TargetRewardUI : ScenePanel
     /// <summary>A goal's title, with {0} for its number, by what the activity measures.</summary>
     public static string TitleFormatOf(int type) => type switch
     {
-        3 => C.c("载重达到<color=#cd511b>{0}</color>"),
-        7 => C.c("通关<color=#cd511b>{0}层</color>"),
-        8 => C.c("贸易等级达到<color=#cd511b>{0}级</color>"),
-        9 => C.c("完成<color=#cd511b>{0}贸易额</color>"),
-        10 => C.c("战力达到<color=#cd511b>{0}</color>"),
+        TargetType.Load => C.c("载重达到<color=#cd511b>{0}</color>"),
+        TargetType.EndlessFloors => C.c("通关<color=#cd511b>{0}层</color>"),
+        TargetType.TradeLevel => C.c("贸易等级达到<color=#cd511b>{0}级</color>"),
+        TargetType.TradeVolume => C.c("完成<color=#cd511b>{0}贸易额</color>"),
+        TargetType.Power => C.c("战力达到<color=#cd511b>{0}</color>"),
         _ => C.c("完成<color=#cd511b>{0}次</color>"),
     };
 
@@ -353,17 +353,17 @@ public sealed class TargetRewardUI : ScenePanel
         Action? go = type switch
         {
             // A feature screen lies in front of this one, which shows again once that is closed.
-            1 or 2 or 8 or 9 => () => menu.OpenTradeOrderExchange(new TradeIndentUIData { LayerDistance = NextLayer() }),
-            3 or 10 => () => menu.OpenShipFormation(new ShipFormationUIData { LayerDistance = NextLayer() }),
-            4 => () => menu.OpenTavernUI(new TavernUIData { LayerDistance = NextLayer() }),
-            5 => () => menu.OpenCaptainList(new CaptainUIData { LayerDistance = NextLayer() }),
-            6 => () =>
+            TargetType.Orders or TargetType.Sales or TargetType.TradeLevel or TargetType.TradeVolume => () => menu.OpenTradeOrderExchange(new TradeIndentUIData { LayerDistance = NextLayer() }),
+            TargetType.Load or TargetType.Power => () => menu.OpenShipFormation(new ShipFormationUIData { LayerDistance = NextLayer() }),
+            TargetType.Recruits => () => menu.OpenTavernUI(new TavernUIData { LayerDistance = NextLayer() }),
+            TargetType.Orientations => () => menu.OpenCaptainList(new CaptainUIData { LayerDistance = NextLayer() }),
+            TargetType.PublicSea => () =>
             {
                 JumpUtil.StartJump(new JumpToData(JumpType.到达指定地图, MapData.publicSeaId, 0, 0, Layer));
                 Close();
             }
             ,
-            7 => () => JumpUtil.StartJump(new JumpToData(JumpType.挑战_无尽航路, EndlessRoute, 0, 0, Layer)),
+            TargetType.EndlessFloors => () => JumpUtil.StartJump(new JumpToData(JumpType.挑战_无尽航路, EndlessRoute, 0, 0, Layer)),
             _ => null,
         };
         if (go is null)
@@ -374,11 +374,11 @@ public sealed class TargetRewardUI : ScenePanel
 
         GotoBtnText.Text = type switch
         {
-            3 or 10 => C.c("前往阵型"),
-            4 => C.c("前往酒馆"),
-            5 => C.c("前往船长"),
-            6 => C.c("前往公海"),
-            7 => C.c("前往无尽航路"),
+            TargetType.Load or TargetType.Power => C.c("前往阵型"),
+            TargetType.Recruits => C.c("前往酒馆"),
+            TargetType.Orientations => C.c("前往船长"),
+            TargetType.PublicSea => C.c("前往公海"),
+            TargetType.EndlessFloors => C.c("前往无尽航路"),
             _ => C.c("前往贸易"),
         };
         GotoBtn.Clicked += () =>

@@ -5,9 +5,6 @@ namespace managers;
 // The requests of the captain screens, which have checked costs and limits themselves.
 public sealed partial class CaptainProxy
 {
-    private const int OrientGiftTrigger = TriggerGiftFuncType.CaptainPointsAdded;
-    private const int TalentGiftTrigger = TriggerGiftFuncType.TalentUnlocked;
-
     /// <summary>Asks for <see cref="PrivilegeOrientNum"/>.</summary>
     public void GetPrivilegeOrientNum(Action? done)
     {
@@ -60,7 +57,7 @@ public sealed partial class CaptainProxy
             PrivilegeOrientNum = reply.VipOrientLeft;
             done?.Invoke();
             AlertUtil.ShowHint(C.c("加点成功"));
-            OfferGifts(OrientGiftTrigger);
+            OfferGifts(TriggerGiftFuncType.CaptainPointsAdded);
             Announce(SysNoticeType.船长_定向, award, captainData, string.Join("，", request.AttrList.Select(GainOf)));
         });
     }
@@ -72,7 +69,7 @@ public sealed partial class CaptainProxy
         {
             done?.Invoke();
             AlertUtil.ShowHint(C.c("解锁成功"));
-            OfferGifts(TalentGiftTrigger);
+            OfferGifts(TriggerGiftFuncType.TalentUnlocked);
             if (giftPlot.Shape == CaptainGiftType.skill && GetCaptainVoBySnId(captainId) is { } captain)
             {
                 var firstLevel = giftPlot.LevelList[0];

@@ -20,7 +20,6 @@ public sealed class ChallengeBossFightUI : ScenePanel
     private const float RankStep = -60;
     private const float HitSeconds = 2;
     private const int Sunk = 2;
-    private const int Whole = WireShare.Whole;
 
     private ChallengeBossFightUIData? data;
     private PublicBossModel pm = null!;
@@ -146,7 +145,7 @@ public sealed class ChallengeBossFightUI : ScenePanel
         myOutputTxt.Text = string.Format(
             C.c("我的输出：{0}({1}%)"),
             NumberUtils.GetSimpleNumPro(info.SelfDamage),
-            NumberUtils.ToOnePointPer(info.SelfDamagePercent, Whole));
+            NumberUtils.ToOnePointPer(info.SelfDamagePercent, WireShare.Whole));
 
         if (info.BossStatus == Sunk)
         {
@@ -236,13 +235,12 @@ public sealed class ChallengeBossFightUI : ScenePanel
 public sealed class ChallengeBossFightUIItem : UIGroupItem
 {
     private const float FullWidth = 525;
-    private const int Whole = WireShare.Whole;
 
     private Node bar = null!;
     private Self_Txt_UI nameTxt = null!;
     private Self_Txt_UI damageTxt = null!;
 
-    private static float BarWidth(int damagePercent) => damagePercent / (float)Whole * FullWidth;
+    private static float BarWidth(int damagePercent) => damagePercent / (float)WireShare.Whole * FullWidth;
 
     public override void InitFace()
     {
@@ -258,6 +256,8 @@ public sealed class ChallengeBossFightUIItem : UIGroupItem
         bar.Rect.Size = bar.Rect.Size with { X = BarWidth(row.DamagePercent) };
         nameTxt.Text = $"{row.Rank}." + RichText.Literal(row.User);
         damageTxt.Text = string.Format(
-            C.c("{0}({1}%)"), NumberUtils.GetSimpleNumPro(row.Damage), NumberUtils.ToOnePointPer(row.DamagePercent, Whole));
+            C.c("{0}({1}%)"),
+            NumberUtils.GetSimpleNumPro(row.Damage),
+            NumberUtils.ToOnePointPer(row.DamagePercent, WireShare.Whole));
     }
 }

@@ -8,8 +8,6 @@ namespace module.challenge;
 /// </summary>
 public sealed class FubenModel : Model
 {
-    private const int DungeonGiftTrigger = TriggerGiftFuncType.DungeonLost;
-
     public void SendOpenFubenList(Action<Down.FubenList> done) =>
         conn.Request<Down.FubenList>(CMD.FubenList, new Up.FubenList(), done);
 
@@ -45,7 +43,7 @@ public sealed class FubenModel : Model
 
             Proxies.battle.ShowPk(PkType.PVE, reply.PkResult);
             done(award);
-            PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.触发礼包, [DungeonGiftTrigger]));
+            PopUpWindowUtil.AddPopWindow(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.DungeonLost]));
         });
     }
 }

@@ -145,7 +145,7 @@ public sealed class ChallengeEndlessShopV : ViewPanel
             return;
         }
 
-        if (row.Limittype != ShipForEndlessUIItemData.NoLimit && goods.Left < 1)
+        if (row.Limittype != ShopLimitType.Unlimited && goods.Left < 1)
         {
             AlertUtil.ShowWarm(C.c("已售罄，无法继续购买"));
             return;
@@ -159,7 +159,7 @@ public sealed class ChallengeEndlessShopV : ViewPanel
     /// unlimited.
     /// </summary>
     public static int MostOf(ShipForEndlessUIItemData goods) =>
-        goods.goodsPlot.Limittype == ShipForEndlessUIItemData.NoLimit ? 0 : Math.Min(goods.Left, MostAtOnce);
+        goods.goodsPlot.Limittype == ShopLimitType.Unlimited ? 0 : Math.Min(goods.Left, MostAtOnce);
 
     private void CallBuyItem(int goodsId, int count, int useMoneyChange) =>
         pm.SendBuyShopGoods(goodsId, count, useMoneyChange, isShowAwardPanel: true, reply =>

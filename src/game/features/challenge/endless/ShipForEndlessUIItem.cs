@@ -43,12 +43,12 @@ public sealed class ShipForEndlessUIItem : UIGroupItem
         price.SetData(row.Price);
         price.ToUpdateCenterPos();
         var isSoldOut = goods.IsSoldOut;
-        limitTxt.Text = row.Limittype == ShipForEndlessUIItemData.NoLimit
+        limitTxt.Text = row.Limittype == ShopLimitType.Unlimited
             ? ""
             : ShipForEndlessUIItemData.LimitLabelOf(row.Limittype) + goods.Left;
         var isMet = goods.isPassStage && goods.isPassLv;
         soldOutGo.SetActive(isSoldOut && isMet);
-        var showsLimit = !isSoldOut && row.Limittype != ShipForEndlessUIItemData.NoLimit && isMet;
+        var showsLimit = !isSoldOut && row.Limittype != ShopLimitType.Unlimited && isMet;
         limitGo.SetActive(showsLimit);
         limitTitleTxt.Node.SetActive(showsLimit);
         lockGo.SetActive(!isMet);

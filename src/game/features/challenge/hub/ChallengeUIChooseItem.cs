@@ -15,7 +15,7 @@ public sealed class ChallengeUIChooseItem : UIGroupItem
             ChallengeType.无尽航路 => ("无尽航路", "无尽航路入口底图", FuncType.挑战千层关, summary => summary.EndlessReward == 1),
             ChallengeType.排名赛 => ("排名赛", "排名战斗入口底图", FuncType.挑战排名赛, summary => summary.RaceGameAct > 0),
             ChallengeType.公海首领 => ("首领挑战", "公海BOSS入口底图", FuncType.挑战首领挑战, summary => summary.ActivityStatus == 1),
-            ChallengeType.迷雾海域 => ("迷雾海域", "迷雾入口底图", FuncType.迷雾海域, summary => summary.MazeAct == 1),
+            ChallengeType.迷雾海域 => ("迷雾海域", "迷雾入口底图", FuncType.迷雾海域, summary => summary.MazeAct == WireFlag.On),
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
 

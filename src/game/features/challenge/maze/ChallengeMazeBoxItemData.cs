@@ -29,7 +29,7 @@ public sealed class ChallengeMazeBoxItemData
         MazeGridBean cell, int layerId, bool isLastLayer, Down.MazeInfo info, ISet<int> seen, ISet<int> clean)
     {
         var isDone = cell.Type is (int)MazeGridType.BornPos or (int)MazeGridType.Null || clean.Contains(cell.Position);
-        var isComplete = info.Status == 2;
+        var isComplete = info.Status == MazeLayerState.Completed;
         return new ChallengeMazeBoxItemData
         {
             plot = cell,

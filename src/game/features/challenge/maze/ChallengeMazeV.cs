@@ -113,7 +113,7 @@ public sealed class ChallengeMazeV : ViewPanel
                 continue;
 
             selected = record.dataIdx;
-            if (record.mazeStatus > 0)
+            if (record.mazeStatus >= MazeLayerState.Exploring)
                 break;
         }
 
@@ -129,7 +129,7 @@ public sealed class ChallengeMazeV : ViewPanel
             return (isOpen, C.c("开始探索"), isOpen ? "" : C.c("通关前置迷宫后解锁"));
         }
 
-        if (record.mazeStatus >= 1 && record.plot.Id == currentLayerId)
+        if (record.mazeStatus >= MazeLayerState.Exploring && record.plot.Id == currentLayerId)
             return (true, C.c("继续探索"), "");
 
         return (false, "", C.c("正在进行其他迷宫"));

@@ -105,7 +105,7 @@ public sealed class ChallengePvpRankPanelItem : UIGroupItem
     private Self_Image? medal;
 
     /// <summary>A win rate in hundredths of a percent, as a whole percentage.</summary>
-    public static string WinRateOf(int winRate) => $"{winRate / 100}%";
+    public static string WinRateOf(int winRate) => $"{WireShare.PercentOf(winRate)}%";
 
     public override void InitFace()
     {

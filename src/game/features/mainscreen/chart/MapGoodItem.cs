@@ -3,10 +3,6 @@ namespace module.main;
 /// <summary>Goods on the sea-area map: icon, name, level, and whether they can be unlocked or upgraded there.</summary>
 public sealed class MapGoodItem : IconGroupItemShowName
 {
-    private const int Locked = 0;
-    private const int Unlockable = 1;
-    private const int Upgradable = 3;
-
     private Self_Txt_UI lvTxt = null!;
     private Self_Txt_UI statusTxt = null!;
     private Node lockMark = null!;
@@ -30,11 +26,11 @@ public sealed class MapGoodItem : IconGroupItemShowName
         lvTxt.Text = item.goods.Level + C.c("级");
         statusTxt.Text = item.status switch
         {
-            Unlockable => TextStyleUtil.SetColor(C.c("可解锁"), "#1dc7ff"),
-            Upgradable => TextStyleUtil.SetColor(C.c("可升级"), "#EDCA35"),
+            GoodsStatus.Unlockable => TextStyleUtil.SetColor(C.c("可解锁"), "#1dc7ff"),
+            GoodsStatus.Upgradable => TextStyleUtil.SetColor(C.c("可升级"), "#EDCA35"),
             _ => "",
         };
-        lockMark.SetActive(item.status is Locked or Unlockable);
-        closedMark.SetActive(item.status == Locked);
+        lockMark.SetActive(item.status is GoodsStatus.Locked or GoodsStatus.Unlockable);
+        closedMark.SetActive(item.status == GoodsStatus.Locked);
     }
 }

@@ -11,7 +11,6 @@ public sealed class MapUI : ScenePanel
     public const string MapUIRes = "MapUI";
 
     private const int PeaceMap = 1;
-    private const int BigCity = 1;
     private const int OpenSea = 1;
     private const int InCity = 2;
     private const float MaskAlpha = 0.1f;
@@ -227,7 +226,7 @@ public sealed class MapUI : ScenePanel
         foreach (var tab in CityIcons.itemList)
             ChooseByName(CityIcons, tab);
 
-        var preselected = CityListData.FindLastIndex(city => city.Type == BigCity);
+        var preselected = CityListData.FindLastIndex(city => city.Type == CityType.BigCity);
 
         var doorLayout = new UIGroupLayout { isIgnoreChildSort = true };
         TransferBtns = new UIGroup<MapUITransferItem>(chart.Find("doorGroup")!, doorLayout, [ClickTransfer], SoundType.SFX_点击按钮2);
@@ -381,7 +380,7 @@ public sealed class MapUI : ScenePanel
             return;
 
         CityName.Text = city.Name;
-        AABUtils.ShowResReName(CityIcon, ("xiaoditu", city.Type == BigCity ? "大城市icon" : "小城市icon"));
+        AABUtils.ShowResReName(CityIcon, ("xiaoditu", city.Type == CityType.BigCity ? "大城市icon" : "小城市icon"));
         pm ??= new TradeModel();
         pm.OpenCityMarket(city.Id, ShowGoods);
         goBtn.SetActive(city.Id != Map.curCityId);

@@ -11,7 +11,6 @@ public sealed class MapRoleInfoPanel : Panel
     public const string MapRoleInfoPanelRes = "MapRoleInfoPanel";
 
     private const int ProtectedTip = 22001;
-    private const int FightCard = MoneyId.FightCard;
 
     /// <summary>The kind of a fleet whose team the tables lack.</summary>
     private const int UnknownTeam = -1;
@@ -183,8 +182,8 @@ public sealed class MapRoleInfoPanel : Panel
         shipNPCType = team.Type;
         if (team.Type == ShipNPCType.seaNpc)
         {
-            var enough = CostUtil.CheckCostPass(FightCard, 1, cfg.ItemTypeEnum.COIN);
-            var cost = new Down.IdNumType { Id = FightCard, Num = 1, Type = (int)cfg.ItemTypeEnum.COIN };
+            var enough = CostUtil.CheckCostPass(MoneyId.FightCard, 1, cfg.ItemTypeEnum.COIN);
+            var cost = new Down.IdNumType { Id = MoneyId.FightCard, Num = 1, Type = (int)cfg.ItemTypeEnum.COIN };
             iconSimple.SetData(cost, enough ? "" : TextStyleUtil.Red_Light);
             SetCostActive(true);
         }

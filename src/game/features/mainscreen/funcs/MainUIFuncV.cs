@@ -130,14 +130,14 @@ public sealed class MainUIFuncV : UIElement
         var vo = Proxies.player.vo;
         return type switch
         {
-            FuncType.首充礼包 => vo.FstRechargeReward == 1,
+            FuncType.首充礼包 => vo.FstRechargeReward == WireFlag.On,
             FuncType.触发礼包 => vo.TriGiftInfo?.GiftIdList.Count > 0,
-            FuncType.充值活动 => vo.RechargeRewardAct == 1,
-            FuncType.限时排名 => vo.RankRewardAct == 1,
-            FuncType.活动商店 => vo.EventShopAct == 1,
-            FuncType.基金 => vo.EventFundAct == 1,
-            FuncType.限时冲刺 => vo.TargetRewardAct == 1,
-            FuncType.新服福利 => vo.NbRechargeRewardAct == 1,
+            FuncType.充值活动 => vo.RechargeRewardAct == WireFlag.On,
+            FuncType.限时排名 => vo.RankRewardAct == WireFlag.On,
+            FuncType.活动商店 => vo.EventShopAct == WireFlag.On,
+            FuncType.基金 => vo.EventFundAct == WireFlag.On,
+            FuncType.限时冲刺 => vo.TargetRewardAct == WireFlag.On,
+            FuncType.新服福利 => vo.NbRechargeRewardAct == WireFlag.On,
             _ => true,
         };
     }

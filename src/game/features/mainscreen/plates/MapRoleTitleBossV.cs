@@ -3,7 +3,6 @@ namespace module.main;
 /// <summary>The plate of the sea boss: its name, power and health. The boss screens show it with a name and health alone.</summary>
 public sealed class MapRoleTitleBossV(string bodyResName, Node host) : ViewPanel(bodyResName, host)
 {
-    private const int FullHealth = WireShare.Whole;
     private const int HealthDecimals = 2;
 
     private XBarGroup barG = null!;
@@ -60,7 +59,7 @@ public sealed class MapRoleTitleBossV(string bodyResName, Node host) : ViewPanel
                 ShowPower(user.Power);
                 break;
             default:
-                ChangeHp(FullHealth);
+                ChangeHp(WireShare.Whole);
                 break;
         }
     }

@@ -5,7 +5,6 @@ namespace managers;
 // The shipyard's requests. The screens check costs and ships beforehand; the server decides.
 public sealed partial class ShipProxy
 {
-    private const int BuildGiftTrigger = TriggerGiftFuncType.ShipBuilt;
     private const int OneKeyLacksMaterials = 2006;
     private const int OneKeyLacksMaterialsTip = 20504;
 
@@ -184,7 +183,7 @@ public sealed partial class ShipProxy
 
     private static void Celebrate(AwardVo award)
     {
-        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [BuildGiftTrigger], null));
+        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.ShipBuilt], null));
         Proxies.notice.SendSystemResource(SysNoticeType.造船_成功, award, null, null);
         GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award });
     }

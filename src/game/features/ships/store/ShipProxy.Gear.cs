@@ -5,8 +5,6 @@ namespace managers;
 // captains' places from the reply.
 public sealed partial class ShipProxy
 {
-    private const int Done = 1;
-
     /// <summary>The server's status for a ship that no free captain of its kind can man.</summary>
     private const int NoCaptainFree = 9464;
 
@@ -35,7 +33,7 @@ public sealed partial class ShipProxy
         conn.Request<Down.AllCaptainOffBoard>(
             CMD.AllCaptainOffBoard, new Up.AllCaptainOffBoard { ShipId = ship.ShipId }, reply =>
             {
-                if (reply.Result == 0)
+                if (reply.Result == ReplyResult.Refused)
                 {
                     AlertUtil.ShowWarm(20101);
                     return;
@@ -126,7 +124,7 @@ public sealed partial class ShipProxy
         conn.Request<Down.AllEquipUnWear>(
             CMD.AllEquipUnWear, new Up.AllEquipUnWear { ShipId = ship.ShipId }, reply =>
             {
-                if (reply.Result == 0)
+                if (reply.Result == ReplyResult.Refused)
                 {
                     AlertUtil.ShowWarm(20201);
                     return;
@@ -180,7 +178,7 @@ public sealed partial class ShipProxy
         conn.Request<Down.ShipCoreAutoWear>(
             CMD.ShipCoreAutoWear, new Up.ShipCoreAutoWear { ShipId = shipSnId }, reply =>
             {
-                if (reply.Result != Done)
+                if (reply.Result != ReplyResult.Done)
                 {
                     AlertUtil.ShowWarm(C.c("搭载失败"));
                     return;

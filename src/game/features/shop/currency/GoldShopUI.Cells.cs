@@ -6,8 +6,6 @@ public sealed partial class GoldShopUI
     /// <summary>One pack: its picture, the first of its contents, its price, and the first-purchase mark.</summary>
     public sealed class DiamondShopUIItem : UIGroupItem
     {
-        private const int FirstOpen = 1;
-
         private Self_Image faceImg = null!;
         private Self_Txt_UI firstNum1 = null!;
         private Self_Txt_UI firstNum2 = null!;
@@ -48,7 +46,7 @@ public sealed partial class GoldShopUI
 
         private void ShowFirst(Down.IapCurrInfo pack)
         {
-            var isFirst = pack.FirstRecharge == FirstOpen;
+            var isFirst = pack.FirstRecharge == WireFlag.On;
             firstGo.SetActive(isFirst);
             firstNum1.Text = isFirst ? C.c("首充") : "";
             firstNum2.Text = isFirst ? RatioText(pack.Ratio) + C.c("倍") : "";

@@ -7,9 +7,6 @@ namespace module.shop;
 public sealed class FirstPayUI : Panel
 {
     private const float ItemStep = 270;
-    private const int NotEarned = ClaimState.NotEarned;
-    private const int Claimable = ClaimState.Claimable;
-    private const int Claimed = ClaimState.Claimed;
 
     private FirstPayModel pm = null!;
     private Label desTxt = null!;
@@ -47,17 +44,17 @@ public sealed class FirstPayUI : Panel
         iconGroup.SetData([.. reward.Reward]);
         switch (reward.Status)
         {
-            case NotEarned:
+            case ClaimState.NotEarned:
                 goBtn.SetBtnLabel(C.c("前往充值"));
                 goBtn.SetBtnCallBack(Go);
                 break;
-            case Claimable:
+            case ClaimState.Claimable:
                 goBtn.SetBtnLabel(C.c("领取"));
                 goBtn.SetBtnCallBack(() => Claim(reward.Id));
                 break;
         }
 
-        goBtn.SetActive(reward.Status != Claimed);
+        goBtn.SetActive(reward.Status != ClaimState.Claimed);
         SetVisible(true);
     }
 

@@ -3,8 +3,6 @@ namespace module.shop;
 /// <summary>Asks for the gift shop, buys its gifts and tells the server that a label was opened.</summary>
 public sealed class GiftShopModel : Model
 {
-    private const int PaidInGame = PayKind.GameCurrency;
-
     /// <summary>The last shop, in which opened labels are marked as the server confirms them.</summary>
     public Down.IapEventGiftUI tabDatas = new();
 
@@ -20,7 +18,7 @@ public sealed class GiftShopModel : Model
     /// </summary>
     public void SendBuyGift(int buyType, int tabId, int id, string name, Down.IapProductInfo? payInfo)
     {
-        if (buyType == PaidInGame || payInfo is null)
+        if (buyType == PayKind.GameCurrency || payInfo is null)
         {
             Proxies.pay.BuyIapEventGift(tabId, id, "", null);
             return;
@@ -40,7 +38,7 @@ public sealed class GiftShopModel : Model
     public void SetTitleBtn(int id, Action? callBack) =>
         conn.Request<Down.ClickEventGiftLabel>(CMD.ClickEventGiftLabel, new Up.ClickEventGiftLabel { LabelId = id }, reply =>
         {
-            if (reply.Result == 0)
+            if (reply.Result == ReplyResult.Refused)
                 return;
 
             if (tabDatas.LabelList.FirstOrDefault(label => label.LabelId == id) is { } label)

@@ -6,7 +6,6 @@ namespace module.shop;
 /// </summary>
 public sealed class GiftShopUI : ScenePanel
 {
-    private const int PaidWithMoney = PayKind.Money;
     private const float TabStep = -120;
     private static readonly Vector3 MarkerPlace = new(-150, 0, 0);
 
@@ -40,10 +39,10 @@ public sealed class GiftShopUI : ScenePanel
             if (gift.Currency is null)
                 return false;
 
-            if (gift.IapType == PaidWithMoney)
+            if (gift.IapType == PayKind.Money)
                 continue;
 
-            if (gift.LeftStock >= 1 && gift.LimitType != GiftLimitType.Unlimited && (gift.Currency.Id == 0 || gift.Currency.Num == 0))
+            if (FreeGift.InStock(gift.LimitType, gift.LeftStock, gift.Currency.Id, gift.Currency.Num))
                 return true;
         }
 

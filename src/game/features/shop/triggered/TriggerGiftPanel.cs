@@ -8,7 +8,6 @@ namespace module.shop;
 /// </summary>
 public sealed class TriggerGiftPanel : Panel
 {
-    private const int PaidWithMoney = PayKind.Money;
     private const float CellStep = 175;
 
     /// <summary>How long after it opens a tap is taken for one aimed at what lay there before: a person's reaction.</summary>
@@ -174,7 +173,7 @@ public sealed class TriggerGiftPanel : Panel
         iconList.SetData(gift.Reward.Select(reward => new PayAwardItemData { iconData = reward }).ToList());
         tuijianGo.SetActive(!string.IsNullOrEmpty(gift.ShowTxt));
         tuijianTxt.Text = gift.ShowTxt;
-        var label = gift.IapType != PaidWithMoney ? PayProxy.GetBtnLabelGamePriceStr(gift.Currency)
+        var label = gift.IapType != PayKind.Money ? PayProxy.GetBtnLabelGamePriceStr(gift.Currency)
             : gift.IapProduct is { } product ? PayProxy.GetPriceStr(product)
             : "";
         buyBtn.SetBtnLabel(label);

@@ -9,7 +9,6 @@ namespace module.shop;
 /// </summary>
 public sealed class VIPUI : ScenePanel
 {
-    private const int VipScore = MoneyId.VipScore;
     private const float IconStep = 148;
     private const float LineStep = -72;
 
@@ -66,7 +65,7 @@ public sealed class VIPUI : ScenePanel
         gotMark = Find("bg/rewardG/gotMark")!;
         var lines = new UIGroupLayout { spY = LineStep, columnNum = 1 };
         textList = new UIGroup<VIPItem>(Find("bg/rewardG/textList/view/content")!, lines, sound: null);
-        if (MoneyData.GetMoneyData(VipScore) is { } money)
+        if (MoneyData.GetMoneyData(MoneyId.VipScore) is { } money)
             AABUtils.ShowRes(scoreIcon, money.Icon);
     }
 
@@ -106,7 +105,7 @@ public sealed class VIPUI : ScenePanel
     {
         var (progress, next) = ProgressOf(rows, level, pm.data.VipScore);
         var missing = next is null ? 0 : next.Socre - progress;
-        nextIcon.SetData(new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = VipScore, Num = missing });
+        nextIcon.SetData(new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyId.VipScore, Num = missing });
         nextNameTxt.Text = next?.Name ?? "";
         var total = next?.Socre ?? progress;
         bar.SetData(progress, total, isShowTxt: false);
@@ -121,8 +120,8 @@ public sealed class VIPUI : ScenePanel
         pageNameTxt.Text = shown.plot.Name;
         textList.SetData(shown.plot.Text);
         rewards.SetData(IconUtil.GetIconConfigList(shown.plot.Rewards));
-        getBtn.SetActive(shown.status == VIPItemData.Claimable);
-        gotMark.SetActive(shown.status == VIPItemData.Claimed);
+        getBtn.SetActive(shown.status == ClaimState.Claimable);
+        gotMark.SetActive(shown.status == ClaimState.Claimed);
         pageV.UpdatePage(page, pages.Count);
     }
 
@@ -133,9 +132,9 @@ public sealed class VIPUI : ScenePanel
 
         pm.GetVipReward(shown.plot.Level, () =>
         {
-            shown.status = VIPItemData.Claimed;
+            shown.status = ClaimState.Claimed;
             SetPageData(pages.IndexOf(shown) + 1);
-            var anyLeft = pages.Any(page => page.status == VIPItemData.Claimable);
+            var anyLeft = pages.Any(page => page.status == ClaimState.Claimable);
             Proxies.red.ToMainRedUpdate(FuncType.VIP, anyLeft ? 1 : 0);
         });
     }

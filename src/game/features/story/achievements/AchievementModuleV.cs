@@ -14,8 +14,6 @@ public sealed class AchievementModuleV(
     private const float TileStepX = 300;
     private const float TileStepY = -430;
     private const int TileColumns = 4;
-    private const int Claimable = ClaimState.Claimable;
-    private const int Claimed = ClaimState.Claimed;
 
     private Self_Txt_UI scoreNameTxt = null!;
     private Self_Image scoreFace = null!;
@@ -54,7 +52,8 @@ public sealed class AchievementModuleV(
     {
         scorePlotList = [.. ProcessData.tables.VxAchievementScore.DataList];
         var total = Overview.TotalScore;
-        var first = scorePlotList.FindIndex(tier => tier.Score > total || GetScoreInfoStatus(tier) == Claimable);
+        var first = scorePlotList.FindIndex(tier =>
+            tier.Score > total || GetScoreInfoStatus(tier) == ClaimState.Claimable);
         SetPageData(first >= 0 ? first + 1 : scorePlotList.Count);
     }
 
@@ -70,8 +69,8 @@ public sealed class AchievementModuleV(
         AABUtils.ShowResReName(scoreFace, tier.Pic);
         scoreBar.SetData(Overview.TotalScore, tier.Score, 0, true, "");
         var status = GetScoreInfoStatus(tier);
-        btn.SetActive(status == Claimable);
-        getDoneGo.SetActive(status == Claimed);
+        btn.SetActive(status == ClaimState.Claimable);
+        getDoneGo.SetActive(status == ClaimState.Claimed);
         scorePage.UpdatePageAutoCaleCount(pageNum, 1, scorePlotList.Count, 1, false);
         scoreAwards.SetData(tier.Rewards);
     }

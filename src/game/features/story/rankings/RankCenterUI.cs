@@ -13,7 +13,6 @@ public sealed class RankCenterUI : ScenePanel
     private const int RowsInView = 7;
     private const float IconStep = 160;
     private const int Medalled = 3;
-    private const int Silver = MoneyId.Silver;
 
     private RankCenterUIData? data;
     private RankCenterModel pm = null!;
@@ -206,7 +205,9 @@ public sealed class RankCenterUI : ScenePanel
             rankTxt.Text = TextStyleUtil.SetColor(rank, medalled ? TextStyleUtil.White : TextStyleUtil.Brown);
             nameTxt.txt.Text = RichText.Literal(entry.UserName);
             var value = NumberUtils.GetSimpleNumPro((long)entry.Rate);
-            powerTxt.Text = row.plot.Id == RankData.tradeRank ? MoneyData.GetCurrencySprite(Silver) + value : value;
+            powerTxt.Text = row.plot.Id == RankData.tradeRank
+                ? MoneyData.GetCurrencySprite(MoneyId.Silver) + value
+                : value;
             var band = RankData.GetRankAward(entry.Rank, row.plot);
             awardList.SetActive(band is not null);
             if (band is not null)

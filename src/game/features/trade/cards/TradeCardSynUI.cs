@@ -13,7 +13,6 @@ public sealed class TradeCardSynUI : ScenePanel
     private const float CardStep = 110;
     private const int CardCells = 10;
     private const int TradeMap = 1;
-    private const int ComposedGiftTrigger = TriggerGiftFuncType.GoodsCardMade;
 
     private TradeCardSynUIData data = null!;
     private TabGroupPro<TabGroupItemRed> tabG = null!;
@@ -144,7 +143,7 @@ public sealed class TradeCardSynUI : ScenePanel
                 synDoneItem = new Down.IdNumType { Type = (int)cfg.ItemTypeEnum.ITEM, Id = cardId, Num = num },
             });
             UpdateUnlockInfo();
-            PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [ComposedGiftTrigger]));
+            PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.GoodsCardMade]));
         }));
 
     /// <summary>Asks again which cards may be composed, and redraws the list and the card in place.</summary>

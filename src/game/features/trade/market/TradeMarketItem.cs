@@ -105,7 +105,7 @@ public sealed class TradeMarketItem : UIGroupItem
         bonusTxt.Text = $"+{item.indentAddProfit / 100}%";
 
         saleImg.SetActive(false);
-        btn1.SetActive(status != GoodsStatus.NeitherOffered);
+        btn1.SetActive(status != GoodsStatus.AtTop);
         var isLocked = status < GoodsStatus.Unlocked;
         btn2.SetActive(!isLocked);
         priceRow.SetActive(!isLocked);

@@ -6,8 +6,6 @@ namespace module.trade;
 /// </summary>
 public sealed class TradeIndentCompletePanel : Panel
 {
-    private const int SaleClosedGiftTrigger = TriggerGiftFuncType.GoodsSold;
-
     private TradeIndentCompletePanelData data = null!;
     private LayoutGroup<TradeIndentCompletePanelItem> rows = null!;
 
@@ -16,7 +14,7 @@ public sealed class TradeIndentCompletePanel : Panel
     {
         if (data.dataList.Count == 0)
         {
-            PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [SaleClosedGiftTrigger]));
+            PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.GoodsSold]));
             return;
         }
 
@@ -40,7 +38,7 @@ public sealed class TradeIndentCompletePanel : Panel
             return;
 
         base.ClickClose();
-        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [SaleClosedGiftTrigger]));
+        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.GoodsSold]));
     }
 
     protected override void InitData(PanelData panelData) => data = (TradeIndentCompletePanelData)panelData;

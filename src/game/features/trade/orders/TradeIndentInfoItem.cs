@@ -88,7 +88,7 @@ public sealed class TradeIndentInfoItem : UIGroupItem
         var info = record.info;
         var order = record.indentPlot;
         transformList[0].SetActive(true);
-        if (info.Status == 0)
+        if (info.Status == OrderSlotStatus.Locked)
         {
             statusBg.SetSprite(LockedPicture);
             statusImg.SetMaterial(null);

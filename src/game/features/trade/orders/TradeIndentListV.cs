@@ -13,7 +13,6 @@ public sealed class TradeIndentListV : ViewPanel
     private const int PeaceMap = 1;
     private const int RareQuality = 4;
     private const float RefreshLockSeconds = 1;
-    private const int OpenSlot = 1;
     private const int ShownLines = 6;
 
     /// <summary>Numbers with which the board keeps the player from refreshing twice at once.</summary>
@@ -67,7 +66,7 @@ public sealed class TradeIndentListV : ViewPanel
         for (var i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
-            if (slot.Status != OpenSlot)
+            if (slot.Status != OrderSlotStatus.Open)
                 continue;
 
             latticeOfIndent.TryAdd(slot.IndentId, slot.LatticeId);
@@ -186,7 +185,7 @@ public sealed class TradeIndentListV : ViewPanel
             }
 
             var order = slot.IndentId >= 1 ? TradeData.GetIndentById(slot.IndentId) : null;
-            if (slot.Status != 0 && order is null)
+            if (slot.Status != OrderSlotStatus.Locked && order is null)
                 Log.Warning($"订单{slot.IndentId}没有配置，栏位{slot.LatticeId}不显示");
 
             cards.Add(new TradeOrderExchangeItemData(slot, row, order));
@@ -277,7 +276,7 @@ public sealed class TradeIndentListV : ViewPanel
     private static void ClickDetails(UIGroupItem cell)
     {
         var record = ((TradeIndentInfoItem)cell).Record;
-        if (record.info.Status == 0)
+        if (record.info.Status == OrderSlotStatus.Locked)
         {
             AlertUtil.ShowWarm(LockedSlotTip);
             return;

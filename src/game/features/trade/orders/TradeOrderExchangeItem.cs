@@ -51,7 +51,7 @@ public sealed class TradeOrderExchangeItem : UIGroupItem
         base.Show(p);
         var (info, row, order) = (TradeOrderExchangeItemData)p;
         refreshCost = null;
-        if (info.Status == 0)
+        if (info.Status == OrderSlotStatus.Locked)
         {
             curQ = 0;
             lockTitleTxt.Text = LockText(row, info.UnlockStatus);
@@ -81,7 +81,7 @@ public sealed class TradeOrderExchangeItem : UIGroupItem
     public static string LockText(cfg.IndentLattice row, IReadOnlyList<int> unlockStatus)
     {
         var lines = row.Unlock.Select((_, i) => row.Unlockdes.ElementAtOrDefault(i)
-            + TextStyleUtil.GetSymbolSprite(unlockStatus.ElementAtOrDefault(i) == 1 ? MetSymbol : NotMetSymbol));
+            + TextStyleUtil.GetSymbolSprite(unlockStatus.ElementAtOrDefault(i) == OrderSlotStatus.Met ? MetSymbol : NotMetSymbol));
         return TextStyleUtil.SetSize(C.c("解锁条件"), LockTitleSize) + "\r\n\r\n" + string.Join("\r\n", lines);
     }
 

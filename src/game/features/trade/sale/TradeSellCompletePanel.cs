@@ -7,7 +7,6 @@ namespace module.trade;
 public sealed class TradeSellCompletePanel : Panel
 {
     private const float CardStep = 340;
-    private const int SaleClosedGiftTrigger = TriggerGiftFuncType.GoodsSold;
 
     /// <summary>The narrowest window, which leaves room about the total.</summary>
     private const float NarrowestWindow = 1000;
@@ -33,7 +32,7 @@ public sealed class TradeSellCompletePanel : Panel
         if (data.sellData.LatticeUpdate.Count > 0)
             TradeIndentCompletePanel.Show(new TradeIndentCompletePanelData { dataList = data.sellData.LatticeUpdate });
         else
-            PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [SaleClosedGiftTrigger]));
+            PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.GoodsSold]));
     }
 
     protected override void InitData(PanelData panelData) => data = (TradeSellCompletePanelData)panelData;

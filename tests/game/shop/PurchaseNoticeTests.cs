@@ -1,0 +1,66 @@
+using aot.framework.gui;
+using aot.service;
+using game.events;
+using Google.Protobuf;
+using managers;
+using Messages;
+using Down = Messages.Down;
+
+namespace Lanfan.Game.Tests;
+
+/// <summary>The notices of a purchase: one that was not delivered hands nothing over, whichever product it is of.</summary>
+[Collection(SharedProxies.Name)]
+public sealed class PurchaseNoticeTests : TablesTest
+{
+    private static readonly string[] Delivered =
+    [
+        PayEvent.BuyMonthCardDone, PayEvent.BuyDiamondPayDone, PayEvent.BuyGiftShopDone, PayEvent.BuyTriGiftDone,
+        PayEvent.BuyFundPassDone,
+    ];
+
+    public PurchaseNoticeTests()
+    {
+        if (!aot.framework.ProxiesAot.assembly.isInitGame)
+            aot.framework.ProxiesAot.assembly.EquipLocal();
+    }
+
+    public static TheoryData<string, IMessage> NotDelivered => new()
+    {
+        { CMD.BuyIapCardNotice, new Down.BuyIapCardNotice() },
+        { CMD.BuyIapCurrNotice, new Down.BuyIapCurrNotice { CurrId = 1 } },
+        { CMD.BuyIapEventGiftNotice, new Down.BuyIapEventGiftNotice { LabelId = 1, GiftId = 1 } },
+        { CMD.BuyIapTriGiftNotice, new Down.BuyIapTriGiftNotice { GiftId = 1, Result = 2 } },
+        { CMD.BuyIapEventFundNotice, new Down.BuyIapEventFundNotice { FundId = 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotDelivered))]
+    public void A_purchase_not_delivered_raises_no_delivery(string command, IMessage notice)
+    {
+        // A connection of its own, so that only this proxy hears the notice.
+        var kept = Model.conn;
+        Model.InitConn(() => { }, () => { });
+        var pay = new PayProxy();
+        pay.Init();
+        var raised = new List<string>();
+        foreach (var name in Delivered)
+            pay.AddEventListener(name, _ => raised.Add(name));
+
+        Proxies.player.vo = new Down.PlayGame();
+        try
+        {
+            Model.conn.DispatchEvent(new RecvEvent(command, notice, 0, 0));
+        }
+        catch (NullReferenceException failure) when (failure.StackTrace?.Contains(nameof(WarmUI)) == true)
+        {
+            // A bare stage has no layer to show the toast on.
+        }
+        finally
+        {
+            Model.conn = kept!;
+        }
+
+        TakeErrors();
+        Assert.Empty(raised);
+    }
+}
