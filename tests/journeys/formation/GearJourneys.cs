@@ -62,7 +62,7 @@ public sealed class GearJourneys
             again.Tap("captainList/frames/品质框切图-空白道具框", beside: "captainTitle").WaitFor("船长搭载").WaitFor("远帆");
             again.Tap("operateV/mask").WaitUntilGone("船长搭载");
 
-            again.ExpectError("没有可以卸任的船长");
+            // A ship with no one aboard to put ashore is refused with a toast, which is no fault of the game's.
             again.Tap("全部卸下").WaitFor("没有可以卸任的船长");
         });
     });

@@ -70,8 +70,9 @@ public sealed class TavernJourneys
         Assert.Equal($"战力：{joined.Power}", shownPower);
         player.Tap("backBtn").WaitFor("林听潮");
 
+        // The card is the captain's button, and its price is drawn on it: a tap on the price's coin opens him too.
         // The price's coin is part of the button: a tap on it recruits too.
-        player.Tap("林听潮").WaitFor("已招募次数：*").Tap("costTxt/money_gold", beside: "已招募次数：*");
+        player.Tap("money_gold", beside: "林听潮").WaitFor("已招募次数：*").Tap("costTxt/money_gold", beside: "已招募次数：*");
         player.WaitFor("是否花费*招募该船长？").Tap("确定").WaitFor("林听潮的信物").Wait(1.5).Screenshot("keepsake");
         Assert.Equal(2, Proxies.captain.GetCaptainVoByConfigId(1002)?.captain.ObtainNum);
         Assert.True(Proxies.item.GetItemCountByPId(2021) >= 1);

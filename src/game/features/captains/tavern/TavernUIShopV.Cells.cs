@@ -98,7 +98,8 @@ public sealed partial class TavernUIShopV
             newMark = node.Need("newMark");
             fullMark = node.Need("fullMark");
             priceBg = node.Need("priceBg");
-            price = new IconSimple(node.Need("price"));
+            // The whole card is the captain's button, and the price is drawn on it: a tap there opens the captain too.
+            price = new IconSimple(node.Need("price"), onButton: true);
             nameTxt = EngineUtils.GetChild<Self_Txt_UI>(node, "nameTxt");
             heartBar = new XBarGroup(node.Need("heartBar"));
             btnHeartForOne = new XButton(node.Need("btnHeartForOne"), null, () => Call(1), node.Need("btnHeartForOne/txt"));

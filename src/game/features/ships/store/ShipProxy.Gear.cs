@@ -8,6 +8,9 @@ public sealed partial class ShipProxy
     /// <summary>The server's status for a ship that no free captain of its kind can man.</summary>
     private const int NoCaptainFree = 9464;
 
+    /// <summary>The tip for a ship that has no captain aboard to put ashore.</summary>
+    private const int NoCaptainAboardTip = 20101;
+
     public void SendCarryCaptain(ulong shipSnID, ulong captainSnId) =>
         conn.Request<Down.CaptainOnBoard>(
             CMD.CaptainOnBoard, new Up.CaptainOnBoard { ShipId = shipSnID, CaptainId = captainSnId }, reply =>
@@ -33,9 +36,10 @@ public sealed partial class ShipProxy
         conn.Request<Down.AllCaptainOffBoard>(
             CMD.AllCaptainOffBoard, new Up.AllCaptainOffBoard { ShipId = ship.ShipId }, reply =>
             {
+                // No one aboard to put ashore is the player's to see, not a fault: the log keeps it as a warning.
                 if (reply.Result == ReplyResult.Refused)
                 {
-                    AlertUtil.ShowWarm(20101);
+                    AlertUtil.ShowRefusal(TextData.GetWarmTipForId(NoCaptainAboardTip));
                     return;
                 }
 
