@@ -10,7 +10,7 @@ public sealed class LoopTaskBook
     /// <summary>By task id: 5 once finished, 6 once its points are claimed; a task without an entry is under way.</summary>
     public Dictionary<int, int> Status { get; set; } = [];
 
-    /// <summary>By box id: 2 once claimed.</summary>
+    /// <summary>By box id: <see cref="ClaimState.Claimed"/> once claimed.</summary>
     public Dictionary<int, int> Claimed { get; set; } = [];
 
     public int DayScore { get; set; }
@@ -33,9 +33,6 @@ internal static class LoopTaskCommands
     private const int Doing = LoopTaskStatusType.doing;
     private const int ToComplete = LoopTaskStatusType.toComplete;
     private const int Completed = LoopTaskStatusType.completed;
-    private const int BoxAhead = ClaimState.NotEarned;
-    private const int BoxOpen = ClaimState.Claimable;
-    private const int BoxClaimed = ClaimState.Claimed;
     private const int TasksFunction = (int)FuncType.日常任务;
 
     private static readonly HashSet<int> YesOrNo = [1, 7, 8, 9, 10, 11, 12, 13, 14, 21, 26, 61, 62];
@@ -79,8 +76,8 @@ internal static class LoopTaskCommands
     public static Down.LoopTaskReward Reward(Up.LoopTaskReward request, Role role)
     {
         var box = role.World.Tables.VxScoreRewards.GetOrDefault(request.RewardId) ?? throw new Refusal(Status.BadRequest);
-        Refusal.Unless(BoxState(role, box) == BoxOpen, StoryStatus.TaskNotDone);
-        BookOf(role).Claimed[box.Id] = BoxClaimed;
+        Refusal.Unless(BoxState(role, box) == ClaimState.Claimable, StoryStatus.TaskNotDone);
+        BookOf(role).Claimed[box.Id] = ClaimState.Claimed;
         role.Gain(box.Rewards);
         var reply = new Down.LoopTaskReward { RewardId = box.Id };
         reply.DayRewards.Add(BoxesOf(role, Day));
@@ -126,7 +123,7 @@ internal static class LoopTaskCommands
 
         var tables = role.World.Tables;
         return tables.VxLoopTask.DataList.Count(task => IsShown(role, task) && StatusOf(role, task) == ToComplete)
-            + tables.VxScoreRewards.DataList.Count(box => BoxState(role, box) == BoxOpen);
+            + tables.VxScoreRewards.DataList.Count(box => BoxState(role, box) == ClaimState.Claimable);
     });
 
     public static long GoalOf(LoopTask task) => YesOrNo.Contains(task.Targetid) ? 1 : Math.Max(task.Param3, 1);
@@ -187,9 +184,9 @@ internal static class LoopTaskCommands
     {
         var book = BookOf(role);
         if (book.Claimed.ContainsKey(box.Id))
-            return BoxClaimed;
+            return ClaimState.Claimed;
 
         var score = box.Belong == Day ? book.DayScore : book.WeekScore;
-        return score >= box.Scores ? BoxOpen : BoxAhead;
+        return score >= box.Scores ? ClaimState.Claimable : ClaimState.NotEarned;
     }
 }

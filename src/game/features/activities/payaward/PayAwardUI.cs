@@ -56,9 +56,9 @@ public sealed class PayAwardUI : ScenePanel
     public static bool? HasClaim(Down.IapRechActInfo act) => act.Type switch
     {
         OpActivityType.单日充值 => act.RwdList.Any(tier =>
-            tier.Status == PayAwardUIForDayV.Claimable && PayProxy.GetPriceCentForGoldNum(tier.Num) < act.RechargeNum),
+            tier.Status == ClaimState.Claimable && PayProxy.GetPriceCentForGoldNum(tier.Num) < act.RechargeNum),
         OpActivityType.累计充值 => act.RwdList.Any(tier =>
-            tier.Status == PayAwardUIForDayV.Claimable && tier.Num < act.RechargeNum),
+            tier.Status == ClaimState.Claimable && tier.Num < act.RechargeNum),
         OpActivityType.充值立即获得 => act.RwdValue >= 1,
         _ => null,
     };
