@@ -90,7 +90,7 @@ public sealed class EveningMeasurement : Measurement
         ("the month cards", _ => Proxies.menu.OpenMonthCardUI()),
         ("the event shop", _ => Proxies.OperationalActivityProxy.ShowActivityMallUI()),
         ("the targets", _ => Proxies.OperationalActivityProxy.ShowTargetRewardUI()),
-        ("the recharge rewards", _ => PayAwardUI.Show(PayAwardUI.RechargeCate)),
+        ("the recharge rewards", _ => PayAwardUI.Show(RechargeCategory.Recharge)),
         ("the event's ranking", _ => OpRankActivityUI.Show()),
         ("the rankings", _ => Proxies.menu.OpenRankCenterUI()),
         ("the maze", OpenMazeBoard),
