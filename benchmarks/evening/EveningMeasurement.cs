@@ -228,8 +228,8 @@ public sealed class EveningMeasurement : Measurement
     private static void Prepare(Player player, GameFrames frames)
     {
         Gm(player, "level", OpenLevel);
-        Gm(player, "money", MoneyData.SilverID, Silver);
-        Gm(player, "money", MoneyData.GoldID, Gold);
+        Gm(player, "money", MoneyId.Silver, Silver);
+        Gm(player, "money", MoneyId.Gold, Gold);
         var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
         var point = SeaTreasureData.GetHighSeastage(FishingStage).Targetpos[0];
         player.World.Server.Run(world =>

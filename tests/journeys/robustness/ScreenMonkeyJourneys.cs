@@ -120,7 +120,7 @@ public sealed class ScreenMonkeyJourneys
             return 0;
         });
         var (x, y) = FishingSteps.Target(1);
-        player.PutOnPublicSea(x, y, gold: 100_000).Gm("level", OpenLevel).Gm("money", MoneyData.SilverID, 1_000_000);
+        player.PutOnPublicSea(x, y, gold: 100_000).Gm("level", OpenLevel).Gm("money", MoneyId.Silver, 1_000_000);
     }
 
     /// <param name="note">Notes what is in view, for a screen that the way further in covers.</param>

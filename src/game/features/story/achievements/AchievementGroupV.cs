@@ -68,7 +68,7 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
         var score = new Down.IdNumType
         {
             Type = (int)cfg.ItemTypeEnum.COIN,
-            Id = MoneyData.AchieveScore,
+            Id = MoneyId.AchieveScore,
             Num = plot.Score,
         };
         return new AchievementGroupVItemData
