@@ -8,7 +8,6 @@ namespace module.activities;
 /// </summary>
 public sealed class PayAwardUIForImmediateV : ViewPanel
 {
-    private const float OddsScale = WireShare.Whole;
     private const int CurrencyType = 1;
 
     private readonly Action<int, int, int, int> clickGetReward;
@@ -26,7 +25,7 @@ public sealed class PayAwardUIForImmediateV : ViewPanel
 
     /// <summary>The share as a percentage, rounded up to one decimal and without trailing zeros: 1234 is "12.4".</summary>
     public static string RateOf(int odds) =>
-        NumberUtils.ToOnePointPerCeil(odds, OddsScale).ToString("0.#", CultureInfo.InvariantCulture);
+        NumberUtils.ToOnePointPerCeil(odds, WireShare.Whole).ToString("0.#", CultureInfo.InvariantCulture);
 
     protected override void InitFace()
     {

@@ -13,7 +13,6 @@ public sealed class GuideForBossGroup : UIElement
     private const int Running = 1;
     private const long ShowBeforeSeconds = 1800;
     private const float AskAgainSeconds = 0.5f;
-    private const float FullHealth = WireShare.Whole;
     private const float NextDayMarginSeconds = 1;
     private const float MsPerSecond = 1000;
 
@@ -117,7 +116,8 @@ public sealed class GuideForBossGroup : UIElement
         var team = ProcessData.tables.VxBossChallenge.GetOrDefault(b.BossId) is { } boss
             ? ShipData.GetTeam(boss.Teamid)?.Name
             : null;
-        nameTxt.Text = string.Format(C.c("{0}（{1}%）"), team ?? "", NumberUtils.ToOnePointPer(b.HpPercent, FullHealth));
+        var health = NumberUtils.ToOnePointPer(b.HpPercent, WireShare.Whole);
+        nameTxt.Text = string.Format(C.c("{0}（{1}%）"), team ?? "", health);
         bossShowTime = activityStatus == Running ? b.ShowTime : activityTime;
         SetTime();
     }
