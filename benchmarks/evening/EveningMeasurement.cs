@@ -90,7 +90,7 @@ public sealed class EveningMeasurement : Measurement
         ("the month cards", _ => Proxies.menu.OpenMonthCardUI()),
         ("the event shop", _ => Proxies.OperationalActivityProxy.ShowActivityMallUI()),
         ("the targets", _ => Proxies.OperationalActivityProxy.ShowTargetRewardUI()),
-        ("the recharge rewards", _ => PayAwardUI.Show(PayAwardUI.RechargeCate)),
+        ("the recharge rewards", _ => PayAwardUI.Show(RechargeCategory.Recharge)),
         ("the event's ranking", _ => OpRankActivityUI.Show()),
         ("the rankings", _ => Proxies.menu.OpenRankCenterUI()),
         ("the maze", OpenMazeBoard),
@@ -228,8 +228,8 @@ public sealed class EveningMeasurement : Measurement
     private static void Prepare(Player player, GameFrames frames)
     {
         Gm(player, "level", OpenLevel);
-        Gm(player, "money", MoneyData.SilverID, Silver);
-        Gm(player, "money", MoneyData.GoldID, Gold);
+        Gm(player, "money", MoneyId.Silver, Silver);
+        Gm(player, "money", MoneyId.Gold, Gold);
         var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
         var point = SeaTreasureData.GetHighSeastage(FishingStage).Targetpos[0];
         player.World.Server.Run(world =>

@@ -4,6 +4,7 @@ using Lanfan.Driver;
 using Lanfan.LocalServer;
 using managers;
 using module.activities;
+using processData;
 
 namespace Lanfan.Benchmarks;
 
@@ -27,7 +28,7 @@ public sealed class ActivityOpenMeasurement : Measurement
         (() => Proxies.OperationalActivityProxy.ShowActivityMallUI(), typeof(ActivityMallUI), 2),
         (() => Proxies.OperationalActivityProxy.ShowFundUI(), typeof(FoundationUI), 2),
         (() => Proxies.OperationalActivityProxy.ShowTargetRewardUI(), typeof(TargetRewardUI), 2),
-        (() => PayAwardUI.Show(PayAwardUI.RechargeCate), typeof(PayAwardUI), 2),
+        (() => PayAwardUI.Show(RechargeCategory.Recharge), typeof(PayAwardUI), 2),
         (OpRankActivityUI.Show, typeof(OpRankActivityUI), 3),
     ];
 

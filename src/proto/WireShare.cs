@@ -14,4 +14,7 @@ public static class WireShare
 
     /// <summary>A share in whole percent, rounded down.</summary>
     public static int PercentOf(int share) => share / (Whole / Hundred);
+
+    /// <summary>A share in percent, with its fraction.</summary>
+    public static float FinePercentOf(int share) => share / (float)(Whole / Hundred);
 }

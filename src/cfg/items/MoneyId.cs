@@ -3,7 +3,7 @@ namespace processData;
 /// <summary>
 /// The ids of the ten currencies: keys of the currency table. The screens show balances and prices by them and the
 /// server pays and charges by them, so the ids live here where both reach them, under the namespace the screens'
-/// queries use; the screens read them under their own names in <c>MoneyData</c>.
+/// queries use.
 /// </summary>
 public static class MoneyId
 {

@@ -8,8 +8,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class CoreCommands
 {
-    private const int NotDone = 0;
-
     /// <summary>A core already aboard makes way, with its parts.</summary>
     [Command]
     public static Down.ShipCoreWear Wear(Up.ShipCoreWear request, Role role)
@@ -89,7 +87,7 @@ internal static class CoreCommands
         var ship = role.Harbour.Get(request.ShipId);
         var blueprint = role.BlueprintOf(ship);
         if (blueprint.Cores < 1)
-            return new() { Result = NotDone };
+            return new() { Result = ReplyResult.Refused };
 
         var changed = false;
         var core = Gear.CoreOf(role, ship);
@@ -97,7 +95,7 @@ internal static class CoreCommands
         {
             core = Loose(role, Gear.CoreKindFor(blueprint.Type)).FirstOrDefault();
             if (core is null)
-                return new() { Result = NotDone };
+                return new() { Result = ReplyResult.Refused };
 
             core.ShipId = ship.Id;
             changed = true;
@@ -121,7 +119,7 @@ internal static class CoreCommands
         }
 
         GearFigures.Refit(role, core);
-        return new() { Result = changed ? ReplyResult.Done : NotDone };
+        return new() { Result = changed ? ReplyResult.Done : ReplyResult.Refused };
     }
 
     private static Down.Item CarriedCore(Role role, OwnedShip ship, ulong coreId)

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -9,7 +10,6 @@ public static class Voyages
     public const float PositionSlack = 150;
 
     private const int PeacefulMap = 1;
-    private const int BigCity = 1;
 
     extension(Role role)
     {
@@ -59,7 +59,8 @@ public static class Voyages
     private static void PlaceAtStart(this World world, Voyage voyage)
     {
         var map = world.Tables.VxMap.DataList.First(row => row.Maptype == PeacefulMap);
-        var city = world.Tables.VxCity.DataList.FirstOrDefault(row => row.Belongmap == map.Id && row.Type == BigCity);
+        var city = world.Tables.VxCity.DataList
+            .FirstOrDefault(row => row.Belongmap == map.Id && row.Type == CityType.BigCity);
         voyage.MapId = map.Id;
         voyage.SetOut(city is null ? default : SeaCourse.SpotOf(city.Leavepos), [], world.NowMs());
     }

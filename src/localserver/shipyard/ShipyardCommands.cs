@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -52,10 +53,10 @@ internal static class ShipyardCommands
     public static Down.BuildShip Build(Up.BuildShip request, Role role)
     {
         var blueprint = BlueprintOf(role, request.ConfigId);
-        var exchange = request.ExchangeSubs == 1;
+        var exchange = request.ExchangeSubs == WireFlag.On;
         CheckRules(role, blueprint);
         role.Pay(blueprint.Silvercost, exchange);
-        role.Pay(blueprint.Cost, exchange, buyItems: request.MoneySubs == 1);
+        role.Pay(blueprint.Cost, exchange, buyItems: request.MoneySubs == WireFlag.On);
         BuildOne(role, blueprint, request.ShipId.Select(id => (ulong)(uint)id).ToList());
         return new Down.BuildShip { ConfigId = blueprint.Id };
     }
@@ -82,7 +83,7 @@ internal static class ShipyardCommands
             ?? throw new Refusal(ShipyardStatus.NotInChain);
         var missing = chain.Missing(role, step);
         var price = BuildChain.GoldPrice(role, missing);
-        role.Pay(Amount.Coin(MoneyId.Gold, price), exchange: request.ExchangeSubs == 1);
+        role.Pay(Amount.Coin(MoneyId.Gold, price), exchange: request.ExchangeSubs == WireFlag.On);
         role.Gain(missing);
         return new Down.OneKeyBuildMaterial { TargetConfigId = target.Id, PreConfigId = step.Blueprint.Id };
     }

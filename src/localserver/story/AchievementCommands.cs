@@ -30,9 +30,6 @@ public static class AchievementStatus
 internal static class AchievementCommands
 {
     private const int AchievementFunction = (int)FuncType.成就;
-    private const int TierNothing = ClaimState.NotEarned;
-    private const int TierClaimable = ClaimState.Claimable;
-    private const int TierClaimed = ClaimState.Claimed;
 
     /// <summary>The kinds that are done or not, and so count to 1.</summary>
     private static readonly HashSet<int> YesOrNo = [1, 5, 19, 24, 26, 30, 36];
@@ -81,7 +78,7 @@ internal static class AchievementCommands
         Refusal.Unless(IsClaimable(role, achievement), AchievementStatus.NothingToClaim);
         Pay(role, achievement);
         var book = role.State<AchievementBook>();
-        var info = new Down.AchInfo { AchId = achievement.Id, Status = TierClaimed };
+        var info = new Down.AchInfo { AchId = achievement.Id, Status = ClaimState.Claimed };
         return new() { AchInfo = info, TotalScore = book.TotalScore };
     }
 
@@ -108,10 +105,10 @@ internal static class AchievementCommands
         var tier = role.World.Tables.VxAchievementScore.GetOrDefault(request.ScoreId)
             ?? throw new Refusal(Status.BadRequest);
         var book = role.State<AchievementBook>();
-        Refusal.Unless(TierOf(book, tier) == TierClaimable, AchievementStatus.NothingToClaim);
+        Refusal.Unless(TierOf(book, tier) == ClaimState.Claimable, AchievementStatus.NothingToClaim);
         book.TiersClaimed.Add(tier.Id);
         role.Gain(tier.Rewards);
-        return new() { ScoreInfo = new Down.AchScoreInfo { ScoreId = tier.Id, Status = TierClaimed } };
+        return new() { ScoreInfo = new Down.AchScoreInfo { ScoreId = tier.Id, Status = ClaimState.Claimed } };
     }
 
     /// <summary>Achievements done whose rewards wait, and score tiers reached whose rewards wait.</summary>
@@ -124,7 +121,7 @@ internal static class AchievementCommands
         var tables = role.World.Tables;
         var book = role.State<AchievementBook>();
         return tables.VxAchievement.DataList.Count(achievement => IsClaimable(role, achievement))
-            + tables.VxAchievementScore.DataList.Count(tier => TierOf(book, tier) == TierClaimable);
+            + tables.VxAchievementScore.DataList.Count(tier => TierOf(book, tier) == ClaimState.Claimable);
     });
 
     public static long GoalOf(Achievement achievement) =>
@@ -194,7 +191,7 @@ internal static class AchievementCommands
         !role.State<AchievementBook>().Claimed.Contains(achievement.Id) && IsDone(role, achievement);
 
     private static int TierOf(AchievementBook book, AchievementScore tier) =>
-        book.TiersClaimed.Contains(tier.Id) ? TierClaimed
-        : book.TotalScore >= tier.Score ? TierClaimable
-        : TierNothing;
+        book.TiersClaimed.Contains(tier.Id) ? ClaimState.Claimed
+        : book.TotalScore >= tier.Score ? ClaimState.Claimable
+        : ClaimState.NotEarned;
 }

@@ -7,10 +7,13 @@ namespace Lanfan.LocalServer;
 /// <summary>What a role has of the daily and weekly tasks: claimed points, open boxes, and the tasks already told of.</summary>
 public sealed class LoopTaskBook
 {
-    /// <summary>By task id: 5 once finished, 6 once its points are claimed; a task without an entry is under way.</summary>
+    /// <summary>
+    /// By task id: <see cref="LoopTaskStatusType.toComplete"/> once finished, <see cref="LoopTaskStatusType.completed"/>
+    /// once its points are claimed; a task without an entry is under way.
+    /// </summary>
     public Dictionary<int, int> Status { get; set; } = [];
 
-    /// <summary>By box id: 2 once claimed.</summary>
+    /// <summary>By box id: <see cref="ClaimState.Claimed"/> once claimed.</summary>
     public Dictionary<int, int> Claimed { get; set; } = [];
 
     public int DayScore { get; set; }
@@ -28,14 +31,6 @@ public sealed class LoopTaskBook
 /// </summary>
 internal static class LoopTaskCommands
 {
-    private const int Day = LoopTaskType.day;
-    private const int Week = LoopTaskType.week;
-    private const int Doing = LoopTaskStatusType.doing;
-    private const int ToComplete = LoopTaskStatusType.toComplete;
-    private const int Completed = LoopTaskStatusType.completed;
-    private const int BoxAhead = ClaimState.NotEarned;
-    private const int BoxOpen = ClaimState.Claimable;
-    private const int BoxClaimed = ClaimState.Claimed;
     private const int TasksFunction = (int)FuncType.日常任务;
 
     private static readonly HashSet<int> YesOrNo = [1, 7, 8, 9, 10, 11, 12, 13, 14, 21, 26, 61, 62];
@@ -48,10 +43,10 @@ internal static class LoopTaskCommands
             return new Down.LoopTaskUI();
         var book = BookOf(role);
         var reply = new Down.LoopTaskUI { DayScore = book.DayScore, WeekScore = book.WeekScore };
-        reply.DayList.Add(TasksOf(role, Day));
-        reply.WeekList.Add(TasksOf(role, Week));
-        reply.DayRewards.Add(BoxesOf(role, Day));
-        reply.WeekRewards.Add(BoxesOf(role, Week));
+        reply.DayList.Add(TasksOf(role, LoopTaskType.day));
+        reply.WeekList.Add(TasksOf(role, LoopTaskType.week));
+        reply.DayRewards.Add(BoxesOf(role, LoopTaskType.day));
+        reply.WeekRewards.Add(BoxesOf(role, LoopTaskType.week));
         return reply;
     }
 
@@ -61,16 +56,16 @@ internal static class LoopTaskCommands
     {
         var task = role.World.Tables.VxLoopTask.GetOrDefault(request.TaskId) ?? throw new Refusal(Status.BadRequest);
         var book = BookOf(role);
-        Refusal.Unless(StatusOf(role, task) == ToComplete, StoryStatus.TaskNotDone);
-        book.Status[task.Id] = Completed;
-        if (task.Type == Day)
+        Refusal.Unless(StatusOf(role, task) == LoopTaskStatusType.toComplete, StoryStatus.TaskNotDone);
+        book.Status[task.Id] = LoopTaskStatusType.completed;
+        if (task.Type == LoopTaskType.day)
             book.DayScore += task.Score;
         else
             book.WeekScore += task.Score;
 
         var reply = new Down.LoopTaskScore { TaskId = task.Id, DayScore = book.DayScore, WeekScore = book.WeekScore };
-        reply.DayRewards.Add(BoxesOf(role, Day));
-        reply.WeekRewards.Add(BoxesOf(role, Week));
+        reply.DayRewards.Add(BoxesOf(role, LoopTaskType.day));
+        reply.WeekRewards.Add(BoxesOf(role, LoopTaskType.week));
         return reply;
     }
 
@@ -79,12 +74,12 @@ internal static class LoopTaskCommands
     public static Down.LoopTaskReward Reward(Up.LoopTaskReward request, Role role)
     {
         var box = role.World.Tables.VxScoreRewards.GetOrDefault(request.RewardId) ?? throw new Refusal(Status.BadRequest);
-        Refusal.Unless(BoxState(role, box) == BoxOpen, StoryStatus.TaskNotDone);
-        BookOf(role).Claimed[box.Id] = BoxClaimed;
+        Refusal.Unless(BoxState(role, box) == ClaimState.Claimable, StoryStatus.TaskNotDone);
+        BookOf(role).Claimed[box.Id] = ClaimState.Claimed;
         role.Gain(box.Rewards);
         var reply = new Down.LoopTaskReward { RewardId = box.Id };
-        reply.DayRewards.Add(BoxesOf(role, Day));
-        reply.WeekRewards.Add(BoxesOf(role, Week));
+        reply.DayRewards.Add(BoxesOf(role, LoopTaskType.day));
+        reply.WeekRewards.Add(BoxesOf(role, LoopTaskType.week));
         return reply;
     }
 
@@ -109,8 +104,8 @@ internal static class LoopTaskCommands
             if (book.Status.ContainsKey(task.Id) || CountOf(role, task) < GoalOf(task))
                 continue;
 
-            book.Status[task.Id] = ToComplete;
-            (task.Type == Day ? update.UpdateDayList : update.UpdateWeekList).Add(Describe(role, task));
+            book.Status[task.Id] = LoopTaskStatusType.toComplete;
+            (task.Type == LoopTaskType.day ? update.UpdateDayList : update.UpdateWeekList).Add(Describe(role, task));
         }
 
         if (update.UpdateDayList.Count + update.UpdateWeekList.Count > 0)
@@ -125,8 +120,9 @@ internal static class LoopTaskCommands
             return 0;
 
         var tables = role.World.Tables;
-        return tables.VxLoopTask.DataList.Count(task => IsShown(role, task) && StatusOf(role, task) == ToComplete)
-            + tables.VxScoreRewards.DataList.Count(box => BoxState(role, box) == BoxOpen);
+        return tables.VxLoopTask.DataList
+                .Count(task => IsShown(role, task) && StatusOf(role, task) == LoopTaskStatusType.toComplete)
+            + tables.VxScoreRewards.DataList.Count(box => BoxState(role, box) == ClaimState.Claimable);
     });
 
     public static long GoalOf(LoopTask task) => YesOrNo.Contains(task.Targetid) ? 1 : Math.Max(task.Param3, 1);
@@ -138,10 +134,10 @@ internal static class LoopTaskCommands
         var counters = role.Counters;
         var tables = role.World.Tables;
         if (book.DayOf != counters.DayOf)
-            Reset(book, tables, Day, counters.DayOf);
+            Reset(book, tables, LoopTaskType.day, counters.DayOf);
 
         if (book.WeekOf != counters.WeekOf)
-            Reset(book, tables, Week, counters.WeekOf);
+            Reset(book, tables, LoopTaskType.week, counters.WeekOf);
 
         return book;
     }
@@ -154,13 +150,14 @@ internal static class LoopTaskCommands
         foreach (var box in tables.VxScoreRewards.DataList.Where(box => box.Belong == list))
             book.Claimed.Remove(box.Id);
 
-        if (list == Day)
+        if (list == LoopTaskType.day)
             (book.DayScore, book.DayOf) = (0, from);
         else
             (book.WeekScore, book.WeekOf) = (0, from);
     }
 
-    private static bool IsShown(Role role, LoopTask task) => task.Type is Day or Week && role.Level >= task.Unlock;
+    private static bool IsShown(Role role, LoopTask task) =>
+        task.Type is LoopTaskType.day or LoopTaskType.week && role.Level >= task.Unlock;
 
     private static IEnumerable<Down.LoopTask> TasksOf(Role role, int list) =>
         role.World.Tables.VxLoopTask.DataList.Where(task => task.Type == list && IsShown(role, task)).Select(task => Describe(role, task));
@@ -170,12 +167,12 @@ internal static class LoopTaskCommands
 
     private static int StatusOf(Role role, LoopTask task) =>
         BookOf(role).Status.TryGetValue(task.Id, out var status) ? status
-        : CountOf(role, task) >= GoalOf(task) ? ToComplete : Doing;
+        : CountOf(role, task) >= GoalOf(task) ? LoopTaskStatusType.toComplete : LoopTaskStatusType.doing;
 
     private static long CountOf(Role role, LoopTask task)
     {
         var counters = role.Counters;
-        var counts = task.Type == Day ? counters.Day : counters.Week;
+        var counts = task.Type == LoopTaskType.day ? counters.Day : counters.Week;
         return counts.GetValueOrDefault(Counters.KeyOf(task.Targetid, task.Param1, task.Param2));
     }
 
@@ -187,9 +184,9 @@ internal static class LoopTaskCommands
     {
         var book = BookOf(role);
         if (book.Claimed.ContainsKey(box.Id))
-            return BoxClaimed;
+            return ClaimState.Claimed;
 
-        var score = box.Belong == Day ? book.DayScore : book.WeekScore;
-        return score >= box.Scores ? BoxOpen : BoxAhead;
+        var score = box.Belong == LoopTaskType.day ? book.DayScore : book.WeekScore;
+        return score >= box.Scores ? ClaimState.Claimable : ClaimState.NotEarned;
     }
 }

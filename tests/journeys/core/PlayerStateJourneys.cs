@@ -62,8 +62,8 @@ public sealed class PlayerStateJourneys
         List<string> gains = ["left over"], losses = [];
         award.GetAwardsDes(gains, losses);
 
-        Assert.Equal(purse.Silver, me.GetMoneyNum(MoneyData.SilverID));
-        Assert.Equal([ProcessUtil.GetName(MoneyData.GetMoneyData(MoneyData.SilverID)!) + "x200"], losses);
+        Assert.Equal(purse.Silver, me.GetMoneyNum(MoneyId.Silver));
+        Assert.Equal([ProcessUtil.GetName(MoneyData.GetMoneyData(MoneyId.Silver)!) + "x200"], losses);
         Assert.Equal(["50", "9", "1", "5"], gains.Select(row => row[(row.LastIndexOf('x') + 1)..]));
         Assert.Equal("公海钓宝刷新次数x5", gains[^1]);
         Assert.True(award.IsSomethingGet());

@@ -3,6 +3,7 @@ using aot.framework;
 using aot.launcher;
 using Lanfan.LocalServer;
 using managers;
+using Messages;
 using module.challenge;
 using module.treasure;
 using processData;
@@ -120,7 +121,7 @@ public sealed class ScreenMonkeyJourneys
             return 0;
         });
         var (x, y) = FishingSteps.Target(1);
-        player.PutOnPublicSea(x, y, gold: 100_000).Gm("level", OpenLevel).Gm("money", MoneyData.SilverID, 1_000_000);
+        player.PutOnPublicSea(x, y, gold: 100_000).Gm("level", OpenLevel).Gm("money", MoneyId.Silver, 1_000_000);
     }
 
     /// <param name="note">Notes what is in view, for a screen that the way further in covers.</param>
@@ -172,7 +173,7 @@ public sealed class ScreenMonkeyJourneys
         var (at, isOut) = server.Run(world =>
         {
             var first = world.Tables.VxBossChallenge.DataList[0];
-            var isOut = SeaBossWindow.HuntOf(world).Find(first.Id) is { Status: SeaBossCommands.Present } boss
+            var isOut = SeaBossWindow.HuntOf(world).Find(first.Id) is { Status: SeaBossState.Present } boss
                 && boss.Hp * 2 > boss.MaxHp;
             return (world.Tables.VxTeam.Get(first.Teamid).Bornpos[0], isOut);
         });
@@ -181,7 +182,7 @@ public sealed class ScreenMonkeyJourneys
             server.Switches.ClockOffset += BossHunt - (server.Run(world => world.Now).TimeOfDay + Zone);
             server.Run(world => world.Remove<SeaBossHunt>());
             player.WaitUntil(() => server.Run(world => SeaBossWindow.HuntOf(world)
-                .Find(world.Tables.VxBossChallenge.DataList[0].Id) is { Status: SeaBossCommands.Present }),
+                .Find(world.Tables.VxBossChallenge.DataList[0].Id) is { Status: SeaBossState.Present }),
                 BossComing, "the first boss to come out again");
         }
 

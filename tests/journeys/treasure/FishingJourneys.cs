@@ -29,10 +29,10 @@ public sealed class FishingJourneys
         // Probing again asks first, until the player says not to for this login; without free probes it costs gold.
         player.Tap("探测宝物").WaitFor("当前宝物尚未钓取，是否确认重新探测？").Tap("本次登录不再提示").Tap("确定");
         player.WaitFor("剩余免费次数：1").Tap("探测宝物").WaitFor("剩余免费次数：0");
-        var gold = Proxies.player.GetMoneyNum(MoneyData.GoldID);
+        var gold = Proxies.player.GetMoneyNum(MoneyId.Gold);
         player.Tap("探测宝物").WaitFor("是否确认花费*购买探测次数，并重新探测宝物？").WaitFor("今日剩余可购买次数：5");
         player.Wait(0.4).Screenshot("paid-probe").Tap("确定").WaitFor("刷新成功");
-        player.WaitUntil(() => Proxies.player.GetMoneyNum(MoneyData.GoldID) == gold - 10);
+        player.WaitUntil(() => Proxies.player.GetMoneyNum(MoneyId.Gold) == gold - 10);
         player.Tap("开始钓宝").WaitFor("结束钓宝");
         var harpoons = FishingSteps.State.HarpoonNum;
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("当前位置和探测宝物的位置相距太远*").Wait(0.4).Screenshot("too-far");
@@ -83,10 +83,10 @@ public sealed class FishingJourneys
         Assert.True(FishingSteps.Screen!.Node.Find("bg/harpoon/buyBtn")!.IsActive);
 
         // Without harpoons a tap on the cave offers to buy some.
-        var gold = Proxies.player.GetMoneyNum(MoneyData.GoldID);
+        var gold = Proxies.player.GetMoneyNum(MoneyId.Gold);
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("鱼叉已耗尽，是否确认花费*").WaitFor("今日剩余可购买次数：5");
         player.Wait(0.4).Screenshot("buy-harpoons").Tap("确定").WaitFor("购买成功");
-        Assert.Equal((5, gold - 20), (FishingSteps.State.HarpoonNum, Proxies.player.GetMoneyNum(MoneyData.GoldID)));
+        Assert.Equal((5, gold - 20), (FishingSteps.State.HarpoonNum, Proxies.player.GetMoneyNum(MoneyId.Gold)));
         player.TapCell(FishingSteps.ClearTreasure()).WaitFor("钓宝成功").TapAt(new Vector2(20, 20)).WaitUntilGone("钓宝成功");
 
         player.Tap("查看收获").WaitFor("已发现奖励").Wait(0.4).Screenshot("found");

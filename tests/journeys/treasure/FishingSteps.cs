@@ -20,7 +20,7 @@ public static class FishingSteps
         {
             // The functions that the level opens are announced when the last screen closes, and their buttons shown once
             // that is closed.
-            player.Gm("level", FishingLevel).Gm("money", MoneyData.GoldID, gold);
+            player.Gm("level", FishingLevel).Gm("money", MoneyId.Gold, gold);
             player.Tap("海图").Wait(1).Tap("closeBtn").WaitFor("新功能解锁").Wait(0.5);
             player.TapAt(new Vector2(20, 20)).WaitUntilGone("新功能解锁");
             var number = long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);

@@ -54,7 +54,7 @@ public sealed class InfoPanelJourneys
         Assert.False(player.Sees("*阶杂物"), "An item without a shown stage has its type alone.");
         player.TapAt(Corner).WaitUntilGone("杂物");
 
-        IconUtil.ToShowInfo(MoneyData.GetMoneyData(MoneyData.SilverID));
+        IconUtil.ToShowInfo(MoneyData.GetMoneyData(MoneyId.Silver));
         player.WaitFor($"持有数量：{player.Silver}");
     });
 

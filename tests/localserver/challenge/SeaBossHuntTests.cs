@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer.Tests;
 
@@ -95,7 +96,7 @@ public sealed class SeaBossHuntTests : ServerTest
         var (first, second2) = (list.BossList[0], list.BossList[1]);
         Assert.Equal((2, 0), (first.BossStatus, first.HpPercent));
         Assert.NotEmpty(first.LastHitUserName);
-        Assert.Equal(SeaBossCommands.Waiting, second2.BossStatus);
+        Assert.Equal(SeaBossState.Waiting, second2.BossStatus);
         var due = Clock.GetUtcNow().ToUnixTimeSeconds() + SeaBossCommands.NextBossAfterSeconds;
         Assert.InRange(second2.ShowTime, due - 2, due);
         Assert.Equal(2, list.CurrentBossId);
@@ -113,7 +114,7 @@ public sealed class SeaBossHuntTests : ServerTest
 
         Clock.Advance(TimeSpan.FromSeconds(SeaBossCommands.NextBossAfterSeconds + 1));
         list = client.Ask<Down.GonghaiBossUI>(new Up.GonghaiBossUI());
-        Assert.Equal(SeaBossCommands.Present, list.BossList[1].BossStatus);
+        Assert.Equal(SeaBossState.Present, list.BossList[1].BossStatus);
     }
 
     [Fact]
@@ -128,7 +129,7 @@ public sealed class SeaBossHuntTests : ServerTest
             Clock.Advance(TimeSpan.FromSeconds(5));
 
         var list = client.Ask<Down.GonghaiBossUI>(new Up.GonghaiBossUI());
-        Assert.Equal(SeaBossCommands.Present, list.BossList[2].BossStatus);
+        Assert.Equal(SeaBossState.Present, list.BossList[2].BossStatus);
         client.Ask<Down.EngageGonghaiBoss>(new Up.EngageGonghaiBoss());
         var interval = Server.Run(world => world.Tables.VxBossChallenge.Get(3).Damageinterval);
         for (var i = 0; i < 3; i++)
@@ -147,7 +148,7 @@ public sealed class SeaBossHuntTests : ServerTest
         while (Clock.GetUtcNow() < until)
         {
             Clock.Advance(TimeSpan.FromSeconds(5));
-            if (Server.Run(world => SeaBossWindow.HuntOf(world).Find(bossId)!.Status == SeaBossCommands.Sunk))
+            if (Server.Run(world => SeaBossWindow.HuntOf(world).Find(bossId)!.Status == SeaBossState.Sunk))
                 return Clock.GetUtcNow();
         }
 

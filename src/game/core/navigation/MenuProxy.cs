@@ -113,7 +113,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.签到, Proxies.signInUI.ShowAllSignInUI);
 
     public void OpenPayAwardUI() =>
-        Open(FuncType.充值活动, () => module.activities.PayAwardUI.Show(module.activities.PayAwardUI.RechargeCate));
+        Open(FuncType.充值活动, () => module.activities.PayAwardUI.Show(RechargeCategory.Recharge));
 
     public void OpenOpRankActivityUI() =>
         Open(FuncType.限时排名, module.activities.OpRankActivityUI.Show);
@@ -128,7 +128,7 @@ public sealed class MenuProxy : Model
         Open(FuncType.限时冲刺, Proxies.OperationalActivityProxy.ShowTargetRewardUI);
 
     public void OpenNewPayAwardUI() =>
-        Open(FuncType.新服福利, () => module.activities.PayAwardUI.Show(module.activities.PayAwardUI.NewServerCate));
+        Open(FuncType.新服福利, () => module.activities.PayAwardUI.Show(RechargeCategory.NewServer));
 
     private void Open(FuncType function, Action show)
     {

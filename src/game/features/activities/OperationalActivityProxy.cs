@@ -10,10 +10,7 @@ namespace managers;
 /// </summary>
 public sealed partial class OperationalActivityProxy : Model
 {
-    private const int MallBuyRefused = 0;
-    private const int FundClaimed = 1;
     private const int FundListedNot = 0;
-    private const int LabelRefused = 0;
 
     /// <summary>The event shops open now, the unlocked ones first.</summary>
     public List<ActivityMallData> MallDatas = [];
@@ -61,7 +58,7 @@ public sealed partial class OperationalActivityProxy : Model
         var request = new Up.IapEventShopBuy { ShopId = shopId, GoodsId = goodsId, Num = num };
         conn.Request<Down.IapEventShopBuy>(CMD.IapEventShopBuy, request, reply =>
         {
-            if (reply.Result == MallBuyRefused)
+            if (reply.Result == ReplyResult.Refused)
             {
                 AlertUtil.ShowWarm(C.c("购买失败"));
                 return;
@@ -95,7 +92,7 @@ public sealed partial class OperationalActivityProxy : Model
         var request = new Up.IapEventFundReward { FundId = belongId, ItemId = id, Type = type };
         conn.Request<Down.IapEventFundReward>(CMD.IapEventFundReward, request, reply =>
         {
-            if (reply.Result != FundClaimed)
+            if (reply.Result != ReplyResult.Done)
             {
                 AlertUtil.ShowWarm(C.c("领取失败"));
                 return;
@@ -297,7 +294,7 @@ public sealed partial class OperationalActivityProxy : Model
     /// <summary>Whether a seen-mark was recorded; a refusal says so.</summary>
     private static bool LabelMarked(int result)
     {
-        if (result != LabelRefused)
+        if (result != ReplyResult.Refused)
             return true;
 
         AlertUtil.ShowWarm(C.c("领取失败"));

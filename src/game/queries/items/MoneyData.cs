@@ -5,17 +5,6 @@ namespace processData;
 /// <summary>Queries of currencies, and the texts that show an amount of one.</summary>
 public sealed class MoneyData : ProcessData
 {
-    public const int SilverID = MoneyId.Silver;
-    public const int GoldID = MoneyId.Gold;
-    public const int DiamondID = MoneyId.Diamond;
-    public const int TradeCertificateID = MoneyId.TradePaper;
-    public const int EndlessCurrency1 = MoneyId.Endless1;
-    public const int EndlessCurrency2 = MoneyId.Endless2;
-    public const int AchieveScore = MoneyId.AchieveScore;
-    public const int VIPScore = MoneyId.VipScore;
-    public const int FightCertificateID = MoneyId.FightCard;
-    public const int Fame = MoneyId.Fame;
-
     public static Money? GetMoneyData(int id) => tables.VxMoney.GetOrDefault(id);
 
     /// <summary>The name in the colour of its quality.</summary>
@@ -28,7 +17,7 @@ public sealed class MoneyData : ProcessData
 
     /// <summary>The tag of the currency's inline picture. Only the first four currencies have one.</summary>
     public static string GetCurrencySprite(int id) =>
-        id is >= SilverID and <= TradeCertificateID ? $"<sprite={id - SilverID}>" : "";
+        id is >= MoneyId.Silver and <= MoneyId.TradePaper ? $"<sprite={id - MoneyId.Silver}>" : "";
 
     /// <summary>
     /// The cost line of a confirmation, which never shortens the number. It is gold, in the deep shade: the bright

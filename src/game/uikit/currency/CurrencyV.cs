@@ -12,11 +12,11 @@ public class CurrencyV : UIWapper
 
     public readonly List<int> default_IdList =
     [
-        MoneyData.SilverID,
-        MoneyData.GoldID,
-        MoneyData.TradeCertificateID,
-        MoneyData.FightCertificateID,
-        MoneyData.Fame,
+        MoneyId.Silver,
+        MoneyId.Gold,
+        MoneyId.TradePaper,
+        MoneyId.FightCard,
+        MoneyId.Fame,
     ];
 
     /// <summary>The node beside which the bar lies while no screen is open.</summary>
@@ -105,10 +105,10 @@ public class CurrencyV : UIWapper
     public void ClickItem(UIGroupItem cell)
     {
         var id = ((CurrencyGroupItem)cell).id;
-        if (id == MoneyData.Fame)
+        if (id == MoneyId.Fame)
             AlertUtil.ShowHint(C.c("暂无其他获取途径，请等待自然回复"));
         else
-            JumpUtil.StartJump(new JumpToData(id == MoneyData.GoldID ? JumpType.金币商城 : JumpType.活动商店));
+            JumpUtil.StartJump(new JumpToData(id == MoneyId.Gold ? JumpType.金币商城 : JumpType.活动商店));
     }
 
     protected override void InitAwake()

@@ -10,27 +10,17 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public sealed class RankScores
 {
-    public const int TotalPower = OpRankActivityType.总战力排名;
-    public const int ShipPower = OpRankActivityType.单船战力排名;
-    public const int Sales = OpRankActivityType.贸易次数排名;
-    public const int OrdersClaimed = OpRankActivityType.完成订单次数排名;
-    public const int FleetLoad = OpRankActivityType.舰队载重;
-    public const int TavernRecruits = OpRankActivityType.酒馆招募次数排名;
-    public const int CaptainOrients = OpRankActivityType.船长定向次数;
-    public const int Fishings = OpRankActivityType.钓宝次数;
-    public const int EndlessBarriers = OpRankActivityType.无尽航路进度;
-
     /// <summary>By ranking id: the counter's total when the run began for this role.</summary>
     public Dictionary<int, long> Baselines { get; set; } = [];
 
     /// <summary>The counter that a kind counts by, or 0 for a live measure.</summary>
     public static int CounterOf(int kind) => kind switch
     {
-        Sales => ActivityCounting.Trades,
-        OrdersClaimed => AchievementCounting.OrdersClaimed,
-        TavernRecruits => AchievementCounting.CaptainsRecruited,
-        CaptainOrients => ActivityCounting.CaptainOrients,
-        Fishings => ActivityCounting.Fishings,
+        OpRankActivityType.贸易次数排名 => ActivityCounting.Trades,
+        OpRankActivityType.完成订单次数排名 => AchievementCounting.OrdersClaimed,
+        OpRankActivityType.酒馆招募次数排名 => AchievementCounting.CaptainsRecruited,
+        OpRankActivityType.船长定向次数 => ActivityCounting.CaptainOrients,
+        OpRankActivityType.钓宝次数 => ActivityCounting.Fishings,
         _ => 0,
     };
 
@@ -49,10 +39,13 @@ public sealed class RankScores
 
         return kind switch
         {
-            TotalPower => (long)role.PowerOf(FleetType.War),
-            ShipPower => role.Harbour.Ships.Select(ship => (long)role.Describe(ship).Power).DefaultIfEmpty(0).Max(),
-            FleetLoad => role.Fleet(FleetType.Trade).Sum(ship => LoadOf(role, ship)),
-            EndlessBarriers => role.World.Tables.VxEndlessType.DataList
+            OpRankActivityType.总战力排名 => (long)role.PowerOf(FleetType.War),
+            OpRankActivityType.单船战力排名 => role.Harbour.Ships
+                .Select(ship => (long)role.Describe(ship).Power)
+                .DefaultIfEmpty(0)
+                .Max(),
+            OpRankActivityType.舰队载重 => role.Fleet(FleetType.Trade).Sum(ship => LoadOf(role, ship)),
+            OpRankActivityType.无尽航路进度 => role.World.Tables.VxEndlessType.DataList
                 .Select(route => (long)(EndlessCommands.Reached(role, route.Id)?.Cleared ?? 0))
                 .DefaultIfEmpty(0)
                 .Max(),

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -29,7 +30,7 @@ internal static class OrientCommands
         var gold = prices.Select(price => (Amount)(price ?? throw new Refusal(OrientStatus.Unpriced))).ToList();
 
         role.Pay(Amount.Item(cardId, cards));
-        role.Pay(gold, exchange: request.ExchangeSubs == 1);
+        role.Pay(gold, exchange: request.ExchangeSubs == WireFlag.On);
         for (var i = 0; i < free; i++)
             OrientAllowance.Spend(role);
 

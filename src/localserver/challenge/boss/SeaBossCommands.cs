@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -11,12 +12,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class SeaBossCommands
 {
-    public const int Waiting = 0;
-    public const int Running = 1;
-    public const int Ended = 2;
-
-    public const int Present = 1;
-    public const int Sunk = 2;
 
     public const int PublicSea = 99;
 
@@ -58,9 +53,9 @@ public static class SeaBossCommands
     public static Down.EngageGonghaiBoss Engage(Up.EngageGonghaiBoss request, Role role, World world)
     {
         var hunt = SeaBossWindow.HuntOf(world);
-        Refusal.If(SeaBossWindow.StatusOf(world) != Running, SeaBossStatus.HuntClosed);
+        Refusal.If(SeaBossWindow.StatusOf(world) != SeaBossHuntState.Running, SeaBossStatus.HuntClosed);
         var voyage = role.Voyage;
-        var quarry = hunt.Bosses.Find(boss => boss.Status == Present);
+        var quarry = hunt.Bosses.Find(boss => boss.Status == SeaBossState.Present);
         var row = quarry is null ? null : world.Tables.VxBossChallenge.GetOrDefault(quarry.BossId);
         Refusal.If(row is null || voyage.MapId != PublicSea || !voyage.IsAtSea, SeaBossStatus.NotNearBoss);
         var at = PlaceOf(world, row!);
@@ -93,10 +88,12 @@ public static class SeaBossCommands
         var quarry = hunt.Find(request.BossId) ?? throw new Refusal(SeaBossStatus.NotEngaged);
 
         // Others may sink the boss between two attacks: the attack that comes after finds it gone and does nothing.
-        if (quarry.Status == Sunk)
+        if (quarry.Status == SeaBossState.Sunk)
             return new() { BossInfo = SeaBossView.InfoOf(quarry, role), FightTime = world.NowMs(), GonghaiStatus = role.DescribeTreasures() };
 
-        Refusal.If(SeaBossWindow.StatusOf(world) != Running || quarry.Status != Present, SeaBossStatus.HuntClosed);
+        Refusal.If(
+            SeaBossWindow.StatusOf(world) != SeaBossHuntState.Running || quarry.Status != SeaBossState.Present,
+            SeaBossStatus.HuntClosed);
 
         var row = world.Tables.VxBossChallenge.Get(quarry.BossId);
         var now = world.NowMs();
@@ -122,7 +119,7 @@ public static class SeaBossCommands
             PkResult = record,
             GonghaiStatus = role.DescribeTreasures(),
             Damage = dealt,
-            LastHit = quarry.Status == Sunk && quarry.LastHitId == $"{role.Number}",
+            LastHit = quarry.Status == SeaBossState.Sunk && quarry.LastHitId == $"{role.Number}",
         };
     }
 
@@ -140,7 +137,7 @@ public static class SeaBossCommands
     /// <summary>Tells the hub whether the boss's window is open now.</summary>
     [On]
     public static void Answer(SeaBossActivityAsked asked, World world) =>
-        asked.IsRunning = SeaBossWindow.StatusOf(world) == Running;
+        asked.IsRunning = SeaBossWindow.StatusOf(world) == SeaBossHuntState.Running;
 
     /// <summary>The boss's fleet as it fights: its ships with their hit points many times over.</summary>
     internal static FightSide BossSide(World world, BossChallenge boss)

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -27,8 +28,8 @@ public static class SeaBossHunters
     public static void Hunt(WorldTick tick, World world)
     {
         var hunt = SeaBossWindow.HuntOf(world);
-        if (SeaBossWindow.StatusOf(world) != SeaBossCommands.Running
-            || hunt.Bosses.Find(boss => boss.Status == SeaBossCommands.Present) is not { } quarry)
+        if (SeaBossWindow.StatusOf(world) != SeaBossHuntState.Running
+            || hunt.Bosses.Find(boss => boss.Status == SeaBossState.Present) is not { } quarry)
         {
             return;
         }
@@ -41,7 +42,7 @@ public static class SeaBossHunters
         var struck = false;
         foreach (var hunter in hunt.Hunters)
         {
-            if (quarry.Status != SeaBossCommands.Present)
+            if (quarry.Status != SeaBossState.Present)
                 break;
 
             if (hunter.NextMs == 0 || hunter.NextMs < cameOut)

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -43,7 +44,7 @@ public static class SeaBossSinking
     /// <summary>The boss goes down: the next one is announced, and every role who struck it has its rewards by mail.</summary>
     private static void Sink(World world, SeaBossHunt hunt, SeaBossHunt.Quarry quarry, SeaBossHunt.Dealer last)
     {
-        (quarry.Hp, quarry.Status, quarry.LastHitId, quarry.LastHitName) = (0, SeaBossCommands.Sunk, last.Id, last.Name);
+        (quarry.Hp, quarry.Status, quarry.LastHitId, quarry.LastHitName) = (0, SeaBossState.Sunk, last.Id, last.Name);
         var index = hunt.Bosses.IndexOf(quarry);
         if (index + 1 < hunt.Bosses.Count)
             hunt.Bosses[index + 1].ShowTime = world.Now.ToUnixTimeSeconds() + SeaBossCommands.NextBossAfterSeconds;

@@ -30,8 +30,8 @@ public static class SeaBossView
         reply.BossList.Add(hunt.Bosses.Select(quarry => InfoOf(quarry, role)));
 
         // The list opens on the boss that is out, else on the next to come, else on the last one sunk.
-        var current = hunt.Bosses.Find(boss => boss.Status == SeaBossCommands.Present)
-            ?? hunt.Bosses.Find(boss => boss.Status == SeaBossCommands.Waiting)
+        var current = hunt.Bosses.Find(boss => boss.Status == SeaBossState.Present)
+            ?? hunt.Bosses.Find(boss => boss.Status == SeaBossState.Waiting)
             ?? hunt.Bosses.LastOrDefault();
         reply.CurrentBossId = current?.BossId ?? bosses[0].Id;
         return reply;
@@ -40,8 +40,8 @@ public static class SeaBossView
     /// <summary>The boss that is out, while its window runs, at its place.</summary>
     public static IEnumerable<Down.SceneUserInfo> InSight(World world, int mapId, SeaLanes.Spot here, float range)
     {
-        if (SeaBossWindow.StatusOf(world) != SeaBossCommands.Running
-            || SeaBossWindow.HuntOf(world).Bosses.Find(boss => boss.Status == SeaBossCommands.Present) is not { } quarry)
+        if (SeaBossWindow.StatusOf(world) != SeaBossHuntState.Running
+            || SeaBossWindow.HuntOf(world).Bosses.Find(boss => boss.Status == SeaBossState.Present) is not { } quarry)
         {
             yield break;
         }

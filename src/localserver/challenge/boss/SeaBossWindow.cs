@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 
 namespace Lanfan.LocalServer;
 
@@ -21,17 +22,17 @@ public static class SeaBossWindow
         if (hunt.Begin != begin || hunt.Bosses.Count != bosses.Count)
             Begin(world, hunt, bosses, begin);
 
-        if (StatusOf(world) != SeaBossCommands.Running)
+        if (StatusOf(world) != SeaBossHuntState.Running)
             return hunt;
 
         var now = world.Now.ToUnixTimeSeconds();
         for (var i = 0; i < hunt.Bosses.Count; i++)
         {
             var quarry = hunt.Bosses[i];
-            var due = i == 0 || hunt.Bosses[i - 1].Status == SeaBossCommands.Sunk;
-            if (quarry.Status == SeaBossCommands.Waiting && due && quarry.ShowTime > 0 && now >= quarry.ShowTime)
+            var due = i == 0 || hunt.Bosses[i - 1].Status == SeaBossState.Sunk;
+            if (quarry.Status == SeaBossState.Waiting && due && quarry.ShowTime > 0 && now >= quarry.ShowTime)
             {
-                quarry.Status = SeaBossCommands.Present;
+                quarry.Status = SeaBossState.Present;
                 SeaBossView.Tell(world, quarry);
             }
         }
@@ -44,11 +45,13 @@ public static class SeaBossWindow
     {
         var bosses = InOrder(world.Tables);
         if (bosses.Count == 0)
-            return SeaBossCommands.Waiting;
+            return SeaBossHuntState.NotStarted;
 
         var now = world.Now.ToUnixTimeSeconds();
         var (begin, end) = WindowOf(bosses[0], world.Now);
-        return now < begin ? SeaBossCommands.Waiting : now < end ? SeaBossCommands.Running : SeaBossCommands.Ended;
+        return now < begin ? SeaBossHuntState.NotStarted
+            : now < end ? SeaBossHuntState.Running
+            : SeaBossHuntState.Ended;
     }
 
     private static void Begin(World world, SeaBossHunt hunt, List<BossChallenge> bosses, long begin)

@@ -17,7 +17,6 @@ internal static class MazeCommands
     public const string Purchases = "mazechallenge_buy";
     public const string Prices = "mazechallenge_price";
 
-    private const int Yes = 1;
     private const int StartCell = 1;
     private const int EmptyCell = 3;
     private const int MonsterCell = 5;
@@ -77,7 +76,7 @@ internal static class MazeCommands
         var (layer, board) = Running(role);
         var maze = Today(role);
         MazeLayers? next = null;
-        if (request.ToNext == Yes)
+        if (request.ToNext == WireFlag.On)
         {
             Refusal.Unless(board.Status == MazeLayerState.Completed, MazeStatus.LayerNotCleared);
             next = NextOf(world.Tables, layer) ?? throw new Refusal(MazeStatus.LayerNotCleared);
@@ -186,7 +185,7 @@ internal static class MazeCommands
                 board.Status = MazeLayerState.Completed;
                 if (Today(role).FirstCleared.Add(layer.Id))
                 {
-                    reply.FirstDefeat = Yes;
+                    reply.FirstDefeat = WireFlag.On;
                     role.Gain(layer.Rewards);
                     role.CountForAchievements(LayersCleared, 1);
                 }
@@ -204,7 +203,7 @@ internal static class MazeCommands
         var maze = Today(role);
         Refusal.If(maze.BuyNum >= world.Var(Purchases), MazeStatus.NoPurchaseLeft);
         var price = FishingRules.PriceOf(world, Prices, maze.BuyNum);
-        role.Pay(Amount.Coin(MoneyId.Gold, price), exchange: request.ExchangeSubs == Yes);
+        role.Pay(Amount.Coin(MoneyId.Gold, price), exchange: request.ExchangeSubs == WireFlag.On);
         maze.BuyNum++;
         maze.LeftNum++;
         return new Down.PurchaseMazeTicket

@@ -1,3 +1,4 @@
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -8,8 +9,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 internal static class RankCommands
 {
-    private const int Yes = 1;
-
     [Command]
     public static Down.RaceGameUI Show(Up.RaceGameUI request, Role role, World world)
     {
@@ -71,9 +70,10 @@ internal static class RankCommands
         }
         else
         {
-            Refusal.Unless(request.MoneySubs == Yes, RankStatus.NoChallengesLeft);
+            Refusal.Unless(request.MoneySubs == WireFlag.On, RankStatus.NoChallengesLeft);
             Refusal.If(progress.BuyNum >= world.Var(RankRules.Buys), RankStatus.NoBuysLeft);
-            role.Pay(Amount.Coin(MoneyId.Gold, PriceOf(world, progress.BuyNum)), exchange: request.ExchangeSubs == Yes);
+            var price = Amount.Coin(MoneyId.Gold, PriceOf(world, progress.BuyNum));
+            role.Pay(price, exchange: request.ExchangeSubs == WireFlag.On);
             progress.BuyNum++;
         }
 

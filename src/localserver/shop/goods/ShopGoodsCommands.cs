@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -60,7 +61,7 @@ internal static class ShopGoodsCommands
         }
 
         ShopLimits.Count(role, goods, request.BuyNum);
-        role.Pay(Amount.ListOf([goods.Price], request.BuyNum), exchange: request.ExchangeSubs == 1);
+        role.Pay(Amount.ListOf([goods.Price], request.BuyNum), exchange: request.ExchangeSubs == WireFlag.On);
         role.Gain(goods.Rewards, request.BuyNum);
         return new Down.BuyShopGoods
         {

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -33,8 +34,10 @@ internal static class OrderCommands
         else
         {
             var cost = PaidCost(row, slot.PaidRefreshes);
-            Refusal.Unless(request.MoneySubs == 1 && slot.PaidRefreshes < row.Manualtimes && cost is not null, OrderStatus.NoRefreshLeft);
-            role.Pay(cost!, exchange: request.ExchangeSubs == 1);
+            Refusal.Unless(
+                request.MoneySubs == WireFlag.On && slot.PaidRefreshes < row.Manualtimes && cost is not null,
+                OrderStatus.NoRefreshLeft);
+            role.Pay(cost!, exchange: request.ExchangeSubs == WireFlag.On);
             slot.PaidRefreshes++;
         }
 

@@ -1,4 +1,5 @@
 using cfg;
+using Messages;
 using processData;
 
 namespace Lanfan.LocalServer;
@@ -10,7 +11,6 @@ namespace Lanfan.LocalServer;
 internal static class FishingCommands
 {
     private const int FishingFunction = (int)FuncType.钓宝;
-    private const int Yes = 1;
 
     [Command]
     public static Down.DiaobaoUI Show(Up.DiaobaoUI request, Role role)
@@ -33,11 +33,11 @@ internal static class FishingCommands
         role.RequireOpen(FishingFunction);
         var info = role.Fishing.Info;
         Refusal.Unless(info.Status is FishingRecord.NotProbed or FishingRecord.Probed, FishingStatus.WrongStep);
-        if (request.MoneySubs == Yes)
+        if (request.MoneySubs == WireFlag.On)
         {
             Refusal.If(info.MoneyRefreshNum >= world.Var(FishingRules.PaidProbes), FishingStatus.NoPaidProbe);
             var price = FishingRules.PriceOf(world, FishingRules.ProbePrices, info.MoneyRefreshNum);
-            role.Pay(Amount.Coin(MoneyId.Gold, price), exchange: request.ExchangeSubs == Yes);
+            role.Pay(Amount.Coin(MoneyId.Gold, price), exchange: request.ExchangeSubs == WireFlag.On);
             info.MoneyRefreshNum++;
         }
         else
@@ -98,7 +98,7 @@ internal static class FishingCommands
         var info = role.Fishing.Info;
         Refusal.If(info.HarpoonBuy >= world.Var(FishingRules.HarpoonPurchases), FishingStatus.NoHarpoonPurchase);
         var price = FishingRules.PriceOf(world, FishingRules.HarpoonPrices, info.HarpoonBuy);
-        role.Pay(Amount.Coin(MoneyId.Gold, price), exchange: request.ExchangeSubs == Yes);
+        role.Pay(Amount.Coin(MoneyId.Gold, price), exchange: request.ExchangeSubs == WireFlag.On);
         info.HarpoonBuy++;
         info.HarpoonNum += world.Var(FishingRules.HarpoonsPerPurchase);
         return new() { DiaobaoInfo = info.Clone() };
@@ -130,7 +130,7 @@ internal static class FishingCommands
 
         var fee = picked.Sum(entry => FeeOf(world, entry.Item));
         if (fee > 0)
-            role.Pay(Amount.Coin(MoneyId.Gold, fee), exchange: request.ExchangeSubs == Yes);
+            role.Pay(Amount.Coin(MoneyId.Gold, fee), exchange: request.ExchangeSubs == WireFlag.On);
 
         role.Gain(picked.Select(entry => HeldTreasure.Of(entry.Item).Amount));
         var left = info.TmpItemList.Except(picked).OrderBy(entry => entry.Idx).ToList();

@@ -7,8 +7,6 @@ namespace module.activities;
 /// </summary>
 public sealed class PayAwardUI : ScenePanel
 {
-    public const int RechargeCate = RechargeCategory.Recharge;
-    public const int NewServerCate = RechargeCategory.NewServer;
     private const float TabStep = -120;
     private static readonly Vector3 MarkerPlace = new(-150, 0, 0);
     private static readonly Vector3 PaybackTimerPlace = new(487, -430, 0);
@@ -56,9 +54,9 @@ public sealed class PayAwardUI : ScenePanel
     public static bool? HasClaim(Down.IapRechActInfo act) => act.Type switch
     {
         OpActivityType.单日充值 => act.RwdList.Any(tier =>
-            tier.Status == PayAwardUIForDayV.Claimable && PayProxy.GetPriceCentForGoldNum(tier.Num) < act.RechargeNum),
+            tier.Status == ClaimState.Claimable && PayProxy.GetPriceCentForGoldNum(tier.Num) < act.RechargeNum),
         OpActivityType.累计充值 => act.RwdList.Any(tier =>
-            tier.Status == PayAwardUIForDayV.Claimable && tier.Num < act.RechargeNum),
+            tier.Status == ClaimState.Claimable && tier.Num < act.RechargeNum),
         OpActivityType.充值立即获得 => act.RwdValue >= 1,
         _ => null,
     };
@@ -145,7 +143,7 @@ public sealed class PayAwardUI : ScenePanel
             }
         }
 
-        var function = data!.actCate == RechargeCate ? FuncType.充值活动 : FuncType.新服福利;
+        var function = data!.actCate == RechargeCategory.Recharge ? FuncType.充值活动 : FuncType.新服福利;
         Proxies.red.ToMainRedUpdate(function, flag ? 1 : 0);
     }
 
@@ -180,11 +178,11 @@ public sealed class PayAwardUI : ScenePanel
     {
         switch (data!.actCate)
         {
-            case NewServerCate:
+            case RechargeCategory.NewServer:
                 SetTitle(C.c("新服福利"));
                 tabImg.SetActive(false);
                 break;
-            case RechargeCate:
+            case RechargeCategory.Recharge:
                 SetTitle(C.c("充值活动"));
                 tabImg.SetActive(true);
                 break;
@@ -198,9 +196,9 @@ public sealed class PayAwardUI : ScenePanel
         tabG.SetData(pm.dataList.Select(act => act.Name).ToArray());
         foreach (var tab in tabG.itemList.OfType<TabGroupItemRed>())
         {
-            if (data.actCate == NewServerCate)
+            if (data.actCate == RechargeCategory.NewServer)
                 tab.ShowNewServer();
-            else if (data.actCate == RechargeCate)
+            else if (data.actCate == RechargeCategory.Recharge)
                 tab.HideNewServer();
         }
 

@@ -9,10 +9,6 @@ namespace module.activities;
 /// </summary>
 public sealed class PayAwardUIForDayV : ViewPanel
 {
-    public const int NotReached = ClaimState.NotEarned;
-    public const int Claimable = ClaimState.Claimable;
-    public const int Claimed = ClaimState.Claimed;
-
     /// <summary>The height of a row with its gap; a choose-one panel covers as many rows as it has.</summary>
     public const float RowStep = -165;
 
@@ -57,7 +53,7 @@ public sealed class PayAwardUIForDayV : ViewPanel
 
             foreach (var set in tier.PickList)
             {
-                if (tier.Status == Claimed && set.PickIndex != tier.PickIndex)
+                if (tier.Status == ClaimState.Claimed && set.PickIndex != tier.PickIndex)
                     continue;
 
                 rows.Add(new PayAwardUIForDayVItemData { info = tier, awards = [.. set.Reward], isChooseItem = 1 });
@@ -79,7 +75,7 @@ public sealed class PayAwardUIForDayV : ViewPanel
         if (format is null)
             return "";
 
-        var next = rows.FirstOrDefault(row => row.info.Status == NotReached);
+        var next = rows.FirstOrDefault(row => row.info.Status == ClaimState.NotEarned);
         var need = next is null ? 0 : next.info.Num - act.RechargeNum;
         var recharged = PayProxy.GetPriceCentForGoldNum(act.RechargeNum).ToString(CultureInfo.InvariantCulture);
         var left = Math.Max(0, PayProxy.GetPriceCentForGoldNum(need)).ToString(CultureInfo.InvariantCulture);
@@ -119,7 +115,7 @@ public sealed class PayAwardUIForDayV : ViewPanel
             panel.SetAncPos(new Vector2(0, RowStep * chosen[k].Head));
         }
 
-        var first = rows.FindIndex(row => row.info.Status == Claimable);
+        var first = rows.FindIndex(row => row.info.Status == ClaimState.Claimable);
         itemList.LookAt(Math.Max(first, 0), useLerp: true);
         itemList.SetData(rows);
         desTxt.Text = DescriptionOf(act, rows);

@@ -36,12 +36,12 @@ public sealed class PayAwardUIForDayVChooseItem : LayoutGroupItem
         itemList.SetData(tier.PickList.ToArray());
         tabImg.SetActive(false);
         itemList.ClearSelected();
-        var isOpen = tier.Status == PayAwardUIForDayV.Claimable;
+        var isOpen = tier.Status == ClaimState.Claimable;
         itemList.SetActive(isOpen);
         btn.SetActive(isOpen);
         red.SetActive(isOpen);
-        getDone.SetActive(tier.Status == PayAwardUIForDayV.Claimed);
-        var height = tier.Status == PayAwardUIForDayV.Claimed
+        getDone.SetActive(tier.Status == ClaimState.Claimed);
+        var height = tier.Status == ClaimState.Claimed
             ? ClaimedHeight
             : (tier.PickList.Count + 1) * -PayAwardUIForDayV.RowStep;
         rect.SizeDelta = new Vector2(Width, height);

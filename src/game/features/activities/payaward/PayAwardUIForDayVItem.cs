@@ -38,9 +38,9 @@ public sealed class PayAwardUIForDayVItem : UIGroupItem
         awardList.SetData(row.awards.Select(award => new PayAwardItemData { iconData = award, status = status }).ToList());
         var isPlain = row.isChooseItem == 0;
         decoration.SetActive(isPlain);
-        getBtn.SetActive(isPlain && status == PayAwardUIForDayV.Claimable);
-        statusGo.SetActive(isPlain && status == PayAwardUIForDayV.Claimed);
-        RedPoint.SetActive(isPlain && status == PayAwardUIForDayV.Claimable);
+        getBtn.SetActive(isPlain && status == ClaimState.Claimable);
+        statusGo.SetActive(isPlain && status == ClaimState.Claimed);
+        RedPoint.SetActive(isPlain && status == ClaimState.Claimable);
         var hasPrice = isPlain || row.isChooseTitleItem == 1;
         numTxt.Text = hasPrice ? PayProxy.GetPriceCentForGoldNum(row.info.Num) + C.c("元") : "";
         priceGround.Enabled = hasPrice;

@@ -8,9 +8,6 @@ namespace module.activities;
 /// </summary>
 public sealed class PayAwardUIForImmediateV : ViewPanel
 {
-    private const float OddsScale = WireShare.Whole;
-    private const int CurrencyType = 1;
-
     private readonly Action<int, int, int, int> clickGetReward;
     private Self_Image faceImg = null!;
     private Self_Image moneyFace = null!;
@@ -26,7 +23,7 @@ public sealed class PayAwardUIForImmediateV : ViewPanel
 
     /// <summary>The share as a percentage, rounded up to one decimal and without trailing zeros: 1234 is "12.4".</summary>
     public static string RateOf(int odds) =>
-        NumberUtils.ToOnePointPerCeil(odds, OddsScale).ToString("0.#", CultureInfo.InvariantCulture);
+        NumberUtils.ToOnePointPerCeil(odds, WireShare.Whole).ToString("0.#", CultureInfo.InvariantCulture);
 
     protected override void InitFace()
     {
@@ -57,8 +54,11 @@ public sealed class PayAwardUIForImmediateV : ViewPanel
         var isDue = act.RwdValue >= 1;
         getBtn.SetActive(isDue);
         getAwardHintTxt.Node.SetActive(!isDue);
-        if (isDue)
-            getBtn.SetData(new Down.IdNumType { Type = CurrencyType, Id = ratio.MoneyId, Num = act.RwdValue }, useCheckSelf: false);
+        if (!isDue)
+            return;
+
+        var due = new Down.IdNumType { Type = (int)cfg.ItemTypeEnum.COIN, Id = ratio.MoneyId, Num = act.RwdValue };
+        getBtn.SetData(due, useCheckSelf: false);
     }
 
     private void ClickGetAward()

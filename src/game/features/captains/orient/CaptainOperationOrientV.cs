@@ -111,7 +111,7 @@ public sealed class CaptainOperationOrientV : ViewPanel
         {
             privilegeTxt.Text = "";
             ShowCost(cost1, cards >= 1 ? new Down.IdNumType { Type = (int)ItemTypeEnum.ITEM, Id = VarData.GetCaptainOrientCardId, Num = cards } : null);
-            ShowCost(cost2, gold > 0 ? new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = gold } : null);
+            ShowCost(cost2, gold > 0 ? new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyId.Gold, Num = gold } : null);
         }
         else
         {

@@ -8,7 +8,6 @@ public sealed class TavernUI : ScenePanel
 {
     private const int ShopIdx = 0;
     private const int RevealIdx = 1;
-    private const int RevealClosedTrigger = TriggerGiftFuncType.CaptainRecruited;
 
     private TavernUIData data = null!;
     private TavernUIShopV _shopV = null!;
@@ -62,6 +61,6 @@ public sealed class TavernUI : ScenePanel
     private void ClickCloseGetDone()
     {
         ShowView(ShopIdx);
-        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [RevealClosedTrigger]));
+        PopUpWindowUtil.DoPopUp(new PopUpData(PopUpType.触发礼包, [TriggerGiftFuncType.CaptainRecruited]));
     }
 }

@@ -19,7 +19,6 @@ public sealed class ChallengeBossFightUI : ScenePanel
     private const int RankRows = 10;
     private const float RankStep = -60;
     private const float HitSeconds = 2;
-    private const int Sunk = 2;
 
     private ChallengeBossFightUIData? data;
     private PublicBossModel pm = null!;
@@ -147,7 +146,7 @@ public sealed class ChallengeBossFightUI : ScenePanel
             NumberUtils.GetSimpleNumPro(info.SelfDamage),
             NumberUtils.ToOnePointPer(info.SelfDamagePercent, WireShare.Whole));
 
-        if (info.BossStatus == Sunk)
+        if (info.BossStatus == SeaBossState.Sunk)
         {
             barG.StopBarAni();
             barG.SetTxt(C.c("首领已被击败"));

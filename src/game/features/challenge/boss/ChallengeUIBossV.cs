@@ -14,11 +14,6 @@ public sealed class ChallengeUIBossV : ViewPanel
     public const int InHub = 1;
     public const int InBossWindow = 2;
 
-    private const int Waiting = 0;
-    private const int Present = 1;
-    private const int Sunk = 2;
-    private const int Running = 1;
-    private const int Ended = 2;
     private const int RankSlots = 3;
     private const float RefreshSeconds = 10;
     private const float AfterCountdownSeconds = 0.3f;
@@ -101,13 +96,13 @@ public sealed class ChallengeUIBossV : ViewPanel
         }
 
         Data = reply;
-        isActivityEnd = reply.ActivityStatus != Running;
+        isActivityEnd = reply.ActivityStatus != SeaBossHuntState.Running;
         goBtn.SetBtnImg(UIResData.CommonAltas, curViewType == InHub ? "蓝色按钮-大2" : "黄色按钮-大1");
         goBtn.SetBtnLabel(curViewType == InHub ? C.c("立即前往") : C.c("挑战"));
 
         // The time is counted in yellow, in the deep shade: the bright yellow does not read on the page's parchment.
         _timerTxt.StopTimer();
-        if (reply.ActivityStatus == Ended)
+        if (reply.ActivityStatus == SeaBossHuntState.Ended)
             _timerTxt.SetTxt(C.c("活动已结束"));
         else if (isActivityEnd)
             _timerTxt.ShowServerStampTime(reply.ActivityBegin, C.c("{0}后开启"), TextStyleUtil.Yellow_Dark);
@@ -121,7 +116,7 @@ public sealed class ChallengeUIBossV : ViewPanel
         SetBossData(page);
 
         delay.ClearTimeOut();
-        if (reply.ActivityStatus == Running)
+        if (reply.ActivityStatus == SeaBossHuntState.Running)
             delay.SetTimeOut(UpdateData, RefreshSeconds);
 
         SetVisible(true);
@@ -149,13 +144,13 @@ public sealed class ChallengeUIBossV : ViewPanel
         AABUtils.ShowRes(faceImg, row.Pic);
 
         var isOn = !isActivityEnd;
-        killDoneGo.SetActive(boss.BossStatus == Sunk);
-        statusTxt.SetActive(boss.BossStatus == Waiting && isOn);
-        goBtn.SetActive(boss.BossStatus == Present && isOn);
-        btnRedGo.SetActive(boss.BossStatus == Present && isOn);
+        killDoneGo.SetActive(boss.BossStatus == SeaBossState.Sunk);
+        statusTxt.SetActive(boss.BossStatus == SeaBossState.Waiting && isOn);
+        goBtn.SetActive(boss.BossStatus == SeaBossState.Present && isOn);
+        btnRedGo.SetActive(boss.BossStatus == SeaBossState.Present && isOn);
 
         statusTxt.StopTimer();
-        if (boss.BossStatus == Waiting && isOn)
+        if (boss.BossStatus == SeaBossState.Waiting && isOn)
             ShowStatus(reply, boss, row);
 
         _pageSimpleV.UpdatePage(page, reply.BossList.Count, 1, true);
@@ -164,7 +159,7 @@ public sealed class ChallengeUIBossV : ViewPanel
     private void ShowStatus(Down.GonghaiBossUI reply, Down.GonghaiBossInfo boss, BossChallenge row)
     {
         var before = GetBossData(reply, row.Pre);
-        if (before is { BossStatus: Sunk } || (before is null && row.Pre == 0))
+        if (before is { BossStatus: SeaBossState.Sunk } || (before is null && row.Pre == 0))
         {
             // The first boss has none before it and counts down to its own coming out.
             if (boss.ShowTime < 1)

@@ -114,7 +114,7 @@ public sealed class ChallengeMazeModel : Model
     /// </summary>
     public static JumpFightEndData AwardStepOf(int layerId, Down.FightWithMazeNpc reply, AwardVo award)
     {
-        if (reply.FirstDefeat != 1)
+        if (reply.FirstDefeat != WireFlag.On)
             return new JumpFightEndData(JumpTypeForFightEnd.跳转获得物品界面, award);
 
         var firstClear = MazeData.GetMazeLayerse(layerId) is { } layer ? IconUtil.GetIconConfigList(layer.Rewards) : [];

@@ -222,11 +222,11 @@ public sealed class ChallengeUIPVPV : ViewPanel
         }
 
         var question = string.Format(
-            C.c("是否确认花费{0}购买挑战次数并直接进入挑战？") ?? "", MoneyData.GetMoneyNumForAlert(MoneyData.GoldID, price));
+            C.c("是否确认花费{0}购买挑战次数并直接进入挑战？") ?? "", MoneyData.GetMoneyNumForAlert(MoneyId.Gold, price));
         var alert = new AlertForHintData(question, "") { hintDes = C.c("今日剩余可购买次数：") + left };
         alert.SetAction(() =>
         {
-            var gold = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = price };
+            var gold = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyId.Gold, Num = price };
             CostUtil.CheckCost(IconUtil.GetIconConfig(gold), FightForMoneyCheckDone, "");
         });
         AlertForHint.Show(alert);

@@ -112,7 +112,7 @@ public sealed class FightRobUI : Panel
 
         titleImg.SetSprite(_isMyWin ? Won : Lost);
         myWinT.SetActive(_isMyWin);
-        myFameIcon.SetData(Fame(Proxies.player.GetMoneyNum(MoneyData.Fame)));
+        myFameIcon.SetData(Fame(Proxies.player.GetMoneyNum(MoneyId.Fame)));
         var at = timeTxtT.LocalPosition;
         timeTxtT.LocalPosition = new Vector3(_isMyWin ? WinnerTimerX : 0, at.Y, 0);
         arrowImg.SetSprite(_isMyWin ? Won : Lost);
@@ -152,7 +152,7 @@ public sealed class FightRobUI : Panel
             var cost = otherList.Where(slot => slot.Status == 3).Sum(slot => slot.ReqFame);
             costFameIcon.SetData(Fame(cost));
             SetCostActive(true);
-            fameLeft = Proxies.player.GetMoneyNum(MoneyData.Fame) - cost;
+            fameLeft = Proxies.player.GetMoneyNum(MoneyId.Fame) - cost;
         }
         else
         {
@@ -305,7 +305,7 @@ public sealed class FightRobUI : Panel
         [.. EmptySlots(count).Select(slot => { slot.isCostFameEnough = 1; return slot; })];
 
     private static Down.IdNumType Fame(long amount) =>
-        new() { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.Fame, Num = amount };
+        new() { Type = (int)ItemTypeEnum.COIN, Id = MoneyId.Fame, Num = amount };
 
     private static void FitFrame(NodeRect frame, int slots)
     {

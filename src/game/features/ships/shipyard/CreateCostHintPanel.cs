@@ -43,7 +43,7 @@ public sealed class CreateCostHintPanel : Panel
 
     public void ClickOk()
     {
-        var gold = IconUtil.GetIconConfig(new Down.IdNumType { Id = MoneyData.GoldID, Num = totalGold, Type = (int)cfg.ItemTypeEnum.COIN });
+        var gold = IconUtil.GetIconConfig(new Down.IdNumType { Id = MoneyId.Gold, Num = totalGold, Type = (int)cfg.ItemTypeEnum.COIN });
         CostUtil.CheckCost(gold, CheckDone);
     }
 
@@ -70,9 +70,9 @@ public sealed class CreateCostHintPanel : Panel
         var (rows, total) = PriceOf(data!.costList);
         totalGold = total;
         itemList.SetData(rows);
-        var held = Proxies.player.GetMoneyNum(MoneyData.GoldID);
+        var held = Proxies.player.GetMoneyNum(MoneyId.Gold);
         myGoldItem.SetData(
-            new Down.IdNumType { Id = MoneyData.GoldID, Num = held, Type = (int)cfg.ItemTypeEnum.COIN },
+            new Down.IdNumType { Id = MoneyId.Gold, Num = held, Type = (int)cfg.ItemTypeEnum.COIN },
             held < totalGold ? TextStyleUtil.Red : "");
         SetVisible(true);
     }
@@ -105,6 +105,6 @@ public sealed class CreateCostHintGroupItem : UIGroupItem
         var row = (CreateCostHintGroupItemData)p;
         _icon.ShowData(row.item);
         _icon.SetNum($"{row.item.num}");
-        _iconSimple.SetData(new Down.IdNumType { Id = MoneyData.GoldID, Num = row.gold, Type = (int)cfg.ItemTypeEnum.COIN });
+        _iconSimple.SetData(new Down.IdNumType { Id = MoneyId.Gold, Num = row.gold, Type = (int)cfg.ItemTypeEnum.COIN });
     }
 }

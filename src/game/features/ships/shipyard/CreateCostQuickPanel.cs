@@ -136,7 +136,7 @@ public sealed class CreateCostQuickPanel : Panel
             ((CreateCostQuickItem)itemList.itemList[i]).taken = TakenBefore(data.dataList, i);
 
         RedrawRows();
-        btn.SetData(new Down.IdNumType { Id = MoneyData.SilverID, Num = data.costSilver, Type = (int)ItemTypeEnum.COIN });
+        btn.SetData(new Down.IdNumType { Id = MoneyId.Silver, Num = data.costSilver, Type = (int)ItemTypeEnum.COIN });
         MoveToShowNeedFullItem();
         SetVisible(true);
     }
@@ -236,7 +236,7 @@ public sealed class CreateCostQuickItem : UIGroupItem
         mbtn.SetActive(price > 0);
         isFullOk = price < 1;
         if (price > 0)
-            mbtn.SetData(new Down.IdNumType { Id = MoneyData.GoldID, Num = price, Type = (int)ItemTypeEnum.COIN }, useCheckSelf: false);
+            mbtn.SetData(new Down.IdNumType { Id = MoneyId.Gold, Num = price, Type = (int)ItemTypeEnum.COIN }, useCheckSelf: false);
     }
 
     public override void DoSomething(object? param)

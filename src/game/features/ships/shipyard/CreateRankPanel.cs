@@ -33,7 +33,7 @@ public sealed class CreateRankPanel : Panel
         var isRanked = rank.SelfRank >= 1;
         return (
             C.c("我的排名：") + (isRanked ? $"{rank.SelfRank}" : C.c("未上榜")),
-            $"{C.c("进度：")}{rank.SelfRate / 100}%",
+            $"{C.c("进度：")}{WireShare.PercentOf(rank.SelfRate)}%",
             C.c("耗时：") + (isRanked
                 ? TimeFormatterUtil.DayHHMMSS_TransformTime(rank.SelfUseTime / 1000)
                 : C.c("尚未达成")));
@@ -73,9 +73,9 @@ public sealed class CreateRankItem : UIGroupItem
     private Self_Txt_UI timeTxt = null!;
 
     /// <summary>The status and time of a row: built with its time, or the progress and no time yet.</summary>
-    public static (string status, string time) StatusOf(Down.ShipUserBuildRate row) => row.Rate > 9999
+    public static (string status, string time) StatusOf(Down.ShipUserBuildRate row) => row.Rate >= WireShare.Whole
         ? (TextStyleUtil.SetColor(C.c("已造出"), TextStyleUtil.Green), TimeFormatterUtil.DayHHMMSS_TransformTime(row.UseTime / 1000))
-        : ($"{row.Rate / 100}%", C.c("尚未达成"));
+        : ($"{WireShare.PercentOf(row.Rate)}%", C.c("尚未达成"));
 
     public override void InitFace()
     {

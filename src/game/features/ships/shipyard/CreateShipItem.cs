@@ -26,10 +26,10 @@ public sealed class CreateShipItem : UIGroupItem
         if (buildData?.TopUser is not { } top)
             return (C.c("暂无玩家"), false);
 
-        if (top.Rate >= 10000)
+        if (top.Rate >= WireShare.Whole)
             return (top.User, true);
 
-        return ($"{top.User}（{NumberUtils.ToOnePoint(top.Rate / 100f)}%）", false);
+        return ($"{top.User}（{NumberUtils.ToOnePoint(WireShare.FinePercentOf(top.Rate))}%）", false);
     }
 
     public override void InitFace()

@@ -3,7 +3,6 @@ namespace module.shop;
 /// <summary>One gift: its name, contents, badges, limit line and what the buy button asks.</summary>
 public sealed class GiftShopUIContent1VItem : UIGroupItem
 {
-    private const int PaidWithMoney = PayKind.Money;
     private const float IconStepX = 160;
     private const float IconStepY = -140;
     private const int IconColumns = 3;
@@ -43,7 +42,7 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
 
     /// <summary>Whether a gift can be bought: in stock, and for money only through a store product.</summary>
     public static bool MayBuy(Down.IapEventGiftInfo gift) =>
-        gift.LeftStock >= 1 && (gift.IapType != PaidWithMoney || gift.IapProduct is not null);
+        gift.LeftStock >= 1 && (gift.IapType != PayKind.Money || gift.IapProduct is not null);
 
     /// <summary>
     /// The corner badge's title, empty for no badge: a limit longer than a day is announced, a daily one has only its
@@ -89,7 +88,7 @@ public sealed class GiftShopUIContent1VItem : UIGroupItem
 
     private void ShowPrice(Down.IapEventGiftInfo gift)
     {
-        if (gift.IapType == PaidWithMoney)
+        if (gift.IapType == PayKind.Money)
         {
             cost.SetActive(false);
             buyBtn.SetBtnLabel(gift.IapProduct is { } product ? PayProxy.GetPriceStr(product) : "");

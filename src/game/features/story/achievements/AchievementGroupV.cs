@@ -13,9 +13,6 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
     private const float RowStep = -190;
     private const int RowsInView = 6;
     private const int Every = -1;
-    private const int InProgress = 0;
-    private const int Claimable = 1;
-    private const int Claimed = 2;
 
     private TabGroupPro<TabGroupItemRedTwoTxt> tabG = null!;
     private UIGroupForLong<AchievementGroupVItem> itemList = null!;
@@ -64,11 +61,13 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
     private static AchievementGroupVItemData RowOf(
         cfg.Achievement plot, Down.AchGroupInfo gd, cfg.AchievementModule module)
     {
-        var status = gd.CompList.Contains(plot.Id) ? Claimable : gd.RewardList.Contains(plot.Id) ? Claimed : InProgress;
+        var status = gd.CompList.Contains(plot.Id) ? ClaimState.Claimable
+            : gd.RewardList.Contains(plot.Id) ? ClaimState.Claimed
+            : ClaimState.NotEarned;
         var score = new Down.IdNumType
         {
             Type = (int)cfg.ItemTypeEnum.COIN,
-            Id = MoneyData.AchieveScore,
+            Id = MoneyId.AchieveScore,
             Num = plot.Score,
         };
         return new AchievementGroupVItemData
@@ -97,7 +96,7 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
         if (!AchievementData.CheckAchievementNumType(plot.Target))
             return curNum;
 
-        return status != InProgress ? 1 : 0;
+        return status != ClaimState.NotEarned ? 1 : 0;
     }
 
     private static int SortGroups(cfg.AchievementGroup g1, cfg.AchievementGroup g2) => g1.Sort - g2.Sort;
@@ -107,8 +106,8 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
     {
         static int Rank(int status) => status switch
         {
-            Claimable => 2,
-            InProgress => 1,
+            ClaimState.Claimable => 2,
+            ClaimState.NotEarned => 1,
             _ => 0,
         };
         var byRank = Rank(i2.status) - Rank(i1.status);
@@ -130,7 +129,7 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
 
             var tab = tabGroupIds.IndexOf(id);
             if (tab >= 0 && tabG.itemList.ElementAtOrDefault(tab) is TabGroupItemRedTwoTxt cell)
-                cell.SetRed(rows.Any(row => row.status == Claimable) ? 1 : 0);
+                cell.SetRed(rows.Any(row => row.status == ClaimState.Claimable) ? 1 : 0);
         }
     }
 
@@ -142,7 +141,7 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
         var plot = row.plot;
         pm.GetAchievementAward(plot.Id, plot.Belong, 0, () =>
         {
-            row.status = Claimed;
+            row.status = ClaimState.Claimed;
             if (!dataDic.TryGetValue(plot.Belong, out var rows))
                 return;
 
@@ -219,15 +218,15 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
             nameTxt.Text = TextStyleUtil.SetColor(row.plot.Name, TextStyleUtil.Blue);
             var progress = AchievementData.GetAchievementNumProcess(row.plot, row.curNum);
             desTxt.Text = row.plot.Des + TextStyleUtil.SetColor(progress, TextStyleUtil.Green);
-            getDoneGo.SetActive(row.status == Claimed);
-            bgImgPicker.SetSprite(row.status == Claimed ? 1 : 0);
+            getDoneGo.SetActive(row.status == ClaimState.Claimed);
+            bgImgPicker.SetSprite(row.status == ClaimState.Claimed ? 1 : 0);
             iconG.SetData(row.awards);
             ShowButton(row);
         }
 
         private void ShowButton(AchievementGroupVItemData row)
         {
-            if (row.status == Claimable)
+            if (row.status == ClaimState.Claimable)
             {
                 btn.clickHandler = Click;
                 btn.SetBtnImg(UIResData.CommonAltas, "按钮-黄色");
@@ -239,7 +238,7 @@ public sealed class AchievementGroupV(string bodyResName, Node transform, Achiev
             btn.clickHandler = ClickJump;
             btn.SetBtnImg(UIResData.CommonAltas, "按钮-蓝色");
             btn.SetBtnLabel(C.c("前往"));
-            btn.SetActive(row.status == InProgress && row.plot.Target != NoButtonKind);
+            btn.SetActive(row.status == ClaimState.NotEarned && row.plot.Target != NoButtonKind);
         }
 
         /// <summary>The list's second call: go where the achievement is worked on.</summary>

@@ -192,8 +192,6 @@ public sealed class PrestigeUI : ScenePanel
     /// <summary>One target: its button, and its description and progress.</summary>
     public sealed class PrestigeUITaskItem : UIGroupItem
     {
-        private const int Done = 1;
-
         private Self_Button btn = null!;
         private Self_Txt_UI desTxt = null!;
         private Self_Txt_UI processTxt = null!;
@@ -210,7 +208,7 @@ public sealed class PrestigeUI : ScenePanel
         {
             base.Show(p);
             var row = (PrestigeUITaskItemData)p;
-            btn.Interactable = row.status != Done;
+            btn.Interactable = row.status != TargetReached.Reached;
             desTxt.Text = row.plot.Des;
             processTxt.Text = PrestigeData.GetPrestigeTaskDes(row);
         }

@@ -16,7 +16,6 @@ public sealed class LoopTaskUI : ScenePanel
     private const int RowsInView = 7;
     private const float IconStep = 160;
     private const float PreviewMargin = 100;
-    private const int Claimable = 1;
 
     private LoopTaskUIData? data;
     private TabGroupPro<TabGroupItemRed> tabG = null!;
@@ -141,7 +140,7 @@ public sealed class LoopTaskUI : ScenePanel
             return;
 
         var box = TaskData.GetLoopTaskScoreReward(entry.Id);
-        if (entry.Num == Claimable)
+        if (entry.Num == ClaimState.Claimable)
             Proxies.task.SendGetLoopTaskReward(entry.Id, () => BoxClaimed(boxCell, entry.Id));
 
         seeBoxAwardList.SetData(box.Rewards);
@@ -193,7 +192,7 @@ public sealed class LoopTaskUI : ScenePanel
     private static int IsRed(IEnumerable<Down.LoopTask> list, IEnumerable<Down.IdNum> boxes)
     {
         var waiting = list.Any(task => task.Status == LoopTaskStatusType.toComplete);
-        return waiting || boxes.Any(box => box.Num == Claimable) ? 1 : 0;
+        return waiting || boxes.Any(box => box.Num == ClaimState.Claimable) ? 1 : 0;
     }
 
     private void SetTabRed(int tab, int red)

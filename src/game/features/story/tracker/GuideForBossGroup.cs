@@ -9,11 +9,8 @@ namespace module.story;
 /// </summary>
 public sealed class GuideForBossGroup : UIElement
 {
-    private const int NotStarted = 0;
-    private const int Running = 1;
     private const long ShowBeforeSeconds = 1800;
     private const float AskAgainSeconds = 0.5f;
-    private const float FullHealth = WireShare.Whole;
     private const float NextDayMarginSeconds = 1;
     private const float MsPerSecond = 1000;
 
@@ -79,7 +76,7 @@ public sealed class GuideForBossGroup : UIElement
 
         // An ended activity has nothing to count down to: the group stays hidden and asks once more when the server's
         // next day begins, which may hold the next window.
-        if (activityStatus > Running)
+        if (activityStatus > SeaBossHuntState.Running)
         {
             StopCountdown();
             isShowBoss = false;
@@ -89,7 +86,7 @@ public sealed class GuideForBossGroup : UIElement
             return;
         }
 
-        if (activityStatus == Running)
+        if (activityStatus == SeaBossHuntState.Running)
         {
             activityTime = r.ActivityEnd;
             ShowActive(true);
@@ -117,8 +114,9 @@ public sealed class GuideForBossGroup : UIElement
         var team = ProcessData.tables.VxBossChallenge.GetOrDefault(b.BossId) is { } boss
             ? ShipData.GetTeam(boss.Teamid)?.Name
             : null;
-        nameTxt.Text = string.Format(C.c("{0}（{1}%）"), team ?? "", NumberUtils.ToOnePointPer(b.HpPercent, FullHealth));
-        bossShowTime = activityStatus == Running ? b.ShowTime : activityTime;
+        var health = NumberUtils.ToOnePointPer(b.HpPercent, WireShare.Whole);
+        nameTxt.Text = string.Format(C.c("{0}（{1}%）"), team ?? "", health);
+        bossShowTime = activityStatus == SeaBossHuntState.Running ? b.ShowTime : activityTime;
         SetTime();
     }
 
@@ -152,7 +150,7 @@ public sealed class GuideForBossGroup : UIElement
 
     private void OnTimeUpdate(long left)
     {
-        if (activityStatus == NotStarted)
+        if (activityStatus == SeaBossHuntState.NotStarted)
             ShowActive(activityTime - Now < ShowBeforeSeconds);
     }
 

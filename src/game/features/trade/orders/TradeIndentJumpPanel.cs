@@ -48,7 +48,7 @@ public sealed class TradeIndentJumpPanel : Panel
             {
                 goodInfo = entry,
                 plot = goods,
-                profit = new Down.IdNumType { Type = MoneyType, Id = MoneyData.SilverID, Num = entry.ActualProfit },
+                profit = new Down.IdNumType { Type = MoneyType, Id = MoneyId.Silver, Num = entry.ActualProfit },
                 indent = order,
             };
             row.btnType = TradeIndentInfoItem.GetBtnType(entry, goods, fleet);

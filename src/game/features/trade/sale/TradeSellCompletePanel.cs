@@ -52,7 +52,7 @@ public sealed class TradeSellCompletePanel : Panel
     protected override void OnLive()
     {
         var sale = data.sellData;
-        totalTxt.Text = C.c("总利润：") + MoneyData.GetCurrencySprite(MoneyData.SilverID)
+        totalTxt.Text = C.c("总利润：") + MoneyData.GetCurrencySprite(MoneyId.Silver)
             + NumberUtils.GetSimpleNumPro(sale.TotalMargin);
         shipG.SetData([.. sale.ShipList]);
         // Fewer cards than the list holds stand together in its middle, and the window narrows about them.

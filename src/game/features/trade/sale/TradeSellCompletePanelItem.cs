@@ -33,7 +33,7 @@ public sealed class TradeSellCompletePanelItem : UIGroupItem
     {
         base.Show(p);
         var sale = (Down.ShipTransaction)p;
-        var silver = MoneyData.GetCurrencySprite(MoneyData.SilverID);
+        var silver = MoneyData.GetCurrencySprite(MoneyId.Silver);
         lineImg.SetActive(idx > 0);
 
         if (Proxies.ship.GetShipVoBySnId(sale.ShipId) is { } ship)

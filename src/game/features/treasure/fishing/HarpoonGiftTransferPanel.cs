@@ -66,7 +66,7 @@ public sealed class HarpoonGiftTransferPanel : Panel
     public void SetCost()
     {
         var fee = data.dataList.Where(entry => selectPosList.Contains(entry.Idx)).Sum(entry => FeeOf(entry.Item));
-        var cost = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = fee };
+        var cost = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyId.Gold, Num = fee };
         sendBtn.SetData(cost, useCheckSelf: false);
     }
 

@@ -20,7 +20,7 @@ public sealed partial class HarpoonGiftUI
             }
 
             var price = PriceAt(VarData.GetHarpoon_UpdateBuyPrice, State.MoneyRefreshNum);
-            var cost = MoneyData.GetMoneyNumForAlert(MoneyData.GoldID, price);
+            var cost = MoneyData.GetMoneyNumForAlert(MoneyId.Gold, price);
             var question = string.Format(C.c("是否确认花费{0}购买探测次数，并重新探测宝物？"), cost);
             AskToPay(question, left, price, ProbeShortTip, paid => pm.SendUpdateProbeTreasure(Paid, paid, OnLive));
             return;
@@ -84,7 +84,7 @@ public sealed partial class HarpoonGiftUI
         }
 
         var price = PriceAt(VarData.GetHarpoon_BuyPrice, State.HarpoonBuy);
-        var cost = MoneyData.GetMoneyNumForAlert(MoneyData.GoldID, price);
+        var cost = MoneyData.GetMoneyNumForAlert(MoneyId.Gold, price);
         var question = string.Format(C.c("鱼叉已耗尽，是否确认花费{0}购买{1}个鱼叉？"), cost, VarData.GetHarpoonNumForBuy);
         AskToPay(question, left, price, null, exchange => pm.SendBuyHarpoon(1, exchange, SetHarpoon));
     }
@@ -99,7 +99,7 @@ public sealed partial class HarpoonGiftUI
         var alert = new AlertForHintData(question) { hintDes = C.c("今日剩余可购买次数：") + left };
         alert.SetAction(() =>
         {
-            var gold = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyData.GoldID, Num = price };
+            var gold = new Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = MoneyId.Gold, Num = price };
             var cost = IconUtil.GetIconConfig(gold);
             if (shortTip is { } tip)
                 CostUtil.CheckCost(cost, send, tip);

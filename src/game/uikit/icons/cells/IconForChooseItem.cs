@@ -45,7 +45,7 @@ public class IconForChooseItem : IconGroupItem
             return;
         }
 
-        var fame = new Down.IdNumType { Id = MoneyData.Fame, Num = slot.costFame, Type = (int)ItemTypeEnum.COIN };
+        var fame = new Down.IdNumType { Id = MoneyId.Fame, Num = slot.costFame, Type = (int)ItemTypeEnum.COIN };
         costIcon?.SetData(fame, slot.isCostFameEnough == 0 ? TextStyleUtil.Red_Light : "");
     }
 }
