@@ -1,3 +1,5 @@
+using Messages;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -104,7 +106,7 @@ internal static class ChapterCommands
         var book = role.Story;
         inquiry.IsClaimed = book.Claimed.Contains(inquiry.Script);
         inquiry.IsStarted = inquiry.IsClaimed || book.Chapters.GetValueOrDefault(inquiry.Chapter) is { } chapter
-            && chapter.ScriptId == inquiry.Script && chapter.ScriptState >= Chapters.Running;
+            && chapter.ScriptId == inquiry.Script && chapter.ScriptState >= (int)ChapterScriptStateType.进行中;
     }
 
     [On]

@@ -10,12 +10,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class Chapters
 {
-    public const int Closed = 0;
-    public const int Open = 1;
-    public const int Running = 2;
-    public const int Done = 3;
-    public const int Claimed = 4;
-
     /// <summary>Task states: under way, items held but not handed in, done, completed.</summary>
     public const int TaskRunning = 2;
     public const int ItemsHeld = 3;
@@ -56,7 +50,7 @@ public static class Chapters
                     if (!role.MayOpen(chapter))
                         continue;
 
-                    book.Chapters[chapter.Id] = record = new ChapterRecord { State = Open, ScriptId = chapter.Include[0] };
+                    book.Chapters[chapter.Id] = record = new ChapterRecord { State = (int)ChapterScriptStateType.可接取, ScriptId = chapter.Include[0] };
                     moved = true;
                 }
 
@@ -116,7 +110,7 @@ public static class Chapters
         public (ChapterRecord Chapter, TaskRecord Task, ScriptTask Row) RunningTask(long taskId)
         {
             var row = role.World.Tables.VxScriptTask.GetOrDefault(taskId) ?? throw new Refusal(Status.BadRequest);
-            foreach (var chapter in role.Story.Chapters.Values.Where(chapter => chapter.ScriptState == Running))
+            foreach (var chapter in role.Story.Chapters.Values.Where(chapter => chapter.ScriptState == (int)ChapterScriptStateType.进行中))
             {
                 if (chapter.Tasks.Find(task => task.Id == taskId) is { } task)
                     return (chapter, task, row);
@@ -153,7 +147,7 @@ public static class Chapters
         /// <summary>Takes a script's reward and moves its chapter on to the next script, or closes it.</summary>
         public void ClaimScript(ChapterRecord chapter, Script script)
         {
-            Refusal.Unless(chapter.ScriptState == Done, StoryStatus.ScriptNotDone);
+            Refusal.Unless(chapter.ScriptState == (int)ChapterScriptStateType.已完成, StoryStatus.ScriptNotDone);
             role.Gain(script.Rewards);
             role.Story.Claimed.Add(script.Id);
             var scripts = role.World.Tables.VxChapter.Get(script.Belong).Include;
@@ -161,11 +155,13 @@ public static class Chapters
             chapter.Tasks.Clear();
             if (next < scripts.Count)
             {
-                (chapter.State, chapter.ScriptId, chapter.ScriptState) = (Running, scripts[next], Closed);
+                (chapter.State, chapter.ScriptId, chapter.ScriptState) =
+                    ((int)ChapterScriptStateType.进行中, scripts[next], (int)ChapterScriptStateType.不可接取);
             }
             else
             {
-                (chapter.State, chapter.ScriptId, chapter.ScriptState) = (Claimed, 0, Closed);
+                (chapter.State, chapter.ScriptId, chapter.ScriptState) =
+                    ((int)ChapterScriptStateType.已领取奖励, 0, (int)ChapterScriptStateType.不可接取);
             }
 
             role.SettleStory();
@@ -174,21 +170,22 @@ public static class Chapters
         /// <summary>Accepts a script: its tasks are handed out.</summary>
         public void AcceptScript(ChapterRecord chapter, Script script)
         {
-            Refusal.Unless(chapter.ScriptState == Open, StoryStatus.NotAcceptable);
-            chapter.State = Running;
-            chapter.ScriptState = Running;
+            Refusal.Unless(chapter.ScriptState == (int)ChapterScriptStateType.可接取, StoryStatus.NotAcceptable);
+            chapter.State = (int)ChapterScriptStateType.进行中;
+            chapter.ScriptState = (int)ChapterScriptStateType.进行中;
             role.SettleScript(chapter);
         }
 
         private bool MayOpen(Chapter chapter)
         {
             var book = role.Story;
-            if (chapter.Pre > 0 && book.Chapters.GetValueOrDefault(chapter.Pre)?.State != Claimed)
+            if (chapter.Pre > 0 && book.Chapters.GetValueOrDefault(chapter.Pre)?.State != (int)ChapterScriptStateType.已领取奖励)
                 return false;
 
             var tables = role.World.Tables;
             var anotherMainRuns = chapter.Type == MainChapter && book.Chapters.Any(pair =>
-                pair.Value.State is >= Open and < Claimed && tables.VxChapter.Get(pair.Key).Type == MainChapter);
+                pair.Value.State is >= (int)ChapterScriptStateType.可接取 and < (int)ChapterScriptStateType.已领取奖励
+                && tables.VxChapter.Get(pair.Key).Type == MainChapter);
             return !anotherMainRuns && chapter.Condition.All(role.Meets);
         }
 
@@ -208,14 +205,14 @@ public static class Chapters
             var tables = role.World.Tables;
             var script = tables.VxScript.Get(chapter.ScriptId);
             var before = (chapter.State, chapter.ScriptState, Tasks: string.Join(",", chapter.Tasks.Select(task => task.Status)));
-            if (chapter.ScriptState == Closed && script.Pre.All(role.Story.Claimed.Contains) && script.Condition.All(role.Meets))
+            if (chapter.ScriptState == (int)ChapterScriptStateType.不可接取 && script.Pre.All(role.Story.Claimed.Contains) && script.Condition.All(role.Meets))
             {
                 // An open script shows what it will ask, its tasks not yet handed out.
-                chapter.ScriptState = Open;
+                chapter.ScriptState = (int)ChapterScriptStateType.可接取;
                 chapter.Tasks = [.. script.Tasklist.Select(id => new TaskRecord { Id = id })];
             }
 
-            if (chapter.ScriptState == Running)
+            if (chapter.ScriptState == (int)ChapterScriptStateType.进行中)
             {
                 var rows = chapter.Tasks.Select(task => tables.VxScriptTask.Get(task.Id)).ToList();
                 if (!chapter.Tasks.Any(task => task.Status is >= TaskRunning and < TaskCompleted))
@@ -237,9 +234,9 @@ public static class Chapters
 
                 if (chapter.Tasks.All(task => task.Status == TaskCompleted))
                 {
-                    chapter.ScriptState = Done;
+                    chapter.ScriptState = (int)ChapterScriptStateType.已完成;
                     var scripts = tables.VxChapter.Get(script.Belong).Include;
-                    chapter.State = scripts[^1] == script.Id ? Done : Running;
+                    chapter.State = scripts[^1] == script.Id ? (int)ChapterScriptStateType.已完成 : (int)ChapterScriptStateType.进行中;
                 }
             }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using cfg;
 using Lanfan.LocalServer;
 using managers;
+using Messages;
 using module.main;
 using module.map;
 using processData;
@@ -82,7 +83,7 @@ public sealed class LaterChapterJourneys
                 }
 
                 Play(player, chapter);
-                Assert.Equal(Chapters.Claimed, Chapter(chapter)!.ChapterState);
+                Assert.Equal((int)ChapterScriptStateType.已领取奖励, Chapter(chapter)!.ChapterState);
             }
 
             // The last chapter has pointed to the sea boss, and nothing is left to follow but what is to come.
@@ -101,7 +102,7 @@ public sealed class LaterChapterJourneys
             book.Claimed = [.. world.Tables.VxScript.DataList.Where(script => script.Belong <= 4).Select(script => script.Id)];
             book.Chapters.Clear();
             foreach (var chapter in new[] { 1, 2, 3, 4 })
-                book.Chapters[chapter] = new ChapterRecord { State = Chapters.Claimed };
+                book.Chapters[chapter] = new ChapterRecord { State = (int)ChapterScriptStateType.已领取奖励 };
 
             return 0;
         });
@@ -116,7 +117,7 @@ public sealed class LaterChapterJourneys
     {
         playing = chapter;
         var talked = false;
-        for (var turn = 0; Chapter(chapter)?.ChapterState != Chapters.Claimed; turn++)
+        for (var turn = 0; Chapter(chapter)?.ChapterState != (int)ChapterScriptStateType.已领取奖励; turn++)
         {
             if (turn >= 60)
             {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
+using Messages;
 using module.map;
 using processData;
 
@@ -22,13 +23,13 @@ public sealed class StoryMapJourneys
             book.Claimed = [.. world.Tables.VxScript.DataList.Where(row => row.Belong < chapter).Select(row => row.Id)];
             book.Chapters.Clear();
             foreach (var before in world.Tables.VxChapter.DataList.Where(row => row.Id < chapter))
-                book.Chapters[before.Id] = new ChapterRecord { State = Chapters.Claimed };
+                book.Chapters[before.Id] = new ChapterRecord { State = (int)ChapterScriptStateType.已领取奖励 };
 
             book.Chapters[chapter] = new ChapterRecord
             {
-                State = Chapters.Running,
+                State = (int)ChapterScriptStateType.进行中,
                 ScriptId = script,
-                ScriptState = Chapters.Running,
+                ScriptState = (int)ChapterScriptStateType.进行中,
                 Tasks = [.. tasks.Select(task => new TaskRecord
                 {
                     Id = task.Task,

@@ -129,7 +129,7 @@ public sealed partial class ChapterProxy
     {
         foreach (var chapter in GetRunningChapterDatas(ChapterType.Null))
         {
-            if (chapter.ChapterId != chapterId || chapter.RunScriptData is not { ScriptState: 1 } next)
+            if (chapter.ChapterId != chapterId || chapter.RunScriptData is not { ScriptState: (int)ChapterScriptStateType.可接取 } next)
                 continue;
 
             if (ChapterData.GetScriptData(next.ScriptId) is { AutoReceive: 1, Getjump: [var jump, ..] })

@@ -69,7 +69,7 @@ public sealed class ChapterNpcForMainV : UIElement
         var taken = new HashSet<(int, int, int, int)>();
         foreach (var chapter in Proxies.chapter.GetRunningChapterDatas(ChapterType.Null).OrderBy(chapter => chapter.ChapterId))
         {
-            if (chapter.RunScriptData is not { ScriptState: > 0 } script
+            if (chapter.RunScriptData is not { ScriptState: > (int)ChapterScriptStateType.不可接取 } script
                 || ChapterData.GetScriptData(script.ScriptId) is not { } plot
                 || ProcessData.tables.VxChapter.GetOrDefault(chapter.ChapterId) is not { } row)
                 continue;
@@ -100,9 +100,9 @@ public sealed class ChapterNpcForMainV : UIElement
 
             var (npcId, talk) = script.ScriptState switch
             {
-                1 => (plot.GetNPC, plot.Gettalk),
-                2 => (plot.WaitNPC, plot.Waittalk),
-                3 => (plot.FinishNPC, plot.Finishtalk),
+                (int)ChapterScriptStateType.可接取 => (plot.GetNPC, plot.Gettalk),
+                (int)ChapterScriptStateType.进行中 => (plot.WaitNPC, plot.Waittalk),
+                (int)ChapterScriptStateType.已完成 => (plot.FinishNPC, plot.Finishtalk),
                 _ => (0, 0L),
             };
             if (!TryPlace(npcId, taken, out var own, out var place))

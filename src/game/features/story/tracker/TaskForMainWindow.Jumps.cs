@@ -92,7 +92,7 @@ public sealed partial class TaskForMainWindow
     public static List<cfg.ScriptTask> CompassTasks(IEnumerable<Down.ChapterData> running, Func<int, bool> isHere) =>
     [
         .. running
-            .Where(chapter => chapter.RunScriptData is { ScriptState: 2 })
+            .Where(chapter => chapter.RunScriptData is { ScriptState: (int)ChapterScriptStateType.进行中 })
             .SelectMany(chapter => chapter.RunScriptData.TaskList)
             .Where(entry => entry.Status is 2 or 3)
             .Select(entry => TaskData.GetScriptTask(entry.Id))

@@ -187,7 +187,7 @@ public sealed partial class TaskForMainWindow : UIElement
             var script = chapter.RunScriptData;
             if (config.Type == 1)
                 main ??= chapter;
-            else if (config.Include.FirstOrDefault() == script.ScriptId && script.ScriptState < 2)
+            else if (config.Include.FirstOrDefault() == script.ScriptId && script.ScriptState < (int)ChapterScriptStateType.进行中)
                 continue;
             else if (chapter.ChapterId == pinned)
                 rows.Add(chapter);
