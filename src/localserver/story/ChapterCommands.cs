@@ -22,7 +22,8 @@ internal static class ChapterCommands
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
         var item = Chapters.ItemOf(row) ?? throw new Refusal(StoryStatus.WrongKind);
-        Refusal.Unless(task.Status is Chapters.TaskRunning or Chapters.ItemsHeld, StoryStatus.TaskNotRunning);
+        Refusal.Unless(task.Status is (int)TaskStatusType.进行中 or (int)TaskStatusType.道具满足未提交道具,
+            StoryStatus.TaskNotRunning);
         Refusal.If(row.Type == Chapters.PlaceItemTask && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
         Refusal.If(role.Count(item.Type, item.Id) < item.Num, StoryStatus.LacksItems);
         role.Pay(item);
@@ -36,8 +37,8 @@ internal static class ChapterCommands
         var (chapter, task, row) = role.RunningTask(request.TaskId);
         Refusal.Unless(row.Type is Chapters.TalkTask or Chapters.ItemTask or Chapters.HeadFightTask or Chapters.FleetFightTask
             or Chapters.AnchorTask or Chapters.PlaceItemTask, StoryStatus.WrongKind);
-        var isDone = task.Status == Chapters.TaskDone;
-        if (!isDone && task.Status == Chapters.TaskRunning)
+        var isDone = task.Status == (int)TaskStatusType.任务待完成;
+        if (!isDone && task.Status == (int)TaskStatusType.进行中)
         {
             Refusal.If(row.Type == Chapters.AnchorTask && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
             isDone = row.Type is Chapters.TalkTask or Chapters.AnchorTask;
@@ -63,7 +64,7 @@ internal static class ChapterCommands
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
         Refusal.Unless(row.Type == Chapters.HeadFightTask, StoryStatus.WrongKind);
-        Refusal.Unless(task.Status == Chapters.TaskRunning, StoryStatus.TaskNotRunning);
+        Refusal.Unless(task.Status == (int)TaskStatusType.进行中, StoryStatus.TaskNotRunning);
         var team = world.Tables.VxTeam.GetOrDefault((int)row.Param1) ?? throw new Refusal(Status.BadRequest);
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
         if (record.WinId == record.Fighter1.Id)
@@ -78,7 +79,7 @@ internal static class ChapterCommands
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
         Refusal.Unless(row.Type == Chapters.FleetFightTask, StoryStatus.WrongKind);
-        Refusal.Unless(task.Status == Chapters.TaskRunning, StoryStatus.TaskNotRunning);
+        Refusal.Unless(task.Status == (int)TaskStatusType.进行中, StoryStatus.TaskNotRunning);
         Refusal.Unless(request.Index >= 0 && request.Index < task.Fleets.Count && task.Fleets[(int)request.Index] == 1,
             StoryStatus.FleetGone);
         var team = world.Tables.VxTeam.GetOrDefault((int)row.Param1) ?? throw new Refusal(Status.BadRequest);

@@ -10,12 +10,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class Chapters
 {
-    /// <summary>Task states: under way, items held but not handed in, done, completed.</summary>
-    public const int TaskRunning = 2;
-    public const int ItemsHeld = 3;
-    public const int TaskDone = 4;
-    public const int TaskCompleted = 5;
-
     public const int TalkTask = 1;
     public const int ItemTask = 2;
     public const int HeadFightTask = 10;
@@ -88,7 +82,7 @@ public static class Chapters
             foreach (var task in record.Tasks)
             {
                 var info = new Down.TaskInfo { Id = task.Id, Status = task.Status, Num = task.Num };
-                if (task.Status == TaskRunning)
+                if (task.Status == (int)TaskStatusType.进行中)
                     info.NpcList.Add(role.DescribeFleets(task));
 
                 data.RunScriptData.TaskList.Add(info);
@@ -140,7 +134,9 @@ public static class Chapters
         {
             // A finished task has reached its goal: a won fight at a head, a talk or an anchor count as their one.
             task.Num = Math.Max(task.Num, GoalOf(row));
-            task.Status = complete || row.IsAutoComplete == 1 || row.NPC <= 0 ? TaskCompleted : TaskDone;
+            task.Status = complete || row.IsAutoComplete == 1 || row.NPC <= 0
+                ? (int)TaskStatusType.已完成
+                : (int)TaskStatusType.任务待完成;
             role.SettleScript(chapter);
         }
 
@@ -215,28 +211,33 @@ public static class Chapters
             if (chapter.ScriptState == (int)ChapterScriptStateType.进行中)
             {
                 var rows = chapter.Tasks.Select(task => tables.VxScriptTask.Get(task.Id)).ToList();
-                if (!chapter.Tasks.Any(task => task.Status is >= TaskRunning and < TaskCompleted))
+                if (!chapter.Tasks.Any(task => task.Status is >= (int)TaskStatusType.进行中 and < (int)TaskStatusType.已完成))
                 {
-                    var waiting = chapter.Tasks.Where(task => task.Status < TaskRunning);
+                    var waiting = chapter.Tasks.Where(task => task.Status < (int)TaskStatusType.进行中);
                     foreach (var task in script.Showorder == OneAtATime ? waiting.Take(1) : waiting)
                         role.HandOut(task, tables.VxScriptTask.Get(task.Id));
                 }
 
                 for (var i = 0; i < chapter.Tasks.Count; i++)
                 {
-                    if (ItemOf(rows[i]) is not { } item || chapter.Tasks[i].Status is not (TaskRunning or ItemsHeld))
+                    if (ItemOf(rows[i]) is not { } item
+                        || chapter.Tasks[i].Status is not ((int)TaskStatusType.进行中 or (int)TaskStatusType.道具满足未提交道具))
                         continue;
 
                     var held = role.Count(item.Type, item.Id);
                     chapter.Tasks[i].Num = Math.Min(held, item.Num);
-                    chapter.Tasks[i].Status = held >= item.Num ? ItemsHeld : TaskRunning;
+                    chapter.Tasks[i].Status = held >= item.Num
+                        ? (int)TaskStatusType.道具满足未提交道具
+                        : (int)TaskStatusType.进行中;
                 }
 
-                if (chapter.Tasks.All(task => task.Status == TaskCompleted))
+                if (chapter.Tasks.All(task => task.Status == (int)TaskStatusType.已完成))
                 {
                     chapter.ScriptState = (int)ChapterScriptStateType.已完成;
                     var scripts = tables.VxChapter.Get(script.Belong).Include;
-                    chapter.State = scripts[^1] == script.Id ? (int)ChapterScriptStateType.已完成 : (int)ChapterScriptStateType.进行中;
+                    chapter.State = scripts[^1] == script.Id
+                        ? (int)ChapterScriptStateType.已完成
+                        : (int)ChapterScriptStateType.进行中;
                 }
             }
 
@@ -245,7 +246,7 @@ public static class Chapters
 
         private void HandOut(TaskRecord task, ScriptTask row)
         {
-            task.Status = TaskRunning;
+            task.Status = (int)TaskStatusType.进行中;
             if (row.Type == FleetFightTask)
                 task.Fleets = [.. Enumerable.Repeat(1, Math.Max(row.Param3, 1))];
         }

@@ -174,7 +174,7 @@ public sealed class LaterChapterJourneys
                 // from the console here, as a player's own earnings would.
                 Fetch(player, task);
             }
-            else if (task is { Type: Chapters.ItemTask } && Status(chapter, task) == ItemsHeld)
+            else if (task is { Type: Chapters.ItemTask } && Status(chapter, task) == (int)TaskStatusType.道具满足未提交道具)
             {
                 VisitHead(player, task.NPC);
             }
@@ -192,7 +192,6 @@ public sealed class LaterChapterJourneys
     }
 
     private const int ItemsShort = 2;
-    private const int ItemsHeld = 3;
 
     private static int Status(int chapter, ScriptTask task) =>
         Chapter(chapter)?.RunScriptData?.TaskList.FirstOrDefault(entry => entry.Id == task.Id)?.Status ?? 0;

@@ -122,7 +122,8 @@ public sealed class ChapterContentV : UIElement
             if (PlaceOf(ScriptNpcOf(plot, script.ScriptState)) is > 0 and var at)
                 places.TryAdd(at, other.ChapterId);
 
-            foreach (var task in script.TaskList.Where(task => task.Status is not (0 or 5)))
+            foreach (var task in script.TaskList
+                .Where(task => task.Status is not ((int)TaskStatusType.不可接取 or (int)TaskStatusType.已完成)))
             {
                 if (PlaceOf(TaskData.GetScriptTask(task.Id).NPC) is > 0 and var place)
                     places.TryAdd(place, other.ChapterId);
@@ -178,7 +179,7 @@ public sealed class ChapterContentV : UIElement
             var tasks = new List<ChapterContentTaskItemData>();
             foreach (var task in running.TaskList)
             {
-                if (script.Showorder == 1 && task.Status is 0 or 5)
+                if (script.Showorder == 1 && task.Status is (int)TaskStatusType.不可接取 or (int)TaskStatusType.已完成)
                     continue;
 
                 var place = PlaceOf(TaskData.GetScriptTask(task.Id).NPC);

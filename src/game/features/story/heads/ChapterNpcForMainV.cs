@@ -74,7 +74,8 @@ public sealed class ChapterNpcForMainV : UIElement
                 || ProcessData.tables.VxChapter.GetOrDefault(chapter.ChapterId) is not { } row)
                 continue;
 
-            foreach (var task in script.TaskList.Where(task => task.Status is not (0 or 5)))
+            foreach (var task in script.TaskList
+                .Where(task => task.Status is not ((int)TaskStatusType.不可接取 or (int)TaskStatusType.已完成)))
             {
                 var config = TaskData.GetScriptTask(task.Id);
                 if (!TryPlace(config.NPC, taken, out var npc, out var pos))

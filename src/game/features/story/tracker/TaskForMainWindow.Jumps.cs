@@ -94,7 +94,7 @@ public sealed partial class TaskForMainWindow
         .. running
             .Where(chapter => chapter.RunScriptData is { ScriptState: (int)ChapterScriptStateType.进行中 })
             .SelectMany(chapter => chapter.RunScriptData.TaskList)
-            .Where(entry => entry.Status is 2 or 3)
+            .Where(entry => entry.Status is (int)TaskStatusType.进行中 or (int)TaskStatusType.道具满足未提交道具)
             .Select(entry => TaskData.GetScriptTask(entry.Id))
             .Where(task => task.Type is ScriptTaskType.anchor or ScriptTaskType.itemAtPlace)
             .Where(task => isHere((int)task.Param1))

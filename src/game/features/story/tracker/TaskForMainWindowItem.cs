@@ -97,7 +97,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         AlignTopLeft();
         var state = (ChapterScriptStateType)script.ScriptState;
         var task = state == ChapterScriptStateType.进行中
-            ? script.TaskList.FirstOrDefault(entry => entry.Status is not (0 or 5))
+            ? script.TaskList.FirstOrDefault(entry =>
+                entry.Status is not ((int)TaskStatusType.不可接取 or (int)TaskStatusType.已完成))
             : null;
         if (task is not null)
         {
