@@ -1,4 +1,5 @@
 using Messages;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -149,7 +150,8 @@ internal static class ChapterCommands
         var data = role.DescribeChapter(chapterId) ?? new Down.ChapterData { ChapterId = chapterId };
         if (role.Story.Sent is { } sent)
         {
-            var list = role.World.Tables.VxChapter.Get(chapterId).Type == 1 ? sent.MainTaskList : sent.SideTaskList;
+            var main = role.World.Tables.VxChapter.Get(chapterId).Type == (int)ChapterType.主线;
+            var list = main ? sent.MainTaskList : sent.SideTaskList;
             var index = list.ToList().FindIndex(chapter => chapter.ChapterId == chapterId);
             if (index >= 0)
                 list[index] = data.Clone();

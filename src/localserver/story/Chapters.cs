@@ -1,5 +1,6 @@
 using cfg;
 using Messages;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -19,7 +20,6 @@ public static class Chapters
 
     public const string RangeVariable = "scriptrange";
 
-    private const int MainChapter = 1;
     private const int LevelCondition = 1;
     private const int ShipCondition = 2;
     private const int ScriptCondition = 3;
@@ -63,7 +63,7 @@ public static class Chapters
                 if (role.DescribeChapter(chapter.Id) is not { } data)
                     continue;
 
-                (chapter.Type == MainChapter ? all.MainTaskList : all.SideTaskList).Add(data);
+                (chapter.Type == (int)ChapterType.主线 ? all.MainTaskList : all.SideTaskList).Add(data);
             }
 
             return all;
@@ -179,9 +179,9 @@ public static class Chapters
                 return false;
 
             var tables = role.World.Tables;
-            var anotherMainRuns = chapter.Type == MainChapter && book.Chapters.Any(pair =>
+            var anotherMainRuns = chapter.Type == (int)ChapterType.主线 && book.Chapters.Any(pair =>
                 pair.Value.State is >= (int)ChapterScriptStateType.可接取 and < (int)ChapterScriptStateType.已领取奖励
-                && tables.VxChapter.Get(pair.Key).Type == MainChapter);
+                && tables.VxChapter.Get(pair.Key).Type == (int)ChapterType.主线);
             return !anotherMainRuns && chapter.Condition.All(role.Meets);
         }
 

@@ -13,7 +13,6 @@ public sealed partial class ChapterProxy : Model
     private const int LevelCondition = 1;
     private const int ShipCondition = 2;
     private const int StoryGiftTrigger = TriggerGiftFuncType.ScriptCompleted;
-    private const int MainType = 1;
 
     /// <summary>The snapshot's own record, not a copy; replies replace one chapter of it or the whole.</summary>
     private Down.ChapterAllData _chapterData = new();
@@ -99,7 +98,8 @@ public sealed partial class ChapterProxy : Model
     /// </summary>
     public (string Name, string Waits)? NextChapter()
     {
-        foreach (var chapter in ProcessData.tables.VxChapter.DataList.OrderBy(chapter => chapter.Type == MainType ? 0 : 1))
+        var rows = ProcessData.tables.VxChapter.DataList;
+        foreach (var chapter in rows.OrderBy(chapter => chapter.Type == (int)ChapterType.主线 ? 0 : 1))
         {
             if (GetChapterData(chapter.Id) is { ChapterState: >= (int)ChapterScriptStateType.可接取 })
                 continue;

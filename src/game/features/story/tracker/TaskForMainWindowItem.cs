@@ -121,7 +121,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         var config = ChapterData.GetChapterById(chapter.ChapterId);
         typeImg.Node.SetActive(true);
         AABUtils.ShowRes(typeImg, UIResData.MainUIAltas, GetColorBottomRes(config));
-        typeTxt.Text = config.Type == 1 ? C.c("主") : C.c("支");
+        typeTxt.Text = config.Type == (int)ChapterType.主线 ? C.c("主") : C.c("支");
     }
 
     private void ShowTrade(TradeGuideInfo trade)
