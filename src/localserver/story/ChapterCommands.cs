@@ -87,7 +87,7 @@ internal static class ChapterCommands
         // A team with no place to stand has no fleet at sea to fight, nor has one on another sea than the role's.
         var fleet = role.DescribeChapter(row.ScriptOf(role).Belong)!.RunScriptData.TaskList
             .First(info => info.Id == task.Id).NpcList
-            .FirstOrDefault(npc => npc.Index == request.Index && npc.Status == 1)
+            .FirstOrDefault(npc => npc.Index == request.Index && npc.Status == TaskNpcStatus.OnMap)
             ?? throw new Refusal(StoryStatus.FleetGone);
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
         if (record.WinId == record.Fighter1.Id)

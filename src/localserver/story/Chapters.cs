@@ -273,7 +273,7 @@ public static class Chapters
                 {
                     TaskId = task.Id,
                     Index = index,
-                    Status = onItsSea ? 1 : 0,
+                    Status = onItsSea ? TaskNpcStatus.OnMap : TaskNpcStatus.Away,
                     NpcInfo = new Down.SceneUserInfo
                     {
                         RoleId = FleetIdOf(role.Story, task.Id, index),

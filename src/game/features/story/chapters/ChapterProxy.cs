@@ -8,7 +8,6 @@ namespace managers;
 /// </summary>
 public sealed partial class ChapterProxy : Model
 {
-    private const int NpcOnMap = 1;
     private const int TalkLogLength = 10;
     private const int LevelCondition = 1;
     private const int ShipCondition = 2;
@@ -180,7 +179,8 @@ public sealed partial class ChapterProxy : Model
             if (chapter.RunScriptData is not { ScriptState: (int)ChapterScriptStateType.进行中 } script)
                 continue;
 
-            foreach (var npc in script.TaskList.SelectMany(task => task.NpcList).Where(npc => npc.Status == NpcOnMap))
+            var fleets = script.TaskList.SelectMany(task => task.NpcList);
+            foreach (var npc in fleets.Where(npc => npc.Status == TaskNpcStatus.OnMap))
             {
                 if (npc.NpcInfo is null)
                     continue;
