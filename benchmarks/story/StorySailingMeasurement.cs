@@ -5,6 +5,7 @@ using cfg;
 using Lanfan.Desktop;
 using Lanfan.Driver;
 using managers;
+using Messages;
 using module.main;
 using module.map;
 using module.story;

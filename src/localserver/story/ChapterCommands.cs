@@ -1,3 +1,6 @@
+using Messages;
+using processData;
+
 namespace Lanfan.LocalServer;
 
 /// <summary>
@@ -20,7 +23,8 @@ internal static class ChapterCommands
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
         var item = Chapters.ItemOf(row) ?? throw new Refusal(StoryStatus.WrongKind);
-        Refusal.Unless(task.Status is Chapters.TaskRunning or Chapters.ItemsHeld, StoryStatus.TaskNotRunning);
+        Refusal.Unless(task.Status is (int)TaskStatusType.进行中 or (int)TaskStatusType.道具满足未提交道具,
+            StoryStatus.TaskNotRunning);
         Refusal.If(row.Type == Chapters.PlaceItemTask && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
         Refusal.If(role.Count(item.Type, item.Id) < item.Num, StoryStatus.LacksItems);
         role.Pay(item);
@@ -34,8 +38,8 @@ internal static class ChapterCommands
         var (chapter, task, row) = role.RunningTask(request.TaskId);
         Refusal.Unless(row.Type is Chapters.TalkTask or Chapters.ItemTask or Chapters.HeadFightTask or Chapters.FleetFightTask
             or Chapters.AnchorTask or Chapters.PlaceItemTask, StoryStatus.WrongKind);
-        var isDone = task.Status == Chapters.TaskDone;
-        if (!isDone && task.Status == Chapters.TaskRunning)
+        var isDone = task.Status == (int)TaskStatusType.任务待完成;
+        if (!isDone && task.Status == (int)TaskStatusType.进行中)
         {
             Refusal.If(row.Type == Chapters.AnchorTask && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
             isDone = row.Type is Chapters.TalkTask or Chapters.AnchorTask;
@@ -61,7 +65,7 @@ internal static class ChapterCommands
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
         Refusal.Unless(row.Type == Chapters.HeadFightTask, StoryStatus.WrongKind);
-        Refusal.Unless(task.Status == Chapters.TaskRunning, StoryStatus.TaskNotRunning);
+        Refusal.Unless(task.Status == (int)TaskStatusType.进行中, StoryStatus.TaskNotRunning);
         var team = world.Tables.VxTeam.GetOrDefault((int)row.Param1) ?? throw new Refusal(Status.BadRequest);
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
         if (record.WinId == record.Fighter1.Id)
@@ -76,14 +80,14 @@ internal static class ChapterCommands
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
         Refusal.Unless(row.Type == Chapters.FleetFightTask, StoryStatus.WrongKind);
-        Refusal.Unless(task.Status == Chapters.TaskRunning, StoryStatus.TaskNotRunning);
+        Refusal.Unless(task.Status == (int)TaskStatusType.进行中, StoryStatus.TaskNotRunning);
         Refusal.Unless(request.Index >= 0 && request.Index < task.Fleets.Count && task.Fleets[(int)request.Index] == 1,
             StoryStatus.FleetGone);
         var team = world.Tables.VxTeam.GetOrDefault((int)row.Param1) ?? throw new Refusal(Status.BadRequest);
         // A team with no place to stand has no fleet at sea to fight, nor has one on another sea than the role's.
         var fleet = role.DescribeChapter(row.ScriptOf(role).Belong)!.RunScriptData.TaskList
             .First(info => info.Id == task.Id).NpcList
-            .FirstOrDefault(npc => npc.Index == request.Index && npc.Status == 1)
+            .FirstOrDefault(npc => npc.Index == request.Index && npc.Status == TaskNpcStatus.OnMap)
             ?? throw new Refusal(StoryStatus.FleetGone);
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
         if (record.WinId == record.Fighter1.Id)
@@ -104,7 +108,7 @@ internal static class ChapterCommands
         var book = role.Story;
         inquiry.IsClaimed = book.Claimed.Contains(inquiry.Script);
         inquiry.IsStarted = inquiry.IsClaimed || book.Chapters.GetValueOrDefault(inquiry.Chapter) is { } chapter
-            && chapter.ScriptId == inquiry.Script && chapter.ScriptState >= Chapters.Running;
+            && chapter.ScriptId == inquiry.Script && chapter.ScriptState >= (int)ChapterScriptStateType.进行中;
     }
 
     [On]
@@ -146,7 +150,8 @@ internal static class ChapterCommands
         var data = role.DescribeChapter(chapterId) ?? new Down.ChapterData { ChapterId = chapterId };
         if (role.Story.Sent is { } sent)
         {
-            var list = role.World.Tables.VxChapter.Get(chapterId).Type == 1 ? sent.MainTaskList : sent.SideTaskList;
+            var main = role.World.Tables.VxChapter.Get(chapterId).Type == (int)ChapterType.主线;
+            var list = main ? sent.MainTaskList : sent.SideTaskList;
             var index = list.ToList().FindIndex(chapter => chapter.ChapterId == chapterId);
             if (index >= 0)
                 list[index] = data.Clone();

@@ -1,5 +1,6 @@
 using cfg;
 using Messages;
+using processData;
 
 namespace Lanfan.LocalServer;
 
@@ -10,18 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class Chapters
 {
-    public const int Closed = 0;
-    public const int Open = 1;
-    public const int Running = 2;
-    public const int Done = 3;
-    public const int Claimed = 4;
-
-    /// <summary>Task states: under way, items held but not handed in, done, completed.</summary>
-    public const int TaskRunning = 2;
-    public const int ItemsHeld = 3;
-    public const int TaskDone = 4;
-    public const int TaskCompleted = 5;
-
     public const int TalkTask = 1;
     public const int ItemTask = 2;
     public const int HeadFightTask = 10;
@@ -31,7 +20,6 @@ public static class Chapters
 
     public const string RangeVariable = "scriptrange";
 
-    private const int MainChapter = 1;
     private const int LevelCondition = 1;
     private const int ShipCondition = 2;
     private const int ScriptCondition = 3;
@@ -56,7 +44,7 @@ public static class Chapters
                     if (!role.MayOpen(chapter))
                         continue;
 
-                    book.Chapters[chapter.Id] = record = new ChapterRecord { State = Open, ScriptId = chapter.Include[0] };
+                    book.Chapters[chapter.Id] = record = new ChapterRecord { State = (int)ChapterScriptStateType.可接取, ScriptId = chapter.Include[0] };
                     moved = true;
                 }
 
@@ -75,7 +63,7 @@ public static class Chapters
                 if (role.DescribeChapter(chapter.Id) is not { } data)
                     continue;
 
-                (chapter.Type == MainChapter ? all.MainTaskList : all.SideTaskList).Add(data);
+                (chapter.Type == (int)ChapterType.主线 ? all.MainTaskList : all.SideTaskList).Add(data);
             }
 
             return all;
@@ -94,7 +82,7 @@ public static class Chapters
             foreach (var task in record.Tasks)
             {
                 var info = new Down.TaskInfo { Id = task.Id, Status = task.Status, Num = task.Num };
-                if (task.Status == TaskRunning)
+                if (task.Status == (int)TaskStatusType.进行中)
                     info.NpcList.Add(role.DescribeFleets(task));
 
                 data.RunScriptData.TaskList.Add(info);
@@ -116,7 +104,7 @@ public static class Chapters
         public (ChapterRecord Chapter, TaskRecord Task, ScriptTask Row) RunningTask(long taskId)
         {
             var row = role.World.Tables.VxScriptTask.GetOrDefault(taskId) ?? throw new Refusal(Status.BadRequest);
-            foreach (var chapter in role.Story.Chapters.Values.Where(chapter => chapter.ScriptState == Running))
+            foreach (var chapter in role.Story.Chapters.Values.Where(chapter => chapter.ScriptState == (int)ChapterScriptStateType.进行中))
             {
                 if (chapter.Tasks.Find(task => task.Id == taskId) is { } task)
                     return (chapter, task, row);
@@ -146,14 +134,16 @@ public static class Chapters
         {
             // A finished task has reached its goal: a won fight at a head, a talk or an anchor count as their one.
             task.Num = Math.Max(task.Num, GoalOf(row));
-            task.Status = complete || row.IsAutoComplete == 1 || row.NPC <= 0 ? TaskCompleted : TaskDone;
+            task.Status = complete || row.IsAutoComplete == 1 || row.NPC <= 0
+                ? (int)TaskStatusType.已完成
+                : (int)TaskStatusType.任务待完成;
             role.SettleScript(chapter);
         }
 
         /// <summary>Takes a script's reward and moves its chapter on to the next script, or closes it.</summary>
         public void ClaimScript(ChapterRecord chapter, Script script)
         {
-            Refusal.Unless(chapter.ScriptState == Done, StoryStatus.ScriptNotDone);
+            Refusal.Unless(chapter.ScriptState == (int)ChapterScriptStateType.已完成, StoryStatus.ScriptNotDone);
             role.Gain(script.Rewards);
             role.Story.Claimed.Add(script.Id);
             var scripts = role.World.Tables.VxChapter.Get(script.Belong).Include;
@@ -161,11 +151,13 @@ public static class Chapters
             chapter.Tasks.Clear();
             if (next < scripts.Count)
             {
-                (chapter.State, chapter.ScriptId, chapter.ScriptState) = (Running, scripts[next], Closed);
+                (chapter.State, chapter.ScriptId, chapter.ScriptState) =
+                    ((int)ChapterScriptStateType.进行中, scripts[next], (int)ChapterScriptStateType.不可接取);
             }
             else
             {
-                (chapter.State, chapter.ScriptId, chapter.ScriptState) = (Claimed, 0, Closed);
+                (chapter.State, chapter.ScriptId, chapter.ScriptState) =
+                    ((int)ChapterScriptStateType.已领取奖励, 0, (int)ChapterScriptStateType.不可接取);
             }
 
             role.SettleStory();
@@ -174,21 +166,22 @@ public static class Chapters
         /// <summary>Accepts a script: its tasks are handed out.</summary>
         public void AcceptScript(ChapterRecord chapter, Script script)
         {
-            Refusal.Unless(chapter.ScriptState == Open, StoryStatus.NotAcceptable);
-            chapter.State = Running;
-            chapter.ScriptState = Running;
+            Refusal.Unless(chapter.ScriptState == (int)ChapterScriptStateType.可接取, StoryStatus.NotAcceptable);
+            chapter.State = (int)ChapterScriptStateType.进行中;
+            chapter.ScriptState = (int)ChapterScriptStateType.进行中;
             role.SettleScript(chapter);
         }
 
         private bool MayOpen(Chapter chapter)
         {
             var book = role.Story;
-            if (chapter.Pre > 0 && book.Chapters.GetValueOrDefault(chapter.Pre)?.State != Claimed)
+            if (chapter.Pre > 0 && book.Chapters.GetValueOrDefault(chapter.Pre)?.State != (int)ChapterScriptStateType.已领取奖励)
                 return false;
 
             var tables = role.World.Tables;
-            var anotherMainRuns = chapter.Type == MainChapter && book.Chapters.Any(pair =>
-                pair.Value.State is >= Open and < Claimed && tables.VxChapter.Get(pair.Key).Type == MainChapter);
+            var anotherMainRuns = chapter.Type == (int)ChapterType.主线 && book.Chapters.Any(pair =>
+                pair.Value.State is >= (int)ChapterScriptStateType.可接取 and < (int)ChapterScriptStateType.已领取奖励
+                && tables.VxChapter.Get(pair.Key).Type == (int)ChapterType.主线);
             return !anotherMainRuns && chapter.Condition.All(role.Meets);
         }
 
@@ -208,38 +201,43 @@ public static class Chapters
             var tables = role.World.Tables;
             var script = tables.VxScript.Get(chapter.ScriptId);
             var before = (chapter.State, chapter.ScriptState, Tasks: string.Join(",", chapter.Tasks.Select(task => task.Status)));
-            if (chapter.ScriptState == Closed && script.Pre.All(role.Story.Claimed.Contains) && script.Condition.All(role.Meets))
+            if (chapter.ScriptState == (int)ChapterScriptStateType.不可接取 && script.Pre.All(role.Story.Claimed.Contains) && script.Condition.All(role.Meets))
             {
                 // An open script shows what it will ask, its tasks not yet handed out.
-                chapter.ScriptState = Open;
+                chapter.ScriptState = (int)ChapterScriptStateType.可接取;
                 chapter.Tasks = [.. script.Tasklist.Select(id => new TaskRecord { Id = id })];
             }
 
-            if (chapter.ScriptState == Running)
+            if (chapter.ScriptState == (int)ChapterScriptStateType.进行中)
             {
                 var rows = chapter.Tasks.Select(task => tables.VxScriptTask.Get(task.Id)).ToList();
-                if (!chapter.Tasks.Any(task => task.Status is >= TaskRunning and < TaskCompleted))
+                if (!chapter.Tasks.Any(task => task.Status is >= (int)TaskStatusType.进行中 and < (int)TaskStatusType.已完成))
                 {
-                    var waiting = chapter.Tasks.Where(task => task.Status < TaskRunning);
+                    var waiting = chapter.Tasks.Where(task => task.Status < (int)TaskStatusType.进行中);
                     foreach (var task in script.Showorder == OneAtATime ? waiting.Take(1) : waiting)
                         role.HandOut(task, tables.VxScriptTask.Get(task.Id));
                 }
 
                 for (var i = 0; i < chapter.Tasks.Count; i++)
                 {
-                    if (ItemOf(rows[i]) is not { } item || chapter.Tasks[i].Status is not (TaskRunning or ItemsHeld))
+                    if (ItemOf(rows[i]) is not { } item
+                        || chapter.Tasks[i].Status is not ((int)TaskStatusType.进行中 or (int)TaskStatusType.道具满足未提交道具))
                         continue;
 
                     var held = role.Count(item.Type, item.Id);
                     chapter.Tasks[i].Num = Math.Min(held, item.Num);
-                    chapter.Tasks[i].Status = held >= item.Num ? ItemsHeld : TaskRunning;
+                    chapter.Tasks[i].Status = held >= item.Num
+                        ? (int)TaskStatusType.道具满足未提交道具
+                        : (int)TaskStatusType.进行中;
                 }
 
-                if (chapter.Tasks.All(task => task.Status == TaskCompleted))
+                if (chapter.Tasks.All(task => task.Status == (int)TaskStatusType.已完成))
                 {
-                    chapter.ScriptState = Done;
+                    chapter.ScriptState = (int)ChapterScriptStateType.已完成;
                     var scripts = tables.VxChapter.Get(script.Belong).Include;
-                    chapter.State = scripts[^1] == script.Id ? Done : Running;
+                    chapter.State = scripts[^1] == script.Id
+                        ? (int)ChapterScriptStateType.已完成
+                        : (int)ChapterScriptStateType.进行中;
                 }
             }
 
@@ -248,7 +246,7 @@ public static class Chapters
 
         private void HandOut(TaskRecord task, ScriptTask row)
         {
-            task.Status = TaskRunning;
+            task.Status = (int)TaskStatusType.进行中;
             if (row.Type == FleetFightTask)
                 task.Fleets = [.. Enumerable.Repeat(1, Math.Max(row.Param3, 1))];
         }
@@ -275,7 +273,7 @@ public static class Chapters
                 {
                     TaskId = task.Id,
                     Index = index,
-                    Status = onItsSea ? 1 : 0,
+                    Status = onItsSea ? TaskNpcStatus.OnMap : TaskNpcStatus.Away,
                     NpcInfo = new Down.SceneUserInfo
                     {
                         RoleId = FleetIdOf(role.Story, task.Id, index),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using managers;
+using Messages;
 using module.map;
 using processData;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using cfg;
 using Lanfan.LocalServer;
 using managers;
+using Messages;
 using module.main;
 using module.map;
 using processData;
@@ -34,7 +35,8 @@ public sealed class LaterChapterJourneys
     private static Messages.Down.ChapterData? Chapter(int id) => Proxies.chapter.GetChapterData(id);
 
     private static ScriptTask? RunningTask(int chapter) =>
-        Chapter(chapter)?.RunScriptData?.TaskList.FirstOrDefault(task => task.Status is 2 or 3) is { } task
+        Chapter(chapter)?.RunScriptData?.TaskList
+            .FirstOrDefault(task => task.Status is (int)TaskStatusType.进行中 or (int)TaskStatusType.道具满足未提交道具) is { } task
             ? ProcessData.tables.VxScriptTask.GetOrDefault(task.Id)
             : null;
 
@@ -58,7 +60,8 @@ public sealed class LaterChapterJourneys
             {
                 var row = ProcessData.tables.VxChapter.Get(chapter);
                 player.Gm("level", level).GiveShips(warShip).WaitUntil(() => Proxies.player.vo.Level >= level);
-                player.WaitUntil(() => Chapter(chapter) is { ChapterState: >= 1 }, seconds: 10);
+                player.WaitUntil(
+                    () => Chapter(chapter) is { ChapterState: >= (int)ChapterScriptStateType.可接取 }, seconds: 10);
 
                 // Each of these levels opens a function, which is announced over the map (in port, once it is left).
                 for (var wait = 0; wait < 10 && !player.Sees("新功能解锁"); wait++)
@@ -82,7 +85,7 @@ public sealed class LaterChapterJourneys
                 }
 
                 Play(player, chapter);
-                Assert.Equal(Chapters.Claimed, Chapter(chapter)!.ChapterState);
+                Assert.Equal((int)ChapterScriptStateType.已领取奖励, Chapter(chapter)!.ChapterState);
             }
 
             // The last chapter has pointed to the sea boss, and nothing is left to follow but what is to come.
@@ -101,7 +104,7 @@ public sealed class LaterChapterJourneys
             book.Claimed = [.. world.Tables.VxScript.DataList.Where(script => script.Belong <= 4).Select(script => script.Id)];
             book.Chapters.Clear();
             foreach (var chapter in new[] { 1, 2, 3, 4 })
-                book.Chapters[chapter] = new ChapterRecord { State = Chapters.Claimed };
+                book.Chapters[chapter] = new ChapterRecord { State = (int)ChapterScriptStateType.已领取奖励 };
 
             return 0;
         });
@@ -116,7 +119,7 @@ public sealed class LaterChapterJourneys
     {
         playing = chapter;
         var talked = false;
-        for (var turn = 0; Chapter(chapter)?.ChapterState != Chapters.Claimed; turn++)
+        for (var turn = 0; Chapter(chapter)?.ChapterState != (int)ChapterScriptStateType.已领取奖励; turn++)
         {
             if (turn >= 60)
             {
@@ -125,7 +128,8 @@ public sealed class LaterChapterJourneys
                 Assert.Fail($"Chapter {chapter} stays: client {Chapter(chapter)} server {server} fleets {BaseMap.instance?.GetAllFleetList().Count}");
             }
 
-            var task = Chapter(chapter)?.RunScriptData?.ScriptState == 2 ? RunningTask(chapter) : null;
+            var running = Chapter(chapter)?.RunScriptData?.ScriptState == (int)ChapterScriptStateType.进行中;
+            var task = running ? RunningTask(chapter) : null;
             if (Proxies.scene.curType == SceneType.战斗界面)
             {
                 Shot(player, $"fight-{chapter}");
@@ -167,13 +171,13 @@ public sealed class LaterChapterJourneys
             {
                 Attack(player, fleet);
             }
-            else if (task is { Type: Chapters.ItemTask or Chapters.PlaceItemTask } && Status(chapter, task) == ItemsShort)
+            else if (task is { Type: Chapters.ItemTask or Chapters.PlaceItemTask } && Status(chapter, task) == (int)TaskStatusType.进行中)
             {
                 // What the dungeons, the market and the treasure hunts give, whose own journeys play them, comes
                 // from the console here, as a player's own earnings would.
                 Fetch(player, task);
             }
-            else if (task is { Type: Chapters.ItemTask } && Status(chapter, task) == ItemsHeld)
+            else if (task is { Type: Chapters.ItemTask } && Status(chapter, task) == (int)TaskStatusType.道具满足未提交道具)
             {
                 VisitHead(player, task.NPC);
             }
@@ -190,9 +194,6 @@ public sealed class LaterChapterJourneys
         NewPlayerRoute.Dismiss(player);
     }
 
-    private const int ItemsShort = 2;
-    private const int ItemsHeld = 3;
-
     private static int Status(int chapter, ScriptTask task) =>
         Chapter(chapter)?.RunScriptData?.TaskList.FirstOrDefault(entry => entry.Id == task.Id)?.Status ?? 0;
 
@@ -202,7 +203,7 @@ public sealed class LaterChapterJourneys
         var (type, id) = task.Type == Chapters.ItemTask ? ((ItemTypeEnum)task.Param1, task.Param2) : (ItemTypeEnum.ITEM, task.Param2);
         player.Gm(type == ItemTypeEnum.COIN ? "money" : "item", id, task.Param3);
         player.WaitUntil(() => Chapter(ProcessData.tables.VxScript.Get(task.Belong).Belong)?.RunScriptData?.TaskList
-            .Any(entry => entry.Id == task.Id && entry.Status != ItemsShort) == true, seconds: 10);
+            .Any(entry => entry.Id == task.Id && entry.Status != (int)TaskStatusType.进行中) == true, seconds: 10);
     }
 
     /// <summary>Goes to the head that a hand-in is made at, in its port or at its mooring, and taps it.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
+using Messages;
 using module.map;
 using processData;
 
@@ -22,13 +23,13 @@ public sealed class StoryMapJourneys
             book.Claimed = [.. world.Tables.VxScript.DataList.Where(row => row.Belong < chapter).Select(row => row.Id)];
             book.Chapters.Clear();
             foreach (var before in world.Tables.VxChapter.DataList.Where(row => row.Id < chapter))
-                book.Chapters[before.Id] = new ChapterRecord { State = Chapters.Claimed };
+                book.Chapters[before.Id] = new ChapterRecord { State = (int)ChapterScriptStateType.已领取奖励 };
 
             book.Chapters[chapter] = new ChapterRecord
             {
-                State = Chapters.Running,
+                State = (int)ChapterScriptStateType.进行中,
                 ScriptId = script,
-                ScriptState = Chapters.Running,
+                ScriptState = (int)ChapterScriptStateType.进行中,
                 Tasks = [.. tasks.Select(task => new TaskRecord
                 {
                     Id = task.Task,
@@ -126,7 +127,7 @@ public sealed class StoryMapJourneys
         {
             // The pirates' row, with the fleet already moored at their chief's: the row still leads to the pirates.
             RunScript(
-                player, 1, 103, (10301, Chapters.TaskCompleted, 0), (10302, Chapters.TaskRunning, 2), (10303, 0, 0));
+                player, 1, 103, (10301, (int)TaskStatusType.已完成, 0), (10302, (int)TaskStatusType.进行中, 2), (10303, 0, 0));
             var chief = ProcessData.tables.VxPos.Get(PiratesChiefMooring);
             JumpUtil.StartJump(new JumpToData(JumpType.到达指定位置, chief.SceneId, chief.X, chief.Z));
             player.WaitUntil(() => MapSteps.IsSailing, seconds: 5).WaitUntil(() => !MapSteps.IsSailing, seconds: 120);
@@ -138,7 +139,7 @@ public sealed class StoryMapJourneys
         {
             // The furnace's chapter at its level, with the buttons that the level brings in at the top.
             player.Gm("level", 7).GiveShips(1041).WaitUntil(() => Proxies.player.vo.Level >= 7);
-            RunScript(player, 8, 801, (80101, Chapters.TaskRunning, 2), (80102, 0, 0));
+            RunScript(player, 8, 801, (80101, (int)TaskStatusType.进行中, 2), (80102, 0, 0));
             DismissUnlocks(player);
             FollowRow(player, "夺回铁料*");
             SeesAndOpens(player, "02-first-fleet");
@@ -163,7 +164,7 @@ public sealed class StoryMapJourneys
 
             // The keeper waits while the old sailor is asked about fishing; both stand by the fishing grounds.
             player.Gm("level", 11).WaitUntil(() => Proxies.player.vo.Level >= 11);
-            RunScript(player, 12, 1201, (120101, Chapters.TaskRunning, 0), (120102, 0, 0));
+            RunScript(player, 12, 1201, (120101, (int)TaskStatusType.进行中, 0), (120102, 0, 0));
             StoryTab(DismissUnlocks(player)).Tap("讨教钓宝*", beside: "taskG");
             player.WaitUntil(() => player.Sees("跳过对话") || player.Sees("点击任意区域完成对话"), seconds: 300);
             player.Wait(1).Screenshot("01-talk");
@@ -173,7 +174,7 @@ public sealed class StoryMapJourneys
 
             // The talk done, the task is, and the row moves on to the next.
             var asked = () => Proxies.chapter.GetChapterData(12)!.RunScriptData.TaskList[0];
-            player.WaitUntil(() => asked().Status == Chapters.TaskCompleted);
+            player.WaitUntil(() => asked().Status == (int)TaskStatusType.已完成);
             StoryTab(DismissUnlocks(player, patience: 2)).WaitFor("公海钓宝点*").Wait(0.5).Screenshot("02-next");
             Assert.DoesNotContain(player.Texts, line => line.Contains("莫岚怎么说", Ordinal));
         });

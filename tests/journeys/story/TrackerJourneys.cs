@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
+using Messages;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -106,11 +107,11 @@ public sealed class TrackerJourneys
             book.Claimed = [.. world.Tables.VxScript.DataList.Where(script => chapters.Contains(script.Belong)).Select(script => script.Id)];
             book.Chapters.Clear();
             foreach (var chapter in chapters)
-                book.Chapters[chapter] = new ChapterRecord { State = Chapters.Claimed };
+                book.Chapters[chapter] = new ChapterRecord { State = (int)ChapterScriptStateType.已领取奖励 };
 
             return 0;
         });
-        player.WaitUntil(() => chapters.All(chapter => Proxies.chapter.GetChapterData(chapter)?.ChapterState == Chapters.Claimed));
+        player.WaitUntil(() => chapters.All(chapter => Proxies.chapter.GetChapterData(chapter)?.ChapterState == (int)ChapterScriptStateType.已领取奖励));
     }
 
     [Fact]

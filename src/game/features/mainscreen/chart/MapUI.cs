@@ -409,7 +409,7 @@ public sealed class MapUI : ScenePanel
         List<MapUIScriptStatusItemData> markers = [];
         foreach (var chapter in Proxies.chapter.MainChapterList.Concat(Proxies.chapter.BranchChapterList))
         {
-            if (chapter.RunScriptData is not { ScriptState: 1 or 3 } running
+            if (chapter.RunScriptData is not { ScriptState: (int)ChapterScriptStateType.可接取 or (int)ChapterScriptStateType.已完成 } running
                 || ChapterData.GetScriptData(running.ScriptId) is not { } script
                 || NpcPosition(script, running.ScriptState) is not { } pos)
             {
@@ -431,9 +431,9 @@ public sealed class MapUI : ScenePanel
     {
         var npc = state switch
         {
-            1 => script.GetNPC,
-            2 => script.WaitNPC,
-            3 => script.FinishNPC,
+            (int)ChapterScriptStateType.可接取 => script.GetNPC,
+            (int)ChapterScriptStateType.进行中 => script.WaitNPC,
+            (int)ChapterScriptStateType.已完成 => script.FinishNPC,
             _ => 0,
         };
         return npc == 0 ? null : MapData.GetPosByID(ChapterData.GetScriptNPC(npc).PosId);

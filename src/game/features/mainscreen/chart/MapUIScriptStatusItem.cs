@@ -4,8 +4,6 @@ namespace module.main;
 public sealed class MapUIScriptStatusItem : UIGroupItem
 {
     private const string Atlas = "主界面素材";
-    private const int Acceptable = 1;
-    private const int Finished = 3;
     private const int InCity = 2;
 
     /// <summary>A marker of a city stands beside the city's button.</summary>
@@ -26,8 +24,8 @@ public sealed class MapUIScriptStatusItem : UIGroupItem
         data = marker;
         var mark = marker.status switch
         {
-            Finished => "问号-",
-            Acceptable => "感叹号-",
+            (int)ChapterScriptStateType.已完成 => "问号-",
+            (int)ChapterScriptStateType.可接取 => "感叹号-",
             _ => null,
         };
         SetActive(mark is not null);

@@ -18,9 +18,6 @@ public sealed class ChapterContentTaskItemData
 /// </summary>
 public sealed class ChapterContentTaskItem : UIGroupItem
 {
-    private const int Done = 4;
-    private const int Completed = 5;
-
     private Label desTxt = null!;
     private XButton goBtn = null!;
 
@@ -48,10 +45,11 @@ public sealed class ChapterContentTaskItem : UIGroupItem
         if (row.isOnlyShowDes != 1)
         {
             var progress = TaskData.GetScriptTaskNumProcess(task, info.Num, true);
-            text += TextStyleUtil.SetColor(progress, info.Status is Done or Completed ? TextStyleUtil.Green : TextStyleUtil.Red);
+            var reached = info.Status is (int)TaskStatusType.任务待完成 or (int)TaskStatusType.已完成;
+            text += TextStyleUtil.SetColor(progress, reached ? TextStyleUtil.Green : TextStyleUtil.Red);
         }
 
-        if (info.Status == Completed)
+        if (info.Status == (int)TaskStatusType.已完成)
         {
             (jumpToData, sendId) = (null, 0);
         }
@@ -68,6 +66,6 @@ public sealed class ChapterContentTaskItem : UIGroupItem
         // The row first, then its button: showing the row's nodes would show a hidden button again, without its label.
         desTxt.Text = text;
         SetActive(true);
-        goBtn.SetActive(info.Status is >= 1 and <= Done);
+        goBtn.SetActive(info.Status is >= (int)TaskStatusType.可接取 and <= (int)TaskStatusType.任务待完成);
     }
 }

@@ -86,7 +86,7 @@ public sealed class ChapterContentV : UIElement
         var occupied = OccupiedPlaces(chapter.Id);
         var running = curRunningData;
         var stages = chapter.IncludeStage.Select(ChapterData.GetStageData).ToList();
-        var current = running is { ScriptState: not 4 } ? stages.FindIndex(stage => stage.Scriptlist.Contains(running.ScriptId)) : -1;
+        var current = running is { ScriptState: not (int)ChapterScriptStateType.已领取奖励 } ? stages.FindIndex(stage => stage.Scriptlist.Contains(running.ScriptId)) : -1;
         hasCurrentStage = current >= 0;
         var finished = hasCurrentStage ? stages[..current] : stages;
 
@@ -115,14 +115,15 @@ public sealed class ChapterContentV : UIElement
         var places = new Dictionary<int, int>();
         foreach (var other in Proxies.chapter.GetRunningChapterDatas(ChapterType.Null).OrderBy(chapter => chapter.ChapterId))
         {
-            if (other.ChapterId == exceptChapterId || other.RunScriptData is not { ScriptState: > 0 } script
+            if (other.ChapterId == exceptChapterId || other.RunScriptData is not { ScriptState: > (int)ChapterScriptStateType.不可接取 } script
                 || ChapterData.GetScriptData(script.ScriptId) is not { } plot)
                 continue;
 
             if (PlaceOf(ScriptNpcOf(plot, script.ScriptState)) is > 0 and var at)
                 places.TryAdd(at, other.ChapterId);
 
-            foreach (var task in script.TaskList.Where(task => task.Status is not (0 or 5)))
+            foreach (var task in script.TaskList
+                .Where(task => task.Status is not ((int)TaskStatusType.不可接取 or (int)TaskStatusType.已完成)))
             {
                 if (PlaceOf(TaskData.GetScriptTask(task.Id).NPC) is > 0 and var place)
                     places.TryAdd(place, other.ChapterId);
@@ -134,8 +135,8 @@ public sealed class ChapterContentV : UIElement
 
     private static int ScriptNpcOf(Script plot, int state) => state switch
     {
-        3 => plot.FinishNPC,
-        1 => plot.GetNPC,
+        (int)ChapterScriptStateType.已完成 => plot.FinishNPC,
+        (int)ChapterScriptStateType.可接取 => plot.GetNPC,
         _ => 0,
     };
 
@@ -173,12 +174,12 @@ public sealed class ChapterContentV : UIElement
         scriptTxtG.RefreshContent(ScriptSpacing);
         curJumpData = scriptTxtG.itemList.OfType<ChapterScriptRow>().Select(row => row.jump).FirstOrDefault(jump => jump is not null);
 
-        if (running.ScriptState == 2 && ChapterData.GetScriptData(running.ScriptId) is { } script)
+        if (running.ScriptState == (int)ChapterScriptStateType.进行中 && ChapterData.GetScriptData(running.ScriptId) is { } script)
         {
             var tasks = new List<ChapterContentTaskItemData>();
             foreach (var task in running.TaskList)
             {
-                if (script.Showorder == 1 && task.Status is 0 or 5)
+                if (script.Showorder == 1 && task.Status is (int)TaskStatusType.不可接取 or (int)TaskStatusType.已完成)
                     continue;
 
                 var place = PlaceOf(TaskData.GetScriptTask(task.Id).NPC);

@@ -66,7 +66,7 @@ public sealed class ChapterUI : ScenePanel
             if (ProcessData.tables.VxChapter.GetOrDefault(data.ChapterId) is not { } row)
                 continue;
 
-            var untaken = data.RunScriptData is { } script && row.Include.Count > 0 && script.ScriptId == row.Include[0] && script.ScriptState < 2;
+            var untaken = data.RunScriptData is { } script && row.Include.Count > 0 && script.ScriptId == row.Include[0] && script.ScriptState < (int)ChapterScriptStateType.进行中;
             if (row.Type == (int)ChapterType.支线 && untaken)
                 continue;
 

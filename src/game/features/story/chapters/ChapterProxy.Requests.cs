@@ -7,8 +7,6 @@ namespace managers;
 // its tip and changes nothing.
 public sealed partial class ChapterProxy
 {
-    private const int MainChapterType = 1;
-
     /// <summary>Accepts a script that waits to be accepted.</summary>
     public void SendUnlockScript(int scriptId, Action? done)
     {
@@ -18,7 +16,7 @@ public sealed partial class ChapterProxy
             DispatchEvent(ChapterEvent.SCRIPT_CHANGE);
             AlertUtil.ShowHint(C.c("领取成功"));
             done?.Invoke();
-            if (ChapterOf(scriptId) is { Type: MainChapterType })
+            if (ChapterOf(scriptId) is { Type: (int)ChapterType.主线 })
                 DispatchEvent(ChapterEvent.SCRIPT_MAIN_COMPLETE);
 
             SyncNPCMonsterShipList();
@@ -39,7 +37,7 @@ public sealed partial class ChapterProxy
             if (ChapterOf(scriptId) is not { } chapter || script is null)
                 return;
 
-            if (chapter.Type == MainChapterType)
+            if (chapter.Type == (int)ChapterType.主线)
                 DispatchEvent(ChapterEvent.SCRIPT_MAIN_COMPLETE);
 
             if (IsChapterComplete(chapter.Id, chapter.Type))
@@ -129,7 +127,7 @@ public sealed partial class ChapterProxy
     {
         foreach (var chapter in GetRunningChapterDatas(ChapterType.Null))
         {
-            if (chapter.ChapterId != chapterId || chapter.RunScriptData is not { ScriptState: 1 } next)
+            if (chapter.ChapterId != chapterId || chapter.RunScriptData is not { ScriptState: (int)ChapterScriptStateType.可接取 } next)
                 continue;
 
             if (ChapterData.GetScriptData(next.ScriptId) is { AutoReceive: 1, Getjump: [var jump, ..] })

@@ -8,15 +8,10 @@ namespace managers;
 /// </summary>
 public sealed partial class ChapterProxy : Model
 {
-    private const int FirstRunningState = 1;
-    private const int CompletedState = 4;
-    private const int RunningScriptState = 2;
-    private const int NpcOnMap = 1;
     private const int TalkLogLength = 10;
     private const int LevelCondition = 1;
     private const int ShipCondition = 2;
     private const int StoryGiftTrigger = TriggerGiftFuncType.ScriptCompleted;
-    private const int MainType = 1;
 
     /// <summary>The snapshot's own record, not a copy; replies replace one chapter of it or the whole.</summary>
     private Down.ChapterAllData _chapterData = new();
@@ -56,10 +51,11 @@ public sealed partial class ChapterProxy : Model
 
     /// <summary>The chapters that are under way: of one type, or of both with the main ones first.</summary>
     public List<Down.ChapterData> GetRunningChapterDatas(ChapterType type) =>
-        [.. ChaptersOf(type).Where(chapter => chapter.ChapterState is >= FirstRunningState and < CompletedState)];
+        [.. ChaptersOf(type).Where(chapter => chapter.ChapterState
+            is >= (int)ChapterScriptStateType.可接取 and < (int)ChapterScriptStateType.已领取奖励)];
 
     public List<Down.ChapterData> GetCompletedChapterDatas(ChapterType type) =>
-        [.. ChaptersOf(type).Where(chapter => chapter.ChapterState == CompletedState)];
+        [.. ChaptersOf(type).Where(chapter => chapter.ChapterState == (int)ChapterScriptStateType.已领取奖励)];
 
     public bool IsChapterComplete(int chapterId, int chapterType) =>
         GetCompletedChapterDatas((ChapterType)chapterType).Any(chapter => chapter.ChapterId == chapterId);
@@ -77,9 +73,9 @@ public sealed partial class ChapterProxy : Model
         {
             switch (chapter.ChapterState)
             {
-                case 3 or 4:
+                case (int)ChapterScriptStateType.已完成 or (int)ChapterScriptStateType.已领取奖励:
                     return true;
-                case RunningScriptState when chapter.RunScriptData is { } running && running.ScriptId > scriptId:
+                case (int)ChapterScriptStateType.进行中 when chapter.RunScriptData is { } running && running.ScriptId > scriptId:
                     return true;
             }
         }
@@ -101,9 +97,10 @@ public sealed partial class ChapterProxy : Model
     /// </summary>
     public (string Name, string Waits)? NextChapter()
     {
-        foreach (var chapter in ProcessData.tables.VxChapter.DataList.OrderBy(chapter => chapter.Type == MainType ? 0 : 1))
+        var rows = ProcessData.tables.VxChapter.DataList;
+        foreach (var chapter in rows.OrderBy(chapter => chapter.Type == (int)ChapterType.主线 ? 0 : 1))
         {
-            if (GetChapterData(chapter.Id) is { ChapterState: >= FirstRunningState })
+            if (GetChapterData(chapter.Id) is { ChapterState: >= (int)ChapterScriptStateType.可接取 })
                 continue;
 
             if (chapter.Pre > 0 && ProcessData.tables.VxChapter.GetOrDefault(chapter.Pre) is { } before
@@ -179,10 +176,11 @@ public sealed partial class ChapterProxy : Model
         var list = new List<Down.SceneUserInfo>();
         foreach (var chapter in GetRunningChapterDatas(ChapterType.Null))
         {
-            if (chapter.RunScriptData is not { ScriptState: RunningScriptState } script)
+            if (chapter.RunScriptData is not { ScriptState: (int)ChapterScriptStateType.进行中 } script)
                 continue;
 
-            foreach (var npc in script.TaskList.SelectMany(task => task.NpcList).Where(npc => npc.Status == NpcOnMap))
+            var fleets = script.TaskList.SelectMany(task => task.NpcList);
+            foreach (var npc in fleets.Where(npc => npc.Status == TaskNpcStatus.OnMap))
             {
                 if (npc.NpcInfo is null)
                     continue;

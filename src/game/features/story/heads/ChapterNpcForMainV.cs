@@ -69,12 +69,13 @@ public sealed class ChapterNpcForMainV : UIElement
         var taken = new HashSet<(int, int, int, int)>();
         foreach (var chapter in Proxies.chapter.GetRunningChapterDatas(ChapterType.Null).OrderBy(chapter => chapter.ChapterId))
         {
-            if (chapter.RunScriptData is not { ScriptState: > 0 } script
+            if (chapter.RunScriptData is not { ScriptState: > (int)ChapterScriptStateType.不可接取 } script
                 || ChapterData.GetScriptData(script.ScriptId) is not { } plot
                 || ProcessData.tables.VxChapter.GetOrDefault(chapter.ChapterId) is not { } row)
                 continue;
 
-            foreach (var task in script.TaskList.Where(task => task.Status is not (0 or 5)))
+            foreach (var task in script.TaskList
+                .Where(task => task.Status is not ((int)TaskStatusType.不可接取 or (int)TaskStatusType.已完成)))
             {
                 var config = TaskData.GetScriptTask(task.Id);
                 if (!TryPlace(config.NPC, taken, out var npc, out var pos))
@@ -100,9 +101,9 @@ public sealed class ChapterNpcForMainV : UIElement
 
             var (npcId, talk) = script.ScriptState switch
             {
-                1 => (plot.GetNPC, plot.Gettalk),
-                2 => (plot.WaitNPC, plot.Waittalk),
-                3 => (plot.FinishNPC, plot.Finishtalk),
+                (int)ChapterScriptStateType.可接取 => (plot.GetNPC, plot.Gettalk),
+                (int)ChapterScriptStateType.进行中 => (plot.WaitNPC, plot.Waittalk),
+                (int)ChapterScriptStateType.已完成 => (plot.FinishNPC, plot.Finishtalk),
                 _ => (0, 0L),
             };
             if (!TryPlace(npcId, taken, out var own, out var place))

@@ -92,9 +92,9 @@ public sealed partial class TaskForMainWindow
     public static List<cfg.ScriptTask> CompassTasks(IEnumerable<Down.ChapterData> running, Func<int, bool> isHere) =>
     [
         .. running
-            .Where(chapter => chapter.RunScriptData is { ScriptState: 2 })
+            .Where(chapter => chapter.RunScriptData is { ScriptState: (int)ChapterScriptStateType.进行中 })
             .SelectMany(chapter => chapter.RunScriptData.TaskList)
-            .Where(entry => entry.Status is 2 or 3)
+            .Where(entry => entry.Status is (int)TaskStatusType.进行中 or (int)TaskStatusType.道具满足未提交道具)
             .Select(entry => TaskData.GetScriptTask(entry.Id))
             .Where(task => task.Type is ScriptTaskType.anchor or ScriptTaskType.itemAtPlace)
             .Where(task => isHere((int)task.Param1))

@@ -185,9 +185,9 @@ public sealed partial class TaskForMainWindow : UIElement
         {
             var config = ChapterData.GetChapterById(chapter.ChapterId);
             var script = chapter.RunScriptData;
-            if (config.Type == 1)
+            if (config.Type == (int)ChapterType.主线)
                 main ??= chapter;
-            else if (config.Include.FirstOrDefault() == script.ScriptId && script.ScriptState < 2)
+            else if (config.Include.FirstOrDefault() == script.ScriptId && script.ScriptState < (int)ChapterScriptStateType.进行中)
                 continue;
             else if (chapter.ChapterId == pinned)
                 rows.Add(chapter);

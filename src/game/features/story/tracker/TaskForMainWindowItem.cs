@@ -97,7 +97,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         AlignTopLeft();
         var state = (ChapterScriptStateType)script.ScriptState;
         var task = state == ChapterScriptStateType.进行中
-            ? script.TaskList.FirstOrDefault(entry => entry.Status is not (0 or 5))
+            ? script.TaskList.FirstOrDefault(entry =>
+                entry.Status is not ((int)TaskStatusType.不可接取 or (int)TaskStatusType.已完成))
             : null;
         if (task is not null)
         {
@@ -120,7 +121,7 @@ public sealed class TaskForMainWindowItem : UIGroupItem
         var config = ChapterData.GetChapterById(chapter.ChapterId);
         typeImg.Node.SetActive(true);
         AABUtils.ShowRes(typeImg, UIResData.MainUIAltas, GetColorBottomRes(config));
-        typeTxt.Text = config.Type == 1 ? C.c("主") : C.c("支");
+        typeTxt.Text = config.Type == (int)ChapterType.主线 ? C.c("主") : C.c("支");
     }
 
     private void ShowTrade(TradeGuideInfo trade)
