@@ -130,7 +130,7 @@ public sealed class CheckInTests : TablesTest
     public void The_texts_keep_their_open_colour_tag_and_the_lists_scroll_to_put_today_in_view()
     {
         Assert.Equal("今日剩余补签次数:<color=#8E0A01>0", WeekCells.FindText(0));
-        Assert.Equal("今日剩余补签次数:<color=#008C05>2", WeekCells.FindText(2));
+        Assert.Equal("今日剩余补签次数:<color=#007a04>2", WeekCells.FindText(2));
         Assert.Null(WeekCells.ScrollOf(3, 7));
         Assert.Equal(4f / 7, WeekCells.ScrollOf(4, 7));
         Assert.Null(EventCalendarText.ScrollIndexOf(2, 7));

@@ -114,9 +114,9 @@ public sealed class ShopAndFundTests : TablesTest
     [Fact]
     public void Time_left_reads_in_days_or_hours_and_minutes_and_nothing_left_is_zero()
     {
-        Assert.Equal("<color=#ec6a30>1天</color>后结束", ActivityMallUI.DaysText(1));
-        Assert.Equal("<color=#ec6a30>0小时1分</color>后结束", ActivityMallUI.HoursText(90));
-        Assert.Equal("<color=#ec6a30>0小时0分</color>后结束", ActivityMallUI.HoursText(-5));
+        Assert.Equal("<color=#b0400b>1天</color>后结束", ActivityMallUI.DaysText(1));
+        Assert.Equal("<color=#b0400b>0小时1分</color>后结束", ActivityMallUI.HoursText(90));
+        Assert.Equal("<color=#b0400b>0小时0分</color>后结束", ActivityMallUI.HoursText(-5));
         Assert.Equal("05:07:09后结束", FundRows.ClockText((5 * 3600) + (7 * 60) + 9));
         Assert.Equal("00:00:00后结束", FundRows.ClockText(0));
     }

@@ -21,6 +21,7 @@ public sealed class QualityGroundTests
     public void A_name_of_each_quality_reads_on_the_strip_and_in_the_window(int quality)
     {
         var line = "获得：" + QualityUtil.GetQualityStr("青铜长炮", quality) + "x1";
+        Assert.All(ColoursIn(line), colour => Reads(colour, WindowGround, quality));
         Assert.All(ColoursIn(QualityUtil.ForDarkGround(line)), colour => Reads(colour, StripGround, quality));
         Assert.All(ColoursIn(QualityUtil.ForLightGround(line)), colour => Reads(colour, WindowGround, quality));
         Assert.Equal("获得：青铜长炮x1", RichText.Plain(QualityUtil.ForDarkGround(line)));

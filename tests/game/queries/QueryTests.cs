@@ -90,7 +90,7 @@ public sealed class QueryTests : TablesTest
 
         Assert.Equal("攻击+（10~20）\r\n利润加成+（0.5%~1.2%）", CoresData.GetCorePartAttrStrB(part, null).ToString());
         Assert.Equal(
-            "<color=#8b8580>攻击：+15</color>（10~20）",
+            "<color=#56524f>攻击：+15</color>（10~20）",
             CoresData.GetCorePartAttrStrB(part, new() { PartInfo = rolls }).ToString());
     }
 

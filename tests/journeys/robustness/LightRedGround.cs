@@ -1,4 +1,3 @@
-using aot.framework;
 using SkiaSharp;
 
 namespace Lanfan.Journeys;
@@ -13,25 +12,21 @@ internal static partial class LightRedGround
     /// <summary>The least contrast of a text against its ground that still reads, as light to dark.</summary>
     private const double LeastContrast = 3;
 
-    /// <summary>
-    /// The inks that change with the ground: the reds of powers, short costs and warnings, which read on parchment and
-    /// not on navy, and the golds of prices, counts and names, of which the bright ones read on navy and not on
-    /// parchment, and the deep one the other way round.
-    /// </summary>
-    private static readonly HashSet<string> Accents =
-    [
-        .. new[]
-        {
-            TextStyleUtil.Red_Light, TextStyleUtil.Red, TextStyleUtil.Red_Dark,
-            TextStyleUtil.Yellow, TextStyleUtil.YellowOfPure, TextStyleUtil.Yellow_Dark,
-        }.Select(ink => Color.Parse(ink).ToString()),
-    ];
+    /// <summary>The least outline, in units, that rings letters wholly at the smallest size a window is drawn at.</summary>
+    private const float LeastOutline = 2;
+
+    /// <summary>The faintest picture over letters that counts as drawn over them.</summary>
+    private const float FaintestCover = 0.05f;
+
+    /// <summary>The points of a run of letters, as fractions of its box, at which a cover over them is looked for.</summary>
+    private static readonly Vector2[] CoverSpots =
+        [new(0.5f, 0.5f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.9f), new(0.5f, 0.1f)];
 
     /// <summary>
-    /// Every text in sight that is drawn wholly or partly in a red or a gold stands on a ground it reads on at 3 to 1 or
-    /// better. Each colour of a text is judged apart, under its own letters, whether it is the label's own or one that
-    /// the markup gives a run of it. Returns how many parts were judged; without a window, nothing is looked at and
-    /// it returns null.
+    /// Every text in sight stands on a ground it reads on at 3 to 1 or better. Each colour of a text is judged apart,
+    /// under its own letters, whether it is the label's own or one that the markup gives a run of it; letters drawn
+    /// with an outline stand on that outline. Returns how many parts were judged; without a window, nothing is looked
+    /// at and it returns null.
     /// </summary>
     internal static int? Reads(Player player, string where)
     {
@@ -45,9 +40,9 @@ internal static partial class LightRedGround
         var shown = player.LabelsInSight.Where(seen => IsSettled(seen.Label));
         foreach (var (label, _) in shown)
         {
-            foreach (var (ink, box) in RunsOf(label).Where(run => Accents.Contains(run.Ink.ToString())))
+            foreach (var (ink, box) in RunsOf(label).Where(run => !IsCovered(label, run.Box)))
             {
-                if (ContrastOnGround(picture, ink, box) is not { } ratio)
+                if (ContrastOf(picture, label, ink, box) is not { } ratio)
                     continue;
 
                 judged++;
@@ -59,6 +54,27 @@ internal static partial class LightRedGround
         Assert.True(faults.Count == 0, $"{where}: {string.Join(";\n", faults)}.");
         return judged;
     }
+
+    /// <summary>
+    /// Whether a picture is drawn over a part of some letters: a solid one, as a toast over a button, hides them, and
+    /// a shade, as over a locked blueprint, dims them on purpose. Either way what shows there is not the text to judge.
+    /// </summary>
+    private static bool IsCovered(Label label, Rect box) => CoverSpots.Any(spot =>
+    {
+        var shown = UiHits.ShownAt(box.PointAt(spot));
+        var depth = shown.IndexOf(label);
+        return shown.Take(Math.Max(0, depth)).Any(front =>
+            front is not Label && front.Alpha * OpacityGroup.OpacityOf(front.Node) >= FaintestCover);
+    });
+
+    /// <summary>
+    /// How letters in an ink stand out: from the outline drawn round them where the label has one, which is what they
+    /// are seen against whatever lies behind, else from the ground under them.
+    /// </summary>
+    private static double? ContrastOf(SKBitmap picture, Label label, Color ink, Rect box) =>
+        label.Effect is { OutlineWidth: >= LeastOutline } effect && effect.OutlineColor.A > 0.99f
+            ? Contrast(ink, effect.OutlineColor)
+            : ContrastOnGround(picture, ink, box);
 
     /// <summary>The letters of a label by the colour each is drawn in, with the screen box that those of each take.</summary>
     private static IEnumerable<(Color Ink, Rect Box)> RunsOf(Label label)

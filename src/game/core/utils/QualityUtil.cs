@@ -50,8 +50,12 @@ public static class QualityUtil
     /// <summary>A name in its quality's deeper shade, for light grounds.</summary>
     public static string GetQualityInkStr(string? des, int q) => TextStyleUtil.SetColor(des, GetQualityInk(q));
 
-    /// <summary>A text in the colour of a quality.</summary>
-    public static string GetQualityStr(string? des, int q) => TextStyleUtil.SetColor(des, GetQualityColor(q));
+    /// <summary>
+    /// A text in the colour of a quality, as names are written on parchment, cards and tabs: in the quality's deeper
+    /// shade, since the bright colour itself reads at under 3 to 1 there. Lines shown on a dark ground go through
+    /// <see cref="ForDarkGround"/>.
+    /// </summary>
+    public static string GetQualityStr(string? des, int q) => GetQualityInkStr(des, q);
 
     public static string GetQualityName(int q, bool needColor) =>
         needColor ? GetQualityStr(LookOf(q).Name, q) : LookOf(q).Name;
@@ -69,8 +73,8 @@ public static class QualityUtil
     {
         foreach (var q in LightShades.Keys)
         {
-            text = text.Replace(
-                $"<color={Looks[q].Color}>", $"<color={shade(q)}>", StringComparison.OrdinalIgnoreCase);
+            foreach (var written in new[] { Looks[q].Color, Looks[q].Ink })
+                text = text.Replace($"<color={written}>", $"<color={shade(q)}>", StringComparison.OrdinalIgnoreCase);
         }
 
         return text;

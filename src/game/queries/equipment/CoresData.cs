@@ -69,7 +69,7 @@ public sealed class CoresData : ProcessData
                 continue;
 
             var line = AttrData.TransformAttrNumForAdd(attr, roll.AttrVal);
-            var color = QualityUtil.GetQualityColor(roll.RangeQua);
+            var color = QualityUtil.GetQualityInk(roll.RangeQua);
             lines.Add(TextStyleUtil.SetColor(line, color) + RangeText(attr, range));
         }
 

@@ -33,7 +33,7 @@ public sealed class SkillData : ProcessData
         if (GetSkillPlot(id) is not { } skill)
             return "";
 
-        var color = useQualityName ? QualityUtil.GetQualityColor(skill.quality) : "";
+        var color = useQualityName ? QualityUtil.GetQualityInk(skill.quality) : "";
         return TextStyleUtil.SetLink_ULine(skill.name, color);
     }
 }

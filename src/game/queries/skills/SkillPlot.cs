@@ -45,6 +45,6 @@ public sealed class SkillPlot
         belongCaptainId = tradeSkill.Captain;
     }
 
-    /// <summary>The name in the colour of its quality.</summary>
-    public string GetName() => TextStyleUtil.SetColor(name, QualityUtil.GetQualityColor(quality));
+    /// <summary>The name in the deeper shade of its quality, as it is written on parchment.</summary>
+    public string GetName() => QualityUtil.GetQualityInkStr(name, quality);
 }

@@ -88,7 +88,7 @@ public class EquipContentInfoV : UIElement
         Fill(suitEquipsTxt, pieces);
         var title = string.Format(
             CultureInfo.InvariantCulture, "{0}（{1}/{2}）", suit.Name, curNum, suit.Include.Count);
-        Fill(suitTitleTxt, [TextStyleUtil.SetColor(title, QualityUtil.GetQualityColor(suit.Quality))]);
+        Fill(suitTitleTxt, [QualityUtil.GetQualityInkStr(title, suit.Quality)]);
         ShowTiers(suit, curNum, needShowSuitEffect);
     }
 

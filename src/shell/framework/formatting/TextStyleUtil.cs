@@ -25,8 +25,20 @@ public static class TextStyleUtil
     public const string Brown = "#754C3F";
     public const string White = "#FBF4E4";
     public const string PrivacyColor = "#FD8A4B";
+
+    /// <summary>
+    /// The orange of a tip, a count or a time left on parchment or a gold ground, where the bright oranges of the
+    /// activities (#ec6a30, #DE5835, #ce531c, #cb480e) read at under 3 to 1.
+    /// </summary>
+    public const string Orange_Dark = "#b0400b";
     public const string gray = "#8C8C8C";
     public const string Gray_Light = "#808080";
+
+    /// <summary>
+    /// The grey of what is not reached yet, written on parchment or a pale row, where <see cref="gray"/> and
+    /// <see cref="Gray_Light"/> read at under 3 to 1.
+    /// </summary>
+    public const string Gray_Dark = "#6f6b64";
 
     /// <summary>The colour of what is greyed out.</summary>
     public const string 置灰 = "#BDB9B1";

@@ -14,7 +14,8 @@ public sealed class PropAniChildItem(Node t) : UIElement(t)
     public void SetData(PropItemData row, float delayShow)
     {
         SetActive(false);
-        contentTxt.Text = row.intro;
+        // The strip is dark: the names in it take their qualities' light shades.
+        contentTxt.Text = QualityUtil.ForDarkGround(row.intro);
         contentTxt.Color = row.type == PropAniType.LOST ? lostColor : getColor;
         node.KillTweens();
         node.TweenLocalPosition(Axis.X, restingX, SlideSeconds).From(StartX).Delayed(delayShow).OnStart(OnStart);

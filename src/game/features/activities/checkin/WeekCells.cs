@@ -50,8 +50,9 @@ internal sealed class WeekCells
     }
 
     /// <summary>The make-ups left, with the colour tag that is never closed, as the calendar has always shown it.</summary>
+    /// <remarks>The green is a shade deeper than #008C05, which reads at just under 3 to 1 on the calendar.</remarks>
     public static string FindText(int findNum) =>
-        C.c("今日剩余补签次数") + ":" + (findNum < 1 ? "<color=#8E0A01>" : "<color=#008C05>") +
+        C.c("今日剩余补签次数") + ":" + (findNum < 1 ? "<color=#8E0A01>" : "<color=#007a04>") +
         findNum.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Where the row scrolls to: by today's share of the days, from day 4 on.</summary>

@@ -12,14 +12,14 @@ public sealed partial class ActivityMallUI
 
     /// <summary>The time left of a shop in the label's words: whole days while a day or more is left.</summary>
     public static string DaysText(long days) =>
-        "<color=#ec6a30>$".Replace("$", days.ToString(CultureInfo.InvariantCulture)) + C.c("天") + "</color>" + C.c("后结束");
+        $"<color={TextStyleUtil.Orange_Dark}>$".Replace("$", days.ToString(CultureInfo.InvariantCulture)) + C.c("天") + "</color>" + C.c("后结束");
 
     /// <summary>Hours and minutes left; nothing left reads 0 hours 0 minutes.</summary>
     public static string HoursText(long left)
     {
         left = Math.Max(0, left);
         return string.Format(
-            CultureInfo.InvariantCulture, C.c("<color=#ec6a30>{0}小时{1}分</color>后结束"), left / Hour, left % Hour / Minute);
+            CultureInfo.InvariantCulture, C.c("<color=" + TextStyleUtil.Orange_Dark + ">{0}小时{1}分</color>后结束"), left / Hour, left % Hour / Minute);
     }
 
     /// <summary>Shows a shop's goods from the first page, and its time left.</summary>

@@ -19,6 +19,11 @@ public sealed class MallCell
     public readonly Vector3 PricePost = new(-107, 0, 0);
 
     public readonly string FreeText = C.c("免费");
+
+    // The free button is blue and the paid one gold: each is lettered as buttons of its colour are, cream and umber.
+    private static readonly Color OnBlue = ColorTransUtil.HtmlToColor("#fff6e0");
+    private static readonly Color OnGold = ColorTransUtil.HtmlToColor(TextStyleUtil.Umber);
+
     public readonly Sprite? FreeBtnBG;
     public readonly Sprite? BuyBtnBG;
     public readonly List<Icon> Icons;
@@ -127,6 +132,7 @@ public sealed class MallCell
         {
             priceImage.Sprite = FreeBtnBG;
             priceText.Text = FreeText;
+            priceText.Color = OnBlue;
             priceText.Node.LocalPosition = Vector3.Zero;
             priceText.Align = TextAlign.Center;
             originalPrice.SetActive(false);
@@ -137,6 +143,7 @@ public sealed class MallCell
         {
             priceImage.Sprite = BuyBtnBG;
             priceText.Text = MoneyData.GetMoneySpriteNum(data.Prices.Id, data.RealPrice);
+            priceText.Color = OnGold;
             priceText.Node.LocalPosition = PricePost;
             priceText.Align = TextAlign.Right;
             originalPrice.SetActive(mark is { Applies: true });

@@ -36,7 +36,7 @@ public sealed class TargetRewardLoopItem
     {
         Title.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture, text, NumberUtils.GetSimpleNumPro(data.targetNum));
-        ScheduleText.Text = "<color=#cb480e>" + NumberUtils.GetSimpleNumPro(scheduleNow) + "</color>/"
+        ScheduleText.Text = "<color=" + TextStyleUtil.Orange_Dark + ">" + NumberUtils.GetSimpleNumPro(scheduleNow) + "</color>/"
             + NumberUtils.GetSimpleNumPro(data.targetNum);
         var current = data.index == scheduleIndex;
         var claimable = current && data.Achieve && !data.Get;

@@ -103,7 +103,7 @@ public sealed class TargetRewardUI : ScenePanel
         Tips = GetChild<Label>("BG/ContentBG/Tips");
         CountdownText = GetChild<Label>("BG/ContentBG/Countdown");
         GetChild<Label>("BG/ContentBG/Going/Text").Text = C.c("正在进行");
-        Tips.Text = C.c("完成贸易即可<color=#ce531c>领取奖励！</color>");
+        Tips.Text = C.c("完成贸易即可<color=" + TextStyleUtil.Orange_Dark + ">领取奖励！</color>");
         ScrollViewLoop = GetChild<VirtualScroll>("BG/ContentBG/ScrollViewLoop");
         ScrollViewLoop.LeftArrow = Find("BG/ContentBG/ArrowLeft");
         ScrollViewLoop.RightArrow = Find("BG/ContentBG/ArrowRight");

@@ -87,12 +87,13 @@ public class CaptainInfoV : UIElement
             ? SkillData.GetSkillPlot(talent.Skilltype, talent.Skill)
             : null;
 
+    // A star not reached is greyed in the darker grey, as the light one reads at under 3 to 1 on parchment.
     private static string StarLine(int star, string des, bool isReached)
     {
         var label = string.Format(C.c("{0}星："), star);
         return isReached
             ? $"{TextStyleUtil.SetColor(label, TextStyleUtil.Brown)}|{des}"
-            : $"{TextStyleUtil.SetColor(label, TextStyleUtil.gray)}|{TextStyleUtil.SetColor(des, TextStyleUtil.gray)}";
+            : $"{TextStyleUtil.SetColor(label, TextStyleUtil.Gray_Dark)}|{TextStyleUtil.SetColor(des, TextStyleUtil.Gray_Dark)}";
     }
 
     private void ShowHeadline(int captainType, ulong power, int level)

@@ -214,7 +214,8 @@ public sealed class CaptainOperationStageUpVForNextVItem : LayoutGroupItem
     public const float minH = 110;
     private const int Lacking = 0;
     private const int Reached = 1;
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
+    // A mid grey reads at under 3 to 1 on the pale row of a star not reached: the darker grey of parchment.
+    private static readonly Color Grey = ColorTransUtil.HtmlToColor(TextStyleUtil.Gray_Dark);
 
     private Self_Txt_UI title = null!;
     private Self_Txt_UI desTxt = null!;

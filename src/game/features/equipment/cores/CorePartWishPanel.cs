@@ -171,7 +171,7 @@ public sealed class CorePartWishPanel : Panel
 
                 bar.SetData(roll.AttrVal, most, 0, true, "");
                 bar.SetTxt(AttrData.TransformAttrNumForAdd(attr, roll.AttrVal, ""));
-                bar.txt?.Color = QualityUtil.GetQualityColor32(roll.RangeQua);
+                bar.txt?.Color = QualityUtil.GetQualityInk32(roll.RangeQua);
                 bar.SetActive(true);
             }
         }

@@ -10,7 +10,8 @@ public sealed class EquipUIContent1Item : LayoutGroupItem
 {
     private const string ActiveTitle = "#2D77B4";
     private const string InactiveTitle = "#7E7E7E";
-    private const string Grey = "#8C8C8C";
+    // The light grey #8C8C8C reads at about 2 to 1 on the card: the darker grey of parchment.
+    private const string Grey = TextStyleUtil.Gray_Dark;
     private const float CostStep = 160;
     private const float ResetCentred = 0;
     private const float ResetBeside = 230;

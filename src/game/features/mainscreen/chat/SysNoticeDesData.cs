@@ -5,7 +5,11 @@ namespace managers;
 /// <summary>Turns the kind of a system line and its parameters into its text.</summary>
 public static class SysNoticeDesData
 {
-    private const string FightLinkColor = "#0066FF";
+    /// <summary>The blue of the link to a fight's details, which reads on the chat window's parchment.</summary>
+    public const string FightLinkColor = "#0066FF";
+
+    /// <summary>The same link's blue on the dark chat strip, where <see cref="FightLinkColor"/> reads at under 3 to 1.</summary>
+    public const string FightLinkColorOnDark = "#7cb4ff";
 
     /// <summary>The text of one system line; empty for a kind that has none.</summary>
     public static string GetNoticeDes(SysNoticeType type, string[]? paramList)

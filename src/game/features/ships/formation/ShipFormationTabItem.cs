@@ -3,8 +3,10 @@ namespace module.ship;
 /// <summary>A fleet tab of the formation window: data 1 is the war fleet, any other the trade fleet.</summary>
 public sealed class ShipFormationTabItem : UISelectGroupHandlerItem
 {
-    private static readonly Color Chosen = new(1, 1, 1, 1);
-    private static readonly Color Other = new(0.5f, 0.5f, 0.5f, 1);
+    // White on the gold face of the chosen tab, and a mid grey on the parchment tab beside it, read at under 3 to 1:
+    // the tabs letter as every other tab does, umber on gold and the soft brown of parchment.
+    private static readonly Color Chosen = ColorTransUtil.HtmlToColor(TextStyleUtil.Umber);
+    private static readonly Color Other = ColorTransUtil.HtmlToColor("#7b5f42");
 
     public Self_Button btn = null!;
     public Self_Txt_UI txt = null!;

@@ -11,7 +11,8 @@ public sealed class TaskForMainWindowItem : UIGroupItem
     private const int PlainRow = 0;
     private const int RewardRow = 1;
     private const int HintSize = 30;
-    private const string Finished = "#458EDF";
+    // The blue of a finished task, a shade lighter than #458EDF, which reads at just under 3 to 1 on the navy row.
+    private const string Finished = "#5a9ce6";
 
     // The red of a count still short of its goal, light enough to read on the navy row (over 4.5:1 on its ground).
     private const string ShortOfGoal = "#FF9485";

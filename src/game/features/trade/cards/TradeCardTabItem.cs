@@ -36,7 +36,8 @@ public sealed class TradeCardTabItem : TabGroupItemForLong
     public override void Select(bool selected)
     {
         base.Select(selected);
-        var colour = ColorTransUtil.HtmlToColor(selected ? TextStyleUtil.White : TextStyleUtil.Brown);
+        // White reads at under 2 to 1 on the gold face of a chosen card: it is lettered in umber, as a gold tab is.
+        var colour = ColorTransUtil.HtmlToColor(selected ? TextStyleUtil.Umber : TextStyleUtil.Brown);
         textPro?.Color = colour;
         numTxt?.Color = colour;
     }

@@ -19,9 +19,12 @@ public sealed class ChatFaceItem : LayoutGroupItem
         base.Show(p);
         var line = (Down.Chat)p;
         title.SetData((ChatType)line.Type);
-        // The strip is dark, so the names in a system line take the light shades of their qualities.
+        // The strip is dark, so the names and the link in a system line take their light shades.
         des.Text = line.Type == (int)ChatType.Sys
-            ? QualityUtil.ForDarkGround(line.Des)
+            ? QualityUtil.ForDarkGround(line.Des).Replace(
+                $"<color={SysNoticeDesData.FightLinkColor}>",
+                $"<color={SysNoticeDesData.FightLinkColorOnDark}>",
+                StringComparison.OrdinalIgnoreCase)
             : RichText.Literal(line.Name) + "：" + RichText.Literal(line.Des);
         icon.SetActive(false);
         des.RefreshPreSizeH();
