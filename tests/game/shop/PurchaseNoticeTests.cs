@@ -27,15 +27,31 @@ public sealed class PurchaseNoticeTests : TablesTest
     public static TheoryData<string, IMessage> NotDelivered => new()
     {
         { CMD.BuyIapCardNotice, new Down.BuyIapCardNotice() },
-        { CMD.BuyIapCurrNotice, new Down.BuyIapCurrNotice { CurrId = 1 } },
-        { CMD.BuyIapEventGiftNotice, new Down.BuyIapEventGiftNotice { LabelId = 1, GiftId = 1 } },
-        { CMD.BuyIapTriGiftNotice, new Down.BuyIapTriGiftNotice { GiftId = 1, Result = 2 } },
         { CMD.BuyIapEventFundNotice, new Down.BuyIapEventFundNotice { FundId = 1 } },
+    };
+
+    /// <summary>
+    /// The pack's and the gifts' notices carry what was delivered and are taken whatever their result, which a peer
+    /// server need not fill in.
+    /// </summary>
+    public static TheoryData<string, IMessage, string> TakenWhateverTheResult => new()
+    {
+        { CMD.BuyIapCurrNotice, new Down.BuyIapCurrNotice { CurrId = 1 }, PayEvent.BuyDiamondPayDone },
+        { CMD.BuyIapEventGiftNotice, new Down.BuyIapEventGiftNotice { LabelId = 1, GiftId = 1 }, PayEvent.BuyGiftShopDone },
+        { CMD.BuyIapTriGiftNotice, new Down.BuyIapTriGiftNotice { GiftId = 1, Result = 2 }, PayEvent.BuyTriGiftDone },
     };
 
     [Theory]
     [MemberData(nameof(NotDelivered))]
-    public void A_purchase_not_delivered_raises_no_delivery(string command, IMessage notice)
+    public void A_purchase_not_delivered_raises_no_delivery(string command, IMessage notice) =>
+        Assert.Empty(Raised(command, notice));
+
+    [Theory]
+    [MemberData(nameof(TakenWhateverTheResult))]
+    public void A_pack_or_gift_notice_is_taken_whatever_its_result(string command, IMessage notice, string delivered) =>
+        Assert.Equal([delivered], Raised(command, notice));
+
+    private List<string> Raised(string command, IMessage notice)
     {
         // A connection of its own, so that only this proxy hears the notice.
         var kept = Model.conn;
@@ -61,6 +77,6 @@ public sealed class PurchaseNoticeTests : TablesTest
         }
 
         TakeErrors();
-        Assert.Empty(raised);
+        return raised;
     }
 }

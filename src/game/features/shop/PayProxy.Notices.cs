@@ -17,7 +17,7 @@ public sealed partial class PayProxy
 
     private void GetGoldPayAward(Event e)
     {
-        if (Delivered<Down.BuyIapCurrNotice>(e, notice => notice.Result) is not { } notice)
+        if (Accepted<Down.BuyIapCurrNotice>(e) is not { } notice)
             return;
 
         var award = Take(notice);
@@ -30,7 +30,7 @@ public sealed partial class PayProxy
 
     private void GetGiftShopAward(Event e)
     {
-        if (Delivered<Down.BuyIapEventGiftNotice>(e, notice => notice.Result) is not { } notice)
+        if (Accepted<Down.BuyIapEventGiftNotice>(e) is not { } notice)
             return;
 
         TakeGiftShopAward(notice);
@@ -48,7 +48,7 @@ public sealed partial class PayProxy
 
     private void GetTriGiftDone(Event e)
     {
-        if (Delivered<Down.BuyIapTriGiftNotice>(e, notice => notice.Result) is not { } notice)
+        if (Accepted<Down.BuyIapTriGiftNotice>(e) is not { } notice)
             return;
 
         var award = Take(notice);
@@ -117,7 +117,11 @@ public sealed partial class PayProxy
     private static T? Accepted<T>(Event e)
         where T : class => e is RecvEvent recv && Errors.CheckOk(recv, true) ? recv.param as T : null;
 
-    /// <summary>A purchase's notice if it was delivered; a notice of one that was not tells the player so.</summary>
+    /// <summary>
+    /// A month card's notice if it was delivered; a notice of one that was not tells the player so. The pack's and the
+    /// gifts' notices are taken whenever their status is good, for they carry what was delivered and a peer server need
+    /// not fill in their result.
+    /// </summary>
     private static T? Delivered<T>(Event e, Func<T, int> result)
         where T : class
     {

@@ -53,7 +53,7 @@ internal static class MazeCommands
         if (maze.CurrentLayerId != layer.Id)
         {
             Refusal.If(maze.CurrentLayerId > 0, MazeStatus.OtherLayerRunning);
-            Refusal.Unless(PassedOf(role, layer) > 0, MazeStatus.LayerLocked);
+            Refusal.Unless(PassedOf(role, layer) >= MazeLayerPassed.Unlocked, MazeStatus.LayerLocked);
             Refusal.If(maze.LeftNum < 1, MazeStatus.NoTriesLeft);
             maze.LeftNum--;
             Start(role, layer);
@@ -386,9 +386,11 @@ internal static class MazeCommands
     {
         var maze = role.State<MazeProgress>();
         if (maze.FirstCleared.Contains(layer.Id))
-            return 2;
+            return MazeLayerPassed.FirstCleared;
 
-        return layer.Pre <= 0 || maze.FirstCleared.Contains(layer.Pre) ? 1 : 0;
+        return layer.Pre <= 0 || maze.FirstCleared.Contains(layer.Pre)
+            ? MazeLayerPassed.Unlocked
+            : MazeLayerPassed.Locked;
     }
 
     private static IEnumerable<Down.MazeInfo> ListOf(Role role) =>

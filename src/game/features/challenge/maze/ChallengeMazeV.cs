@@ -95,7 +95,7 @@ public sealed class ChallengeMazeV : ViewPanel
             {
                 dataIdx = p + 1,
                 plot = layer,
-                layerStatus = info?.Passed ?? 0,
+                layerStatus = info?.Passed ?? MazeLayerPassed.Locked,
                 mazeStatus = info?.Status ?? 0,
             });
         }
@@ -109,7 +109,7 @@ public sealed class ChallengeMazeV : ViewPanel
         var selected = 1;
         foreach (var record in records)
         {
-            if (record.layerStatus < 1)
+            if (record.layerStatus < MazeLayerPassed.Unlocked)
                 continue;
 
             selected = record.dataIdx;
@@ -125,7 +125,7 @@ public sealed class ChallengeMazeV : ViewPanel
     {
         if (currentLayerId < 1)
         {
-            var isOpen = record.layerStatus > 0;
+            var isOpen = record.layerStatus >= MazeLayerPassed.Unlocked;
             return (isOpen, C.c("开始探索"), isOpen ? "" : C.c("通关前置迷宫后解锁"));
         }
 
@@ -184,7 +184,7 @@ public sealed class ChallengeMazeV : ViewPanel
         _curOpenPlot = record.plot;
         powerTxt.Text = record.plot.Power;
         firstPassTxt.Text = C.c("首通奖励：")
-            + (record.layerStatus == 2 ? TextStyleUtil.SetColor(C.c("（已获得）"), TextStyleUtil.Yellow) : "");
+            + (record.layerStatus == MazeLayerPassed.FirstCleared ? TextStyleUtil.SetColor(C.c("（已获得）"), TextStyleUtil.Yellow) : "");
         var (shown, label, hint) = ButtonOf(record, pm.data?.CurrentLayerId ?? 0);
         btn.SetActive(shown);
         btn.SetBtnLabel(label);

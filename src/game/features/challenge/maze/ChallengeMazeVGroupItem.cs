@@ -33,7 +33,7 @@ public sealed class ChallengeMazeVGroupItem : UIGroupItem
 
         AABUtils.ShowRes(picImg, cell.plot.Pic);
         nameTxt.Text = cell.plot.Name;
-        passGo.SetActive(cell.layerStatus == 2);
-        lockGo.SetActive(cell.layerStatus == 0);
+        passGo.SetActive(cell.layerStatus == MazeLayerPassed.FirstCleared);
+        lockGo.SetActive(cell.layerStatus == MazeLayerPassed.Locked);
     }
 }
