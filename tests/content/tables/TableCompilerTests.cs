@@ -135,12 +135,12 @@ public sealed class TableCompilerTests
         "ScriptTask: [{Id: 1, Belong: 1, Type: 12, Param1: 1, NPC: 3,\n Jump: [21, 3]}]\nScriptNPC: [{Id: 3, PosId: 1}]\n" + Places,
         "moors 150 from the head of ScriptNPC 3")]
     [InlineData(
-        "ScriptTask: [{Id: 1, Belong: 1, Type: 12, Param1: 1,\n Jump: [21, 2]}]\nScript: [{Id: 1, Belong: 1, WaitNPC: 3}]\n"
-        + "ScriptNPC: [{Id: 3, PosId: 1}]\n" + HeadPlaces,
+        "ScriptTask: [{Id: 1, Belong: 1, Type: 12, Param1: 1,\n Jump: [21, 2]}]\n"
+        + "Script: [{Id: 1, Belong: 1, WaitNPC: 3}]\nScriptNPC: [{Id: 3, PosId: 1}]\n" + HeadPlaces,
         "moors 90 from the head of ScriptNPC 3, which waits")]
     [InlineData(
-        "Team: [{Id: 5, Bornmap: 1, Bornpos: [[0, -60]]}]\nScriptTask: [{Id: 1, Belong: 1, Type: 11, Param1: 5,\n Jump: [21, 3]}]\n"
-        + "ScriptNPC: [{Id: 3, PosId: 1}]\n" + Places,
+        "Team: [{Id: 5, Bornmap: 1, Bornpos: [[0, -60]]}]\nScriptTask: [{Id: 1, Belong: 1, Type: 11, Param1: 5,\n"
+        + " Jump: [21, 3]}]\nScriptNPC: [{Id: 3, PosId: 1}]\n" + Places,
         "moors 40 from the head at Pos 1")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 99}]", "counts no kind 99")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 33}]", "counts no kind 33 for loop tasks")]
