@@ -73,6 +73,11 @@ public sealed class TableCompilerTests
         "Pos: [{Id: 1, Type: 1, SceneId: 1}, {Id: 2, Type: 1, SceneId: 1, X: -90}, {Id: 3, Type: 1, SceneId: 1, X: -150}]\n"
         + "Map: [{Id: 1, Wallscalse: [1, 1, 1, 1], Camerascalse: [1, 1, 1, 1]}]\nChapter: [{Id: 1, Include: [1]}]\nScript: [{Id: 1, Belong: 1}]";
 
+    /// <summary>The places of <see cref="Places"/> for a script of its own that waits at a head.</summary>
+    private const string HeadPlaces =
+        "Pos: [{Id: 1, Type: 1, SceneId: 1}, {Id: 2, Type: 1, SceneId: 1, X: -90}]\n"
+        + "Map: [{Id: 1, Wallscalse: [1, 1, 1, 1], Camerascalse: [1, 1, 1, 1]}]\nChapter: [{Id: 1, Include: [1]}]";
+
     /// <summary>In each case the mistake is on the second line.</summary>
     [Theory]
     [InlineData("Tips: []\nTipz: []", "Unknown table \"Tipz\"")]
@@ -129,6 +134,14 @@ public sealed class TableCompilerTests
     [InlineData(
         "ScriptTask: [{Id: 1, Belong: 1, Type: 12, Param1: 1, NPC: 3,\n Jump: [21, 3]}]\nScriptNPC: [{Id: 3, PosId: 1}]\n" + Places,
         "moors 150 from the head of ScriptNPC 3")]
+    [InlineData(
+        "ScriptTask: [{Id: 1, Belong: 1, Type: 12, Param1: 1,\n Jump: [21, 2]}]\n"
+        + "Script: [{Id: 1, Belong: 1, WaitNPC: 3}]\nScriptNPC: [{Id: 3, PosId: 1}]\n" + HeadPlaces,
+        "moors 90 from the head of ScriptNPC 3, which waits")]
+    [InlineData(
+        "Team: [{Id: 5, Bornmap: 1, Bornpos: [[0, -60]]}]\nScriptTask: [{Id: 1, Belong: 1, Type: 11, Param1: 5,\n"
+        + " Jump: [21, 3]}]\nScriptNPC: [{Id: 3, PosId: 1}]\n" + Places,
+        "moors 40 from the head at Pos 1")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 99}]", "counts no kind 99")]
     [InlineData("LoopTask: [{Id: 1, Type: 1,\n Targetid: 33}]", "counts no kind 33 for loop tasks")]
     [InlineData(

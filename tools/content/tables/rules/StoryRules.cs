@@ -1,4 +1,6 @@
 using cfg;
+using managers;
+using processData;
 
 namespace Lanfan.Content;
 
@@ -118,6 +120,26 @@ internal static class StoryRules
 
         foreach (var task in tables.VxScriptTask.DataList)
             Moor(task.Jump, task.NPC, task, nameof(task.Jump));
+
+        // The way to a fleet fight moors beyond whichever of the task's fleets it sails to, not where the row's jump
+        // points, and no head may cover the ship there either.
+        foreach (var task in tables.VxScriptTask.DataList.Where(task => task.Type == ScriptTaskType.pk2))
+        {
+            if (tables.VxTeam.GetOrDefault((int)task.Param1) is not { } team)
+                continue;
+
+            foreach (var fleet in team.Bornpos)
+            {
+                var moor = new Vector2(fleet.X, fleet.Y + ChapterProxy.FleetMooring);
+                foreach (var head in heads.Where(head => head.SceneId == team.Bornmap))
+                {
+                    var apart = Vector2.Distance(new(head.X, head.Z), moor);
+                    check.Require(
+                        apart >= HeadRoom, task, nameof(task.Param1),
+                        $"it moors {apart:0} from the head at Pos {head.Id}, which would cover the ship.");
+                }
+            }
+        }
 
         // While its tasks run a script's own head waits at its place: a way to a task that moored within that head's
         // reach would put the head under the own ship's plate, beside the head that the way leads to.
