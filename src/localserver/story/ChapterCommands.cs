@@ -25,7 +25,7 @@ internal static class ChapterCommands
         var item = Chapters.ItemOf(row) ?? throw new Refusal(StoryStatus.WrongKind);
         Refusal.Unless(task.Status is (int)TaskStatusType.进行中 or (int)TaskStatusType.道具满足未提交道具,
             StoryStatus.TaskNotRunning);
-        Refusal.If(row.Type == Chapters.PlaceItemTask && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
+        Refusal.If(row.Type == ScriptTaskType.itemAtPlace && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
         Refusal.If(role.Count(item.Type, item.Id) < item.Num, StoryStatus.LacksItems);
         role.Pay(item);
         role.FinishTask(chapter, task, row);
@@ -36,13 +36,13 @@ internal static class ChapterCommands
     public static Down.CompleteTask Complete(Up.CompleteTask request, Role role)
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
-        Refusal.Unless(row.Type is Chapters.TalkTask or Chapters.ItemTask or Chapters.HeadFightTask or Chapters.FleetFightTask
-            or Chapters.AnchorTask or Chapters.PlaceItemTask, StoryStatus.WrongKind);
+        Refusal.Unless(row.Type is ScriptTaskType.talkNpc or ScriptTaskType.sendItem or ScriptTaskType.pk or ScriptTaskType.pk2
+            or ScriptTaskType.anchor or ScriptTaskType.itemAtPlace, StoryStatus.WrongKind);
         var isDone = task.Status == (int)TaskStatusType.任务待完成;
         if (!isDone && task.Status == (int)TaskStatusType.进行中)
         {
-            Refusal.If(row.Type == Chapters.AnchorTask && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
-            isDone = row.Type is Chapters.TalkTask or Chapters.AnchorTask;
+            Refusal.If(row.Type == ScriptTaskType.anchor && !role.IsAt((int)row.Param1), StoryStatus.NotAtPlace);
+            isDone = row.Type is ScriptTaskType.talkNpc or ScriptTaskType.anchor;
         }
 
         Refusal.Unless(isDone, StoryStatus.TaskNotDone);
@@ -64,7 +64,7 @@ internal static class ChapterCommands
     public static Down.TaskFight Fight(Up.TaskFight request, Role role, World world)
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
-        Refusal.Unless(row.Type == Chapters.HeadFightTask, StoryStatus.WrongKind);
+        Refusal.Unless(row.Type == ScriptTaskType.pk, StoryStatus.WrongKind);
         Refusal.Unless(task.Status == (int)TaskStatusType.进行中, StoryStatus.TaskNotRunning);
         var team = world.Tables.VxTeam.GetOrDefault((int)row.Param1) ?? throw new Refusal(Status.BadRequest);
         var record = FightArchive.Fight(world, FightSides.SideOf(role), FightSides.SideOf(team, world.Tables));
@@ -79,7 +79,7 @@ internal static class ChapterCommands
     public static Down.FightWithTaskNpc FightFleet(Up.FightWithTaskNpc request, Role role, World world)
     {
         var (chapter, task, row) = role.RunningTask(request.TaskId);
-        Refusal.Unless(row.Type == Chapters.FleetFightTask, StoryStatus.WrongKind);
+        Refusal.Unless(row.Type == ScriptTaskType.pk2, StoryStatus.WrongKind);
         Refusal.Unless(task.Status == (int)TaskStatusType.进行中, StoryStatus.TaskNotRunning);
         Refusal.Unless(request.Index >= 0 && request.Index < task.Fleets.Count && task.Fleets[(int)request.Index] == 1,
             StoryStatus.FleetGone);

@@ -11,13 +11,6 @@ namespace Lanfan.LocalServer;
 /// </summary>
 public static class Chapters
 {
-    public const int TalkTask = 1;
-    public const int ItemTask = 2;
-    public const int HeadFightTask = 10;
-    public const int FleetFightTask = 11;
-    public const int AnchorTask = 12;
-    public const int PlaceItemTask = 13;
-
     public const string RangeVariable = "scriptrange";
 
     private const int LevelCondition = 1;
@@ -247,7 +240,7 @@ public static class Chapters
         private void HandOut(TaskRecord task, ScriptTask row)
         {
             task.Status = (int)TaskStatusType.进行中;
-            if (row.Type == FleetFightTask)
+            if (row.Type == ScriptTaskType.pk2)
                 task.Fleets = [.. Enumerable.Repeat(1, Math.Max(row.Param3, 1))];
         }
 
@@ -255,7 +248,7 @@ public static class Chapters
         {
             var world = role.World;
             var row = world.Tables.VxScriptTask.Get(task.Id);
-            if (row.Type != FleetFightTask || world.Tables.VxTeam.GetOrDefault((int)row.Param1) is not { } team)
+            if (row.Type != ScriptTaskType.pk2 || world.Tables.VxTeam.GetOrDefault((int)row.Param1) is not { } team)
                 yield break;
 
             // The fleets stand on their team's sea only: elsewhere they are listed as not on the map.
@@ -297,13 +290,13 @@ public static class Chapters
 
     /// <summary>What a task counts to: its items, its fleets, or 1 for a kind that is done or not.</summary>
     public static long GoalOf(ScriptTask row) =>
-        Math.Max(ItemOf(row)?.Num ?? (row.Type == FleetFightTask ? row.Param3 : 1), 1);
+        Math.Max(ItemOf(row)?.Num ?? (row.Type == ScriptTaskType.pk2 ? row.Param3 : 1), 1);
 
     /// <summary>The items that a task asks for, if it asks for any.</summary>
     public static Amount? ItemOf(ScriptTask row) => row.Type switch
     {
-        ItemTask => new Amount((ItemTypeEnum)(int)row.Param1, row.Param2, row.Param3),
-        PlaceItemTask => Amount.Item(row.Param2, row.Param3),
+        ScriptTaskType.sendItem => new Amount((ItemTypeEnum)(int)row.Param1, row.Param2, row.Param3),
+        ScriptTaskType.itemAtPlace => Amount.Item(row.Param2, row.Param3),
         _ => default(Amount?),
     };
 

@@ -167,17 +167,17 @@ public sealed class LaterChapterJourneys
                 Shot(player, $"hand-in-{chapter}");
                 player.Tap("提交").Wait(1);
             }
-            else if (task is { Type: Chapters.FleetFightTask } && NearestTaskFleet(player) is { } fleet)
+            else if (task is { Type: ScriptTaskType.pk2 } && NearestTaskFleet(player) is { } fleet)
             {
                 Attack(player, fleet);
             }
-            else if (task is { Type: Chapters.ItemTask or Chapters.PlaceItemTask } && Status(chapter, task) == (int)TaskStatusType.进行中)
+            else if (task is { Type: ScriptTaskType.sendItem or ScriptTaskType.itemAtPlace } && Status(chapter, task) == (int)TaskStatusType.进行中)
             {
                 // What the dungeons, the market and the treasure hunts give, whose own journeys play them, comes
                 // from the console here, as a player's own earnings would.
                 Fetch(player, task);
             }
-            else if (task is { Type: Chapters.ItemTask } && Status(chapter, task) == (int)TaskStatusType.道具满足未提交道具)
+            else if (task is { Type: ScriptTaskType.sendItem } && Status(chapter, task) == (int)TaskStatusType.道具满足未提交道具)
             {
                 VisitHead(player, task.NPC);
             }
@@ -200,7 +200,7 @@ public sealed class LaterChapterJourneys
     /// <summary>Gives the role what a hand-in asks for and waits for the story to count it.</summary>
     private static void Fetch(Player player, ScriptTask task)
     {
-        var (type, id) = task.Type == Chapters.ItemTask ? ((ItemTypeEnum)task.Param1, task.Param2) : (ItemTypeEnum.ITEM, task.Param2);
+        var (type, id) = task.Type == ScriptTaskType.sendItem ? ((ItemTypeEnum)task.Param1, task.Param2) : (ItemTypeEnum.ITEM, task.Param2);
         player.Gm(type == ItemTypeEnum.COIN ? "money" : "item", id, task.Param3);
         player.WaitUntil(() => Chapter(ProcessData.tables.VxScript.Get(task.Belong).Belong)?.RunScriptData?.TaskList
             .Any(entry => entry.Id == task.Id && entry.Status != (int)TaskStatusType.进行中) == true, seconds: 10);

@@ -13,8 +13,8 @@ public sealed class ChapterContentTests : ServerTest
     /// <summary>The kinds that the server hands out, counts and completes.</summary>
     private static readonly int[] Counted =
     [
-        Chapters.TalkTask, Chapters.ItemTask, Chapters.HeadFightTask, Chapters.FleetFightTask, Chapters.AnchorTask,
-        Chapters.PlaceItemTask,
+        ScriptTaskType.talkNpc, ScriptTaskType.sendItem, ScriptTaskType.pk, ScriptTaskType.pk2, ScriptTaskType.anchor,
+        ScriptTaskType.itemAtPlace,
     ];
 
     /// <summary>The windows that a task's row may open, each with the function that opens it.</summary>

@@ -1,3 +1,5 @@
+using processData;
+
 namespace Lanfan.LocalServer.Tests;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Lanfan.LocalServer.Tests;
 public sealed class ChapterFleetTests : ServerTest
 {
     /// <summary>The task kinds that fight a team: from the head, and at sea.</summary>
-    private static readonly int[] FightTasks = [Chapters.HeadFightTask, Chapters.FleetFightTask];
+    private static readonly int[] FightTasks = [ScriptTaskType.pk, ScriptTaskType.pk2];
 
     [Fact]
     public void Every_chapter_fleet_loses_to_a_fleet_of_its_level_that_shows_as_much_power()

@@ -1,4 +1,5 @@
 using cfg;
+using processData;
 
 namespace Lanfan.Content;
 
@@ -10,9 +11,6 @@ internal static class PlayRules
 
     /// <summary>The speaker of a line is a side of the chat: none, the left figure or the right one.</summary>
     private const int LastSide = 2;
-
-    /// <summary>The story task that beats fleets of a team at sea.</summary>
-    private const int FleetFightTask = 11;
 
     public static void Check(RowChecker check)
     {
@@ -68,7 +66,7 @@ internal static class PlayRules
             check.Require(script.Getjump.Count > 0, script, nameof(script.AutoReceive), "it needs a Getjump to set out by.");
 
         // A task's fleets stand at their team's places at sea; without one there is none to beat.
-        foreach (var task in check.Tables.VxScriptTask.DataList.Where(task => task.Type == FleetFightTask))
+        foreach (var task in check.Tables.VxScriptTask.DataList.Where(task => task.Type == ScriptTaskType.pk2))
         {
             var isPlaced = check.Tables.VxTeam.DataMap.GetValueOrDefault((int)task.Param1) is { Bornpos.Count: > 0 };
             check.Require(isPlaced, task, nameof(task.Param1), $"Team {task.Param1} needs a Bornpos for its fleets.");
