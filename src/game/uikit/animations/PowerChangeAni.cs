@@ -18,6 +18,9 @@ public sealed class PowerChangeAni : NodeEventObject
     private Self_Txt_UI curPowerTxt = null!;
     private Self_Txt_UI addPowerTxt = null!;
 
+    /// <summary>The dark ring that a rise's green needs on the strip.</summary>
+    private TextEffect? riseRing;
+
     /// <summary>The pictures of the arrow, for screens that turn it; the timelines show an arrow of each kind.</summary>
     private SpritePickerList _spritePickerList = null!;
 
@@ -65,6 +68,9 @@ public sealed class PowerChangeAni : NodeEventObject
         addPowerTxt.Text = rises
             ? TextStyleUtil.SetColor("+" + change, TextStyleUtil.Green_Light)
             : TextStyleUtil.SetColor(change, TextStyleUtil.Red_Light);
+        // A fall stands on its parchment inset, which its red reads on; ringed in the strip's dark outline it would be
+        // seen against the ring alone, at under 3 to 1.
+        addPowerTxt.Effect = rises ? riseRing : null;
         content.Show();
         StartRoutine(Roll());
 
@@ -91,6 +97,7 @@ public sealed class PowerChangeAni : NodeEventObject
         KeepClearOfWindow.Avoid(content);
         curPowerTxt = content.GetSelf_Txt_UI("curPower");
         addPowerTxt = content.GetSelf_Txt_UI("curPower/upGo/addNum");
+        riseRing = addPowerTxt.Effect;
         _spritePickerList = content.Need("curPower/upGo/arrow").Require<SpritePickerList>();
         ani1 = Node.Need("ani1").Require<Timeline>();
         ani2 = Node.Need("ani2").Require<Timeline>();
