@@ -353,8 +353,10 @@ public sealed class TargetRewardUI : ScenePanel
         Action? go = type switch
         {
             // A feature screen lies in front of this one, which shows again once that is closed.
-            TargetType.Orders or TargetType.Sales or TargetType.TradeLevel or TargetType.TradeVolume => () => menu.OpenTradeOrderExchange(new TradeIndentUIData { LayerDistance = NextLayer() }),
-            TargetType.Load or TargetType.Power => () => menu.OpenShipFormation(new ShipFormationUIData { LayerDistance = NextLayer() }),
+            TargetType.Orders or TargetType.Sales or TargetType.TradeLevel or TargetType.TradeVolume => () =>
+                menu.OpenTradeOrderExchange(new TradeIndentUIData { LayerDistance = NextLayer() }),
+            TargetType.Load or TargetType.Power => () =>
+                menu.OpenShipFormation(new ShipFormationUIData { LayerDistance = NextLayer() }),
             TargetType.Recruits => () => menu.OpenTavernUI(new TavernUIData { LayerDistance = NextLayer() }),
             TargetType.Orientations => () => menu.OpenCaptainList(new CaptainUIData { LayerDistance = NextLayer() }),
             TargetType.PublicSea => () =>
