@@ -28,6 +28,7 @@ public sealed class ChapterContentTests : ServerTest
     };
 
     private const int LevelCondition = 1;
+    private const int ShipCondition = 2;
 
     private static int LevelOf(Chapter chapter) =>
         chapter.Condition.FirstOrDefault(condition => condition.Id == LevelCondition)?.Param1 ?? 1;
@@ -66,6 +67,40 @@ public sealed class ChapterContentTests : ServerTest
             return found;
         });
 
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// A script of a chapter that waits for a ship of a grade waits for one that the shipyard builds by the level at
+    /// which the chapter opens, so that the story never waits on a ship that the player may not yet build.
+    /// </summary>
+    [Fact]
+    public void A_script_that_waits_for_a_ship_waits_for_one_the_shipyard_builds_at_its_chapter_level()
+    {
+        var (asked, faults) = Server.Run(world =>
+        {
+            var tables = world.Tables;
+            var found = new List<string>();
+            var asked = 0;
+            foreach (var chapter in tables.VxChapter.DataList)
+            {
+                var level = LevelOf(chapter);
+                foreach (var script in chapter.Include.Select(tables.VxScript.Get))
+                {
+                    foreach (var grade in script.Condition.Where(condition => condition.Id == ShipCondition)
+                        .Select(condition => condition.Param1))
+                    {
+                        asked++;
+                        if (!tables.VxShipMake.DataList.Any(make => make.Grade >= grade && make.Tradelevel <= level))
+                            found.Add($"script {script.Id} {script.Name}: no ship of grade {grade} is built by level {level}");
+                    }
+                }
+            }
+
+            return (asked, found);
+        });
+
+        Assert.True(asked > 0);
         Assert.Empty(faults);
     }
 
