@@ -1,4 +1,6 @@
 using cfg;
+using managers;
+using Messages;
 using Down = Messages.Down;
 using module.story;
 
@@ -27,6 +29,21 @@ public sealed class TrackerRowTests : TablesTest
     }
 
     private static Down.ChapterData Main => Chapter(1, 102, 2);
+
+    private const int ShipCondition = 2;
+
+    /// <summary>
+    /// A script that waits for a ship of a grade says so on its row, and the row leads to the shipyard where that ship
+    /// is built rather than lying dead until it is.
+    /// </summary>
+    [Fact]
+    public void A_script_that_waits_for_a_ship_of_a_grade_leads_to_the_shipyard()
+    {
+        var plot = ProcessData.tables.VxScript.DataList.First(script => script.Condition is [{ Id: ShipCondition }, ..]);
+        var text = ChapterData.GetContentDes(ChapterScriptStateType.不可接取, plot, out var jump);
+        Assert.Equal($"造出任意{plot.Condition[0].Param1}阶船可解锁", text);
+        Assert.Equal(JumpType.造船, jump?.type);
+    }
 
     public static TheoryData<string, Down.ChapterData[], int, int[], int?> ChapterCases => new()
     {

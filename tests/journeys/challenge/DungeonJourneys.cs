@@ -82,7 +82,7 @@ public sealed class DungeonJourneys
             var lockText = player.WaitFor("战胜前置关卡后可挑战*").Find("战胜前置关卡后可挑战*")!.Require<Label>();
             Assert.StartsWith($"<color={TextStyleUtil.Green}>", lockText.Text);
             Assert.Equal("ui_check", lockText.Sprites.ElementAtOrDefault(2)?.Name);
-            Assert.True(player.Sees("推荐战力：4200"));
+            Assert.True(player.Sees("推荐战力：5200"));
             Assert.False(player.Sees("attackBtn"));
         });
 }

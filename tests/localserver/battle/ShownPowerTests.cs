@@ -51,4 +51,20 @@ public sealed class ShownPowerTests : ServerTest
         Assert.True(fights > 0);
         Assert.True(losses.Count == 0, string.Join("\n", losses));
     }
+
+    /// <summary>
+    /// A dungeon level's recommended power is all that its window shows of the fleet before the fight: one below what
+    /// the fleet itself weighs would tell a player of that power to sail against a stronger fleet.
+    /// </summary>
+    [Fact]
+    public void Every_dungeon_level_recommends_at_least_the_power_of_its_fleet()
+    {
+        var below = Server.Run(world => world.Tables.VxBarrier.DataList
+            .Select(barrier => (barrier, fleet: SeaRaiders.PowerOf(world, world.Tables.VxTeam.Get(barrier.Team))))
+            .Where(level => long.Parse(level.barrier.Power) < level.fleet)
+            .Select(level => $"副本「{level.barrier.Name}」推荐战力 {level.barrier.Power}, its fleet {level.fleet}")
+            .ToList());
+
+        Assert.Empty(below);
+    }
 }

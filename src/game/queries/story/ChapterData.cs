@@ -47,11 +47,15 @@ public sealed class ChapterData : ProcessData
         _ => "",
     };
 
-    /// <summary>The text of a script in a state, and where its go-to button then leads.</summary>
+    /// <summary>
+    /// The text of a script in a state, and where its go-to button then leads. A script that waits for a ship of a
+    /// grade leads to the shipyard, where that ship is built, so that its row does not lie dead meanwhile.
+    /// </summary>
     public static string GetContentDes(ChapterScriptStateType status, Script plot, out JumpToData? jumpBean)
     {
         jumpBean = status switch
         {
+            ChapterScriptStateType.不可接取 when plot.Condition is [{ Id: ShipCondition }, ..] => new JumpToData(JumpType.造船),
             ChapterScriptStateType.可接取 => FirstJump(plot.Getjump),
             ChapterScriptStateType.已完成 => FirstJump(plot.Finishjump),
             _ => null,
