@@ -24,6 +24,22 @@ public sealed class BroadcastJourneys
         player.Wait(12).WaitUntilGone("opRadio");
     });
 
+    /// <summary>The template of a captain met in the tavern, which names the captain in the colour of its quality.</summary>
+    private const int CaptainMet = 3;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_captain_named_in_a_broadcast_reads_on_the_dark_lane() => Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆");
+        player.Gm("private_radio", CaptainMet, "林听潮");
+        // The line is judged once the whole of it has run onto the screen.
+        var line = player.Find("selfRadio/mask/titleTxt").Require<Label>();
+        player.WaitUntil(() => player.LabelsInSight.Any(seen => seen.Label == line)).Screenshot("captain-met");
+        Assert.Equal("远帆在酒馆结识了林听潮，从此同舟共济！", line.PlainText);
+        LightRedGround.Reads(player, "captain met");
+    });
+
     [Fact]
     public void A_standing_broadcast_after_a_fading_one_leaves_running_lines_visible() => Journey.Run(player =>
     {

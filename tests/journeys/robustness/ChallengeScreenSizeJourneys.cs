@@ -114,6 +114,18 @@ public sealed class ChallengeScreenSizeJourneys
     /// The hit's number rises in the well's sky right of the boss's sails, clear of the boss's plate, rather than over
     /// the boss.
     /// </summary>
+    /// <summary>
+    /// The texts in sight still read while the pointer rests on a button, which lights its face; the pointer then
+    /// leaves it for a corner.
+    /// </summary>
+    private static void ReadsUnderThePointer(Player player, string button, string where)
+    {
+        Input.Send(new InputEvent.PointerMove(Box(player.Find(button)).Center));
+        LightRedGround.Reads(player.Wait(0.3).Screenshot(where), where);
+        Input.Send(new InputEvent.PointerMove(Corner));
+        player.WaitFrames();
+    }
+
     private static void HitBesideTheBoss(Player player, int width)
     {
         const string Fight = "ChallengeBossFightUI(Clone)";
@@ -239,8 +251,10 @@ public sealed class ChallengeScreenSizeJourneys
             ScreenSizeJourneys.AtEverySize(player.WaitFor("迷雾物资").Wait(0.5), "fog-shop");
             player.Tap("closeBtn").WaitFor("开始探索");
             ScreenSizeJourneys.AtEverySize(player.Wait(0.5), "maze-list");
+            ReadsUnderThePointer(player, "兑换商店", "maze-list-hovered");
             player.Tap("开始探索").WaitFor("结束探索");
             ScreenSizeJourneys.AtEverySize(player.Wait(1), "maze-board");
+            ReadsUnderThePointer(player, "结束探索", "maze-board-hovered");
             player.Tap("closeBtn").WaitFor("继续探索").Tap("closeBtn").WaitFor("排名赛").Tap("closeBtn");
             player.WaitUntil(() => !ScenePanel.IsLiveAnyScenePanel());
         });

@@ -37,7 +37,7 @@ public sealed class ScreenSizeJourneys
         {
             player.Launch().Register().Consent();
             foreach (var (width, height) in Sizes)
-                player.Resize(width, height).Wait(0.5).Screenshot($"login-{width}");
+                LightRedGround.Reads(player.Resize(width, height).Wait(0.5).Screenshot($"login-{width}"), $"login-{width}");
         });
 
         // The notice before the game has no tabs: its list and post stand in the middle, with no empty column beside.
@@ -63,18 +63,24 @@ public sealed class ScreenSizeJourneys
             foreach (var (width, height) in Sizes)
             {
                 player.Resize(width, height).Wait(1).Screenshot($"main-{width}");
+                LightRedGround.Reads(player, $"main-{width}");
                 foreach (var (button, shown, name) in Panels)
                 {
                     Journey.Stage($"{name} at {width}×{height}", () =>
                     {
                         player.Tap(button).WaitFor(shown).Wait(0.6).Screenshot($"{name}-{width}");
+                        LightRedGround.Reads(player, $"{name}-{width}");
                         RedDots.Whole($"{name}-{width}");
                         player.Tap("closeBtn").WaitUntilGone(shown);
                     });
                 }
 
-                Journey.Stage($"chat at {width}×{height}", () => player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6)
-                    .Screenshot($"chat-{width}").Tap("closeBtn").WaitUntilGone("综合"));
+                Journey.Stage($"chat at {width}×{height}", () =>
+                {
+                    player.Tap("chatFaceV/btn").WaitFor("综合").Wait(0.6).Screenshot($"chat-{width}");
+                    LightRedGround.Reads(player, $"chat-{width}");
+                    player.Tap("closeBtn").WaitUntilGone("综合");
+                });
             }
         });
     });

@@ -69,6 +69,7 @@ public sealed class CoresData : ProcessData
                 continue;
 
             var line = AttrData.TransformAttrNumForAdd(attr, roll.AttrVal);
+            // The roll's quality colour, in its deeper shade: the bright one fades on the parchment of a tip.
             var color = QualityUtil.GetQualityInk(roll.RangeQua);
             lines.Add(TextStyleUtil.SetColor(line, color) + RangeText(attr, range));
         }

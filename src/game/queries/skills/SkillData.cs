@@ -33,6 +33,7 @@ public sealed class SkillData : ProcessData
         if (GetSkillPlot(id) is not { } skill)
             return "";
 
+        // The quality's colour, in its deeper shade: the bright one fades on the parchment the links stand on.
         var color = useQualityName ? QualityUtil.GetQualityInk(skill.quality) : "";
         return TextStyleUtil.SetLink_ULine(skill.name, color);
     }

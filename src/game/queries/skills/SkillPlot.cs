@@ -45,6 +45,8 @@ public sealed class SkillPlot
         belongCaptainId = tradeSkill.Captain;
     }
 
-    /// <summary>The name in the deeper shade of its quality, as it is written on parchment.</summary>
+    /// <summary>
+    /// The name in its quality's colour, in the deeper shade: the bright one fades on the parchment it is written on.
+    /// </summary>
     public string GetName() => QualityUtil.GetQualityInkStr(name, quality);
 }

@@ -88,6 +88,7 @@ public class EquipContentInfoV : UIElement
         Fill(suitEquipsTxt, pieces);
         var title = string.Format(
             CultureInfo.InvariantCulture, "{0}（{1}/{2}）", suit.Name, curNum, suit.Include.Count);
+        // The suit's quality colour, in its deeper shade: the bright one fades on the tip's parchment.
         Fill(suitTitleTxt, [QualityUtil.GetQualityInkStr(title, suit.Quality)]);
         ShowTiers(suit, curNum, needShowSuitEffect);
     }

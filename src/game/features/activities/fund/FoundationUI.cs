@@ -87,7 +87,7 @@ public sealed partial class FoundationUI : ScenePanel
         };
         PopupTitle = PopupWindow.Need("BG/Title").Require<Label>();
         PopupTips = PopupWindow.Need("BG/Tips").Require<Label>();
-        PopupTipsString = C.c("购买<color=" + TextStyleUtil.Orange_Dark + ">{0}</color>后，完成相应目标，总共可领取下列奖励：");
+        PopupTipsString = C.c("购买<color=#DE5835>{0}</color>后，完成相应目标，总共可领取下列奖励：");
         PopupIconList.Clear();
         PopupIconList.AddRange(PopupWindow.Need("BG/Rewards").Children.Select(slot => new Icon(slot.Child(0))));
         PopupBuyBtn = PopupWindow.Need("BG/OneClick").Require<Button>();

@@ -10,6 +10,8 @@ public sealed partial class ActivityMallUI
     private const long Hour = 3600;
     private const long Minute = 60;
 
+    // The time left is orange, but #ec6a30 reads at 2.6 to 1 on the mall's parchment: the darker orange in its place.
+
     /// <summary>The time left of a shop in the label's words: whole days while a day or more is left.</summary>
     public static string DaysText(long days) =>
         $"<color={TextStyleUtil.Orange_Dark}>$".Replace("$", days.ToString(CultureInfo.InvariantCulture)) + C.c("天") + "</color>" + C.c("后结束");

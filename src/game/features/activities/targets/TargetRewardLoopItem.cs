@@ -36,6 +36,8 @@ public sealed class TargetRewardLoopItem
     {
         Title.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture, text, NumberUtils.GetSimpleNumPro(data.targetNum));
+        // The count's orange #cb480e reads on the parchment rows but at 2.6 to 1 on the current row's gold: the
+        // darker orange reads on both.
         ScheduleText.Text = "<color=" + TextStyleUtil.Orange_Dark + ">" + NumberUtils.GetSimpleNumPro(scheduleNow) + "</color>/"
             + NumberUtils.GetSimpleNumPro(data.targetNum);
         var current = data.index == scheduleIndex;

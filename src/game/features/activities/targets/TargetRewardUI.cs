@@ -103,6 +103,7 @@ public sealed class TargetRewardUI : ScenePanel
         Tips = GetChild<Label>("BG/ContentBG/Tips");
         CountdownText = GetChild<Label>("BG/ContentBG/Countdown");
         GetChild<Label>("BG/ContentBG/Going/Text").Text = C.c("正在进行");
+        // The orange #ce531c reads at 2.9 to 1 on the page's parchment: the darker orange in its place.
         Tips.Text = C.c("完成贸易即可<color=" + TextStyleUtil.Orange_Dark + ">领取奖励！</color>");
         ScrollViewLoop = GetChild<VirtualScroll>("BG/ContentBG/ScrollViewLoop");
         ScrollViewLoop.LeftArrow = Find("BG/ContentBG/ArrowLeft");

@@ -171,6 +171,7 @@ public sealed class CorePartWishPanel : Panel
 
                 bar.SetData(roll.AttrVal, most, 0, true, "");
                 bar.SetTxt(AttrData.TransformAttrNumForAdd(attr, roll.AttrVal, ""));
+                // The roll's quality colour, in its deeper shade: the bright one fades on the well's parchment.
                 bar.txt?.Color = QualityUtil.GetQualityInk32(roll.RangeQua);
                 bar.SetActive(true);
             }

@@ -28,6 +28,8 @@ public sealed class RadioV : UIElement
 
     public void Show(string notice, bool needTurn)
     {
+        // The lanes are dark strips: names written in their qualities' colours take the light shades there.
+        notice = QualityUtil.ForDarkGround(notice);
         if (!node.IsActiveSelf)
             node.SetActive(true);
 

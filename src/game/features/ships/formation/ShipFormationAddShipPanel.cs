@@ -92,6 +92,7 @@ public sealed class ShipFormationAddShipPanelItem : UIGroupItem
         base.Show(p);
         var ship = (ShipVo)p;
         AABUtils.ShowRes(faceImg, ship.CShip.GetShipIcon());
+        // The ship's quality colour, in its deeper shade: the bright one fades on the parchment it stands on.
         nameTxt.Text = QualityUtil.GetQualityInkStr(ship.CShip.Name, ship.CShip.Quality);
         var (power, label) = ship.GetPowerStr();
         powerTxt.SetPower(power, label);

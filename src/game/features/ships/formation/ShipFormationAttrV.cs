@@ -35,6 +35,7 @@ public sealed class ShipFormationAttrV : UIElement
     public void ShowData(ShipVo ship)
     {
         var row = ship.CShip;
+        // The ship's quality colour, in its deeper shade: the bright one fades on the parchment it stands on.
         shipNameTxt.Text = QualityUtil.GetQualityInkStr(row.Name, row.Quality);
         shipGradeTxt.Text = $"{row.Grade}" + C.c("阶");
         AABUtils.ShowRes(shipF, ShipData.GetShipModel(row.Shipmodel).Pic);

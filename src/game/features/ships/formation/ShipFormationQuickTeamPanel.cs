@@ -171,6 +171,7 @@ public sealed class ShipFormationQuickTeamPanelItem : UIGroupItem
         var row = (ShipFormationQuickTeamPanelItemData)p;
         var ship = row.ShipVo;
         AABUtils.ShowRes(faceImg, ship.CShip.GetShipModel()?.Icon ?? "");
+        // The ship's quality colour, in its deeper shade: the bright one fades on the parchment it stands on.
         nameTxt.Text = QualityUtil.GetQualityInkStr(ship.CShip.Name, ship.CShip.Quality);
         var (power, label) = ship.GetPowerStr();
         powerTxt.SetPower(power, label);

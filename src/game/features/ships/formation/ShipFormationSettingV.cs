@@ -200,6 +200,7 @@ public sealed class ShipFormationSettingV : UIElement
             _powerTxt.ShowData(ship);
             AABUtils.ShowRes(faceImg, ship.CShip.GetShipIcon());
             iconList.SetData(ship.ship.GetCaptainList().OfType<CaptainVo>().ToList());
+            // The ship's quality colour, in its deeper shade: the bright one fades on the parchment it stands on.
             nameTxt.Text = QualityUtil.GetQualityInkStr(ship.CShip.Name, ship.CShip.Quality);
         }
     }
@@ -265,6 +266,7 @@ public sealed class ShipFormationSettingItem : UIGroupItem
         if (ship is not null)
         {
             AABUtils.ShowRes(faceImg, ShipData.GetShipModel(ship.CShip.Shipmodel).Icon);
+            // The ship's quality colour, in its deeper shade: the bright one fades on the parchment it stands on.
             shipNTxt.Text = QualityUtil.GetQualityInkStr(ship.CShip.Name, ship.CShip.Quality);
             _powerTxt.ShowData(ship);
             if (ship.ship.GetCaptainList().FirstOrDefault() is { } captain)

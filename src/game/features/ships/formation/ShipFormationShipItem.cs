@@ -19,6 +19,7 @@ public sealed class ShipFormationShipItem : TabGroupItemForLong
         if (((TabGroupForLongData)p).data is not ShipVo vo)
             return;
 
+        // The ship's quality colour, in its deeper shade: the bright one fades on the parchment it stands on.
         textPro?.Text = QualityUtil.GetQualityInkStr(vo.CShip.Name, vo.CShip.Quality);
         var seat = Proxies.ship.GetShipFleetNum(vo.CShip.Type, vo.ship.ShipId);
         shipSeatNum.Text = seat < 1 ? "" : $"{seat}";

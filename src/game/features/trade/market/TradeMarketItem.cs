@@ -93,6 +93,7 @@ public sealed class TradeMarketItem : UIGroupItem
         var status = item.goodInfo.Status;
 
         nameTxt.Text = goods.Name;
+        // The goods' quality colour, in its deeper shade: the bright blue, orange and gold fade on the card.
         nameTxt.Color = QualityUtil.GetQualityInk32(goods.Quality);
         kindTxt.Text = TradeData.GetGoodsTypeName((int)goods.Type);
         stripe.Color = QualityUtil.GetQualityColor32(goods.Quality);

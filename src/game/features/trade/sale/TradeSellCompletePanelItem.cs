@@ -42,6 +42,7 @@ public sealed class TradeSellCompletePanelItem : UIGroupItem
         profitTxt.Text = C.c("利润：") + silver + NumberUtils.GetSimpleNumPro(sale.Margin);
         if (TradeData.GetGoodsById(sale.CargoId) is { } goods)
         {
+            // The goods' quality colour, in its deeper shade: the bright one fades on the row's parchment.
             goodsNameTxt.Text = QualityUtil.GetQualityInkStr(goods.Name, goods.Quality);
             goodsIcon.ShowData(goods);
             goodsIcon.SetNum("");
