@@ -50,10 +50,13 @@ public sealed class PassingFleetJourneys
         // their buttons turning in a ring of light for a while.
         player.TapWorld(tasks[0].GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
         StoryMapJourneys.DismissUnlocks(player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息")).Wait(4);
+        Dictionary<(int, string), Rect> alone = [];
         foreach (var (width, height) in ScreenSizeJourneys.Sizes)
         {
             player.Resize(width, height).Wait(1).Screenshot($"alone-{width}x{height}");
             ShowClear(tasks, merchant, $"alone at {width}×{height}");
+            foreach (var task in tasks)
+                alone[(width, task.data!.RoleId)] = Body(StoryMapJourneys.PlateOf(task)!);
         }
 
         foreach (var (width, height) in ScreenSizeJourneys.Sizes)
@@ -74,6 +77,15 @@ public sealed class PassingFleetJourneys
                     Assert.True(opened == covered.data!.Name, $"{shot}: a tap on the task's ship opened {opened}.");
                     player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息").Wait(0.5);
                     ShowClear(tasks, merchant, shot);
+
+                    // The task's plates stand where they stood without it, as far as the ships bob.
+                    foreach (var task in tasks)
+                    {
+                        var (was, now) = (alone[(width, task.data!.RoleId)], Body(StoryMapJourneys.PlateOf(task)!));
+                        Assert.True(
+                            Vector2.Distance(was.Center, now.Center) < was.Height / 4,
+                            $"{shot}: {task.data.RoleId} moved from {was.Center} to {now.Center}.");
+                    }
                 }
             }
         }
@@ -126,12 +138,13 @@ public sealed class PassingFleetJourneys
         UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!.Children.FirstOrDefault(plate =>
             plate.IsActive && plate.Get<MainUIMapRoleTitleItemDataNode>()?.id == id);
 
+    /// <summary>The box of the picture of a plate, whichever of its kinds it shows.</summary>
+    private static Rect Body(Node plate) => UiSpace.ScreenBounds(plate.Children.First(body => body.IsActive).Child(0));
+
     /// <summary>The plates that show, by their fleets, with the boxes of their pictures.</summary>
     private static IEnumerable<(string Id, Rect Body)> ShownPlates() =>
         UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!.Children
             .Where(plate => plate.IsActive && OpacityGroup.OpacityOf(plate) > 0.01f)
             .Where(plate => plate.Get<MainUIMapRoleTitleItemDataNode>() is { id.Length: > 0 })
-            .Select(plate => (
-                plate.Get<MainUIMapRoleTitleItemDataNode>()!.id,
-                UiSpace.ScreenBounds(plate.Children.First(body => body.IsActive).Child(0))));
+            .Select(plate => (plate.Get<MainUIMapRoleTitleItemDataNode>()!.id, Body(plate)));
 }
