@@ -87,9 +87,42 @@ public sealed class PlateStackTests
     [MemberData(nameof(NearTheOwnShip))]
     public void No_plate_lies_over_the_own_ship(string why, Rect plate, Vector2 ship, float keel, Vector2 move)
     {
-        var own = new PlateStack.OwnShip(Rect.FromCorners(new(40, 30), new(60, 100)), new(50, 50));
+        var own = new PlateStack.Ship(Rect.FromCorners(new(40, 30), new(60, 100)), new(50, 50));
         var moves = PlateStack.Moves(
             [new(0, 100, 100, 40), plate], [new(50, 50), ship], new Vector2[2], Gap, MaxShift, MaxLift, Hold, own, [30, keel]);
+        Assert.True(moves[0] == Vector2.Zero && moves[1] == move, $"{why}: {moves[1]} where {move} was wanted.");
+    }
+
+    /// <summary>
+    /// A task's fleet, whose ship reaches from its keel at 30 to its masts at 90 and stands at 50, and the plate of another
+    /// fleet placed after it. Each case gives where the task's plate stands, the other plate, its ship and keel, the
+    /// first plate that keeps off the task's ship, and how far the other plate must move.
+    /// </summary>
+    public static TheoryData<string, Rect, Rect, Vector2, float, int, Vector2> BesideATaskFleet => new()
+    {
+        {
+            "a passing fleet just in front of the task's ship hangs its plate under its own keel",
+            new(0, 94, 100, 40), new(5, 85, 100, 40), new(55, 40), 20, 1, new(0, -109)
+        },
+        {
+            "one just behind rises over the task's ship, under whose keel the task's plate hangs",
+            new(0, -14, 100, 40), new(0, 70, 100, 40), new(50, 60), 45, 1, new(0, 24)
+        },
+        {
+            "while another fleet of the tasks may lie over it",
+            new(0, -14, 100, 40), new(0, 70, 100, 40), new(50, 60), 45, 2, new(0, 0)
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BesideATaskFleet))]
+    public void Passing_plates_keep_off_the_ships_of_the_task_fleets(
+        string why, Rect task, Rect plate, Vector2 ship, float keel, int heldFrom, Vector2 move)
+    {
+        PlateStack.Ship[] held = [new(Rect.FromCorners(new(40, 30), new(60, 90)), new(50, 50))];
+        var moves = PlateStack.Moves(
+            [task, plate], [new(50, 50), ship], new Vector2[2], Gap, MaxShift, MaxLift, Hold, keels: [30, keel], held: held,
+            heldFrom: heldFrom);
         Assert.True(moves[0] == Vector2.Zero && moves[1] == move, $"{why}: {moves[1]} where {move} was wanted.");
     }
 

@@ -13,7 +13,7 @@ public sealed class StoryMapJourneys
     private static long RoleNumber => long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
 
     /// <summary>Puts a chapter at a script under way, its tasks as given and the chapters before it done.</summary>
-    private static void RunScript(
+    internal static void RunScript(
         Player player, int chapter, int script, params (long Task, int Status, int Fleets)[] tasks)
     {
         var number = RoleNumber;
@@ -42,7 +42,7 @@ public sealed class StoryMapJourneys
         player.WaitUntil(() => Proxies.chapter.GetChapterData(chapter)?.RunScriptData?.ScriptId == script);
     }
 
-    private static List<FleetItem> StoryFleets() =>
+    internal static List<FleetItem> StoryFleets() =>
         BaseMap.IsVaild() ? [.. BaseMap.instance!.GetAllFleetList().Where(IsStoryFleet)] : [];
 
     private static bool IsStoryFleet(FleetItem fleet) => fleet.data?.RoleId.StartsWith("story", Ordinal) is true;
@@ -50,7 +50,7 @@ public sealed class StoryMapJourneys
     private const StringComparison Ordinal = StringComparison.Ordinal;
 
     /// <summary>The story plate over a fleet, if its plate is shown.</summary>
-    private static Node? PlateOf(FleetItem fleet) =>
+    internal static Node? PlateOf(FleetItem fleet) =>
         UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!.Children.FirstOrDefault(plate =>
             plate.IsActive && plate.Get<module.main.MainUIMapRoleTitleItemDataNode>()?.id == fleet.data?.RoleId);
 
@@ -59,7 +59,7 @@ public sealed class StoryMapJourneys
             .MinBy(fleet => Vector3.Distance(fleet.GetMainShipItem()!.Node.Position, player.Fleet))!;
 
     /// <summary>Taps the tracker's story row and waits for the fleet to come to rest where it leads.</summary>
-    private static Player FollowRow(Player player, string task)
+    internal static Player FollowRow(Player player, string task)
     {
         StoryTab(player).Tap(task, beside: "taskG").Wait(1);
         player.WaitUntil(() => !MapSteps.IsSailing && !JumpUtil.isMapJumping, seconds: 300).Wait(1.5);
@@ -71,7 +71,7 @@ public sealed class StoryMapJourneys
         player.Sees("目标") ? player.Tap("剧情", beside: "目标").Wait(0.5) : player;
 
     /// <summary>Closes the announcement of the functions that a level opened, which comes at sea.</summary>
-    private static Player DismissUnlocks(Player player, int patience = 6)
+    internal static Player DismissUnlocks(Player player, int patience = 6)
     {
         for (var wait = 0; wait < patience && !player.Sees("新功能解锁"); wait++)
             player.Wait(0.5);

@@ -64,6 +64,12 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
     /// <summary>Whether the plate belongs to the player's own fleet.</summary>
     public bool IsOwn => info is PlayerFleetItem;
 
+    /// <summary>
+    /// Whether the plate belongs to a fleet that the client places for the player's own tasks: the story's and the
+    /// treasure maps'.
+    /// </summary>
+    public bool IsTaskFleet => shipNpcType is >= ShipNPCType.chapterTaskNPC and <= ShipNPCType.treasureMapTaskNPC;
+
     private static Camera WorldCamera => UIWapper.MainCamera;
 
     public override void InitFace()
@@ -186,17 +192,22 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
 
     /// <summary>
     /// Fades the plate out while any of it lies under the interface, where it would peek out around the cards and
-    /// bars, and back in once it is clear. A plate faded out lets taps through. Elsewhere a plate is drawn whole: one
-    /// half clear over a ship could not be read, and the own plate above all must always be.
+    /// bars, or over a ship that it gives way to, and back in once it is clear. A plate faded out lets taps through.
+    /// Elsewhere a plate is drawn whole: one half clear over a ship could not be read, and the own plate above all must
+    /// always be.
     /// </summary>
-    public void KeepClearOf(ScreenCover interfaceCover)
+    public void KeepClearOf(ScreenCover interfaceCover, IReadOnlyList<PlateStack.Ship> givesWayTo)
     {
         if (!t.IsActive)
             return;
 
         drawn.Clear();
         drawn.Add(t);
-        var target = drawn.Overlaps(interfaceCover) ? 0 : 1;
+        var under = drawn.Overlaps(interfaceCover);
+        for (var i = 0; i < givesWayTo.Count && !under; i++)
+            under = drawn.Overlaps(givesWayTo[i].Body);
+
+        var target = under ? 0 : 1;
         var step = Time.RealDelta / FadeSeconds;
         fade.Alpha = fade.Alpha > target ? MathF.Max(target, fade.Alpha - step) : MathF.Min(target, fade.Alpha + step);
         fade.BlocksPointer = fade.Alpha > 0;

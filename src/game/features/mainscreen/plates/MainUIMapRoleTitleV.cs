@@ -55,6 +55,9 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
     private readonly List<Vector2> moves = [];
 
+    /// <summary>The lead ships of the fleets of the player's tasks, which the plates of passing fleets keep off.</summary>
+    private readonly List<PlateStack.Ship> held = [];
+
     /// <summary>The names of the ports and doors, which stand in the world under the plates and the interface.</summary>
     private readonly MapSigns signs = new();
 
@@ -123,36 +126,49 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 shown.Add(plate);
         }
 
-        // The own plate keeps its spot and is drawn on top; the others move clear from the one whose ship stands lowest
-        // on the screen, which is nearest, each sliding aside or the farther rising above and the nearer sinking under,
-        // and the nearer are drawn over the farther. The order is the ships' own: the foot of a plate's box lies lower
-        // under a taller ship. None lies over the own ship, from its keel up to its plate.
-        shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1) : a.ShipPoint.Y.CompareTo(b.ShipPoint.Y));
+        // The own plate keeps its spot and is drawn on top, then come those of the fleets of the player's tasks, where the
+        // tracker leads, then those of the fleets that pass by; each of these groups moves clear from the one whose ship
+        // stands lowest on the screen, which is nearest, each sliding aside or the farther rising above and the nearer
+        // sinking under, and what comes first is drawn over what follows. The order is the ships' own: the foot of a
+        // plate's box lies lower under a taller ship. None lies over the own ship, from its keel up to its plate, and a
+        // passing fleet's lies over no task fleet's lead ship, where it would take the tap meant for that ship.
+        shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1)
+            : a.IsTaskFleet != b.IsTaskFleet ? (a.IsTaskFleet ? -1 : 1)
+            : a.ShipPoint.Y.CompareTo(b.ShipPoint.Y));
         spots.Clear();
         ships.Clear();
         keels.Clear();
         lastMoves.Clear();
+        held.Clear();
+        var firstPassing = 0;
         foreach (var plate in shown)
         {
             spots.Add(plate.DrawnBounds());
             ships.Add(plate.ShipPoint);
             keels.Add(plate.ModelBox.Height > 0 ? plate.ModelBox.Y : plate.ShipBox.Y);
             lastMoves.Add(plate.LastMove);
+            if (plate.IsOwn || plate.IsTaskFleet)
+                firstPassing++;
+
+            if (plate is { IsTaskFleet: true, ModelBox: { Height: > 0 } hull })
+                held.Add(new(hull, plate.ShipPoint));
         }
 
-        PlateStack.OwnShip? ownShip = null;
+        PlateStack.Ship? ownShip = null;
         if (shown.Count > 0 && shown[0] is { IsOwn: true, ModelBox: { Height: > 0 } model } && model.Y < spots[0].Y)
             ownShip = new(Rect.FromCorners(model.Min, new(model.Right, spots[0].Y)), ships[0]);
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
         PlateStack.Moves(
-            new(spots, ships, keels, ownShip), lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit,
-            MaxLift * pixelsPerUnit, HoldWay * pixelsPerUnit, moves);
+            new(spots, ships, keels, ownShip, held, firstPassing), lastMoves, StackGap * pixelsPerUnit,
+            MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit, HoldWay * pixelsPerUnit, moves);
         for (var i = 0; i < shown.Count; i++)
             shown[i].MoveTowards(moves[i]);
 
+        // A passing fleet's plate that finds no way clear of a task fleet's ship gives way to it, as under the interface,
+        // so that the tap reaches the ship.
         for (var i = 0; i < shown.Count; i++)
-            shown[i].KeepClearOf(interfaceCover);
+            shown[i].KeepClearOf(interfaceCover, i >= firstPassing ? held : []);
 
         for (var i = 0; i < shown.Count; i++)
         {

@@ -2,12 +2,14 @@ namespace module.main;
 
 /// <summary>
 /// Keeps the name plates of the map clear of one another and off the player's own ship, while each stays by its own
-/// ship. A plate that would lie over one placed before it, or over the own ship, moves the least way that clears:
+/// ship; the plates of fleets that pass by keep off the lead ships of the fleets held clear too (those of the player's
+/// tasks). A plate that would lie over one placed before it, or over a ship kept clear, moves the least way that clears:
 /// sideways towards the side its ship lies on, as long as its ship stays under its middle, or over or under what is in
 /// the way, in the order of the ships on the screen. A plate whose ship stands higher on the screen (farther off) rises
 /// above the others; one whose ship stands lower (nearer) sinks under them, no lower than its own ship. The plates of
 /// fleets on one spot so stack over it, up to a limit; one that would go higher stays on its spot. A nearer fleet has
-/// no room over its ship under the own plate without lying over the own ship: its plate hangs under its keel instead.
+/// no room over its ship under the own plate without lying over the own ship: its plate hangs under its keel instead,
+/// as does one just in front of a ship held clear.
 /// The plates are placed in the order given, so the first keeps its spot. A plate keeps the way it moved in the last
 /// frame while that still clears, until the other way is shorter by more than a margin: the ships move a little each
 /// frame, and a plate that chose afresh each time would jump between beside and above as the two ways came out about
@@ -20,6 +22,9 @@ public static class PlateStack
 
     private const int Clear = -1;
 
+    /// <summary>Where a plate lies over the first of the ships held clear; the next ones count down from it.</summary>
+    private const int OnHeldShip = -3;
+
     /// <summary>How far each plate must move on the screen, in pixels (up when Y is above 0); 0 for one that cannot clear.</summary>
     /// <param name="plates">Where the plates are drawn at their own spots, in the order in which they are placed.</param>
     /// <param name="ships">Where on the screen each plate's ship stands, in the same order.</param>
@@ -30,12 +35,17 @@ public static class PlateStack
     /// <param name="hold">How much shorter the other way must be before a plate changes the way it moves.</param>
     /// <param name="ownShip">The player's own ship, which no plate may lie over; none where it is not shown.</param>
     /// <param name="keels">Where on the screen the foot of each plate's ship is drawn, in the same order; without them, its point.</param>
+    /// <param name="held">Other ships that the plates from <paramref name="heldFrom"/> on may not lie over.</param>
+    /// <param name="heldFrom">The first of the plates that keeps off the ships held clear.</param>
     public static Vector2[] Moves(
         IReadOnlyList<Rect> plates, IReadOnlyList<Vector2> ships, IReadOnlyList<Vector2> last, float gap, float maxShift,
-        float maxLift, float hold, OwnShip? ownShip = null, IReadOnlyList<float>? keels = null)
+        float maxLift, float hold, Ship? ownShip = null, IReadOnlyList<float>? keels = null,
+        IReadOnlyList<Ship>? held = null, int heldFrom = 0)
     {
         List<Vector2> moves = [];
-        Moves(new(plates, ships, keels ?? [.. ships.Select(ship => ship.Y)], ownShip), last, gap, maxShift, maxLift, hold, moves);
+        Moves(
+            new(plates, ships, keels ?? [.. ships.Select(ship => ship.Y)], ownShip, held, heldFrom), last, gap, maxShift,
+            maxLift, hold, moves);
         return [.. moves];
     }
 
@@ -79,7 +89,7 @@ public static class PlateStack
 
     /// <summary>
     /// How far a plate must rise over what is in its way, or sink under it, to clear every plate placed before it and the
-    /// own ship; 0 where it cannot clear, or would sink below its own ship without hanging under its keel.
+    /// ships it keeps off; 0 where it cannot clear, or would sink below its own ship without hanging under its keel.
     /// </summary>
     private static float Vertical(Crowd crowd, List<Vector2> moves, int i, int blocker, float gap)
     {
@@ -89,14 +99,14 @@ public static class PlateStack
         var hangs = false;
 
         // Each step moves clear of one thing in the way, so the loop ends after as many steps as there are plates and
-        // the own ship.
-        for (var step = 0; step <= i + 1 && blocker != Clear; step++)
+        // ships.
+        for (var step = 0; step <= i + 1 + crowd.HeldCount && blocker != Clear; step++)
         {
             var other = Box(crowd, moves, blocker);
             var nearer = ship.Y < Point(crowd, blocker).Y;
-            if (blocker == OnOwnShip && nearer)
+            if (blocker <= OnOwnShip && nearer)
             {
-                // Under the own plate, over its own ship, it would lie over the own ship.
+                // Under the plate of the ship behind, over its own ship, it would lie over that ship.
                 lift = MathF.Min(other.Y, crowd.Keels[i]) - gap - plate.Top;
                 hangs = true;
             }
@@ -113,7 +123,7 @@ public static class PlateStack
 
     /// <summary>
     /// How far a plate must move sideways, towards the side its ship lies on from the blocker's, to clear every plate
-    /// placed before it and the own ship; 0 where the ships stand one over the other or it cannot clear.
+    /// placed before it and the ships it keeps off; 0 where the ships stand one over the other or it cannot clear.
     /// </summary>
     private static float Sideways(Crowd crowd, List<Vector2> moves, int i, int blocker, float gap)
     {
@@ -125,8 +135,8 @@ public static class PlateStack
         var shift = 0f;
 
         // Each step moves clear of one thing in the way, so the loop ends after as many steps as there are plates and
-        // the own ship.
-        for (var step = 0; step <= i + 1 && blocker != Clear; step++)
+        // ships.
+        for (var step = 0; step <= i + 1 + crowd.HeldCount && blocker != Clear; step++)
         {
             var other = Box(crowd, moves, blocker);
             shift = right ? other.Right + gap - plate.X : other.X - gap - plate.Right;
@@ -136,14 +146,24 @@ public static class PlateStack
         return blocker == Clear ? shift : 0;
     }
 
-    private static Rect Box(Crowd crowd, List<Vector2> moves, int j) =>
-        j == OnOwnShip
-            ? crowd.OwnShip!.Value.Body
-            : crowd.Plates[j] with { X = crowd.Plates[j].X + moves[j].X, Y = crowd.Plates[j].Y + moves[j].Y };
+    private static Rect Box(Crowd crowd, List<Vector2> moves, int j) => j switch
+    {
+        OnOwnShip => crowd.OwnShip!.Value.Body,
+        <= OnHeldShip => crowd.Held![OnHeldShip - j].Body,
+        _ => crowd.Plates[j] with { X = crowd.Plates[j].X + moves[j].X, Y = crowd.Plates[j].Y + moves[j].Y },
+    };
 
-    private static Vector2 Point(Crowd crowd, int j) => j == OnOwnShip ? crowd.OwnShip!.Value.Point : crowd.Ships[j];
+    private static Vector2 Point(Crowd crowd, int j) => j switch
+    {
+        OnOwnShip => crowd.OwnShip!.Value.Point,
+        <= OnHeldShip => crowd.Held![OnHeldShip - j].Point,
+        _ => crowd.Ships[j],
+    };
 
-    /// <summary>The first of the plates placed so far that a plate would lie over, else the own ship if it would, or none.</summary>
+    /// <summary>
+    /// The first of the plates placed so far that a plate would lie over, else the own ship if it would, else the first
+    /// ship held clear that it would, or none. The plate is the next to be placed, one for each move so far.
+    /// </summary>
     private static int FirstOverlapping(Crowd crowd, List<Vector2> moves, Rect plate)
     {
         for (var j = 0; j < moves.Count; j++)
@@ -152,19 +172,40 @@ public static class PlateStack
                 return j;
         }
 
-        return crowd.OwnShip is { } own && own.Body.Overlaps(plate) ? OnOwnShip : Clear;
+        if (crowd.OwnShip is { } own && own.Body.Overlaps(plate))
+            return OnOwnShip;
+
+        for (var k = 0; moves.Count >= crowd.HeldFrom && k < crowd.HeldCount; k++)
+        {
+            if (crowd.Held![k].Body.Overlaps(plate))
+                return OnHeldShip - k;
+        }
+
+        return Clear;
     }
 
-    /// <summary>The player's own ship on the screen: what no plate may lie over, and where its point stands.</summary>
-    /// <param name="Body">From the foot of the ship's model up to the foot of its plate, as wide as the model.</param>
+    /// <summary>A ship on the screen that plates keep off: what no plate may lie over, and where its point stands.</summary>
+    /// <param name="Body">
+    /// From the foot of the ship's model up to the foot of its plate for the own ship, to the top of its masts for others;
+    /// as wide as the model.
+    /// </param>
     /// <param name="Point">Where the ship stands, as the plates' ships are given.</param>
-    public readonly record struct OwnShip(Rect Body, Vector2 Point);
+    public readonly record struct Ship(Rect Body, Vector2 Point);
 
     /// <summary>What the plates are placed among.</summary>
     /// <param name="Plates">Where the plates are drawn at their own spots, in the order in which they are placed.</param>
     /// <param name="Ships">Where on the screen each plate's ship stands, in the same order.</param>
     /// <param name="Keels">Where on the screen the foot of each plate's ship is drawn, in the same order.</param>
     /// <param name="OwnShip">The player's own ship, which no plate may lie over; none where it is not shown.</param>
+    /// <param name="Held">
+    /// Other ships that the plates from <paramref name="HeldFrom"/> on may not lie over, each drawn from its foot to its
+    /// masts; none where no fleet is held clear.
+    /// </param>
+    /// <param name="HeldFrom">The first of the plates that keeps off the ships held clear.</param>
     public readonly record struct Crowd(
-        IReadOnlyList<Rect> Plates, IReadOnlyList<Vector2> Ships, IReadOnlyList<float> Keels, OwnShip? OwnShip);
+        IReadOnlyList<Rect> Plates, IReadOnlyList<Vector2> Ships, IReadOnlyList<float> Keels, Ship? OwnShip,
+        IReadOnlyList<Ship>? Held = null, int HeldFrom = 0)
+    {
+        public int HeldCount => Held?.Count ?? 0;
+    }
 }

@@ -1,0 +1,150 @@
+using Lanfan.LocalServer;
+using managers;
+using Messages;
+using module.main;
+using module.map;
+
+namespace Lanfan.Journeys;
+
+/// <summary>
+/// Fleets of the sea that pass the fleets of a story task: the task's ships stay clear of their plates and take the taps
+/// on them, and the task's plates read in full beside the own.
+/// </summary>
+public sealed class PassingFleetJourneys
+{
+    /// <summary>The merchant fleet of the server that sails the home sea past the furnace chapter's pirates.</summary>
+    private const string Merchant = "金帆商队";
+
+    private const int HomeSea = 1;
+
+    /// <summary>How slowly the merchant drifts, in world units a second: it stays where it is put while it is seen.</summary>
+    private const int Drift = 1;
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_merchant_just_in_front_of_a_task_fleet_lays_no_plate_over_the_task_ships_and_pushes_none_away() =>
+        Journey.Run(player =>
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        player.Gm("level", 7).GiveShips(1041).WaitUntil(() => Proxies.player.vo.Level >= 7);
+        StoryMapJourneys.RunScript(player, 8, 801, (80101, (int)TaskStatusType.进行中, 2), (80102, 0, 0));
+        StoryMapJourneys.DismissUnlocks(player);
+
+        // The other merchants of the server rest in port, so that only the one that the journey steers passes.
+        var merchant = player.World.Server.Run(world =>
+        {
+            var fleets = world.State<MerchantFleets>().Fleets;
+            foreach (var other in fleets.Where(fleet => fleet.Name != Merchant))
+            {
+                other.Voyage.CityId = Math.Max(1, other.Destination);
+                other.InPortUntilMs = long.MaxValue;
+            }
+
+            return fleets.Single(fleet => fleet.Name == Merchant).Id;
+        });
+        StoryMapJourneys.FollowRow(player, "夺回铁料*");
+        var tasks = StoryMapJourneys.StoryFleets();
+        Assert.Equal(2, tasks.Count);
+
+        // The functions that the level opened are announced once the first window closes, and then stand on the screen,
+        // their buttons turning in a ring of light for a while.
+        player.TapWorld(tasks[0].GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
+        StoryMapJourneys.DismissUnlocks(player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息")).Wait(4);
+        Dictionary<(int, string), Rect> alone = [];
+        foreach (var (width, height) in ScreenSizeJourneys.Sizes)
+        {
+            player.Resize(width, height).Wait(1).Screenshot($"alone-{width}x{height}");
+            ShowClear(tasks, merchant, $"alone at {width}×{height}");
+            foreach (var task in tasks)
+                alone[(width, task.data!.RoleId)] = Body(StoryMapJourneys.PlateOf(task)!);
+        }
+
+        foreach (var (width, height) in ScreenSizeJourneys.Sizes)
+        {
+            player.Resize(width, height).Wait(0.5);
+            foreach (var covered in tasks)
+            {
+                // The merchant passes in front of the task's ship and just behind it, as it does on its way to port.
+                foreach (var ahead in Passing)
+                {
+                    var shot = $"{covered.data!.RoleId}-{ahead.X}-{ahead.Y}-{width}x{height}";
+                    Place(player, merchant, covered.GetMainShipItem()!.Node.Position + new Vector3(ahead.X, 0, ahead.Y));
+                    player.Wait(1).Screenshot(shot);
+
+                    // A tap on the ship opens that ship's fleet.
+                    player.TapWorld(covered.GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
+                    var opened = player.Reads("MapRoleInfoPanel/bg/head/nameTxt");
+                    Assert.True(opened == covered.data!.Name, $"{shot}: a tap on the task's ship opened {opened}.");
+                    player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息").Wait(0.5);
+                    ShowClear(tasks, merchant, shot);
+
+                    // The task's plates stand where they stood without it, as far as the ships bob.
+                    foreach (var task in tasks)
+                    {
+                        var (was, now) = (alone[(width, task.data!.RoleId)], Body(StoryMapJourneys.PlateOf(task)!));
+                        Assert.True(
+                            Vector2.Distance(was.Center, now.Center) < was.Height / 4,
+                            $"{shot}: {task.data.RoleId} moved from {was.Center} to {now.Center}.");
+                    }
+                }
+            }
+        }
+    });
+
+    /// <summary>
+    /// Where the merchant stands from a task's ship, in world units: across, and towards the far side of the screen.
+    /// </summary>
+    private static readonly Vector2[] Passing =
+        [new(0, -40), new(0, -25), new(0, -12), new(0, 12), new(0, 25), new(0, 45), new(-60, 12), new(60, 12), new(60, -25)];
+
+    /// <summary>Every task fleet's plate reads in full, and the merchant's lies over none of their ships.</summary>
+    private static void ShowClear(List<FleetItem> tasks, string merchant, string shot)
+    {
+        foreach (var task in tasks)
+        {
+            var plate = StoryMapJourneys.PlateOf(task);
+            Assert.True(
+                plate is not null && OpacityGroup.OpacityOf(plate) > 0.99f,
+                $"{shot}: the plate of {task.data!.RoleId} does not read in full.");
+            var ship = task.GetMainShipItem()!.ScreenBox(UIWapper.MainCamera);
+            var over = ShownPlates().Where(other => other.Id == merchant && other.Body.Overlaps(ship)).ToList();
+            Assert.True(over.Count == 0, $"{shot}: the merchant's plate lies over {task.data!.RoleId}'s ship.");
+        }
+    }
+
+    /// <summary>Sets the merchant drifting from a spot of the home sea, and waits until the client shows it there.</summary>
+    private static void Place(Player player, string merchant, Vector3 spot)
+    {
+        player.World.Server.Run(world =>
+        {
+            var fleet = world.State<MerchantFleets>().Fleets.Single(each => each.Id == merchant);
+            fleet.Voyage.MapId = HomeSea;
+            fleet.Voyage.CityId = 0;
+            fleet.Voyage.Speed = Drift;
+            fleet.Voyage.SetOut(new(spot.X, spot.Z), [new(spot.X + 500, spot.Z)], world.NowMs());
+        });
+        Proxies.map.SendSyncAOI();
+        player.WaitUntil(() =>
+            Lead(merchant) is { } lead && Vector2.Distance(new(lead.X, lead.Z), new(spot.X, spot.Z)) < 3
+            && PlateById(merchant) is { IsActive: true });
+    }
+
+    /// <summary>Where the lead ship of a fleet is shown, if it is.</summary>
+    private static Vector3? Lead(string id) =>
+        BaseMap.instance!.GetAllFleetList().FirstOrDefault(fleet => fleet.data?.RoleId == id)?.GetMainShipItem()?.Node
+            .Position;
+
+    private static Node? PlateById(string id) =>
+        UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!.Children.FirstOrDefault(plate =>
+            plate.IsActive && plate.Get<MainUIMapRoleTitleItemDataNode>()?.id == id);
+
+    /// <summary>The box of the picture of a plate, whichever of its kinds it shows.</summary>
+    private static Rect Body(Node plate) => UiSpace.ScreenBounds(plate.Children.First(body => body.IsActive).Child(0));
+
+    /// <summary>The plates that show, by their fleets, with the boxes of their pictures.</summary>
+    private static IEnumerable<(string Id, Rect Body)> ShownPlates() =>
+        UIWapper.uiCanvas.node.Find("MainUI/mapRoleTitleV")!.Children
+            .Where(plate => plate.IsActive && OpacityGroup.OpacityOf(plate) > 0.01f)
+            .Where(plate => plate.Get<MainUIMapRoleTitleItemDataNode>() is { id.Length: > 0 })
+            .Select(plate => (plate.Get<MainUIMapRoleTitleItemDataNode>()!.id, Body(plate)));
+}
