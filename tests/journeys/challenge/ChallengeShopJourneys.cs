@@ -42,8 +42,9 @@ public sealed class ChallengeShopJourneys
         Assert.False(player.Find("add").Require<Button>().Interactable);
         player.Tap("closeBtn", beside: "购买数量：1").WaitUntilGone("购买数量：1");
 
-        player.ExpectError("拥有2阶船只后开放");
+        // Goods that wait for a bigger ship are no fault: the log keeps the refusal as a warning.
         player.Tap("柚木龙骨").WaitFor("拥有2阶船只后开放");
+        Assert.Contains("Warning: 拥有2阶船只后开放", player.World.Log.Lines);
 
         player.Tap("closeBtn").WaitFor("碧波航路");
         Assert.Equal("无尽航路", player.Reads("bg/titleTxt"));

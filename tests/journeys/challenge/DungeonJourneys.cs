@@ -21,8 +21,9 @@ public sealed class DungeonJourneys
         Proxies.menu.OpenFubenUI();
         player.WaitFor("雾锁礁湾").WaitFor("通关雾锁礁湾").Wait(1).Screenshot("dungeons");
         Assert.True(player.Sees("造出任意2阶船"));
-        player.ExpectError("副本尚未解锁");
+        // A locked dungeon is no fault: the log keeps the refusal as a warning.
         player.Tap("沉钟海峡").WaitFor("副本尚未解锁");
+        Assert.Contains("Warning: 副本尚未解锁", player.World.Log.Lines);
 
         player.Tap("雾锁礁湾").WaitFor("礁湾入口").Wait(1).Screenshot("levels");
         Assert.Equal("雾锁礁湾", player.Reads("bg/titleTxt"));
