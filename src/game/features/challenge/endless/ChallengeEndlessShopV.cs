@@ -133,7 +133,8 @@ public sealed class ChallengeEndlessShopV : ViewPanel
         selectItem = cell;
         var goods = (ShipForEndlessUIItemData)cell.data!;
         var row = goods.goodsPlot;
-        // Goods that wait for a bigger ship or a higher level are no fault: the log keeps the refusal as a warning.
+        // Goods that wait for a bigger ship or a higher level, or are sold out, are no fault: the log keeps the refusal
+        // as a warning.
         if (!goods.isPassStage)
         {
             AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(StageTip, [$"{row.Stage}"]));
@@ -148,7 +149,7 @@ public sealed class ChallengeEndlessShopV : ViewPanel
 
         if (row.Limittype != ShopLimitType.Unlimited && goods.Left < 1)
         {
-            AlertUtil.ShowWarm(C.c("已售罄，无法继续购买"));
+            AlertUtil.ShowRefusal(C.c("已售罄，无法继续购买"));
             return;
         }
 
