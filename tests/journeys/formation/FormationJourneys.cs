@@ -56,10 +56,13 @@ public sealed class FormationJourneys
             again.WaitUntil(() => again.World.Server.Run(world => world.Roles.Single().Harbour.FleetAtSea) == 1);
             Assert.Equal(2, Proxies.ship.GetMapShipResList().Count);
 
-            again.Refused("贸易等级8级解锁", "贸易等级8级解锁");
+            // A locked seat and the fleet's last ship are refused with a toast, which the log keeps as a warning.
+            again.Tap("贸易等级8级解锁");
+            again.WaitUntil(() => again.World.Log.Lines.Contains("Warning: 贸易等级8级解锁"));
             again.Tap("seat1").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 1);
             Assert.Single(Proxies.ship.GetMapShipResList());
-            again.Refused("seat2", "舰队中至少要保留一艘船");
+            again.Tap("seat2").WaitFor("舰队中至少要保留一艘船");
+            Assert.Contains("Warning: 舰队中至少要保留一艘船", again.World.Log.Lines);
 
             again.Tap("一键上阵").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 2);
             var order = Seats(again, FleetType.War);
