@@ -57,8 +57,9 @@ public sealed class DungeonJourneys
         player.TapAt(new Vector2(30, 30)).WaitUntilGone("扫荡奖励");
         Assert.Equal("剩余次数：1", player.Reads("mopNumTxt"));
         player.Tap("领取奖励").WaitFor("扫荡奖励").TapAt(new Vector2(30, 30)).WaitUntilGone("扫荡奖励");
-        player.ExpectError("今日奖励已领完，请明日再来");
+        // The button stays when none is left and the server says so; that is no fault, so the log keeps a warning.
         player.Tap("领取奖励").WaitFor("今日奖励已领完，请明日再来");
+        Assert.Contains("Warning: 今日奖励已领完，请明日再来", player.World.Log.Lines);
 
         player.Tap("closeBtn").WaitFor("沉钟海峡");
         Assert.True(player.Sees("通关雾锁礁湾"));
