@@ -119,13 +119,14 @@ public sealed class FormationJourneys
             ShipFormationAddShipPanel.Show(data);
             again.WaitFor("尚无可搭载的船只");
 
-            // The trade fleet has no ship, so the server keeps the war fleet at sea and the map shows it again.
+            // The trade fleet has no ship, so the server keeps the war fleet at sea and the map shows it again; the
+            // refusal is no fault, so the log keeps it as a warning.
             Assert.True(Proxies.ship.isFightFleetShow);
-            again.ExpectError("该舰队中没有船只，无法出航");
             Proxies.ship.SetMapShowFormation(false);
             Assert.False(Proxies.ship.isFightFleetShow);
-            again.WaitUntil(() => Proxies.ship.isFightFleetShow);
+            again.WaitUntil(() => Proxies.ship.isFightFleetShow).WaitFor("该舰队中没有船只，无法出航");
             Assert.Equal(2, Proxies.ship.GetMapShipResList().Count);
+            Assert.Contains("Warning: 该舰队中没有船只，无法出航", again.World.Log.Lines);
         });
     });
 
