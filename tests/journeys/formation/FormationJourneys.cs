@@ -69,7 +69,10 @@ public sealed class FormationJourneys
 
             // Freeing both seats and choosing in the other order swaps the ships.
             again.Tap("快速编队").WaitFor("快捷编队").Wait(0.5).Screenshot("quick-team");
-            again.Tap("row1").Tap("row2").Tap("row2").Tap("row1").Tap("确定");
+            // With no ship chosen the choice is refused, which the log keeps as a warning, and the panel stays.
+            again.Tap("row1").Tap("row2").Tap("确定").WaitFor("请至少选择一艘船");
+            Assert.Contains("Warning: 请至少选择一艘船", again.World.Log.Lines);
+            again.Tap("row2").Tap("row1").Tap("确定");
             again.WaitUntil(() => Seats(again, FleetType.War)[0] == order[1]);
             Assert.Equal([order[1], order[0], 0, 0, 0], Seats(again, FleetType.War));
 
