@@ -10,8 +10,8 @@ internal static class CardCommands
     private const int Met = 1;
     private const int NotMet = 0;
 
-    /// <summary>At most this many cards are composed at once.</summary>
-    private const int MostAtOnce = 10;
+    /// <summary>At most this many cards are composed at once, here or in the bag.</summary>
+    internal const int MostAtOnce = 10;
 
     [Command]
     public static Down.UnlockGoodsCardList Unlocked(Up.UnlockGoodsCardList request, Role role, World world) => new()

@@ -70,7 +70,9 @@ public sealed class BagJourneys
         var ingot = Panel.GetPanel(nameof(ItemBagChoosePanel))!.Node.Find("bg/itemList/view/content/frames")!.Child(2);
         player.TapAt(UiSpace.ToScreen(ingot, ingot.Rect.Bounds.Center)).WaitFor("熟铁锭").WaitFor("持有数量：0");
         player.WaitFor("剩余可选择数量：2").Screenshot("picking");
-        player.Refused("确定", "还需选择2份奖励").Screenshot("too-few");
+        // Too few picks and a box that waits for a level are no fault: the log keeps the refusals as warnings.
+        player.Tap("确定").WaitFor("还需选择2份奖励").Screenshot("too-few");
+        Assert.Contains("Warning: 还需选择2份奖励", player.World.Log.Lines);
 
         // No more picks can be made than the boxes allow; one taken back can be given again.
         Press(player, 1, "addBtn", 3);
@@ -124,7 +126,8 @@ public sealed class BagJourneys
 
         // The chest sorts first, so the remembered first box now holds it; it waits for a higher level.
         player.Gm("item", CaptainChest, 1).WaitFor("持有数量：1");
-        player.Refused("useBtn", "贸易等级达到20级后才能使用");
+        player.Tap("useBtn").WaitFor("贸易等级达到20级后才能使用");
+        Assert.Contains("Warning: 贸易等级达到20级后才能使用", player.World.Log.Lines);
         Assert.False(player.Sees("使用数量：*"));
 
         // A treasure map is opened one at a time, whatever the stack holds.

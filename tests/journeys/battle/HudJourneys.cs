@@ -183,7 +183,10 @@ public sealed class HudJourneys
         Settle(player);
         var open = Fight(player, PirateFleet);
         player.WaitUntil(() => !open.UI.BannerShown);
-        player.ExpectError("秒后才可立即结束").Tap("BattleExitBtn").WaitFor("*秒后才可立即结束");
+        // Too early to cut the fight short is no fault: the log keeps the refusal as a warning.
+        player.Tap("BattleExitBtn").WaitFor("*秒后才可立即结束");
+        Assert.Contains(player.World.Log.Lines, line => line.StartsWith("Warning: ", StringComparison.Ordinal)
+            && line.EndsWith("秒后才可立即结束", StringComparison.Ordinal));
         Assert.False(open.IsEnded);
         Assert.False(player.Find("BattleExitBtn").Require<Image>().IsGrey);
         player.WaitUntil(() => open.UI.CanSkip, 30).Tap("BattleExitBtn");

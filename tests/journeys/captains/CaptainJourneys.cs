@@ -67,8 +67,9 @@ public sealed class CaptainJourneys
         var chosen = Counts(player);
         Assert.Equal(1400, (chosen[0] * 100) + (chosen[1] * 500));
 
-        player.ExpectError("已达当前等级上限");
+        // The level's cap is no fault: the log keeps the refusal as a warning, here and below.
         player.Tap("addBtn", beside: "+100").WaitFor("已达当前等级上限*");
+        Assert.Contains("Warning: 已达当前等级上限，升星后可继续提升", player.World.Log.Lines);
         Assert.Equal(chosen, Counts(player));
 
         var silver = player.Silver;
@@ -78,8 +79,10 @@ public sealed class CaptainJourneys
         Assert.Equal("定向点：+4", player.Reads("pointTxt"));
         player.TapAt(new(20, 20)).WaitUntilGone("*升级成功");
 
-        player.ExpectError("已达当前等级上限");
+        int CapWarnings() => player.World.Log.Lines.Count(line => line == "Warning: 已达当前等级上限，升星后可继续提升");
+        var warnings = CapWarnings();
         player.Tap("一键添加").WaitFor("已达当前等级上限*");
+        Assert.Equal(warnings + 1, CapWarnings());
     });
 
     [Fact]

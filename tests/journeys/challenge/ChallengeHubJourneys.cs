@@ -21,9 +21,9 @@ public sealed class ChallengeHubJourneys
         Assert.Equal(2, ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Single().Node
             .Find("chooseV")!.GetAllInChildren<Self_Txt_UI>().Count(label => label.Node.IsActive && label.Node.Name == "nameTxt"));
 
-        // A locked card answers with its reason and stays.
-        player.ExpectError("贸易等级达到10级后开放");
+        // A locked card answers with its reason and stays; the log keeps it as a warning, as it is no fault.
         player.Tap("排名赛").Wait(1);
+        Assert.Contains("Warning: 贸易等级达到10级后开放", player.World.Log.Lines);
         Assert.Equal("挑战", player.Reads("bg/titleTxt"));
 
         player.Tap("无尽航路", beside: "可参与").WaitFor("碧波航路").Wait(1).Screenshot("routes");
@@ -31,8 +31,8 @@ public sealed class ChallengeHubJourneys
         var marks = player.Find("通关碧波航路*")!.Require<Label>().Sprites;
         Assert.Equal(["ui_check", "ui_cross"], marks.Skip(2).Take(2).Select(sprite => sprite?.Name));
         Assert.Equal("无尽航路", player.Reads("bg/titleTxt"));
-        player.ExpectError("该海域尚未解锁");
         player.Tap("暗礁航路").WaitFor("该海域尚未解锁");
+        Assert.Contains("Warning: 该海域尚未解锁", player.World.Log.Lines);
 
         player.Tap("碧波航路").WaitFor("第一浮标").Wait(1).Screenshot("route");
         Assert.Equal("碧波航路", player.Reads("bg/titleTxt"));
@@ -86,21 +86,20 @@ public sealed class ChallengeHubJourneys
         static ChallengeUI Hub() => ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Single();
 
         // The rank match opens at level 10: its reason is shown and the chooser comes instead.
-        player.ExpectError("贸易等级达到10级后开放");
         JumpUtil.StartJump(new JumpToData(JumpType.挑战_排名赛));
         player.WaitFor("贸易等级达到10级后开放").WaitFor("可参与");
         Assert.Equal(0, Hub().CurChooseType);
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
 
         // The fog-sea shop shares the maze's lock; the boss asks for tab 1, which falls back to tab 0.
-        player.ExpectError("贸易等级达到12级后开放");
         JumpUtil.StartJump(new JumpToData(JumpType.挑战_迷宫探索商店));
         player.WaitFor("可参与");
+        Assert.Contains("Warning: 贸易等级达到12级后开放", player.World.Log.Lines);
         Assert.Equal(0, Hub().CurChooseType);
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
-        player.ExpectError("贸易等级达到14级后开放");
         Proxies.menu.OpenChallengeUI(new ChallengeUIData { jumpData = new JumpToData(JumpType.挑战_首领活动, 4) });
         player.WaitFor("每日").WaitFor("可参与");
+        Assert.Contains("Warning: 贸易等级达到14级后开放", player.World.Log.Lines);
         Assert.Equal(1, Hub().Chooser.Data);
         player.Tap("closeBtn").WaitUntil(() => !ScenePanel.GetLiveScenePanels().OfType<ChallengeUI>().Any());
 

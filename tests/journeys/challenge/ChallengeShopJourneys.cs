@@ -34,16 +34,17 @@ public sealed class ChallengeShopJourneys
         player.WaitFor("购买成功").TapAt(new Vector2(30, 30)).WaitUntilGone("购买成功");
         Assert.Contains("80", player.Texts);
         Assert.True(player.Sees("已售罄"));
-        player.ExpectError("已售罄，无法继续购买");
         player.Tap("亚麻帆布").WaitFor("已售罄，无法继续购买");
+        Assert.Contains("Warning: 已售罄，无法继续购买", player.World.Log.Lines);
 
         // Goods without a limit are bought one at a time: the count stays at 1 and its step up is switched off.
         player.Tap("橡木板").WaitFor("购买数量：1").Wait(0.5).Screenshot("unlimited");
         Assert.False(player.Find("add").Require<Button>().Interactable);
         player.Tap("closeBtn", beside: "购买数量：1").WaitUntilGone("购买数量：1");
 
-        player.ExpectError("拥有2阶船只后开放");
+        // Goods that wait for a bigger ship are no fault: the log keeps the refusal as a warning.
         player.Tap("柚木龙骨").WaitFor("拥有2阶船只后开放");
+        Assert.Contains("Warning: 拥有2阶船只后开放", player.World.Log.Lines);
 
         player.Tap("closeBtn").WaitFor("碧波航路");
         Assert.Equal("无尽航路", player.Reads("bg/titleTxt"));

@@ -21,8 +21,9 @@ public sealed class DungeonJourneys
         Proxies.menu.OpenFubenUI();
         player.WaitFor("雾锁礁湾").WaitFor("通关雾锁礁湾").Wait(1).Screenshot("dungeons");
         Assert.True(player.Sees("造出任意2阶船"));
-        player.ExpectError("副本尚未解锁");
+        // A locked dungeon is no fault: the log keeps the refusal as a warning.
         player.Tap("沉钟海峡").WaitFor("副本尚未解锁");
+        Assert.Contains("Warning: 副本尚未解锁", player.World.Log.Lines);
 
         player.Tap("雾锁礁湾").WaitFor("礁湾入口").Wait(1).Screenshot("levels");
         Assert.Equal("雾锁礁湾", player.Reads("bg/titleTxt"));
@@ -56,8 +57,9 @@ public sealed class DungeonJourneys
         player.TapAt(new Vector2(30, 30)).WaitUntilGone("扫荡奖励");
         Assert.Equal("剩余次数：1", player.Reads("mopNumTxt"));
         player.Tap("领取奖励").WaitFor("扫荡奖励").TapAt(new Vector2(30, 30)).WaitUntilGone("扫荡奖励");
-        player.ExpectError("今日奖励已领完，请明日再来");
+        // The button stays when none is left and the server says so; that is no fault, so the log keeps a warning.
         player.Tap("领取奖励").WaitFor("今日奖励已领完，请明日再来");
+        Assert.Contains("Warning: 今日奖励已领完，请明日再来", player.World.Log.Lines);
 
         player.Tap("closeBtn").WaitFor("沉钟海峡");
         Assert.True(player.Sees("通关雾锁礁湾"));

@@ -49,8 +49,9 @@ public sealed class EndlessJourneys
 
             player.WaitFor("剩余可通关次数：0", 60).WaitFor("第四浮标").Wait(1).Screenshot("spent");
             Assert.Equal("碧波航路", player.Reads("bg/titleTxt"));
-            player.ExpectError("今日可通关次数已耗尽，请明日再来");
+            // The day's passes spent is no fault: the log keeps the refusal as a warning.
             player.Tap("挑战", beside: "剩余可通关次数：0").WaitFor("今日可通关次数已耗尽，请明日再来");
+            Assert.Contains("Warning: 今日可通关次数已耗尽，请明日再来", player.World.Log.Lines);
             Assert.False(InBattle);
 
             // The ranking: three pages, the player's own row marked on its page.

@@ -228,8 +228,8 @@ public sealed class MazeJourneys
                 player.WaitFor("开始探索");
             }
 
-            player.ExpectError("今日购买次数已耗尽，无法继续购买");
             player.Tap("开始探索").WaitFor("今日购买次数已耗尽，无法继续购买").Screenshot("maze-spent");
+            Assert.Contains("Warning: 今日购买次数已耗尽，无法继续购买", player.World.Log.Lines);
 
             player.Tap("兑换商店").WaitFor("迷雾物资").WaitFor("磨刀石");
             player.World.Server.Run(world =>

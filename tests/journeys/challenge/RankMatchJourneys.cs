@@ -89,8 +89,9 @@ public sealed class RankMatchJourneys
 
         // Refresh, and again at once: the second must wait.
         player.Tap("刷新对手").Wait(1);
-        player.ExpectError("秒后可再次刷新");
         player.Tap("刷新对手").WaitFor("*秒后可再次刷新");
+        Assert.Contains(player.World.Log.Lines, line => line.StartsWith("Warning: ", StringComparison.Ordinal)
+            && line.EndsWith("秒后可再次刷新", StringComparison.Ordinal));
 
         // Beat the weakest rival on offer: the victory window shows the rise, the rank match the new rank.
         var rival = WeakestOffer(player);
@@ -114,9 +115,9 @@ public sealed class RankMatchJourneys
         WinAndComeBack(player, "bought");
         OnServer(player, (world, role) => role.State<RankProgress>().BuyNum = 5);
         OpenRankMatch(player);
-        player.ExpectError("今日挑战次数已全部耗尽，无法继续挑战");
         Challenge(player, WeakestOffer(player));
         player.WaitFor("今日挑战次数已全部耗尽，无法继续挑战");
+        Assert.Contains("Warning: 今日挑战次数已全部耗尽，无法继续挑战", player.World.Log.Lines);
         Assert.False(InBattle);
         player.Tap("closeBtn", beside: "对手信息").WaitUntilGone("对手信息");
 

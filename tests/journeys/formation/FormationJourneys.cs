@@ -56,17 +56,23 @@ public sealed class FormationJourneys
             again.WaitUntil(() => again.World.Server.Run(world => world.Roles.Single().Harbour.FleetAtSea) == 1);
             Assert.Equal(2, Proxies.ship.GetMapShipResList().Count);
 
-            again.Refused("贸易等级8级解锁", "贸易等级8级解锁");
+            // A locked seat and the fleet's last ship are refused with a toast, which the log keeps as a warning.
+            again.Tap("贸易等级8级解锁");
+            again.WaitUntil(() => again.World.Log.Lines.Contains("Warning: 贸易等级8级解锁"));
             again.Tap("seat1").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 1);
             Assert.Single(Proxies.ship.GetMapShipResList());
-            again.Refused("seat2", "舰队中至少要保留一艘船");
+            again.Tap("seat2").WaitFor("舰队中至少要保留一艘船");
+            Assert.Contains("Warning: 舰队中至少要保留一艘船", again.World.Log.Lines);
 
             again.Tap("一键上阵").WaitUntil(() => Proxies.ship.GetFleetShipList(ShipType.fight).Count == 2);
             var order = Seats(again, FleetType.War);
 
             // Freeing both seats and choosing in the other order swaps the ships.
             again.Tap("快速编队").WaitFor("快捷编队").Wait(0.5).Screenshot("quick-team");
-            again.Tap("row1").Tap("row2").Tap("row2").Tap("row1").Tap("确定");
+            // With no ship chosen the choice is refused, which the log keeps as a warning, and the panel stays.
+            again.Tap("row1").Tap("row2").Tap("确定").WaitFor("请至少选择一艘船");
+            Assert.Contains("Warning: 请至少选择一艘船", again.World.Log.Lines);
+            again.Tap("row2").Tap("row1").Tap("确定");
             again.WaitUntil(() => Seats(again, FleetType.War)[0] == order[1]);
             Assert.Equal([order[1], order[0], 0, 0, 0], Seats(again, FleetType.War));
 
@@ -116,13 +122,14 @@ public sealed class FormationJourneys
             ShipFormationAddShipPanel.Show(data);
             again.WaitFor("尚无可搭载的船只");
 
-            // The trade fleet has no ship, so the server keeps the war fleet at sea and the map shows it again.
+            // The trade fleet has no ship, so the server keeps the war fleet at sea and the map shows it again; the
+            // refusal is no fault, so the log keeps it as a warning.
             Assert.True(Proxies.ship.isFightFleetShow);
-            again.ExpectError("该舰队中没有船只，无法出航");
             Proxies.ship.SetMapShowFormation(false);
             Assert.False(Proxies.ship.isFightFleetShow);
-            again.WaitUntil(() => Proxies.ship.isFightFleetShow);
+            again.WaitUntil(() => Proxies.ship.isFightFleetShow).WaitFor("该舰队中没有船只，无法出航");
             Assert.Equal(2, Proxies.ship.GetMapShipResList().Count);
+            Assert.Contains("Warning: 该舰队中没有船只，无法出航", again.World.Log.Lines);
         });
     });
 

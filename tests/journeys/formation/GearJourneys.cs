@@ -67,9 +67,12 @@ public sealed class GearJourneys
         });
     });
 
-    /// <summary>The player's captain sails the first ship, so the big one has none to take: a refusal, no fault.</summary>
+    /// <summary>
+    /// The player's captain sails the first ship, so the big one has none to take, and it wears nothing and the bag
+    /// holds no core: each button that has nothing to act on is refused with a toast, which is no fault.
+    /// </summary>
     [Fact]
-    public void Manning_a_ship_when_no_captain_is_free_is_refused_with_a_toast() => Journey.Run(player =>
+    public void Buttons_with_nothing_to_act_on_are_refused_with_a_toast() => Journey.Run(player =>
     {
         player.EnterGame().TakeName("远帆");
         var bigShip = Arrange(player, _ => { });
@@ -80,6 +83,14 @@ public sealed class GearJourneys
             again.Tap(BigWarShipName, beside: "shipList/view/content/items/btn(Clone)").Wait(0.3);
             again.Tap("一键搭载").WaitFor("没有可以搭载的船长");
             Assert.Empty(Proxies.ship.GetShipVoBySnId(bigShip)!.ship.GetCaptainList().OfType<object>());
+
+            again.Tap("装备穿戴").WaitFor("火炮").Tap("全部卸下").WaitFor("没有可以卸下的装备");
+            again.Tap("核心").WaitFor("请先搭载核心").Tap("slot1/clickBtn");
+            again.WaitUntil(() => again.World.Log.Lines.Any(line => line.EndsWith(": 请先搭载核心", StringComparison.Ordinal)));
+            again.Tap("一键搭载").WaitFor("搭载失败");
+            Assert.Equal(0ul, CoreOf(bigShip));
+            Assert.Equal(4, new[] { "没有可以搭载的船长", "没有可以卸下的装备", "请先搭载核心", "搭载失败" }
+                .Count(text => again.World.Log.Lines.Contains($"Warning: {text}")));
         });
     });
 
@@ -191,7 +202,6 @@ public sealed class GearJourneys
             again.Tap("阵型").WaitFor("阵型设置");
             again.Tap(BigWarShipName, beside: "shipList/view/content/items/btn(Clone)").Tap("核心").WaitFor("请先搭载核心");
             again.Wait(0.3).Screenshot("core-empty");
-            again.ExpectError("请先搭载核心");
             again.Tap("slot1/clickBtn").Wait(0.2);
 
             again.Tap("slot0/clickBtn").WaitFor("核心搭载").WaitFor("怒涛核心");
@@ -201,9 +211,9 @@ public sealed class GearJourneys
             again.WaitUntil(() => CoreOf(bigShip) != 0);
             Assert.True(Proxies.player.fightPower > power);
 
-            // A core of level 0 opens its first slot only.
-            again.ExpectError("核心等级达到1后解锁");
-            again.Tap("slot2/clickBtn").Wait(0.2);
+            // A core of level 0 opens its first slot only; a tap on a shut slot says when it opens, which is no fault.
+            again.Tap("slot2/clickBtn").WaitFor("核心等级达到1后解锁");
+            Assert.Contains("Warning: 核心等级达到1后解锁", again.World.Log.Lines);
             again.Tap("slot1/clickBtn").WaitFor("插件搭载").WaitFor("类型：齿轮*可契合");
             again.Wait(0.3).Screenshot("part-pick");
             again.Tap("搭载", beside: "战斗齿轮").WaitFor("搭载成功").WaitUntilGone("插件搭载");
@@ -226,9 +236,8 @@ public sealed class GearJourneys
             again.WaitUntil(() => CoreOf(bigShip) == 0);
             Assert.All(Proxies.item.itemDataList, vo => Assert.Equal(0ul, vo.Item.ShipId));
 
-            // The small ship has no room for a core (the window offers no button for it): fitting it out fails, and
-            // nothing moves.
-            again.ExpectError("搭载失败");
+            // The small ship has no room for a core (the window offers no button for it): fitting it out is refused,
+            // and nothing moves.
             var smallShip = Proxies.ship.GetFleetShipList(ShipType.fight).Single(vo => vo.ship.ShipId != bigShip);
             Proxies.ship.SendAutoWearCore(smallShip.ship.ShipId);
             again.WaitFor("搭载失败");

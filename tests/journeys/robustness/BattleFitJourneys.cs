@@ -20,8 +20,9 @@ public sealed class BattleFitJourneys
     private const int Flagship = 1081;
     private const int FleetSize = 5;
 
-    /// <summary>The largest number a hit can show, with every sign and a unit.</summary>
-    private const long LargestHit = 987_654_321;
+
+    /// <summary>A frame at which the critical hits are shown and still at their largest.</summary>
+    private const int NumbersShownFrame = 8;
 
     private static Rect Box(Node node) => UiSpace.ScreenBounds(node);
 
@@ -57,7 +58,7 @@ public sealed class BattleFitJourneys
                     Journey.Stage($"{name} at {width}×{height}", () =>
                     {
                         player.Resize(width, height).Wait(0.5).Screenshot($"{name}-{width}x{height}");
-                        FleetsInView(player, controls, width, height);
+                        FleetsInView(player, controls, width, height, $"{name}-{width}x{height}-numbers");
                     });
                 }
 
@@ -109,7 +110,7 @@ public sealed class BattleFitJourneys
     /// Every ship's hull and rig, every enemy's bar, and the largest numbers that a hit or a repair shows on every ship
     /// from their start to their end, lie inside the window and clear of the turn bar and the two buttons.
     /// </summary>
-    private static void FleetsInView(Player player, BattleControls controls, int width, int height)
+    private static void FleetsInView(Player player, BattleControls controls, int width, int height, string shot)
     {
         var ui = controls.UI;
         var screen = new Rect(0, 0, width, height);
@@ -139,11 +140,12 @@ public sealed class BattleFitJourneys
             Clear("the bar of " + enemyBar.Ship?.Name, Box(enemyBar.Node));
         }
 
-        // The largest hit and a repair on every ship at once, watched until the last has faded.
+        // The widest hit and repair on every ship at once, watched until the last has faded.
+        var (widestHit, widestRepair) = (Widest(ui, BattleUI.CriticalKind), Widest(ui, BattleUI.HealKind));
         foreach (var (_, ship) in ships)
         {
-            ui.CriticalHit(LargestHit, ship.GetHpPosition());
-            ui.Recover(LargestHit, ship.GetHpPosition());
+            ui.CriticalHit(widestHit, ship.GetHpPosition());
+            ui.Recover(widestRepair, ship.GetHpPosition());
         }
 
         var heads = Box(ui.AreaOf("Top")!);
@@ -161,10 +163,36 @@ public sealed class BattleFitJourneys
                     $"At {width}×{height} a number at {Drawn(label)} holds under the heads at {heads}.");
             }
 
+            if (frame == NumbersShownFrame)
+                player.Screenshot(shot);
+
             player.WaitFrames(1);
         }
 
         Assert.True(seen > 0, $"At {width}×{height} no number was seen.");
+    }
+
+    /// <summary>
+    /// The value whose number of a kind is drawn widest, as the battle's own label draws it: five of one digit, or
+    /// four and the unit of ten thousands or of hundred millions, whichever digit and unit are widest. Numbers of a
+    /// million millions and more, which may show seven digits, are left out: no fight's hit comes near them.
+    /// </summary>
+    private static long Widest(BattleUI ui, int kind)
+    {
+        var probe = ui.DamageText!.Node.Clone(ui.DamageText.Node.Parent).Require<Self_Txt_UI>();
+        probe.Color = new Color(1, 1, 1, 0);
+        var candidates = Enumerable.Range(1, 9).SelectMany(digit =>
+            new[] { 11_111L * digit, 1_111L * digit * 10_000, 1_111L * digit * 100_000_000 });
+        var widest = candidates.MaxBy(value =>
+        {
+            BattleUI.SetDamageText(out var text, kind, value, BattleUI.GlyphSize);
+            probe.Text = text;
+            return probe.PreferredWidth;
+        });
+
+        // Put away, not destroyed: the fight's canvas goes with the fight, and the numbers are read among its labels.
+        probe.Node.SetActive(false);
+        return widest;
     }
 
     /// <summary>The box of what a label's text covers, which is narrower than its node.</summary>

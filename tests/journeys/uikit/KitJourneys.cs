@@ -34,8 +34,10 @@ public sealed class KitJourneys
         Assert.False(count.addBtn.Interactable);
 
         count.WarmAddOn = (true, "已达等级上限");
-        player.Tap("count/subBtn").ExpectError("已达等级上限").Tap("count/addBtn");
+        // A count held at its top is no fault: the log keeps the refusal as a warning.
+        player.Tap("count/subBtn").Tap("count/addBtn").WaitFor("已达等级上限");
         Assert.Equal(19, count.num);
+        Assert.Contains("Warning: 已达等级上限", player.World.Log.Lines);
 
         PageUI? pager = null;
         void Turn(int page) => pager!.UpdatePageAutoCaleCount(page, 10, 25);

@@ -14,6 +14,7 @@ public sealed class BagTests : ServerTest
     private const int OceanCrate = 4005;
     private const int CaptainChest = 4006;
     private const int Figurehead = 6001;
+    private const int SaltCard = 5104;
 
     [Fact]
     public void Selling_pays_the_price_of_each_piece_and_refuses_what_cannot_be_sold()
@@ -118,6 +119,35 @@ public sealed class BagTests : ServerTest
         As(client, role => role.Purse.Balances[MoneyId.Gold] = 1);
         Assert.Equal(Status.Ok, client.StatusOf(new Up.ItemCompose { ConfigId = Rope, Num = 1 }));
         Assert.Equal(((1L, 3L, 10L), 0L), (Holding(client), Balance(client, MoneyId.Gold)));
+    }
+
+    /// <summary>
+    /// The most that one request makes is the most that a window asks for: the treasure map's exchange 100 and the
+    /// furnace 99; a goods card, however it is asked for, at most the 10 that the card's own screen counts up to.
+    /// </summary>
+    [Theory]
+    [InlineData(Rope, 100, Status.Ok)]
+    [InlineData(Rope, 101, Status.BadRequest)]
+    [InlineData(SaltCard, 10, Status.Ok)]
+    [InlineData(SaltCard, 11, Status.BadRequest)]
+    public void A_compose_makes_no_more_at_once_than_a_window_asks_for(int item, int count, ushort status)
+    {
+        var client = Fresh();
+        As(client, role =>
+        {
+            // Enough for both roads of a goods card.
+            var row = role.World.Tables.VxItem.Get(item);
+            role.Gain([.. Amount.ListOf(row.Composeitem, 2 * count)]);
+            foreach (var money in role.World.Tables.VxMoney.DataList.Select(money => money.Id))
+                role.Purse.Balances[money] = 1_000_000_000;
+
+            return 0;
+        });
+
+        Assert.Equal(status, client.StatusOf(new Up.ItemCompose { ConfigId = item, Num = count }));
+        Assert.Equal(status == Status.Ok ? count : 0, As(client, role => role.Count(cfg.ItemTypeEnum.ITEM, item)));
+        if (item == SaltCard)
+            Assert.Equal(status, client.StatusOf(new Up.ComposeGoodsCard { GoodsCardId = item, Num = count }));
     }
 
     [Fact]

@@ -11,9 +11,11 @@ public sealed class FleetFraming : Component
 {
     /// <summary>
     /// Interface units kept free beside a ship's centre for its numbers: their sideways spread of 50 and half the
-    /// widest, a critical hit of a short number with its unit, which comes at one and a half times its 200.
+    /// widest, a critical hit's two signs (120) and four of its widest digit with a unit (196), which comes at one and
+    /// a half times its 316. Five digits, or four and the unit of ten thousands, are a little narrower; a repair's
+    /// widest, 219 at up to 1.2 times, narrower still.
     /// </summary>
-    public const float NumberHalfWidth = 210;
+    public const float NumberHalfWidth = 290;
 
     /// <summary>
     /// Interface units kept inside the window above a ship's centre: a repair's number, the highest of them, rises 270,

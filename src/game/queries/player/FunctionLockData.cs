@@ -37,9 +37,10 @@ public sealed class FunctionLockData : ProcessData
         if (Proxies.scene.curType == SceneType.战斗界面)
             return false;
 
+        // A function not open yet is the player's to see, not a fault: the log keeps its hint as a warning.
         var (isOpen, hint) = GetFuncLockStatus(funcType);
         if (!isOpen && needShowWarm)
-            AlertUtil.ShowWarm(hint);
+            AlertUtil.ShowRefusal(hint);
 
         return isOpen;
     }

@@ -53,8 +53,9 @@ public class SelectNumV : UIElement
 
     public void Add()
     {
+        // A count held at its top, as at a captain's level cap, is no fault: the log keeps the refusal as a warning.
         if (WarmAddOn.IsOn)
-            AlertUtil.ShowWarm(WarmAddOn.Text);
+            AlertUtil.ShowRefusal(WarmAddOn.Text);
         else
             Step(num < maxNum ? 1 : 0);
     }

@@ -88,7 +88,9 @@ public sealed class ItemBagChoosePanel : Panel
         var picked = dataList.Sum(one => one.selectNum);
         if (picked < totalNum)
         {
-            AlertUtil.ShowWarm(TooFewPicks, (totalNum - picked).ToString(CultureInfo.InvariantCulture));
+            // Picks still to make are the player's to see, not a fault: the log keeps it as a warning.
+            var left = (totalNum - picked).ToString(CultureInfo.InvariantCulture);
+            AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(TooFewPicks, [left]));
             return;
         }
 

@@ -103,7 +103,8 @@ public class ItemBagInfoItemV : UIElement
         if (value >= row.Limitnum)
             return true;
 
-        AlertUtil.ShowWarm(tip, row.Limitnum.ToString(CultureInfo.InvariantCulture));
+        // An item that waits for a ship or a level is no fault: the log keeps the refusal as a warning.
+        AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(tip, [row.Limitnum.ToString(CultureInfo.InvariantCulture)]));
         return false;
     }
 

@@ -171,8 +171,9 @@ public sealed partial class BattleUI : Component
         BattleExitBtn = btn;
     }
 
-    private void ShowWaiting() =>
-        AlertUtil.ShowWarm(string.Format(CultureInfo.InvariantCulture, ExitBtnInfo, (int)MathF.Ceiling(LastEndTime)));
+    /// <summary>Too early to cut the fight short is no fault either: the log keeps the refusal as a warning.</summary>
+    private void ShowWaiting() => AlertUtil.ShowRefusal(
+        string.Format(CultureInfo.InvariantCulture, ExitBtnInfo, (int)MathF.Ceiling(LastEndTime)));
 
     /// <summary>A fight that may never be cut short is no fault, so the log keeps the refusal as a warning.</summary>
     private static void ShowNotAllowed() => AlertUtil.ShowRefusal(C.c("当前战斗无法跳过"));

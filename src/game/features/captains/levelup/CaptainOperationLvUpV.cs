@@ -44,9 +44,10 @@ public sealed class CaptainOperationLvUpV : ViewPanel
     public void ClickAutoAdd()
     {
         var cap = CapOf(curData);
+        // The level's cap is the player's to see, not a fault: the log keeps it as a warning.
         if (Detail.Level >= cap)
         {
-            AlertUtil.ShowWarm(CapTip);
+            AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(CapTip, []));
             return;
         }
 

@@ -8,6 +8,9 @@ namespace module.challenge;
 /// </summary>
 public sealed class FubenModel : Model
 {
+    /// <summary>The server's status for a claim when none of today's is left.</summary>
+    private const int NoSweepsLeft = 21635;
+
     public void SendOpenFubenList(Action<Down.FubenList> done) =>
         conn.Request<Down.FubenList>(CMD.FubenList, new Up.FubenList(), done);
 
@@ -21,13 +24,29 @@ public sealed class FubenModel : Model
                 done(null);
         }, new Up.EnterFuben { FubenId = fubenId }, true);
 
+    /// <summary>
+    /// The claim is offered also when none is left today, and the server then refuses it: that is the player's to see,
+    /// not a fault, so the log keeps it as a warning. Any other refusal shows its tip as an error.
+    /// </summary>
     public void SendMoppingFuben(int fubenId, Action<Down.FubenStatus?>? done) =>
-        AwardRequest.Send<Down.SweepFuben>(new Up.SweepFuben { FubenId = fubenId }, (reply, award) =>
+        conn.Fetch(CMD.SweepFuben, received =>
         {
+            if (received.status == NoSweepsLeft)
+            {
+                AlertUtil.ShowRefusal(TextData.GetWarmTipForId(received.status));
+                return;
+            }
+
+            if (!Errors.CheckOk(received))
+                return;
+
+            var reply = (Down.SweepFuben)received.param;
+            var award = Proxies.player.UpdateInfo(reply);
+            Proxies.ani.ShowAward(award);
             var title = reply.UserPrivilege == 1 ? C.c("特权扫荡") : C.c("扫荡奖励");
             GetAwardPanel.Show(new GetAwardPanelData { _awardVo = award, titleDes = title });
             done?.Invoke(reply.FubenInfo);
-        });
+        }, new Up.SweepFuben { FubenId = fubenId }, true);
 
     public void SendFubenFight(int fubenId, int levelId, Action<AwardVo> done)
     {

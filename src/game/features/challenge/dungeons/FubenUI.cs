@@ -95,7 +95,8 @@ public sealed class FubenUI : ScenePanel
 
         if (!status.Unlock || FubenData.GetFubenById(status.FubenId) is null)
         {
-            AlertUtil.ShowWarm(C.c("副本尚未解锁"));
+            // A locked dungeon is the player's to see, not a fault: the log keeps it as a warning.
+            AlertUtil.ShowRefusal(C.c("副本尚未解锁"));
             return;
         }
 

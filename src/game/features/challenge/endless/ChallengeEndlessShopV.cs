@@ -133,21 +133,23 @@ public sealed class ChallengeEndlessShopV : ViewPanel
         selectItem = cell;
         var goods = (ShipForEndlessUIItemData)cell.data!;
         var row = goods.goodsPlot;
+        // Goods that wait for a bigger ship or a higher level, or are sold out, are no fault: the log keeps the refusal
+        // as a warning.
         if (!goods.isPassStage)
         {
-            AlertUtil.ShowWarm(StageTip, $"{row.Stage}");
+            AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(StageTip, [$"{row.Stage}"]));
             return;
         }
 
         if (!goods.isPassLv)
         {
-            AlertUtil.ShowWarm(LevelTip, $"{row.Level}");
+            AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(LevelTip, [$"{row.Level}"]));
             return;
         }
 
         if (row.Limittype != ShopLimitType.Unlimited && goods.Left < 1)
         {
-            AlertUtil.ShowWarm(C.c("已售罄，无法继续购买"));
+            AlertUtil.ShowRefusal(C.c("已售罄，无法继续购买"));
             return;
         }
 

@@ -85,9 +85,10 @@ public sealed class ChallengeUIEndLessInfoV : ViewPanel
         if (Info is not { } info)
             return;
 
+        // The day's passes spent is the player's to see, not a fault: the log keeps it as a warning.
         if (canChallenge == 0)
         {
-            AlertUtil.ShowWarm(C.c("今日可通关次数已耗尽，请明日再来"));
+            AlertUtil.ShowRefusal(C.c("今日可通关次数已耗尽，请明日再来"));
             return;
         }
 

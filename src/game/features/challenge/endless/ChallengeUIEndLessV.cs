@@ -93,8 +93,9 @@ public sealed class ChallengeUIEndLessV : ViewPanel
     private void ClickOpenInfo(UIGroupItem item)
     {
         var card = (ChallengeUIEndLessVItemData)item.data!;
+        // A locked route is the player's to see, not a fault: the log keeps it as a warning.
         if (!card.IsOpen)
-            AlertUtil.ShowWarm(C.c("该海域尚未解锁"));
+            AlertUtil.ShowRefusal(C.c("该海域尚未解锁"));
         else
             chooseEndlessDone?.Invoke(card.plot, 0);
     }

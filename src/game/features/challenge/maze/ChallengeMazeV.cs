@@ -212,9 +212,10 @@ public sealed class ChallengeMazeV : ViewPanel
         }
 
         var left = VarData.GetMaze_BuyNum - data.BuyNum;
+        // The day's tries spent is the player's to see, not a fault: the log keeps it as a warning.
         if (left < 1)
         {
-            AlertUtil.ShowWarm(C.c("今日购买次数已耗尽，无法继续购买"));
+            AlertUtil.ShowRefusal(C.c("今日购买次数已耗尽，无法继续购买"));
             return;
         }
 

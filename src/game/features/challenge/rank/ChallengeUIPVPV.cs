@@ -150,10 +150,11 @@ public sealed class ChallengeUIPVPV : ViewPanel
             return;
 
         var left = RefreshLeft(state.RaceGameStatus);
+        // A refresh too soon, like the day's challenges spent below, is no fault: the log keeps it as a warning.
         if (left <= 0)
             pvpModel.UpdateRankInfo(SetPlayerList);
         else
-            AlertUtil.ShowWarm(string.Format(C.c("{0}秒后可再次刷新") ?? "", left));
+            AlertUtil.ShowRefusal(string.Format(C.c("{0}秒后可再次刷新") ?? "", left));
     }
 
     public void ClickGetAward() => pvpModel.GetDayReward(SetRankData);
@@ -210,7 +211,7 @@ public sealed class ChallengeUIPVPV : ViewPanel
         var left = VarData.GetPvp_BuyNum - status.BuyNum;
         if (left <= 0)
         {
-            AlertUtil.ShowWarm(C.c("今日挑战次数已全部耗尽，无法继续挑战"));
+            AlertUtil.ShowRefusal(C.c("今日挑战次数已全部耗尽，无法继续挑战"));
             return;
         }
 

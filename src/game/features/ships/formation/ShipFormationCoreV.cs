@@ -176,11 +176,12 @@ public sealed class ShipFormationCoreV : UIElement
         }
         else if (curCorePlot is null && (_shipVo is null || WornCoreId(_shipVo) == 0))
         {
-            AlertUtil.ShowWarm(C.c("请先搭载核心"));
+            // A shut slot says what opens it; that is no fault, so the log keeps it as a warning, here and below.
+            AlertUtil.ShowRefusal(C.c("请先搭载核心"));
         }
         else
         {
-            AlertUtil.ShowWarm(string.Format(C.c("核心等级达到{0}后解锁"), slot.unlockCoreLv));
+            AlertUtil.ShowRefusal(string.Format(C.c("核心等级达到{0}后解锁"), slot.unlockCoreLv));
         }
     }
 

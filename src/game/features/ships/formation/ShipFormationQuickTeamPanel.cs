@@ -123,9 +123,10 @@ public sealed class ShipFormationQuickTeamPanel : Panel
 
     private void Confirm()
     {
+        // Nothing chosen is the player's to see, not a fault: the log keeps the refusal as a warning.
         if (data.seatSnId.All(id => id == 0))
         {
-            AlertUtil.ShowWarm(NothingChosen);
+            AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(NothingChosen, []));
             return;
         }
 

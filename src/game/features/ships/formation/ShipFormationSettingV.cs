@@ -84,8 +84,9 @@ public sealed class ShipFormationSettingV : UIElement
     {
         if (seat.data is ShipFormationSettingItemData { isLock: true } locked)
         {
+            // How the seat opens is the player's to see, not a fault: the log keeps it as a warning.
             if (!string.IsNullOrEmpty(locked.lockDes))
-                AlertUtil.ShowWarm(locked.lockDes);
+                AlertUtil.ShowRefusal(locked.lockDes);
 
             return;
         }
@@ -98,9 +99,10 @@ public sealed class ShipFormationSettingV : UIElement
         if (seat.data is not ShipFormationSettingItemData { isLock: false, isNull: false, ShipVo: { } ship } data)
             return;
 
+        // The fleet's last ship stays, which is no fault: the log keeps the refusal as a warning.
         if (dataList.Count(item => !item.isNull) == 1)
         {
-            AlertUtil.ShowWarm(LastShipTip);
+            AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(LastShipTip, []));
             return;
         }
 

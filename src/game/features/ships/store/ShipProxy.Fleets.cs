@@ -4,6 +4,9 @@ namespace managers;
 // rule about seats; the client sends the player's choice and takes both fleets back whole from the reply.
 public sealed partial class ShipProxy
 {
+    /// <summary>The server's status for a fleet asked to sail that has no ship.</summary>
+    private const int EmptyFleet = 9277;
+
     public void SendShipJoinFormation(ulong shipId, int seat, Action? done) =>
         SendSeats<Down.ShipEnroll>(
             CMD.ShipEnroll, new Up.ShipEnroll { ShipId = shipId, Seat = seat }, r => (r.BattleFleet, r.TradeFleet), done);
@@ -49,7 +52,7 @@ public sealed partial class ShipProxy
 
         void Receive(RecvEvent reply)
         {
-            var shown = Errors.CheckOk(reply) ? ((Down.SwitchReadyFleet)reply.param).Fleet == ShipType.fight : before;
+            var shown = Accepted(reply) ? ((Down.SwitchReadyFleet)reply.param).Fleet == ShipType.fight : before;
             if (shown == isFightFleetShow)
                 return;
 
@@ -57,6 +60,19 @@ public sealed partial class ShipProxy
             DispatchEvent(ShipEvent.SHIP_FORMATION_CHANGE);
             Proxies.map.DispatchEvent(MapEvent.PlayerMapModelUpdate);
         }
+    }
+
+    /// <summary>
+    /// Whether the server took the fleet. An empty fleet is the player's to see, not a fault: the log keeps its
+    /// refusal as a warning; any other refusal shows its tip as an error.
+    /// </summary>
+    private static bool Accepted(RecvEvent reply)
+    {
+        if (reply.status != EmptyFleet)
+            return Errors.CheckOk(reply);
+
+        AlertUtil.ShowRefusal(TextData.GetWarmTipForId(reply.status));
+        return false;
     }
 
     /// <summary>A reply that leaves out a fleet keeps the one held.</summary>

@@ -11,6 +11,9 @@ public sealed partial class ShipProxy
     /// <summary>The tip for a ship that has no captain aboard to put ashore.</summary>
     private const int NoCaptainAboardTip = 20101;
 
+    /// <summary>The tip for a ship that wears no equipment to take off.</summary>
+    private const int NothingWornTip = 20201;
+
     public void SendCarryCaptain(ulong shipSnID, ulong captainSnId) =>
         conn.Request<Down.CaptainOnBoard>(
             CMD.CaptainOnBoard, new Up.CaptainOnBoard { ShipId = shipSnID, CaptainId = captainSnId }, reply =>
@@ -128,9 +131,10 @@ public sealed partial class ShipProxy
         conn.Request<Down.AllEquipUnWear>(
             CMD.AllEquipUnWear, new Up.AllEquipUnWear { ShipId = ship.ShipId }, reply =>
             {
+                // Nothing worn to take off is the player's to see, not a fault: the log keeps it as a warning.
                 if (reply.Result == ReplyResult.Refused)
                 {
-                    AlertUtil.ShowWarm(20201);
+                    AlertUtil.ShowRefusal(AlertUtil.GetPlotStr(NothingWornTip, []));
                     return;
                 }
 
@@ -182,9 +186,10 @@ public sealed partial class ShipProxy
         conn.Request<Down.ShipCoreAutoWear>(
             CMD.ShipCoreAutoWear, new Up.ShipCoreAutoWear { ShipId = shipSnId }, reply =>
             {
+                // No loose core or part to fit is the player's to see, not a fault: the log keeps it as a warning.
                 if (reply.Result != ReplyResult.Done)
                 {
-                    AlertUtil.ShowWarm(C.c("搭载失败"));
+                    AlertUtil.ShowRefusal(C.c("搭载失败"));
                     return;
                 }
 
