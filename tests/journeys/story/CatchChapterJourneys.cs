@@ -21,6 +21,7 @@ public sealed class CatchChapterJourneys
     private const int CoralReward = 3;
     private const int HomePort = 101;
     private const int Keeper = 5;
+    private const int KeeperSea = 1;
     private const StringComparison Ordinal = StringComparison.Ordinal;
 
     private static long RoleNumber => long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
@@ -101,11 +102,13 @@ public sealed class CatchChapterJourneys
             player.WaitUntil(() => Task(BringIdol).Status == (int)TaskStatusType.道具满足未提交道具, seconds: 10);
             StoryTab(player).WaitFor("钓上珊瑚神像（1/1）").Wait(0.5).Screenshot("04-held");
 
-            // The keeper, by his lighthouse, asks for it after his line, takes it, and closes the chapter.
-            player.Tap("出港").WaitUntil(() => Proxies.map.curCityId < 1, seconds: 30).Wait(1);
-            var mooring = ProcessData.tables.VxScript.DataList.First(script => script.GetNPC == Keeper).Getjump[0];
-            JumpUtil.StartJump(new JumpToData(mooring));
-            player.WaitUntil(() => MapSteps.IsSailing, seconds: 5).WaitUntil(() => !MapSteps.IsSailing, seconds: 300);
+            // The row now leads to the keeper, by his lighthouse, not to the fishing point again: his talk starts on
+            // arrival, and he asks for the idol after his line.
+            player.Tap("钓上珊瑚神像*", beside: "taskG");
+            player.WaitUntil(() => MapSteps.IsSailing, seconds: 30)
+                .WaitUntil(() => !JumpUtil.isMapJumping && !MapSteps.IsSailing, seconds: 300);
+            Assert.False(FishingSteps.Screen is { Node.IsActive: true }, "The held idol's row opened fishing again.");
+            Assert.Equal(KeeperSea, Proxies.map.curSceneId);
             for (var turn = 0; !player.Sees("提交道具"); turn++)
             {
                 Assert.True(turn < 20, "The keeper never asked for the idol.");
@@ -115,10 +118,6 @@ public sealed class CatchChapterJourneys
                         player.Wait(0.5).Screenshot("05-asks");
 
                     Talk(player);
-                }
-                else if (turn == 6)
-                {
-                    TapHead(player, Keeper);
                 }
                 else
                 {
