@@ -92,6 +92,38 @@ public sealed class TrackerRowTests : TablesTest
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// A hand-in of a treasure leads where it is fished up while it is not caught, and into a port by the head who
+    /// takes it while it rides in the treasure box, which empties into the bag only in port.
+    /// </summary>
+    [Fact]
+    public void A_treasure_caught_for_a_hand_in_is_taken_into_a_port_by_its_head()
+    {
+        if (!aot.framework.ProxiesAot.assembly.isInitGame)
+            aot.framework.ProxiesAot.assembly.EquipLocal();
+
+        var tables = ProcessData.tables;
+        var task = tables.VxScriptTask.DataList.First(row =>
+            row.Type == ScriptTaskType.sendItem && tables.VxItem.GetOrDefault(row.Param2)?.RobValue > 0);
+        var head = tables.VxPos.Get(tables.VxScriptNPC.Get(task.NPC).PosId);
+        var entry = new Down.TaskInfo { Id = task.Id, Status = (int)TaskStatusType.进行中 };
+        var player = Proxies.player.vo;
+        try
+        {
+            Proxies.player.vo = new Down.PlayGame { GonghaiStatus = new Down.GonghaiStatus() };
+            Assert.Equal((JumpType)task.Jump.Type, Proxies.chapter.WayToTask(entry).type);
+
+            Proxies.player.vo.GonghaiStatus.ItemList.Add(new Down.IdNumType { Type = (int)task.Param1, Id = task.Param2, Num = task.Param3 });
+            var way = Proxies.chapter.WayToTask(entry);
+            Assert.Equal(JumpType.到达指定城市, way.type);
+            Assert.Equal(head.SceneId, tables.VxCity.Get((int)way.p1).Belongmap);
+        }
+        finally
+        {
+            Proxies.player.vo = player;
+        }
+    }
+
     /// <summary>Where a way that sails ends: a point on a sea or a port; none for a way that opens a window.</summary>
     private static (int Type, int Scene, float X, float Z) EndOf(JumpToData way) => way.type switch
     {

@@ -19,7 +19,6 @@ public sealed class CatchChapterJourneys
     private const long BringIdol = 120103;
     private const int Idol = 8603;
     private const int CoralReward = 3;
-    private const int HomePort = 101;
     private const int Keeper = 5;
     private const int KeeperSea = 1;
     private const StringComparison Ordinal = StringComparison.Ordinal;
@@ -96,9 +95,14 @@ public sealed class CatchChapterJourneys
             Assert.Contains(Proxies.player.vo.GonghaiStatus.ItemList, held => held.Id == Idol);
             Assert.Equal((int)TaskStatusType.进行中, Task(BringIdol).Status);
 
-            // In port the box empties into the bag, and the keeper's hand-in is met.
-            player.DockAt(HomePort);
-            Assert.Equal(1, Proxies.item.GetItemCountByPId(Idol));
+            // Its row now takes the box into the port by the keeper, not to the fishing point again; in port the box
+            // empties into the bag, and the keeper's hand-in is met.
+            StoryTab(player).WaitFor("钓上珊瑚神像（0/1）");
+            player.Tap("钓上珊瑚神像*", beside: "taskG");
+            player.WaitUntil(() => Proxies.map.curCityId > 0 || FishingSteps.Screen is { Node.IsActive: true }, seconds: 300);
+            Assert.False(FishingSteps.Screen is { Node.IsActive: true }, "The caught idol's row opened fishing again.");
+            Assert.Equal(KeeperSea, MapData.GetCityById(Proxies.map.curCityId)!.Belongmap);
+            player.WaitUntil(() => Proxies.item.GetItemCountByPId(Idol) == 1, seconds: 10);
             player.WaitUntil(() => Task(BringIdol).Status == (int)TaskStatusType.道具满足未提交道具, seconds: 10);
             StoryTab(player).WaitFor("钓上珊瑚神像（1/1）").Wait(0.5).Screenshot("04-held");
 

@@ -38,6 +38,9 @@ public sealed partial class ChapterProxy
         if (IsHeldHandIn(row, entry) && WayToHead(row.NPC) is { } toHead)
             return toHead;
 
+        if (RidesInTreasureBox(row, entry) && PortByHead(row.NPC) is { } port)
+            return port;
+
         return new JumpToData(row.Jump);
     }
 
@@ -45,6 +48,37 @@ public sealed partial class ChapterProxy
     private static bool IsHeldHandIn(cfg.ScriptTask row, Down.TaskInfo entry) =>
         row is { Type: ScriptTaskType.sendItem, NPC: > 0 }
         && entry.Status is (int)TaskStatusType.道具满足未提交道具 or (int)TaskStatusType.任务待完成;
+
+    /// <summary>
+    /// A hand-in whose items are caught but ride in the treasure box, which empties into the bag only in port: the
+    /// way back to where they are won would catch them again.
+    /// </summary>
+    private static bool RidesInTreasureBox(cfg.ScriptTask row, Down.TaskInfo entry)
+    {
+        if (row is not { Type: ScriptTaskType.sendItem, NPC: > 0 } || entry.Status != (int)TaskStatusType.进行中)
+            return false;
+
+        var carried = Proxies.player.vo?.GonghaiStatus?.ItemList
+            .Where(treasure => treasure.Type == row.Param1 && treasure.Id == row.Param2)
+            .Sum(treasure => treasure.Num) ?? 0;
+        return carried > 0 && entry.Num + carried >= row.Param3;
+    }
+
+    /// <summary>The port where the box empties on the way to a head: the head's own, or the nearest to its place.</summary>
+    private static JumpToData? PortByHead(int npcId)
+    {
+        if (ProcessData.tables.VxScriptNPC.GetOrDefault(npcId) is not { } npc || MapData.GetPosByID(npc.PosId) is not { } place)
+            return null;
+
+        if (place.Type == PosType.city)
+            return new JumpToData(JumpType.到达指定城市, place.SceneId);
+
+        var head = new Vector2(place.X, place.Z);
+        return MapData.GetCityByMapId(place.SceneId)
+            .MinBy(city => Vector2.Distance(new Vector2(city.Findpos.X, city.Findpos.Y), head)) is { } nearest
+            ? new JumpToData(JumpType.到达指定城市, nearest.Id)
+            : null;
+    }
 
     /// <summary>The way to a head: into its port, or to its mooring beside its place at sea.</summary>
     private static JumpToData? WayToHead(int npcId) =>
