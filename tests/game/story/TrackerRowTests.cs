@@ -63,7 +63,9 @@ public sealed class TrackerRowTests : TablesTest
 
         var tables = ProcessData.tables;
         var faults = new List<string>();
-        var handIns = tables.VxScriptTask.DataList.Where(task => task.Type == ScriptTaskType.sendItem && task.NPC > 0).ToList();
+        var handIns = tables.VxScriptTask.DataList
+            .Where(task => task.Type == ScriptTaskType.sendItem && task.NPC > 0)
+            .ToList();
         foreach (var task in handIns)
         {
             var place = tables.VxPos.Get(tables.VxScriptNPC.Get(task.NPC).PosId);
@@ -76,7 +78,8 @@ public sealed class TrackerRowTests : TablesTest
                     (TaskStatusType.进行中, _) when (way.type, way.p1, way.p2, way.p3) != ((JumpType)task.Jump.Type,
                         task.Jump.Param1, task.Jump.Param2, task.Jump.Param3) => "does not lead where its items are won",
                     (TaskStatusType.进行中, _) => null,
-                    (_, PosType.city) when end != (PosType.city, place.SceneId, 0, 0) => "does not put in at its head's port",
+                    (_, PosType.city) when end != (PosType.city, place.SceneId, 0, 0) =>
+                        "does not put in at its head's port",
                     (_, PosType.city) => null,
                     _ when end.Type != PosType.map || end.Scene != place.SceneId => "does not sail to its head's sea",
                     _ when Vector2.Distance(new(end.X, end.Z), new(place.X, place.Z)) is var apart
@@ -113,7 +116,8 @@ public sealed class TrackerRowTests : TablesTest
             Proxies.player.vo = new Down.PlayGame { GonghaiStatus = new Down.GonghaiStatus() };
             Assert.Equal((JumpType)task.Jump.Type, Proxies.chapter.WayToTask(entry).type);
 
-            Proxies.player.vo.GonghaiStatus.ItemList.Add(new Down.IdNumType { Type = (int)task.Param1, Id = task.Param2, Num = task.Param3 });
+            var caught = new Down.IdNumType { Type = (int)task.Param1, Id = task.Param2, Num = task.Param3 };
+            Proxies.player.vo.GonghaiStatus.ItemList.Add(caught);
             var way = Proxies.chapter.WayToTask(entry);
             Assert.Equal(JumpType.到达指定城市, way.type);
             Assert.Equal(head.SceneId, tables.VxCity.Get((int)way.p1).Belongmap);

@@ -99,7 +99,8 @@ public sealed class CatchChapterJourneys
             // empties into the bag, and the keeper's hand-in is met.
             StoryTab(player).WaitFor("钓上珊瑚神像（0/1）");
             player.Tap("钓上珊瑚神像*", beside: "taskG");
-            player.WaitUntil(() => Proxies.map.curCityId > 0 || FishingSteps.Screen is { Node.IsActive: true }, seconds: 300);
+            player.WaitUntil(
+                () => Proxies.map.curCityId > 0 || FishingSteps.Screen is { Node.IsActive: true }, seconds: 300);
             Assert.False(FishingSteps.Screen is { Node.IsActive: true }, "The caught idol's row opened fishing again.");
             Assert.Equal(KeeperSea, MapData.GetCityById(Proxies.map.curCityId)!.Belongmap);
             player.WaitUntil(() => Proxies.item.GetItemCountByPId(Idol) == 1, seconds: 10);

@@ -69,10 +69,12 @@ public sealed class ShownPowerTests : ServerTest
                 .Select(boss => (boss.Layer, Team: fleets.VxMazeBossFleet.Get(boss.Id).Teamid))
                 .Concat(tables.VxMazeMonster.DataList
                     .Select(monster => (monster.Layer, Team: fleets.VxMazeMonsterFleet.Get(monster.Id).Teamid)));
-            var layers = tables.VxMazeLayers.DataList.SelectMany(layer => mazeTeams.Where(fleet => fleet.Layer == layer.Id)
+            var layers = tables.VxMazeLayers.DataList.SelectMany(layer => mazeTeams
+                .Where(fleet => fleet.Layer == layer.Id)
                 .Select(fleet => (name: $"迷雾海域「{layer.Name}」", layer.Power, team: fleet.Team)));
             return dungeons.Concat(layers)
-                .Select(level => (level.name, level.Power, fleet: SeaRaiders.PowerOf(world, tables.VxTeam.Get(level.team))))
+                .Select(level =>
+                    (level.name, level.Power, fleet: SeaRaiders.PowerOf(world, tables.VxTeam.Get(level.team))))
                 .Where(level => long.Parse(level.Power) < level.fleet)
                 .Select(level => $"{level.name} 推荐战力 {level.Power}, its fleet {level.fleet}")
                 .ToList();

@@ -3,7 +3,7 @@ using module.map;
 namespace managers;
 
 // Where the story's ways lead: a task of fleets to beat sails to its fleets themselves, wherever its row points, and a
-// hand-in whose items are held to the head who takes them.
+// hand-in whose items are held to the head who takes them, or into port while they ride in the treasure box.
 public sealed partial class ChapterProxy
 {
     /// <summary>
@@ -15,8 +15,9 @@ public sealed partial class ChapterProxy
     public const float FleetMooring = 100;
 
     /// <summary>
-    /// How far to the left of a head's place at sea the way to the head moors the own fleet, as the content's moorings
-    /// stand: the head then stands beside the own ship rather than over it, near enough that its talk starts on arrival.
+    /// How far to the left of a head's place at sea the way to the head moors the own fleet, as the content's
+    /// moorings stand: the head then stands beside the own ship rather than over it, near enough that its talk starts
+    /// on arrival.
     /// </summary>
     public const float HeadMooring = 90;
 
@@ -26,8 +27,9 @@ public sealed partial class ChapterProxy
     /// <summary>
     /// Where a task of a running script leads. A task of fleets to beat leads to its fleets still afloat, as the map
     /// shows them, so that the way never ends at a place with no fleet in sight. A hand-in leads where its items are
-    /// won until they are held, and then to the head who takes them, whose talk it starts. Any other task, or one
-    /// whose fleets or head are not known, leads where its row says.
+    /// won until they are held, and then to the head who takes them, whose talk it starts; caught but still in the
+    /// treasure box, they are taken into port first. Any other task, or one whose fleets or head are not known, leads
+    /// where its row says.
     /// </summary>
     public JumpToData WayToTask(Down.TaskInfo entry)
     {
@@ -64,11 +66,14 @@ public sealed partial class ChapterProxy
         return carried > 0 && entry.Num + carried >= row.Param3;
     }
 
-    /// <summary>The port where the box empties on the way to a head: the head's own, or the nearest to its place.</summary>
+    /// <summary>The port where the box empties on the way to a head: the head's own, or the one nearest its place.</summary>
     private static JumpToData? PortByHead(int npcId)
     {
-        if (ProcessData.tables.VxScriptNPC.GetOrDefault(npcId) is not { } npc || MapData.GetPosByID(npc.PosId) is not { } place)
+        if (ProcessData.tables.VxScriptNPC.GetOrDefault(npcId) is not { } npc
+            || MapData.GetPosByID(npc.PosId) is not { } place)
+        {
             return null;
+        }
 
         if (place.Type == PosType.city)
             return new JumpToData(JumpType.到达指定城市, place.SceneId);
