@@ -45,6 +45,100 @@ public sealed class TrackerRowTests : TablesTest
         Assert.Equal(JumpType.造船, jump?.type);
     }
 
+    /// <summary>How near a head's place a way must end for the head's talk to start on arrival.</summary>
+    private const float TalkReach = 100;
+
+    /// <summary>How far from a head's place a way must end, so that the head does not cover the own ship.</summary>
+    private const float HeadRoom = 60;
+
+    /// <summary>
+    /// A hand-in's way leads where its items are won while they are short, and to the head who takes them once they
+    /// are held or handed in: into the head's port, or beside its place at sea, near enough for its talk to start.
+    /// </summary>
+    [Fact]
+    public void A_hand_in_leads_to_its_items_until_they_are_held_and_then_to_its_head()
+    {
+        if (!aot.framework.ProxiesAot.assembly.isInitGame)
+            aot.framework.ProxiesAot.assembly.EquipLocal();
+
+        var tables = ProcessData.tables;
+        var faults = new List<string>();
+        var handIns = tables.VxScriptTask.DataList
+            .Where(task => task.Type == ScriptTaskType.sendItem && task.NPC > 0)
+            .ToList();
+        foreach (var task in handIns)
+        {
+            var place = tables.VxPos.Get(tables.VxScriptNPC.Get(task.NPC).PosId);
+            foreach (var status in new[] { TaskStatusType.进行中, TaskStatusType.道具满足未提交道具, TaskStatusType.任务待完成 })
+            {
+                var way = Proxies.chapter.WayToTask(new Down.TaskInfo { Id = task.Id, Status = (int)status });
+                var end = EndOf(way);
+                var fault = (status, place.Type) switch
+                {
+                    (TaskStatusType.进行中, _) when (way.type, way.p1, way.p2, way.p3) != ((JumpType)task.Jump.Type,
+                        task.Jump.Param1, task.Jump.Param2, task.Jump.Param3) => "does not lead where its items are won",
+                    (TaskStatusType.进行中, _) => null,
+                    (_, PosType.city) when end != (PosType.city, place.SceneId, 0, 0) =>
+                        "does not put in at its head's port",
+                    (_, PosType.city) => null,
+                    _ when end.Type != PosType.map || end.Scene != place.SceneId => "does not sail to its head's sea",
+                    _ when Vector2.Distance(new(end.X, end.Z), new(place.X, place.Z)) is var apart
+                        && (apart >= TalkReach || apart < HeadRoom) => $"ends {apart:0} from its head",
+                    _ => null,
+                };
+                if (fault is not null)
+                    faults.Add($"task {task.Id} {task.Name} at {status}: {fault} ({way.type} {way.p1} {way.p2} {way.p3})");
+            }
+        }
+
+        Assert.NotEmpty(handIns);
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// A hand-in of a treasure leads where it is fished up while it is not caught, and into a port by the head who
+    /// takes it while it rides in the treasure box, which empties into the bag only in port.
+    /// </summary>
+    [Fact]
+    public void A_treasure_caught_for_a_hand_in_is_taken_into_a_port_by_its_head()
+    {
+        if (!aot.framework.ProxiesAot.assembly.isInitGame)
+            aot.framework.ProxiesAot.assembly.EquipLocal();
+
+        var tables = ProcessData.tables;
+        var task = tables.VxScriptTask.DataList.First(row =>
+            row.Type == ScriptTaskType.sendItem && tables.VxItem.GetOrDefault(row.Param2)?.RobValue > 0);
+        var head = tables.VxPos.Get(tables.VxScriptNPC.Get(task.NPC).PosId);
+        var entry = new Down.TaskInfo { Id = task.Id, Status = (int)TaskStatusType.进行中 };
+        var player = Proxies.player.vo;
+        try
+        {
+            Proxies.player.vo = new Down.PlayGame { GonghaiStatus = new Down.GonghaiStatus() };
+            Assert.Equal((JumpType)task.Jump.Type, Proxies.chapter.WayToTask(entry).type);
+
+            var caught = new Down.IdNumType { Type = (int)task.Param1, Id = task.Param2, Num = task.Param3 };
+            Proxies.player.vo.GonghaiStatus.ItemList.Add(caught);
+            var way = Proxies.chapter.WayToTask(entry);
+            Assert.Equal(JumpType.到达指定城市, way.type);
+            Assert.Equal(head.SceneId, tables.VxCity.Get((int)way.p1).Belongmap);
+        }
+        finally
+        {
+            Proxies.player.vo = player;
+        }
+    }
+
+    /// <summary>Where a way that sails ends: a point on a sea or a port; none for a way that opens a window.</summary>
+    private static (int Type, int Scene, float X, float Z) EndOf(JumpToData way) => way.type switch
+    {
+        JumpType.到达指定位置 => (PosType.map, (int)way.p1, way.p2, way.p3),
+        JumpType.到达指定城市 => (PosType.city, (int)way.p1, 0, 0),
+        JumpType.到达指定PosId when ProcessData.tables.VxPos.Get((int)way.p1) is var pos => pos.Type == PosType.city
+            ? (PosType.city, pos.SceneId, 0, 0)
+            : (pos.Type, pos.SceneId, pos.X, pos.Z),
+        _ => (0, 0, 0, 0),
+    };
+
     public static TheoryData<string, Down.ChapterData[], int, int[], int?> ChapterCases => new()
     {
         // What the list holds, the pin, the rows by chapter, and the pin that is set.

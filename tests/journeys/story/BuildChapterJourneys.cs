@@ -66,6 +66,11 @@ public sealed class BuildChapterJourneys
                 player.Tap("剧情", beside: "目标").Wait(0.5);
 
             player.WaitFor("造出任意4阶船可解锁").Wait(0.5).Screenshot("01-waits");
+
+            // The book names the same wait and offers the way to the shipyard as well.
+            player.Tap("剧情", beside: "邮件").WaitFor("雾中航灯").WaitFor("立即前往").Wait(0.5).Screenshot("01-book");
+            Assert.True(player.Sees("造出任意4阶船可解锁"));
+            player.Tap("closeBtn").WaitUntilGone("立即前往");
             player.Tap("造出任意4阶船可解锁", beside: "taskG");
             player.WaitUntil(() => ScenePanel.panelList.OfType<CreateShipUI>().Any(ui => ui.Node.IsActive), seconds: 60);
             player.Tap("4阶").Wait(1).Tap("银鲨巡航舰").WaitFor("船只属性").Wait(0.5).Screenshot("02-shipyard");

@@ -19,8 +19,8 @@ public sealed class CatchChapterJourneys
     private const long BringIdol = 120103;
     private const int Idol = 8603;
     private const int CoralReward = 3;
-    private const int HomePort = 101;
     private const int Keeper = 5;
+    private const int KeeperSea = 1;
     private const StringComparison Ordinal = StringComparison.Ordinal;
 
     private static long RoleNumber => long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
@@ -95,17 +95,25 @@ public sealed class CatchChapterJourneys
             Assert.Contains(Proxies.player.vo.GonghaiStatus.ItemList, held => held.Id == Idol);
             Assert.Equal((int)TaskStatusType.进行中, Task(BringIdol).Status);
 
-            // In port the box empties into the bag, and the keeper's hand-in is met.
-            player.DockAt(HomePort);
-            Assert.Equal(1, Proxies.item.GetItemCountByPId(Idol));
+            // Its row now takes the box into the port by the keeper, not to the fishing point again; in port the box
+            // empties into the bag, and the keeper's hand-in is met.
+            StoryTab(player).WaitFor("钓上珊瑚神像（0/1）");
+            player.Tap("钓上珊瑚神像*", beside: "taskG");
+            player.WaitUntil(
+                () => Proxies.map.curCityId > 0 || FishingSteps.Screen is { Node.IsActive: true }, seconds: 300);
+            Assert.False(FishingSteps.Screen is { Node.IsActive: true }, "The caught idol's row opened fishing again.");
+            Assert.Equal(KeeperSea, MapData.GetCityById(Proxies.map.curCityId)!.Belongmap);
+            player.WaitUntil(() => Proxies.item.GetItemCountByPId(Idol) == 1, seconds: 10);
             player.WaitUntil(() => Task(BringIdol).Status == (int)TaskStatusType.道具满足未提交道具, seconds: 10);
             StoryTab(player).WaitFor("钓上珊瑚神像（1/1）").Wait(0.5).Screenshot("04-held");
 
-            // The keeper, by his lighthouse, asks for it after his line, takes it, and closes the chapter.
-            player.Tap("出港").WaitUntil(() => Proxies.map.curCityId < 1, seconds: 30).Wait(1);
-            var mooring = ProcessData.tables.VxScript.DataList.First(script => script.GetNPC == Keeper).Getjump[0];
-            JumpUtil.StartJump(new JumpToData(mooring));
-            player.WaitUntil(() => MapSteps.IsSailing, seconds: 5).WaitUntil(() => !MapSteps.IsSailing, seconds: 300);
+            // The row now leads to the keeper, by his lighthouse, not to the fishing point again: his talk starts on
+            // arrival, and he asks for the idol after his line.
+            player.Tap("钓上珊瑚神像*", beside: "taskG");
+            player.WaitUntil(() => MapSteps.IsSailing, seconds: 30)
+                .WaitUntil(() => !JumpUtil.isMapJumping && !MapSteps.IsSailing, seconds: 300);
+            Assert.False(FishingSteps.Screen is { Node.IsActive: true }, "The held idol's row opened fishing again.");
+            Assert.Equal(KeeperSea, Proxies.map.curSceneId);
             for (var turn = 0; !player.Sees("提交道具"); turn++)
             {
                 Assert.True(turn < 20, "The keeper never asked for the idol.");
@@ -115,10 +123,6 @@ public sealed class CatchChapterJourneys
                         player.Wait(0.5).Screenshot("05-asks");
 
                     Talk(player);
-                }
-                else if (turn == 6)
-                {
-                    TapHead(player, Keeper);
                 }
                 else
                 {

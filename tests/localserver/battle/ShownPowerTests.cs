@@ -53,17 +53,32 @@ public sealed class ShownPowerTests : ServerTest
     }
 
     /// <summary>
-    /// A dungeon level's recommended power is all that its window shows of the fleet before the fight: one below what
-    /// the fleet itself weighs would tell a player of that power to sail against a stronger fleet.
+    /// A dungeon level's or a maze layer's recommended power is all that its window shows of the fleets it sends
+    /// before the fight: one below what a fleet of it weighs would tell a player of that power to sail against a
+    /// stronger fleet. A maze layer's strongest fleet is its boss, whose power its cell shows once met.
     /// </summary>
     [Fact]
-    public void Every_dungeon_level_recommends_at_least_the_power_of_its_fleet()
+    public void Every_dungeon_level_and_maze_layer_recommends_at_least_the_power_of_its_fleets()
     {
-        var below = Server.Run(world => world.Tables.VxBarrier.DataList
-            .Select(barrier => (barrier, fleet: SeaRaiders.PowerOf(world, world.Tables.VxTeam.Get(barrier.Team))))
-            .Where(level => long.Parse(level.barrier.Power) < level.fleet)
-            .Select(level => $"副本「{level.barrier.Name}」推荐战力 {level.barrier.Power}, its fleet {level.fleet}")
-            .ToList());
+        var below = Server.Run(world =>
+        {
+            var (tables, fleets) = (world.Tables, world.ServerTables);
+            var dungeons = tables.VxBarrier.DataList
+                .Select(barrier => (name: $"副本「{barrier.Name}」", barrier.Power, team: barrier.Team));
+            var mazeTeams = tables.VxMazeBoss.DataList
+                .Select(boss => (boss.Layer, Team: fleets.VxMazeBossFleet.Get(boss.Id).Teamid))
+                .Concat(tables.VxMazeMonster.DataList
+                    .Select(monster => (monster.Layer, Team: fleets.VxMazeMonsterFleet.Get(monster.Id).Teamid)));
+            var layers = tables.VxMazeLayers.DataList.SelectMany(layer => mazeTeams
+                .Where(fleet => fleet.Layer == layer.Id)
+                .Select(fleet => (name: $"迷雾海域「{layer.Name}」", layer.Power, team: fleet.Team)));
+            return dungeons.Concat(layers)
+                .Select(level =>
+                    (level.name, level.Power, fleet: SeaRaiders.PowerOf(world, tables.VxTeam.Get(level.team))))
+                .Where(level => long.Parse(level.Power) < level.fleet)
+                .Select(level => $"{level.name} 推荐战力 {level.Power}, its fleet {level.fleet}")
+                .ToList();
+        });
 
         Assert.Empty(below);
     }

@@ -141,6 +141,26 @@ internal static class StoryRules
             }
         }
 
+        // Once its items are held a hand-in's way moors beside the head that takes them, and no other head may cover
+        // the ship there either.
+        foreach (var task in tables.VxScriptTask.DataList.Where(task => task.Type == ScriptTaskType.sendItem))
+        {
+            if (tables.VxScriptNPC.GetOrDefault(task.NPC) is not { } npc
+                || tables.VxPos.GetOrDefault(npc.PosId) is not { Type: PlaceAtSea } place)
+            {
+                continue;
+            }
+
+            var moor = new Vector2(place.X - ChapterProxy.HeadMooring, place.Z);
+            foreach (var head in heads.Where(head => head.SceneId == place.SceneId && head.Id != place.Id))
+            {
+                var apart = Vector2.Distance(new(head.X, head.Z), moor);
+                check.Require(
+                    apart >= HeadRoom, task, nameof(task.NPC),
+                    $"it moors {apart:0} from the head at Pos {head.Id}, which would cover the ship.");
+            }
+        }
+
         // While its tasks run a script's own head waits at its place: a way to a task that moored within that head's
         // reach would put the head under the own ship's plate, beside the head that the way leads to.
         foreach (var task in tables.VxScriptTask.DataList)
