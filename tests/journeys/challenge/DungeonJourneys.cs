@@ -60,6 +60,7 @@ public sealed class DungeonJourneys
         // The button stays when none is left and the server says so; that is no fault, so the log keeps a warning.
         player.Tap("领取奖励").WaitFor("今日奖励已领完，请明日再来");
         Assert.Contains("Warning: 今日奖励已领完，请明日再来", player.World.Log.Lines);
+        Assert.Contains("Warning: 错误码：21635，内容：今日奖励已领完，请明日再来", player.World.Log.Lines);
 
         player.Tap("closeBtn").WaitFor("沉钟海峡");
         Assert.True(player.Sees("通关雾锁礁湾"));
