@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lanfan.LocalServer;
 using managers;
 using module.challenge;
@@ -11,6 +12,7 @@ namespace Lanfan.Journeys;
 public sealed class DungeonJourneys
 {
     private const int TradeShipOfStage2 = 2021;
+    private const int UnknownDungeon = 999;
 
     [Fact]
     [Trait("Window", "true")]
@@ -24,6 +26,15 @@ public sealed class DungeonJourneys
         // A locked dungeon is no fault: the log keeps the refusal as a warning.
         player.Tap("沉钟海峡").WaitFor("副本尚未解锁");
         Assert.Contains("Warning: 副本尚未解锁", player.World.Log.Lines);
+
+        // One that the tables do not know, open or not, is a fault between server and client: it stays an error.
+        var card = Cards(player).Single(status => processData.FubenData.GetFubenById(status.FubenId)?.Name == "沉钟海峡");
+        var (id, open) = (card.FubenId, card.Unlock);
+        (card.FubenId, card.Unlock) = (UnknownDungeon, true);
+        player.ExpectError("副本尚未解锁");
+        player.Tap("沉钟海峡").Wait(1);
+        Assert.True(player.Sees("造出任意2阶船"));
+        (card.FubenId, card.Unlock) = (id, open);
 
         player.Tap("雾锁礁湾").WaitFor("礁湾入口").Wait(1).Screenshot("levels");
         Assert.Equal("雾锁礁湾", player.Reads("bg/titleTxt"));
@@ -60,6 +71,7 @@ public sealed class DungeonJourneys
         // The button stays when none is left and the server says so; that is no fault, so the log keeps a warning.
         player.Tap("领取奖励").WaitFor("今日奖励已领完，请明日再来");
         Assert.Contains("Warning: 今日奖励已领完，请明日再来", player.World.Log.Lines);
+        Assert.Contains("Warning: 错误码：21635，内容：今日奖励已领完，请明日再来", player.World.Log.Lines);
 
         player.Tap("closeBtn").WaitFor("沉钟海峡");
         Assert.True(player.Sees("通关雾锁礁湾"));
@@ -87,4 +99,13 @@ public sealed class DungeonJourneys
             Assert.True(player.Sees("推荐战力：5200"));
             Assert.False(player.Sees("attackBtn"));
         });
+
+    /// <summary>The statuses that the dungeon cards show, as the chooser holds them.</summary>
+    private static IEnumerable<Messages.Down.FubenStatus> Cards(Player player)
+    {
+        var screen = player.Find("沉钟海峡").GetInParents<FubenUI>()!;
+        var chooser = (ViewPanel)typeof(FubenUI).GetField("_chooseV", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(screen)!;
+        return ((Messages.Down.FubenList)chooser.Data!).FubenList_;
+    }
 }

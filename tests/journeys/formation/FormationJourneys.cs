@@ -130,6 +130,7 @@ public sealed class FormationJourneys
             again.WaitUntil(() => Proxies.ship.isFightFleetShow).WaitFor("该舰队中没有船只，无法出航");
             Assert.Equal(2, Proxies.ship.GetMapShipResList().Count);
             Assert.Contains("Warning: 该舰队中没有船只，无法出航", again.World.Log.Lines);
+            Assert.Contains("Warning: 错误码：9277，内容：该舰队中没有船只，无法出航", again.World.Log.Lines);
         });
     });
 

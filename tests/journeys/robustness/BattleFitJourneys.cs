@@ -20,9 +20,11 @@ public sealed class BattleFitJourneys
     private const int Flagship = 1081;
     private const int FleetSize = 5;
 
-
     /// <summary>A frame at which the critical hits are shown and still at their largest.</summary>
     private const int NumbersShownFrame = 8;
+
+    /// <summary>How far a number may stand beside its ship's centre, either way.</summary>
+    private const float NumberSpread = 50;
 
     private static Rect Box(Node node) => UiSpace.ScreenBounds(node);
 
@@ -140,12 +142,17 @@ public sealed class BattleFitJourneys
             Clear("the bar of " + enemyBar.Ship?.Name, Box(enemyBar.Node));
         }
 
-        // The widest hit and repair on every ship at once, watched until the last has faded.
+        // The framing keeps room for the widest critical hit as it comes in, and for no wider one: room beyond it only
+        // shrinks the ships.
         var (widestHit, widestRepair) = (Widest(ui, BattleUI.CriticalKind), Widest(ui, BattleUI.HealKind));
+        var needed = NumberSpread + (widestHit.Width * NumberMotion.StartScale(BattleUI.CriticalKind) / 2);
+        Assert.InRange(FleetFraming.NumberHalfWidth, needed, needed + 1);
+
+        // The widest hit and repair on every ship at once, watched until the last has faded.
         foreach (var (_, ship) in ships)
         {
-            ui.CriticalHit(widestHit, ship.GetHpPosition());
-            ui.Recover(widestRepair, ship.GetHpPosition());
+            ui.CriticalHit(widestHit.Value, ship.GetHpPosition());
+            ui.Recover(widestRepair.Value, ship.GetHpPosition());
         }
 
         var heads = Box(ui.AreaOf("Top")!);
@@ -173,22 +180,21 @@ public sealed class BattleFitJourneys
     }
 
     /// <summary>
-    /// The value whose number of a kind is drawn widest, as the battle's own label draws it: five of one digit, or
-    /// four and the unit of ten thousands or of hundred millions, whichever digit and unit are widest. Numbers of a
-    /// million millions and more, which may show seven digits, are left out: no fight's hit comes near them.
+    /// The value whose number of a kind is drawn widest, as the battle's own label draws it, and that width: five of
+    /// one digit, whichever digit is widest. A hit or a repair never reaches the hundred thousand from which a number
+    /// takes a unit: the strongest blueprint hits 6400 and crits at 1.9 times its hit, far from it with all that
+    /// captains and gear add, and mends a fifth of its 51,200.
     /// </summary>
-    private static long Widest(BattleUI ui, int kind)
+    private static (long Value, float Width) Widest(BattleUI ui, int kind)
     {
         var probe = ui.DamageText!.Node.Clone(ui.DamageText.Node.Parent).Require<Self_Txt_UI>();
         probe.Color = new Color(1, 1, 1, 0);
-        var candidates = Enumerable.Range(1, 9).SelectMany(digit =>
-            new[] { 11_111L * digit, 1_111L * digit * 10_000, 1_111L * digit * 100_000_000 });
-        var widest = candidates.MaxBy(value =>
+        var widest = Enumerable.Range(1, 9).Select(digit => 11_111L * digit).Select(value =>
         {
             BattleUI.SetDamageText(out var text, kind, value, BattleUI.GlyphSize);
             probe.Text = text;
-            return probe.PreferredWidth;
-        });
+            return (value, probe.PreferredWidth);
+        }).MaxBy(measured => measured.PreferredWidth);
 
         // Put away, not destroyed: the fight's canvas goes with the fight, and the numbers are read among its labels.
         probe.Node.SetActive(false);

@@ -16,4 +16,19 @@ public static class Errors
         Log.ErrorShown($"错误码：{data.status}，内容：{tip}");
         return false;
     }
+
+    /// <summary>
+    /// As <see cref="CheckOk(RecvEvent, bool)"/>, but a status that a player meets in ordinary play, and that is no
+    /// fault, is told in the same toast and logged, with its code, as a warning.
+    /// </summary>
+    public static bool CheckOkOrRefusal(RecvEvent data, int refusal)
+    {
+        if (data.status != refusal)
+            return CheckOk(data);
+
+        var tip = TextData.GetWarmTipForId(data.status);
+        AlertUtil.ShowRefusal(string.IsNullOrEmpty(tip) ? "错误码：" + data.status : tip);
+        Log.Warning($"错误码：{data.status}，内容：{tip}");
+        return false;
+    }
 }

@@ -11,11 +11,12 @@ public sealed class FleetFraming : Component
 {
     /// <summary>
     /// Interface units kept free beside a ship's centre for its numbers: their sideways spread of 50 and half the
-    /// widest, a critical hit's two signs (120) and four of its widest digit with a unit (196), which comes at one and
-    /// a half times its 316. Five digits, or four and the unit of ten thousands, are a little narrower; a repair's
-    /// widest, 219 at up to 1.2 times, narrower still.
+    /// widest, a critical hit's two signs (120) and five of its widest digit (187.5), which comes at one and a half
+    /// times its 307. No hit or repair reaches the hundred thousand from which a number is shortened with a unit: the
+    /// strongest blueprint hits 6400 and crits at 1.9 times its hit, and what captains, gear and collections add is a
+    /// few thousand. A repair's widest, 207 at up to 1.2 times, is narrower.
     /// </summary>
-    public const float NumberHalfWidth = 290;
+    public const float NumberHalfWidth = 281;
 
     /// <summary>
     /// Interface units kept inside the window above a ship's centre: a repair's number, the highest of them, rises 270,

@@ -31,13 +31,7 @@ public sealed class FubenModel : Model
     public void SendMoppingFuben(int fubenId, Action<Down.FubenStatus?>? done) =>
         conn.Fetch(CMD.SweepFuben, received =>
         {
-            if (received.status == NoSweepsLeft)
-            {
-                AlertUtil.ShowRefusal(TextData.GetWarmTipForId(received.status));
-                return;
-            }
-
-            if (!Errors.CheckOk(received))
+            if (!Errors.CheckOkOrRefusal(received, NoSweepsLeft))
                 return;
 
             var reply = (Down.SweepFuben)received.param;

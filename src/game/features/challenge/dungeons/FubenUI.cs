@@ -93,10 +93,17 @@ public sealed class FubenUI : ScenePanel
         if (item.data is not Down.FubenStatus status)
             return;
 
-        if (!status.Unlock || FubenData.GetFubenById(status.FubenId) is null)
+        if (!status.Unlock)
         {
             // A locked dungeon is the player's to see, not a fault: the log keeps it as a warning.
             AlertUtil.ShowRefusal(C.c("副本尚未解锁"));
+            return;
+        }
+
+        // A dungeon that the tables do not know is a fault between server and client, and stays an error.
+        if (FubenData.GetFubenById(status.FubenId) is null)
+        {
+            AlertUtil.ShowWarm(C.c("副本尚未解锁"));
             return;
         }
 

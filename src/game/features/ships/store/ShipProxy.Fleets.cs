@@ -52,7 +52,9 @@ public sealed partial class ShipProxy
 
         void Receive(RecvEvent reply)
         {
-            var shown = Accepted(reply) ? ((Down.SwitchReadyFleet)reply.param).Fleet == ShipType.fight : before;
+            // An empty fleet is the player's to see, not a fault: the log keeps its refusal as a warning.
+            var accepted = Errors.CheckOkOrRefusal(reply, EmptyFleet);
+            var shown = accepted ? ((Down.SwitchReadyFleet)reply.param).Fleet == ShipType.fight : before;
             if (shown == isFightFleetShow)
                 return;
 
@@ -60,19 +62,6 @@ public sealed partial class ShipProxy
             DispatchEvent(ShipEvent.SHIP_FORMATION_CHANGE);
             Proxies.map.DispatchEvent(MapEvent.PlayerMapModelUpdate);
         }
-    }
-
-    /// <summary>
-    /// Whether the server took the fleet. An empty fleet is the player's to see, not a fault: the log keeps its
-    /// refusal as a warning; any other refusal shows its tip as an error.
-    /// </summary>
-    private static bool Accepted(RecvEvent reply)
-    {
-        if (reply.status != EmptyFleet)
-            return Errors.CheckOk(reply);
-
-        AlertUtil.ShowRefusal(TextData.GetWarmTipForId(reply.status));
-        return false;
     }
 
     /// <summary>A reply that leaves out a fleet keeps the one held.</summary>
