@@ -2,7 +2,8 @@ using module.map;
 
 namespace managers;
 
-// Where the story's ways lead: a task of fleets to beat sails to its fleets themselves, wherever its row points.
+// Where the story's ways lead: a task of fleets to beat sails to its fleets themselves, wherever its row points, and a
+// hand-in whose items are held sails to the head that takes them.
 public sealed partial class ChapterProxy
 {
     /// <summary>
@@ -18,8 +19,9 @@ public sealed partial class ChapterProxy
 
     /// <summary>
     /// Where a task of a running script leads. A task of fleets to beat leads to its fleets still afloat, as the map
-    /// shows them, so that the way never ends at a place with no fleet in sight; any other task, or one whose fleets
-    /// are not known, leads where its row says.
+    /// shows them, so that the way never ends at a place with no fleet in sight. A hand-in to a head whose items are
+    /// held leads to that head, by its script's way to it, rather than back to where the items are won; any other
+    /// task, or one whose fleets or head are not known, leads where its row says.
     /// </summary>
     public JumpToData WayToTask(Down.TaskInfo entry)
     {
@@ -27,7 +29,23 @@ public sealed partial class ChapterProxy
         if (row.Type == ScriptTaskType.pk2 && FleetToSailTo(entry) is var (mapId, at))
             return new JumpToData(JumpType.到达指定位置, mapId, at.X, at.Z + FleetMooring);
 
+        if (row is { Type: ScriptTaskType.sendItem, NPC: > 0 }
+            && entry.Status == (int)TaskStatusType.道具满足未提交道具
+            && WayToHead(row) is { } toHead)
+            return toHead;
+
         return new JumpToData(row.Jump);
+    }
+
+    /// <summary>The way of the task's script to the head that the task names: its report's, else its offer's.</summary>
+    private static JumpToData? WayToHead(cfg.ScriptTask row)
+    {
+        return ChapterData.GetScriptData(row.Belong) switch
+        {
+            { Finishjump: [var report, ..] } script when script.FinishNPC == row.NPC => new JumpToData(report),
+            { Getjump: [var offer, ..] } script when script.GetNPC == row.NPC => new JumpToData(offer),
+            _ => null,
+        };
     }
 
     /// <summary>
