@@ -38,10 +38,15 @@ public sealed class CheckInJourneys
             Assert.True(again.Sees("Content/1/VFX_长方形光"), "The first day is not today.");
             Assert.False(again.Sees("补签"), "A newcomer has missed no day.");
 
-            // With nothing to make up, today's claim is all there is to do: the pop-up closes on it.
+            // With nothing to make up, today's claim is all there is to do: the pop-up closes on it, and does not come
+            // back from under an award panel to take the player's next tap.
             var silver = again.Silver;
             again.Tap("Content/1/Days").WaitUntilGone("七日签到");
-            again.WaitUntil(() => again.Silver == silver + 5000);
+            again.WaitUntil(() => again.Silver == silver + 5000).Wait(1);
+            if (again.Sees("点击任意区域关闭窗口"))
+                again.Tap("点击任意区域关闭窗口").Wait(1);
+
+            Assert.False(again.Sees("七日签到"), "The week's pop-up came back with nothing left to do.");
         });
     });
 

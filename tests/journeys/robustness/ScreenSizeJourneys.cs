@@ -264,6 +264,8 @@ public sealed class ScreenSizeJourneys
                 "TradeSellCompletePanel(Clone)/bg/shipG/view/content/items", "TradeSellCompletePanel(Clone)/bg");
             player.Tap("closeBtn", beside: "贸易结算").WaitUntilGone("贸易结算");
             AtEverySize(player.WaitFor("完成订单").Wait(0.5), "order-done");
+            player.Tap("完成", beside: "海盐收购").Tap("完成", beside: "琥珀海杂货");
+            AtEverySize(player.WaitFor("点击任意区域关闭窗口").Wait(0.5), "order-turned");
         });
     });
 

@@ -179,7 +179,9 @@ public sealed class LaterChapterJourneys
             }
             else if (task is { Type: ScriptTaskType.sendItem } && Status(chapter, task) == (int)TaskStatusType.道具满足未提交道具)
             {
-                VisitHead(player, task.NPC);
+                // With the items held, the row leads to the head that takes them, in its port or at its mooring.
+                FollowRow(player, chapter);
+                TapHead(player, task.NPC);
             }
             else
             {
@@ -206,25 +208,12 @@ public sealed class LaterChapterJourneys
             .Any(entry => entry.Id == task.Id && entry.Status != (int)TaskStatusType.进行中) == true, seconds: 10);
     }
 
-    /// <summary>Goes to the head that a hand-in is made at, in its port or at its mooring, and taps it.</summary>
-    private static void VisitHead(Player player, int npc)
+    /// <summary>Taps the head that a hand-in is made at, where the row has led, unless its talk has begun.</summary>
+    private static void TapHead(Player player, int npc)
     {
-        var head = ProcessData.tables.VxScriptNPC.Get(npc);
-        var face = ProcessData.tables.VxNPCModel.Get(head.Modelid).Head;
-        var place = ProcessData.tables.VxPos.Get(head.PosId);
-        if (place.Type == InPort)
-        {
-            player.DockAt(place.SceneId);
-        }
-        else if (!Faces().Contains(face))
-        {
-            var mooring = ProcessData.tables.VxScript.DataList.First(script => script.GetNPC == npc).Getjump[0];
-            JumpUtil.StartJump(new JumpToData(mooring));
-            player.WaitUntil(() => MapSteps.IsSailing, seconds: 5).WaitUntil(() => !MapSteps.IsSailing, seconds: 300);
-        }
-
-        player.WaitUntil(() => Faces().Contains(face), seconds: 30).Wait(1);
-        if (!player.Sees("跳过对话") && !player.Sees("提交道具"))
+        var face = ProcessData.tables.VxNPCModel.Get(ProcessData.tables.VxScriptNPC.Get(npc).Modelid).Head;
+        player.WaitUntil(() => Faces().Contains(face) || player.Sees("跳过对话") || player.Sees("提交道具"), seconds: 30);
+        if (!player.Sees("跳过对话") && !player.Sees("提交道具") && !player.Sees("点击任意区域完成对话"))
             player.TapAt(UiSpace.ToScreen(HeadNode(face).Find("btn")!, HeadNode(face).Find("btn")!.Rect.Bounds.Center)).Wait(1);
     }
 

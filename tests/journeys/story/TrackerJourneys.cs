@@ -176,6 +176,57 @@ public sealed class TrackerJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void A_hand_in_row_leads_where_its_items_are_won_and_once_they_are_held_to_the_head_that_takes_them() =>
+        Journey.Run(player =>
+        {
+            player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+            player.Gm("level", 4).WaitUntil(() => Proxies.player.vo.Level >= 4);
+            NewPlayerRoute.Dismiss(player.Wait(2));
+
+            // The fifth chapter with its wrecks sunk: the sail cloth is still to be won in the dungeons.
+            var number = RoleNumber;
+            player.World.Server.Run(world =>
+            {
+                var book = world.FindRole(number)!.Story;
+                book.Claimed = [.. world.Tables.VxScript.DataList.Where(script => script.Belong <= 4).Select(script => script.Id)];
+                book.Chapters.Clear();
+                foreach (var chapter in new[] { 1, 2, 3, 4 })
+                    book.Chapters[chapter] = new ChapterRecord { State = (int)ChapterScriptStateType.已领取奖励 };
+
+                book.Chapters[5] = new ChapterRecord
+                {
+                    State = 2,
+                    ScriptId = 501,
+                    ScriptState = 2,
+                    Tasks = [new TaskRecord { Id = 50101, Status = 5 }, new TaskRecord { Id = 50102, Status = 2 }],
+                };
+                return 0;
+            });
+            player.Gm("money", 1, 10).WaitFor("礁湾夺回帆布（0/10）");
+            player.Tap("礁湾夺回帆布*").WaitFor("雾锁礁湾", seconds: 120).Tap("closeBtn").WaitUntilGone("雾锁礁湾");
+            NewPlayerRoute.Dismiss(player.Wait(2));
+
+            // With the cloth held the row sails to the harbour master, who takes it, not back to the dungeons.
+            player.Gm("item", 1002, 10).WaitFor("礁湾夺回帆布（10/10）");
+            player.Tap("礁湾夺回帆布*").WaitUntil(() => MapSteps.IsSailing || player.Sees("雾锁礁湾"), seconds: 60);
+            Assert.False(player.Sees("雾锁礁湾"), "The row with the cloth held opened the dungeons.");
+            for (var turn = 0; turn < 40 && !player.Sees("提交道具"); turn++)
+            {
+                if (player.Sees("点击任意区域完成对话"))
+                    player.Tap("点击任意区域完成对话");
+                else if (player.Sees("点击任意区域继续"))
+                    player.Tap("点击任意区域继续");
+
+                player.Wait(1);
+            }
+
+            player.WaitFor("提交道具").Wait(0.5).Screenshot("01-cloth-handed-in");
+            player.Tap("提交").WaitUntil(() => player.World.Server.Run(world =>
+                world.FindRole(number)!.Story.Chapters[5].Tasks.Single(task => task.Id == 50102).Status) == 5);
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void A_task_placed_in_the_port_is_offered_by_the_compass_once_the_fleet_puts_in() =>
         Journey.Run(player =>
         {

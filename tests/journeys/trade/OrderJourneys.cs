@@ -120,8 +120,11 @@ public sealed class OrderJourneys
         player.TapAt(Corner).WaitUntil(() => panel.Rows.First().isTurnNew);
         player.TapAt(Corner);
         Assert.True(player.Sees("完成订单"));
-        player.WaitUntil(() => panel.Rows.All(row => row.isShowDone)).Wait(0.3).Screenshot("turned");
-        player.TapAt(Corner).WaitUntilGone("完成订单");
+        player.WaitUntil(() => panel.Rows.All(row => row.isShowDone));
+
+        // With no close button, the line under the pop-up tells how to close it once the rows have turned.
+        player.WaitFor("点击任意区域关闭窗口").Wait(0.3).Screenshot("turned");
+        player.Tap("点击任意区域关闭窗口").WaitUntilGone("完成订单");
         Assert.All(panel.Rows, row => Assert.True(row.isShowDone));
 
         // The board of the sea across the door is the one that the holds can serve now.

@@ -5,7 +5,7 @@ namespace module.activities;
 /// <summary>
 /// The week's check-in after entering the game: today's day claimed with a tap, missed days of the week made up for
 /// their price while make-ups are left. It closes by its mask, or by itself once today is claimed and no make-up is
-/// left.
+/// left to do (no chance left, or no missed day).
 /// </summary>
 public sealed class WeeklySignInPopUpWindow : Panel
 {
@@ -126,11 +126,19 @@ public sealed class WeeklySignInPopUpWindow : Panel
         Proxies.red.SendServerRed([(int)FuncType.签到]);
     }
 
+    /// <summary>
+    /// Whether a make-up is left to do today: a chance left and an earlier day of the week unclaimed. Without one, the
+    /// claim of today leaves nothing to do, and a pop-up that stayed would come back from under the award panel only to
+    /// take the player's next tap.
+    /// </summary>
+    private static bool CanMakeUp(SignInData week) =>
+        week.FindNum >= 1 && week.ActivityReward.Any(entry => entry.week < week.NowTime && !entry.isGet);
+
     private void Signed(int day, List<Down.IdNumType> rewards)
     {
         var week = Proxies.signInUI.WeekSignInInfo!;
         var today = week.ActivityReward.FirstOrDefault(entry => entry.week == week.NowTime);
-        if (today is { isGet: true } && week.FindNum < 1)
+        if (today is { isGet: true } && !CanMakeUp(week))
         {
             Proxies.red.ToMainRedUpdate(FuncType.签到, Proxies.signInUI.AnyEventOpenToday() ? 1 : 0);
             ClickClose();

@@ -1,13 +1,17 @@
+using System.Collections;
+
 namespace module.trade;
 
 /// <summary>
 /// The orders that a sale has filled. Each tap on the background turns the next row over to the order that took its
-/// place; once all have turned, a tap closes the pop-up and looks for the gifts that the sale triggered.
+/// place; once all have turned, a tap closes the pop-up and looks for the gifts that the sale triggered. The pop-up has
+/// no close button, so the line under it says so once the rows have turned.
 /// </summary>
 public sealed class TradeIndentCompletePanel : Panel
 {
     private TradeIndentCompletePanelData data = null!;
     private LayoutGroup<TradeIndentCompletePanelItem> rows = null!;
+    private Node[] notice = [];
 
     /// <summary>Opens on the completed orders; with none it only looks for triggered gifts.</summary>
     public static void Show(TradeIndentCompletePanelData data)
@@ -47,13 +51,35 @@ public sealed class TradeIndentCompletePanel : Panel
     {
         SetTitle(C.c("完成订单"));
         rows = new LayoutGroup<TradeIndentCompletePanelItem>(Find("bg/itemList"));
+        notice = [Find("bg/noticeBack"), Find("bg/noticeTxt")];
     }
 
     protected override void OnLive()
     {
         rows.SetData(data.dataList);
+        ShowNotice(false);
+        StartRoutine(NoticeOnceTurned());
         SetVisible(true);
     }
 
-    protected override void OnDead() => SetVisible(false);
+    protected override void OnDead()
+    {
+        StopAllRoutines();
+        SetVisible(false);
+    }
+
+    /// <summary>Waits for every row to finish turning, by the background or by its own "完成", then tells how to go on.</summary>
+    private IEnumerator NoticeOnceTurned()
+    {
+        while (!Rows.All(row => row.isShowDone))
+            yield return null;
+
+        ShowNotice(true);
+    }
+
+    private void ShowNotice(bool shown)
+    {
+        foreach (var node in notice)
+            node.SetActive(shown);
+    }
 }
