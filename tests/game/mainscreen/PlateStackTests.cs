@@ -134,9 +134,10 @@ public sealed class PlateStackTests
     public static TheoryData<string, Rect, Vector2, float, int, bool> GivingWay => new()
     {
         {
-            "a passing fleet's plate with no way clear of a task's ship gives way to it",
-            new(0, -20, 100, 40), new(50, -5), -8, 1, true
+            "a passing fleet's plate with no way clear of the own ship gives way to it",
+            new(0, 70, 100, 40), new(50, 30), 20, 1, true
         },
+        { "as over a task's ship", new(0, -20, 100, 40), new(50, -5), -8, 1, true },
         { "one that moves clear does not", new(0, 60, 100, 40), new(50, 60), 50, 1, false },
         { "nor a task fleet's, which may hang over the task's ship", new(0, 70, 100, 40), new(50, 30), 20, 2, false },
     };

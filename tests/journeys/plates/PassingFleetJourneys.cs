@@ -168,9 +168,16 @@ public sealed class PassingFleetJourneys
     private static readonly Vector2[] Passing =
         [new(0, -40), new(0, -25), new(0, -12), new(0, 12), new(0, 25), new(0, 45), new(-60, 12), new(60, 12), new(60, -25)];
 
-    /// <summary>Every task fleet's plate reads in full, and the merchant's lies over none of their ships.</summary>
+    /// <summary>
+    /// Every task fleet's plate reads in full, and the merchant's lies over none of their ships, nor over the own ship:
+    /// where it finds no way clear of one, it fades out.
+    /// </summary>
     private static void ShowClear(List<FleetItem> tasks, string merchant, string shot)
     {
+        var own = BaseMap.instance!.GetAllFleetList().OfType<PlayerFleetItem>().Single().GetMainShipItem()!;
+        var ownBox = own.ScreenBox(UIWapper.MainCamera);
+        var onOwn = ShownPlates().Where(other => other.Id == merchant && other.Body.Overlaps(ownBox));
+        Assert.True(!onOwn.Any(), $"{shot}: the merchant's plate lies over the own ship.");
         foreach (var task in tasks)
         {
             var plate = StoryMapJourneys.PlateOf(task);
