@@ -127,6 +127,36 @@ public sealed class PlateStackTests
     }
 
     /// <summary>
+    /// The own plate and ship as beside it, a task's ship under the own keel from 10 down to -30, and a plate placed
+    /// after them: where it stands, its ship, its keel, the first plate that keeps off the task's ship, and whether the
+    /// plate gives way (fades and lets the taps through) where it comes to stand.
+    /// </summary>
+    public static TheoryData<string, Rect, Vector2, float, int, bool> GivingWay => new()
+    {
+        {
+            "a passing fleet's plate with no way clear of the own ship gives way to it",
+            new(0, 70, 100, 40), new(50, 30), 20, 1, true
+        },
+        { "as over a task's ship", new(0, -20, 100, 40), new(50, -5), -8, 1, true },
+        { "one that moves clear does not", new(0, 60, 100, 40), new(50, 60), 50, 1, false },
+        { "nor a task fleet's, which may hang over the task's ship", new(0, 70, 100, 40), new(50, 30), 20, 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(GivingWay))]
+    public void A_passing_plate_with_no_way_clear_of_a_ship_gives_way_to_it(
+        string why, Rect plate, Vector2 ship, float keel, int heldFrom, bool givesWay)
+    {
+        var own = new PlateStack.Ship(Rect.FromCorners(new(40, 30), new(60, 100)), new(50, 50));
+        PlateStack.Ship[] held = [new(Rect.FromCorners(new(40, -30), new(60, 10)), new(50, -10))];
+        PlateStack.Crowd crowd = new(
+            [new(0, 100, 100, 40), plate], [new(50, 50), ship], [30, keel], own, held, heldFrom);
+        List<Vector2> moves = [];
+        PlateStack.Moves(crowd, new Vector2[2], Gap, MaxShift, MaxLift, Hold, moves);
+        Assert.True(PlateStack.GivesWay(crowd, moves, 1) == givesWay, $"{why}: moved {moves[1]}.");
+    }
+
+    /// <summary>
     /// A plate beside the own one, whose ship lies to the right of the own ship, higher or lower on the screen; how it
     /// moved in the last frame, and how it moves now. Beside it the slide is 104 less its left edge, and above it the
     /// rise 24: the two ways come out about as long while the ships bob a pixel or two to and fro.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanfan.LocalServer;
 using managers;
 using Messages;
@@ -25,31 +26,7 @@ public sealed class PassingFleetJourneys
     public void A_merchant_just_in_front_of_a_task_fleet_lays_no_plate_over_the_task_ships_and_pushes_none_away() =>
         Journey.Run(player =>
     {
-        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
-        player.Gm("level", 7).GiveShips(1041).WaitUntil(() => Proxies.player.vo.Level >= 7);
-        StoryMapJourneys.RunScript(player, 8, 801, (80101, (int)TaskStatusType.进行中, 2), (80102, 0, 0));
-        StoryMapJourneys.DismissUnlocks(player);
-
-        // The other merchants of the server rest in port, so that only the one that the journey steers passes.
-        var merchant = player.World.Server.Run(world =>
-        {
-            var fleets = world.State<MerchantFleets>().Fleets;
-            foreach (var other in fleets.Where(fleet => fleet.Name != Merchant))
-            {
-                other.Voyage.CityId = Math.Max(1, other.Destination);
-                other.InPortUntilMs = long.MaxValue;
-            }
-
-            return fleets.Single(fleet => fleet.Name == Merchant).Id;
-        });
-        StoryMapJourneys.FollowRow(player, "夺回铁料*");
-        var tasks = StoryMapJourneys.StoryFleets();
-        Assert.Equal(2, tasks.Count);
-
-        // The functions that the level opened are announced once the first window closes, and then stand on the screen,
-        // their buttons turning in a ring of light for a while.
-        player.TapWorld(tasks[0].GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
-        StoryMapJourneys.DismissUnlocks(player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息")).Wait(4);
+        var (merchant, tasks) = BesideTheChaptersPirates(player);
         Dictionary<(int, string), Rect> alone = [];
         foreach (var (width, height) in ScreenSizeJourneys.Sizes)
         {
@@ -92,14 +69,115 @@ public sealed class PassingFleetJourneys
     });
 
     /// <summary>
+    /// Moors the own fleet beside the furnace chapter's two pirates, as the tracker's row does, with one merchant of the
+    /// server left at sea.
+    /// </summary>
+    /// <returns>The merchant's id and the pirates' fleets.</returns>
+    private static (string Merchant, List<FleetItem> Tasks) BesideTheChaptersPirates(Player player)
+    {
+        player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
+        player.Gm("level", 7).GiveShips(1041).WaitUntil(() => Proxies.player.vo.Level >= 7);
+        StoryMapJourneys.RunScript(player, 8, 801, (80101, (int)TaskStatusType.进行中, 2), (80102, 0, 0));
+        StoryMapJourneys.DismissUnlocks(player);
+
+        // The other merchants of the server rest in port, so that only the one that the journey steers passes.
+        var merchant = player.World.Server.Run(world =>
+        {
+            var fleets = world.State<MerchantFleets>().Fleets;
+            foreach (var other in fleets.Where(fleet => fleet.Name != Merchant))
+            {
+                other.Voyage.CityId = Math.Max(1, other.Destination);
+                other.InPortUntilMs = long.MaxValue;
+            }
+
+            return fleets.Single(fleet => fleet.Name == Merchant).Id;
+        });
+        StoryMapJourneys.FollowRow(player, "夺回铁料*");
+        var tasks = StoryMapJourneys.StoryFleets();
+        Assert.Equal(2, tasks.Count);
+
+        // The functions that the level opened are announced once the first window closes, and then stand on the screen,
+        // their buttons turning in a ring of light for a while.
+        player.TapWorld(tasks[0].GetMainShipItem()!.Node.Position).WaitFor("舰队信息");
+        StoryMapJourneys.DismissUnlocks(player.Tap("MapRoleInfoPanel/bg/closeBtn").WaitUntilGone("舰队信息")).Wait(4);
+        return (merchant, tasks);
+    }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_merchant_sailing_past_fades_its_plate_all_the_way_or_not_at_all() =>
+        Journey.Run(player =>
+    {
+        var (merchant, tasks) = BesideTheChaptersPirates(player);
+        var own = BaseMap.instance!.GetAllFleetList().OfType<PlayerFleetItem>().Single();
+        player.Resize(1440, 720).Wait(1);
+        foreach (var passed in tasks.Prepend(own))
+        {
+            foreach (var across in Sailing)
+            {
+                // At its own speed, from well to one side of the ship to well beyond it, once its plate has settled.
+                var from = passed.GetMainShipItem()!.Node.Position + new Vector3(-SailedPast / 2, 0, across);
+                Place(player, merchant, from);
+                player.Wait(1);
+                player.World.Server.Run(world =>
+                {
+                    var fleet = world.State<MerchantFleets>().Fleets.Single(each => each.Id == merchant);
+                    fleet.Voyage.MapId = HomeSea;
+                    fleet.Voyage.CityId = 0;
+                    fleet.Voyage.Speed = SeaCourse.Speed;
+                    fleet.Voyage.SetOut(new(from.X, from.Z), [new(from.X + SailedPast, from.Z)], world.NowMs());
+                });
+                Proxies.map.SendSyncAOI();
+
+                // A plate that starts to fade goes on until it is gone or back: one that turns part way blinks as it
+                // eases off a ship that it kept clear of all along.
+                var pass = $"{passed.data!.RoleId} at {across}";
+                List<float> seen = [];
+                for (var frame = 0; frame < SailedPast / SeaCourse.Speed * FramesASecond; frame++)
+                {
+                    player.WaitFrames();
+                    if (PlateById(merchant) is { } plate)
+                        seen.Add(OpacityGroup.OpacityOf(plate));
+                }
+
+                Assert.True(seen.Count > 0, $"{pass}: the merchant's plate never showed.");
+                var fades = string.Join(" ", seen.Select(alpha => alpha.ToString("0.0", CultureInfo.InvariantCulture)));
+                for (var i = 1; i < seen.Count - 1; i++)
+                {
+                    var turns = (seen[i] - seen[i - 1]) * (seen[i + 1] - seen[i]) < 0;
+                    Assert.False(
+                        turns && seen[i] is > 0.01f and < 0.99f,
+                        $"{pass}: the merchant's plate turned at {seen[i]:0.00}: {fades}.");
+                }
+            }
+        }
+    });
+
+    /// <summary>How far the merchant sails past a ship, in world units.</summary>
+    private const int SailedPast = 300;
+
+    /// <summary>The frames that a journey draws in a second of its clock.</summary>
+    private const int FramesASecond = 50;
+
+    /// <summary>Where the merchant sails from a ship, in world units towards the far side of the screen.</summary>
+    private static readonly int[] Sailing = [-25, -12, 12, 25, 40];
+
+    /// <summary>
     /// Where the merchant stands from a task's ship, in world units: across, and towards the far side of the screen.
     /// </summary>
     private static readonly Vector2[] Passing =
         [new(0, -40), new(0, -25), new(0, -12), new(0, 12), new(0, 25), new(0, 45), new(-60, 12), new(60, 12), new(60, -25)];
 
-    /// <summary>Every task fleet's plate reads in full, and the merchant's lies over none of their ships.</summary>
+    /// <summary>
+    /// Every task fleet's plate reads in full, and the merchant's lies over none of their ships, nor over the own ship:
+    /// where it finds no way clear of one, it fades out.
+    /// </summary>
     private static void ShowClear(List<FleetItem> tasks, string merchant, string shot)
     {
+        var own = BaseMap.instance!.GetAllFleetList().OfType<PlayerFleetItem>().Single().GetMainShipItem()!;
+        var ownBox = own.ScreenBox(UIWapper.MainCamera);
+        var onOwn = ShownPlates().Where(other => other.Id == merchant && other.Body.Overlaps(ownBox));
+        Assert.True(!onOwn.Any(), $"{shot}: the merchant's plate lies over the own ship.");
         foreach (var task in tasks)
         {
             var plate = StoryMapJourneys.PlateOf(task);

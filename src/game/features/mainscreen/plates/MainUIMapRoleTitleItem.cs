@@ -192,22 +192,18 @@ public sealed class MainUIMapRoleTitleItem : LayoutGroupItem
 
     /// <summary>
     /// Fades the plate out while any of it lies under the interface, where it would peek out around the cards and
-    /// bars, or over a ship that it gives way to, and back in once it is clear. A plate faded out lets taps through.
-    /// Elsewhere a plate is drawn whole: one half clear over a ship could not be read, and the own plate above all must
-    /// always be.
+    /// bars, or while it gives way to a ship that it found no way clear of, and back in once it is clear. A plate
+    /// faded out lets taps through. Elsewhere a plate is drawn whole: one half clear over a ship could not be read, and
+    /// the own plate above all must always be.
     /// </summary>
-    public void KeepClearOf(ScreenCover interfaceCover, IReadOnlyList<PlateStack.Ship> givesWayTo)
+    public void KeepClearOf(ScreenCover interfaceCover, bool givesWay)
     {
         if (!t.IsActive)
             return;
 
         drawn.Clear();
         drawn.Add(t);
-        var under = drawn.Overlaps(interfaceCover);
-        for (var i = 0; i < givesWayTo.Count && !under; i++)
-            under = drawn.Overlaps(givesWayTo[i].Body);
-
-        var target = under ? 0 : 1;
+        var target = givesWay || drawn.Overlaps(interfaceCover) ? 0 : 1;
         var step = Time.RealDelta / FadeSeconds;
         fade.Alpha = fade.Alpha > target ? MathF.Max(target, fade.Alpha - step) : MathF.Min(target, fade.Alpha + step);
         fade.BlocksPointer = fade.Alpha > 0;

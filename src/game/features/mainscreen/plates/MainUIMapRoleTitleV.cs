@@ -159,16 +159,18 @@ public sealed class MainUIMapRoleTitleV : UIElement
             ownShip = new(Rect.FromCorners(model.Min, new(model.Right, spots[0].Y)), ships[0]);
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
+        PlateStack.Crowd crowd = new(spots, ships, keels, ownShip, held, firstPassing);
         PlateStack.Moves(
-            new(spots, ships, keels, ownShip, held, firstPassing), lastMoves, StackGap * pixelsPerUnit,
-            MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit, HoldWay * pixelsPerUnit, moves);
+            crowd, lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit,
+            HoldWay * pixelsPerUnit, moves);
         for (var i = 0; i < shown.Count; i++)
             shown[i].MoveTowards(moves[i]);
 
-        // A passing fleet's plate that finds no way clear of a task fleet's ship gives way to it, as under the interface,
-        // so that the tap reaches the ship.
+        // A passing fleet's plate that finds no way clear of the own ship or a task fleet's gives way to it, as under
+        // the interface, so that the ship reads and the tap reaches it. Where the plate is to stand tells, not where it
+        // stands while it eases there, or it would blink each time it moves off a ship.
         for (var i = 0; i < shown.Count; i++)
-            shown[i].KeepClearOf(interfaceCover, i >= firstPassing ? held : []);
+            shown[i].KeepClearOf(interfaceCover, PlateStack.GivesWay(crowd, moves, i));
 
         for (var i = 0; i < shown.Count; i++)
         {

@@ -88,6 +88,29 @@ public static class PlateStack
     }
 
     /// <summary>
+    /// Whether a plate, where its move puts it, still lies over the own ship or a ship held clear, which it keeps off: a
+    /// plate of a fleet that passes by, which found no way clear, and gives way to the ship rather than take its taps.
+    /// Others that found none, the own fleet's and those of the ships held clear, stay where they are.
+    /// </summary>
+    public static bool GivesWay(Crowd crowd, IReadOnlyList<Vector2> moves, int i)
+    {
+        if (i < crowd.HeldFrom)
+            return false;
+
+        var plate = crowd.Plates[i] with { X = crowd.Plates[i].X + moves[i].X, Y = crowd.Plates[i].Y + moves[i].Y };
+        if (crowd.OwnShip is { } own && own.Body.Overlaps(plate))
+            return true;
+
+        for (var k = 0; k < crowd.HeldCount; k++)
+        {
+            if (crowd.Held![k].Body.Overlaps(plate))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// How far a plate must rise over what is in its way, or sink under it, to clear every plate placed before it and the
     /// ships it keeps off; 0 where it cannot clear, or would sink below its own ship without hanging under its keel.
     /// </summary>
