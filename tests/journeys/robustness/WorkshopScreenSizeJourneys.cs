@@ -1,6 +1,8 @@
+using cfg;
 using Lanfan.LocalServer;
 using managers;
 using module.equip;
+using module.ui;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -267,6 +269,15 @@ public sealed class WorkshopScreenSizeJourneys
             player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
         });
 
+        Journey.Stage("a reward over the furnace", () =>
+        {
+            var made = new Messages.Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = 3, Num = 1 };
+            SynCompleteDonePanel.Show(new() { type = SynCompleteDonePanelData.Synthesis, synDoneItem = made });
+            AtEverySize(player.WaitFor("【*】合成成功").Wait(0.6), "furnace-made", check: width =>
+                HintOnItsOwnGround(player, nameof(SynCompleteDonePanel), width));
+            player.TapAt(Corner).WaitUntilGone("【*】合成成功");
+        });
+
         Journey.Stage("strengthening and cores", () =>
         {
             EquipLvUpPanel.Show(new() { equipSnId = Held(6001).Item.Id });
@@ -301,6 +312,32 @@ public sealed class WorkshopScreenSizeJourneys
         }
 
         Assert.NotEqual(0, rows);
+    }
+
+    /// <summary>Solid enough, as a share of full cover, for the ground of a line to hide what lies behind it.</summary>
+    private const float SolidGround = 0.9f;
+
+    /// <summary>
+    /// A pop-up's closing line, which lies beside its window over whatever screen is behind, stands on a solid ground
+    /// of the pop-up's own under every letter, so that no text of the screen behind runs into it.
+    /// </summary>
+    internal static void HintOnItsOwnGround(Player player, string window, int width)
+    {
+        var frame = player.Find($"{window}(Clone)/bg");
+        var hint = frame.Find("noticeTxt")!.Require<Label>();
+        var letters = Enumerable.Range(0, hint.CharacterCount).Select(hint.CharacterAt)
+            .Where(character => character.IsVisible).ToList();
+        Assert.NotEmpty(letters);
+        foreach (var spot in new[] { letters[0], letters[letters.Count / 2], letters[^1] }
+                     .Select(character => UiSpace.ToScreen(hint.Node, character.Bounds.Center)))
+        {
+            var behind = UiHits.ShownAt(spot).SkipWhile(shown => shown != hint).Skip(1);
+            var ground = behind.FirstOrDefault(shown => shown is not Label
+                && shown.Alpha * OpacityGroup.OpacityOf(shown.Node) >= SolidGround);
+            Assert.True(
+                ground is not null && ground.Node.IsWithin(frame) && !behind.TakeWhile(shown => shown != ground).Any(),
+                $"At {width} the line \"{hint.PlainText}\" at {spot} stands on {ground?.Node.Path ?? "nothing"}.");
+        }
     }
 
     private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);
