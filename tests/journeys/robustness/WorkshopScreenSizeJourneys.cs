@@ -266,16 +266,18 @@ public sealed class WorkshopScreenSizeJourneys
             AtEverySize(player.Wait(0.5), "furnace-apart");
             player.Tap("精炼").WaitFor("集齐2件套装部件可激活精炼");
             AtEverySize(player.Wait(0.5), "furnace-refine");
-            player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
-        });
 
-        Journey.Stage("a reward over the furnace", () =>
-        {
+            // The pop-ups over the furnace keep their closing lines clear of its labels, which the shade only dims.
             var made = new Messages.Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = 3, Num = 1 };
             SynCompleteDonePanel.Show(new() { type = SynCompleteDonePanelData.Synthesis, synDoneItem = made });
             AtEverySize(player.WaitFor("【*】合成成功").Wait(0.6), "furnace-made", check: width =>
                 HintOnItsOwnGround(player, nameof(SynCompleteDonePanel), width));
             player.TapAt(Corner).WaitUntilGone("【*】合成成功");
+            ContentPanel.Show(new() { title = "说明", des = "1、精炼需要集齐套装部件" });
+            AtEverySize(player.WaitFor("1、精炼需要集齐套装部件").Wait(0.6), "furnace-help", check: width =>
+                HintOnItsOwnGround(player, nameof(ContentPanel), width));
+            player.TapAt(Corner).WaitUntilGone("1、精炼需要集齐套装部件");
+            player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
         });
 
         Journey.Stage("strengthening and cores", () =>
