@@ -1,7 +1,9 @@
 using cfg;
 using Lanfan.LocalServer;
 using managers;
+using module.ani;
 using module.equip;
+using module.trade;
 using module.ui;
 using processData;
 
@@ -275,8 +277,15 @@ public sealed class WorkshopScreenSizeJourneys
             player.TapAt(Corner).WaitUntilGone("【*】合成成功");
             ContentPanel.Show(new() { title = "说明", des = "1、精炼需要集齐套装部件" });
             AtEverySize(player.WaitFor("1、精炼需要集齐套装部件").Wait(0.6), "furnace-help", check: width =>
-                HintOnItsOwnGround(player, nameof(ContentPanel), width));
+            {
+                HintOnItsOwnGround(player, nameof(ContentPanel), width);
+                GainClearOfTheHint(player, nameof(ContentPanel), width);
+            });
             player.TapAt(Corner).WaitUntilGone("1、精炼需要集齐套装部件");
+            TradeSellCompletePanel.Show(new() { sellData = new() });
+            AtEverySize(player.WaitFor("总利润：*").Wait(0.6), "furnace-sale", check: width =>
+                GainClearOfTheHint(player, nameof(TradeSellCompletePanel), width));
+            player.TapAt(Corner).WaitUntilGone("总利润：*");
             player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
         });
 
@@ -340,6 +349,34 @@ public sealed class WorkshopScreenSizeJourneys
                 ground is not null && ground.Node.IsWithin(frame) && !behind.TakeWhile(shown => shown != ground).Any(),
                 $"At {width} the line \"{hint.PlainText}\" at {spot} stands on {ground?.Node.Path ?? "nothing"}.");
         }
+    }
+
+    /// <summary>
+    /// A row of gains that comes while a pop-up is open keeps off the pop-up's closing line for the whole of its life,
+    /// from when it slides in to when it has risen and gone.
+    /// </summary>
+    private static void GainClearOfTheHint(Player player, string window, int width)
+    {
+        var frame = player.Find($"{window}(Clone)/bg");
+        var hint = UiSpace.ScreenBounds(frame.Find("noticeBack")!);
+        Proxies.ani.ShowPropAni(new PropItemData { type = PropAniType.GET, intro = "获得火漆印章x1" });
+        var seen = 0;
+        for (var frames = 0; frames < 150; frames++)
+        {
+            player.WaitFrames(1);
+            var rows = Node.FindActive("aniT/row0")?.Parent!;
+            if (rows is null || OpacityGroup.OpacityOf(rows) <= 0)
+                continue;
+
+            foreach (var row in rows.Children.Where(row => row.IsActive).Select(UiSpace.ScreenBounds))
+            {
+                seen++;
+                Assert.False(row.Overlaps(hint), $"At {width} the row of gains at {row} lies on the closing line {hint}.");
+            }
+        }
+
+        Assert.NotEqual(0, seen);
+        player.WaitUntil(() => Node.FindActive("aniT/row0") is null);
     }
 
     private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);
