@@ -368,6 +368,9 @@ public sealed class WorkshopScreenSizeJourneys
             if (rows is null || OpacityGroup.OpacityOf(rows) <= 0)
                 continue;
 
+            if (seen == 0)
+                player.Wait(0.5).Screenshot($"{window}-gain-{width}");
+
             foreach (var row in rows.Children.Where(row => row.IsActive).Select(UiSpace.ScreenBounds))
             {
                 seen++;
