@@ -87,6 +87,7 @@ public sealed class AlertJourneys
         player.Tap("closeBtn").TapAt(Beside);
         Assert.True(player.Sees("必须确认"));
         Assert.False(player.Sees("点击任意区域关闭窗口"));
+        Assert.True(Node.FindActive("AlertUI(Clone)/bg/noticeBack") is null, "The empty closing line keeps its ground.");
 
         player.Tap("确定").WaitFor("下一条").TapAt(Beside).WaitUntilGone("下一条");
         Assert.True(wasConfirmed);

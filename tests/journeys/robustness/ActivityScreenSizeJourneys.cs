@@ -18,6 +18,9 @@ public sealed class ActivityScreenSizeJourneys
     /// <summary>How far the border of a screen's frame reaches in from its edge, in the units of the interface.</summary>
     private const float FrameBorder = 28;
 
+    /// <summary>How far the brass edge of a well reaches in from its side, in the units of the interface.</summary>
+    private const float WellBorder = 8;
+
     /// <summary>The least room between a goods' limit and its price button, in the units of the interface.</summary>
     private const float LimitRoom = 12;
 
@@ -26,10 +29,10 @@ public sealed class ActivityScreenSizeJourneys
     private static List<Node> Shown(Node parent) => [.. parent.Children.Where(child => child.IsActive)];
 
     /// <summary>A node lies inside the parchment of a screen's frame, clear of its border.</summary>
-    internal static void WithinBorder(Node node, Node frame, int width)
+    internal static void WithinBorder(Node node, Node frame, int width, float frameBorder = FrameBorder)
     {
         var (inner, outer) = (Box(node), Box(frame));
-        var border = FrameBorder * outer.Height / frame.Rect.Height - 1;
+        var border = frameBorder * outer.Height / frame.Rect.Height - 1;
         Assert.True(
             inner.X >= outer.X + border && inner.Right <= outer.Right - border
             && inner.Y >= outer.Y + border && inner.Top <= outer.Top - border,
@@ -77,6 +80,29 @@ public sealed class ActivityScreenSizeJourneys
         while (player.Sees("点击任意区域关闭窗口"))
             player.TapAt(Corner).Wait(1);
     }
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_activity_boxes_and_their_glow_lie_inside_their_well_at_every_size() => Journey.Run(player =>
+    {
+        ScreenSizeJourneys.EnterWithGoodsAtLevelTwelve(player);
+        Proxies.menu.OpenTaskUI();
+        AtEverySize(player.WaitFor("活跃度").Wait(0.5), "loop-task-boxes", check: width =>
+        {
+            var well = player.Find("processT");
+            var boxes = Shown(well.Find("boxG/btns")!);
+            Assert.NotEmpty(boxes);
+            // The glow shows only round a box that waits, and then at its full size: each is weighed as it would be.
+            foreach (var glow in boxes.Select(box => box.Find("glow")!))
+            {
+                glow.SetActive(true);
+                player.WaitFrames(1);
+                WithinBorder(glow, well, width, WellBorder);
+                glow.SetActive(false);
+            }
+        });
+        player.Tap("closeBtn").WaitUntilGone("活跃度");
+    });
 
     [Fact]
     [Trait("Window", "true")]

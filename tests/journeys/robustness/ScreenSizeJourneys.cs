@@ -589,6 +589,26 @@ public sealed class ScreenSizeJourneys
 
     [Fact]
     [Trait("Window", "true")]
+    public void The_dialogue_keeps_its_buttons_off_the_money_bar_at_every_size() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap().WaitFor("head/btn").Wait(1);
+        player.Tap("head/btn").WaitFor("莫岚是谁？");
+        AtEverySize(player.Wait(0.5), "dialogue", check: width =>
+        {
+            var bar = CurrencyV.instance!.Node.Find("group/grounds")!.Children.Where(pill => pill.IsActive).ToList();
+            Assert.NotEmpty(bar);
+            foreach (var button in new[] { "autoPlayBtn", "jumpBtn" }.Select(name => player.Find(name)))
+            {
+                var box = UiSpace.ScreenBounds(button);
+                foreach (var pill in bar.Select(UiSpace.ScreenBounds))
+                    Assert.False(box.Overlaps(pill), $"At {width} {button.Name} at {box} lies on the money bar at {pill}.");
+            }
+        });
+        player.Tap("跳过对话").WaitUntilGone("莫岚是谁？");
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
     public void The_story_and_its_pop_ups_fit_every_size() => Journey.Run(player =>
     {
         Journey.Stage("story", () =>

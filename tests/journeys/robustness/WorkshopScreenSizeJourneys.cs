@@ -1,6 +1,10 @@
+using cfg;
 using Lanfan.LocalServer;
 using managers;
+using module.ani;
 using module.equip;
+using module.trade;
+using module.ui;
 using processData;
 
 namespace Lanfan.Journeys;
@@ -264,6 +268,24 @@ public sealed class WorkshopScreenSizeJourneys
             AtEverySize(player.Wait(0.5), "furnace-apart");
             player.Tap("精炼").WaitFor("集齐2件套装部件可激活精炼");
             AtEverySize(player.Wait(0.5), "furnace-refine");
+
+            // The pop-ups over the furnace keep their closing lines clear of its labels, which the shade only dims.
+            var made = new Messages.Down.IdNumType { Type = (int)ItemTypeEnum.COIN, Id = 3, Num = 1 };
+            SynCompleteDonePanel.Show(new() { type = SynCompleteDonePanelData.Synthesis, synDoneItem = made });
+            AtEverySize(player.WaitFor("【*】合成成功").Wait(0.6), "furnace-made", check: width =>
+                HintOnItsOwnGround(player, nameof(SynCompleteDonePanel), width));
+            player.TapAt(Corner).WaitUntilGone("【*】合成成功");
+            ContentPanel.Show(new() { title = "说明", des = "1、精炼需要集齐套装部件" });
+            AtEverySize(player.WaitFor("1、精炼需要集齐套装部件").Wait(0.6), "furnace-help", check: width =>
+            {
+                HintOnItsOwnGround(player, nameof(ContentPanel), width);
+                GainClearOfTheHint(player, nameof(ContentPanel), width);
+            });
+            player.TapAt(Corner).WaitUntilGone("1、精炼需要集齐套装部件");
+            TradeSellCompletePanel.Show(new() { sellData = new() });
+            AtEverySize(player.WaitFor("总利润：*").Wait(0.6), "furnace-sale", check: width =>
+                GainClearOfTheHint(player, nameof(TradeSellCompletePanel), width));
+            player.TapAt(Corner).WaitUntilGone("总利润：*");
             player.Tap("closeBtn").WaitUntilGone("集齐2件套装部件可激活精炼");
         });
 
@@ -301,6 +323,63 @@ public sealed class WorkshopScreenSizeJourneys
         }
 
         Assert.NotEqual(0, rows);
+    }
+
+    /// <summary>Solid enough, as a share of full cover, for the ground of a line to hide what lies behind it.</summary>
+    private const float SolidGround = 0.9f;
+
+    /// <summary>
+    /// A pop-up's closing line, which lies beside its window over whatever screen is behind, stands on a solid ground
+    /// of the pop-up's own under every letter, so that no text of the screen behind runs into it.
+    /// </summary>
+    internal static void HintOnItsOwnGround(Player player, string window, int width)
+    {
+        var frame = player.Find($"{window}(Clone)/bg");
+        var hint = frame.Find("noticeTxt")!.Require<Label>();
+        var letters = Enumerable.Range(0, hint.CharacterCount).Select(hint.CharacterAt)
+            .Where(character => character.IsVisible).ToList();
+        Assert.NotEmpty(letters);
+        foreach (var spot in new[] { letters[0], letters[letters.Count / 2], letters[^1] }
+                     .Select(character => UiSpace.ToScreen(hint.Node, character.Bounds.Center)))
+        {
+            var behind = UiHits.ShownAt(spot).SkipWhile(shown => shown != hint).Skip(1);
+            var ground = behind.FirstOrDefault(shown => shown is not Label
+                && shown.Alpha * OpacityGroup.OpacityOf(shown.Node) >= SolidGround);
+            Assert.True(
+                ground is not null && ground.Node.IsWithin(frame) && !behind.TakeWhile(shown => shown != ground).Any(),
+                $"At {width} the line \"{hint.PlainText}\" at {spot} stands on {ground?.Node.Path ?? "nothing"}.");
+        }
+    }
+
+    /// <summary>
+    /// A row of gains that comes while a pop-up is open keeps off the pop-up's closing line for the whole of its life,
+    /// from when it slides in to when it has risen and gone.
+    /// </summary>
+    private static void GainClearOfTheHint(Player player, string window, int width)
+    {
+        var frame = player.Find($"{window}(Clone)/bg");
+        var hint = UiSpace.ScreenBounds(frame.Find("noticeBack")!);
+        Proxies.ani.ShowPropAni(new PropItemData { type = PropAniType.GET, intro = "获得火漆印章x1" });
+        var seen = 0;
+        for (var frames = 0; frames < 150; frames++)
+        {
+            player.WaitFrames(1);
+            var rows = Node.FindActive("aniT/row0")?.Parent!;
+            if (rows is null || OpacityGroup.OpacityOf(rows) <= 0)
+                continue;
+
+            if (seen == 0)
+                player.Wait(0.5).Screenshot($"{window}-gain-{width}");
+
+            foreach (var row in rows.Children.Where(row => row.IsActive).Select(UiSpace.ScreenBounds))
+            {
+                seen++;
+                Assert.False(row.Overlaps(hint), $"At {width} the row of gains at {row} lies on the closing line {hint}.");
+            }
+        }
+
+        Assert.NotEqual(0, seen);
+        player.WaitUntil(() => Node.FindActive("aniT/row0") is null);
     }
 
     private static ItemVo Held(int item) => Proxies.item.itemDataList.First(vo => vo.CItem?.Id == item);

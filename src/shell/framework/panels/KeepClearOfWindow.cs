@@ -81,11 +81,14 @@ public sealed class KeepClearOfWindow : Component
                 goesBelow = false;
 
             // The nearest room on the side chosen, or else on the other, that leaves the screen's controls and what
-            // else floats here bare; where there is none, the side chosen.
+            // else floats here bare; where there is none, the side chosen. A side narrower than the toasts offers no
+            // room: there they would lie on the frame's edge and on the closing line under it.
             (float From, float To) roomUnder = (under, half), roomOver = (over, screen.Y - half);
-            place = things.Count == 0
-                ? null
-                : FreePlace(toasts, things, goesBelow ? [roomUnder, roomOver] : [roomOver, roomUnder]);
+            List<(float From, float To)> rooms = fitsBelow ? [roomUnder] : [];
+            if (above >= toasts.Height)
+                rooms.Insert(goesBelow ? rooms.Count : 0, roomOver);
+
+            place = things.Count == 0 ? null : FreePlace(toasts, things, [.. rooms]);
             place ??= goesBelow ? under : over;
         }
         else if (things.Any(thing => thing.Overlaps(toasts)))

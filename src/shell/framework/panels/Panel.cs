@@ -126,9 +126,13 @@ public class Panel : UIWapper
         label.CatchesPointer = false;
     }
 
-    /// <summary>Sets the line under a pop-up, if it has one.</summary>
-    public void SetNotice(bool useDefaultDes = true, string newDes = "") =>
-        Node.Find("bg/noticeTxt")?.Get<Label>()?.Text = useDefaultDes ? C.c("点击任意区域关闭窗口") : newDes;
+    /// <summary>Sets the line under a pop-up, if it has one; its ground shows only while there is a line to read.</summary>
+    public void SetNotice(bool useDefaultDes = true, string newDes = "")
+    {
+        var text = useDefaultDes ? C.c("点击任意区域关闭窗口") : newDes;
+        Node.Find("bg/noticeTxt")?.Get<Label>()?.Text = text;
+        Node.Find("bg/noticeBack")?.SetActive(!string.IsNullOrEmpty(text));
+    }
 
     /// <summary>The level for a panel just in front of this one.</summary>
     public LayerDistance NextLayer() => panelLv - 1;
