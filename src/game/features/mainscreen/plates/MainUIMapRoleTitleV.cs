@@ -94,9 +94,10 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
     /// <summary>
     /// Moves every plate to its fleet, and keeps the plates out from under the interface: what the main screen draws
-    /// after them. The main screen calls it each frame, after the rest of its work.
+    /// after them. The main screen calls it each frame, after the rest of its work, with the story's heads at sea, which
+    /// every plate but the own keeps off.
     /// </summary>
-    public void UpdateRoleTitlePos()
+    public void UpdateRoleTitlePos(IReadOnlyList<PlateStack.Ship>? heads = null)
     {
         if (!BaseMap.IsVaild() || !Proxies.map.isMapLoadDone)
             return;
@@ -159,7 +160,10 @@ public sealed class MainUIMapRoleTitleV : UIElement
             ownShip = new(Rect.FromCorners(model.Min, new(model.Right, spots[0].Y)), ships[0]);
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
-        PlateStack.Crowd crowd = new(spots, ships, keels, ownShip, held, firstPassing);
+        // A head is the way to its person's talk, so the plates of other fleets keep off it as off a task fleet's ship:
+        // one that cannot gives way, and a tap there reaches the head.
+        var headsFrom = shown.Count > 0 && shown[0].IsOwn ? 1 : 0;
+        PlateStack.Crowd crowd = new(spots, ships, keels, ownShip, held, firstPassing, heads, headsFrom);
         PlateStack.Moves(
             crowd, lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit,
             HoldWay * pixelsPerUnit, moves);
