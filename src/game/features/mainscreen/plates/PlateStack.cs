@@ -112,7 +112,7 @@ public static class PlateStack
                 return true;
         }
 
-        for (var h = 0; h < crowd.HeadCount; h++)
+        for (var h = 0; i >= crowd.HeadsFrom && h < crowd.HeadCount; h++)
         {
             if (crowd.Heads![h].Body.Overlaps(plate))
                 return true;
