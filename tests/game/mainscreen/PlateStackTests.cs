@@ -167,7 +167,7 @@ public sealed class PlateStackTests
         { "one whose ship lies farther off rises over it", new(240, 70, 100, 40), new(290, 80), 1, new(0, 44), false },
         { "one that finds no way clear gives way to it", new(230, 60, 100, 40), new(280, 60), 1, new(0, 0), true },
         {
-            "one placed before those that keep off the heads stays over it, as the own plate does",
+            "one placed before those that keep off the heads stays over it",
             new(230, 60, 100, 40), new(280, 60), 2, new(0, 0), false
         },
     };

@@ -95,7 +95,7 @@ public sealed class MainUIMapRoleTitleV : UIElement
     /// <summary>
     /// Moves every plate to its fleet, and keeps the plates out from under the interface: what the main screen draws
     /// after them. The main screen calls it each frame, after the rest of its work, with the story's heads at sea, which
-    /// every plate but the own keeps off.
+    /// every plate keeps off.
     /// </summary>
     public void UpdateRoleTitlePos(IReadOnlyList<PlateStack.Ship>? heads = null)
     {
@@ -160,10 +160,10 @@ public sealed class MainUIMapRoleTitleV : UIElement
             ownShip = new(Rect.FromCorners(model.Min, new(model.Right, spots[0].Y)), ships[0]);
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
-        // A head is the way to its person's talk, so the plates of other fleets keep off it as off a task fleet's ship:
-        // one that cannot gives way, and a tap there reaches the head.
-        var headsFrom = shown.Count > 0 && shown[0].IsOwn ? 1 : 0;
-        PlateStack.Crowd crowd = new(spots, ships, keels, ownShip, held, firstPassing, heads, headsFrom);
+        // A head is the way to its person's talk, so every plate keeps off it as off a task fleet's ship, the own too,
+        // which may be sailed onto a head's place by hand: a passing one that cannot gives way, and a tap there reaches
+        // the head.
+        PlateStack.Crowd crowd = new(spots, ships, keels, ownShip, held, firstPassing, heads);
         PlateStack.Moves(
             crowd, lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit,
             HoldWay * pixelsPerUnit, moves);

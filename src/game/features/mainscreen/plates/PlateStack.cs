@@ -10,7 +10,7 @@ namespace module.main;
 /// fleets on one spot so stack over it, up to a limit; one that would go higher stays on its spot. A nearer fleet has
 /// no room over its ship under the own plate without lying over the own ship: its plate hangs under its keel instead,
 /// as does one just in front of a ship held clear. The heads of the story's people at sea are held clear by every
-/// plate but the own, so that a head reads and takes its tap beside the fleets.
+/// plate, the own too, so that a head reads and takes its tap beside the fleets.
 /// The plates are placed in the order given, so the first keeps its spot. A plate keeps the way it moved in the last
 /// frame while that still clears, until the other way is shorter by more than a margin: the ships move a little each
 /// frame, and a plate that chose afresh each time would jump between beside and above as the two ways came out about
