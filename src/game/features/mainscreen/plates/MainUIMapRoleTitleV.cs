@@ -127,12 +127,13 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 shown.Add(plate);
         }
 
-        // The own plate keeps its spot and is drawn on top, then come those of the fleets of the player's tasks, where the
-        // tracker leads, then those of the fleets that pass by; each of these groups moves clear from the one whose ship
-        // stands lowest on the screen, which is nearest, each sliding aside or the farther rising above and the nearer
-        // sinking under, and what comes first is drawn over what follows. The order is the ships' own: the foot of a
-        // plate's box lies lower under a taller ship. None lies over the own ship, from its keel up to its plate, and a
-        // passing fleet's lies over no task fleet's lead ship, where it would take the tap meant for that ship.
+        // The own plate keeps its spot, unless a head lies there, and is drawn on top, then come those of the fleets of the
+        // player's tasks, where the tracker leads, then those of the fleets that pass by; each of these groups moves clear
+        // from the one whose ship stands lowest on the screen, which is nearest, each sliding aside or the farther rising
+        // above and the nearer sinking under, and what comes first is drawn over what follows. The order is the ships' own:
+        // the foot of a plate's box lies lower under a taller ship. None lies over the own ship, from its keel up to its
+        // plate, and a passing fleet's lies over no task fleet's lead ship, where it would take the tap meant for that
+        // ship.
         shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1)
             : a.IsTaskFleet != b.IsTaskFleet ? (a.IsTaskFleet ? -1 : 1)
             : a.ShipPoint.Y.CompareTo(b.ShipPoint.Y));
