@@ -157,6 +157,42 @@ public sealed class PlateStackTests
     }
 
     /// <summary>
+    /// The own plate and ship as beside it, a story head at sea right of them from 260 to 300 across and 60 to 110 up,
+    /// standing on its place at its foot, and a plate placed after them: where it stands, its ship, the first plate that
+    /// keeps off the heads, how it moves, and whether it gives way there (fades and lets the taps through to the head).
+    /// </summary>
+    public static TheoryData<string, Rect, Vector2, int, Vector2, bool> AtAHead => new()
+    {
+        { "a plate just over a head's edge slides off it", new(175, 70, 100, 40), new(225, 30), 1, new(-19, 0), false },
+        { "one whose ship lies farther off rises over it", new(240, 70, 100, 40), new(290, 80), 1, new(0, 44), false },
+        { "one that finds no way clear gives way to it", new(230, 60, 100, 40), new(280, 60), 1, new(0, 0), true },
+        {
+            "one placed before those that keep off the heads stays over it",
+            new(230, 60, 100, 40), new(280, 60), 2, new(0, 0), false
+        },
+    };
+
+    /// <summary>How far a plate may rise beside a head: over it from 70, not from 60.</summary>
+    private const float HeadLift = 50;
+
+    [Theory]
+    [MemberData(nameof(AtAHead))]
+    public void Plates_but_the_own_keep_off_the_story_heads_or_give_way_to_them(
+        string why, Rect plate, Vector2 ship, int headsFrom, Vector2 move, bool givesWay)
+    {
+        var own = new PlateStack.Ship(Rect.FromCorners(new(40, 30), new(60, 100)), new(50, 50));
+        PlateStack.Ship[] heads = [new(new(260, 60, 40, 50), new(280, 60))];
+        PlateStack.Crowd crowd = new(
+            [new(0, 100, 100, 40), plate], [new(50, 50), ship], [30, 20], own, HeldFrom: 1, Heads: heads,
+            HeadsFrom: headsFrom);
+        List<Vector2> moves = [];
+        PlateStack.Moves(crowd, new Vector2[2], Gap, MaxShift, HeadLift, Hold, moves);
+        Assert.True(
+            moves[0] == Vector2.Zero && moves[1] == move && PlateStack.GivesWay(crowd, moves, 1) == givesWay,
+            $"{why}: moved {moves[1]} where {move} was wanted.");
+    }
+
+    /// <summary>
     /// A plate beside the own one, whose ship lies to the right of the own ship, higher or lower on the screen; how it
     /// moved in the last frame, and how it moves now. Beside it the slide is 104 less its left edge, and above it the
     /// rise 24: the two ways come out about as long while the ships bob a pixel or two to and fro.

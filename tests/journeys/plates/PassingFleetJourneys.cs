@@ -4,6 +4,7 @@ using managers;
 using Messages;
 using module.main;
 using module.map;
+using processData;
 
 namespace Lanfan.Journeys;
 
@@ -151,6 +152,96 @@ public sealed class PassingFleetJourneys
                 }
             }
         }
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_merchant_at_a_story_head_lays_no_plate_over_it_and_a_tap_there_starts_its_talk() =>
+        Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap().WaitFor("港口的新面孔");
+        var merchant = OnlyMerchantAtSea(player);
+        var head = player.Find("npcV/head");
+        var npc = ProcessData.tables.VxScriptNPC.Get(ProcessData.tables.VxScript.Get(FirstScript).GetNPC);
+        var place = ProcessData.tables.VxPos.Get(npc.PosId);
+        Rect Head() => UiSpace.ScreenBounds(head.Find("ring")!);
+        foreach (var (width, height) in WideAndNarrow)
+        {
+            player.Resize(width, height).Wait(1);
+            foreach (var before in AtTheHead)
+            {
+                // The merchant stops just in front of the head's place and beside it, where its plate stood over the
+                // head and took the taps meant for it.
+                var shot = $"head-{before.X}-{before.Y}-{width}x{height}";
+                Place(player, merchant, new Vector3(place.X + before.X, 0, place.Z + before.Y));
+                player.Wait(1).Screenshot(shot);
+                Assert.True(OpacityGroup.OpacityOf(head) > 0.99f, $"{shot}: the head does not read in full.");
+                var over = ShownPlates().Where(plate => plate.Id == merchant && plate.Body.Overlaps(Head())).ToList();
+                Assert.True(over.Count == 0, $"{shot}: the merchant's plate lies over the head at {Head()}.");
+            }
+        }
+
+        // A tap on the head's face, where the merchant's plate lay, starts the head's talk, not the merchant's card.
+        player.TapAt(UiSpace.ToScreen(head.Find("face")!, head.Find("face")!.Rect.Bounds.Center)).Wait(1);
+        Assert.False(player.Sees("舰队信息"), "A tap on the head opened the merchant's card.");
+        player.WaitUntil(() => player.Sees("跳过对话") || player.Sees("点击任意区域完成对话"), seconds: 10);
+    });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void The_own_plate_over_a_story_head_moves_off_it_and_a_tap_there_starts_its_talk() => Journey.Run(player =>
+    {
+        player.EnterGame().TakeName("远帆").WaitForMap().WaitFor("港口的新面孔");
+        var head = player.Find("npcV/head");
+        var npc = ProcessData.tables.VxScriptNPC.Get(ProcessData.tables.VxScript.Get(FirstScript).GetNPC);
+        var place = ProcessData.tables.VxPos.Get(npc.PosId);
+        Rect Head() => UiSpace.ScreenBounds(head.Find("ring")!);
+        var own = Proxies.player.vo.PlayerInfo.Name;
+        Rect Own() => Body(UIWapper.uiCanvas.node.Find($"MainUI/mapRoleTitleV/{own}")!);
+
+        // Sailed by hand onto the head's place, the own ship stands under the head, where the own plate lay over it.
+        foreach (var (width, height) in WideAndNarrow)
+        {
+            player.Resize(width, height).Wait(1);
+            foreach (var at in OnTheHead)
+            {
+                var shot = $"own-{at.X}-{at.Y}-{width}x{height}";
+                player.TapWorld(new Vector3(place.X + at.X, 0, place.Z + at.Y)).WaitUntil(() => MapSteps.IsSailing)
+                    .WaitUntilMoored().Wait(1).Screenshot(shot);
+                Assert.True(OpacityGroup.OpacityOf(head) > 0.99f, $"{shot}: the head does not read in full.");
+                Assert.True(!Own().Overlaps(Head()), $"{shot}: the own plate at {Own()} lies over the head at {Head()}.");
+            }
+        }
+
+        player.TapAt(UiSpace.ToScreen(head.Find("face")!, head.Find("face")!.Rect.Bounds.Center)).Wait(1);
+        Assert.False(player.Sees("舰队信息"), "A tap on the head opened the own fleet's card.");
+        player.WaitUntil(() => player.Sees("跳过对话") || player.Sees("点击任意区域完成对话"), seconds: 10);
+    });
+
+    /// <summary>Where the own fleet is sailed from the head's place, in world units, beside the head's foot.</summary>
+    private static readonly Vector2[] OnTheHead = [new(0, -15), new(25, -15), new(-25, -10)];
+
+    private static readonly (int Width, int Height)[] WideAndNarrow = [(1440, 720), (1280, 720)];
+
+    /// <summary>The first script of the story, whose head waits at sea outside the home port.</summary>
+    private const int FirstScript = 101;
+
+    /// <summary>Where the merchant stands from a head's place, in world units: across, and towards the far side.</summary>
+    private static readonly Vector2[] AtTheHead =
+        [new(0, -40), new(0, -25), new(0, 0), new(20, -20), new(-20, -20), new(-40, -30), new(30, -45)];
+
+    /// <summary>Rests every merchant of the server in port but one, which the journey steers.</summary>
+    /// <returns>The id of the one at sea.</returns>
+    private static string OnlyMerchantAtSea(Player player) => player.World.Server.Run(world =>
+    {
+        var fleets = world.State<MerchantFleets>().Fleets;
+        foreach (var other in fleets.Where(fleet => fleet.Name != Merchant))
+        {
+            other.Voyage.CityId = Math.Max(1, other.Destination);
+            other.InPortUntilMs = long.MaxValue;
+        }
+
+        return fleets.Single(fleet => fleet.Name == Merchant).Id;
     });
 
     /// <summary>How far the merchant sails past a ship, in world units.</summary>

@@ -62,8 +62,10 @@ public sealed class PlateJourneys
 
         // Into port, out of sight: the plate goes, and the next fleet may take its place.
         friend.Play(other => JumpUtil.StartJump(new JumpToData(JumpType.到达指定城市, HomeCity)));
-        player.WaitUntilGone(seen.Name, seconds: 40);
-        Assert.DoesNotContain(BaseMap.instance!.GetAllFleetList(), fleet => fleet.data?.RoleId == seen.RoleId);
+        // On its way it passes the story's first head, where its plate fades a while: the fleet's going tells.
+        player.WaitUntil(
+            () => BaseMap.instance!.GetAllFleetList().All(fleet => fleet.data?.RoleId != seen.RoleId), seconds: 40);
+        Assert.False(player.Sees(seen.Name));
         Assert.True(player.Sees(own));
     });
 

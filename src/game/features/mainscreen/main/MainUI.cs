@@ -390,7 +390,7 @@ public sealed class MainUI : UIWapper
         if (!isLoadDone)
             return;
 
-        mapRoleTitleV.UpdateRoleTitlePos();
+        mapRoleTitleV.UpdateRoleTitlePos(npcHeads.HeadsAtSea);
         npcHeads.KeepClearOf(mapRoleTitleV.InterfaceCover);
     }
 

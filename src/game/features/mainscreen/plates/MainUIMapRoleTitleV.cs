@@ -94,9 +94,10 @@ public sealed class MainUIMapRoleTitleV : UIElement
 
     /// <summary>
     /// Moves every plate to its fleet, and keeps the plates out from under the interface: what the main screen draws
-    /// after them. The main screen calls it each frame, after the rest of its work.
+    /// after them. The main screen calls it each frame, after the rest of its work, with the story's heads at sea, which
+    /// every plate keeps off.
     /// </summary>
-    public void UpdateRoleTitlePos()
+    public void UpdateRoleTitlePos(IReadOnlyList<PlateStack.Ship>? heads = null)
     {
         if (!BaseMap.IsVaild() || !Proxies.map.isMapLoadDone)
             return;
@@ -126,12 +127,13 @@ public sealed class MainUIMapRoleTitleV : UIElement
                 shown.Add(plate);
         }
 
-        // The own plate keeps its spot and is drawn on top, then come those of the fleets of the player's tasks, where the
-        // tracker leads, then those of the fleets that pass by; each of these groups moves clear from the one whose ship
-        // stands lowest on the screen, which is nearest, each sliding aside or the farther rising above and the nearer
-        // sinking under, and what comes first is drawn over what follows. The order is the ships' own: the foot of a
-        // plate's box lies lower under a taller ship. None lies over the own ship, from its keel up to its plate, and a
-        // passing fleet's lies over no task fleet's lead ship, where it would take the tap meant for that ship.
+        // The own plate keeps its spot, unless a head lies there, and is drawn on top, then come those of the fleets of the
+        // player's tasks, where the tracker leads, then those of the fleets that pass by; each of these groups moves clear
+        // from the one whose ship stands lowest on the screen, which is nearest, each sliding aside or the farther rising
+        // above and the nearer sinking under, and what comes first is drawn over what follows. The order is the ships' own:
+        // the foot of a plate's box lies lower under a taller ship. None lies over the own ship, from its keel up to its
+        // plate, and a passing fleet's lies over no task fleet's lead ship, where it would take the tap meant for that
+        // ship.
         shown.Sort((a, b) => a.IsOwn != b.IsOwn ? (a.IsOwn ? -1 : 1)
             : a.IsTaskFleet != b.IsTaskFleet ? (a.IsTaskFleet ? -1 : 1)
             : a.ShipPoint.Y.CompareTo(b.ShipPoint.Y));
@@ -159,7 +161,10 @@ public sealed class MainUIMapRoleTitleV : UIElement
             ownShip = new(Rect.FromCorners(model.Min, new(model.Right, spots[0].Y)), ships[0]);
 
         var pixelsPerUnit = node.Rect.Height > 0 ? UiSpace.ScreenBounds(node).Height / node.Rect.Height : 1;
-        PlateStack.Crowd crowd = new(spots, ships, keels, ownShip, held, firstPassing);
+        // A head is the way to its person's talk, so every plate keeps off it as off a task fleet's ship, the own too,
+        // which may be sailed onto a head's place by hand: a passing one that cannot gives way, and a tap there reaches
+        // the head.
+        PlateStack.Crowd crowd = new(spots, ships, keels, ownShip, held, firstPassing, heads);
         PlateStack.Moves(
             crowd, lastMoves, StackGap * pixelsPerUnit, MaxShift * pixelsPerUnit, MaxLift * pixelsPerUnit,
             HoldWay * pixelsPerUnit, moves);

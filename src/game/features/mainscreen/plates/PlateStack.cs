@@ -9,7 +9,8 @@ namespace module.main;
 /// above the others; one whose ship stands lower (nearer) sinks under them, no lower than its own ship. The plates of
 /// fleets on one spot so stack over it, up to a limit; one that would go higher stays on its spot. A nearer fleet has
 /// no room over its ship under the own plate without lying over the own ship: its plate hangs under its keel instead,
-/// as does one just in front of a ship held clear.
+/// as does one just in front of a ship held clear. The heads of the story's people at sea are held clear by every
+/// plate, the own too, so that a head reads and takes its tap beside the fleets.
 /// The plates are placed in the order given, so the first keeps its spot. A plate keeps the way it moved in the last
 /// frame while that still clears, until the other way is shorter by more than a margin: the ships move a little each
 /// frame, and a plate that chose afresh each time would jump between beside and above as the two ways came out about
@@ -22,7 +23,10 @@ public static class PlateStack
 
     private const int Clear = -1;
 
-    /// <summary>Where a plate lies over the first of the ships held clear; the next ones count down from it.</summary>
+    /// <summary>
+    /// Where a plate lies over the first of the ships held clear; the next ones count down from it, and the heads after
+    /// them.
+    /// </summary>
     private const int OnHeldShip = -3;
 
     /// <summary>How far each plate must move on the screen, in pixels (up when Y is above 0); 0 for one that cannot clear.</summary>
@@ -88,7 +92,8 @@ public static class PlateStack
     }
 
     /// <summary>
-    /// Whether a plate, where its move puts it, still lies over the own ship or a ship held clear, which it keeps off: a
+    /// Whether a plate, where its move puts it, still lies over the own ship, a ship held clear or a head, which it keeps
+    /// off: a
     /// plate of a fleet that passes by, which found no way clear, and gives way to the ship rather than take its taps.
     /// Others that found none, the own fleet's and those of the ships held clear, stay where they are.
     /// </summary>
@@ -104,6 +109,12 @@ public static class PlateStack
         for (var k = 0; k < crowd.HeldCount; k++)
         {
             if (crowd.Held![k].Body.Overlaps(plate))
+                return true;
+        }
+
+        for (var h = 0; i >= crowd.HeadsFrom && h < crowd.HeadCount; h++)
+        {
+            if (crowd.Heads![h].Body.Overlaps(plate))
                 return true;
         }
 
@@ -123,7 +134,7 @@ public static class PlateStack
 
         // Each step moves clear of one thing in the way, so the loop ends after as many steps as there are plates and
         // ships.
-        for (var step = 0; step <= i + 1 + crowd.HeldCount && blocker != Clear; step++)
+        for (var step = 0; step <= i + 1 + crowd.HeldCount + crowd.HeadCount && blocker != Clear; step++)
         {
             var other = Box(crowd, moves, blocker);
             var nearer = ship.Y < Point(crowd, blocker).Y;
@@ -159,7 +170,7 @@ public static class PlateStack
 
         // Each step moves clear of one thing in the way, so the loop ends after as many steps as there are plates and
         // ships.
-        for (var step = 0; step <= i + 1 + crowd.HeldCount && blocker != Clear; step++)
+        for (var step = 0; step <= i + 1 + crowd.HeldCount + crowd.HeadCount && blocker != Clear; step++)
         {
             var other = Box(crowd, moves, blocker);
             shift = right ? other.Right + gap - plate.X : other.X - gap - plate.Right;
@@ -172,20 +183,22 @@ public static class PlateStack
     private static Rect Box(Crowd crowd, List<Vector2> moves, int j) => j switch
     {
         OnOwnShip => crowd.OwnShip!.Value.Body,
-        <= OnHeldShip => crowd.Held![OnHeldShip - j].Body,
+        <= OnHeldShip when OnHeldShip - j < crowd.HeldCount => crowd.Held![OnHeldShip - j].Body,
+        <= OnHeldShip => crowd.Heads![OnHeldShip - j - crowd.HeldCount].Body,
         _ => crowd.Plates[j] with { X = crowd.Plates[j].X + moves[j].X, Y = crowd.Plates[j].Y + moves[j].Y },
     };
 
     private static Vector2 Point(Crowd crowd, int j) => j switch
     {
         OnOwnShip => crowd.OwnShip!.Value.Point,
-        <= OnHeldShip => crowd.Held![OnHeldShip - j].Point,
+        <= OnHeldShip when OnHeldShip - j < crowd.HeldCount => crowd.Held![OnHeldShip - j].Point,
+        <= OnHeldShip => crowd.Heads![OnHeldShip - j - crowd.HeldCount].Point,
         _ => crowd.Ships[j],
     };
 
     /// <summary>
     /// The first of the plates placed so far that a plate would lie over, else the own ship if it would, else the first
-    /// ship held clear that it would, or none. The plate is the next to be placed, one for each move so far.
+    /// ship held clear that it would, else the first head, or none. The plate is the next to be placed, one for each move so far.
     /// </summary>
     private static int FirstOverlapping(Crowd crowd, List<Vector2> moves, Rect plate)
     {
@@ -202,6 +215,12 @@ public static class PlateStack
         {
             if (crowd.Held![k].Body.Overlaps(plate))
                 return OnHeldShip - k;
+        }
+
+        for (var h = 0; moves.Count >= crowd.HeadsFrom && h < crowd.HeadCount; h++)
+        {
+            if (crowd.Heads![h].Body.Overlaps(plate))
+                return OnHeldShip - crowd.HeldCount - h;
         }
 
         return Clear;
@@ -225,10 +244,17 @@ public static class PlateStack
     /// masts; none where no fleet is held clear.
     /// </param>
     /// <param name="HeldFrom">The first of the plates that keeps off the ships held clear.</param>
+    /// <param name="Heads">
+    /// The heads of the story's people at sea that the plates from <paramref name="HeadsFrom"/> on may not lie over, each
+    /// as drawn, its point at the foot of the head, which stands on its place; none where no head shows.
+    /// </param>
+    /// <param name="HeadsFrom">The first of the plates that keeps off the heads.</param>
     public readonly record struct Crowd(
         IReadOnlyList<Rect> Plates, IReadOnlyList<Vector2> Ships, IReadOnlyList<float> Keels, Ship? OwnShip,
-        IReadOnlyList<Ship>? Held = null, int HeldFrom = 0)
+        IReadOnlyList<Ship>? Held = null, int HeldFrom = 0, IReadOnlyList<Ship>? Heads = null, int HeadsFrom = 0)
     {
         public int HeldCount => Held?.Count ?? 0;
+
+        public int HeadCount => Heads?.Count ?? 0;
     }
 }

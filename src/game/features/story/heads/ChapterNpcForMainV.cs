@@ -22,6 +22,13 @@ public sealed class ChapterNpcForMainV : UIElement
     private readonly List<ShipItem> curShipModels = [];
     private readonly NodeEventObject mono;
     private readonly module.main.ScreenCover drawn = new();
+    private readonly List<module.main.PlateStack.Ship> atSea = [];
+
+    /// <summary>
+    /// Where the heads at sea that show are drawn this frame, each with the point of its place at its foot: the fleets'
+    /// plates keep off them.
+    /// </summary>
+    public IReadOnlyList<module.main.PlateStack.Ship> HeadsAtSea => atSea;
 
     /// <summary>The script of a story navigation under way, 0 for none.</summary>
     private long tempJumpScriptId;
@@ -178,6 +185,7 @@ public sealed class ChapterNpcForMainV : UIElement
     /// <summary>Keeps the heads at sea over their places as the camera moves.</summary>
     private void UpdatePositions(Event? e)
     {
+        atSea.Clear();
         if (!BaseMap.IsVaild())
             return;
 
@@ -188,6 +196,14 @@ public sealed class ChapterNpcForMainV : UIElement
 
             var world = new Vector3(head.pos.X, 0, head.pos.Z);
             item.t.LocalPosition = new Vector3(ViewOffsetUtil.WPosToUILocalPos(UIWapper.MainCamera, node.Rect, world), 0);
+            if (!item.t.IsActive || item.t.Get<OpacityGroup>() is { Alpha: <= 0 })
+                continue;
+
+            drawn.Clear();
+            drawn.Add(item.t);
+            var box = drawn.Bounds;
+            if (box.Width > 0)
+                atSea.Add(new(box, new(box.Center.X, box.Y)));
         }
     }
 
