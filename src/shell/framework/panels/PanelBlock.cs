@@ -77,7 +77,13 @@ public sealed class PanelBlock : Component, IPointerDownHandler, IPointerClickHa
             panel.ClickBlock();
     }
 
-    /// <summary>A press whose release found no dimming here any more is over.</summary>
+    /// <summary>A press that ended without a click here, dragged off or released elsewhere, is over.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (isPressed && !Input.IsPointerDown)
+            (pressedOver, isPressed) = (null, false);
+    }
+
     protected override void OnDisable() => (pressedOver, isPressed) = (null, false);
 
     protected override void OnCreate()
