@@ -24,6 +24,33 @@ public sealed class PanelJourneys
     });
 
     [Fact]
+    [Trait("Window", "true")]
+    public void A_tap_on_the_dimming_answers_only_the_popup_it_was_pressed_over() =>
+        Journey.Run<FrameworkOnly>(player =>
+        {
+            var beside = new Vector2(100, 300);
+            player.OpenScreen("market").WaitFor("琥珀港").OpenPanel("reward", otherVisible: true).Wait(0.5);
+            Heard();
+
+            // A pop-up that opens unasked while the finger is down was not seen at the press: the release closes
+            // neither it nor the one that the press was aimed at, which it now covers.
+            Input.Send(new InputEvent.PointerDown(beside));
+            player.WaitFrames();
+            player.OpenPanel("gift", otherVisible: true);
+            Input.Send(new InputEvent.PointerUp(beside));
+            player.WaitFrames(2);
+            var heard = Heard();
+            Assert.False(heard.Contains("dead", StringComparison.Ordinal), heard);
+            player.Screenshot("gift-kept");
+
+            // Once seen, the next tap beside it closes it, and the one after that the pop-up it covered.
+            player.TapAt(beside).WaitFrames(2);
+            Assert.Equal("gift dead", Heard());
+            player.TapAt(beside).WaitFrames(2);
+            Assert.StartsWith("reward dead", Heard(), StringComparison.Ordinal);
+        });
+
+    [Fact]
     public void An_eighth_panel_evicts_the_oldest_and_every_panel_dies_once() => Journey.Run<FrameworkOnly>(player =>
     {
         for (var i = 1; i <= Panel.PoolNum; i++)

@@ -171,7 +171,8 @@ public sealed class TutorialJourneys
                 SkipTalk(again, "出远海之前，船上得备足木板。").WaitFor("领取任务").Tap("领取").WaitFor("领取成功");
 
                 // The planks come with the welcome mail, and go to her; then an anchor below the lighthouse.
-                again.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海").Tap("领取", beside: "删除邮件").WaitFor("领取成功");
+                again.Tap("btn", beside: "邮件").WaitFor("欢迎来到澜帆海").Tap("领取", beside: "删除邮件");
+                again.WaitFor("点击任意区域关闭窗口");
                 again.TapMask().WaitUntilGone("点击任意区域关闭窗口");
                 again.Tap("closeBtn", beside: "删除已读").WaitUntilGone("删除已读");
                 SkipTalk(again.Tap("head/btn"), "橡木板带来了？还没有的话，「邮件」里商会的见面礼就附着十块，领了拿三块给我吧。");

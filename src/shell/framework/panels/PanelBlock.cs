@@ -1,13 +1,18 @@
 namespace aot.framework.gui;
 
 /// <summary>The dimming right under the top panel. It takes the clicks that miss that panel.</summary>
-public sealed class PanelBlock : Component, IPointerClickHandler
+public sealed class PanelBlock : Component, IPointerDownHandler, IPointerClickHandler
 {
     private const float Dimming = 0.8f;
     private const float FadeSeconds = 0.3f;
 
     /// <summary>The active panels, in the order they became so.</summary>
     public readonly List<Panel> list = [];
+
+    /// <summary>The panel that the dimming stood under when the press on it began; null when it was not pressed.</summary>
+    private Panel? pressedOver;
+
+    private bool isPressed;
 
     public void Add(Panel panel)
     {
@@ -57,9 +62,29 @@ public sealed class PanelBlock : Component, IPointerClickHandler
         }
     }
 
-    public void OnPointerClick(PointerEvent pointer) =>
-        (list.FindLast(panel => panel.MustAnswer && panel.Node.IsActiveSelf)
-            ?? list.FindLast(panel => panel.Node.IsActiveSelf))?.ClickBlock();
+    public void OnPointerDown(PointerEvent pointer) => (pressedOver, isPressed) = (Answering(), true);
+
+    /// <summary>
+    /// Closes the panel that the press was aimed at. One dimming serves every panel: a panel that opened over it while
+    /// the finger was down was never seen, and the one aimed at is covered now, so the tap answers neither. A click
+    /// handed on without a press of its own, as the tutorial's pointer hands its tap, answers the panel on top.
+    /// </summary>
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        var (aimedAt, wasPressed) = (pressedOver, isPressed);
+        (pressedOver, isPressed) = (null, false);
+        if (Answering() is { } panel && (!wasPressed || panel == aimedAt))
+            panel.ClickBlock();
+    }
+
+    /// <summary>A press that ended without a click here, dragged off or released elsewhere, is over.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (isPressed && !Input.IsPointerDown)
+            (pressedOver, isPressed) = (null, false);
+    }
+
+    protected override void OnDisable() => (pressedOver, isPressed) = (null, false);
 
     protected override void OnCreate()
     {
@@ -69,4 +94,8 @@ public sealed class PanelBlock : Component, IPointerClickHandler
         Node.LocalScale = Vector3.One;
         Node.MoveToFirst();
     }
+
+    private Panel? Answering() =>
+        list.FindLast(panel => panel.MustAnswer && panel.Node.IsActiveSelf)
+            ?? list.FindLast(panel => panel.Node.IsActiveSelf);
 }
