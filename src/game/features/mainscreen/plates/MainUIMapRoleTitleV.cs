@@ -171,8 +171,8 @@ public sealed class MainUIMapRoleTitleV : UIElement
         for (var i = 0; i < shown.Count; i++)
             shown[i].MoveTowards(moves[i]);
 
-        // A passing fleet's plate that finds no way clear of the own ship or a task fleet's gives way to it, as under
-        // the interface, so that the ship reads and the tap reaches it. Where the plate is to stand tells, not where it
+        // A passing fleet's plate that finds no way clear of the own ship, a task fleet's or a head gives way to it, as
+        // under the interface, so that it reads and the tap reaches it. Where the plate is to stand tells, not where it
         // stands while it eases there, or it would blink each time it moves off a ship.
         for (var i = 0; i < shown.Count; i++)
             shown[i].KeepClearOf(interfaceCover, PlateStack.GivesWay(crowd, moves, i));

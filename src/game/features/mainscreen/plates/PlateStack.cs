@@ -93,8 +93,7 @@ public static class PlateStack
 
     /// <summary>
     /// Whether a plate, where its move puts it, still lies over the own ship, a ship held clear or a head, which it keeps
-    /// off: a
-    /// plate of a fleet that passes by, which found no way clear, and gives way to the ship rather than take its taps.
+    /// off: a plate of a fleet that passes by, which found no way clear, and gives way to it rather than take its taps.
     /// Others that found none, the own fleet's and those of the ships held clear, stay where they are.
     /// </summary>
     public static bool GivesWay(Crowd crowd, IReadOnlyList<Vector2> moves, int i)
@@ -198,7 +197,8 @@ public static class PlateStack
 
     /// <summary>
     /// The first of the plates placed so far that a plate would lie over, else the own ship if it would, else the first
-    /// ship held clear that it would, else the first head, or none. The plate is the next to be placed, one for each move so far.
+    /// ship held clear that it would, else the first head, or none. The plate is the next to be placed, one for each
+    /// move so far.
     /// </summary>
     private static int FirstOverlapping(Crowd crowd, List<Vector2> moves, Rect plate)
     {
