@@ -89,6 +89,15 @@ public sealed class KeepClearOfWindow : Component
                 rooms.Insert(goesBelow ? rooms.Count : 0, roomOver);
 
             place = things.Count == 0 ? null : FreePlace(toasts, things, [.. rooms]);
+            // Where neither side has a bare room, the money bar and the closing line are both what the player came to
+            // read: the toasts lie on the window's own edge instead, on none of its texts, buttons or pictures, from
+            // just over its closing line upwards, or else from just under its top downwards.
+            if (place is null && things.Count > 0)
+            {
+                var onTheWindow = things.Concat(WindowThings(screen)).ToList();
+                place = FreePlace(toasts, onTheWindow, [(half, frame.Top - half), (screen.Y - half, frame.Y + half)]);
+            }
+
             place ??= goesBelow ? under : over;
         }
         else if (things.Any(thing => thing.Overlaps(toasts)))
@@ -209,6 +218,16 @@ public sealed class KeepClearOfWindow : Component
             if (canvas.Child(i) is { IsActive: true } part && part.Get<PanelBlock>() is null)
                 Things(part, largest, things);
         }
+
+        return things;
+    }
+
+    /// <summary>The texts, buttons and pictures of the top pop-up itself, but for its grounds.</summary>
+    private static List<Rect> WindowThings(Vector2 screen)
+    {
+        var things = new List<Rect>();
+        if (Panel.GetLivePanels().LastOrDefault() is { } popUp)
+            Things(popUp.Node, screen.X * screen.Y * LargestThing, things);
 
         return things;
     }
