@@ -112,13 +112,17 @@ public sealed class ActivityScreenSizeJourneys
             var (score, bar) = (well.Find("scoreTxt")!, Box(well.Find("barG")!));
             var (label, letters) = player.LabelsInSight.Single(seen => seen.Label.Node == score);
             Assert.Equal("230", label.PlainText);
-            Assert.True(letters.X >= Box(well).X && letters.Right <= bar.X, $"At {width} the score at {letters} leaves its column; the bar starts at {bar.X}.");
+            Assert.True(
+                letters.X >= Box(well).X && letters.Right <= bar.X,
+                $"At {width} the score at {letters} leaves its column; the bar starts at {bar.X}.");
             var boxes = Shown(well.Find("boxG/btns")!);
             Assert.Equal(3, boxes.Count);
             foreach (var (box, points) in boxes.Zip(new[] { 60, 150, 230 }))
             {
                 var along = bar.X + (points / 230f * bar.Width);
-                Assert.True(MathF.Abs(Box(box).Center.X - along) < 1, $"At {width} the box of {points} stands at {Box(box).Center.X}, not {along}.");
+                Assert.True(
+                    MathF.Abs(Box(box).Center.X - along) < 1,
+                    $"At {width} the box of {points} stands at {Box(box).Center.X}, not {along}.");
             }
         });
         player.Tap("closeBtn").WaitUntilGone("活跃度");

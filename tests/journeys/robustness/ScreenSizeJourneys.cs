@@ -609,7 +609,8 @@ public sealed class ScreenSizeJourneys
             Assert.Contains(player.Tappables, tappable => tappable.Node.IsWithin(player.Find("autoPlayBtn")));
             var through = player.Tappables.Where(tappable => !tappable.Node.IsWithin(dialogue))
                 .Select(tappable => $"{tappable.Node.Path} at {tappable.Point}").ToList();
-            Assert.True(through.Count == 0, $"At {width} a tap reaches through the dialogue: {string.Join(", ", through)}.");
+            Assert.True(
+                through.Count == 0, $"At {width} a tap reaches through the dialogue: {string.Join(", ", through)}.");
         });
         player.Tap("跳过对话").WaitUntilGone("莫岚是谁？");
     });

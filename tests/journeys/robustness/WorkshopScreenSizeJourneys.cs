@@ -352,8 +352,8 @@ public sealed class WorkshopScreenSizeJourneys
     }
 
     /// <summary>
-    /// A row of gains that comes while a pop-up is open keeps off the pop-up's closing line, and off the money bar where
-    /// the silver just earned shows, for the whole of its life, from when it slides in to when it has risen and gone.
+    /// A row of gains that comes while a pop-up is open keeps off the pop-up's closing line, and off the money bar
+    /// where the silver just earned shows, for the whole of its life, from when it slides in to when it has risen.
     /// </summary>
     private static void GainClearOfTheHint(Player player, string window, int width)
     {
@@ -379,7 +379,7 @@ public sealed class WorkshopScreenSizeJourneys
                 seen++;
                 Assert.False(row.Overlaps(hint), $"At {width} the row of gains at {row} lies on the closing line {hint}.");
                 foreach (var pill in bar)
-                    Assert.False(row.Overlaps(pill), $"At {width} the row of gains at {row} lies on the money bar at {pill}.");
+                    Assert.False(row.Overlaps(pill), $"At {width} the row of gains at {row} lies on the bar at {pill}.");
             }
         }
 
