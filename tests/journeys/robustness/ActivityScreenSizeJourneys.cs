@@ -101,6 +101,30 @@ public sealed class ActivityScreenSizeJourneys
                 glow.SetActive(false);
             }
         });
+
+        // The week's score at its top reads whole in its column, left of the bar, and every box stands over the bar
+        // at its share of the list's top score, as far along as its points go.
+        Proxies.task.data!.WeekScore = 230;
+        player.Tap("周常").Wait(0.5);
+        AtEverySize(player, "loop-task-week", check: width =>
+        {
+            var well = player.Find("processT");
+            var (score, bar) = (well.Find("scoreTxt")!, Box(well.Find("barG")!));
+            var (label, letters) = player.LabelsInSight.Single(seen => seen.Label.Node == score);
+            Assert.Equal("230", label.PlainText);
+            Assert.True(
+                letters.X >= Box(well).X && letters.Right <= bar.X,
+                $"At {width} the score at {letters} leaves its column; the bar starts at {bar.X}.");
+            var boxes = Shown(well.Find("boxG/btns")!);
+            Assert.Equal(3, boxes.Count);
+            foreach (var (box, points) in boxes.Zip(new[] { 60, 150, 230 }))
+            {
+                var along = bar.X + (points / 230f * bar.Width);
+                Assert.True(
+                    MathF.Abs(Box(box).Center.X - along) < 1,
+                    $"At {width} the box of {points} stands at {Box(box).Center.X}, not {along}.");
+            }
+        });
         player.Tap("closeBtn").WaitUntilGone("活跃度");
     });
 

@@ -603,6 +603,14 @@ public sealed class ScreenSizeJourneys
                 foreach (var pill in bar.Select(UiSpace.ScreenBounds))
                     Assert.False(box.Overlaps(pill), $"At {width} {button.Name} at {box} lies on the money bar at {pill}.");
             }
+
+            // Its buttons lie over the main screen's icons, and no tap goes through the dialogue to them or elsewhere.
+            var dialogue = player.Find("bgBtn").Parent!;
+            Assert.Contains(player.Tappables, tappable => tappable.Node.IsWithin(player.Find("autoPlayBtn")));
+            var through = player.Tappables.Where(tappable => !tappable.Node.IsWithin(dialogue))
+                .Select(tappable => $"{tappable.Node.Path} at {tappable.Point}").ToList();
+            Assert.True(
+                through.Count == 0, $"At {width} a tap reaches through the dialogue: {string.Join(", ", through)}.");
         });
         player.Tap("跳过对话").WaitUntilGone("莫岚是谁？");
     });

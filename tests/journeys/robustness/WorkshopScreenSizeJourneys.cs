@@ -352,13 +352,16 @@ public sealed class WorkshopScreenSizeJourneys
     }
 
     /// <summary>
-    /// A row of gains that comes while a pop-up is open keeps off the pop-up's closing line for the whole of its life,
-    /// from when it slides in to when it has risen and gone.
+    /// A row of gains that comes while a pop-up is open keeps off the pop-up's closing line, and off the money bar
+    /// where the silver just earned shows, for the whole of its life, from when it slides in to when it has risen.
     /// </summary>
     private static void GainClearOfTheHint(Player player, string window, int width)
     {
         var frame = player.Find($"{window}(Clone)/bg");
         var hint = UiSpace.ScreenBounds(frame.Find("noticeBack")!);
+        var bar = CurrencyV.instance!.Node.Find("group/grounds")!.Children.Where(pill => pill.IsActive)
+            .Select(UiSpace.ScreenBounds).ToList();
+        Assert.NotEmpty(bar);
         Proxies.ani.ShowPropAni(new PropItemData { type = PropAniType.GET, intro = "获得火漆印章x1" });
         var seen = 0;
         for (var frames = 0; frames < 150; frames++)
@@ -375,6 +378,8 @@ public sealed class WorkshopScreenSizeJourneys
             {
                 seen++;
                 Assert.False(row.Overlaps(hint), $"At {width} the row of gains at {row} lies on the closing line {hint}.");
+                foreach (var pill in bar)
+                    Assert.False(row.Overlaps(pill), $"At {width} the row of gains at {row} lies on the bar at {pill}.");
             }
         }
 

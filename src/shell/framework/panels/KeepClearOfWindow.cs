@@ -81,14 +81,26 @@ public sealed class KeepClearOfWindow : Component
                 goesBelow = false;
 
             // The nearest room on the side chosen, or else on the other, that leaves the screen's controls and what
-            // else floats here bare; where there is none, the side chosen. A side narrower than the toasts offers no
-            // room: there they would lie on the frame's edge and on the closing line under it.
+            // else floats here bare. A side narrower than the toasts offers no room: there they would lie on the
+            // frame's edge and on the closing line under it.
             (float From, float To) roomUnder = (under, half), roomOver = (over, screen.Y - half);
             List<(float From, float To)> rooms = fitsBelow ? [roomUnder] : [];
             if (above >= toasts.Height)
                 rooms.Insert(goesBelow ? rooms.Count : 0, roomOver);
 
             place = things.Count == 0 ? null : FreePlace(toasts, things, [.. rooms]);
+            // Where neither side has a bare room, the money bar and the closing line are both what the player came to
+            // read: the toasts lie on the window itself instead, where it shows none of its texts, buttons or
+            // pictures, the nearest to the bottom of the screen first, else the nearest to its top; where the window
+            // has no such place either, the side chosen.
+            if (place is null && things.Count > 0)
+            {
+                var onTheWindow = things.Concat(WindowThings(screen)).ToList();
+                (float From, float To) upwards = (half, MathF.Max(half, frame.Top - half));
+                (float From, float To) downwards = (screen.Y - half, MathF.Min(screen.Y - half, frame.Y + half));
+                place = FreePlace(toasts, onTheWindow, [upwards, downwards]);
+            }
+
             place ??= goesBelow ? under : over;
         }
         else if (things.Any(thing => thing.Overlaps(toasts)))
@@ -209,6 +221,16 @@ public sealed class KeepClearOfWindow : Component
             if (canvas.Child(i) is { IsActive: true } part && part.Get<PanelBlock>() is null)
                 Things(part, largest, things);
         }
+
+        return things;
+    }
+
+    /// <summary>The texts, buttons and pictures of the top pop-up itself, but for its grounds.</summary>
+    private static List<Rect> WindowThings(Vector2 screen)
+    {
+        var things = new List<Rect>();
+        if (Panel.GetLivePanels().LastOrDefault() is { } popUp)
+            Things(popUp.Node, screen.X * screen.Y * LargestThing, things);
 
         return things;
     }
