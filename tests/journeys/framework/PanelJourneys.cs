@@ -5,6 +5,9 @@ namespace Lanfan.Journeys.Framework;
 /// <summary>Panels and screens opening over each other, closing and being thrown out.</summary>
 public sealed class PanelJourneys
 {
+    /// <summary>Real seconds for which presses go nowhere: a press sent at once is surely dropped.</summary>
+    private const double DroppingSeconds = 0.5;
+
     [Fact]
     [Trait("Window", "true")]
     public void A_popup_dims_a_screen_and_a_click_beside_it_closes_only_the_popup() => Journey.Run<FrameworkOnly>(player =>
@@ -47,6 +50,75 @@ public sealed class PanelJourneys
             player.TapAt(beside).WaitFrames(2);
             Assert.Equal("gift dead", Heard());
             player.TapAt(beside).WaitFrames(2);
+            Assert.StartsWith("reward dead", Heard(), StringComparison.Ordinal);
+        });
+
+    [Fact]
+    [Trait("Window", "true")]
+    public void A_slow_tap_a_wandering_tap_and_one_after_a_dropped_press_each_close_the_top_popup() =>
+        Journey.Run<FrameworkOnly>(player =>
+        {
+            var beside = new Vector2(100, 300);
+            player.OpenScreen("market").WaitFor("琥珀港");
+            foreach (var name in (string[])["reward", "gift", "popup", "notice"])
+                player.OpenPanel(name, otherVisible: true);
+
+            player.WaitFor("出航补给").Wait(0.5);
+            var onPopup = player.LabelsInSight.First(seen => seen.Label.Text == "出航补给").Box.Center;
+            Assert.NotSame(Panel.Blocker.Node, UiHits.Front(onPopup)?.Node);
+            Heard();
+
+            // Held for a while over many frames, with nothing opening between, the tap is still one tap.
+            Input.Send(new InputEvent.PointerDown(beside));
+            player.Wait(0.3);
+            Input.Send(new InputEvent.PointerUp(beside));
+            player.WaitFrames(2);
+            Assert.Equal("notice dead", Heard());
+
+            // Dragged onto the pop-up and back, the press is still a tap of the dimming, as for any other control.
+            Input.Send(new InputEvent.PointerDown(beside));
+            player.WaitFrames();
+            Input.Send(new InputEvent.PointerMove(onPopup));
+            player.Wait(0.2);
+            Input.Send(new InputEvent.PointerMove(beside));
+            player.WaitFrames();
+            Input.Send(new InputEvent.PointerUp(beside));
+            player.WaitFrames(2);
+            Assert.Equal("popup dead", Heard());
+
+            // Released on the pop-up it is no tap; it leaves nothing behind that holds back the next one.
+            Input.Send(new InputEvent.PointerDown(beside));
+            player.WaitFrames();
+            Input.Send(new InputEvent.PointerMove(onPopup));
+            player.WaitFrames();
+            Input.Send(new InputEvent.PointerUp(onPopup));
+            player.WaitFrames(2);
+            Assert.Equal("", Heard());
+
+            // A click handed on with no press of its own, as the tutorial's pointer hands its tap, closes the top one.
+            player.OpenPanel("mail", otherVisible: true).Wait(0.5);
+            Heard();
+            Input.SendClick(Panel.Blocker.Node, new PointerEvent(beside));
+            player.WaitFrames(2);
+            Assert.StartsWith("mail dead", Heard(), StringComparison.Ordinal);
+
+            // A press that goes nowhere, as one made while a pop-up opens unasked, leaves nothing behind either.
+            Input.DropPressesFor(DroppingSeconds);
+            Input.Send(new InputEvent.PointerDown(beside));
+            player.WaitFrames();
+            Assert.True(Input.DropsPresses);
+            Input.Send(new InputEvent.PointerUp(beside));
+            player.WaitFrames(2);
+            Assert.Equal("", Heard());
+            while (Input.DropsPresses)
+                player.WaitFrames();
+
+            player.TapAt(beside).WaitFrames(2);
+            Assert.Equal("gift dead", Heard());
+            Input.Send(new InputEvent.PointerDown(beside));
+            player.Wait(0.3);
+            Input.Send(new InputEvent.PointerUp(beside));
+            player.WaitFrames(2);
             Assert.StartsWith("reward dead", Heard(), StringComparison.Ordinal);
         });
 
