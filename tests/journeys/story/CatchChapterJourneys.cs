@@ -1,5 +1,3 @@
-using System.Globalization;
-using Lanfan.LocalServer;
 using managers;
 using Messages;
 using processData;
@@ -23,8 +21,6 @@ public sealed class CatchChapterJourneys
     private const int KeeperSea = 1;
     private const StringComparison Ordinal = StringComparison.Ordinal;
 
-    private static long RoleNumber => long.Parse(Proxies.player.vo.PlayerInfo.Roleid, CultureInfo.InvariantCulture);
-
     private static Messages.Down.TaskInfo Task(long id) =>
         Proxies.chapter.GetChapterData(Chapter)!.RunScriptData.TaskList.First(task => task.Id == id);
 
@@ -39,29 +35,13 @@ public sealed class CatchChapterJourneys
             player.EnterGame(gameMaster: true).TakeName("远帆").WaitForMap();
 
             // The old sailor asked and the fishing point seen, the keeper waits for the idol.
-            var number = RoleNumber;
-            player.World.Server.Run(world =>
-            {
-                var book = world.FindRole(number)!.Story;
-                book.Claimed = [.. world.Tables.VxScript.DataList.Where(row => row.Belong < Chapter).Select(row => row.Id)];
-                book.Chapters.Clear();
-                foreach (var before in world.Tables.VxChapter.DataList.Where(row => row.Id < Chapter))
-                    book.Chapters[before.Id] = new ChapterRecord { State = (int)ChapterScriptStateType.已领取奖励 };
-
-                book.Chapters[Chapter] = new ChapterRecord
-                {
-                    State = (int)ChapterScriptStateType.进行中,
-                    ScriptId = Script,
-                    ScriptState = (int)ChapterScriptStateType.进行中,
-                    Tasks =
-                    [
-                        new TaskRecord { Id = AskOldSailor, Status = (int)TaskStatusType.已完成 },
-                        new TaskRecord { Id = AnchorAtPoint, Status = (int)TaskStatusType.已完成 },
-                        new TaskRecord { Id = BringIdol, Status = (int)TaskStatusType.进行中 },
-                    ],
-                };
-                return 0;
-            });
+            StoryMapJourneys.RunScript(
+                player,
+                Chapter,
+                Script,
+                (AskOldSailor, (int)TaskStatusType.已完成, 0),
+                (AnchorAtPoint, (int)TaskStatusType.已完成, 0),
+                (BringIdol, (int)TaskStatusType.进行中, 0));
             var (x, y) = FishingSteps.Target(1);
             player.PutOnPublicSea(x + 300, y - 100);
             player.WaitUntil(() => Proxies.chapter.GetChapterData(Chapter)?.RunScriptData?.ScriptId == Script);

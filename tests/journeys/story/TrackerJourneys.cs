@@ -185,23 +185,8 @@ public sealed class TrackerJourneys
 
             // The fifth chapter with its wrecks sunk: the sail cloth is still to be won in the dungeons.
             var number = RoleNumber;
-            player.World.Server.Run(world =>
-            {
-                var book = world.FindRole(number)!.Story;
-                book.Claimed = [.. world.Tables.VxScript.DataList.Where(script => script.Belong <= 4).Select(script => script.Id)];
-                book.Chapters.Clear();
-                foreach (var chapter in new[] { 1, 2, 3, 4 })
-                    book.Chapters[chapter] = new ChapterRecord { State = (int)ChapterScriptStateType.已领取奖励 };
-
-                book.Chapters[5] = new ChapterRecord
-                {
-                    State = 2,
-                    ScriptId = 501,
-                    ScriptState = 2,
-                    Tasks = [new TaskRecord { Id = 50101, Status = 5 }, new TaskRecord { Id = 50102, Status = 2 }],
-                };
-                return 0;
-            });
+            StoryMapJourneys.RunScript(
+                player, 5, 501, (50101, (int)TaskStatusType.已完成, 0), (50102, (int)TaskStatusType.进行中, 0));
             player.Gm("money", 1, 10).WaitFor("礁湾夺回帆布（0/10）");
             player.Tap("礁湾夺回帆布*").WaitFor("雾锁礁湾", seconds: 120).Tap("closeBtn").WaitUntilGone("雾锁礁湾");
             NewPlayerRoute.Dismiss(player.Wait(2));
@@ -222,7 +207,7 @@ public sealed class TrackerJourneys
 
             player.WaitFor("提交道具").Wait(0.5).Screenshot("01-cloth-handed-in");
             player.Tap("提交").WaitUntil(() => player.World.Server.Run(world =>
-                world.FindRole(number)!.Story.Chapters[5].Tasks.Single(task => task.Id == 50102).Status) == 5);
+                world.FindRole(number)!.Story.Chapters[5].Tasks.Single(task => task.Id == 50102).Status) == (int)TaskStatusType.已完成);
         });
 
     [Fact]
